@@ -1,0 +1,3 @@
+global using QM;
+global using Action = QM.Action;
+global using Char = QM.Char;
