@@ -162,23 +162,4 @@ internal sealed partial class ContentBinder
 
         return sequence.Children.Select(c => (float)ReadNumber(c, typeof(float))).ToArray();
     }
-
-    /// <summary>Builds a struct by setting its fields, as a boxed value.</summary>
-    public static object BuildStruct(Type type, params (string Field, object Value)[] values)
-    {
-        object boxed = Activator.CreateInstance(type)!;
-        foreach ((string field, object value) in values)
-        {
-            ContentMember member = ContentMember.Find(type, field)
-                ?? throw new MissingMemberException(type.Name, field);
-            member.Set(boxed, Convert.ChangeType(value, member.Type, CultureInfo.InvariantCulture));
-        }
-
-        return boxed;
-    }
-
-    internal static bool IsNumeric(Type type) => Array.IndexOf(numericTypes, type) >= 0;
-
-    internal static FieldInfo[] NumericFields(Type type) =>
-        type.GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(f => f.MetadataToken).ToArray();
 }

@@ -151,7 +151,7 @@ internal sealed partial class ContentBinder
     /// Creates the object a node describes, before its fields are set, so that references to it (by label or index)
     /// can be resolved while its neighbours are read. Returns the instance and the mapping of its fields, if any.
     /// </summary>
-    private (object Instance, YamlNode? Body) Prepare(YamlNode node, Type declared, bool allowLabel, out string? label)
+    public (object Instance, YamlNode? Body) Prepare(YamlNode node, Type declared, bool allowLabel, out string? label)
     {
         label = null;
         switch (node)
@@ -192,7 +192,7 @@ internal sealed partial class ContentBinder
     }
 
     /// <summary>Sets the fields of a prepared object and queues its loaded hook.</summary>
-    private void Fill(object instance, YamlNode? body)
+    public void Fill(object instance, YamlNode? body)
     {
         if (body is YamlMappingNode map)
         {

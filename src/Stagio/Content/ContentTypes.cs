@@ -10,7 +10,7 @@ namespace Stagio;
 public static class ContentTypes
 {
     private static readonly List<Assembly> assemblies = [typeof(ContentTypes).Assembly];
-    private static readonly List<Type> kinds = [];
+    private static readonly List<Type> kinds = [typeof(Component), typeof(Asset)];
     private static Dictionary<string, List<Type>>? byName;
 
     /// <summary>The assemblies whose types content may name (Stagio always among them).</summary>
