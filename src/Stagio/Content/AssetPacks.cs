@@ -7,7 +7,7 @@ namespace Stagio;
 /// </summary>
 public static class AssetPacks
 {
-    private static readonly Dictionary<string, AssetPack> loaded = new(StringComparer.Ordinal);
+    private static Dictionary<string, AssetPack> loaded = new(StringComparer.Ordinal);
 
     /// <summary>The packs that are loaded now.</summary>
     public static IReadOnlyCollection<AssetPack> Loaded => loaded.Values;

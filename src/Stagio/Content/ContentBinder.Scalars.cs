@@ -7,6 +7,7 @@ namespace Stagio;
 /// <summary>Texts, numbers, flags, enums and the small numeric structs (vectors, colours, rectangles).</summary>
 internal sealed partial class ContentBinder
 {
+    [ProcessWide]
     private static readonly Type[] numericTypes =
     [
         typeof(byte), typeof(sbyte), typeof(short), typeof(ushort), typeof(int), typeof(uint), typeof(long),

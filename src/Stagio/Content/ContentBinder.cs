@@ -157,34 +157,34 @@ internal sealed partial class ContentBinder
         switch (node)
         {
             case YamlScalarNode scalar:
-            {
-                if (typeof(IContentScalar).IsAssignableFrom(declared) && !declared.IsAbstract)
                 {
-                    object instance = CreatePlain(declared, node);
-                    ((IContentScalar)instance).SetFromContent(scalar.Value ?? "");
-                    return (instance, null);
-                }
+                    if (typeof(IContentScalar).IsAssignableFrom(declared) && !declared.IsAbstract)
+                    {
+                        object instance = CreatePlain(declared, node);
+                        ((IContentScalar)instance).SetFromContent(scalar.Value ?? "");
+                        return (instance, null);
+                    }
 
-                // A bare type name: an element with every field at its default.
-                Type named = NamedType(scalar, ScalarText(node, "a type name"), declared);
-                return (CreateNamed(named, node), null);
-            }
+                    // A bare type name: an element with every field at its default.
+                    Type named = NamedType(scalar, ScalarText(node, "a type name"), declared);
+                    return (CreateNamed(named, node), null);
+                }
 
             case YamlMappingNode map:
-            {
-                if (WrapperType(map, declared, allowLabel, out label) is (Type named, YamlNode body))
                 {
-                    return (CreateNamed(named, body), body);
-                }
+                    if (WrapperType(map, declared, allowLabel, out label) is (Type named, YamlNode body))
+                    {
+                        return (CreateNamed(named, body), body);
+                    }
 
-                if (declared.IsAbstract || declared.IsInterface || declared == typeof(object))
-                {
-                    throw Error(node, $"write the type of this {TypeWord(declared)} as its only key, "
-                        + $"as in '- TypeName: {{ fields }}'.");
-                }
+                    if (declared.IsAbstract || declared.IsInterface || declared == typeof(object))
+                    {
+                        throw Error(node, $"write the type of this {TypeWord(declared)} as its only key, "
+                            + $"as in '- TypeName: {{ fields }}'.");
+                    }
 
-                return (CreatePlain(declared, node), map);
-            }
+                    return (CreatePlain(declared, node), map);
+                }
 
             default:
                 throw Error(node, $"expected a mapping of the fields of {TypeWord(declared)}, not {Shape(node)}.");

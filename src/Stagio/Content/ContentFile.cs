@@ -1,10 +1,11 @@
+using System.Text.RegularExpressions;
 using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
 
 namespace Stagio;
 
 /// <summary>One parsed YAML file of the content folder: its path for messages and its root node.</summary>
-internal sealed class ContentFile
+internal sealed partial class ContentFile
 {
     private ContentFile(string path, YamlNode? root)
     {
@@ -28,8 +29,8 @@ internal sealed class ContentFile
         }
         catch (YamlException e)
         {
-            string cause = e.InnerException is null ? e.Message : e.InnerException.Message;
-            throw new ContentException(path, e.Start.Line, e.Start.Column, cause.TrimEnd('.') + ".", e);
+            string cause = (e.InnerException is null ? e.Message : e.InnerException.Message).TrimEnd('.') + ".";
+            throw new ContentException(path, e.Start.Line, e.Start.Column, cause + CommentHint(text, e.Start.Line), e);
         }
 
         if (stream.Documents.Count > 1)
@@ -47,6 +48,27 @@ internal sealed class ContentFile
 
         return new ContentFile(path, root);
     }
+
+    /// <summary>
+    /// A colour written "#rrggbb" without quotes turns the rest of its line into a comment, which breaks the file
+    /// further on with a message that does not say why.
+    /// </summary>
+    private static string CommentHint(string text, long errorLine)
+    {
+        string[] lines = text.Split('\n');
+        for (long i = Math.Min(errorLine, lines.Length) - 1; i >= 0; i--)
+        {
+            if (HexComment().Match(lines[i]) is { Success: true } match)
+            {
+                return $" Line {i + 1} has {match.Groups[1].Value} unquoted, which starts a comment: write \"{match.Groups[1].Value}\".";
+            }
+        }
+
+        return "";
+    }
+
+    [GeneratedRegex(@"[:\[,{-]\s+(#[0-9A-Fa-f]{6}(?:[0-9A-Fa-f]{2})?)\b")]
+    private static partial Regex HexComment();
 
     /// <summary>An error at a node of this file.</summary>
     public ContentException Error(YamlNode at, string cause, Exception? inner = null) =>

@@ -4,8 +4,8 @@ namespace Stagio;
 
 /// <summary>
 /// The game's content folder: its scene list, its scenes, and its resources (assets, templates, pictures, sounds)
-/// by case-sensitive path without extension. It opens the folder it is given, or else the nearest "content" folder
-/// with a scene list at or above the program's own folder.
+/// by case-sensitive path without extension, through <see cref="Resources"/>. It opens the folder it is given, or
+/// else the nearest "content" folder with a scene list at or above the program's own folder.
 /// </summary>
 public static class ContentLibrary
 {
@@ -18,29 +18,44 @@ public static class ContentLibrary
     /// <summary>The scene names in build order: a scene's build index is its place in scenes.yaml.</summary>
     public static IReadOnlyList<string> BuildScenes => scenes ??= ReadSceneList(Store.Folder);
 
-    /// <summary>Uses this folder for everything loaded from now on, forgetting what was loaded before.</summary>
+    /// <summary>Whether a content folder is open.</summary>
+    public static bool IsOpen => store is not null;
+
+    /// <summary>
+    /// Uses this folder for everything loaded from now on, forgetting what was loaded before, and gives its scene
+    /// list to the scene loader.
+    /// </summary>
     public static void Open(string root)
     {
         store?.Clear(destroyObjects: false);
-        store = new ResourceStore(new ContentFolder(root));
+        store = new ResourceStore(new ContentFolder(root), registerResources: true);
         scenes = null;
+        SceneLoader.SetBuildScenes(BuildScenes);
     }
 
-    internal static ResourceStore Store => store ??= new ResourceStore(new ContentFolder(FindDefaultRoot()));
+    internal static ResourceStore Store => store
+        ?? throw new InvalidOperationException("No content folder is open; ContentLibrary.Open names one.");
 
-    /// <summary>The first object of the type at a path ("art/shed#door" for one sprite of a sheet), or none.</summary>
-    public static T? Load<T>(string path)
-        where T : StagioObject => Load(path, typeof(T)) as T;
+    /// <summary>Opens the nearest "content" folder with a scene list at or above the program's folder, if any.</summary>
+    internal static bool TryOpenDefault()
+    {
+        if (store is not null)
+        {
+            return true;
+        }
 
-    /// <inheritdoc cref="Load{T}(string)"/>
-    public static StagioObject? Load(string path, Type type) => Store.Load(path, type);
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            string candidate = Path.Combine(dir.FullName, "content");
+            if (File.Exists(Path.Combine(candidate, ContentFolder.SceneListFile)))
+            {
+                store = new ResourceStore(new ContentFolder(candidate), registerResources: true);
+                return true;
+            }
+        }
 
-    /// <summary>Every object of the type at or under a folder ("" for the whole folder), in path order.</summary>
-    public static T[] LoadAll<T>(string folder)
-        where T : StagioObject => LoadAll(folder, typeof(T)).Cast<T>().ToArray();
-
-    /// <inheritdoc cref="LoadAll{T}(string)"/>
-    public static IReadOnlyList<StagioObject> LoadAll(string folder, Type type) => Store.LoadAll(folder, type);
+        return false;
+    }
 
     /// <summary>Whether the scene list names a scene.</summary>
     public static bool HasScene(string name) => BuildScenes.Contains(name, StringComparer.Ordinal);
@@ -102,20 +117,5 @@ public static class ContentLibrary
         }
 
         return names;
-    }
-
-    private static string FindDefaultRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            string candidate = Path.Combine(dir.FullName, "content");
-            if (File.Exists(Path.Combine(candidate, ContentFolder.SceneListFile)))
-            {
-                return candidate;
-            }
-        }
-
-        throw new DirectoryNotFoundException(
-            $"No content folder (a 'content' folder with {ContentFolder.SceneListFile}) at or above {AppContext.BaseDirectory}.");
     }
 }

@@ -6,6 +6,7 @@ namespace Stagio;
 /// <summary>A field or settable property that content can set, found by its name in the file.</summary>
 internal sealed class ContentMember
 {
+    [ProcessWide]
     private static readonly ConcurrentDictionary<Type, IReadOnlyDictionary<string, ContentMember>> cache = new();
 
     private readonly FieldInfo? field;

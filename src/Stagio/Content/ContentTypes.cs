@@ -9,14 +9,18 @@ namespace Stagio;
 /// </summary>
 public static class ContentTypes
 {
-    private static readonly List<Assembly> assemblies = [typeof(ContentTypes).Assembly];
-    private static readonly List<Type> kinds = [typeof(Component), typeof(Asset)];
+    private static List<Assembly> assemblies = [typeof(ContentTypes).Assembly];
+    private static List<Type> kinds = [typeof(Component), typeof(Asset)];
     private static Dictionary<string, List<Type>>? byName;
+    private static HashSet<Assembly>? all;
 
-    /// <summary>The assemblies whose types content may name (Stagio always among them).</summary>
-    public static IReadOnlyList<Assembly> Assemblies => assemblies;
+    /// <summary>
+    /// The assemblies whose types content may name: Stagio, those marked as the game's (<see cref="EngineStateAttribute"/>)
+    /// and those added with <see cref="Use"/>.
+    /// </summary>
+    public static IReadOnlyCollection<Assembly> Assemblies => All();
 
-    /// <summary>Adds the game's assemblies; called once at start, before anything is loaded.</summary>
+    /// <summary>Adds assemblies beyond the marked ones (a test's, say); called at start, before anything loads.</summary>
     public static void Use(params IEnumerable<Assembly> added)
     {
         foreach (Assembly assembly in added)
@@ -28,6 +32,7 @@ public static class ContentTypes
         }
 
         byName = null;
+        all = null;
     }
 
     /// <summary>Lets content create, by name, the concrete types that derive from a base (such as the actions).</summary>
@@ -65,7 +70,9 @@ public static class ContentTypes
         return null;
     }
 
-    internal static bool IsContentAssembly(Assembly assembly) => assemblies.Contains(assembly);
+    internal static bool IsContentAssembly(Assembly assembly) => All().Contains(assembly);
+
+    private static HashSet<Assembly> All() => all ??= [.. assemblies, .. EngineState.Assemblies()];
 
     /// <summary>Whether content may create this type by naming it.</summary>
     internal static bool IsCreatableKind(Type type) =>
@@ -101,7 +108,7 @@ public static class ContentTypes
         }
 
         var index = new Dictionary<string, List<Type>>(StringComparer.Ordinal);
-        foreach (Assembly assembly in assemblies)
+        foreach (Assembly assembly in All())
         {
             foreach (Type type in LoadableTypes(assembly))
             {

@@ -11,6 +11,7 @@ namespace Stagio;
 internal sealed partial class ObjectBuilder : IContentHost
 {
     /// <summary>The keys of an object's mapping that are not components.</summary>
+    [ProcessWide]
     private static readonly string[] objectKeys =
         ["name", "template", "position", "rotation", "scale", "tag", "layer", "active", "children"];
 

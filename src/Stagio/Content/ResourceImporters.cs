@@ -25,7 +25,7 @@ public sealed record ResourceSource(string Path, string DisplayPath, byte[] Byte
 /// </summary>
 public static class ResourceImporters
 {
-    private static readonly Dictionary<string, ResourceImporter> importers = new(StringComparer.OrdinalIgnoreCase);
+    private static Dictionary<string, ResourceImporter> importers = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Registers (or replaces) the importer for an extension such as ".png".</summary>
     public static void Register(string extension, ResourceImporter importer)

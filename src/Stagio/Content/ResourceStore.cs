@@ -12,11 +12,16 @@ internal sealed class ResourceStore
     private readonly Dictionary<string, ContentFile> files = new(StringComparer.Ordinal);
     private readonly HashSet<string> loading = new(StringComparer.Ordinal);
     private readonly ResourceStore? fallback;
+    private readonly bool registerResources;
 
-    public ResourceStore(ContentFolder folder, ResourceStore? fallback = null)
+    /// <param name="folder">The files.</param>
+    /// <param name="fallback">Where paths that this folder lacks are looked up (the game's content, for a pack).</param>
+    /// <param name="registerResources">Whether every object of a file joins <see cref="Resources"/> under its path.</param>
+    public ResourceStore(ContentFolder folder, ResourceStore? fallback = null, bool registerResources = false)
     {
         Folder = folder;
         this.fallback = fallback;
+        this.registerResources = registerResources;
     }
 
     public ContentFolder Folder { get; }
@@ -55,11 +60,8 @@ internal sealed class ResourceStore
     /// <summary>Every object of the type in the files at or under a folder ("" for all), in path order.</summary>
     public IReadOnlyList<StagioObject> LoadAll(string folder, Type type)
     {
-        string trimmed = folder.Trim('/');
         var found = new List<StagioObject>();
-        IEnumerable<string> paths = Folder.Find(trimmed).Count > 0 ? Folder.Under(trimmed).Prepend(trimmed)
-            : Folder.Under(trimmed);
-        foreach (string path in paths)
+        foreach (string path in PathsUnder(folder))
         {
             foreach (ContentEntry entry in Folder.Find(path))
             {
@@ -72,6 +74,13 @@ internal sealed class ResourceStore
 
     /// <summary>The template at a path, built once and kept; none when the path holds no template.</summary>
     public SceneObject? Template(string path) => Load(path, typeof(SceneObject)) as SceneObject;
+
+    /// <summary>The resource paths at or under a folder.</summary>
+    public IEnumerable<string> PathsUnder(string folder)
+    {
+        string trimmed = folder.Trim('/');
+        return Folder.Find(trimmed).Count > 0 ? Folder.Under(trimmed).Prepend(trimmed) : Folder.Under(trimmed);
+    }
 
     /// <summary>The parsed YAML file of a template at a path, for expanding it in place; none when there is none.</summary>
     public ContentFile? TemplateFile(string path)
@@ -142,6 +151,14 @@ internal sealed class ResourceStore
         {
             made = IsYaml(entry) ? FromYaml(entry) : Import(entry);
             objects[entry.FullPath] = made;
+            if (registerResources)
+            {
+                foreach (StagioObject obj in made)
+                {
+                    Resources.Add(entry.Path, obj);
+                }
+            }
+
             return made;
         }
         finally

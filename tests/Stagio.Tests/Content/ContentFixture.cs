@@ -1,10 +1,13 @@
 namespace Stagio.Tests.Content;
 
-/// <summary>A content folder written for one test, opened as the game's, and deleted afterwards.</summary>
+/// <summary>
+/// A running engine with a content folder written for one test and opened as the game's; both go afterwards.
+/// </summary>
 public sealed class ContentFixture : IDisposable
 {
     public ContentFixture(params (string Path, string Text)[] files)
     {
+        Host = TestHost.Start();
         Root = Path.Combine(Path.GetTempPath(), "stagio-content-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Root);
         foreach ((string path, string text) in files)
@@ -17,7 +20,31 @@ public sealed class ContentFixture : IDisposable
         ContentLibrary.Open(Root);
     }
 
+    public TestHost Host { get; }
+
     public string Root { get; }
+
+    /// <summary>Loads a scene; a content error is expected to be logged, and its text is returned.</summary>
+    public string LoadBroken(string scene) => Broken(() =>
+    {
+        SceneLoader.Load(scene);
+        Host.Step(Host.FrameSeconds);
+    });
+
+    /// <summary>Loads a resource that gives none and logs a content error, whose text is returned.</summary>
+    public string LoadBroken<T>(string path)
+        where T : StagioObject => Broken(() => Assert.Null(Resources.Load<T>(path)));
+
+    private string Broken(Action load)
+    {
+        int before = Host.Errors.Count();
+        load();
+        string error = Assert.Single(Host.Errors.Skip(before)).Message;
+        Host.ExpectError(error);
+        const string prefix = "Stagio.ContentException: ";
+        Assert.StartsWith(prefix, error);
+        return error[prefix.Length..].Split('\n')[0];
+    }
 
     public void Write(string path, string text)
     {
@@ -31,11 +58,13 @@ public sealed class ContentFixture : IDisposable
 
     public void Dispose()
     {
-        foreach (AssetPack pack in AssetPacks.Loaded.ToList())
+        try
         {
-            pack.Unload(true);
+            Host.Dispose();
         }
-
-        Directory.Delete(Root, recursive: true);
+        finally
+        {
+            Directory.Delete(Root, recursive: true);
+        }
     }
 }

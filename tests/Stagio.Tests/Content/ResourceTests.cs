@@ -37,28 +37,28 @@ public sealed class ResourceTests : IDisposable
     [Fact]
     public void AnAssetIsOneSharedInstanceLoadedByItsCaseSensitivePathAndType()
     {
-        Settings game = ContentLibrary.Load<Settings>("settings/Game")!;
+        Settings game = Resources.Load<Settings>("settings/Game")!;
 
         Assert.Equal(("Game", "Wrenna"), (game.Name, game.title));
-        Assert.Same(game, ContentLibrary.Load<Settings>("settings/Game"));
+        Assert.Same(game, Resources.Load<Settings>("settings/Game"));
         Assert.Same(game, game.next!.next);
         Assert.Equal(1, game.timesLoaded);
-        Assert.Null(ContentLibrary.Load<Settings>("settings/game"));
-        Assert.Null(ContentLibrary.Load<Settings>("settings/Missing"));
-        Assert.Null(ContentLibrary.Load<Blob>("settings/Game"));
-        Assert.Equal(3, ContentLibrary.Load<Lamp>("Lamp")!.brightness);
-        Assert.True(ContentLibrary.Load<SceneObject>("Lamp")!.IsTemplate);
-        Assert.Equal(["Game", "Other", "Third"], ContentLibrary.LoadAll<Settings>("settings").Select(s => s.Name));
-        Assert.Equal(["Third"], ContentLibrary.LoadAll<Settings>("settings/deep").Select(s => s.Name));
+        Assert.Null(Resources.Load<Settings>("settings/game"));
+        Assert.Null(Resources.Load<Settings>("settings/Missing"));
+        Assert.Null(Resources.Load<Blob>("settings/Game"));
+        Assert.Equal(3, Resources.Load<Lamp>("Lamp")!.brightness);
+        Assert.True(Resources.Load<SceneObject>("Lamp")!.IsTemplate);
+        Assert.Equal(["Game", "Other", "Third"], Resources.LoadAll<Settings>("settings").Select(s => s.Name));
+        Assert.Equal(["Third"], Resources.LoadAll<Settings>("settings/deep").Select(s => s.Name));
     }
 
     [Fact]
     public void AnImporterGetsTheFileAndItsSpriteSheet()
     {
-        Assert.Equal("pixels", ContentLibrary.Load<Blob>("art/shed")!.Text);
-        Assert.Equal("16x32 (0.5, 0) 16", ContentLibrary.Load<Blob>("art/shed#door")!.Text);
-        Assert.Equal("8x8 (0.5, 0.5) 8", ContentLibrary.Load<Blob>("art/shed#key")!.Text);
-        Assert.Equal(["shed", "door", "key"], ContentLibrary.LoadAll<Blob>("art/shed").Select(b => b.Name));
+        Assert.Equal("pixels", Resources.Load<Blob>("art/shed")!.Text);
+        Assert.Equal("16x32 (0.5, 0) 16", Resources.Load<Blob>("art/shed#door")!.Text);
+        Assert.Equal("8x8 (0.5, 0.5) 8", Resources.Load<Blob>("art/shed#key")!.Text);
+        Assert.Equal(["shed", "door", "key"], Resources.LoadAll<Blob>("art/shed").Select(b => b.Name));
     }
 
     [Theory]
@@ -73,8 +73,7 @@ public sealed class ResourceTests : IDisposable
         content.Write("art/broken.blob", "x");
         content.Write("art/broken.sprites.yaml", sheet);
 
-        var error = Assert.Throws<ContentException>(() => ContentLibrary.Load<Blob>("art/broken"));
-        Assert.Equal(expected, error.Message);
+        Assert.Equal(expected, content.LoadBroken<Blob>("art/broken"));
     }
 
     [Theory]
@@ -86,10 +85,10 @@ public sealed class ResourceTests : IDisposable
     {
         content.Write("settings/Bad.yaml", asset);
 
-        var error = Assert.Throws<ContentException>(() => ContentLibrary.Load<Settings>("settings/Bad"));
+        string error = content.LoadBroken<Settings>("settings/Bad");
 
-        Assert.Equal(expected, error.Message[..Math.Min(expected.Length, error.Message.Length)]);
-        Assert.Throws<ContentException>(() => ContentLibrary.Load<Settings>("settings/Bad"));
+        Assert.Equal(expected, error[..Math.Min(expected.Length, error.Length)]);
+        Assert.Equal(error, content.LoadBroken<Settings>("settings/Bad"));
     }
 
     [Fact]
@@ -97,14 +96,14 @@ public sealed class ResourceTests : IDisposable
     {
         Assert.Equal(AssetPackError.PackUnavailable, AssetPacks.Request("music").Error);
         Assert.Equal(AssetPackError.InvalidRequest, AssetPacks.Request("../settings").Error);
-        Assert.Null(ContentLibrary.Load<Blob>("packs/footsteps/grass/step0"));
+        Assert.Null(Resources.Load<Blob>("packs/footsteps/grass/step0"));
 
         AssetPackRequest request = AssetPacks.Request("footsteps");
         Assert.True(request.IsDone);
         AssetPack pack = request.Pack!;
         Blob step = pack.LoadAsset<Blob>("step0")!;
         Assert.Same(step, pack.LoadAsset<Blob>("grass/step0"));
-        Assert.Same(ContentLibrary.Load<Settings>("settings/Game"), pack.LoadAsset<Settings>("Loud")!.next);
+        Assert.Same(Resources.Load<Settings>("settings/Game"), pack.LoadAsset<Settings>("Loud")!.next);
         Assert.Same(pack, AssetPacks.Load("footsteps"));
 
         pack.Unload(unloadAllLoadedObjects: true);

@@ -23,20 +23,17 @@ public sealed class SceneBuildTests : IDisposable
 
     public SceneBuildTests()
     {
-        content = new ContentFixture(("Lamp.yaml", Lamp), ("rooms/Room.yaml", Room), ("scenes.yaml", "- Shed\n"));
-        Engine.Start();
+        content = new ContentFixture(
+            ("Lamp.yaml", Lamp), ("rooms/Room.yaml", Room), ("Loop.yaml", "template: Loop"),
+            ("scenes/Shed.yaml", ""), ("scenes.yaml", "- Shed\n"));
     }
 
-    public void Dispose()
-    {
-        Engine.Shutdown();
-        content.Dispose();
-    }
+    public void Dispose() => content.Dispose();
 
     private void LoadShed(string scene)
     {
         content.Write("scenes/Shed.yaml", scene);
-        SceneLoader.Load("Shed");
+        content.Host.LoadScene("Shed");
     }
 
     [Fact]
@@ -107,12 +104,12 @@ public sealed class SceneBuildTests : IDisposable
         Assert.Same(SceneObject.Find("GateMarker")!.GetComponent<Marker>(), gate.walkToMarker);
         Assert.Same(hinge.Transform, gate.hinge);
         Assert.Same(hinge, gate.owner);
-        Assert.Same(ContentLibrary.Load<Settings>("settings/Game"), gate.settings);
+        Assert.Same(Resources.Load<Settings>("settings/Game"), gate.settings);
         Assert.Same(gate.settings, gate.settings!.next!.next);
         Assert.Equal(1, gate.settings.timesLoaded);
         Assert.IsType<Say>(gate.settings.startActions[0]);
         Assert.True(gate.lampTemplate!.SceneObject.IsTemplate);
-        Assert.Same(ContentLibrary.Load<Lamp>("Lamp"), gate.lampTemplate);
+        Assert.Same(Resources.Load<Lamp>("Lamp"), gate.lampTemplate);
 
         UseButton button = Assert.Single(gate.useButtons);
         Assert.Equal(Mode.Run, button.playerAction);
@@ -137,11 +134,12 @@ public sealed class SceneBuildTests : IDisposable
                   Door: { walkToMarker: Nowhere }
             """);
 
-        var error = Assert.Throws<ContentException>(() => SceneLoader.Load("Shed"));
+        string error = content.LoadBroken("Shed");
 
-        Assert.Equal("scenes/Shed.yaml:6:31: no object named 'Nowhere'.", error.Message);
+        Assert.Equal("scenes/Shed.yaml:6:29: no object named 'Nowhere'.", error);
         Assert.Null(SceneObject.Find("First"));
         Assert.Empty(SceneObject.FindObjectsOfType<Lamp>(includeInactive: true));
+        Assert.NotNull(SceneObject.Find("Before"));
     }
 
     [Theory]
@@ -154,18 +152,16 @@ public sealed class SceneBuildTests : IDisposable
     [InlineData("- template: rooms/Room\n- template: rooms/Room\n- name: X\n  Door: { walkToMarker: DoorMarker }",
         "scenes/Shed.yaml:4:25: 2 objects are named 'DoorMarker' here; name the one you mean by its path, such as 'Parent/DoorMarker'.")]
     [InlineData("- name: A\n  Lamp: { brightness: bright }", "scenes/Shed.yaml:2:23: expected a number, not 'bright'.")]
-    [InlineData("- name: A\n  Lamp: { tint: #ff0000 }",
-        "scenes/Shed.yaml:2:3: ")]
+    [InlineData("- name: A\n  Lamp: { tint: #ff0000 }", "scenes/Shed.yaml:3:1: While parsing a node, did not find expected node content. Line 2 has #ff0000 unquoted, which starts a comment: write \"#ff0000\".")]
     [InlineData("- name: A\n  Lamp: { tint: [1, 0] }", "scenes/Shed.yaml:2:17: a Color takes 3 to 4 numbers, not 2.")]
     [InlineData("name: A", "scenes/Shed.yaml:1:1: a scene is a list of objects, each starting with '- '.")]
     [InlineData("- template: Loop", "Loop.yaml:1:11: the template 'Loop' contains itself (Loop > Loop).")]
     public void ABrokenSceneIsOneErrorWithItsPlace(string scene, string expected)
     {
-        content.Write("Loop.yaml", "template: Loop");
         content.Write("scenes/Shed.yaml", scene);
 
-        var error = Assert.Throws<ContentException>(() => SceneLoader.Load("Shed"));
+        string error = content.LoadBroken("Shed");
 
-        Assert.Equal(expected, error.Message[..Math.Min(expected.Length, error.Message.Length)]);
+        Assert.Equal(expected, error[..Math.Min(expected.Length, error.Length)]);
     }
 }
