@@ -2,7 +2,8 @@ using System.Globalization;
 
 namespace Stagio;
 
-/// <summary>A colour with float channels R, G, B and A, normally in [0, 1]; values above 1 are kept (they brighten when drawn).</summary>
+/// <summary>A colour with float channels R, G, B and A, normally in [0, 1]; values above 1 are kept (they brighten when
+/// drawn).</summary>
 public struct Color : IEquatable<Color>, IFormattable
 {
     public float R;
@@ -156,7 +157,8 @@ public struct Color : IEquatable<Color>, IFormattable
     public static implicit operator Color(Vector4 v) => new(v.X, v.Y, v.Z, v.W);
 
     /// <summary>Exact equality, consistent with <see cref="GetHashCode"/>; use == for the approximate test.</summary>
-    public readonly bool Equals(Color other) => R.Equals(other.R) && G.Equals(other.G) && B.Equals(other.B) && A.Equals(other.A);
+    public readonly bool Equals(Color other) =>
+        R.Equals(other.R) && G.Equals(other.G) && B.Equals(other.B) && A.Equals(other.A);
 
     public override readonly bool Equals(object? obj) => obj is Color other && Equals(other);
 
@@ -167,6 +169,7 @@ public struct Color : IEquatable<Color>, IFormattable
     public readonly string ToString(string? format, IFormatProvider? formatProvider = null)
     {
         formatProvider ??= CultureInfo.InvariantCulture;
-        return $"RGBA({R.ToString(format, formatProvider)}, {G.ToString(format, formatProvider)}, {B.ToString(format, formatProvider)}, {A.ToString(format, formatProvider)})";
+        string F(float value) => value.ToString(format, formatProvider);
+        return $"RGBA({F(R)}, {F(G)}, {F(B)}, {F(A)})";
     }
 }

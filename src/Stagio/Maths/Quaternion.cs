@@ -24,7 +24,8 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
 
     public static Quaternion Identity => new(0f, 0f, 0f, 1f);
 
-    /// <summary>The rotation as Euler degrees (about x, y and z), each read back in [0, 360); setting it is <see cref="Euler(Vector3)"/>.</summary>
+    /// <summary>The rotation as Euler degrees (about x, y and z), each read back in [0, 360); setting it is <see
+    /// cref="Euler(Vector3)"/>.</summary>
     public Vector3 EulerAngles
     {
         readonly get => ToEuler(this);
@@ -188,7 +189,8 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
     public static implicit operator N.Quaternion(Quaternion q) => new(q.X, q.Y, q.Z, q.W);
 
     /// <summary>Exact equality, consistent with <see cref="GetHashCode"/>; use == for the approximate test.</summary>
-    public readonly bool Equals(Quaternion other) => X.Equals(other.X) && Y.Equals(other.Y) && Z.Equals(other.Z) && W.Equals(other.W);
+    public readonly bool Equals(Quaternion other) =>
+        X.Equals(other.X) && Y.Equals(other.Y) && Z.Equals(other.Z) && W.Equals(other.W);
 
     public override readonly bool Equals(object? obj) => obj is Quaternion other && Equals(other);
 
@@ -199,7 +201,8 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
     public readonly string ToString(string? format, IFormatProvider? formatProvider = null)
     {
         formatProvider ??= CultureInfo.InvariantCulture;
-        return $"({X.ToString(format, formatProvider)}, {Y.ToString(format, formatProvider)}, {Z.ToString(format, formatProvider)}, {W.ToString(format, formatProvider)})";
+        string F(float value) => value.ToString(format, formatProvider);
+        return $"({F(X)}, {F(Y)}, {F(Z)}, {F(W)})";
     }
 
     /// <summary>The rotation whose columns are the given orthonormal right, up and forward axes.</summary>

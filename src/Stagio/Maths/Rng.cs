@@ -21,7 +21,8 @@ public static class Rng
         {
             if (value.Position < 0)
             {
-                throw new ArgumentOutOfRangeException(nameof(value), value.Position, "A generator position cannot be negative.");
+                throw new ArgumentOutOfRangeException(
+                    nameof(value), value.Position, "A generator position cannot be negative.");
             }
 
             _seed = value.Seed;

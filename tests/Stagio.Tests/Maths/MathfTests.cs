@@ -34,7 +34,8 @@ public class MathfTests
     [InlineData(1e-7f, 2e-7f, false)]
     [InlineData(0f, 0f, true)]
     [InlineData(0f, 1e-44f, true)]
-    public void ApproximatelyIsRelative(float a, float b, bool expected) => Assert.Equal(expected, Mathf.Approximately(a, b));
+    public void ApproximatelyIsRelative(float a, float b, bool expected) =>
+        Assert.Equal(expected, Mathf.Approximately(a, b));
 
     [Fact]
     public void LerpClampsAndItsUnclampedFormExtrapolates()
@@ -77,7 +78,8 @@ public class MathfTests
     [InlineData(7f, 5f, 2f)]
     [InlineData(-1f, 5f, 4f)]
     [InlineData(10f, 5f, 0f)]
-    public void RepeatWraps(float t, float length, float expected) => Assert.Equal(expected, Mathf.Repeat(t, length), 1e-5f);
+    public void RepeatWraps(float t, float length, float expected) =>
+        Assert.Equal(expected, Mathf.Repeat(t, length), 1e-5f);
 
     [Theory]
     [InlineData(0f, 0f)]
@@ -95,8 +97,10 @@ public class MathfTests
     }
 
     [Fact]
-    public void SmoothDampSettlesOnTheTargetWithoutOvershooting() =>
-        Gen.Select(Gen.Float[-100f, 100f], Gen.Float[0.05f, 2f], Gen.Float[0.001f, 0.1f]).Sample((target, smoothTime, dt) =>
+    public void SmoothDampSettlesOnTheTargetWithoutOvershooting()
+    {
+        var cases = Gen.Select(Gen.Float[-100f, 100f], Gen.Float[0.05f, 2f], Gen.Float[0.001f, 0.1f]);
+        cases.Sample((target, smoothTime, dt) =>
         {
             float current = 0f, velocity = 0f;
             bool overshot = false;
@@ -108,6 +112,7 @@ public class MathfTests
 
             return !overshot && MathF.Abs(current - target) < 0.05f;
         });
+    }
 
     [Fact]
     public void SmoothDampHonoursTheSpeedLimit()

@@ -12,9 +12,11 @@ internal static class MathsGen
     public static readonly Gen<Quaternion> Rotation = Euler.Select(e => Quaternion.Euler(e));
 
     public static readonly Gen<Vector3> Point =
-        Gen.Select(Gen.Float[-100f, 100f], Gen.Float[-100f, 100f], Gen.Float[-100f, 100f], (x, y, z) => new Vector3(x, y, z));
+        Gen.Select(Gen.Float[-100f, 100f], Gen.Float[-100f, 100f], Gen.Float[-100f, 100f], (x, y, z) =>
+            new Vector3(x, y, z));
 
-    public static readonly Gen<Vector3> Scale = Gen.Select(Gen.Float[0.1f, 10f], Gen.Float[0.1f, 10f], Gen.Float[0.1f, 10f], Gen.Bool)
+    public static readonly Gen<Vector3> Scale =
+        Gen.Select(Gen.Float[0.1f, 10f], Gen.Float[0.1f, 10f], Gen.Float[0.1f, 10f], Gen.Bool)
         .Select((x, y, z, mirror) => new Vector3(mirror ? -x : x, y, z));
 
     /// <summary>True when two points agree to within tolerance (relative to their size, at least 1).</summary>

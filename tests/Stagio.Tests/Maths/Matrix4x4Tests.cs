@@ -12,7 +12,8 @@ public class Matrix4x4Tests
             var expected = (r * Vector3.Scale(s, p)) + t;
             return MathsGen.Near(m.MultiplyPoint3x4(p), expected) && MathsGen.Near(m.MultiplyPoint(p), expected) &&
                 MathsGen.Near(m.MultiplyVector(p), r * Vector3.Scale(s, p)) &&
-                MathsGen.Near((Matrix4x4.Translate(t) * Matrix4x4.Rotate(r) * Matrix4x4.Scale(s)).MultiplyPoint(p), expected);
+                MathsGen.Near(
+                    (Matrix4x4.Translate(t) * Matrix4x4.Rotate(r) * Matrix4x4.Scale(s)).MultiplyPoint(p), expected);
         });
 
     [Fact]
@@ -47,7 +48,8 @@ public class Matrix4x4Tests
     }
 
     [Fact]
-    public void ASingularMatrixHasTheZeroInverse() => Assert.Equal(Matrix4x4.Zero, Matrix4x4.Scale(new Vector3(1f, 0f, 1f)).Inverse);
+    public void ASingularMatrixHasTheZeroInverse() =>
+        Assert.Equal(Matrix4x4.Zero, Matrix4x4.Scale(new Vector3(1f, 0f, 1f)).Inverse);
 
     [Fact]
     public void ProjectionsMapNearToMinusOneAndFarToOne()

@@ -37,7 +37,7 @@ public sealed class RngTests : IDisposable
     {
         // Saves and recorded tests depend on these exact numbers.
         Rng.Seed(7);
-        Assert.Equal([5, 7, 4, 4, 0], [Rng.Range(0, 10), Rng.Range(0, 10), Rng.Range(0, 10), Rng.Range(0, 10), Rng.Range(0, 10)]);
+        Assert.Equal([5, 7, 4, 4, 0], Enumerable.Range(0, 5).Select(_ => Rng.Range(0, 10)));
     }
 
     [Fact]

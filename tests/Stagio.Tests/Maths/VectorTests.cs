@@ -44,7 +44,8 @@ public class VectorTests
 
     [Fact]
     public void SignedAngleIn3DAgreesWithRotationAboutTheAxis() =>
-        Gen.Select(Gen.Float[-179f, 179f], MathsGen.Point).Where((_, axis) => axis.Magnitude > 1f).Sample((angle, axis) =>
+        Gen.Select(Gen.Float[-179f, 179f], MathsGen.Point).Where((_, axis) =>
+            axis.Magnitude > 1f).Sample((angle, axis) =>
         {
             var from = Vector3.Cross(axis, MathF.Abs(axis.Normalized.X) < 0.9f ? Vector3.Right : Vector3.Up);
             var to = Quaternion.AngleAxis(angle, axis) * from;

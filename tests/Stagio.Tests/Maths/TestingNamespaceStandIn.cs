@@ -1,2 +1,0 @@
-// TODO: remove once the test host lands; it only lets the project's global using of Stagio.Testing resolve.
-namespace Stagio.Testing;
