@@ -55,4 +55,33 @@ public class ColorTests
             var back = Color.HsvToRgb(h, s, v);
             return MathF.Abs(back.R - r) < 1e-4f && MathF.Abs(back.G - g) < 1e-4f && MathF.Abs(back.B - b) < 1e-4f;
         });
+
+    [Theory]
+    [InlineData("#FF8000", 255, 128, 0, 255)]
+    [InlineData("#ff800040", 255, 128, 0, 64)]
+    [InlineData("#F80", 255, 136, 0, 255)]
+    [InlineData("#F808", 255, 136, 0, 136)]
+    [InlineData("Red", 255, 0, 0, 255)]
+    [InlineData("grey", 128, 128, 128, 255)]
+    public void HtmlColoursParse(string html, byte r, byte g, byte b, byte a)
+    {
+        Assert.True(Color.TryParseHtml(html, out var color));
+        Assert.Equal(new Color32(r, g, b, a), (Color32)color);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(null)]
+    [InlineData("#")]
+    [InlineData("#12345")]
+    [InlineData("#1234567")]
+    [InlineData("#GG0000")]
+    [InlineData("#-12345")]
+    [InlineData("FF0000")]
+    [InlineData("orangey")]
+    public void MalformedHtmlColoursFail(string? html)
+    {
+        Assert.False(Color.TryParseHtml(html, out var color));
+        Assert.Equal(Color.Clear, color);
+    }
 }
