@@ -134,17 +134,18 @@ public static class Mathf
         float output = target + ((change + temp) * exp);
 
         // Never overshoot the target.
-        if (originalTarget - current > 0f == output > originalTarget)
+        if ((originalTarget - current) * (output - originalTarget) > 0f)
         {
             output = originalTarget;
-            currentVelocity = (output - originalTarget) / deltaTime;
+            currentVelocity = 0f;
         }
 
         return output;
     }
 
-    /// <summary>Wraps t into [0, length).</summary>
-    public static float Repeat(float t, float length) => Clamp(t - (MathF.Floor(t / length) * length), 0f, length);
+    /// <summary>Wraps t into [0, length); 0 when length is 0.</summary>
+    public static float Repeat(float t, float length) =>
+        length == 0f ? 0f : Clamp(t - (MathF.Floor(t / length) * length), 0f, length);
 
     /// <summary>Bounces t between 0 and length.</summary>
     public static float PingPong(float t, float length)

@@ -229,7 +229,7 @@ public struct Vector3 : IEquatable<Vector3>, IFormattable
         if (Dot(originalTarget - current, output - originalTarget) > 0f)
         {
             output = originalTarget;
-            currentVelocity = deltaTime > 0f ? (output - originalTarget) / deltaTime : Zero;
+            currentVelocity = Zero;
         }
 
         return output;
