@@ -140,8 +140,10 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
     /// <summary>The angle in degrees between two rotations, in [0, 180].</summary>
     public static float Angle(Quaternion a, Quaternion b)
     {
-        float dot = MathF.Min(MathF.Abs(Dot(a.Normalized, b.Normalized)), 1f);
-        return dot > 0.999999f ? 0f : 2f * MathF.Acos(dot) * Mathf.Rad2Deg;
+        // The half angle of the rotation from a to b, by atan2 so that small angles stay precise.
+        var d = Inverse(a.Normalized) * b.Normalized;
+        float sine = MathF.Sqrt((d.X * d.X) + (d.Y * d.Y) + (d.Z * d.Z));
+        return 2f * MathF.Atan2(sine, MathF.Abs(d.W)) * Mathf.Rad2Deg;
     }
 
     /// <summary>Spherical interpolation along the shorter arc; t is clamped.</summary>
