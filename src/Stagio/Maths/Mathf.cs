@@ -100,8 +100,9 @@ public static class Mathf
         return current + (Sign(target - current) * maxDelta);
     }
 
-    /// <summary>True when a and b differ by at most a millionth of the larger magnitude (or by a few ulps near
-    /// zero).</summary>
+    /// <summary>
+    /// True when a and b differ by at most a millionth of the larger magnitude (or by a few ulps near zero).
+    /// </summary>
     public static bool Approximately(float a, float b) =>
         MathF.Abs(b - a) <= MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), Epsilon * 8f);
 
@@ -114,8 +115,8 @@ public static class Mathf
     }
 
     /// <summary>
-    /// Moves current towards target like a critically damped spring reaching it in about smoothTime seconds,
-    /// keeping its speed in velocity between calls.
+    /// Moves current towards target like a critically damped spring reaching it in about smoothTime seconds, keeping
+    /// its speed in velocity between calls.
     /// </summary>
     public static float SmoothDamp(
         float current, float target, ref float currentVelocity, float smoothTime, float maxSpeed, float deltaTime)

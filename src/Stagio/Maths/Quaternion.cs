@@ -24,8 +24,10 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
 
     public static Quaternion Identity => new(0f, 0f, 0f, 1f);
 
-    /// <summary>The rotation as Euler degrees (about x, y and z), each read back in [0, 360); setting it is <see
-    /// cref="Euler(Vector3)"/>.</summary>
+    /// <summary>
+    /// The rotation as Euler degrees (about x, y and z), each read back in [0, 360); setting it is <see
+    /// cref="Euler(Vector3)"/>.
+    /// </summary>
     public Vector3 EulerAngles
     {
         readonly get => ToEuler(this);
@@ -78,8 +80,8 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
     }
 
     /// <summary>
-    /// The rotation that turns forward to the given direction, with up as close to upwards as it can be.
-    /// A zero forward gives the identity.
+    /// The rotation that turns forward to the given direction, with up as close to upwards as it can be. A zero forward
+    /// gives the identity.
     /// </summary>
     public static Quaternion LookRotation(Vector3 forward, Vector3 upwards)
     {
