@@ -125,7 +125,8 @@ public class MathfTests
         Assert.Equal(1f, Mathf.SmoothDamp(1f, 3f, ref velocity, 0.2f, Mathf.Infinity, 0f));
         Assert.Equal(2f, velocity);
         var velocity3 = Vector3.Zero;
-        Assert.Equal(Vector3.One, Vector3.SmoothDamp(Vector3.One, Vector3.One, ref velocity3, 0.2f, Mathf.Infinity, 0f));
+        var settled = Vector3.SmoothDamp(Vector3.One, Vector3.One, ref velocity3, 0.2f, Mathf.Infinity, 0f);
+        Assert.Equal(Vector3.One, settled);
         Assert.Equal(Vector3.Zero, velocity3);
     }
 
