@@ -1,0 +1,172 @@
+using System.Globalization;
+
+namespace Stagio;
+
+/// <summary>A colour with float channels R, G, B and A, normally in [0, 1]; values above 1 are kept (they brighten when drawn).</summary>
+public struct Color : IEquatable<Color>, IFormattable
+{
+    public float R;
+    public float G;
+    public float B;
+    public float A;
+
+    public Color(float r, float g, float b, float a = 1f)
+    {
+        R = r;
+        G = g;
+        B = b;
+        A = a;
+    }
+
+    public static Color White => new(1f, 1f, 1f, 1f);
+
+    public static Color Black => new(0f, 0f, 0f, 1f);
+
+    public static Color Clear => new(0f, 0f, 0f, 0f);
+
+    public static Color Red => new(1f, 0f, 0f, 1f);
+
+    public static Color Green => new(0f, 1f, 0f, 1f);
+
+    public static Color Blue => new(0f, 0f, 1f, 1f);
+
+    public static Color Yellow => new(1f, 0.92156863f, 0.015686275f, 1f);
+
+    public static Color Cyan => new(0f, 1f, 1f, 1f);
+
+    public static Color Magenta => new(1f, 0f, 1f, 1f);
+
+    public static Color Grey => new(0.5f, 0.5f, 0.5f, 1f);
+
+    public static Color Gray => Grey;
+
+    public float this[int index]
+    {
+        readonly get => index switch
+        {
+            0 => R,
+            1 => G,
+            2 => B,
+            3 => A,
+            _ => throw new IndexOutOfRangeException($"Color has no channel {index}."),
+        };
+        set
+        {
+            switch (index)
+            {
+                case 0: R = value; break;
+                case 1: G = value; break;
+                case 2: B = value; break;
+                case 3: A = value; break;
+                default: throw new IndexOutOfRangeException($"Color has no channel {index}.");
+            }
+        }
+    }
+
+    /// <summary>The perceived brightness (Rec. 601 weights).</summary>
+    public readonly float Grayscale => (0.299f * R) + (0.587f * G) + (0.114f * B);
+
+    /// <summary>The largest of R, G and B.</summary>
+    public readonly float MaxColorComponent => MathF.Max(R, MathF.Max(G, B));
+
+    /// <summary>Interpolates channel by channel, with t clamped to [0, 1].</summary>
+    public static Color Lerp(Color a, Color b, float t) => LerpUnclamped(a, b, Mathf.Clamp01(t));
+
+    public static Color LerpUnclamped(Color a, Color b, float t) =>
+        new(a.R + ((b.R - a.R) * t), a.G + ((b.G - a.G) * t), a.B + ((b.B - a.B) * t), a.A + ((b.A - a.A) * t));
+
+    /// <summary>Hue, saturation and value, each in [0, 1], from the colour's R, G and B.</summary>
+    public static void RgbToHsv(Color color, out float h, out float s, out float v)
+    {
+        float max = color.MaxColorComponent;
+        float min = MathF.Min(color.R, MathF.Min(color.G, color.B));
+        float delta = max - min;
+        v = max;
+        s = max > 0f ? delta / max : 0f;
+        if (delta <= 0f)
+        {
+            h = 0f;
+            return;
+        }
+
+        if (max == color.R)
+        {
+            h = (color.G - color.B) / delta;
+        }
+        else if (max == color.G)
+        {
+            h = 2f + ((color.B - color.R) / delta);
+        }
+        else
+        {
+            h = 4f + ((color.R - color.G) / delta);
+        }
+
+        h /= 6f;
+        if (h < 0f)
+        {
+            h += 1f;
+        }
+    }
+
+    /// <summary>An opaque colour from hue, saturation and value, each in [0, 1] (hue wraps).</summary>
+    public static Color HsvToRgb(float h, float s, float v)
+    {
+        if (s <= 0f)
+        {
+            return new Color(v, v, v);
+        }
+
+        h = Mathf.Repeat(h, 1f) * 6f;
+        int sector = (int)MathF.Floor(h) % 6;
+        float f = h - MathF.Floor(h);
+        float p = v * (1f - s);
+        float q = v * (1f - (s * f));
+        float t = v * (1f - (s * (1f - f)));
+        return sector switch
+        {
+            0 => new Color(v, t, p),
+            1 => new Color(q, v, p),
+            2 => new Color(p, v, t),
+            3 => new Color(p, q, v),
+            4 => new Color(t, p, v),
+            _ => new Color(v, p, q),
+        };
+    }
+
+    public static Color operator +(Color a, Color b) => new(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A);
+
+    public static Color operator -(Color a, Color b) => new(a.R - b.R, a.G - b.G, a.B - b.B, a.A - b.A);
+
+    public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+
+    public static Color operator *(Color a, float b) => new(a.R * b, a.G * b, a.B * b, a.A * b);
+
+    public static Color operator *(float b, Color a) => new(a.R * b, a.G * b, a.B * b, a.A * b);
+
+    public static Color operator /(Color a, float b) => new(a.R / b, a.G / b, a.B / b, a.A / b);
+
+    /// <summary>True when the channels are equal as a 4D vector (squared distance below 1e-10).</summary>
+    public static bool operator ==(Color a, Color b) => (Vector4)a == (Vector4)b;
+
+    public static bool operator !=(Color a, Color b) => !(a == b);
+
+    public static implicit operator Vector4(Color c) => new(c.R, c.G, c.B, c.A);
+
+    public static implicit operator Color(Vector4 v) => new(v.X, v.Y, v.Z, v.W);
+
+    /// <summary>Exact equality, consistent with <see cref="GetHashCode"/>; use == for the approximate test.</summary>
+    public readonly bool Equals(Color other) => R.Equals(other.R) && G.Equals(other.G) && B.Equals(other.B) && A.Equals(other.A);
+
+    public override readonly bool Equals(object? obj) => obj is Color other && Equals(other);
+
+    public override readonly int GetHashCode() => HashCode.Combine(R, G, B, A);
+
+    public override readonly string ToString() => ToString("F3", CultureInfo.InvariantCulture);
+
+    public readonly string ToString(string? format, IFormatProvider? formatProvider = null)
+    {
+        formatProvider ??= CultureInfo.InvariantCulture;
+        return $"RGBA({R.ToString(format, formatProvider)}, {G.ToString(format, formatProvider)}, {B.ToString(format, formatProvider)}, {A.ToString(format, formatProvider)})";
+    }
+}

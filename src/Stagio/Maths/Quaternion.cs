@@ -1,0 +1,275 @@
+using System.Globalization;
+using N = System.Numerics;
+
+namespace Stagio;
+
+/// <summary>
+/// A rotation in single precision. A positive angle about forward takes right to up, about right takes up to forward,
+/// and about up takes forward to right.
+/// </summary>
+public struct Quaternion : IEquatable<Quaternion>, IFormattable
+{
+    public float X;
+    public float Y;
+    public float Z;
+    public float W;
+
+    public Quaternion(float x, float y, float z, float w)
+    {
+        X = x;
+        Y = y;
+        Z = z;
+        W = w;
+    }
+
+    public static Quaternion Identity => new(0f, 0f, 0f, 1f);
+
+    /// <summary>The rotation as Euler degrees (about x, y and z), each read back in [0, 360); setting it is <see cref="Euler(Vector3)"/>.</summary>
+    public Vector3 EulerAngles
+    {
+        readonly get => ToEuler(this);
+        set => this = Euler(value);
+    }
+
+    public readonly Quaternion Normalized
+    {
+        get
+        {
+            float m = MathF.Sqrt((X * X) + (Y * Y) + (Z * Z) + (W * W));
+            return m < 1e-10f ? Identity : new Quaternion(X / m, Y / m, Z / m, W / m);
+        }
+    }
+
+    /// <summary>The rotation by z degrees about forward, then x about right, then y about up.</summary>
+    public static Quaternion Euler(float x, float y, float z)
+    {
+        // Applied right to left: roll (z) first, then pitch (x), then yaw (y).
+        var q = N.Quaternion.CreateFromYawPitchRoll(y * Mathf.Deg2Rad, x * Mathf.Deg2Rad, z * Mathf.Deg2Rad);
+        return q;
+    }
+
+    public static Quaternion Euler(Vector3 euler) => Euler(euler.X, euler.Y, euler.Z);
+
+    /// <summary>The rotation by angle degrees about axis; a zero axis gives the identity.</summary>
+    public static Quaternion AngleAxis(float angle, Vector3 axis)
+    {
+        var n = axis.Normalized;
+        if (n.SqrMagnitude == 0f)
+        {
+            return Identity;
+        }
+
+        return N.Quaternion.CreateFromAxisAngle(n, angle * Mathf.Deg2Rad);
+    }
+
+    /// <summary>The angle in degrees and the axis of this rotation.</summary>
+    public readonly void ToAngleAxis(out float angle, out Vector3 axis)
+    {
+        var q = Normalized;
+        if (q.W < 0f)
+        {
+            q = new Quaternion(-q.X, -q.Y, -q.Z, -q.W);
+        }
+
+        angle = 2f * MathF.Acos(Mathf.Clamp(q.W, -1f, 1f)) * Mathf.Rad2Deg;
+        float s = MathF.Sqrt(MathF.Max(0f, 1f - (q.W * q.W)));
+        axis = s < 1e-6f ? Vector3.Right : new Vector3(q.X / s, q.Y / s, q.Z / s);
+    }
+
+    /// <summary>
+    /// The rotation that turns forward to the given direction, with up as close to upwards as it can be.
+    /// A zero forward gives the identity.
+    /// </summary>
+    public static Quaternion LookRotation(Vector3 forward, Vector3 upwards)
+    {
+        var f = forward.Normalized;
+        if (f.SqrMagnitude == 0f)
+        {
+            return Identity;
+        }
+
+        var r = Vector3.Cross(upwards, f);
+        if (r.SqrMagnitude < 1e-12f)
+        {
+            // Up is parallel to forward: turn up onto forward's direction by the shortest way instead.
+            return FromToRotation(Vector3.Forward, f);
+        }
+
+        r.Normalize();
+        var u = Vector3.Cross(f, r);
+        return FromBasis(r, u, f);
+    }
+
+    public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vector3.Up);
+
+    /// <summary>The shortest rotation that turns fromDirection onto toDirection.</summary>
+    public static Quaternion FromToRotation(Vector3 fromDirection, Vector3 toDirection)
+    {
+        var a = fromDirection.Normalized;
+        var b = toDirection.Normalized;
+        if (a.SqrMagnitude == 0f || b.SqrMagnitude == 0f)
+        {
+            return Identity;
+        }
+
+        float dot = Vector3.Dot(a, b);
+        if (dot < -0.999999f)
+        {
+            // Opposite: half a turn about any axis perpendicular to a.
+            var axis = Vector3.Cross(a, MathF.Abs(a.X) < 0.9f ? Vector3.Right : Vector3.Up).Normalized;
+            return new Quaternion(axis.X, axis.Y, axis.Z, 0f);
+        }
+
+        var c = Vector3.Cross(a, b);
+        return new Quaternion(c.X, c.Y, c.Z, 1f + dot).Normalized;
+    }
+
+    /// <summary>The inverse rotation (the conjugate, for unit quaternions).</summary>
+    public static Quaternion Inverse(Quaternion rotation) => N.Quaternion.Inverse(rotation);
+
+    public static float Dot(Quaternion a, Quaternion b) => (a.X * b.X) + (a.Y * b.Y) + (a.Z * b.Z) + (a.W * b.W);
+
+    /// <summary>The angle in degrees between two rotations, in [0, 180].</summary>
+    public static float Angle(Quaternion a, Quaternion b)
+    {
+        float dot = MathF.Min(MathF.Abs(Dot(a.Normalized, b.Normalized)), 1f);
+        return dot > 0.999999f ? 0f : 2f * MathF.Acos(dot) * Mathf.Rad2Deg;
+    }
+
+    /// <summary>Spherical interpolation along the shorter arc; t is clamped.</summary>
+    public static Quaternion Slerp(Quaternion a, Quaternion b, float t) => SlerpUnclamped(a, b, Mathf.Clamp01(t));
+
+    public static Quaternion SlerpUnclamped(Quaternion a, Quaternion b, float t) =>
+        ((Quaternion)N.Quaternion.Slerp(a, b, t)).Normalized;
+
+    /// <summary>Normalised linear interpolation along the shorter arc; t is clamped.</summary>
+    public static Quaternion Lerp(Quaternion a, Quaternion b, float t) => LerpUnclamped(a, b, Mathf.Clamp01(t));
+
+    public static Quaternion LerpUnclamped(Quaternion a, Quaternion b, float t) =>
+        ((Quaternion)N.Quaternion.Lerp(a, b, t)).Normalized;
+
+    /// <summary>Turns from towards to by at most maxDegreesDelta degrees, never overshooting.</summary>
+    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegreesDelta)
+    {
+        float angle = Angle(from, to);
+        if (angle == 0f)
+        {
+            return to;
+        }
+
+        return SlerpUnclamped(from, to, MathF.Min(1f, maxDegreesDelta / angle));
+    }
+
+    public static Quaternion operator *(Quaternion lhs, Quaternion rhs) =>
+        new(
+            (lhs.W * rhs.X) + (lhs.X * rhs.W) + (lhs.Y * rhs.Z) - (lhs.Z * rhs.Y),
+            (lhs.W * rhs.Y) + (lhs.Y * rhs.W) + (lhs.Z * rhs.X) - (lhs.X * rhs.Z),
+            (lhs.W * rhs.Z) + (lhs.Z * rhs.W) + (lhs.X * rhs.Y) - (lhs.Y * rhs.X),
+            (lhs.W * rhs.W) - (lhs.X * rhs.X) - (lhs.Y * rhs.Y) - (lhs.Z * rhs.Z));
+
+    /// <summary>The point rotated by this rotation.</summary>
+    public static Vector3 operator *(Quaternion rotation, Vector3 point) =>
+        N.Vector3.Transform(point, (N.Quaternion)rotation);
+
+    /// <summary>True when the two rotations are (nearly) the same, whatever their sign.</summary>
+    public static bool operator ==(Quaternion a, Quaternion b) => MathF.Abs(Dot(a, b)) > 0.999999f;
+
+    public static bool operator !=(Quaternion a, Quaternion b) => !(a == b);
+
+    public static implicit operator Quaternion(N.Quaternion q) => new(q.X, q.Y, q.Z, q.W);
+
+    public static implicit operator N.Quaternion(Quaternion q) => new(q.X, q.Y, q.Z, q.W);
+
+    /// <summary>Exact equality, consistent with <see cref="GetHashCode"/>; use == for the approximate test.</summary>
+    public readonly bool Equals(Quaternion other) => X.Equals(other.X) && Y.Equals(other.Y) && Z.Equals(other.Z) && W.Equals(other.W);
+
+    public override readonly bool Equals(object? obj) => obj is Quaternion other && Equals(other);
+
+    public override readonly int GetHashCode() => HashCode.Combine(X, Y, Z, W);
+
+    public override readonly string ToString() => ToString("F5", CultureInfo.InvariantCulture);
+
+    public readonly string ToString(string? format, IFormatProvider? formatProvider = null)
+    {
+        formatProvider ??= CultureInfo.InvariantCulture;
+        return $"({X.ToString(format, formatProvider)}, {Y.ToString(format, formatProvider)}, {Z.ToString(format, formatProvider)}, {W.ToString(format, formatProvider)})";
+    }
+
+    /// <summary>The rotation whose columns are the given orthonormal right, up and forward axes.</summary>
+    internal static Quaternion FromBasis(Vector3 r, Vector3 u, Vector3 f)
+    {
+        // Rotation matrix with columns r, u, f: m[row, col].
+        float m00 = r.X, m01 = u.X, m02 = f.X;
+        float m10 = r.Y, m11 = u.Y, m12 = f.Y;
+        float m20 = r.Z, m21 = u.Z, m22 = f.Z;
+        float trace = m00 + m11 + m22;
+        Quaternion q;
+        if (trace > 0f)
+        {
+            float s = MathF.Sqrt(trace + 1f) * 2f;
+            q = new Quaternion((m21 - m12) / s, (m02 - m20) / s, (m10 - m01) / s, 0.25f * s);
+        }
+        else if (m00 > m11 && m00 > m22)
+        {
+            float s = MathF.Sqrt(1f + m00 - m11 - m22) * 2f;
+            q = new Quaternion(0.25f * s, (m01 + m10) / s, (m02 + m20) / s, (m21 - m12) / s);
+        }
+        else if (m11 > m22)
+        {
+            float s = MathF.Sqrt(1f + m11 - m00 - m22) * 2f;
+            q = new Quaternion((m01 + m10) / s, 0.25f * s, (m12 + m21) / s, (m02 - m20) / s);
+        }
+        else
+        {
+            float s = MathF.Sqrt(1f + m22 - m00 - m11) * 2f;
+            q = new Quaternion((m02 + m20) / s, (m12 + m21) / s, 0.25f * s, (m10 - m01) / s);
+        }
+
+        return q.Normalized;
+    }
+
+    private static Vector3 ToEuler(Quaternion q)
+    {
+        q = q.Normalized;
+        float xx = q.X * q.X, yy = q.Y * q.Y, zz = q.Z * q.Z;
+        float xy = q.X * q.Y, xz = q.X * q.Z, yz = q.Y * q.Z;
+        float wx = q.W * q.X, wy = q.W * q.Y, wz = q.W * q.Z;
+
+        // Elements of the rotation matrix R = Ry * Rx * Rz.
+        float m12 = 2f * (yz - wx);
+        float sinX = Mathf.Clamp(-m12, -1f, 1f);
+        float x = MathF.Asin(sinX);
+        float y, z;
+        if (MathF.Abs(sinX) < 0.99999f)
+        {
+            float m02 = 2f * (xz + wy);
+            float m22 = 1f - (2f * (xx + yy));
+            float m10 = 2f * (xy + wz);
+            float m11 = 1f - (2f * (xx + zz));
+            y = MathF.Atan2(m02, m22);
+            z = MathF.Atan2(m10, m11);
+        }
+        else
+        {
+            // Gimbal lock: x is ±90°, so only y and z together are known; put it all in y.
+            float m00 = 1f - (2f * (yy + zz));
+            float m20 = 2f * (xz - wy);
+            y = MathF.Atan2(-m20, m00);
+            z = 0f;
+        }
+
+        return new Vector3(Wrap(x * Mathf.Rad2Deg), Wrap(y * Mathf.Rad2Deg), Wrap(z * Mathf.Rad2Deg));
+    }
+
+    private static float Wrap(float degrees)
+    {
+        degrees %= 360f;
+        if (degrees < 0f)
+        {
+            degrees += 360f;
+        }
+
+        // -0.00001 % 360 + 360 rounds to 360 in single precision.
+        return degrees >= 360f ? 0f : degrees;
+    }
+}
