@@ -1,5 +1,6 @@
 using System.Text.Json;
 using SkiaSharp;
+using Stagio;
 
 namespace PixelFont;
 
@@ -15,11 +16,28 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        string folder = args.Length > 0 ? args[0] : Path.Combine(FindRepository(), "content", "fonts");
+        // "pixelfont [FOLDER]" writes the font; "pixelfont preview FILE.png" also draws every language with it.
+        bool preview = args.Length == 2 && args[0] == "preview";
+        string folder = args.Length == 1 ? args[0] : Path.Combine(FindRepository(), "content", "fonts");
         var glyphs = BuildGlyphs();
         Directory.CreateDirectory(folder);
-        WriteFont(glyphs, Path.Combine(folder, "pixel.png"), Path.Combine(folder, "pixel.json"));
+        string png = Path.Combine(folder, "pixel.png"), json = Path.Combine(folder, "pixel.json");
+        WriteFont(glyphs, png, json);
         Console.WriteLine($"{glyphs.Count} glyphs written to {folder}");
+        if (preview)
+        {
+            using var metrics = File.OpenRead(json);
+            using var atlas = File.OpenRead(png);
+            var font = new Stagio.Font("pixel", PixelFontFace.Load(metrics, atlas));
+            if (Stagio.Font.SystemFace(Stagio.Font.ChineseFamily) is { } chinese)
+            {
+                font.Faces.Add(chinese);
+            }
+
+            Preview.Write(font, args[1]);
+            Console.WriteLine($"Preview written to {args[1]}");
+        }
+
         return 0;
     }
 
