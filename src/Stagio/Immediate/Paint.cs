@@ -357,6 +357,13 @@ public static class Paint
         s_commands.Clear();
     }
 
+    /// <summary>Drops the pass's calls when there is no picture to paint them on.</summary>
+    internal static void Discard()
+    {
+        Flow.EndPass();
+        s_commands.Clear();
+    }
+
     /// <summary>Back to the start values, as at engine shutdown.</summary>
     internal static void Reset()
     {
