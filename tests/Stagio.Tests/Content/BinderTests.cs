@@ -132,6 +132,7 @@ public sealed class BinderTests
     [InlineData("first: { messageText: hi }",
         "test.yaml:1:8: write the type of this Step as its only key, as in '- TypeName: { fields }'.")]
     [InlineData("title: [unclosed", "test.yaml:2:1: ")]
+    [InlineData("title: a\ntitle: b", "test.yaml:2:1: 'title' is written twice in this mapping.")]
     [InlineData("mask: [Defualt]", "test.yaml:1:8: there is no layer 'Defualt' (did you mean 'Default'?).")]
     [InlineData("at: [1]", "test.yaml:1:5: a Vector3 takes 2 to 3 numbers, not 1.")]
     [InlineData("shade: [1, 2, 300]", "test.yaml:1:8: a Color32 takes numbers from 0 to 255, not 300.")]
