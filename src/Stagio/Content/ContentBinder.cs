@@ -144,6 +144,9 @@ internal sealed partial class ContentBinder
         _ => "a value",
     };
 
+    /// <summary>"a" or "an" before a type's name.</summary>
+    public static string Article(Type type) => "AEIOU".Contains(type.Name[0], StringComparison.Ordinal) ? "an" : "a";
+
     /// <summary>How a type is named in messages.</summary>
     public static string TypeWord(Type type) => type.Name;
 
@@ -295,7 +298,8 @@ internal sealed partial class ContentBinder
             throw Error(at, $"{name} cannot stand here: it is not a kind of {TypeWord(slot)}.");
         }
 
-        throw Error(at, $"unknown type '{name}' for a {TypeWord(slot)}"
+        string slotWord = slot == typeof(object) ? "" : $" for {Article(slot)} {TypeWord(slot)}";
+        throw Error(at, $"unknown type '{name}'{slotWord}"
             + NameSuggestion.DidYouMean(name, ContentTypes.CreatableFor(slot).Select(t => t.Name)) + ".");
     }
 

@@ -87,6 +87,8 @@ public sealed class Script
     public Dictionary<Mode, string> names = [];
     public Parameter[] parameters = [];
     public Span span;
+    public object? anything;
+    public System.Text.StringBuilder? builder;
     public ClassName? service;
     public LayerMask mask;
     public Vector3 at;

@@ -132,6 +132,9 @@ public sealed class BinderTests
     [InlineData("first: { messageText: hi }",
         "test.yaml:1:8: write the type of this Step as its only key, as in '- TypeName: { fields }'.")]
     [InlineData("title: [unclosed", "test.yaml:2:1: ")]
+    [InlineData("anything: { FileInfo: {} }", "test.yaml:1:13: unknown type 'FileInfo'.")]
+    [InlineData("anything: { System.IO.FileInfo: {} }", "test.yaml:1:13: unknown type 'System.IO.FileInfo'.")]
+    [InlineData("builder: { capacity: 4 }", "test.yaml:1:10: content cannot create a System.Text.StringBuilder.")]
     [InlineData("title: a\ntitle: b", "test.yaml:2:1: 'title' is written twice in this mapping.")]
     [InlineData("mask: [Defualt]", "test.yaml:1:8: there is no layer 'Defualt' (did you mean 'Default'?).")]
     [InlineData("at: [1]", "test.yaml:1:5: a Vector3 takes 2 to 3 numbers, not 1.")]

@@ -97,7 +97,7 @@ public sealed class SceneBuildTests : IDisposable
                 lampTemplate: { template: Lamp }
                 useButtons: [{ playerAction: Run, interaction: OpenGate, door: Gate }]
             - name: GateMarker
-              Marker:
+              Marker: [{}, {}]
             - name: OpenGate
               Interaction:
                 actions:
@@ -108,6 +108,7 @@ public sealed class SceneBuildTests : IDisposable
 
         Door gate = SceneObject.Find("Gate")!.GetComponent<Door>()!;
         SceneObject hinge = SceneObject.Find("Hinge")!;
+        Assert.Equal(2, SceneObject.Find("GateMarker")!.GetComponents<Marker>().Length);
         Assert.Same(SceneObject.Find("GateMarker")!.GetComponent<Marker>(), gate.walkToMarker);
         Assert.Same(hinge.Transform, gate.hinge);
         Assert.Same(hinge, gate.owner);
