@@ -60,10 +60,10 @@ public static class ContentLibrary
     public static bool HasScene(string name) => BuildScenes.Contains(name, StringComparer.Ordinal);
 
     /// <summary>
-    /// Builds a scene's root objects from scenes/NAME.yaml, complete and asleep, in no open scene: the scene loader
-    /// takes them over and wakes them. A broken file leaves nothing behind.
+    /// Builds a scene's root objects from scenes/NAME.yaml into the scene that the loader is building, complete and
+    /// asleep; the loader wakes them. A broken file leaves nothing behind.
     /// </summary>
-    public static IReadOnlyList<SceneObject> BuildScene(string name)
+    internal static IReadOnlyList<SceneObject> BuildScene(string name)
     {
         string relative = $"{ContentFolder.ScenesFolder}/{name}.yaml";
         string full = Store.Folder.FullPath(relative);

@@ -76,6 +76,22 @@ public sealed class SceneBuildTests : IDisposable
     }
 
     [Fact]
+    public void ATemplateLoadedAsAResourceSleepsAndACopyOfItRefersIntoTheCopy()
+    {
+        SceneObject room = Resources.Load<SceneObject>("rooms/Room")!;
+        Door templateDoor = room.Transform.Find("Door")!.SceneObject.GetComponent<Door>()!;
+        Assert.True(room.IsTemplate);
+        Assert.Null(templateDoor.lamp!.brightnessWhenCreated);
+
+        SceneObject copy = StagioObject.Instantiate(room);
+        Door door = copy.Transform.Find("Door")!.SceneObject.GetComponent<Door>()!;
+
+        Assert.Same(copy.Transform.Find("DoorMarker")!.SceneObject.GetComponent<Marker>(), door.walkToMarker);
+        Assert.Same(copy.Transform.Find("Lamp")!.SceneObject.GetComponent<Lamp>(), door.lamp);
+        Assert.Equal(0.5f, door.lamp!.brightnessWhenCreated);
+    }
+
+    [Fact]
     public void AFieldNamesAnObjectAnAssetOrATemplateByItsType()
     {
         content.Write("settings/Game.yaml", """
