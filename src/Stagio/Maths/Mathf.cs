@@ -177,5 +177,4 @@ public static class Mathf
 
         return MoveTowards(current, current + delta, maxDelta);
     }
-
 }
