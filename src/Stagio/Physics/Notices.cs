@@ -6,10 +6,10 @@ namespace Stagio;
 /// </summary>
 internal static class Notices
 {
-    private static readonly List<Component> Scratch = [];
+    private static List<Component> Scratch = [];
 
     // A receiver may itself cause notices (moving, disabling), so each send works on its own copy of the list.
-    private static readonly Stack<Component[]> Pool = new();
+    private static Stack<Component[]> Pool = new();
 
     public static void Trigger2D(Collider2D own, Collider2D other, ContactKind kind)
     {

@@ -6,19 +6,20 @@ namespace Stagio;
 /// </summary>
 internal sealed class PhysicsSystem : EngineSystem
 {
-    private static readonly Dictionary<long, Pair2D> Pairs2D = [];
-    private static readonly List<long> Ended = [];
-    private static readonly List<Collider2D> Bodied = [];
-    private static readonly List<Rigidbody2D?> BodiedOwners = [];
-    private static readonly List<int> BodiedAt = [];
+    private static Dictionary<long, Pair2D> Pairs2D = [];
+    private static List<long> Ended = [];
+    private static List<Collider2D> Bodied = [];
+    private static List<Rigidbody2D?> BodiedOwners = [];
+    private static List<int> BodiedAt = [];
     private static int stepCount;
 
-    public static PhysicsSystem Instance { get; } = new();
+    /// <summary>Makes sure that this run steps physics; called when a collider or body is enabled.</summary>
+    public static void Ensure() => Register<PhysicsSystem>();
 
     /// <summary>The enabled 2D bodies, in the order they were enabled.</summary>
-    internal static List<Rigidbody2D> Bodies2D { get; } = [];
+    internal static List<Rigidbody2D> Bodies2D { get; private set; } = [];
 
-    public override void Simulate(float stepSeconds)
+    protected internal override void Simulate(float stepSeconds)
     {
         stepCount++;
         for (int i = 0; i < Bodies2D.Count; i++)
@@ -31,7 +32,7 @@ internal sealed class PhysicsSystem : EngineSystem
         PhysicsWorld3D.SendNoticesIfPresent();
     }
 
-    public override void Reset()
+    protected internal override void Reset()
     {
         Pairs2D.Clear();
         Ended.Clear();

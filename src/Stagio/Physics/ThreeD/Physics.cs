@@ -12,7 +12,7 @@ public static class Physics
 
     public const int AllLayers = ~0;
 
-    private static readonly List<Collider> Found = [];
+    private static List<Collider> Found = [];
 
     public static Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 

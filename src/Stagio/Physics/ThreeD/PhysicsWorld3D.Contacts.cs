@@ -8,9 +8,9 @@ namespace Stagio;
 /// <summary>The 3D contact and trigger pairs, and their enter, stay and exit notices.</summary>
 internal static partial class PhysicsWorld3D
 {
-    private static readonly Dictionary<long, Pair3D> Pairs = [];
-    private static readonly List<long> EndedPairs = [];
-    private static readonly List<ContactPoint> ScratchContacts = [];
+    private static Dictionary<long, Pair3D> Pairs = [];
+    private static List<long> EndedPairs = [];
+    private static List<ContactPoint> ScratchContacts = [];
     private static int noticeStep;
 
     private static void ResetPairs()

@@ -7,8 +7,8 @@ namespace Stagio;
 /// <summary>Rays, sweeps and overlaps against the 3D world, filtered by layer mask.</summary>
 internal static partial class PhysicsWorld3D
 {
-    private static readonly List<IDynamicTreeProxy> Candidates = [];
-    private static readonly List<RaycastHit> AllHits = [];
+    private static List<IDynamicTreeProxy> Candidates = [];
+    private static List<RaycastHit> AllHits = [];
     private static readonly DynamicTree.RayCastFilterPre RayPre = ray => Accepts(ray, meshes: false);
     private static readonly DynamicTree.RayCastFilterPost RayCollect = CollectRayHit;
     private static readonly DynamicTree.SweepCastFilterPre SweepPre = proxy => Accepts(proxy, meshes: true);
@@ -40,7 +40,7 @@ internal static partial class PhysicsWorld3D
 
     private static bool CollectRayHit(DynamicTree.RayCastResult result)
     {
-        Collider? c = ColliderOf(result.Entity);
+        Collider? c = result.Entity is null ? null : ColliderOf(result.Entity);
         if (c is not null)
         {
             float distance = result.Lambda;

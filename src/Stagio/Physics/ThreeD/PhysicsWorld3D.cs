@@ -14,14 +14,14 @@ namespace Stagio;
 /// </summary>
 internal static partial class PhysicsWorld3D
 {
-    private static readonly List<Collider> Colliders = [];
-    private static readonly List<MeshCollider> Meshes = [];
-    private static readonly List<Rigidbody> Bodies = [];
-    private static readonly List<Joint> Joints = [];
-    private static readonly List<Joint> BrokenJoints = [];
-    private static readonly Dictionary<ulong, Collider> ByShape = [];
-    private static readonly HashSet<long> Ignored = [];
-    private static readonly List<RigidBodyShape> NewShapes = [];
+    private static List<Collider> Colliders = [];
+    private static List<MeshCollider> Meshes = [];
+    private static List<Rigidbody> Bodies = [];
+    private static List<Joint> Joints = [];
+    private static List<Joint> BrokenJoints = [];
+    private static Dictionary<ulong, Collider> ByShape = [];
+    private static HashSet<long> Ignored = [];
+    private static List<RigidBodyShape> NewShapes = [];
     private static World? world;
 
     /// <summary>The world, once a 3D collider has been enabled.</summary>
@@ -45,6 +45,7 @@ internal static partial class PhysicsWorld3D
 
     public static void Register(Collider collider)
     {
+        PhysicsSystem.Ensure();
         if (Colliders.Contains(collider))
         {
             return;
@@ -84,6 +85,7 @@ internal static partial class PhysicsWorld3D
 
     public static void Register(Rigidbody body)
     {
+        PhysicsSystem.Ensure();
         if (!Bodies.Contains(body))
         {
             Bodies.Add(body);

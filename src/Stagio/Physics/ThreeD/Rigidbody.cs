@@ -195,7 +195,7 @@ public sealed class Rigidbody : Component
             return angularImpulse / mass;
         }
 
-        JMatrix inverse = Body.Data.InverseInertiaWorld;
+        JSymmetricMatrix inverse = Body.Data.InverseInertiaWorld;
         return JitterConvert.FromJ(JVector.Transform(JitterConvert.ToJ(angularImpulse), inverse));
     }
 

@@ -16,9 +16,9 @@ public static class Physics2D
 
     public const int AllLayers = ~0;
 
-    private static readonly List<Collider2D> Enabled = [];
-    private static readonly List<Collider2D> ScratchColliders = [];
-    private static readonly List<RaycastHit2D> ScratchHits = [];
+    private static List<Collider2D> Enabled = [];
+    private static List<Collider2D> ScratchColliders = [];
+    private static List<RaycastHit2D> ScratchHits = [];
 
     /// <summary>The acceleration of 2D bodies with a gravity scale of 1.</summary>
     public static Vector2 Gravity { get; set; } = new(0f, -9.81f);
@@ -28,6 +28,7 @@ public static class Physics2D
 
     internal static void Register(Collider2D collider)
     {
+        PhysicsSystem.Ensure();
         if (!Enabled.Contains(collider))
         {
             Enabled.Add(collider);

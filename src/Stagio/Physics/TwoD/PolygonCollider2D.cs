@@ -116,13 +116,6 @@ public sealed class PolygonCollider2D : Collider2D
         SetPath(index, (ReadOnlySpan<Vector2>)points);
     }
 
-    /// <summary>Replaces one path; the points are copied.</summary>
-    public void SetPath(int index, List<Vector2> points)
-    {
-        ArgumentNullException.ThrowIfNull(points);
-        SetPath(index, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(points));
-    }
-
     private void CheckIndex(int index)
     {
         if ((uint)index >= (uint)paths.Count)

@@ -184,7 +184,11 @@ public sealed class Rigidbody2D : Component
         }
     }
 
-    protected internal override void WhenEnabled() => PhysicsSystem.Bodies2D.Add(this);
+    protected internal override void WhenEnabled()
+    {
+        PhysicsSystem.Ensure();
+        PhysicsSystem.Bodies2D.Add(this);
+    }
 
     protected internal override void WhenDisabled() => PhysicsSystem.Bodies2D.Remove(this);
 
