@@ -1,4 +1,4 @@
-namespace Stagio.Tests.Physics;
+namespace Stagio.Tests.Collisions;
 
 public sealed class Collider2DTests
 {

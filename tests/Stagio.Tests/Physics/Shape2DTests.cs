@@ -1,6 +1,6 @@
 using V2 = System.Numerics.Vector2;
 
-namespace Stagio.Tests.Physics;
+namespace Stagio.Tests.Collisions;
 
 public class Shape2DTests
 {
