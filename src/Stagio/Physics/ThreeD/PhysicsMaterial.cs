@@ -1,5 +1,6 @@
 namespace Stagio;
 
+// TODO: derive from the content's Asset base once it lands, so that content can author materials.
 /// <summary>How a 3D collider rubs and bounces: shared by the colliders that name it.</summary>
 public sealed class PhysicsMaterial : StagioObject
 {
