@@ -28,10 +28,12 @@ public static class EngineState
 
     /// <summary>The problems that would let state escape the reset in an assembly; empty when there are none.
     /// </summary>
-    public static IReadOnlyList<string> Audit(Assembly assembly)
+    public static IReadOnlyList<string> Audit(Assembly assembly) => Audit(TypesOf(assembly));
+
+    internal static IReadOnlyList<string> Audit(IEnumerable<Type> types)
     {
         var problems = new List<string>();
-        foreach (Type type in TypesOf(assembly))
+        foreach (Type type in types)
         {
             bool generated = type.IsDefined(typeof(CompilerGeneratedAttribute), false) ||
                 type.Name.Contains('<');
