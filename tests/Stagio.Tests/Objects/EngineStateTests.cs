@@ -28,7 +28,7 @@ public sealed class EngineStateTests
 
     [Fact]
     public void TheEnginesAssemblyHasNoStaticThatEscapesTheReset() =>
-        Assert.Empty(EngineState.Audit(typeof(Engine).Assembly));
+        Assert.Equal("", string.Join(Environment.NewLine, EngineState.Audit(typeof(Engine).Assembly)));
 
     [Fact]
     public void TheAuditFindsMutableReadonlyStaticsAndStaticsInGenericTypes()
