@@ -289,7 +289,7 @@ internal sealed partial class ContentBinder
         if (ambiguous.Count > 0)
         {
             throw Error(at, $"'{name}' is ambiguous; write one of "
-                + string.Join(", ", ambiguous.Select(ContentTypes.DisplayName)) + ".");
+                + string.Join(", ", ambiguous.Select(ContentTypes.DisplayName).Order(StringComparer.Ordinal)) + ".");
         }
 
         IReadOnlyList<Type> same = ContentTypes.Named(name);

@@ -277,7 +277,7 @@ internal sealed partial class ObjectBuilder : IContentHost
             if (ambiguous.Count > 0)
             {
                 throw binder.Error(keyNode, $"'{key}' is ambiguous; write one of "
-                    + string.Join(", ", ambiguous.Select(ContentTypes.DisplayName)) + ".");
+                    + string.Join(", ", ambiguous.Select(ContentTypes.DisplayName).Order(StringComparer.Ordinal)) + ".");
             }
 
             IEnumerable<string> names = objectKeys.Concat(ContentTypes.CreatableFor(typeof(Component)).Select(t => t.Name));

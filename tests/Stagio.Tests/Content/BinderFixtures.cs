@@ -105,3 +105,8 @@ public sealed class Script
 
     public int Hidden { get; private set; }
 }
+
+/// <summary>A kind whose short name another namespace uses too.</summary>
+public sealed class Wait : Step
+{
+}
