@@ -75,6 +75,18 @@ public sealed class SceneBuildTests : IDisposable
         Assert.Same(cellarDoor.walkToMarker, SceneObject.Find("Sign")!.GetComponent<Door>()!.walkToMarker);
     }
 
+    [Theory]
+    [InlineData("- Shed\n- Shed", "scenes.yaml:2:3: the scene 'Shed' is listed twice.")]
+    [InlineData("- Shed\n- Attic", "scenes.yaml:2:3: there is no file scenes/Attic.yaml for this scene.")]
+    [InlineData("- ../Lamp", "scenes.yaml:1:3: '../Lamp' is no scene name: a scene is one file in scenes/.")]
+    [InlineData("Shed: 0", "scenes.yaml:1:1: the scene list is a list of scene names, in build order.")]
+    public void ABrokenSceneListIsOneErrorWithItsPlace(string list, string expected)
+    {
+        var error = Assert.Throws<ContentException>(() => content.Write("scenes.yaml", list));
+        Assert.Equal(expected, error.Message);
+        content.Write("scenes.yaml", "- Shed");
+    }
+
     [Fact]
     public void ATemplateLoadedAsAResourceSleepsAndACopyOfItRefersIntoTheCopy()
     {
