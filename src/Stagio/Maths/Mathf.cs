@@ -100,7 +100,8 @@ public static class Mathf
         return current + (Sign(target - current) * maxDelta);
     }
 
-    /// <summary>True when a and b differ by at most a millionth of the larger magnitude (or by a few ulps near zero).</summary>
+    /// <summary>True when a and b differ by at most a millionth of the larger magnitude (or by a few ulps near
+    /// zero).</summary>
     public static bool Approximately(float a, float b) =>
         MathF.Abs(b - a) <= MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), Epsilon * 8f);
 
@@ -116,7 +117,8 @@ public static class Mathf
     /// Moves current towards target like a critically damped spring reaching it in about smoothTime seconds,
     /// keeping its speed in velocity between calls.
     /// </summary>
-    public static float SmoothDamp(float current, float target, ref float currentVelocity, float smoothTime, float maxSpeed, float deltaTime)
+    public static float SmoothDamp(
+        float current, float target, ref float currentVelocity, float smoothTime, float maxSpeed, float deltaTime)
     {
         smoothTime = MathF.Max(0.0001f, smoothTime);
         float omega = 2f / smoothTime;
@@ -177,5 +179,4 @@ public static class Mathf
 
         return MoveTowards(current, current + delta, maxDelta);
     }
-
 }
