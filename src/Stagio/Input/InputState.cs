@@ -385,7 +385,7 @@ internal sealed class InputState
         if (string.IsNullOrEmpty(text))
         {
             keyPresses.Add(new KeyPress(key, '\0', shift));
-            keyPressAwaitsText = true;
+            keyPressAwaitsText = TypesCharacter(key);
             return;
         }
 
@@ -393,6 +393,11 @@ internal sealed class InputState
         typed.Append(text);
         keyPresses.Add(new KeyPress(key, text[0], shift));
     }
+
+    /// <summary>Keys whose press the window system follows with the character it typed.</summary>
+    private static bool TypesCharacter(KeyCode key) =>
+        (key >= KeyCode.Space && key < KeyCode.Delete)
+        || (key >= KeyCode.Keypad0 && key <= KeyCode.KeypadEquals && key != KeyCode.KeypadEnter);
 
     private void AddTypedText(string? text)
     {
