@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using Stagio;
@@ -15,7 +16,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private DrawingSurface? surface;
     private SoundDevice? sound;
     private DesktopHost? host;
-    private bool quit;
+    private volatile bool quit;
     private int vSync = 1;
 
     private GameWindow(DesktopOptions options) => this.options = options;
@@ -38,12 +39,17 @@ internal sealed unsafe class GameWindow : IDisposable
         Console.WriteLine($"Wrenna: {options.Width} x {options.Height} window, drawn on {surface!.Kind}"
             + (sound is null ? $"; no sound device ({soundProblem}), so the game plays on in silence." : "."));
 
+        // Ctrl+C and a polite kill close the window as its close button does, so that the preferences get written.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
+
         host = new DesktopHost(window, options) { VSyncChanged = SetVSync };
         EngineBridge.Start(host, options);
 
         var last = FramePacer.Now;
         var frame = 0;
-        while (!quit)
+        var running = true;
+        while (running)
         {
             PollEvents();
             var now = FramePacer.Now;
@@ -51,11 +57,15 @@ internal sealed unsafe class GameWindow : IDisposable
             last = now;
             sound?.Feed(EngineBridge.PullSamples);
 
+            // A quit asked for by the window, the game or a signal still gets this frame drawn, so that the
+            // screenshot is of the very last picture.
             frame++;
-            var lastFrame = quit || EngineBridge.QuitRequested || (options.Frames > 0 && frame >= options.Frames);
-            Draw(frame, lastFrame);
-            quit = lastFrame;
-            pacer.Wait(Device.TargetFrameRate);
+            running = !(quit || EngineBridge.QuitRequested || (options.Frames > 0 && frame >= options.Frames));
+            Draw(frame, lastFrame: !running);
+            if (running)
+            {
+                pacer.Wait(Device.TargetFrameRate);
+            }
         }
 
         EngineBridge.Shutdown();
@@ -66,6 +76,12 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         return 0;
+    }
+
+    private void QuitOnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        quit = true;
     }
 
     private bool OpenWindow(out string problem)
