@@ -7,5 +7,8 @@ source "$root/.ci/system-packages.sh"
 ensure_dotnet
 ensure_packages "${RUNTIME_PACKAGES[@]}"
 
-dotnet build "$root/src/Wrenna.Desktop/Wrenna.Desktop.csproj" -c Release --nologo -v quiet -clp:NoSummary
+if ! log="$(dotnet build "$root/src/Wrenna.Desktop/Wrenna.Desktop.csproj" -c Release --nologo -v quiet 2>&1)"; then
+    printf '%s\n' "$log"
+    exit 1
+fi
 exec dotnet "$root/src/artifacts/bin/Wrenna.Desktop/release/Wrenna.Desktop.dll" "$@"

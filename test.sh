@@ -8,7 +8,8 @@ source "$root/.ci/system-packages.sh"
 ensure_dotnet
 ensure_packages "${RUNTIME_PACKAGES[@]}" xvfb xauth xdotool
 
-if ! dotnet build "$root/Wrenna.slnx" --nologo -v quiet -clp:NoSummary; then
+if ! log="$(dotnet build "$root/Wrenna.slnx" --nologo -v quiet 2>&1)"; then
+    printf '%s\n' "$log"
     echo "The build failed."
     echo "0 passed, 1 failed"
     exit 1
