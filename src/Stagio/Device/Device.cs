@@ -13,7 +13,6 @@ public static class Device
     public const int SystemSetting = -2;
 
     private static DeviceFacts fallbackFacts = new();
-    private static int targetFrameRate = 60;
     private static int vSyncCount = 1;
     private static int sleepTimeout = SystemSetting;
 
@@ -80,11 +79,11 @@ public static class Device
 
     public static DateTime LocalTime => Facts.LocalTime();
 
-    /// <summary>Frames per second the host aims for; 0 or less leaves it to vertical sync.</summary>
+    /// <summary>Frames per second the host aims for; -1 (or 0) for the host's default of 60.</summary>
     public static int TargetFrameRate
     {
-        get => targetFrameRate;
-        set => targetFrameRate = value;
+        get => Time.TargetFrameRate;
+        set => Time.TargetFrameRate = value;
     }
 
     /// <summary>0 draws without waiting for the display; 1 waits for each refresh.</summary>
@@ -182,7 +181,6 @@ public static class Device
     internal static void Reset()
     {
         fallbackFacts = new DeviceFacts();
-        targetFrameRate = 60;
         vSyncCount = 1;
         sleepTimeout = SystemSetting;
         FocusChanged = null;

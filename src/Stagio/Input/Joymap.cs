@@ -7,7 +7,7 @@ namespace Stagio;
 /// </summary>
 public static class Joymap
 {
-    private static readonly List<JoymapController> JoystickList = [];
+    private static List<JoymapController> joystickList = [];
     private static JoymapPlayer? player;
     private static JoymapController? keyboard;
     private static JoymapController? mouse;
@@ -37,7 +37,7 @@ public static class Joymap
         get
         {
             Watch();
-            return JoystickList;
+            return joystickList;
         }
     }
 
@@ -139,7 +139,7 @@ public static class Joymap
         keyboard = null;
         mouse = null;
         watched = null;
-        JoystickList.Clear();
+        joystickList.Clear();
         Initialized = null;
         ControllerConnected = null;
         ControllerDisconnected = null;
@@ -147,7 +147,7 @@ public static class Joymap
 
     private static JoymapController? Find(InputController pad)
     {
-        foreach (var c in JoystickList)
+        foreach (var c in joystickList)
         {
             if (c.Pad == pad)
             {
@@ -168,23 +168,23 @@ public static class Joymap
         }
 
         watched = state;
-        JoystickList.Clear();
+        joystickList.Clear();
         foreach (var pad in state.Controllers)
         {
-            JoystickList.Add(Wrap(pad));
+            joystickList.Add(Wrap(pad));
         }
 
         state.ControllerAdded += pad =>
         {
             var c = Wrap(pad);
-            JoystickList.Add(c);
+            joystickList.Add(c);
             ControllerConnected?.Invoke(c);
         };
         state.ControllerRemoved += pad =>
         {
             if (Find(pad) is { } c)
             {
-                JoystickList.Remove(c);
+                joystickList.Remove(c);
                 ControllerDisconnected?.Invoke(c);
             }
         };

@@ -2,8 +2,9 @@ using System.Globalization;
 
 namespace Stagio;
 
-/// <summary>A colour with float channels R, G, B and A, normally in [0, 1]; values above 1 are kept (they brighten when
-/// drawn).</summary>
+/// <summary>
+/// A colour with float channels R, G, B and A, normally in [0, 1]; values above 1 are kept (they brighten when drawn).
+/// </summary>
 public struct Color : IEquatable<Color>, IFormattable
 {
     public float R;
@@ -136,8 +137,8 @@ public struct Color : IEquatable<Color>, IFormattable
     }
 
     /// <summary>
-    /// Reads an HTML colour: "#RGB", "#RGBA", "#RRGGBB" or "#RRGGBBAA" (any case), or the name of one of the
-    /// named colours above ("red", "grey", ...). Anything else gives false and <see cref="Clear"/>.
+    /// Reads an HTML colour: "#RGB", "#RGBA", "#RRGGBB" or "#RRGGBBAA" (any case), or the name of one of the named
+    /// colours above ("red", "grey", ...). Anything else gives false and <see cref="Clear"/>.
     /// </summary>
     public static bool TryParseHtml(string? html, out Color color)
     {

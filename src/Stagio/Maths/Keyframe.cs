@@ -1,7 +1,8 @@
 namespace Stagio;
 
-/// <summary>One key of an <see cref="AnimationCurve"/>: a value at a time, with the slopes coming in and going
-/// out.</summary>
+/// <summary>
+/// One key of an <see cref="AnimationCurve"/>: a value at a time, with the slopes coming in and going out.
+/// </summary>
 public struct Keyframe : IEquatable<Keyframe>
 {
     public float Time;

@@ -177,8 +177,9 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
         M33 = 1f,
     };
 
-    /// <summary>A perspective projection with a vertical field of view in degrees, looking along +z (near to -1, far to
-    /// +1).</summary>
+    /// <summary>
+    /// A perspective projection with a vertical field of view in degrees, looking along +z (near to -1, far to +1).
+    /// </summary>
     public static Matrix4x4 Perspective(float fieldOfView, float aspect, float zNear, float zFar)
     {
         float f = 1f / MathF.Tan(fieldOfView * Mathf.Deg2Rad / 2f);
@@ -202,8 +203,9 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
         return new Vector3(x / w, y / w, z / w);
     }
 
-    /// <summary>A point transformed by an affine matrix (the bottom row is ignored); faster than <see
-    /// cref="MultiplyPoint"/>.</summary>
+    /// <summary>
+    /// A point transformed by an affine matrix (the bottom row is ignored); faster than <see cref="MultiplyPoint"/>.
+    /// </summary>
     public readonly Vector3 MultiplyPoint3x4(Vector3 p) => new(
         (M00 * p.X) + (M01 * p.Y) + (M02 * p.Z) + M03,
         (M10 * p.X) + (M11 * p.Y) + (M12 * p.Z) + M13,

@@ -24,8 +24,10 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
 
     public static Quaternion Identity => new(0f, 0f, 0f, 1f);
 
-    /// <summary>The rotation as Euler degrees (about x, y and z), each read back in [0, 360); setting it is <see
-    /// cref="Euler(Vector3)"/>.</summary>
+    /// <summary>
+    /// The rotation as Euler degrees (about x, y and z), each read back in [0, 360); setting it is <see
+    /// cref="Euler(Vector3)"/>.
+    /// </summary>
     public Vector3 EulerAngles
     {
         readonly get => ToEuler(this);
@@ -78,8 +80,8 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
     }
 
     /// <summary>
-    /// The rotation that turns forward to the given direction, with up as close to upwards as it can be.
-    /// A zero forward gives the identity.
+    /// The rotation that turns forward to the given direction, with up as close to upwards as it can be. A zero forward
+    /// gives the identity.
     /// </summary>
     public static Quaternion LookRotation(Vector3 forward, Vector3 upwards)
     {
@@ -140,8 +142,10 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
     /// <summary>The angle in degrees between two rotations, in [0, 180].</summary>
     public static float Angle(Quaternion a, Quaternion b)
     {
-        float dot = MathF.Min(MathF.Abs(Dot(a.Normalized, b.Normalized)), 1f);
-        return dot > 0.999999f ? 0f : 2f * MathF.Acos(dot) * Mathf.Rad2Deg;
+        // The half angle of the rotation from a to b, by atan2 so that small angles stay precise.
+        var d = Inverse(a.Normalized) * b.Normalized;
+        float sine = MathF.Sqrt((d.X * d.X) + (d.Y * d.Y) + (d.Z * d.Z));
+        return 2f * MathF.Atan2(sine, MathF.Abs(d.W)) * Mathf.Rad2Deg;
     }
 
     /// <summary>Spherical interpolation along the shorter arc; t is clamped.</summary>

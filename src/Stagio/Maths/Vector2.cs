@@ -137,8 +137,10 @@ public struct Vector2 : IEquatable<Vector2>, IFormattable
         return sqr > maxLength * maxLength ? vector / MathF.Sqrt(sqr) * maxLength : vector;
     }
 
-    /// <summary>Moves current towards target like a critically damped spring; see <see cref="Mathf.SmoothDamp(float,
-    /// float, ref float, float, float, float)"/>.</summary>
+    /// <summary>
+    /// Moves current towards target like a critically damped spring; see <see cref="Mathf.SmoothDamp(float, float, ref
+    /// float, float, float, float)"/>.
+    /// </summary>
     public static Vector2 SmoothDamp(
         Vector2 current, Vector2 target, ref Vector2 currentVelocity, float smoothTime, float maxSpeed, float deltaTime)
     {

@@ -2,8 +2,9 @@ using System.Globalization;
 
 namespace Stagio;
 
-/// <summary>A 3D vector or point in single precision (x right, y up, z forward); == compares within a squared distance
-/// of 1e-10.</summary>
+/// <summary>
+/// A 3D vector or point in single precision (x right, y up, z forward); == compares within a squared distance of 1e-10.
+/// </summary>
 public struct Vector3 : IEquatable<Vector3>, IFormattable
 {
     public float X;
@@ -134,8 +135,9 @@ public struct Vector3 : IEquatable<Vector3>, IFormattable
         return MathF.Acos(Mathf.Clamp(Dot(from, to) / denominator, -1f, 1f)) * Mathf.Rad2Deg;
     }
 
-    /// <summary>The angle from one vector to another in degrees, positive when the turn is positive about
-    /// axis.</summary>
+    /// <summary>
+    /// The angle from one vector to another in degrees, positive when the turn is positive about axis.
+    /// </summary>
     public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis)
     {
         float angle = Angle(from, to);
@@ -171,8 +173,8 @@ public struct Vector3 : IEquatable<Vector3>, IFormattable
     }
 
     /// <summary>
-    /// Turns a direction towards another by spherical interpolation of direction and linear interpolation of length;
-    /// t is clamped.
+    /// Turns a direction towards another by spherical interpolation of direction and linear interpolation of length; t
+    /// is clamped.
     /// </summary>
     public static Vector3 Slerp(Vector3 a, Vector3 b, float t) => SlerpUnclamped(a, b, Mathf.Clamp01(t));
 
@@ -209,8 +211,10 @@ public struct Vector3 : IEquatable<Vector3>, IFormattable
         return Quaternion.AngleAxis(theta * t * Mathf.Rad2Deg, axis) * fromDir * length;
     }
 
-    /// <summary>Moves current towards target like a critically damped spring; see <see cref="Mathf.SmoothDamp(float,
-    /// float, ref float, float, float, float)"/>.</summary>
+    /// <summary>
+    /// Moves current towards target like a critically damped spring; see <see cref="Mathf.SmoothDamp(float, float, ref
+    /// float, float, float, float)"/>.
+    /// </summary>
     public static Vector3 SmoothDamp(
         Vector3 current, Vector3 target, ref Vector3 currentVelocity, float smoothTime, float maxSpeed, float deltaTime)
     {
@@ -229,7 +233,7 @@ public struct Vector3 : IEquatable<Vector3>, IFormattable
         if (Dot(originalTarget - current, output - originalTarget) > 0f)
         {
             output = originalTarget;
-            currentVelocity = deltaTime > 0f ? (output - originalTarget) / deltaTime : Zero;
+            currentVelocity = Zero;
         }
 
         return output;

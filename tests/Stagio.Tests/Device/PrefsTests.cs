@@ -3,17 +3,15 @@ namespace Stagio.Tests;
 public sealed class PrefsTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("wrenna-prefs-").FullName;
+    private readonly LogCapture logged = new();
 
-    public PrefsTests()
-    {
-        Log.Clear();
-        DataFolder.Use(folder);
-    }
+    public PrefsTests() => DataFolder.Use(folder);
 
     private string PrefsFile => Path.Combine(folder, Prefs.FileName);
 
     public void Dispose()
     {
+        logged.Dispose();
         DataFolder.Use(null);
         Directory.Delete(folder, recursive: true);
     }
@@ -62,7 +60,7 @@ public sealed class PrefsTests : IDisposable
         Assert.False(Prefs.HasKey("Volume"));
 
         Assert.Equal("{ \"Volume\": 4, ", File.ReadAllText(PrefsFile + ".broken"));
-        var error = Assert.Single(Log.Entries, e => e.Severity == LogSeverity.Error);
+        var error = Assert.Single(logged.Entries, e => e.Severity == LogSeverity.Error);
         Assert.Contains(PrefsFile, error.Message);
     }
 

@@ -13,10 +13,13 @@ public abstract class InputFixture : IDisposable
 
     internal FakeHost Host { get; } = new();
 
+    internal LogCapture Logged { get; } = new();
+
     internal static InputState State => Input.State;
 
     public void Dispose()
     {
+        Logged.Dispose();
         Reset();
         GC.SuppressFinalize(this);
     }
@@ -38,6 +41,5 @@ public abstract class InputFixture : IDisposable
     {
         Input.Reset();
         Device.Reset();
-        Log.Clear();
     }
 }

@@ -54,7 +54,7 @@ public sealed class JoymapTests : InputFixture
         Assert.False(player.GetButton("Fly"));
         Assert.Equal(0f, player.GetAxis("Fly"));
 
-        Assert.Single(Log.Entries, e => e.Severity == LogSeverity.Warning && e.Message.Contains("\"Fly\""));
+        Assert.Single(Logged.Entries, e => e.Severity == LogSeverity.Warning && e.Message.Contains("\"Fly\""));
     }
 
     [Fact]

@@ -78,6 +78,7 @@ public class MathfTests
     [InlineData(7f, 5f, 2f)]
     [InlineData(-1f, 5f, 4f)]
     [InlineData(10f, 5f, 0f)]
+    [InlineData(3f, 0f, 0f)]
     public void RepeatWraps(float t, float length, float expected) =>
         Assert.Equal(expected, Mathf.Repeat(t, length), 1e-5f);
 
@@ -112,6 +113,21 @@ public class MathfTests
 
             return !overshot && MathF.Abs(current - target) < 0.05f;
         });
+    }
+
+    [Fact]
+    public void SmoothDampStandsStillWhenNoTimePasses()
+    {
+        float velocity = 0f;
+        Assert.Equal(3f, Mathf.SmoothDamp(3f, 3f, ref velocity, 0.2f, Mathf.Infinity, 0f));
+        Assert.Equal(0f, velocity);
+        velocity = 2f;
+        Assert.Equal(1f, Mathf.SmoothDamp(1f, 3f, ref velocity, 0.2f, Mathf.Infinity, 0f));
+        Assert.Equal(2f, velocity);
+        var velocity3 = Vector3.Zero;
+        var settled = Vector3.SmoothDamp(Vector3.One, Vector3.One, ref velocity3, 0.2f, Mathf.Infinity, 0f);
+        Assert.Equal(Vector3.One, settled);
+        Assert.Equal(Vector3.Zero, velocity3);
     }
 
     [Fact]

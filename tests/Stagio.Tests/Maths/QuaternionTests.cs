@@ -132,6 +132,8 @@ public class QuaternionTests
         Assert.Equal(5f, Quaternion.Angle(from, Quaternion.RotateTowards(from, to, 5f)), 0.01f);
         Assert.True(Quaternion.RotateTowards(from, to, 90f) == to);
         Assert.Equal(20f, Quaternion.Angle(from, to), 0.01f);
+        Assert.Equal(0.05f, Quaternion.Angle(Quaternion.Identity, Quaternion.Euler(0f, 0f, 0.05f)), 1e-4f);
+        Assert.Equal(180f, Quaternion.Angle(Quaternion.Identity, Quaternion.Euler(0f, 180f, 0f)), 1e-3f);
     }
 
     [Fact]
