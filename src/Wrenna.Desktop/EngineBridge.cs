@@ -6,41 +6,58 @@ namespace Wrenna.Desktop;
 /// <summary>The program's one door into the engine: start, device events, frames, picture, sound and shutdown.</summary>
 internal static class EngineBridge
 {
-    public static bool QuitRequested { get; private set; }
+    private static string? pendingScene;
+    private static int framesRun;
+
+    public static bool QuitRequested => Engine.QuitRequested;
 
     public static bool ErrorLogged { get; private set; }
 
     public static void Start(DesktopHost host, DesktopOptions options)
     {
+        Log.Logged += Print;
         if (options.DataDir is { } dir)
         {
             DataFolder.Use(dir);
         }
 
-        Device.Attach(host);
-        Device.QuitRequested += () => QuitRequested = true;
+        Engine.Start(host);
 
-        // TODO: Engine.Start(host), the boot scene from content/, then options.Scene once the boot scene has run.
-    }
+        pendingScene = options.Scene;
 
-    public static void Post(in DeviceEvent e)
-    {
-        // TODO: Engine.Post(e) once the frame exists.
-        if (e.Kind == DeviceEventKind.QuitRequested)
+        // TODO: open the content folder (ContentLibrary.OpenDefault) and load the boot scene once content lands.
+        if (SceneLoader.BuildScenes.Count > 0)
         {
-            QuitRequested = true;
+            SceneLoader.Load(0);
         }
     }
 
+    public static void Post(in DeviceEvent e) => Engine.Post(e);
+
     public static void RunFrame(double realSeconds)
     {
-        // TODO: Engine.RunFrame(realSeconds).
+        Engine.RunFrame(realSeconds);
+        framesRun++;
+
+        // The boot scene loads at the end of the first frame and starts in the second; the asked-for scene follows.
+        if (pendingScene is { } scene && framesRun >= 2)
+        {
+            pendingScene = null;
+            try
+            {
+                SceneLoader.Load(scene);
+            }
+            catch (ArgumentException e)
+            {
+                Log.Error($"--scene {scene}: {e.Message}");
+            }
+        }
     }
 
     /// <summary>Paints the engine's picture; false while there is none to paint.</summary>
     public static bool Present(SKCanvas canvas, int width, int height)
     {
-        // TODO: Screen.Present(canvas, width, height) once the renderer provides it.
+        // TODO: Screen.Present(canvas, width, height) once the renderer lands.
         return false;
     }
 
@@ -52,10 +69,18 @@ internal static class EngineBridge
 
     public static void Shutdown()
     {
-        // TODO: Engine.Shutdown(), which also writes the preferences.
-        if (Prefs.IsDirty)
+        Engine.Shutdown();
+        Log.Logged -= Print;
+    }
+
+    private static void Print(LogEntry entry)
+    {
+        if (entry.Severity == LogSeverity.Error)
         {
-            Prefs.Save();
+            ErrorLogged = true;
         }
+
+        var writer = entry.Severity == LogSeverity.Info ? Console.Out : Console.Error;
+        writer.WriteLine($"{entry.Severity.ToString().ToLowerInvariant()}: {entry.Message}");
     }
 }

@@ -64,7 +64,7 @@ internal sealed unsafe class GameWindow : IDisposable
             Draw(frame, lastFrame: !running);
             if (running)
             {
-                pacer.Wait(Device.TargetFrameRate);
+                pacer.Wait(Device.TargetFrameRate > 0 ? Device.TargetFrameRate : 60);
             }
         }
 

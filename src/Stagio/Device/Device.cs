@@ -167,6 +167,10 @@ public static class Device
 
         Facts.HasFocus = focus;
         FocusChanged?.Invoke(focus);
+        if (Engine.IsRunning)
+        {
+            Engine.RaiseFocusChanged(focus);
+        }
     }
 
     internal static void SetScreenSize(int width, int height)
@@ -175,7 +179,11 @@ public static class Device
         Facts.ScreenHeight = height;
     }
 
-    internal static void RaiseQuitRequested() => QuitRequested?.Invoke();
+    internal static void RaiseQuitRequested()
+    {
+        QuitRequested?.Invoke();
+        Engine.RequestQuit();
+    }
 
     /// <summary>Back to the start values, as at a fresh start of the program.</summary>
     internal static void Reset()

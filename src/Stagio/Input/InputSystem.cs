@@ -10,22 +10,16 @@ internal sealed class InputSystem : EngineSystem
 {
     private readonly List<KeyStroke> strokes = new(16);
     private int strokesFrame = -1;
+    private Func<IEnumerable<KeyStroke>>? keys;
 
-    public InputSystem()
-    {
-        Device.Attach(Engine.Devices);
-        Device.FocusChanged += Engine.RaiseFocusChanged;
-        Device.QuitRequested += Engine.RequestQuit;
-        Engine.Quitting += Prefs.Flush;
-        PaintSystem.Size = static () => (Device.ScreenWidth, Device.ScreenHeight);
-        PaintSystem.Pointer = static () => new PassPointer(
-            new Vector2(Input.MousePosition.X, Device.ScreenHeight - Input.MousePosition.Y),
-            Input.GetMouseButtonDown(0),
-            Input.GetMouseButton(0),
-            Input.GetMouseButtonUp(0),
-            Input.MouseScrollDelta.Y);
-        PaintSystem.Keys = Strokes;
-    }
+    private static Func<(int Width, int Height)> screenSize = () => (Device.ScreenWidth, Device.ScreenHeight);
+
+    private static Func<PassPointer> pointer = () => new PassPointer(
+        new Vector2(Input.MousePosition.X, Device.ScreenHeight - Input.MousePosition.Y),
+        Input.GetMouseButtonDown(0),
+        Input.GetMouseButton(0),
+        Input.GetMouseButtonUp(0),
+        Input.MouseScrollDelta.Y);
 
     // Input is sampled before anything else reads it.
     public override int Order => int.MinValue;
@@ -37,6 +31,7 @@ internal sealed class InputSystem : EngineSystem
 
     protected internal override void BeginFrame()
     {
+        Connect();
         Input.Sample(Time.UnscaledDeltaTime);
         DeviceKeyboard.Update();
     }
@@ -48,6 +43,23 @@ internal sealed class InputSystem : EngineSystem
         Prefs.Forget();
         Input.Reset();
         Device.Reset();
+    }
+
+    /// <summary>Joins the host's devices and the drawing pass's pointer and keys, once per run.</summary>
+    private void Connect()
+    {
+        if (Device.Host != Engine.Devices)
+        {
+            Device.Attach(Engine.Devices);
+        }
+
+        keys ??= Strokes;
+        if (PaintSystem.Keys != keys)
+        {
+            PaintSystem.Size = screenSize;
+            PaintSystem.Pointer = pointer;
+            PaintSystem.Keys = keys;
+        }
     }
 
     /// <summary>This frame's key presses with their key names, made once per frame.</summary>
