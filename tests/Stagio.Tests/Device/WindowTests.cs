@@ -14,7 +14,7 @@ public sealed class WindowTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [NeedsXServerFact]
-    public void AClickInTheWindowReachesTheGameAndAnInterruptQuitsCleanly()
+    public void ClicksAndKeysInTheWindowReachTheGameAndAnInterruptQuitsCleanly()
     {
         using var x = XServer.Start();
         var shot = Path.Combine(folder, "last.png");
@@ -24,6 +24,10 @@ public sealed class WindowTests : IDisposable
         var window = Run(x.Display, "xdotool", "search", "--sync", "--onlyvisible", "--name", "^Wrenna$").Split('\n')[0];
         Run(x.Display, "xdotool", "mousemove", "--window", window, "321", "123", "click", "1");
         AwaitLine(game, line => line == "event: MouseButtonDown 0 at 321,123");
+        Run(x.Display, "xdotool", "key", "--clearmodifiers", "shift+w", "Return");
+        AwaitLine(game, line => line == "event: KeyDown W");
+        AwaitLine(game, line => line == "event: TextTyped \"W\"");
+        AwaitLine(game, line => line == "event: KeyDown Return");
 
         Run(x.Display, "kill", "-INT", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Assert.True(game.WaitForExit(Patience), "the game did not quit after the interrupt");
