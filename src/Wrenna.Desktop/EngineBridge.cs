@@ -1,3 +1,4 @@
+using System.Reflection;
 using SkiaSharp;
 using Stagio;
 
@@ -16,6 +17,12 @@ internal static class EngineBridge
     public static void Start(DesktopHost host, DesktopOptions options)
     {
         Log.Logged += Print;
+
+        // The game's scripts must be loaded before the engine starts, so that their statics are reset with the
+        // engine's and content can name their components.
+        Assembly.Load("Zarv");
+        Assembly.Load("Wrenna");
+
         if (options.DataDir is { } dir)
         {
             DataFolder.Use(dir);
