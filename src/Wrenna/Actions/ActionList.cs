@@ -1,0 +1,16 @@
+// TODO: stand-in until the action lists and variables is built.
+namespace QM;
+
+/// <summary>Stand-in: only the members that the framework core calls.</summary>
+public partial class ActionList : Component
+{
+    public List<Action> actions = [];
+
+    public void Interact()
+    {
+    }
+
+    public void Kill()
+    {
+    }
+}

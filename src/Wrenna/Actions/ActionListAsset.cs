@@ -1,0 +1,12 @@
+// TODO: stand-in until the action lists and variables is built.
+namespace QM;
+
+/// <summary>Stand-in: only the members that the framework core calls.</summary>
+public sealed partial class ActionListAsset : Asset
+{
+    public RuntimeActionList? Interact() => null;
+
+    public void SetParameter(int parameterID, int value)
+    {
+    }
+}

@@ -1,0 +1,16 @@
+// TODO: stand-in until the action lists and variables is built.
+namespace QM;
+
+/// <summary>Stand-in: only the members that the framework core calls.</summary>
+public sealed partial class GVar
+{
+    public int id;
+
+    public string label = "";
+
+    public VariableType type;
+
+    public int val;
+
+    public bool BooleanValue => val != 0;
+}
