@@ -66,6 +66,11 @@ public sealed class Texture2D : Texture
     public bool LoadImage(byte[] data)
     {
         ArgumentNullException.ThrowIfNull(data);
+        if (data.Length == 0)
+        {
+            return false;
+        }
+
         using var image = SKImage.FromEncodedData(data);
         if (image == null)
         {
