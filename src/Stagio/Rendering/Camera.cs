@@ -257,10 +257,10 @@ public sealed class Camera : Component
         new(_rect.X * width, _rect.Y * height, _rect.Width * width, _rect.Height * height);
 
     /// <inheritdoc/>
-    protected override void WhenEnabled() => RenderingSystem.Instance.AddCamera(this);
+    protected internal override void WhenEnabled() => RenderingSystem.Instance.AddCamera(this);
 
     /// <inheritdoc/>
-    protected override void WhenDisabled() => RenderingSystem.Instance.RemoveCamera(this);
+    protected internal override void WhenDisabled() => RenderingSystem.Instance.RemoveCamera(this);
 
     private static Vector4 Multiply(Matrix4x4 m, Vector3 v) => new(
         (m[0, 0] * v.X) + (m[0, 1] * v.Y) + (m[0, 2] * v.Z) + m[0, 3],

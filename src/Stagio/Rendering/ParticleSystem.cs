@@ -239,14 +239,14 @@ public sealed class ParticleSystem : Component, ICameraDrawable
     }
 
     /// <inheritdoc/>
-    protected override void WhenEnabled()
+    protected internal override void WhenEnabled()
     {
         Camera.AddDrawable(this);
         RenderingSystem.Instance.AddParticles(this);
     }
 
     /// <inheritdoc/>
-    protected override void WhenStarted()
+    protected internal override void WhenStarted()
     {
         if (PlayOnAwake && !_started)
         {
@@ -257,7 +257,7 @@ public sealed class ParticleSystem : Component, ICameraDrawable
     }
 
     /// <inheritdoc/>
-    protected override void WhenDisabled()
+    protected internal override void WhenDisabled()
     {
         Camera.RemoveDrawable(this);
         RenderingSystem.Instance.RemoveParticles(this);

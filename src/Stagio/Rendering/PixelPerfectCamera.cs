@@ -64,7 +64,7 @@ public sealed class PixelPerfectCamera : Component
     }
 
     /// <inheritdoc/>
-    protected override void WhenEnabled()
+    protected internal override void WhenEnabled()
     {
         _camera = SceneObject.GetComponent<Camera>();
         if (_camera == null)
@@ -78,7 +78,7 @@ public sealed class PixelPerfectCamera : Component
     }
 
     /// <inheritdoc/>
-    protected override void WhenDisabled()
+    protected internal override void WhenDisabled()
     {
         if (_camera != null && _camera.PixelPerfect == this)
         {

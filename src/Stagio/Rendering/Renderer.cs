@@ -137,10 +137,10 @@ public abstract class Renderer : Component, ICameraDrawable
     protected abstract void Draw(CameraDrawContext context);
 
     /// <inheritdoc/>
-    protected override void WhenEnabled() => Camera.AddDrawable(this);
+    protected internal override void WhenEnabled() => Camera.AddDrawable(this);
 
     /// <inheritdoc/>
-    protected override void WhenDisabled()
+    protected internal override void WhenDisabled()
     {
         Camera.RemoveDrawable(this);
         IsVisible = false;

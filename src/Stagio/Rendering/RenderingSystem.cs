@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Stagio;
@@ -9,7 +10,8 @@ internal sealed class RenderingSystem : EngineSystem
     // Slack for "exactly on the near plane is drawn" when the distance comes out of a subtraction.
     private const float ClipSlack = 1e-4f;
 
-    private static RenderingSystem? _instance;
+    // Paints nothing and keeps nothing, so one serves every run.
+    [ProcessWide]
     private static SKNoDrawCanvas? _noDraw;
 
     private readonly List<Camera> _cameras = [];
@@ -27,9 +29,23 @@ internal sealed class RenderingSystem : EngineSystem
     private RenderTarget? _screen;
     private int _renderDepth;
 
-    public static RenderingSystem Instance => _instance ??= new RenderingSystem();
+    /// <summary>This run's drawing system (cameras and renderers register with it as they are enabled).</summary>
+    public static RenderingSystem Instance => Get<RenderingSystem>() ?? Register<RenderingSystem>();
 
     public IReadOnlyList<Camera> Cameras => _cameras;
+
+    // Cameras must draw in every frame, whether or not anything asked for this system yet.
+#pragma warning disable CA2255
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void RegisterWithEngine()
+    {
+        Register<RenderingSystem>();
+
+        // The drawing pass paints on the window picture once the cameras have drawn on it.
+        PaintSystem.Canvas = () => Screen.PaintPixels ? Screen.Canvas : null;
+        PaintSystem.Size = () => (Screen.Width, Screen.Height);
+    }
 
     /// <summary>A canvas that paints nothing, for hosts that skip the pixels.</summary>
     public static SKCanvas NoDrawCanvas(int width, int height)
@@ -39,7 +55,7 @@ internal sealed class RenderingSystem : EngineSystem
         return _noDraw ??= new SKNoDrawCanvas(1 << 15, 1 << 15);
     }
 
-    public override void Render()
+    protected internal override void Render()
     {
         SKCanvas screen = ScreenCanvas();
         screen.Clear(SKColors.Black);
@@ -84,7 +100,7 @@ internal sealed class RenderingSystem : EngineSystem
         }
     }
 
-    public override void Animate(float dt)
+    protected internal override void Animate(float dt)
     {
         for (int i = _particles.Count - 1; i >= 0; i--)
         {
@@ -92,7 +108,7 @@ internal sealed class RenderingSystem : EngineSystem
         }
     }
 
-    public override void Reset()
+    protected internal override void Reset()
     {
         _particles.Clear();
         _cameras.Clear();
@@ -391,7 +407,7 @@ internal sealed class RenderingSystem : EngineSystem
             }
 
             int count = CollectItems(camera);
-            Array.Sort(_items, 0, count, DrawItemComparer.Instance);
+            _items.AsSpan(0, count).Sort(DrawItemOrder);
             _context.Begin(camera, canvas, width, height, r, paints);
             for (int i = 0; i < count; i++)
             {
@@ -480,32 +496,30 @@ internal sealed class RenderingSystem : EngineSystem
         (byte)MathF.Round(Math.Clamp(c.B, 0f, 1f) * 255f),
         (byte)MathF.Round(Math.Clamp(c.A, 0f, 1f) * 255f));
 
+    private static readonly Comparison<DrawItem> DrawItemOrder = CompareItems;
+
     private readonly record struct DrawItem(ICameraDrawable Drawable, int Layer, int Order, float Distance,
         int Sequence);
 
-    private sealed class DrawItemComparer : IComparer<DrawItem>
+    // One delegate for every sort: Array.Sort with a comparer object makes a new one per call.
+    private static int CompareItems(DrawItem a, DrawItem b)
     {
-        public static readonly DrawItemComparer Instance = new();
-
-        public int Compare(DrawItem a, DrawItem b)
+        if (a.Layer != b.Layer)
         {
-            if (a.Layer != b.Layer)
-            {
-                return a.Layer.CompareTo(b.Layer);
-            }
-
-            if (a.Order != b.Order)
-            {
-                return a.Order.CompareTo(b.Order);
-            }
-
-            // Farther first, so that nearer sprites cover them.
-            if (a.Distance != b.Distance)
-            {
-                return b.Distance.CompareTo(a.Distance);
-            }
-
-            return a.Sequence.CompareTo(b.Sequence);
+            return a.Layer.CompareTo(b.Layer);
         }
+
+        if (a.Order != b.Order)
+        {
+            return a.Order.CompareTo(b.Order);
+        }
+
+        // Farther first, so that nearer sprites cover them.
+        if (a.Distance != b.Distance)
+        {
+            return b.Distance.CompareTo(a.Distance);
+        }
+
+        return a.Sequence.CompareTo(b.Sequence);
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class Shader : StagioObject
     /// <summary>The name of the engine's own sprite and UI shading.</summary>
     public const string DefaultName = "Sprites/Default";
 
-    private static readonly Dictionary<string, Shader> Loaded = new(StringComparer.Ordinal);
+    private static Dictionary<string, Shader> Loaded = new(StringComparer.Ordinal);
     private static Shader? _default;
     private static string? _folder;
 

@@ -9,7 +9,7 @@ public readonly record struct SortingLayer(string Name, int Id, int Value)
     /// <summary>The layer that everything starts on.</summary>
     public const string DefaultName = "Default";
 
-    private static readonly List<SortingLayer> All = [new(DefaultName, 0, 0)];
+    private static List<SortingLayer> All = [new(DefaultName, 0, 0)];
 
     /// <summary>The layers in drawing order.</summary>
     public static IReadOnlyList<SortingLayer> Layers => All;

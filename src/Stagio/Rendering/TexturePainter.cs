@@ -129,16 +129,12 @@ internal sealed class TexturePainter : IDisposable
 
         // Greyscale blend, then the tint: unpremultiplied channels, clamped by Skia, so a tint above 1 brightens.
         float keep = 1f - grey;
-        ReadOnlySpan<float> luma = [0.299f, 0.587f, 0.114f];
-        ReadOnlySpan<float> scale = [tint.R, tint.G, tint.B];
         for (int row = 0; row < 3; row++)
         {
-            for (int column = 0; column < 3; column++)
-            {
-                float m = (grey * luma[column]) + (row == column ? keep : 0f);
-                _candidate[(row * 5) + column] = m * scale[row];
-            }
-
+            float scale = row == 0 ? tint.R : row == 1 ? tint.G : tint.B;
+            _candidate[(row * 5) + 0] = ((grey * 0.299f) + (row == 0 ? keep : 0f)) * scale;
+            _candidate[(row * 5) + 1] = ((grey * 0.587f) + (row == 1 ? keep : 0f)) * scale;
+            _candidate[(row * 5) + 2] = ((grey * 0.114f) + (row == 2 ? keep : 0f)) * scale;
             _candidate[(row * 5) + 3] = 0f;
             _candidate[(row * 5) + 4] = 0f;
         }

@@ -4,13 +4,17 @@ namespace Stagio.Tests.Rendering;
 /// cameras, and a frame that draws every camera.</summary>
 internal sealed class RenderScene : IDisposable
 {
+    private readonly TestHost _host;
+
     public RenderScene(int width = 428, int height = 240)
     {
-        RenderingSystem.Instance.Reset();
+        _host = TestHost.Start();
         Screen.Width = width;
         Screen.Height = height;
         Screen.PaintPixels = true;
     }
+
+    public TestHost Host => _host;
 
     /// <summary>A one-colour sprite of the given size in art pixels (20 per unit), centred on its object.</summary>
     public static Sprite Square(Color color, int pixels = 20)
@@ -44,10 +48,11 @@ internal sealed class RenderScene : IDisposable
         return camera;
     }
 
-    public void Frame() => RenderingSystem.Instance.Render();
+    /// <summary>Runs one frame of the engine: update, animation, then every camera draws.</summary>
+    public void Frame() => _host.Step(1.0 / 60.0);
 
     /// <summary>The window picture, row 0 at the bottom.</summary>
     public static Texture2D Picture() => Screen.Capture();
 
-    public void Dispose() => RenderingSystem.Instance.Reset();
+    public void Dispose() => _host.Dispose();
 }
