@@ -15,6 +15,22 @@ public sealed class RenderFrameTests
     }
 
     [Fact]
+    public void TheWholeScreenIsCapturedAtTheFramesEndWithTheDrawingPassOnTop()
+    {
+        using var scene = new RenderScene();
+        RenderScene.AddCamera();
+        RenderScene.AddSprite(Color.Red, Vector3.Zero);
+        ScreenGrabber grabber = new SceneObject("grabber").AddComponent<ScreenGrabber>();
+
+        scene.Frame();
+
+        Texture2D shot = grabber.Shot!;
+        PixelAssert.Near(Color.Red, shot.GetPixel(214, 120));
+        PixelAssert.Near(Color.Blue, shot.GetPixel(5, 235)); // the pass's top-left corner
+        PixelAssert.Near(Color.Black, shot.GetPixel(5, 5));
+    }
+
+    [Fact]
     public void DrawingASteadySceneAllocatesNothing()
     {
         using var scene = new RenderScene();
@@ -50,6 +66,21 @@ public sealed class RenderFrameTests
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private sealed class ScreenGrabber : Component
+    {
+        public Texture2D? Shot { get; private set; }
+
+        protected internal override void WhenStarted() => StartRoutine(Grab());
+
+        protected internal override void DrawPass() => Paint.Fill(new Rect(0, 0, 10, 10), Color.Blue);
+
+        private IEnumerable<RoutineWait> Grab()
+        {
+            yield return RoutineWait.EndOfFrame;
+            Shot = Screen.Capture();
+        }
     }
 
     private sealed class CameraMaker : Component
