@@ -13,6 +13,12 @@ public sealed class Material : StagioObject
     private readonly Dictionary<string, Texture?> _textures = new(StringComparer.Ordinal);
     private Shader _shader;
 
+    /// <summary>Makes a material with the default sprite shading, for content to fill in.</summary>
+    public Material()
+        : this(Shader.Default)
+    {
+    }
+
     /// <summary>Makes a material with default values for a shader.</summary>
     public Material(Shader shader)
     {
