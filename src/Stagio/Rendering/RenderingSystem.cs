@@ -403,7 +403,14 @@ internal sealed class RenderingSystem : EngineSystem
             canvas.ClipRect(SKRect.Create(r.X, height - r.Y - r.Height, r.Width, r.Height));
             if (camera.ClearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
             {
-                canvas.Clear(ToSkia(camera.BackgroundColor));
+                // The window has no transparency: there the colour shows whatever its alpha says.
+                Color background = camera.BackgroundColor;
+                if (camera.TargetTexture == null)
+                {
+                    background.A = 1f;
+                }
+
+                canvas.Clear(ToSkia(background));
             }
 
             int count = CollectItems(camera);

@@ -105,7 +105,7 @@ public sealed class TextureTests
     {
         using var scene = new RenderScene(64, 32);
         Camera camera = RenderScene.AddCamera();
-        camera.BackgroundColor = Color.Red;
+        camera.BackgroundColor = new Color(1, 0, 0, 0); // the window shows it opaque
         camera.Rect = new Rect(0.5f, 0f, 0.5f, 1f);
 
         scene.Frame();
