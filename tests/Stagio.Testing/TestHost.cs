@@ -42,6 +42,8 @@ public sealed class TestHost : IDisposable
 
     public static TestHost Start()
     {
+        // Whatever an earlier test did without a running engine goes back to start values first.
+        Engine.Shutdown();
         var host = new TestHost();
         host.Boot();
         return host;
