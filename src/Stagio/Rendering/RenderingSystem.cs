@@ -14,13 +14,16 @@ internal sealed class RenderingSystem : EngineSystem
     [ProcessWide]
     private static SKNoDrawCanvas? _noDraw;
 
+    // A paint that only copies; the same in every run.
+    [ProcessWide]
+    private static SKPaint? _presentPaint;
+
     private readonly List<Camera> _cameras = [];
     private readonly List<ICameraDrawable> _drawables = [];
     private readonly List<Renderer> _seenRenderers = [];
     private readonly List<ParticleSystem> _particles = [];
     private readonly List<IImageEffect> _effects = [];
     private readonly CameraDrawContext _context = new();
-    private readonly SKPaint _presentPaint = new() { BlendMode = SKBlendMode.Src };
     private readonly SKPaint _copyPaint = new();
     private readonly Dictionary<(int, int), Stack<RenderTexture>> _temporaries = [];
     private Camera[] _cameraOrder = new Camera[8];
@@ -29,8 +32,14 @@ internal sealed class RenderingSystem : EngineSystem
     private RenderTarget? _screen;
     private int _renderDepth;
 
-    /// <summary>This run's drawing system (cameras and renderers register with it as they are enabled).</summary>
-    public static RenderingSystem Instance => Get<RenderingSystem>() ?? Register<RenderingSystem>();
+    /// <summary>This run's drawing system (cameras and renderers register with it as they are enabled), or none
+    /// while the engine does not run.</summary>
+    public static RenderingSystem? Current => Get<RenderingSystem>() ?? Register<RenderingSystem>();
+
+    /// <summary>This run's drawing system.</summary>
+    /// <exception cref="InvalidOperationException">The engine does not run.</exception>
+    public static RenderingSystem Instance => Current ??
+        throw new InvalidOperationException("Drawing needs a running engine; start it with Engine.Start first.");
 
     public IReadOnlyList<Camera> Cameras => _cameras;
 
@@ -195,9 +204,10 @@ internal sealed class RenderingSystem : EngineSystem
 
     public SKImage? ScreenImage() => Screen.PaintPixels ? _screen?.Image : null;
 
-    public void Present(SKCanvas target, SKImage image, int width, int height)
+    public static void Present(SKCanvas target, SKImage image, int width, int height)
     {
         var sampling = new SKSamplingOptions(SKFilterMode.Nearest, SKMipmapMode.None);
+        _presentPaint ??= new SKPaint { BlendMode = SKBlendMode.Src };
         target.DrawImage(image, new SKRect(0, 0, image.Width, image.Height), new SKRect(0, 0, width, height), sampling,
             _presentPaint);
     }
