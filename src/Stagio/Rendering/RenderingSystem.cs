@@ -47,11 +47,13 @@ internal sealed class RenderingSystem : EngineSystem
 #pragma warning disable CA2255
     [ModuleInitializer]
 #pragma warning restore CA2255
-    internal static void RegisterWithEngine()
-    {
-        Register<RenderingSystem>();
+    internal static void RegisterWithEngine() => Register<RenderingSystem>();
 
-        // The drawing pass paints on the window picture once the cameras have drawn on it.
+    /// <summary>Made at each engine start.</summary>
+    public RenderingSystem()
+    {
+        // The drawing pass paints on the window picture once the cameras have drawn on it. Set in every run, since
+        // the engine's shutdown returns these to their start values.
         PaintSystem.Canvas = () => Screen.PaintPixels ? Screen.Canvas : null;
         PaintSystem.Size = () => (Screen.Width, Screen.Height);
     }
