@@ -146,6 +146,7 @@ public sealed class TestHost : IDisposable
     private void Boot()
     {
         Stagio.Log.Logged -= Record;
+        Stagio.DataFolder.Use(DataFolder);
         Engine.Start(Devices);
         Stagio.Log.Logged += Record;
         foreach ((string name, Action<Scene> build) in scenes)
