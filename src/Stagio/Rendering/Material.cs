@@ -5,6 +5,7 @@ namespace Stagio;
 /// <remarks>Materials are shared: a change shows on everything that uses the material. A renderer's
 /// <see cref="Renderer.Material"/> makes it a copy of its own first. Unset properties read as 0, except "_Color",
 /// which is white.</remarks>
+[ContentKind]
 public sealed class Material : StagioObject
 {
     private static Material? _defaultSprite;
