@@ -15,7 +15,18 @@ public sealed class RenderingContentTests : IDisposable
             uniform shader _MainTex;
             half4 main(float2 p) { half4 c = _MainTex.eval(p); return half4(c.a - c.rgb, c.a); }
             """),
-        ("materials/Inverted.yaml", "Material: { shader: shaders/Invert, mainTexture: art/door }"));
+        ("materials/Inverted.yaml", "Material: { shader: shaders/Invert, mainTexture: art/door }"),
+        ("scenes/Shed.yaml", """
+            - name: MainCamera
+              tag: MainCamera
+              position: [0, 0, -10]
+              Camera: { orthographicSize: 6, backgroundColor: [0, 0, 0, 1] }
+              PixelPerfectCamera: { assetsPPU: 20, refResolutionX: 428, refResolutionY: 240 }
+            - name: Door
+              position: [1, 0, 0]
+              SpriteRenderer: { sprite: "art/door#shut", sortingOrder: 2, flipX: true }
+            """),
+        ("scenes.yaml", "- Shed\n"));
 
     public RenderingContentTests()
     {
@@ -56,6 +67,21 @@ public sealed class RenderingContentTests : IDisposable
         var target = new RenderTexture(8, 8);
         Graphics.Blit(material.MainTexture!, target, material);
         PixelAssert.Near(Color.Cyan, target.ToTexture2D().GetPixel(3, 3));
+    }
+
+    [Fact]
+    public void ASceneWithACameraAndASpriteDrawsFromContent()
+    {
+        Screen.Width = 856;
+        Screen.Height = 480;
+        _content.Host.LoadScene("Shed").RunFrames(1);
+
+        Camera camera = Camera.Main!;
+        Assert.Equal(6f, camera.OrthographicSize);
+        Vector3 door = camera.WorldToScreenPoint(new Vector3(1, 0, 0));
+        Texture2D picture = Screen.Capture();
+        PixelAssert.Near(Color.Red, picture.GetPixel((int)door.X, (int)door.Y + 10));
+        PixelAssert.Near(Color.Black, picture.GetPixel(10, 10));
     }
 
     [Fact]
