@@ -240,9 +240,11 @@ internal sealed class RenderingSystem : EngineSystem
     /// <summary>Draws one camera into its target now, image effects included.</summary>
     public void RenderCamera(Camera camera)
     {
-        // A drawable that renders a camera from inside a camera could recurse without end.
-        if (_renderDepth > 4)
+        // The draw list and context are shared: a camera cannot draw from inside another camera's drawing.
+        if (_renderDepth > 0)
         {
+            Log.Warning($"The camera '{camera.SceneObject.Name}' cannot draw while the camera " +
+                $"'{Camera.Current?.SceneObject.Name}' draws; it draws in its own turn.", camera);
             return;
         }
 
