@@ -465,6 +465,12 @@ internal sealed class RenderingSystem : EngineSystem
             (camera.TransparencySortMode == TransparencySortMode.Default && !camera.Orthographic);
         Vector3 eye = camera.Transform.Position;
         Vector3 forward = camera.Transform.Forward;
+
+        // Only plain orthographic views cull by bounds; the view's size is taken once per camera.
+        bool cull = camera.Orthographic && !camera.HasCustomProjection;
+        Matrix4x4 worldToCamera = camera.WorldToCameraMatrix;
+        float halfHeight = MathF.Abs(camera.OrthographicSize);
+        float halfWidth = halfHeight * camera.Aspect;
         for (int i = 0; i < _drawables.Count; i++)
         {
             ICameraDrawable drawable = _drawables[i];
@@ -483,7 +489,7 @@ internal sealed class RenderingSystem : EngineSystem
 
             if (drawable is Renderer renderer)
             {
-                if (!renderer.IsInView(camera))
+                if (cull && !renderer.IsInView(worldToCamera, halfWidth, halfHeight))
                 {
                     continue;
                 }
