@@ -1,0 +1,2 @@
+// The engine's statics return to their start values at every shutdown.
+[assembly: Stagio.EngineState]

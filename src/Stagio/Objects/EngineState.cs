@@ -1,0 +1,182 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Stagio;
+
+/// <summary>
+/// Returns every static of the engine's assemblies to its start value at shutdown, so that two runs in one process
+/// behave like two processes.
+/// </summary>
+/// <remarks>
+/// The start values are recorded once per process for each assembly marked <see cref="EngineStateAttribute"/>: at
+/// the first engine start for assemblies already loaded, and on loading for later ones. Every type's initializer is
+/// run then, and a deep copy of each static field is kept. At shutdown each field gets a fresh deep copy of its
+/// record. A <c>static readonly</c> field cannot be written back (and the JIT may have folded its value into code),
+/// so it must hold an immutable value; <see cref="Audit"/> reports those that do not, and statics in generic types,
+/// whose instantiations cannot be listed.
+/// </remarks>
+public static class EngineState
+{
+    [ProcessWide]
+    private static readonly Dictionary<Assembly, List<Saved>> Records = [];
+
+    [ProcessWide]
+    private static readonly Dictionary<Assembly, Type[]> Types = [];
+
+    [ProcessWide]
+    private static bool watchingLoads;
+
+    /// <summary>The problems that would let state escape the reset in an assembly; empty when there are none.
+    /// </summary>
+    public static IReadOnlyList<string> Audit(Assembly assembly)
+    {
+        var problems = new List<string>();
+        foreach (Type type in TypesOf(assembly))
+        {
+            bool generated = type.IsDefined(typeof(CompilerGeneratedAttribute), false) ||
+                type.Name.Contains('<');
+            foreach (FieldInfo field in StaticFields(type))
+            {
+                if (field.IsLiteral || field.IsDefined(typeof(ProcessWideAttribute)))
+                {
+                    continue;
+                }
+
+                if (type.ContainsGenericParameters && !generated)
+                {
+                    problems.Add($"{type.FullName}.{field.Name}: a static in a generic type escapes the reset.");
+                }
+                else if (field.IsInitOnly && !generated && !Immutability.IsImmutable(field.FieldType))
+                {
+                    problems.Add($"{type.FullName}.{field.Name}: static readonly of the mutable type " +
+                        $"{field.FieldType.Name} cannot be reset; drop readonly or use an immutable type.");
+                }
+            }
+        }
+
+        return problems;
+    }
+
+    /// <summary>The loaded assemblies marked <see cref="EngineStateAttribute"/>.</summary>
+    internal static List<Assembly> Assemblies()
+    {
+        var result = new List<Assembly>();
+        foreach (Assembly assembly in AppDomain.CurrentDomain.GetAssemblies())
+        {
+            if (!assembly.IsDynamic && assembly.IsDefined(typeof(EngineStateAttribute)))
+            {
+                result.Add(assembly);
+            }
+        }
+
+        return result;
+    }
+
+    internal static Type[] TypesOf(Assembly assembly)
+    {
+        lock (Types)
+        {
+            if (!Types.TryGetValue(assembly, out Type[]? types))
+            {
+                try
+                {
+                    types = assembly.GetTypes();
+                }
+                catch (ReflectionTypeLoadException e)
+                {
+                    types = [.. e.Types.Where(t => t is not null).Cast<Type>()];
+                }
+
+                Types.Add(assembly, types);
+            }
+
+            return types;
+        }
+    }
+
+    /// <summary>Records the start values of assemblies not yet recorded (called at engine start).</summary>
+    internal static void Capture()
+    {
+        lock (Records)
+        {
+            if (!watchingLoads)
+            {
+                watchingLoads = true;
+                AppDomain.CurrentDomain.AssemblyLoad += (_, e) =>
+                {
+                    if (!e.LoadedAssembly.IsDynamic && e.LoadedAssembly.IsDefined(typeof(EngineStateAttribute)))
+                    {
+                        lock (Records)
+                        {
+                            Record(e.LoadedAssembly);
+                        }
+                    }
+                };
+            }
+
+            foreach (Assembly assembly in Assemblies())
+            {
+                Record(assembly);
+            }
+        }
+    }
+
+    /// <summary>Puts every recorded static back to its start value.</summary>
+    internal static void Restore()
+    {
+        lock (Records)
+        {
+            var copies = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+            foreach (List<Saved> saved in Records.Values)
+            {
+                foreach (Saved s in saved)
+                {
+                    s.Field.SetValue(null, StateCloner.Clone(s.Value, copies));
+                }
+            }
+        }
+    }
+
+    private static void Record(Assembly assembly)
+    {
+        if (Records.ContainsKey(assembly))
+        {
+            return;
+        }
+
+        var saved = new List<Saved>();
+        Records.Add(assembly, saved);
+        var copies = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        foreach (Type type in TypesOf(assembly))
+        {
+            if (type.ContainsGenericParameters)
+            {
+                continue;
+            }
+
+            try
+            {
+                RuntimeHelpers.RunClassConstructor(type.TypeHandle);
+            }
+            catch (TypeInitializationException)
+            {
+                continue;
+            }
+
+            foreach (FieldInfo field in StaticFields(type))
+            {
+                if (field.IsLiteral || field.IsInitOnly || field.IsDefined(typeof(ProcessWideAttribute)))
+                {
+                    continue;
+                }
+
+                saved.Add(new Saved(field, StateCloner.Clone(field.GetValue(null), copies)));
+            }
+        }
+    }
+
+    private static FieldInfo[] StaticFields(Type type) =>
+        type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
+
+    private sealed record Saved(FieldInfo Field, object? Value);
+}

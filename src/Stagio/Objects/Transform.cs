@@ -1,0 +1,475 @@
+using System.Collections;
+
+namespace Stagio;
+
+/// <summary>
+/// Position, rotation and scale of a <see cref="SceneObject"/>, and its place in the hierarchy.
+/// </summary>
+/// <remarks>Not sealed: the UI's rectangle transform derives from it.</remarks>
+public class Transform : Component, IEnumerable<Transform>
+{
+    private static int lastVersion;
+
+    private readonly List<Transform> children = [];
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+    private Transform? parent;
+    private Matrix4x4 localToWorld = Matrix4x4.Identity;
+    private bool worldDirty = true;
+
+    /// <summary>Grows whenever this transform or one of its ancestors changes, so that others can cache.</summary>
+    public int Version { get; private set; }
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            Changed();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = value.Normalized;
+            Changed();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            Changed();
+        }
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => localRotation.EulerAngles;
+        set => LocalRotation = Quaternion.Euler(value);
+    }
+
+    public Vector3 Position
+    {
+        get => parent is null ? localPosition : parent.LocalToWorldMatrix.MultiplyPoint3x4(localPosition);
+        set => LocalPosition = parent is null ? value : parent.InverseTransformPoint(value);
+    }
+
+    public Quaternion Rotation
+    {
+        get => parent is null ? localRotation : parent.Rotation * localRotation;
+        set => LocalRotation = parent is null ? value : Quaternion.Inverse(parent.Rotation) * value;
+    }
+
+    public Vector3 EulerAngles
+    {
+        get => Rotation.EulerAngles;
+        set => Rotation = Quaternion.Euler(value);
+    }
+
+    /// <summary>The world scale, ignoring the skew that rotated, unevenly scaled parents cause.</summary>
+    public Vector3 LossyScale => parent is null ? localScale : Vector3.Scale(parent.LossyScale, localScale);
+
+    public Vector3 Right
+    {
+        get => Rotation * Vector3.Right;
+        set => Rotation = Quaternion.FromToRotation(Vector3.Right, value);
+    }
+
+    public Vector3 Up
+    {
+        get => Rotation * Vector3.Up;
+        set => Rotation = Quaternion.FromToRotation(Vector3.Up, value);
+    }
+
+    public Vector3 Forward
+    {
+        get => Rotation * Vector3.Forward;
+        set => Rotation = Quaternion.LookRotation(value);
+    }
+
+    public Transform? Parent
+    {
+        get => parent;
+        set => SetParent(value, true);
+    }
+
+    public Transform Root
+    {
+        get
+        {
+            Transform t = this;
+            while (t.parent is not null)
+            {
+                t = t.parent;
+            }
+
+            return t;
+        }
+    }
+
+    public int ChildCount => children.Count;
+
+    public int SiblingIndex
+    {
+        get => parent is not null ? parent.children.IndexOf(this) :
+            SceneObject.SceneData is { } scene ? scene.Roots.IndexOf(SceneObject) : 0;
+        set
+        {
+            if (parent is not null)
+            {
+                MoveWithin(parent.children, this, value);
+                parent.Changed();
+            }
+            else if (SceneObject.SceneData is { } scene)
+            {
+                MoveWithin(scene.Roots, SceneObject, value);
+            }
+        }
+    }
+
+    public Matrix4x4 LocalToWorldMatrix
+    {
+        get
+        {
+            if (worldDirty)
+            {
+                Matrix4x4 local = Matrix4x4.TRS(localPosition, localRotation, localScale);
+                localToWorld = parent is null ? local : parent.LocalToWorldMatrix * local;
+                worldDirty = false;
+            }
+
+            return localToWorld;
+        }
+    }
+
+    public Matrix4x4 WorldToLocalMatrix => LocalToWorldMatrix.Inverse;
+
+    internal List<Transform> Children => children;
+
+    public Transform GetChild(int index) => children[index];
+
+    public void SetAsFirstSibling() => SiblingIndex = 0;
+
+    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
+
+    /// <summary>Moves this transform under <paramref name="newParent"/> (or to the scene's roots), as its last child.
+    /// </summary>
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (ReferenceEquals(newParent, parent))
+        {
+            return;
+        }
+
+        if (newParent is not null && newParent.IsChildOf(this))
+        {
+            Log.Error($"Cannot put \"{SceneObject.Name}\" under its own descendant \"{newParent.SceneObject.Name}\".",
+                this);
+            return;
+        }
+
+        Vector3 worldPosition = Position;
+        Quaternion worldRotation = Rotation;
+        Vector3 worldScale = LossyScale;
+
+        SceneData? oldScene = SceneObject.SceneData;
+        if (parent is not null)
+        {
+            parent.children.Remove(this);
+        }
+        else
+        {
+            oldScene?.RemoveRoot(SceneObject);
+        }
+
+        parent = newParent;
+        SceneData? newScene = newParent is null ? oldScene : newParent.SceneObject.SceneData;
+        if (newParent is not null)
+        {
+            newParent.children.Add(this);
+        }
+        else
+        {
+            newScene?.AddRoot(SceneObject);
+        }
+
+        if (!ReferenceEquals(oldScene, newScene))
+        {
+            SceneLoader.Reassign(SceneObject, newScene);
+        }
+
+        if (worldPositionStays)
+        {
+            localPosition = parent is null ? worldPosition : parent.InverseTransformPoint(worldPosition);
+            localRotation = parent is null ? worldRotation :
+                (Quaternion.Inverse(parent.Rotation) * worldRotation).Normalized;
+            localScale = parent is null ? worldScale : Divide(worldScale, parent.LossyScale);
+        }
+
+        Changed();
+        Activation.Refresh(SceneObject);
+    }
+
+    /// <summary>A direct child by name, or a path of names such as "Arm/Hand".</summary>
+    public Transform? Find(string path)
+    {
+        Transform? current = this;
+        int start = 0;
+        while (current is not null && start <= path.Length)
+        {
+            int slash = path.IndexOf('/', start);
+            int end = slash < 0 ? path.Length : slash;
+            ReadOnlySpan<char> name = path.AsSpan(start, end - start);
+            Transform? next = null;
+            foreach (Transform child in current.children)
+            {
+                if (name.SequenceEqual(child.SceneObject.Name))
+                {
+                    next = child;
+                    break;
+                }
+            }
+
+            current = next;
+            if (slash < 0)
+            {
+                return current;
+            }
+
+            start = slash + 1;
+        }
+
+        return current;
+    }
+
+    /// <summary>True if this is <paramref name="other"/> or one of its descendants.</summary>
+    public bool IsChildOf(Transform? other)
+    {
+        if (other is null)
+        {
+            return false;
+        }
+
+        for (Transform? t = this; t is not null; t = t.parent)
+        {
+            if (ReferenceEquals(t, other))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public Vector3 TransformPoint(Vector3 point) => LocalToWorldMatrix.MultiplyPoint3x4(point);
+
+    /// <summary>World to local, safe against a zero scale (that axis reads 0).</summary>
+    public Vector3 InverseTransformPoint(Vector3 point)
+    {
+        Vector3 p = parent is null ? point : parent.InverseTransformPoint(point);
+        return Divide(Quaternion.Inverse(localRotation) * (p - localPosition), localScale);
+    }
+
+    public Vector3 TransformDirection(Vector3 direction) => Rotation * direction;
+
+    public Vector3 InverseTransformDirection(Vector3 direction) => Quaternion.Inverse(Rotation) * direction;
+
+    public Vector3 TransformVector(Vector3 vector) => LocalToWorldMatrix.MultiplyVector(vector);
+
+    public Vector3 InverseTransformVector(Vector3 vector)
+    {
+        Vector3 v = parent is null ? vector : parent.InverseTransformVector(vector);
+        return Divide(Quaternion.Inverse(localRotation) * v, localScale);
+    }
+
+    public void Translate(Vector3 translation, Space relativeTo = Space.Self) =>
+        Position += relativeTo == Space.Self ? TransformDirection(translation) : translation;
+
+    public void Translate(float x, float y, float z, Space relativeTo = Space.Self) =>
+        Translate(new Vector3(x, y, z), relativeTo);
+
+    public void Rotate(Vector3 eulers, Space relativeTo = Space.Self)
+    {
+        Quaternion turn = Quaternion.Euler(eulers);
+        if (relativeTo == Space.Self)
+        {
+            LocalRotation = localRotation * turn;
+        }
+        else
+        {
+            Rotation = turn * Rotation;
+        }
+    }
+
+    public void Rotate(float x, float y, float z, Space relativeTo = Space.Self) =>
+        Rotate(new Vector3(x, y, z), relativeTo);
+
+    public void Rotate(Vector3 axis, float angle, Space relativeTo = Space.Self)
+    {
+        if (relativeTo == Space.Self)
+        {
+            LocalRotation = localRotation * Quaternion.AngleAxis(angle, axis);
+        }
+        else
+        {
+            Rotation = Quaternion.AngleAxis(angle, axis) * Rotation;
+        }
+    }
+
+    public void RotateAround(Vector3 point, Vector3 axis, float angle)
+    {
+        Quaternion turn = Quaternion.AngleAxis(angle, axis);
+        Position = point + (turn * (Position - point));
+        Rotation = turn * Rotation;
+    }
+
+    public void LookAt(Vector3 worldPosition, Vector3 worldUp)
+    {
+        Vector3 forward = worldPosition - Position;
+        if (forward.SqrMagnitude > 0f)
+        {
+            Rotation = Quaternion.LookRotation(forward, worldUp);
+        }
+    }
+
+    public void LookAt(Vector3 worldPosition) => LookAt(worldPosition, Vector3.Up);
+
+    public void LookAt(Transform target) => LookAt(target.Position, Vector3.Up);
+
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        Position = position;
+        Rotation = rotation;
+    }
+
+    /// <summary>Walks the children; destroying or adding children during the walk is safe.</summary>
+    public ChildEnumerator GetEnumerator() => new(this);
+
+    IEnumerator<Transform> IEnumerable<Transform>.GetEnumerator() => GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    /// <summary>Moves another transform's pose and hierarchy onto this one, which replaces it.</summary>
+    internal void TakeOver(Transform old)
+    {
+        localPosition = old.localPosition;
+        localRotation = old.localRotation;
+        localScale = old.localScale;
+        parent = old.parent;
+        if (parent is not null)
+        {
+            parent.children[parent.children.IndexOf(old)] = this;
+        }
+
+        children.AddRange(old.children);
+        foreach (Transform child in children)
+        {
+            child.parent = this;
+        }
+
+        old.children.Clear();
+        old.parent = null;
+        Changed();
+    }
+
+    /// <summary>Copies the local pose, for copies of objects.</summary>
+    internal void CopyPose(Transform from)
+    {
+        localPosition = from.localPosition;
+        localRotation = from.localRotation;
+        localScale = from.localScale;
+        Changed();
+    }
+
+    /// <summary>Unhooks a destroyed transform from its parent.</summary>
+    internal void DetachFromParent()
+    {
+        if (parent is not null)
+        {
+            parent.children.Remove(this);
+            parent = null;
+        }
+    }
+
+    private static void MoveWithin<T>(List<T> list, T item, int index)
+    {
+        list.Remove(item);
+        list.Insert(Math.Clamp(index, 0, list.Count), item);
+    }
+
+    private static Vector3 Divide(Vector3 a, Vector3 b) =>
+        new(b.X == 0f ? 0f : a.X / b.X, b.Y == 0f ? 0f : a.Y / b.Y, b.Z == 0f ? 0f : a.Z / b.Z);
+
+    /// <summary>Marks this transform and its descendants as moved.</summary>
+    private void Changed()
+    {
+        Version = ++lastVersion;
+        worldDirty = true;
+        for (int i = 0; i < children.Count; i++)
+        {
+            children[i].Changed();
+        }
+    }
+
+    /// <summary>Walks a transform's children by position, keeping its place when the current child leaves.</summary>
+    public struct ChildEnumerator : IEnumerator<Transform>
+    {
+        private readonly Transform owner;
+        private int index;
+        private Transform? current;
+
+        internal ChildEnumerator(Transform owner)
+        {
+            this.owner = owner;
+            index = -1;
+            current = null;
+        }
+
+        public readonly Transform Current => current!;
+
+        readonly object IEnumerator.Current => current!;
+
+        public bool MoveNext()
+        {
+            List<Transform> list = owner.children;
+            if (current is not null && (index >= list.Count || !ReferenceEquals(list[index], current)))
+            {
+                // The current child left (or moved): carry on from the slot it held.
+                int moved = list.IndexOf(current);
+                index = moved >= 0 ? moved + 1 : index;
+            }
+            else
+            {
+                index++;
+            }
+
+            if (index < list.Count)
+            {
+                current = list[index];
+                return true;
+            }
+
+            current = null;
+            return false;
+        }
+
+        public void Reset()
+        {
+            index = -1;
+            current = null;
+        }
+
+        public readonly void Dispose()
+        {
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using System.Reflection;
+
+namespace Stagio;
+
+/// <summary>What the engine needs to know about a component type, worked out once per type.</summary>
+internal sealed class TypeTraits
+{
+    [ProcessWide]
+    private static readonly Dictionary<Type, TypeTraits> Cache = [];
+
+    private TypeTraits(Type type)
+    {
+        Order = type.GetCustomAttribute<ExecutionOrderAttribute>(inherit: true)?.Order ?? 0;
+        Hooks = FrameHooks.None;
+        if (Overrides(type, "EachFrame"))
+        {
+            Hooks |= FrameHooks.EachFrame;
+        }
+
+        if (Overrides(type, "LateFrame"))
+        {
+            Hooks |= FrameHooks.LateFrame;
+        }
+
+        if (Overrides(type, "PhysicsStep"))
+        {
+            Hooks |= FrameHooks.PhysicsStep;
+        }
+
+        if (Overrides(type, "DrawPass"))
+        {
+            Hooks |= FrameHooks.DrawPass;
+        }
+    }
+
+    public int Order { get; }
+
+    public FrameHooks Hooks { get; }
+
+    public static TypeTraits Of(Type type)
+    {
+        lock (Cache)
+        {
+            if (!Cache.TryGetValue(type, out TypeTraits? traits))
+            {
+                traits = new TypeTraits(type);
+                Cache.Add(type, traits);
+            }
+
+            return traits;
+        }
+    }
+
+    private static bool Overrides(Type type, string hook)
+    {
+        MethodInfo? method = type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public,
+            Type.EmptyTypes);
+        return method is not null && method.GetBaseDefinition().DeclaringType == typeof(Component) &&
+            method.DeclaringType != typeof(Component);
+    }
+}
+
+/// <summary>The per-frame hooks that a component type overrides.</summary>
+[Flags]
+internal enum FrameHooks
+{
+    None = 0,
+    EachFrame = 1,
+    LateFrame = 2,
+    PhysicsStep = 4,
+    DrawPass = 8,
+}

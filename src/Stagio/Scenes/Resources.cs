@@ -1,0 +1,141 @@
+namespace Stagio;
+
+/// <summary>
+/// Assets by path: case-sensitive, without extension, one instance per run. A miss is null.
+/// </summary>
+/// <remarks>The registry is filled by <see cref="Add"/> and, on a miss, by the registered providers.</remarks>
+public static class Resources
+{
+    private static Dictionary<string, List<StagioObject>> registry = new(StringComparer.Ordinal);
+    private static List<IResourceProvider> providers = [];
+
+    public static void AddProvider(IResourceProvider provider)
+    {
+        ArgumentNullException.ThrowIfNull(provider);
+        if (!providers.Contains(provider))
+        {
+            providers.Add(provider);
+        }
+    }
+
+    public static void RemoveProvider(IResourceProvider provider) => providers.Remove(provider);
+
+    /// <summary>Registers an asset under a path; several objects (of different types) may share one.</summary>
+    public static void Add(string path, StagioObject asset)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(asset);
+        if (!registry.TryGetValue(path, out List<StagioObject>? list))
+        {
+            list = [];
+            registry.Add(path, list);
+        }
+
+        if (!list.Contains(asset))
+        {
+            list.Add(asset);
+        }
+    }
+
+    /// <summary>Forgets every asset registered under a path (a pack that was unloaded).</summary>
+    public static void Remove(string path) => registry.Remove(path);
+
+    public static T? Load<T>(string path)
+        where T : StagioObject => Load(path, typeof(T)) as T;
+
+    /// <summary>The asset of the type at the path, or null.</summary>
+    public static StagioObject? Load(string path, Type type)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (Registered(path, type) is { } hit)
+        {
+            return hit;
+        }
+
+        foreach (IResourceProvider provider in providers.ToArray())
+        {
+            StagioObject? found;
+            try
+            {
+                found = provider.Load(path, type);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+                continue;
+            }
+
+            if (found is not null && type.IsInstanceOfType(found) && found)
+            {
+                Add(path, found);
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>All assets of the type under a folder ("" for all), ordered by path.</summary>
+    public static T[] LoadAll<T>(string folder)
+        where T : StagioObject
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        string prefix = folder.Length == 0 || folder.EndsWith('/') ? folder : folder + "/";
+        var paths = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (string path in registry.Keys)
+        {
+            if (path.StartsWith(prefix, StringComparison.Ordinal) || path == folder)
+            {
+                paths.Add(path);
+            }
+        }
+
+        foreach (IResourceProvider provider in providers.ToArray())
+        {
+            try
+            {
+                paths.UnionWith(provider.PathsUnder(folder));
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+
+        var results = new List<T>();
+        foreach (string path in paths)
+        {
+            Load(path, typeof(T));
+            if (registry.TryGetValue(path, out List<StagioObject>? list))
+            {
+                foreach (StagioObject obj in list)
+                {
+                    if (obj is T match && obj && !results.Contains(match))
+                    {
+                        results.Add(match);
+                    }
+                }
+            }
+        }
+
+        return [.. results];
+    }
+
+    private static StagioObject? Registered(string path, Type type)
+    {
+        if (!registry.TryGetValue(path, out List<StagioObject>? list))
+        {
+            return null;
+        }
+
+        foreach (StagioObject obj in list)
+        {
+            if (type.IsInstanceOfType(obj) && obj)
+            {
+                return obj;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,188 @@
+namespace Stagio.Testing;
+
+/// <summary>
+/// Runs the engine without a window for a test: a hand-driven clock, scripted devices, a temporary data folder and
+/// the log in memory. An error logged that the test did not expect fails the test when the host is disposed.
+/// </summary>
+/// <example>
+/// <code>
+/// using var host = TestHost.Start();
+/// host.RegisterScene("Yard", scene => new SceneObject("Gate"));
+/// host.LoadScene("Yard");
+/// host.RunFrames(3);
+/// </code>
+/// </example>
+public sealed class TestHost : IDisposable
+{
+    private readonly List<LogEntry> log = [];
+    private readonly List<string> expectedErrors = [];
+    private readonly Dictionary<string, Action<Scene>> scenes = new(StringComparer.Ordinal);
+    private bool disposed;
+
+    private TestHost()
+    {
+        DataFolder = Path.Combine(Path.GetTempPath(), "stagio-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataFolder);
+        Devices = new TestDevices();
+    }
+
+    /// <summary>A fresh folder for this host's saved data, deleted on dispose.</summary>
+    public string DataFolder { get; }
+
+    public TestDevices Devices { get; }
+
+    /// <summary>Real seconds per frame for <see cref="RunFrames"/>; 1/60 by default.</summary>
+    public double FrameSeconds { get; set; } = 1.0 / 60.0;
+
+    /// <summary>Everything logged since the host started, across restarts.</summary>
+    public IReadOnlyList<LogEntry> Log => log;
+
+    /// <summary>The log's errors, across restarts.</summary>
+    public IEnumerable<LogEntry> Errors => log.Where(e => e.Severity == LogSeverity.Error);
+
+    public static TestHost Start()
+    {
+        var host = new TestHost();
+        host.Boot();
+        return host;
+    }
+
+    /// <summary>Registers a scene built by code; it is registered again after a restart.</summary>
+    public TestHost RegisterScene(string name, Action<Scene> build)
+    {
+        scenes[name] = build;
+        SceneLoader.Register(name, build);
+        return this;
+    }
+
+    /// <summary>Loads a scene and runs the frame at whose end it loads; its objects start in the next frame.</summary>
+    public TestHost LoadScene(string name, LoadMode mode = LoadMode.Single)
+    {
+        SceneLoader.Load(name, mode);
+        Step(FrameSeconds);
+        return this;
+    }
+
+    /// <summary>Runs one frame after <paramref name="seconds"/> of real time.</summary>
+    public TestHost Step(double seconds)
+    {
+        Engine.RunFrame(seconds);
+        return this;
+    }
+
+    public TestHost RunFrames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Engine.RunFrame(FrameSeconds);
+        }
+
+        return this;
+    }
+
+    /// <summary>Runs frames until the condition holds; fails after <paramref name="maxFrames"/>.</summary>
+    public int RunUntil(Func<bool> condition, int maxFrames = 1000)
+    {
+        for (int frames = 0; frames < maxFrames; frames++)
+        {
+            if (condition())
+            {
+                return frames;
+            }
+
+            Engine.RunFrame(FrameSeconds);
+        }
+
+        if (condition())
+        {
+            return maxFrames;
+        }
+
+        throw new TimeoutException($"The condition did not hold within {maxFrames} frames.");
+    }
+
+    /// <summary>Shuts the engine down and starts it again, as a new process would, with the same data folder.
+    /// </summary>
+    public TestHost Restart()
+    {
+        Engine.Shutdown();
+        Boot();
+        return this;
+    }
+
+    /// <summary>Declares an error (a fragment of its message) that the test expects; it must appear.</summary>
+    public void ExpectError(string fragment) => expectedErrors.Add(fragment);
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        try
+        {
+            Engine.Shutdown();
+        }
+        finally
+        {
+            Stagio.Log.Logged -= Record;
+            try
+            {
+                Directory.Delete(DataFolder, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A file still open; the temporary folder is the system's to clear.
+            }
+        }
+
+        CheckErrors();
+    }
+
+    private void Boot()
+    {
+        Stagio.Log.Logged -= Record;
+        Engine.Start(Devices);
+        Stagio.Log.Logged += Record;
+        foreach ((string name, Action<Scene> build) in scenes)
+        {
+            SceneLoader.Register(name, build);
+        }
+    }
+
+    private void Record(LogEntry entry)
+    {
+        lock (log)
+        {
+            log.Add(entry);
+        }
+    }
+
+    private void CheckErrors()
+    {
+        var unexpected = new List<string>();
+        var unmet = new List<string>(expectedErrors);
+        foreach (LogEntry error in Errors)
+        {
+            string? match = expectedErrors.FirstOrDefault(f => error.Message.Contains(f, StringComparison.Ordinal));
+            if (match is null)
+            {
+                unexpected.Add(error.ToString());
+            }
+            else
+            {
+                unmet.Remove(match);
+            }
+        }
+
+        if (unexpected.Count > 0 || unmet.Count > 0)
+        {
+            string text = string.Join(Environment.NewLine, unexpected.Select(e => "logged: " + e)
+                .Concat(unmet.Select(f => "expected but not logged: " + f)));
+            throw new InvalidOperationException("The log's errors differ from those expected:" + Environment.NewLine +
+                text);
+        }
+    }
+}
