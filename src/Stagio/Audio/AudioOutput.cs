@@ -15,9 +15,16 @@ public static class AudioOutput
 
     internal const int RingFrames = SampleRate;
 
+    // A setting of the device, which outlives engine restarts like the device does.
+    [ProcessWide]
     private static int leadFrames;
 
-    internal static SampleRing Ring { get; } = new(RingFrames * Channels);
+    // One ring for the whole process, emptied at every shutdown: the device's thread keeps pulling from it across
+    // engine restarts.
+    [ProcessWide]
+    private static readonly SampleRing ring = new(RingFrames * Channels);
+
+    internal static SampleRing Ring => ring;
 
     /// <summary>
     /// Takes the oldest unread samples into <paramref name="buffer"/> and fills what the mixer has not produced yet
@@ -44,9 +51,5 @@ public static class AudioOutput
         set => Volatile.Write(ref leadFrames, Math.Clamp(value, 0, RingFrames / 2));
     }
 
-    internal static void Reset()
-    {
-        Ring.Clear();
-        LeadFrames = 0;
-    }
+    internal static void Reset() => Ring.Clear();
 }

@@ -17,7 +17,8 @@ internal static class VorbisDecoder
             if (channels < 1 || frequency < 1)
                 throw new AudioDecodeException("the Vorbis stream has no channels or no sample rate");
 
-            var samples = new List<float>(reader.TotalSamples > 0 ? (int)Math.Min(reader.TotalSamples * channels, 1 << 28) : 1 << 16);
+            var expected = reader.TotalSamples > 0 ? Math.Min(reader.TotalSamples * channels, 1 << 28) : 1 << 16;
+            var samples = new List<float>((int)expected);
             var buffer = new float[4096 * channels];
             int read;
             while ((read = reader.ReadSamples(buffer, 0, buffer.Length)) > 0)

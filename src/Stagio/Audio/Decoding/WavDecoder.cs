@@ -79,7 +79,10 @@ internal static class WavDecoder
         if (frequency is < 1000 or > 384000)
             throw new AudioDecodeException($"unsupported sample rate {frequency}");
         if (blockAlign != channels * bits / 8)
-            throw new AudioDecodeException($"block align {blockAlign} does not match {channels} channels of {bits} bits");
+        {
+            throw new AudioDecodeException(
+                $"block align {blockAlign} does not match {channels} channels of {bits} bits");
+        }
         return new Format(tag, channels, frequency, bits);
     }
 

@@ -49,8 +49,8 @@ internal static class Fft
             FftWindow.Hamming => 0.54 - 0.46 * Math.Cos(2 * Math.PI * x),
             FftWindow.Hanning => 0.5 - 0.5 * Math.Cos(2 * Math.PI * x),
             FftWindow.Blackman => 0.42 - 0.5 * Math.Cos(2 * Math.PI * x) + 0.08 * Math.Cos(4 * Math.PI * x),
-            FftWindow.BlackmanHarris => 0.35875 - 0.48829 * Math.Cos(2 * Math.PI * x) + 0.14128 * Math.Cos(4 * Math.PI * x)
-                - 0.01168 * Math.Cos(6 * Math.PI * x),
+            FftWindow.BlackmanHarris => 0.35875 - 0.48829 * Math.Cos(2 * Math.PI * x)
+                + 0.14128 * Math.Cos(4 * Math.PI * x) - 0.01168 * Math.Cos(6 * Math.PI * x),
             _ => 1,
         });
     }

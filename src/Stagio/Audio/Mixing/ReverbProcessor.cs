@@ -7,8 +7,8 @@ namespace Stagio;
 internal sealed class ReverbProcessor
 {
     // Delay lengths in samples at 44.1 kHz; mutually prime-ish so that the echoes do not line up.
-    private static readonly int[] CombTuning = [1116, 1188, 1277, 1356, 1422, 1491, 1557, 1617];
-    private static readonly int[] AllPassTuning = [556, 441, 341, 225];
+    private static ReadOnlySpan<int> CombTuning => [1116, 1188, 1277, 1356, 1422, 1491, 1557, 1617];
+    private static ReadOnlySpan<int> AllPassTuning => [556, 441, 341, 225];
     private const int StereoSpread = 23;
     private const float InputGain = 0.015f;
 
@@ -20,10 +20,20 @@ internal sealed class ReverbProcessor
     {
         var scale = sampleRate / 44100.0;
         int Scaled(int length) => Math.Max(1, (int)(length * scale));
-        combsLeft = [.. CombTuning.Select(t => new Comb(Scaled(t)))];
-        combsRight = [.. CombTuning.Select(t => new Comb(Scaled(t + StereoSpread)))];
-        allPassLeft = [.. AllPassTuning.Select(t => new AllPass(Scaled(t)))];
-        allPassRight = [.. AllPassTuning.Select(t => new AllPass(Scaled(t + StereoSpread)))];
+        combsLeft = new Comb[CombTuning.Length];
+        combsRight = new Comb[CombTuning.Length];
+        for (var i = 0; i < CombTuning.Length; i++)
+        {
+            combsLeft[i] = new Comb(Scaled(CombTuning[i]));
+            combsRight[i] = new Comb(Scaled(CombTuning[i] + StereoSpread));
+        }
+        allPassLeft = new AllPass[AllPassTuning.Length];
+        allPassRight = new AllPass[AllPassTuning.Length];
+        for (var i = 0; i < AllPassTuning.Length; i++)
+        {
+            allPassLeft[i] = new AllPass(Scaled(AllPassTuning[i]));
+            allPassRight[i] = new AllPass(Scaled(AllPassTuning[i] + StereoSpread));
+        }
     }
 
     public ReverbSettings Settings

@@ -1,6 +1,8 @@
 namespace Stagio;
 
-/// <summary>The knobs of our reverb: room size and damping (0..1), wet and dry gains, and stereo width (0..1).</summary>
+/// <summary>
+/// The knobs of our reverb: room size and damping (0..1), wet and dry gains, and stereo width (0..1).
+/// </summary>
 internal readonly record struct ReverbSettings(float RoomSize, float Damping, float Wet, float Dry, float Width)
 {
     public static ReverbSettings For(ReverbPreset preset) => preset switch

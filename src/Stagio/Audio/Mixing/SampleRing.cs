@@ -43,7 +43,9 @@ internal sealed class SampleRing(int capacity)
         }
     }
 
-    /// <summary>Takes up to <paramref name="target"/>'s length of the oldest samples; returns how many it took.</summary>
+    /// <summary>
+    /// Takes up to <paramref name="target"/>'s length of the oldest samples; returns how many it took.
+    /// </summary>
     public int Read(Span<float> target)
     {
         lock (gate)

@@ -1,0 +1,291 @@
+namespace Stagio;
+
+/// <summary>
+/// Plays a clip into the mix, with looping, volume, pitch (which resamples) and overlapping one-shots, through an
+/// optional mixer group and the reverb filter beside it. Its position runs on real time, with or without a device.
+/// </summary>
+public sealed class AudioSource : Component
+{
+    private readonly List<OneShot> oneShots = [];
+    private AudioClip? clip;
+    private float volume = 1;
+    private float pitch = 1;
+    private float spatialBlend;
+    private double position;
+    private bool playing;
+    private bool paused;
+    private bool seekedSincePlay;
+    private OutputHistory? history;
+
+    private struct OneShot
+    {
+        public AudioClip Clip;
+        public double Position;
+        public float Volume;
+    }
+
+    /// <summary>The clip that <see cref="Play"/> plays. Changing it stops the source and rewinds it.</summary>
+    public AudioClip? Clip
+    {
+        get => clip;
+        set
+        {
+            if (ReferenceEquals(clip, value))
+                return;
+            playing = false;
+            paused = false;
+            position = 0;
+            clip = value;
+        }
+    }
+
+    /// <summary>Starts again from the beginning at the clip's end.</summary>
+    public bool Loop { get; set; }
+
+    /// <summary>Loudness, 0 to 1.</summary>
+    public float Volume
+    {
+        get => volume;
+        set => volume = Math.Clamp(value, 0, 1);
+    }
+
+    /// <summary>Playback speed, which also shifts the pitch: 2 is an octave up and twice as fast; -3 to 3.</summary>
+    public float Pitch
+    {
+        get => pitch;
+        set => pitch = float.IsFinite(value) ? Math.Clamp(value, -3, 3) : 1;
+    }
+
+    /// <summary>Silences the source without stopping it.</summary>
+    public bool Mute { get; set; }
+
+    /// <summary>Starts playing when the component is enabled.</summary>
+    public bool PlayOnAwake { get; set; } = true;
+
+    /// <summary>How far the sound is placed in the world (0) or heard flat (1). Stored only: the mix is flat.</summary>
+    public float SpatialBlend
+    {
+        get => spatialBlend;
+        set => spatialBlend = Math.Clamp(value, 0, 1);
+    }
+
+    /// <summary>Plays on through <see cref="AudioListener.Pause"/>.</summary>
+    public bool IgnoreListenerPause { get; set; }
+
+    /// <summary>The mixer group that the source is heard through; none to go straight to the listener.</summary>
+    public AudioMixerGroup? OutputAudioMixerGroup { get; set; }
+
+    /// <summary>
+    /// True from <see cref="Play"/> until the clip ends, the source is stopped, or it pauses itself; it stays true
+    /// under the global pause. One-shots count too.
+    /// </summary>
+    public bool IsPlaying => !paused && (playing || oneShots.Count > 0);
+
+    /// <summary>
+    /// The play position in sample frames of the clip. Set before <see cref="Play"/>, it is where play starts.
+    /// </summary>
+    public int TimeSamples
+    {
+        get => (int)position;
+        set => Seek(value);
+    }
+
+    /// <summary>The play position in seconds.</summary>
+    public float Time
+    {
+        get => clip == null ? 0 : (float)(position / clip.Frequency);
+        set
+        {
+            if (clip != null)
+                Seek(value * (double)clip.Frequency);
+        }
+    }
+
+    internal bool DestroyWhenDone;
+    internal bool InMix;
+
+    // A room keeps ringing after its sound has ended.
+    private const int ReverbTailFrames = 3 * AudioOutput.SampleRate;
+    private int framesSinceSound;
+
+    internal bool IsDone => !playing && oneShots.Count == 0;
+
+    /// <summary>Nothing left to play, and no reverb tail still sounding.</summary>
+    internal bool CanLeaveMix(AudioReverbFilter? filter) =>
+        IsDone && (filter == null || !filter.IsActiveAndEnabled || framesSinceSound >= ReverbTailFrames);
+
+    /// <summary>
+    /// Plays the clip: from the position set since the last play, from where it paused, or from the start.
+    /// Playing a source that already plays starts it again.
+    /// </summary>
+    public void Play()
+    {
+        if (!IsActiveAndEnabled)
+        {
+            Log.Warning($"Cannot play the disabled audio source on '{SceneObject.Name}'.", this);
+            return;
+        }
+        if (clip == null)
+            return;
+        if (playing && !paused && !seekedSincePlay)
+            position = 0;
+        // Played backwards, a clip starts from its end.
+        if (pitch < 0 && position == 0)
+            position = clip.Samples - 1;
+        playing = true;
+        paused = false;
+        seekedSincePlay = false;
+        AudioSystem.Instance.Enlist(this);
+    }
+
+    /// <summary>Holds the source where it is; <see cref="IsPlaying"/> turns false.</summary>
+    public void Pause()
+    {
+        if (playing || oneShots.Count > 0)
+            paused = true;
+    }
+
+    /// <summary>Resumes a paused source.</summary>
+    public void UnPause() => paused = false;
+
+    /// <summary>Stops the clip and every one-shot, and rewinds.</summary>
+    public void Stop()
+    {
+        playing = false;
+        paused = false;
+        position = 0;
+        oneShots.Clear();
+        history?.Clear();
+    }
+
+    /// <summary>
+    /// Plays a clip once over whatever else the source plays, at its volume times <paramref name="volumeScale"/>.
+    /// </summary>
+    public void PlayOneShot(AudioClip clip, float volumeScale = 1)
+    {
+        if (clip == null)
+        {
+            Log.Warning($"A one-shot without a clip was asked of the audio source on '{SceneObject.Name}'.", this);
+            return;
+        }
+        if (!IsActiveAndEnabled)
+        {
+            Log.Warning($"Cannot play the disabled audio source on '{SceneObject.Name}'.", this);
+            return;
+        }
+        var start = pitch < 0 ? clip.Samples - 1 : 0;
+        oneShots.Add(new OneShot { Clip = clip, Position = start, Volume = Math.Max(0, volumeScale) });
+        AudioSystem.Instance.Enlist(this);
+    }
+
+    /// <summary>
+    /// Plays a clip once at a point through a temporary object named "One shot audio", which is destroyed when the
+    /// clip has ended.
+    /// </summary>
+    public static AudioSource PlayClipAtPoint(AudioClip clip, Vector3 position, float volume = 1)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        var holder = new SceneObject("One shot audio");
+        holder.Transform.Position = position;
+        var source = holder.AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.SpatialBlend = 1;
+        source.Volume = volume;
+        source.DestroyWhenDone = true;
+        source.Play();
+        return source;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="samples"/> with the channel's latest output (0 left, 1 right), oldest first.
+    /// </summary>
+    public void GetOutputData(Span<float> samples, int channel)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(channel);
+        if (history == null)
+            samples.Clear();
+        else
+            history.Read(samples, Math.Min(channel, 1));
+    }
+
+    /// <summary>
+    /// Fills <paramref name="samples"/> (a power of two from 64 to 4096 long) with the magnitudes of the spectrum of
+    /// the channel's latest output, from 0 Hz up to half the mix rate; a full-scale sine reads about 1 at its band.
+    /// </summary>
+    public void GetSpectrumData(Span<float> samples, int channel, FftWindow window)
+    {
+        var bands = samples.Length;
+        if (bands is < 64 or > OutputHistory.Frames / 2 || (bands & (bands - 1)) != 0)
+        {
+            throw new ArgumentException(
+                $"The spectrum takes a power of two from 64 to {OutputHistory.Frames / 2} bands, not {bands}.",
+                nameof(samples));
+        }
+        var size = bands * 2;
+        var re = new float[size];
+        var im = new float[size];
+        GetOutputData(re, channel);
+        var windowSum = 0f;
+        for (var i = 0; i < size; i++)
+        {
+            var w = Fft.Window(window, i, size);
+            re[i] *= w;
+            windowSum += w;
+        }
+        Fft.Transform(re, im);
+        var scale = windowSum > 0 ? 2 / windowSum : 0;
+        for (var k = 0; k < bands; k++)
+            samples[k] = MathF.Sqrt(re[k] * re[k] + im[k] * im[k]) * scale;
+    }
+
+    protected internal override void WhenEnabled()
+    {
+        if (PlayOnAwake && clip != null)
+            Play();
+    }
+
+    protected internal override void WhenDisabled() => Stop();
+
+    /// <summary>
+    /// Writes the source's output for one block into <paramref name="stereo"/>, which arrives silent.
+    /// </summary>
+    internal void Render(Span<float> stereo, bool globalPause, AudioReverbFilter? filter)
+    {
+        var heard = !paused && (!globalPause || IgnoreListenerPause);
+        if (heard)
+        {
+            var gain = Mute ? 0 : volume;
+            framesSinceSound = IsDone ? framesSinceSound + stereo.Length / 2 : 0;
+            if (playing && clip != null)
+            {
+                var step = pitch * (double)clip.Frequency / AudioOutput.SampleRate;
+                if (!ClipReader.Mix(clip.Data, clip.Channels, ref position, step, Loop, gain, stereo))
+                {
+                    playing = false;
+                    position = 0;
+                }
+            }
+            for (var i = oneShots.Count - 1; i >= 0; i--)
+            {
+                var shot = oneShots[i];
+                var step = pitch * (double)shot.Clip.Frequency / AudioOutput.SampleRate;
+                var going = ClipReader.Mix(shot.Clip.Data, shot.Clip.Channels, ref shot.Position, step, false,
+                    gain * shot.Volume, stereo);
+                if (going)
+                    oneShots[i] = shot;
+                else
+                    oneShots.RemoveAt(i);
+            }
+            if (filter != null && filter.IsActiveAndEnabled)
+                filter.Process(stereo);
+        }
+        (history ??= new OutputHistory()).Write(stereo);
+    }
+
+    private void Seek(double frames)
+    {
+        var length = clip?.Samples ?? 0;
+        position = double.IsFinite(frames) ? Math.Clamp(frames, 0, Math.Max(0, length - 1)) : 0;
+        seekedSincePlay = true;
+    }
+}
