@@ -43,7 +43,8 @@ public sealed class AnimationCurve
         }
 
         float slope = (valueEnd - valueStart) / (timeEnd - timeStart);
-        return new AnimationCurve(new Keyframe(timeStart, valueStart, 0f, slope), new Keyframe(timeEnd, valueEnd, slope, 0f));
+        return new AnimationCurve(
+            new Keyframe(timeStart, valueStart, 0f, slope), new Keyframe(timeEnd, valueEnd, slope, 0f));
     }
 
     /// <summary>An S-shaped curve from (timeStart, valueStart) to (timeEnd, valueEnd), flat at both ends.</summary>
@@ -64,8 +65,8 @@ public sealed class AnimationCurve
             : new AnimationCurve(new Keyframe(timeStart, value), new Keyframe(timeEnd, value));
 
     /// <summary>
-    /// Adds a key at time with smooth tangents (the slope between its neighbours) and returns its index,
-    /// or -1 when a key already sits at that time.
+    /// Adds a key at time with smooth tangents (the slope between its neighbours) and returns its index, or -1 when a
+    /// key already sits at that time.
     /// </summary>
     public int AddKey(float time, float value)
     {

@@ -44,7 +44,8 @@ public struct Bounds : IEquatable<Bounds>
     {
         var min = Min;
         var max = Max;
-        return point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y && point.Z >= min.Z && point.Z <= max.Z;
+        return point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y &&
+            point.Z >= min.Z && point.Z <= max.Z;
     }
 
     /// <summary>Grows the box to include the point.</summary>

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Stagio;
 
-/// <summary>A colour with float channels R, G, B and A, normally in [0, 1]; values above 1 are kept (they brighten when drawn).</summary>
+/// <summary>
+/// A colour with float channels R, G, B and A, normally in [0, 1]; values above 1 are kept (they brighten when drawn).
+/// </summary>
 public struct Color : IEquatable<Color>, IFormattable
 {
     public float R;
@@ -30,7 +32,7 @@ public struct Color : IEquatable<Color>, IFormattable
 
     public static Color Blue => new(0f, 0f, 1f, 1f);
 
-    public static Color Yellow => new(1f, 0.92156863f, 0.015686275f, 1f);
+    public static Color Yellow => new(1f, 1f, 0f, 1f);
 
     public static Color Cyan => new(0f, 1f, 1f, 1f);
 
@@ -134,6 +136,61 @@ public struct Color : IEquatable<Color>, IFormattable
         };
     }
 
+    /// <summary>
+    /// Reads an HTML colour: "#RGB", "#RGBA", "#RRGGBB" or "#RRGGBBAA" (any case), or the name of one of the named
+    /// colours above ("red", "grey", ...). Anything else gives false and <see cref="Clear"/>.
+    /// </summary>
+    public static bool TryParseHtml(string? html, out Color color)
+    {
+        color = Clear;
+        if (string.IsNullOrEmpty(html))
+        {
+            return false;
+        }
+
+        if (html[0] != '#')
+        {
+            Color? named = html.ToLowerInvariant() switch
+            {
+                "white" => White,
+                "black" => Black,
+                "clear" => Clear,
+                "red" => Red,
+                "green" => Green,
+                "blue" => Blue,
+                "yellow" => Yellow,
+                "cyan" => Cyan,
+                "magenta" => Magenta,
+                "grey" or "gray" => Grey,
+                _ => null,
+            };
+            color = named ?? Clear;
+            return named.HasValue;
+        }
+
+        var digits = html.AsSpan(1);
+        int perChannel = digits.Length is 3 or 4 ? 1 : digits.Length is 6 or 8 ? 2 : 0;
+        if (perChannel == 0 ||
+            !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out _))
+        {
+            return false;
+        }
+
+        Span<float> channels = [0f, 0f, 0f, 1f];
+        int count = digits.Length / perChannel;
+        for (int i = 0; i < count; i++)
+        {
+            var digit = digits.Slice(i * perChannel, perChannel);
+            int value = int.Parse(digit, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture);
+
+            // A single digit stands for itself repeated: "F" is "FF".
+            channels[i] = (perChannel == 1 ? value * 17 : value) / 255f;
+        }
+
+        color = new Color(channels[0], channels[1], channels[2], channels[3]);
+        return true;
+    }
+
     public static Color operator +(Color a, Color b) => new(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A);
 
     public static Color operator -(Color a, Color b) => new(a.R - b.R, a.G - b.G, a.B - b.B, a.A - b.A);
@@ -156,7 +213,8 @@ public struct Color : IEquatable<Color>, IFormattable
     public static implicit operator Color(Vector4 v) => new(v.X, v.Y, v.Z, v.W);
 
     /// <summary>Exact equality, consistent with <see cref="GetHashCode"/>; use == for the approximate test.</summary>
-    public readonly bool Equals(Color other) => R.Equals(other.R) && G.Equals(other.G) && B.Equals(other.B) && A.Equals(other.A);
+    public readonly bool Equals(Color other) =>
+        R.Equals(other.R) && G.Equals(other.G) && B.Equals(other.B) && A.Equals(other.A);
 
     public override readonly bool Equals(object? obj) => obj is Color other && Equals(other);
 
@@ -167,6 +225,7 @@ public struct Color : IEquatable<Color>, IFormattable
     public readonly string ToString(string? format, IFormatProvider? formatProvider = null)
     {
         formatProvider ??= CultureInfo.InvariantCulture;
-        return $"RGBA({R.ToString(format, formatProvider)}, {G.ToString(format, formatProvider)}, {B.ToString(format, formatProvider)}, {A.ToString(format, formatProvider)})";
+        string F(float value) => value.ToString(format, formatProvider);
+        return $"RGBA({F(R)}, {F(G)}, {F(B)}, {F(A)})";
     }
 }

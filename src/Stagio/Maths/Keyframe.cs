@@ -1,6 +1,8 @@
 namespace Stagio;
 
-/// <summary>One key of an <see cref="AnimationCurve"/>: a value at a time, with the slopes coming in and going out.</summary>
+/// <summary>
+/// One key of an <see cref="AnimationCurve"/>: a value at a time, with the slopes coming in and going out.
+/// </summary>
 public struct Keyframe : IEquatable<Keyframe>
 {
     public float Time;
@@ -25,7 +27,8 @@ public struct Keyframe : IEquatable<Keyframe>
     public static bool operator !=(Keyframe a, Keyframe b) => !a.Equals(b);
 
     public readonly bool Equals(Keyframe other) =>
-        Time.Equals(other.Time) && Value.Equals(other.Value) && InTangent.Equals(other.InTangent) && OutTangent.Equals(other.OutTangent);
+        Time.Equals(other.Time) && Value.Equals(other.Value) &&
+        InTangent.Equals(other.InTangent) && OutTangent.Equals(other.OutTangent);
 
     public override readonly bool Equals(object? obj) => obj is Keyframe other && Equals(other);
 

@@ -100,7 +100,9 @@ public static class Mathf
         return current + (Sign(target - current) * maxDelta);
     }
 
-    /// <summary>True when a and b differ by at most a millionth of the larger magnitude (or by a few ulps near zero).</summary>
+    /// <summary>
+    /// True when a and b differ by at most a millionth of the larger magnitude (or by a few ulps near zero).
+    /// </summary>
     public static bool Approximately(float a, float b) =>
         MathF.Abs(b - a) <= MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), Epsilon * 8f);
 
@@ -113,10 +115,11 @@ public static class Mathf
     }
 
     /// <summary>
-    /// Moves current towards target like a critically damped spring reaching it in about smoothTime seconds,
-    /// keeping its speed in velocity between calls.
+    /// Moves current towards target like a critically damped spring reaching it in about smoothTime seconds, keeping
+    /// its speed in velocity between calls.
     /// </summary>
-    public static float SmoothDamp(float current, float target, ref float currentVelocity, float smoothTime, float maxSpeed, float deltaTime)
+    public static float SmoothDamp(
+        float current, float target, ref float currentVelocity, float smoothTime, float maxSpeed, float deltaTime)
     {
         smoothTime = MathF.Max(0.0001f, smoothTime);
         float omega = 2f / smoothTime;
@@ -132,17 +135,18 @@ public static class Mathf
         float output = target + ((change + temp) * exp);
 
         // Never overshoot the target.
-        if (originalTarget - current > 0f == output > originalTarget)
+        if ((originalTarget - current) * (output - originalTarget) > 0f)
         {
             output = originalTarget;
-            currentVelocity = (output - originalTarget) / deltaTime;
+            currentVelocity = 0f;
         }
 
         return output;
     }
 
-    /// <summary>Wraps t into [0, length).</summary>
-    public static float Repeat(float t, float length) => Clamp(t - (MathF.Floor(t / length) * length), 0f, length);
+    /// <summary>Wraps t into [0, length); 0 when length is 0.</summary>
+    public static float Repeat(float t, float length) =>
+        length == 0f ? 0f : Clamp(t - (MathF.Floor(t / length) * length), 0f, length);
 
     /// <summary>Bounces t between 0 and length.</summary>
     public static float PingPong(float t, float length)

@@ -66,14 +66,27 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
     }
 
     /// <summary>The inverse; a singular matrix gives the zero matrix.</summary>
-    public readonly Matrix4x4 Inverse => N.Matrix4x4.Invert(ToNumerics(this), out var inverse) ? FromNumerics(inverse) : Zero;
+    public readonly Matrix4x4 Inverse =>
+        N.Matrix4x4.Invert(ToNumerics(this), out var inverse) ? FromNumerics(inverse) : Zero;
 
     public readonly Matrix4x4 Transpose => new()
     {
-        M00 = M00, M01 = M10, M02 = M20, M03 = M30,
-        M10 = M01, M11 = M11, M12 = M21, M13 = M31,
-        M20 = M02, M21 = M12, M22 = M22, M23 = M32,
-        M30 = M03, M31 = M13, M32 = M23, M33 = M33,
+        M00 = M00,
+        M01 = M10,
+        M02 = M20,
+        M03 = M30,
+        M10 = M01,
+        M11 = M11,
+        M12 = M21,
+        M13 = M31,
+        M20 = M02,
+        M21 = M12,
+        M22 = M22,
+        M23 = M32,
+        M30 = M03,
+        M31 = M13,
+        M32 = M23,
+        M33 = M33,
     };
 
     public readonly float Determinant => ToNumerics(this).GetDeterminant();
@@ -164,7 +177,9 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
         M33 = 1f,
     };
 
-    /// <summary>A perspective projection with a vertical field of view in degrees, looking along +z (near to -1, far to +1).</summary>
+    /// <summary>
+    /// A perspective projection with a vertical field of view in degrees, looking along +z (near to -1, far to +1).
+    /// </summary>
     public static Matrix4x4 Perspective(float fieldOfView, float aspect, float zNear, float zFar)
     {
         float f = 1f / MathF.Tan(fieldOfView * Mathf.Deg2Rad / 2f);
@@ -188,7 +203,9 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
         return new Vector3(x / w, y / w, z / w);
     }
 
-    /// <summary>A point transformed by an affine matrix (the bottom row is ignored); faster than <see cref="MultiplyPoint"/>.</summary>
+    /// <summary>
+    /// A point transformed by an affine matrix (the bottom row is ignored); faster than <see cref="MultiplyPoint"/>.
+    /// </summary>
     public readonly Vector3 MultiplyPoint3x4(Vector3 p) => new(
         (M00 * p.X) + (M01 * p.Y) + (M02 * p.Z) + M03,
         (M10 * p.X) + (M11 * p.Y) + (M12 * p.Z) + M13,
@@ -237,9 +254,21 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
 
     private static Matrix4x4 FromNumerics(N.Matrix4x4 n) => new()
     {
-        M00 = n.M11, M01 = n.M21, M02 = n.M31, M03 = n.M41,
-        M10 = n.M12, M11 = n.M22, M12 = n.M32, M13 = n.M42,
-        M20 = n.M13, M21 = n.M23, M22 = n.M33, M23 = n.M43,
-        M30 = n.M14, M31 = n.M24, M32 = n.M34, M33 = n.M44,
+        M00 = n.M11,
+        M01 = n.M21,
+        M02 = n.M31,
+        M03 = n.M41,
+        M10 = n.M12,
+        M11 = n.M22,
+        M12 = n.M32,
+        M13 = n.M42,
+        M20 = n.M13,
+        M21 = n.M23,
+        M22 = n.M33,
+        M23 = n.M43,
+        M30 = n.M14,
+        M31 = n.M24,
+        M32 = n.M34,
+        M33 = n.M44,
     };
 }

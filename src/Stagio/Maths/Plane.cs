@@ -12,7 +12,9 @@ public struct Plane
         Distance = -Vector3.Dot(_normal, point);
     }
 
-    /// <summary>The plane with the given normal (normalised) at distance d from the origin, against the normal.</summary>
+    /// <summary>
+    /// The plane with the given normal (normalised) at distance d from the origin, against the normal.
+    /// </summary>
     public Plane(Vector3 normal, float d)
     {
         _normal = normal.Normalized;

@@ -24,7 +24,10 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
 
     public static Quaternion Identity => new(0f, 0f, 0f, 1f);
 
-    /// <summary>The rotation as Euler degrees (about x, y and z), each read back in [0, 360); setting it is <see cref="Euler(Vector3)"/>.</summary>
+    /// <summary>
+    /// The rotation as Euler degrees (about x, y and z), each read back in [0, 360); setting it is <see
+    /// cref="Euler(Vector3)"/>.
+    /// </summary>
     public Vector3 EulerAngles
     {
         readonly get => ToEuler(this);
@@ -77,8 +80,8 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
     }
 
     /// <summary>
-    /// The rotation that turns forward to the given direction, with up as close to upwards as it can be.
-    /// A zero forward gives the identity.
+    /// The rotation that turns forward to the given direction, with up as close to upwards as it can be. A zero forward
+    /// gives the identity.
     /// </summary>
     public static Quaternion LookRotation(Vector3 forward, Vector3 upwards)
     {
@@ -112,16 +115,23 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
             return Identity;
         }
 
+        // The angle from atan2 stays precise for directions that are nearly the same or nearly opposite.
+        var c = Vector3.Cross(a, b);
+        float sine = c.Magnitude;
         float dot = Vector3.Dot(a, b);
-        if (dot < -0.999999f)
+        if (sine < 1e-7f)
         {
+            if (dot > 0f)
+            {
+                return Identity;
+            }
+
             // Opposite: half a turn about any axis perpendicular to a.
             var axis = Vector3.Cross(a, MathF.Abs(a.X) < 0.9f ? Vector3.Right : Vector3.Up).Normalized;
             return new Quaternion(axis.X, axis.Y, axis.Z, 0f);
         }
 
-        var c = Vector3.Cross(a, b);
-        return new Quaternion(c.X, c.Y, c.Z, 1f + dot).Normalized;
+        return N.Quaternion.CreateFromAxisAngle(c / sine, MathF.Atan2(sine, dot));
     }
 
     /// <summary>The inverse rotation (the conjugate, for unit quaternions).</summary>
@@ -132,8 +142,10 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
     /// <summary>The angle in degrees between two rotations, in [0, 180].</summary>
     public static float Angle(Quaternion a, Quaternion b)
     {
-        float dot = MathF.Min(MathF.Abs(Dot(a.Normalized, b.Normalized)), 1f);
-        return dot > 0.999999f ? 0f : 2f * MathF.Acos(dot) * Mathf.Rad2Deg;
+        // The half angle of the rotation from a to b, by atan2 so that small angles stay precise.
+        var d = Inverse(a.Normalized) * b.Normalized;
+        float sine = MathF.Sqrt((d.X * d.X) + (d.Y * d.Y) + (d.Z * d.Z));
+        return 2f * MathF.Atan2(sine, MathF.Abs(d.W)) * Mathf.Rad2Deg;
     }
 
     /// <summary>Spherical interpolation along the shorter arc; t is clamped.</summary>
@@ -181,7 +193,8 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
     public static implicit operator N.Quaternion(Quaternion q) => new(q.X, q.Y, q.Z, q.W);
 
     /// <summary>Exact equality, consistent with <see cref="GetHashCode"/>; use == for the approximate test.</summary>
-    public readonly bool Equals(Quaternion other) => X.Equals(other.X) && Y.Equals(other.Y) && Z.Equals(other.Z) && W.Equals(other.W);
+    public readonly bool Equals(Quaternion other) =>
+        X.Equals(other.X) && Y.Equals(other.Y) && Z.Equals(other.Z) && W.Equals(other.W);
 
     public override readonly bool Equals(object? obj) => obj is Quaternion other && Equals(other);
 
@@ -192,7 +205,8 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
     public readonly string ToString(string? format, IFormatProvider? formatProvider = null)
     {
         formatProvider ??= CultureInfo.InvariantCulture;
-        return $"({X.ToString(format, formatProvider)}, {Y.ToString(format, formatProvider)}, {Z.ToString(format, formatProvider)}, {W.ToString(format, formatProvider)})";
+        string F(float value) => value.ToString(format, formatProvider);
+        return $"({F(X)}, {F(Y)}, {F(Z)}, {F(W)})";
     }
 
     /// <summary>The rotation whose columns are the given orthonormal right, up and forward axes.</summary>
@@ -231,31 +245,29 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
     private static Vector3 ToEuler(Quaternion q)
     {
         q = q.Normalized;
-        float xx = q.X * q.X, yy = q.Y * q.Y, zz = q.Z * q.Z;
-        float xy = q.X * q.Y, xz = q.X * q.Z, yz = q.Y * q.Z;
-        float wx = q.W * q.X, wy = q.W * q.Y, wz = q.W * q.Z;
 
-        // Elements of the rotation matrix R = Ry * Rx * Rz.
-        float m12 = 2f * (yz - wx);
-        float sinX = Mathf.Clamp(-m12, -1f, 1f);
-        float x = MathF.Asin(sinX);
+        // With q = qy * qx * qz and x in [-90°, 90°], the half angles give y + z and y - z directly:
+        // tan((y + z) / 2) = (qy + qz) / (qw - qx) and tan((y - z) / 2) = (qy - qz) / (qw + qx).
+        // Near x = ±90° one of the two is ill-conditioned, but then it hardly moves the rotation, so the
+        // result stays precise where reading the angles off the rotation matrix would not.
+        float m10 = 2f * ((q.X * q.Y) + (q.W * q.Z));
+        float m11 = 1f - (2f * ((q.X * q.X) + (q.Z * q.Z)));
+        float sinX = 2f * ((q.W * q.X) - (q.Y * q.Z));
+        float cosX = MathF.Sqrt((m10 * m10) + (m11 * m11));
+        float x = MathF.Atan2(sinX, cosX);
+        float sum = 2f * MathF.Atan2(q.Y + q.Z, q.W - q.X);
+        float difference = 2f * MathF.Atan2(q.Y - q.Z, q.W + q.X);
         float y, z;
-        if (MathF.Abs(sinX) < 0.99999f)
+        if (cosX < 1e-5f)
         {
-            float m02 = 2f * (xz + wy);
-            float m22 = 1f - (2f * (xx + yy));
-            float m10 = 2f * (xy + wz);
-            float m11 = 1f - (2f * (xx + zz));
-            y = MathF.Atan2(m02, m22);
-            z = MathF.Atan2(m10, m11);
+            // Gimbal lock: only y - z (x = 90°) or y + z (x = -90°) is known; put it all in y.
+            y = sinX > 0f ? difference : sum;
+            z = 0f;
         }
         else
         {
-            // Gimbal lock: x is ±90°, so only y and z together are known; put it all in y.
-            float m00 = 1f - (2f * (yy + zz));
-            float m20 = 2f * (xz - wy);
-            y = MathF.Atan2(-m20, m00);
-            z = 0f;
+            y = (sum + difference) / 2f;
+            z = (sum - difference) / 2f;
         }
 
         return new Vector3(Wrap(x * Mathf.Rad2Deg), Wrap(y * Mathf.Rad2Deg), Wrap(z * Mathf.Rad2Deg));

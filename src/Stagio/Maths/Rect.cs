@@ -26,7 +26,8 @@ public struct Rect : IEquatable<Rect>
     public static Rect Zero => new(0f, 0f, 0f, 0f);
 
     /// <summary>The rectangle between two corners, given as minimum and maximum.</summary>
-    public static Rect MinMaxRect(float xMin, float yMin, float xMax, float yMax) => new(xMin, yMin, xMax - xMin, yMax - yMin);
+    public static Rect MinMaxRect(float xMin, float yMin, float xMax, float yMax) =>
+        new(xMin, yMin, xMax - xMin, yMax - yMin);
 
     public Vector2 Position
     {

@@ -44,7 +44,8 @@ public struct RectInt : IEquatable<RectInt>
     public readonly Vector2 Center => new(X + (Width / 2f), Y + (Height / 2f));
 
     /// <summary>True for a cell inside: the maximum edges are excluded.</summary>
-    public readonly bool Contains(Vector2Int cell) => cell.X >= XMin && cell.X < XMax && cell.Y >= YMin && cell.Y < YMax;
+    public readonly bool Contains(Vector2Int cell) =>
+        cell.X >= XMin && cell.X < XMax && cell.Y >= YMin && cell.Y < YMax;
 
     /// <summary>True when the two share at least one cell.</summary>
     public readonly bool Overlaps(RectInt other) =>
@@ -66,7 +67,8 @@ public struct RectInt : IEquatable<RectInt>
 
     public static bool operator !=(RectInt a, RectInt b) => !a.Equals(b);
 
-    public readonly bool Equals(RectInt other) => X == other.X && Y == other.Y && Width == other.Width && Height == other.Height;
+    public readonly bool Equals(RectInt other) =>
+        X == other.X && Y == other.Y && Width == other.Width && Height == other.Height;
 
     public override readonly bool Equals(object? obj) => obj is RectInt other && Equals(other);
 

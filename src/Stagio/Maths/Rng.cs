@@ -1,8 +1,8 @@
 namespace Stagio;
 
 /// <summary>
-/// The one shared random generator. A seed gives the same sequence in every run and on every machine, and its state
-/// is only a seed and a count of draws, so a save can restore it exactly. The engine starts it at seed 0.
+/// The one shared random generator. A seed gives the same sequence in every run and on every machine, and its state is
+/// only a seed and a count of draws, so a save can restore it exactly. The engine starts it at seed 0.
 /// </summary>
 public static class Rng
 {
@@ -21,7 +21,8 @@ public static class Rng
         {
             if (value.Position < 0)
             {
-                throw new ArgumentOutOfRangeException(nameof(value), value.Position, "A generator position cannot be negative.");
+                throw new ArgumentOutOfRangeException(
+                    nameof(value), value.Position, "A generator position cannot be negative.");
             }
 
             _seed = value.Seed;
@@ -37,8 +38,8 @@ public static class Rng
     public static void Seed(int seed) => State = new RngState(seed, 0);
 
     /// <summary>
-    /// An integer from min up to but not including maxExclusive; min itself when the two are equal.
-    /// With maxExclusive below min the range runs downwards (from min to just above maxExclusive).
+    /// An integer from min up to but not including maxExclusive; min itself when the two are equal. With maxExclusive
+    /// below min the range runs downwards (from min to just above maxExclusive).
     /// </summary>
     public static int Range(int min, int maxExclusive)
     {
@@ -103,8 +104,8 @@ public static class Rng
 
     /// <summary>
     /// Makes the next draws come from values (each in [0, 1]) instead of the generator, until the result is disposed.
-    /// Every draw takes one value as <see cref="Value"/> would (an integer range maps it onto its width, a point in
-    /// a circle takes two); drawing past the end throws. The generator's own state does not move meanwhile.
+    /// Every draw takes one value as <see cref="Value"/> would (an integer range maps it onto its width, a point in a
+    /// circle takes two); drawing past the end throws. The generator's own state does not move meanwhile.
     /// </summary>
     public static IDisposable Script(params float[] values)
     {

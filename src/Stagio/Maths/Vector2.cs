@@ -83,7 +83,8 @@ public struct Vector2 : IEquatable<Vector2>, IFormattable
 
     public static Vector2 Lerp(Vector2 a, Vector2 b, float t) => LerpUnclamped(a, b, Mathf.Clamp01(t));
 
-    public static Vector2 LerpUnclamped(Vector2 a, Vector2 b, float t) => new(a.X + ((b.X - a.X) * t), a.Y + ((b.Y - a.Y) * t));
+    public static Vector2 LerpUnclamped(Vector2 a, Vector2 b, float t) =>
+        new(a.X + ((b.X - a.X) * t), a.Y + ((b.Y - a.Y) * t));
 
     /// <summary>Moves current towards target by at most maxDistanceDelta, never overshooting.</summary>
     public static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxDistanceDelta)
@@ -120,7 +121,8 @@ public struct Vector2 : IEquatable<Vector2>, IFormattable
     /// <summary>The vector turned 90° counter-clockwise.</summary>
     public static Vector2 Perpendicular(Vector2 direction) => new(-direction.Y, direction.X);
 
-    public static Vector2 Reflect(Vector2 direction, Vector2 normal) => direction - (2f * Dot(normal, direction) * normal);
+    public static Vector2 Reflect(Vector2 direction, Vector2 normal) =>
+        direction - (2f * Dot(normal, direction) * normal);
 
     public static Vector2 Scale(Vector2 a, Vector2 b) => new(a.X * b.X, a.Y * b.Y);
 
@@ -135,8 +137,12 @@ public struct Vector2 : IEquatable<Vector2>, IFormattable
         return sqr > maxLength * maxLength ? vector / MathF.Sqrt(sqr) * maxLength : vector;
     }
 
-    /// <summary>Moves current towards target like a critically damped spring; see <see cref="Mathf.SmoothDamp(float, float, ref float, float, float, float)"/>.</summary>
-    public static Vector2 SmoothDamp(Vector2 current, Vector2 target, ref Vector2 currentVelocity, float smoothTime, float maxSpeed, float deltaTime)
+    /// <summary>
+    /// Moves current towards target like a critically damped spring; see <see cref="Mathf.SmoothDamp(float, float, ref
+    /// float, float, float, float)"/>.
+    /// </summary>
+    public static Vector2 SmoothDamp(
+        Vector2 current, Vector2 target, ref Vector2 currentVelocity, float smoothTime, float maxSpeed, float deltaTime)
     {
         Vector3 velocity = currentVelocity;
         Vector3 result = Vector3.SmoothDamp(current, target, ref velocity, smoothTime, maxSpeed, deltaTime);
@@ -185,6 +191,7 @@ public struct Vector2 : IEquatable<Vector2>, IFormattable
     public readonly string ToString(string? format, IFormatProvider? formatProvider = null)
     {
         formatProvider ??= CultureInfo.InvariantCulture;
-        return $"({X.ToString(format, formatProvider)}, {Y.ToString(format, formatProvider)})";
+        string F(float value) => value.ToString(format, formatProvider);
+        return $"({F(X)}, {F(Y)})";
     }
 }

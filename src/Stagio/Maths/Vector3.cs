@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Stagio;
 
-/// <summary>A 3D vector or point in single precision (x right, y up, z forward); == compares within a squared distance of 1e-10.</summary>
+/// <summary>
+/// A 3D vector or point in single precision (x right, y up, z forward); == compares within a squared distance of 1e-10.
+/// </summary>
 public struct Vector3 : IEquatable<Vector3>, IFormattable
 {
     public float X;
@@ -39,9 +41,11 @@ public struct Vector3 : IEquatable<Vector3>, IFormattable
 
     public static Vector3 Back => new(0f, 0f, -1f);
 
-    public static Vector3 PositiveInfinity => new(float.PositiveInfinity, float.PositiveInfinity, float.PositiveInfinity);
+    public static Vector3 PositiveInfinity =>
+        new(float.PositiveInfinity, float.PositiveInfinity, float.PositiveInfinity);
 
-    public static Vector3 NegativeInfinity => new(float.NegativeInfinity, float.NegativeInfinity, float.NegativeInfinity);
+    public static Vector3 NegativeInfinity =>
+        new(float.NegativeInfinity, float.NegativeInfinity, float.NegativeInfinity);
 
     public float this[int index]
     {
@@ -131,7 +135,9 @@ public struct Vector3 : IEquatable<Vector3>, IFormattable
         return MathF.Acos(Mathf.Clamp(Dot(from, to) / denominator, -1f, 1f)) * Mathf.Rad2Deg;
     }
 
-    /// <summary>The angle from one vector to another in degrees, positive when the turn is positive about axis.</summary>
+    /// <summary>
+    /// The angle from one vector to another in degrees, positive when the turn is positive about axis.
+    /// </summary>
     public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis)
     {
         float angle = Angle(from, to);
@@ -148,13 +154,16 @@ public struct Vector3 : IEquatable<Vector3>, IFormattable
     /// <summary>The part of vector lying in the plane with the given normal.</summary>
     public static Vector3 ProjectOnPlane(Vector3 vector, Vector3 planeNormal) => vector - Project(vector, planeNormal);
 
-    public static Vector3 Reflect(Vector3 direction, Vector3 normal) => direction - (2f * Dot(normal, direction) * normal);
+    public static Vector3 Reflect(Vector3 direction, Vector3 normal) =>
+        direction - (2f * Dot(normal, direction) * normal);
 
     public static Vector3 Scale(Vector3 a, Vector3 b) => new(a.X * b.X, a.Y * b.Y, a.Z * b.Z);
 
-    public static Vector3 Min(Vector3 a, Vector3 b) => new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Min(a.Z, b.Z));
+    public static Vector3 Min(Vector3 a, Vector3 b) =>
+        new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Min(a.Z, b.Z));
 
-    public static Vector3 Max(Vector3 a, Vector3 b) => new(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y), MathF.Max(a.Z, b.Z));
+    public static Vector3 Max(Vector3 a, Vector3 b) =>
+        new(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y), MathF.Max(a.Z, b.Z));
 
     /// <summary>The vector shortened to at most maxLength, direction kept.</summary>
     public static Vector3 ClampMagnitude(Vector3 vector, float maxLength)
@@ -164,8 +173,8 @@ public struct Vector3 : IEquatable<Vector3>, IFormattable
     }
 
     /// <summary>
-    /// Turns a direction towards another by spherical interpolation of direction and linear interpolation of length;
-    /// t is clamped.
+    /// Turns a direction towards another by spherical interpolation of direction and linear interpolation of length; t
+    /// is clamped.
     /// </summary>
     public static Vector3 Slerp(Vector3 a, Vector3 b, float t) => SlerpUnclamped(a, b, Mathf.Clamp01(t));
 
@@ -202,8 +211,12 @@ public struct Vector3 : IEquatable<Vector3>, IFormattable
         return Quaternion.AngleAxis(theta * t * Mathf.Rad2Deg, axis) * fromDir * length;
     }
 
-    /// <summary>Moves current towards target like a critically damped spring; see <see cref="Mathf.SmoothDamp(float, float, ref float, float, float, float)"/>.</summary>
-    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 currentVelocity, float smoothTime, float maxSpeed, float deltaTime)
+    /// <summary>
+    /// Moves current towards target like a critically damped spring; see <see cref="Mathf.SmoothDamp(float, float, ref
+    /// float, float, float, float)"/>.
+    /// </summary>
+    public static Vector3 SmoothDamp(
+        Vector3 current, Vector3 target, ref Vector3 currentVelocity, float smoothTime, float maxSpeed, float deltaTime)
     {
         smoothTime = MathF.Max(0.0001f, smoothTime);
         float omega = 2f / smoothTime;
@@ -220,7 +233,7 @@ public struct Vector3 : IEquatable<Vector3>, IFormattable
         if (Dot(originalTarget - current, output - originalTarget) > 0f)
         {
             output = originalTarget;
-            currentVelocity = deltaTime > 0f ? (output - originalTarget) / deltaTime : Zero;
+            currentVelocity = Zero;
         }
 
         return output;
@@ -259,6 +272,7 @@ public struct Vector3 : IEquatable<Vector3>, IFormattable
     public readonly string ToString(string? format, IFormatProvider? formatProvider = null)
     {
         formatProvider ??= CultureInfo.InvariantCulture;
-        return $"({X.ToString(format, formatProvider)}, {Y.ToString(format, formatProvider)}, {Z.ToString(format, formatProvider)})";
+        string F(float value) => value.ToString(format, formatProvider);
+        return $"({F(X)}, {F(Y)}, {F(Z)})";
     }
 }

@@ -94,7 +94,8 @@ public struct Vector4 : IEquatable<Vector4>, IFormattable
     public static implicit operator System.Numerics.Vector4(Vector4 v) => new(v.X, v.Y, v.Z, v.W);
 
     /// <summary>Exact equality, consistent with <see cref="GetHashCode"/>; use == for the approximate test.</summary>
-    public readonly bool Equals(Vector4 other) => X.Equals(other.X) && Y.Equals(other.Y) && Z.Equals(other.Z) && W.Equals(other.W);
+    public readonly bool Equals(Vector4 other) =>
+        X.Equals(other.X) && Y.Equals(other.Y) && Z.Equals(other.Z) && W.Equals(other.W);
 
     public override readonly bool Equals(object? obj) => obj is Vector4 other && Equals(other);
 
@@ -105,6 +106,7 @@ public struct Vector4 : IEquatable<Vector4>, IFormattable
     public readonly string ToString(string? format, IFormatProvider? formatProvider = null)
     {
         formatProvider ??= CultureInfo.InvariantCulture;
-        return $"({X.ToString(format, formatProvider)}, {Y.ToString(format, formatProvider)}, {Z.ToString(format, formatProvider)}, {W.ToString(format, formatProvider)})";
+        string F(float value) => value.ToString(format, formatProvider);
+        return $"({F(X)}, {F(Y)}, {F(Z)}, {F(W)})";
     }
 }
