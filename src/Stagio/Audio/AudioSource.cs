@@ -7,10 +7,6 @@ namespace Stagio;
 public sealed class AudioSource : Component
 {
     private readonly List<OneShot> oneShots = [];
-    private AudioClip? clip;
-    private float volume = 1;
-    private float pitch = 1;
-    private float spatialBlend;
     private double position;
     private bool playing;
     private bool paused;
@@ -24,18 +20,19 @@ public sealed class AudioSource : Component
         public float Volume;
     }
 
+    // Settings are auto-properties (with "field") so that copies of a template keep them.
     /// <summary>The clip that <see cref="Play"/> plays. Changing it stops the source and rewinds it.</summary>
     public AudioClip? Clip
     {
-        get => clip;
+        get;
         set
         {
-            if (ReferenceEquals(clip, value))
+            if (ReferenceEquals(field, value))
                 return;
             playing = false;
             paused = false;
             position = 0;
-            clip = value;
+            field = value;
         }
     }
 
@@ -45,16 +42,16 @@ public sealed class AudioSource : Component
     /// <summary>Loudness, 0 to 1.</summary>
     public float Volume
     {
-        get => volume;
-        set => volume = Math.Clamp(value, 0, 1);
-    }
+        get;
+        set => field = Math.Clamp(value, 0, 1);
+    } = 1;
 
     /// <summary>Playback speed, which also shifts the pitch: 2 is an octave up and twice as fast; -3 to 3.</summary>
     public float Pitch
     {
-        get => pitch;
-        set => pitch = float.IsFinite(value) ? Math.Clamp(value, -3, 3) : 1;
-    }
+        get;
+        set => field = float.IsFinite(value) ? Math.Clamp(value, -3, 3) : 1;
+    } = 1;
 
     /// <summary>Silences the source without stopping it.</summary>
     public bool Mute { get; set; }
@@ -65,8 +62,8 @@ public sealed class AudioSource : Component
     /// <summary>How far the sound is placed in the world (0) or heard flat (1). Stored only: the mix is flat.</summary>
     public float SpatialBlend
     {
-        get => spatialBlend;
-        set => spatialBlend = Math.Clamp(value, 0, 1);
+        get;
+        set => field = Math.Clamp(value, 0, 1);
     }
 
     /// <summary>Plays on through <see cref="AudioListener.Pause"/>.</summary>
@@ -93,11 +90,11 @@ public sealed class AudioSource : Component
     /// <summary>The play position in seconds.</summary>
     public float Time
     {
-        get => clip == null ? 0 : (float)(position / clip.Frequency);
+        get => Clip == null ? 0 : (float)(position / Clip.Frequency);
         set
         {
-            if (clip != null)
-                Seek(value * (double)clip.Frequency);
+            if (Clip != null)
+                Seek(value * (double)Clip.Frequency);
         }
     }
 
@@ -125,13 +122,13 @@ public sealed class AudioSource : Component
             Log.Warning($"Cannot play the disabled audio source on '{SceneObject.Name}'.", this);
             return;
         }
-        if (clip == null)
+        if (Clip == null)
             return;
         if (playing && !paused && !seekedSincePlay)
             position = 0;
         // Played backwards, a clip starts from its end.
-        if (pitch < 0 && position == 0)
-            position = clip.Samples - 1;
+        if (Pitch < 0 && position == 0)
+            position = Clip.Samples - 1;
         playing = true;
         paused = false;
         seekedSincePlay = false;
@@ -173,7 +170,7 @@ public sealed class AudioSource : Component
             Log.Warning($"Cannot play the disabled audio source on '{SceneObject.Name}'.", this);
             return;
         }
-        var start = pitch < 0 ? clip.Samples - 1 : 0;
+        var start = Pitch < 0 ? clip.Samples - 1 : 0;
         oneShots.Add(new OneShot { Clip = clip, Position = start, Volume = Math.Max(0, volumeScale) });
         AudioSystem.Instance.Enlist(this);
     }
@@ -240,7 +237,7 @@ public sealed class AudioSource : Component
 
     protected internal override void WhenEnabled()
     {
-        if (PlayOnAwake && clip != null)
+        if (PlayOnAwake && Clip != null)
             Play();
     }
 
@@ -254,12 +251,12 @@ public sealed class AudioSource : Component
         var heard = !paused && (!globalPause || IgnoreListenerPause);
         if (heard)
         {
-            var gain = Mute ? 0 : volume;
+            var gain = Mute ? 0 : Volume;
             framesSinceSound = IsDone ? framesSinceSound + stereo.Length / 2 : 0;
-            if (playing && clip != null)
+            if (playing && Clip != null)
             {
-                var step = pitch * (double)clip.Frequency / AudioOutput.SampleRate;
-                if (!ClipReader.Mix(clip.Data, clip.Channels, ref position, step, Loop, gain, stereo))
+                var step = Pitch * (double)Clip.Frequency / AudioOutput.SampleRate;
+                if (!ClipReader.Mix(Clip.Data, Clip.Channels, ref position, step, Loop, gain, stereo))
                 {
                     playing = false;
                     position = 0;
@@ -268,7 +265,7 @@ public sealed class AudioSource : Component
             for (var i = oneShots.Count - 1; i >= 0; i--)
             {
                 var shot = oneShots[i];
-                var step = pitch * (double)shot.Clip.Frequency / AudioOutput.SampleRate;
+                var step = Pitch * (double)shot.Clip.Frequency / AudioOutput.SampleRate;
                 var going = ClipReader.Mix(shot.Clip.Data, shot.Clip.Channels, ref shot.Position, step, false,
                     gain * shot.Volume, stereo);
                 if (going)
@@ -284,7 +281,7 @@ public sealed class AudioSource : Component
 
     private void Seek(double frames)
     {
-        var length = clip?.Samples ?? 0;
+        var length = Clip?.Samples ?? 0;
         position = double.IsFinite(frames) ? Math.Clamp(frames, 0, Math.Max(0, length - 1)) : 0;
         seekedSincePlay = true;
     }

@@ -231,4 +231,27 @@ public sealed class AudioSourceTests
         holder.SetActive(false);
         Assert.False(source.IsPlaying);
     }
+
+    [Fact]
+    public void ACopyOfASourceKeepsItsSettingsAndPlaysOnItsOwn()
+    {
+        using var game = AudioFixture.StartWithListener();
+        var original = AudioFixture.Source(AudioFixture.ToneClip(500, 1));
+        original.Volume = 0.25f;
+        original.Pitch = 1.5f;
+        original.Loop = true;
+        original.SceneObject.AddComponent<AudioReverbFilter>().ReverbPreset = ReverbPreset.Cave;
+        original.Play();
+        game.Run(0.1);
+
+        var copy = StagioObject.Instantiate(original);
+
+        Assert.Same(original.Clip, copy.Clip);
+        Assert.Equal((0.25f, 1.5f, true), (copy.Volume, copy.Pitch, copy.Loop));
+        Assert.Equal(ReverbPreset.Cave, copy.GetComponent<AudioReverbFilter>()!.ReverbPreset);
+        Assert.False(copy.IsPlaying);
+        copy.Play();
+        game.Run(0.1);
+        Assert.Equal(0.15, copy.Time, tolerance: 0.01);
+    }
 }
