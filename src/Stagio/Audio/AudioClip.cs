@@ -4,8 +4,7 @@ namespace Stagio;
 /// A decoded sound: its samples as interleaved floats in [-1, 1], its channel count and its sample rate. Clips are
 /// read from WAV (integer PCM of 8 to 32 bits, or floats) and Ogg Vorbis files.
 /// </summary>
-// TODO: derive from Asset, and register the WAV and Ogg importers, once the content loader has landed.
-public sealed class AudioClip : StagioObject
+public sealed class AudioClip : Asset
 {
     internal float[] Data { get; private set; } = [];
 

@@ -4,8 +4,7 @@ namespace Stagio;
 /// A tree of groups whose volumes, in decibels, come from snapshots blended over real time, or from exposed
 /// parameters set by name, which win until they are cleared.
 /// </summary>
-// TODO: derive from Asset (building in WhenLoaded) once the content loader has landed.
-public sealed class AudioMixer : StagioObject
+public sealed class AudioMixer : Asset
 {
     /// <summary>The groups; the one without a parent is the master group.</summary>
     public List<AudioMixerGroup> Groups = [];
@@ -33,6 +32,8 @@ public sealed class AudioMixer : StagioObject
     }
 
     internal bool IsTransitioning => transitionElapsed < transitionLength;
+
+    protected internal override void WhenLoaded() => EnsureBuilt();
 
     /// <summary>The group of that name, or none.</summary>
     public AudioMixerGroup? FindGroup(string name)
