@@ -253,6 +253,9 @@ public sealed class AudioSource : Component
         {
             var gain = Mute ? 0 : Volume;
             framesSinceSound = IsDone ? framesSinceSound + stereo.Length / 2 : 0;
+            // A clip destroyed while it played ends its playing.
+            if (playing && Clip == null)
+                playing = false;
             if (playing && Clip != null)
             {
                 var step = Pitch * (double)Clip.Frequency / AudioOutput.SampleRate;

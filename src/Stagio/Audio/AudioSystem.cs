@@ -90,7 +90,10 @@ internal sealed class AudioSystem : EngineSystem
         if (filters.Length < sources.Count)
             filters = new AudioReverbFilter?[sources.Count * 2];
         for (var i = 0; i < sources.Count; i++)
-            filters[i] = sources[i].GetComponent<AudioReverbFilter>();
+        {
+            // A destroyed source compares equal to null; it leaves the mix after this frame.
+            filters[i] = sources[i] == null ? null : sources[i].GetComponent<AudioReverbFilter>();
+        }
     }
 
     private void RenderBlock(Span<float> output, float listenerGain)
@@ -100,6 +103,8 @@ internal sealed class AudioSystem : EngineSystem
         for (var i = 0; i < sources.Count; i++)
         {
             var source = sources[i];
+            if (source == null)
+                continue;
             var buffer = voice.AsSpan(0, output.Length);
             buffer.Clear();
             source.Render(buffer, pause, filters[i]);

@@ -254,4 +254,25 @@ public sealed class AudioSourceTests
         game.Run(0.1);
         Assert.Equal(0.15, copy.Time, tolerance: 0.01);
     }
+
+    [Fact]
+    public void ASourceOrClipDestroyedWhilePlayingLeavesTheMixQuietly()
+    {
+        using var game = AudioFixture.StartWithListener();
+        var doomed = AudioFixture.Source(AudioFixture.ToneClip(500, 2), "Doomed");
+        doomed.SceneObject.AddComponent<AudioReverbFilter>();
+        var orphan = AudioFixture.Source(AudioFixture.ToneClip(700, 2), "Orphan");
+        doomed.Play();
+        orphan.Play();
+        game.Run(0.1);
+
+        StagioObject.Destroy(doomed.SceneObject);
+        StagioObject.Destroy(orphan.Clip);
+        game.Run(0.2);
+        AudioFixture.ReadMix();
+        game.Run(0.1);
+
+        Assert.False(orphan.IsPlaying);
+        Assert.Equal(0, AudioFixture.Peak(AudioFixture.ReadMix()));
+    }
 }
