@@ -12,6 +12,7 @@ public sealed class AudioSource : Component
     private bool paused;
     private bool seekedSincePlay;
     private OutputHistory? history;
+    private float lastGain = -1;
 
     private struct OneShot
     {
@@ -97,6 +98,9 @@ public sealed class AudioSource : Component
                 Seek(value * (double)Clip.Frequency);
         }
     }
+
+    /// <summary>The group gain of the last block, from which the mixer ramps to the next.</summary>
+    internal float LastGroupGain = -1;
 
     internal bool DestroyWhenDone;
     internal bool InMix;
@@ -251,7 +255,6 @@ public sealed class AudioSource : Component
         var heard = !paused && (!globalPause || IgnoreListenerPause);
         if (heard)
         {
-            var gain = Mute ? 0 : Volume;
             framesSinceSound = IsDone ? framesSinceSound + stereo.Length / 2 : 0;
             // A clip destroyed while it played ends its playing.
             if (playing && Clip == null)
@@ -259,7 +262,7 @@ public sealed class AudioSource : Component
             if (playing && Clip != null)
             {
                 var step = Pitch * (double)Clip.Frequency / AudioOutput.SampleRate;
-                if (!ClipReader.Mix(Clip.Data, Clip.Channels, ref position, step, Loop, gain, stereo))
+                if (!ClipReader.Mix(Clip.Data, Clip.Channels, ref position, step, Loop, 1, stereo))
                 {
                     playing = false;
                     position = 0;
@@ -270,12 +273,15 @@ public sealed class AudioSource : Component
                 var shot = oneShots[i];
                 var step = Pitch * (double)shot.Clip.Frequency / AudioOutput.SampleRate;
                 var going = ClipReader.Mix(shot.Clip.Data, shot.Clip.Channels, ref shot.Position, step, false,
-                    gain * shot.Volume, stereo);
+                    shot.Volume, stereo);
                 if (going)
                     oneShots[i] = shot;
                 else
                     oneShots.RemoveAt(i);
             }
+            var gain = Mute ? 0 : Volume;
+            Gain.Ramp(stereo, lastGain, gain);
+            lastGain = gain;
             if (filter != null && filter.IsActiveAndEnabled)
                 filter.Process(stereo);
         }

@@ -17,6 +17,7 @@ internal sealed class AudioSystem : EngineSystem
     private readonly float[] voice = new float[BlockFrames * AudioOutput.Channels];
     private AudioReverbFilter?[] filters = new AudioReverbFilter?[16];
     private double pendingFrames;
+    private float lastListenerGain = -1;
     private bool warnedNoListener;
 
     /// <summary>This run's mixer, made when first needed (statics return to null when the engine shuts down).</summary>
@@ -109,13 +110,15 @@ internal sealed class AudioSystem : EngineSystem
             buffer.Clear();
             source.Render(buffer, pause, filters[i]);
             var gain = source.OutputAudioMixerGroup?.Gain ?? 1;
-            if (gain == 0)
-                continue;
+            Gain.Ramp(buffer, source.LastGroupGain, gain);
+            source.LastGroupGain = gain;
             for (var s = 0; s < output.Length; s++)
-                output[s] += buffer[s] * gain;
+                output[s] += buffer[s];
         }
+        Gain.Ramp(output, lastListenerGain, listenerGain);
+        lastListenerGain = listenerGain;
         for (var s = 0; s < output.Length; s++)
-            output[s] = Math.Clamp(output[s] * listenerGain, -1, 1);
+            output[s] = Math.Clamp(output[s], -1, 1);
         AudioOutput.Ring.Write(output);
     }
 

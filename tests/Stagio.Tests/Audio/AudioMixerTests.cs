@@ -33,7 +33,7 @@ public sealed class AudioMixerTests
         mixer.Snapshots[0].Volumes["Master"] = -80;
         mixer.FindSnapshot("Normal")!.TransitionTo(0);
         game.Run(0.1);
-        Assert.Equal(0, AudioFixture.Peak(AudioFixture.ReadMix()));
+        Assert.Equal(0, AudioFixture.SettledPeak());
     }
 
     [Fact]

@@ -165,16 +165,16 @@ public sealed class AudioSourceTests
 
         AudioListener.Volume = 0.5f;
         game.Run(0.1);
-        Assert.Equal(0.2, AudioFixture.Peak(AudioFixture.ReadMix()), tolerance: 0.01);
+        Assert.Equal(0.2, AudioFixture.SettledPeak(), tolerance: 0.01);
 
         source.Mute = true;
         game.Run(0.1);
-        Assert.Equal(0, AudioFixture.Peak(AudioFixture.ReadMix()));
+        Assert.Equal(0, AudioFixture.SettledPeak());
 
         source.Mute = false;
         game.Listener!.Enabled = false;
         game.Run(0.1);
-        Assert.Equal(0, AudioFixture.Peak(AudioFixture.ReadMix()));
+        Assert.Equal(0, AudioFixture.SettledPeak());
         Assert.True(source.IsPlaying);
     }
 
@@ -274,5 +274,26 @@ public sealed class AudioSourceTests
 
         Assert.False(orphan.IsPlaying);
         Assert.Equal(0, AudioFixture.Peak(AudioFixture.ReadMix()));
+    }
+
+    [Fact]
+    public void AVolumeChangeGlidesWithoutAClick()
+    {
+        using var game = AudioFixture.StartWithListener();
+        var steady = new float[48000];
+        Array.Fill(steady, 0.5f);
+        var source = AudioFixture.Source(AudioClip.FromBytes("steady", WavFile.Encode(steady, 1, 48000, 32, 3))!);
+        source.Play();
+        game.Run(0.1);
+
+        source.Volume = 0;
+        game.Run(0.1);
+
+        var mix = AudioFixture.Channel(AudioFixture.ReadMix(), 0);
+        var jump = 0f;
+        for (var i = 1; i < mix.Length; i++)
+            jump = Math.Max(jump, Math.Abs(mix[i] - mix[i - 1]));
+        Assert.True(jump < 0.01, $"a jump of {jump}");
+        Assert.Equal(0, mix[^1]);
     }
 }
