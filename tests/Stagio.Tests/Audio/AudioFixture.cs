@@ -50,7 +50,9 @@ internal sealed class AudioFixture : IDisposable
         return samples;
     }
 
-    /// <summary>The peak of the mix since the last read, after the first block, in which a volume change glides.</summary>
+    /// <summary>
+    /// The peak of the mix since the last read, after the first block, in which a volume change glides.
+    /// </summary>
     public static float SettledPeak() => Peak(ReadMix().AsSpan(512));
 
     public static float[] Channel(float[] stereo, int channel)
