@@ -114,6 +114,11 @@ public static class Mathf
         return (to * t) + (from * (1f - t));
     }
 
+    /// <summary>Like the form with a time step, stepping by this frame's <see cref="Time.DeltaTime"/>.</summary>
+    public static float SmoothDamp(
+        float current, float target, ref float currentVelocity, float smoothTime, float maxSpeed = Mathf.Infinity) =>
+        SmoothDamp(current, target, ref currentVelocity, smoothTime, maxSpeed, Time.DeltaTime);
+
     /// <summary>
     /// Moves current towards target like a critically damped spring reaching it in about smoothTime seconds, keeping
     /// its speed in velocity between calls.

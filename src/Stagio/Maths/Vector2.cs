@@ -137,6 +137,11 @@ public struct Vector2 : IEquatable<Vector2>, IFormattable
         return sqr > maxLength * maxLength ? vector / MathF.Sqrt(sqr) * maxLength : vector;
     }
 
+    /// <summary>Like the form with a time step, stepping by this frame's <see cref="Time.DeltaTime"/>.</summary>
+    public static Vector2 SmoothDamp(
+        Vector2 current, Vector2 target, ref Vector2 currentVelocity, float smoothTime, float maxSpeed = Mathf.Infinity) =>
+        SmoothDamp(current, target, ref currentVelocity, smoothTime, maxSpeed, Time.DeltaTime);
+
     /// <summary>
     /// Moves current towards target like a critically damped spring; see <see cref="Mathf.SmoothDamp(float, float, ref
     /// float, float, float, float)"/>.

@@ -211,6 +211,11 @@ public struct Vector3 : IEquatable<Vector3>, IFormattable
         return Quaternion.AngleAxis(theta * t * Mathf.Rad2Deg, axis) * fromDir * length;
     }
 
+    /// <summary>Like the form with a time step, stepping by this frame's <see cref="Time.DeltaTime"/>.</summary>
+    public static Vector3 SmoothDamp(
+        Vector3 current, Vector3 target, ref Vector3 currentVelocity, float smoothTime, float maxSpeed = Mathf.Infinity) =>
+        SmoothDamp(current, target, ref currentVelocity, smoothTime, maxSpeed, Time.DeltaTime);
+
     /// <summary>
     /// Moves current towards target like a critically damped spring; see <see cref="Mathf.SmoothDamp(float, float, ref
     /// float, float, float, float)"/>.

@@ -332,6 +332,10 @@ public static partial class Engine
         }
 
         Walk(drawPassList, Hook.DrawPass);
+        for (int i = 0; i < systems.Count; i++)
+        {
+            Guard(systems[i], Phase.AfterDrawPass, 0f);
+        }
     }
 
     private static void EndPhase()
@@ -377,6 +381,7 @@ public static partial class Engine
                 case Phase.Animate: system.Animate(seconds); break;
                 case Phase.AfterLateFrame: system.AfterLateFrame(); break;
                 case Phase.Render: system.Render(); break;
+                case Phase.AfterDrawPass: system.AfterDrawPass(); break;
                 case Phase.EndFrame: system.EndFrame(); break;
             }
         }
@@ -445,6 +450,7 @@ public static partial class Engine
         Animate,
         AfterLateFrame,
         Render,
+        AfterDrawPass,
         EndFrame,
     }
 }

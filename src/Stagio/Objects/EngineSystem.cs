@@ -55,6 +55,11 @@ public abstract class EngineSystem
     {
     }
 
+    /// <summary>Right after the DrawPass hooks: the drawing pass paints what they drew.</summary>
+    protected internal virtual void AfterDrawPass()
+    {
+    }
+
     /// <summary>Last in the frame, after deferred destruction and scene loads.</summary>
     protected internal virtual void EndFrame()
     {

@@ -131,6 +131,20 @@ public class MathfTests
     }
 
     [Fact]
+    public void SmoothDampStepsByTheFrameTimeByDefault()
+    {
+        using var host = TestHost.Start();
+        host.RunFrames(2);
+        Assert.True(Time.DeltaTime > 0f);
+        float explicitVelocity = 0f, frameVelocity = 0f;
+        float expected = Mathf.SmoothDamp(0f, 10f, ref explicitVelocity, 0.3f, Mathf.Infinity, Time.DeltaTime);
+        Assert.Equal(expected, Mathf.SmoothDamp(0f, 10f, ref frameVelocity, 0.3f));
+        Assert.Equal(explicitVelocity, frameVelocity);
+        var velocity = Vector2.Zero;
+        Assert.NotEqual(Vector2.Zero, Vector2.SmoothDamp(Vector2.Zero, Vector2.One, ref velocity, 0.3f));
+    }
+
+    [Fact]
     public void SmoothDampHonoursTheSpeedLimit()
     {
         float velocity = 0f;

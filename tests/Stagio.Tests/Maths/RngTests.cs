@@ -152,4 +152,17 @@ public sealed class RngTests : IDisposable
         Assert.Equal(new RngState(0, 0), Rng.State);
         Assert.Equal(start, Draw(5));
     }
+
+    [Fact]
+    public void AnEngineRestartReturnsTheGeneratorToItsStart()
+    {
+        using var host = TestHost.Start();
+        var start = Draw(5);
+        Rng.Seed(77);
+        Draw(3);
+        _ = Rng.Script(0.5f);
+        host.Restart();
+        Assert.Equal(new RngState(0, 0), Rng.State);
+        Assert.Equal(start, Draw(5));
+    }
 }

@@ -1,0 +1,47 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace Stagio;
+
+/// <summary>Opens the drawing pass after cameras and canvases have drawn, and paints it once the DrawPass hooks ran.</summary>
+internal sealed class PaintSystem : EngineSystem
+{
+    // After every other system's drawing, so that the pass lies on top.
+    public override int Order => int.MaxValue;
+
+    // TODO: take the window's canvas and size from the screen, and the pointer and key presses from the input
+    // sampler, once both are merged; until then a host hands them in through these.
+    internal static Func<SKCanvas?> Canvas { get; set; } = () => null;
+
+    internal static Func<(int Width, int Height)> Size { get; set; } = () => (1284, 720);
+
+    internal static Func<PassPointer> Pointer { get; set; } = () => default;
+
+    internal static Func<IEnumerable<KeyStroke>> Keys { get; set; } = () => [];
+
+    // The pass must open in every frame, whether or not anything has drawn yet, so it joins the engine on load.
+#pragma warning disable CA2255
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void RegisterWithEngine() => Register<PaintSystem>();
+
+    protected internal override void Render()
+    {
+        var (width, height) = Size();
+        Paint.BeginPass(width, height, Pointer(), Keys());
+    }
+
+    protected internal override void AfterDrawPass()
+    {
+        if (Canvas() is { } canvas)
+        {
+            Paint.PaintTo(canvas);
+        }
+        else
+        {
+            Paint.Discard();
+        }
+    }
+
+    protected internal override void Reset() => Paint.Reset();
+}

@@ -1,0 +1,153 @@
+namespace Stagio;
+
+/// <summary>A named font as texts use it: its own faces, then fallback fonts, then any installed font.</summary>
+/// <remarks>
+/// A character is drawn by the first face that has it, so a pixel font with a system-font fallback draws Latin and
+/// Cyrillic in pixels and Chinese from the installed font. Line measures come from the first face.
+/// </remarks>
+public class Font
+{
+    /// <summary>The family of the installed font that Chinese is drawn from, when the system has it.</summary>
+    public const string ChineseFamily = "WenQuanYi Micro Hei";
+
+    private static Font? s_default;
+    private static readonly Dictionary<string, SystemFontFace?> s_systemFaces = [];
+
+    private readonly Dictionary<int, FontFace?> _faceOf = [];
+
+    public Font(string name, params FontFace[] faces)
+    {
+        Name = name;
+        Faces = [.. faces];
+    }
+
+    public string Name { get; set; }
+
+    /// <summary>The font's own faces, the first of which gives the line measures.</summary>
+    public List<FontFace> Faces { get; }
+
+    /// <summary>Fonts asked, in order, for characters that none of the faces has.</summary>
+    public List<Font> Fallbacks { get; } = [];
+
+    /// <summary>Whether a character that no face or fallback has is looked for among the installed fonts.</summary>
+    public bool UseSystemFallback { get; set; } = true;
+
+    /// <summary>The game's pixel font, with Chinese from the installed font.</summary>
+    public static Font Default => s_default ??= CreateDefault();
+
+    /// <summary>The pixel font that ships inside the engine.</summary>
+    public static PixelFontFace LoadPixelFace()
+    {
+        var assembly = typeof(Font).Assembly;
+        using var metrics = assembly.GetManifestResourceStream("Stagio.Fonts.pixel.json")
+            ?? throw new InvalidOperationException("The engine was built without its pixel font.");
+        using var atlas = assembly.GetManifestResourceStream("Stagio.Fonts.pixel.png")
+            ?? throw new InvalidOperationException("The engine was built without its pixel font.");
+        return PixelFontFace.Load(metrics, atlas);
+    }
+
+    private static Font CreateDefault()
+    {
+        var font = new Font("pixel", LoadPixelFace());
+        var chinese = SystemFace(ChineseFamily);
+        if (chinese is not null)
+        {
+            font.Faces.Add(chinese);
+        }
+
+        return font;
+    }
+
+    /// <summary>The installed face of a family, looked up once.</summary>
+    public static SystemFontFace? SystemFace(string family)
+    {
+        if (!s_systemFaces.TryGetValue(family, out var face))
+        {
+            face = SystemFontFace.FromFamily(family);
+            s_systemFaces[family] = face;
+        }
+
+        return face;
+    }
+
+    public FaceMetrics GetMetrics(int size) =>
+        Faces.Count > 0 ? Faces[0].GetMetrics(size) : new FaceMetrics(size - (size / 5), size / 5);
+
+    /// <summary>Whether this font can draw the character, with its fallbacks.</summary>
+    public bool HasCharacter(int codePoint) => FaceFor(codePoint) is not null;
+
+    /// <summary>The glyph of a character, from the first face that has it.</summary>
+    public bool TryGetGlyph(int codePoint, int size, bool bold, out Glyph glyph, out FontFace? face)
+    {
+        face = FaceFor(codePoint);
+        if (face is not null && face.TryGetGlyph(codePoint, size, bold, out glyph))
+        {
+            return true;
+        }
+
+        glyph = default;
+        return false;
+    }
+
+    /// <summary>How far the pen moves for one character, in pixels (0 for a character that cannot be drawn).</summary>
+    public int GetAdvance(char character, int size, FontStyle style = FontStyle.Normal)
+    {
+        bool bold = style is FontStyle.Bold or FontStyle.BoldAndItalic;
+        return TryGetGlyph(character, size, bold, out var glyph, out _) ? glyph.Advance : 0;
+    }
+
+    private FontFace? FaceFor(int codePoint)
+    {
+        if (_faceOf.TryGetValue(codePoint, out var known))
+        {
+            return known;
+        }
+
+        var face = FindFace(codePoint, []);
+        if (face is null && UseSystemFallback)
+        {
+            var installed = SystemFontFace.ForCharacter(codePoint);
+            if (installed is not null)
+            {
+                // One face per family, so that its glyphs share pages.
+                if (!s_systemFaces.TryGetValue(installed.Name, out var shared) || shared is null)
+                {
+                    s_systemFaces[installed.Name] = shared = installed;
+                }
+
+                face = shared;
+            }
+        }
+
+        _faceOf[codePoint] = face;
+        return face;
+    }
+
+    private FontFace? FindFace(int codePoint, HashSet<Font> asked)
+    {
+        if (!asked.Add(this))
+        {
+            return null;
+        }
+
+        foreach (var face in Faces)
+        {
+            if (face.HasGlyph(codePoint))
+            {
+                return face;
+            }
+        }
+
+        foreach (var fallback in Fallbacks)
+        {
+            if (fallback.FindFace(codePoint, asked) is { } face)
+            {
+                return face;
+            }
+        }
+
+        return null;
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,47 @@
+using SkiaSharp;
+
+namespace Stagio;
+
+/// <summary>One picture that holds many glyphs: a font's atlas, or a page that system-font glyphs are drawn into.</summary>
+/// <remarks>Glyphs are white; the text's colour tints them. <see cref="Version"/> grows when glyphs are added, so that
+/// whoever keeps a copy of the picture (a texture on the graphics card) knows to refresh it.</remarks>
+public sealed class GlyphPage
+{
+    private SKImage? _image;
+    private int _imageVersion = -1;
+
+    internal GlyphPage(SKBitmap bitmap, bool smooth)
+    {
+        Bitmap = bitmap;
+        Smooth = smooth;
+    }
+
+    internal SKBitmap Bitmap { get; }
+
+    public int Width => Bitmap.Width;
+
+    public int Height => Bitmap.Height;
+
+    /// <summary>Whether the glyphs have soft edges (a system font) rather than whole pixels.</summary>
+    public bool Smooth { get; }
+
+    public int Version { get; private set; }
+
+    internal void Touch() => Version++;
+
+    /// <summary>A snapshot of the page as it is now.</summary>
+    public SKImage Image
+    {
+        get
+        {
+            if (_image is null || _imageVersion != Version)
+            {
+                _image?.Dispose();
+                _image = SKImage.FromBitmap(Bitmap);
+                _imageVersion = Version;
+            }
+
+            return _image;
+        }
+    }
+}

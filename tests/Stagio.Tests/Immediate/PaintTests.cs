@@ -1,0 +1,147 @@
+using SkiaSharp;
+
+namespace Stagio.Tests.Immediate;
+
+public sealed class PaintTests : IDisposable
+{
+    private static readonly Color Red = new(1, 0, 0), Blue = new(0, 0, 1);
+
+    public PaintTests() => Paint.Reset();
+
+    public void Dispose() => Paint.Reset();
+
+    private static SKBitmap Pass(System.Action draw, PassPointer pointer = default, params KeyStroke[] keys)
+    {
+        Paint.BeginPass(100, 60, pointer, keys);
+        draw();
+        var bitmap = new SKBitmap(100, 60);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+        Paint.PaintTo(canvas);
+        return bitmap;
+    }
+
+    [Fact]
+    public void LaterCallsDrawOnTopWithinADepthAndSmallerDepthsInFront()
+    {
+        using var bitmap = Pass(() =>
+        {
+            Paint.Depth = 0;
+            Paint.Fill(new Rect(0, 0, 10, 10), Red);
+            Paint.Depth = 5;
+            Paint.Fill(new Rect(0, 0, 10, 10), Blue);
+            Paint.Depth = 0;
+            Paint.Fill(new Rect(20, 0, 10, 10), Blue);
+            Paint.Fill(new Rect(20, 0, 10, 10), Red);
+        });
+        Assert.Equal(SKColors.Red, bitmap.GetPixel(5, 5));
+        Assert.Equal(SKColors.Red, bitmap.GetPixel(25, 5));
+    }
+
+    [Fact]
+    public void TheGlobalColourMultipliesAndGroupsOffsetAndClip()
+    {
+        using var bitmap = Pass(() =>
+        {
+            Paint.Color = new Color(1, 1, 1, 0.5f);
+            Paint.BeginGroup(new Rect(40, 20, 10, 10));
+            Paint.Fill(new Rect(5, 5, 50, 50), Red);
+            Paint.EndGroup();
+        });
+        var inside = bitmap.GetPixel(47, 27);
+        Assert.InRange(inside.Red, 120, 135);
+        Assert.Equal(SKColors.Black, bitmap.GetPixel(52, 27));
+        Assert.Equal(SKColors.Black, bitmap.GetPixel(44, 24));
+    }
+
+    [Fact]
+    public void AnEmptyLabelDrawsItsBackground()
+    {
+        var style = new PaintStyle(PaintStyle.Label) { Background = Red };
+        using var bitmap = Pass(() => Paint.Label(new Rect(10, 10, 20, 10), "", style));
+        Assert.Equal(SKColors.Red, bitmap.GetPixel(15, 15));
+    }
+
+    [Fact]
+    public void AButtonClicksWhenReleasedOverIt()
+    {
+        var rect = new Rect(10, 10, 30, 14);
+        var at = new Vector2(20, 15);
+        bool clicked = false;
+        Pass(() => clicked = Paint.Button(rect, "Use"), new PassPointer(at, true, true, false, 0)).Dispose();
+        Assert.False(clicked);
+        Pass(() => clicked = Paint.Button(rect, "Use"), new PassPointer(at, false, false, true, 0)).Dispose();
+        Assert.True(clicked);
+        Pass(() => clicked = Paint.Button(rect, "Use"), new PassPointer(at, false, false, true, 0)).Dispose();
+        Assert.False(clicked);
+    }
+
+    [Fact]
+    public void KeyPressesAreTakenOnceAndTypeIntoAFocusedField()
+    {
+        var rect = new Rect(0, 0, 80, 14);
+        var at = new Vector2(5, 5);
+        string value = "ab";
+        Pass(() => value = Paint.TextField(rect, value), new PassPointer(at, true, true, false, 0)).Dispose();
+        Pass(() => value = Paint.TextField(rect, value), new PassPointer(at, false, false, true, 0)).Dispose();
+        KeyStroke[] keys = [new("C", 'C', true), new("Backspace", '\0', false), new("Alpha1", '1', false)];
+        KeyStroke left = default;
+        Pass(() =>
+        {
+            value = Paint.TextField(rect, value);
+            Paint.TryTakeKey(out left);
+        }, default, keys).Dispose();
+
+        Assert.Equal("ab1", value);
+        Assert.Equal(default, left);
+        Assert.Equal(3, Paint.KeyStrokes.Count);
+    }
+
+    [Fact]
+    public void AWindowGrowsToItsContentAndIsDraggedByItsTitle()
+    {
+        var rect = new Rect(10, 5, 60, 21);
+        Pass(() => rect = Flow.Window(10, rect, _ =>
+        {
+            Flow.Label("Current game state: Normal");
+            Flow.Label("Input system OFF");
+            Flow.Button("Current player: Wrenna");
+        }, "QM status")).Dispose();
+        Assert.True(rect.Height > 21 + 24, $"window is {rect.Height} high");
+
+        var grab = new Vector2(20, 8);
+        Pass(() => rect = Flow.Window(10, rect, _ => { }, "QM status"), new PassPointer(grab, true, true, false, 0))
+            .Dispose();
+        Pass(() => rect = Flow.Window(10, rect, _ => { }, "QM status"),
+            new PassPointer(grab + new Vector2(15, 10), false, true, false, 0)).Dispose();
+        Assert.Equal(new Vector2(25, 15), rect.Position);
+    }
+
+    [Fact]
+    public void ColumnsStackAndScrollViewsClipTheirContent()
+    {
+        Vector2 scroll = default;
+        var labels = new List<Rect>();
+        using var bitmap = Pass(() =>
+        {
+            Flow.BeginArea(new Rect(0, 0, 100, 60));
+            Flow.BeginRow();
+            Flow.BeginColumn(25, PaintStyle.Box);
+            scroll = Flow.BeginScroll(scroll, 40, alwaysShowVertical: true);
+            for (int i = 0; i < 8; i++)
+            {
+                labels.Add(Flow.NextRect(10, 10));
+                Paint.Fill(labels[^1], Red);
+            }
+
+            Flow.EndScroll();
+            Flow.EndColumn();
+            Flow.EndRow();
+            Flow.EndArea();
+        });
+
+        Assert.Equal(labels[0].Y + 12, labels[1].Y);
+        Assert.Equal(SKColors.Red, bitmap.GetPixel(8, 8));
+        Assert.NotEqual(SKColors.Red, bitmap.GetPixel(8, 50));
+    }
+}
