@@ -48,6 +48,12 @@ internal sealed partial class ContentBinder
             return true;
         }
 
+        if (type == typeof(LayerMask))
+        {
+            value = ReadLayerMask(node);
+            return true;
+        }
+
         if (MathsValues.TryRead(this, node, type, out value))
         {
             return true;
@@ -162,5 +168,47 @@ internal sealed partial class ContentBinder
         }
 
         return sequence.Children.Select(c => (float)ReadNumber(c, typeof(float))).ToArray();
+    }
+
+    /// <summary>A layer by its name or its number.</summary>
+    public int ReadLayer(YamlNode value)
+    {
+        string text = ScalarText(value, "a layer's name or number");
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int number))
+        {
+            return number is >= 0 and < 32 ? number : throw Error(value, $"a layer is 0 to 31, not {number}.");
+        }
+
+        int layer = LayerMask.NameToLayer(text);
+        if (layer >= 0)
+        {
+            return layer;
+        }
+
+        IEnumerable<string> names = Enumerable.Range(0, 32).Select(LayerMask.LayerToName).Where(n => n.Length > 0);
+        throw Error(value, $"there is no layer '{text}'" + NameSuggestion.DidYouMean(text, names) + ".");
+    }
+
+    /// <summary>A mask as a list of layer names (or numbers), "Everything", "Nothing", or its bits as a number.</summary>
+    private LayerMask ReadLayerMask(YamlNode node)
+    {
+        if (node is YamlSequenceNode list)
+        {
+            int bits = 0;
+            foreach (YamlNode item in list.Children)
+            {
+                bits |= 1 << ReadLayer(item);
+            }
+
+            return new LayerMask(bits);
+        }
+
+        string text = ScalarText(node, "a list of layer names");
+        return text switch
+        {
+            "Everything" => LayerMask.Everything,
+            "Nothing" => LayerMask.Nothing,
+            _ => new LayerMask((int)ReadNumber(node, typeof(int))),
+        };
     }
 }

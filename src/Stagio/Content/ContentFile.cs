@@ -30,6 +30,12 @@ internal sealed partial class ContentFile
         catch (YamlException e)
         {
             string cause = (e.InnerException is null ? e.Message : e.InnerException.Message).TrimEnd('.') + ".";
+            const string duplicate = "Duplicate key ";
+            if (cause.StartsWith(duplicate, StringComparison.Ordinal))
+            {
+                cause = $"'{cause[duplicate.Length..^1]}' is written twice in this mapping.";
+            }
+
             throw new ContentException(path, e.Start.Line, e.Start.Column, cause + CommentHint(text, e.Start.Line), e);
         }
 

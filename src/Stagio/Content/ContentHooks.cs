@@ -1,8 +1,8 @@
 namespace Stagio;
 
 /// <summary>
-/// Plugs the content folder into the engine at every start: the scene loader builds the scenes of content/, and
-/// resources load from it.
+/// Plugs the content folder into the engine at every start: once the host has opened one, the scene loader builds
+/// its scenes and resources load from it.
 /// </summary>
 internal sealed class ContentHooks : ISceneBuilder, IResourceProvider
 {
@@ -12,12 +12,6 @@ internal sealed class ContentHooks : ISceneBuilder, IResourceProvider
         var hooks = new ContentHooks();
         SceneLoader.Builder = hooks;
         Resources.AddProvider(hooks);
-
-        // Without a content folder (an engine test, say) there are no content scenes, and that is no error.
-        if (ContentLibrary.TryOpenDefault())
-        {
-            SceneLoader.SetBuildScenes(ContentLibrary.BuildScenes);
-        }
     }
 
     public bool CanBuild(string sceneName) => ContentLibrary.IsOpen && ContentLibrary.HasScene(sceneName);

@@ -4,8 +4,8 @@ namespace Stagio;
 
 /// <summary>
 /// The game's content folder: its scene list, its scenes, and its resources (assets, templates, pictures, sounds)
-/// by case-sensitive path without extension, through <see cref="Resources"/>. It opens the folder it is given, or
-/// else the nearest "content" folder with a scene list at or above the program's own folder.
+/// by case-sensitive path without extension, through <see cref="Resources"/>. The host opens it after starting the
+/// engine; an engine restart closes it again, like every other static.
 /// </summary>
 public static class ContentLibrary
 {
@@ -36,25 +36,24 @@ public static class ContentLibrary
     internal static ResourceStore Store => store
         ?? throw new InvalidOperationException("No content folder is open; ContentLibrary.Open names one.");
 
-    /// <summary>Opens the nearest "content" folder with a scene list at or above the program's folder, if any.</summary>
-    internal static bool TryOpenDefault()
+    /// <summary>
+    /// Opens the nearest "content" folder with a scene list at or above the program's own folder; the host calls this
+    /// (or <see cref="Open"/>) after starting the engine and before the first scene.
+    /// </summary>
+    public static void OpenDefault()
     {
-        if (store is not null)
-        {
-            return true;
-        }
-
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
             string candidate = Path.Combine(dir.FullName, "content");
             if (File.Exists(Path.Combine(candidate, ContentFolder.SceneListFile)))
             {
-                store = new ResourceStore(new ContentFolder(candidate), registerResources: true);
-                return true;
+                Open(candidate);
+                return;
             }
         }
 
-        return false;
+        throw new DirectoryNotFoundException($"There is no content folder (a folder 'content' with "
+            + $"{ContentFolder.SceneListFile}) at or above {AppContext.BaseDirectory}.");
     }
 
     /// <summary>Whether the scene list names a scene.</summary>

@@ -3,8 +3,9 @@ using System.Reflection;
 namespace Stagio;
 
 /// <summary>
-/// The types that content may name: the kinds (components, assets, actions and whatever else the game adds with
-/// <see cref="AddKind"/>) of the game's own assemblies. A name in a file can create nothing else, so a content file
+/// The types that content may name: the kinds (components, assets, and the bases marked
+/// <see cref="ContentKindAttribute"/> or added with <see cref="AddKind"/>, such as the actions) of the game's own
+/// assemblies. A name in a file can create nothing else, so a content file
 /// cannot reach into the runtime library.
 /// </summary>
 public static class ContentTypes
@@ -77,7 +78,20 @@ public static class ContentTypes
     /// <summary>Whether content may create this type by naming it.</summary>
     internal static bool IsCreatableKind(Type type) =>
         !type.IsAbstract && !type.IsInterface && !type.ContainsGenericParameters && IsContentAssembly(type.Assembly)
-        && kinds.Any(kind => kind.IsAssignableFrom(type));
+        && (kinds.Any(kind => kind.IsAssignableFrom(type)) || IsMarkedKind(type));
+
+    private static bool IsMarkedKind(Type type)
+    {
+        for (Type? t = type; t is not null; t = t.BaseType)
+        {
+            if (t.IsDefined(typeof(ContentKindAttribute), inherit: false))
+            {
+                return true;
+            }
+        }
+
+        return type.GetInterfaces().Any(i => i.IsDefined(typeof(ContentKindAttribute), inherit: false));
+    }
 
     /// <summary>Types of the game's assemblies with this short or full name (nested types use a dot).</summary>
     internal static IReadOnlyList<Type> Named(string name) =>

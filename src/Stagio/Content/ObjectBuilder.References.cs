@@ -73,7 +73,13 @@ internal sealed partial class ObjectBuilder
             }
         }
 
-        IEnumerable<string> known = current is null ? [] : Everything(Outermost(current)).Select(o => o.Name);
+        if (current is null)
+        {
+            throw binder.Error(at, $"an asset cannot name an object of a scene; it may name a template, "
+                + "as { template: Path }.");
+        }
+
+        IEnumerable<string> known = Everything(Outermost(current)).Select(o => o.Name);
         throw binder.Error(at, $"no object named '{name}'" + NameSuggestion.DidYouMean(name, known) + ".");
     }
 

@@ -225,7 +225,7 @@ internal sealed partial class ObjectBuilder : IContentHost
                     obj.Tag = binder.ScalarText(value, "a tag");
                     break;
                 case "layer":
-                    obj.Layer = (int)binder.Read(value, typeof(int))!;
+                    obj.Layer = binder.ReadLayer(value);
                     break;
                 case "active":
                     activeFlags.Add((obj, (bool)binder.Read(value, typeof(bool))!));

@@ -2,6 +2,7 @@ namespace Stagio.Tests.Content;
 
 // Plain types that stand for the game's records and actions in the binder's tests.
 
+[ContentKind]
 public abstract class Step
 {
     public int id;
@@ -60,6 +61,16 @@ public sealed class Parameter : IContentLoaded
     }
 }
 
+/// <summary>Names a class by text, as the game's class references do.</summary>
+public sealed class ClassName : IContentScalar
+{
+    public string name = "";
+
+    public Type? Type => ContentTypes.FindClass(name);
+
+    public void SetFromContent(string text) => name = text;
+}
+
 public struct Span
 {
     public int From;
@@ -76,6 +87,12 @@ public sealed class Script
     public Dictionary<Mode, string> names = [];
     public Parameter[] parameters = [];
     public Span span;
+    public ClassName? service;
+    public LayerMask mask;
+    public Vector3 at;
+    public Quaternion turn;
+    public Color32 shade;
+    public AnimationCurve? curve;
     public Span? maybe;
     public double speed = 2.5;
     public string title = "untitled";

@@ -5,7 +5,6 @@ public sealed class BinderTests
     public BinderTests()
     {
         ContentTypes.Use(typeof(BinderTests).Assembly);
-        ContentTypes.AddKind(typeof(Step));
     }
 
     private static T Bind<T>(string yaml)
@@ -40,6 +39,27 @@ public sealed class BinderTests
         Assert.Equal(2.5, script.speed);
         Assert.Equal("untitled", script.title);
         Assert.Empty(script.actions);
+    }
+
+    [Fact]
+    public void MathsValuesLayersAndClassNamesHaveShortForms()
+    {
+        Script script = Bind<Script>("""
+            at: [1.5, -2]
+            turn: [0, 0, 90]
+            shade: "#10203040"
+            mask: [Default, UI, 8]
+            curve: [[0, 0], [1, 2]]
+            service: Stagio.Tests.Content.Say, Stagio.Tests
+            """);
+
+        Assert.Equal(new Vector3(1.5f, -2, 0), script.at);
+        Assert.True(script.turn * Vector3.Right == Vector3.Up);
+        Assert.Equal(new Color32(0x10, 0x20, 0x30, 0x40), script.shade);
+        Assert.Equal((1 << 0) | (1 << 5) | (1 << 8), script.mask.Value);
+        Assert.Equal(2f, script.curve!.Evaluate(1));
+        Assert.Equal(typeof(Say), script.service!.Type);
+        Assert.Null(ContentTypes.FindClass("System.IO.File, System.Private.CoreLib"));
     }
 
     [Fact]
@@ -112,6 +132,11 @@ public sealed class BinderTests
     [InlineData("first: { messageText: hi }",
         "test.yaml:1:8: write the type of this Step as its only key, as in '- TypeName: { fields }'.")]
     [InlineData("title: [unclosed", "test.yaml:2:1: ")]
+    [InlineData("title: a\ntitle: b", "test.yaml:2:1: 'title' is written twice in this mapping.")]
+    [InlineData("mask: [Defualt]", "test.yaml:1:8: there is no layer 'Defualt' (did you mean 'Default'?).")]
+    [InlineData("at: [1]", "test.yaml:1:5: a Vector3 takes 2 to 3 numbers, not 1.")]
+    [InlineData("shade: [1, 2, 300]", "test.yaml:1:8: a Color32 takes numbers from 0 to 255, not 300.")]
+    [InlineData("shade: red", "test.yaml:1:8: expected a colour as \"#rrggbb\", \"#rrggbbaa\" or [r, g, b, a], not 'red'.")]
     public void ABrokenInputIsOneErrorWithItsPlace(string yaml, string expected)
     {
         var error = Assert.Throws<ContentException>(() => Bind<Script>(yaml));

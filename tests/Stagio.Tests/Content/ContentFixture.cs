@@ -16,7 +16,6 @@ public sealed class ContentFixture : IDisposable
         }
 
         ContentTypes.Use(typeof(ContentFixture).Assembly);
-        ContentTypes.AddKind(typeof(Step));
         ContentLibrary.Open(Root);
     }
 

@@ -50,10 +50,13 @@ public sealed class SceneBuildTests : IDisposable
                   Lamp: { tint: "#ff000080" }
             - template: rooms/Room
               name: Cellar
+              active: false
+            - name: Sign
+              Door: { walkToMarker: Cellar/DoorMarker }
             """);
 
         SceneObject shed = SceneObject.Find("Shed")!;
-        SceneObject cellar = SceneObject.Find("Cellar")!;
+        SceneObject cellar = SceneLoader.ActiveScene.GetRootObjects().Single(o => o.Name == "Cellar");
         Door shedDoor = shed.Transform.Find("Door")!.SceneObject.GetComponent<Door>()!;
         Door cellarDoor = cellar.Transform.Find("Door")!.SceneObject.GetComponent<Door>()!;
 
@@ -66,6 +69,10 @@ public sealed class SceneBuildTests : IDisposable
         Assert.Equal(0.5f, shedDoor.lamp!.brightness);
         Assert.Equal(new Color(1, 0, 0, 128 / 255f), shedDoor.lamp.tint);
         Assert.Equal(Color.White, cellarDoor.lamp!.tint);
+        Assert.Equal(0.5f, shedDoor.lamp.brightnessWhenCreated);
+        Assert.False(cellar.ActiveSelf);
+        Assert.Null(cellarDoor.lamp.brightnessWhenCreated);
+        Assert.Same(cellarDoor.walkToMarker, SceneObject.Find("Sign")!.GetComponent<Door>()!.walkToMarker);
     }
 
     [Fact]

@@ -10,6 +10,11 @@ public sealed class Lamp : Component
 {
     public float brightness = 1;
     public Color tint = Color.White;
+
+    /// <summary>What the lamp saw of its fields when it woke.</summary>
+    public float? brightnessWhenCreated;
+
+    protected internal override void WhenCreated() => brightnessWhenCreated = brightness;
 }
 
 public sealed class Door : Component
