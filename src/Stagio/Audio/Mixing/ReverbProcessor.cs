@@ -15,6 +15,9 @@ internal sealed class ReverbProcessor
     private readonly Comb[] combsLeft, combsRight;
     private readonly AllPass[] allPassLeft, allPassRight;
     private ReverbSettings settings;
+    private float[] input = [];
+    private float[] left = [];
+    private float[] right = [];
 
     public ReverbProcessor(int sampleRate)
     {
@@ -55,25 +58,40 @@ internal sealed class ReverbProcessor
     /// <summary>Processes interleaved stereo samples in place.</summary>
     public void Process(Span<float> stereo)
     {
+        var frames = stereo.Length / 2;
+        if (input.Length < frames)
+        {
+            input = new float[frames];
+            left = new float[frames];
+            right = new float[frames];
+        }
+        var mono = input.AsSpan(0, frames);
+        var outL = left.AsSpan(0, frames);
+        var outR = right.AsSpan(0, frames);
+        for (var i = 0; i < frames; i++)
+            mono[i] = (stereo[i * 2] + stereo[i * 2 + 1]) * InputGain;
+
+        // Filter by filter over the whole block, which keeps each one's state in registers.
+        outL.Clear();
+        outR.Clear();
+        for (var c = 0; c < combsLeft.Length; c++)
+        {
+            combsLeft[c].Process(mono, outL);
+            combsRight[c].Process(mono, outR);
+        }
+        for (var a = 0; a < allPassLeft.Length; a++)
+        {
+            allPassLeft[a].Process(outL);
+            allPassRight[a].Process(outR);
+        }
+
         var wet1 = settings.Wet * (settings.Width / 2 + 0.5f);
         var wet2 = settings.Wet * ((1 - settings.Width) / 2);
-        for (var i = 0; i + 1 < stereo.Length; i += 2)
+        for (var i = 0; i < frames; i++)
         {
-            float inL = stereo[i], inR = stereo[i + 1];
-            var input = (inL + inR) * InputGain;
-            float outL = 0, outR = 0;
-            for (var c = 0; c < combsLeft.Length; c++)
-            {
-                outL += combsLeft[c].Process(input);
-                outR += combsRight[c].Process(input);
-            }
-            for (var a = 0; a < allPassLeft.Length; a++)
-            {
-                outL = allPassLeft[a].Process(outL);
-                outR = allPassRight[a].Process(outR);
-            }
-            stereo[i] = inL * settings.Dry + outL * wet1 + outR * wet2;
-            stereo[i + 1] = inR * settings.Dry + outR * wet1 + outL * wet2;
+            float inL = stereo[i * 2], inR = stereo[i * 2 + 1];
+            stereo[i * 2] = inL * settings.Dry + outL[i] * wet1 + outR[i] * wet2;
+            stereo[i * 2 + 1] = inR * settings.Dry + outR[i] * wet1 + outL[i] * wet2;
         }
     }
 
@@ -93,17 +111,24 @@ internal sealed class ReverbProcessor
         public float Feedback;
         public float Damp;
 
-        public float Process(float input)
+        /// <summary>Adds the comb's echo of <paramref name="input"/> into <paramref name="output"/>.</summary>
+        public void Process(ReadOnlySpan<float> input, Span<float> output)
         {
-            var output = buffer[index];
-            store = output * (1 - Damp) + store * Damp;
-            // Flush values that would decay into denormals, which are very slow on some processors.
-            if (Math.Abs(store) < 1e-25f)
-                store = 0;
-            buffer[index] = input + store * Feedback;
-            if (++index == buffer.Length)
-                index = 0;
-            return output;
+            var buffer = this.buffer;
+            int index = this.index, length = buffer.Length;
+            float store = this.store, feedback = Feedback, damp = Damp, keep = 1 - Damp;
+            for (var i = 0; i < input.Length; i++)
+            {
+                var delayed = buffer[index];
+                store = delayed * keep + store * damp;
+                buffer[index] = input[i] + store * feedback;
+                output[i] += delayed;
+                if (++index == length)
+                    index = 0;
+            }
+            // Flush a state that would decay into denormals, which are very slow on some processors.
+            this.store = Math.Abs(store) < 1e-25f ? 0 : store;
+            this.index = index;
         }
 
         public void Clear()
@@ -119,14 +144,20 @@ internal sealed class ReverbProcessor
         private readonly float[] buffer = new float[length];
         private int index;
 
-        public float Process(float input)
+        public void Process(Span<float> samples)
         {
-            var delayed = buffer[index];
-            var value = input + delayed * Feedback;
-            buffer[index] = Math.Abs(value) < 1e-25f ? 0 : value;
-            if (++index == buffer.Length)
-                index = 0;
-            return delayed - input;
+            var buffer = this.buffer;
+            int index = this.index, length = buffer.Length;
+            for (var i = 0; i < samples.Length; i++)
+            {
+                var delayed = buffer[index];
+                var input = samples[i];
+                buffer[index] = input + delayed * Feedback;
+                samples[i] = delayed - input;
+                if (++index == length)
+                    index = 0;
+            }
+            this.index = index;
         }
 
         public void Clear() => Array.Clear(buffer);
