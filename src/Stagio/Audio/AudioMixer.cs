@@ -19,7 +19,7 @@ public sealed class AudioMixer : Asset
     private readonly Dictionary<string, AudioMixerGroup> parameters = new(StringComparer.Ordinal);
     private float transitionLength;
     private float transitionElapsed;
-    private bool built;
+    private (List<AudioMixerGroup>, int, List<AudioMixerSnapshot>, int)? built;
 
     /// <summary>The group without a parent; none for a mixer without groups.</summary>
     public AudioMixerGroup? Master
@@ -33,7 +33,11 @@ public sealed class AudioMixer : Asset
 
     internal bool IsTransitioning => transitionElapsed < transitionLength;
 
-    protected internal override void WhenLoaded() => EnsureBuilt();
+    protected internal override void WhenLoaded()
+    {
+        built = null;
+        EnsureBuilt();
+    }
 
     /// <summary>The group of that name, or none.</summary>
     public AudioMixerGroup? FindGroup(string name)
@@ -47,6 +51,24 @@ public sealed class AudioMixer : Asset
     {
         EnsureBuilt();
         return Snapshots.FirstOrDefault(s => s.Name == name);
+    }
+
+    /// <summary>
+    /// The group itself when it is one of this mixer's, else this mixer's group of its name, or none.
+    /// </summary>
+    internal AudioMixerGroup? Own(AudioMixerGroup group)
+    {
+        EnsureBuilt();
+        return Groups.Contains(group) ? group : FindGroup(group.Name);
+    }
+
+    /// <summary>
+    /// The snapshot itself when it is one of this mixer's, else this mixer's snapshot of its name, or none.
+    /// </summary>
+    internal AudioMixerSnapshot? Own(AudioMixerSnapshot snapshot)
+    {
+        EnsureBuilt();
+        return Snapshots.Contains(snapshot) ? snapshot : FindSnapshot(snapshot.Name);
     }
 
     /// <summary>
@@ -101,15 +123,16 @@ public sealed class AudioMixer : Asset
         for (var s = 0; s < count; s++)
         {
             var weight = Math.Max(0, weights[s]);
-            if (weight == 0 || snapshots[s] == null)
+            var snapshot = snapshots[s]?.Resolved;
+            if (weight == 0 || snapshot == null)
                 continue;
-            if (snapshots[s].AudioMixer != this)
+            if (snapshot.AudioMixer != this)
             {
-                Log.Warning($"The snapshot '{snapshots[s].Name}' does not belong to the mixer '{Name}'.", this);
+                Log.Warning($"The snapshot '{snapshot.Name}' does not belong to the mixer '{Name}'.", this);
                 continue;
             }
             for (var g = 0; g < Groups.Count; g++)
-                blend[g] += weight * SnapshotVolume(snapshots[s], Groups[g]);
+                blend[g] += weight * SnapshotVolume(snapshot, Groups[g]);
             total += weight;
         }
         Array.Copy(current, from, current.Length);
@@ -150,11 +173,14 @@ public sealed class AudioMixer : Asset
     private static float SnapshotVolume(AudioMixerSnapshot snapshot, AudioMixerGroup group) =>
         snapshot.Volumes.TryGetValue(group.Name, out var volume) ? volume : group.Volume;
 
+    /// <summary>Links groups and snapshots to the mixer, again whenever the lists were replaced or grew.</summary>
     private void EnsureBuilt()
     {
-        if (built)
+        var shape = (Groups, Groups.Count, Snapshots, Snapshots.Count);
+        if (built == shape)
             return;
-        built = true;
+        built = shape;
+        parameters.Clear();
         var byName = new Dictionary<string, AudioMixerGroup>(StringComparer.Ordinal);
         for (var i = 0; i < Groups.Count; i++)
         {

@@ -2,9 +2,13 @@ namespace Stagio;
 
 /// <summary>
 /// A bus of an <see cref="AudioMixer"/>: sources routed to it are heard at its volume (in decibels) and its parents'.
+/// Elsewhere in content a group is named by its mixer's path and its name, as in "audio/Main#Music".
 /// </summary>
-public sealed class AudioMixerGroup
+public sealed class AudioMixerGroup : IContentScalar
 {
+    private AudioMixerGroup? resolved;
+    private bool isResolved;
+
     /// <summary>The group's name, unique within its mixer.</summary>
     public string Name = "Master";
 
@@ -19,6 +23,7 @@ public sealed class AudioMixerGroup
     /// </summary>
     public string? VolumeParameter;
 
+    // A plain auto-property, so that a copy of a component that routes to this group still knows the mixer.
     /// <summary>The mixer that holds this group.</summary>
     public AudioMixer? AudioMixer { get; internal set; }
 
@@ -31,10 +36,32 @@ public sealed class AudioMixerGroup
         get
         {
             var gain = 1f;
-            for (var group = this; group != null; group = group.ParentGroup)
+            for (var group = Resolved; group != null; group = group.ParentGroup)
                 gain *= Decibels.ToGain(group.AudioMixer?.CurrentVolume(group.Index) ?? group.Volume);
             return gain;
         }
+    }
+
+    /// <summary>
+    /// The mixer's own group that this one stands for: itself, or (for a group named in content, or a copy made
+    /// with a copied object) the group of its name in its mixer; none when the mixer has no such group.
+    /// </summary>
+    internal AudioMixerGroup? Resolved
+    {
+        get
+        {
+            if (!isResolved)
+            {
+                resolved = AudioMixer == null ? this : AudioMixer.Own(this);
+                isResolved = true;
+            }
+            return resolved;
+        }
+    }
+
+    void IContentScalar.SetFromContent(string text)
+    {
+        (AudioMixer, Name) = MixerPart.Find(text, (mixer, name) => mixer.FindGroup(name) != null, "group");
     }
 
     public override string ToString() => Name;

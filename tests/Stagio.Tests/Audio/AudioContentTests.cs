@@ -15,8 +15,16 @@ public sealed class AudioContentTests : IDisposable
                 - { name: Quiet, volumes: { Music: -20 } }
             """),
         ("Radio.yaml", """
-            AudioSource: { clip: sounds/tone, loop: true, pitch: 1.5, volume: 0.5 }
+            AudioSource:
+              clip: sounds/tone
+              loop: true
+              pitch: 1.5
+              volume: 0.5
+              outputAudioMixerGroup: audio/Main#Music
             AudioReverbFilter: { reverbPreset: Bathroom }
+            """),
+        ("settings/Sound.yaml", """
+            SoundSettings: { music: audio/Main#Music, quiet: audio/Main#Quiet, lost: audio/Main#Nothing }
             """));
 
     public AudioContentTests()
@@ -65,6 +73,30 @@ public sealed class AudioContentTests : IDisposable
     }
 
     [Fact]
+    public void ContentNamesAMixersGroupsAndSnapshotsByItsPathAndTheirName()
+    {
+        new SceneObject("Ears").AddComponent<AudioListener>();
+        var settings = Resources.Load<SoundSettings>("settings/Sound")!;
+        var mixer = Resources.Load<AudioMixer>("audio/Main")!;
+        var radio = StagioObject.Instantiate(Resources.Load<SceneObject>("Radio")!).GetComponent<AudioSource>()!;
+
+        Assert.Same(mixer, settings.music!.AudioMixer);
+        Assert.Same(mixer, radio.OutputAudioMixerGroup!.AudioMixer);
+        settings.quiet!.TransitionTo(0);
+        Assert.True(mixer.GetFloat("MusicVolume", out var quiet));
+        Assert.Equal(-20, quiet);
+
+        // The radio plays through the music group, which a parameter silences.
+        mixer.SetFloat("MusicVolume", -80);
+        content.Host.Step(0.1);
+        Assert.Equal(0, AudioFixture.SettledPeak());
+
+        settings.lost!.TransitionTo(0);
+        Assert.Contains(content.Host.Errors, e => e.Message.Contains("has no snapshot 'Nothing'"));
+        content.Host.ExpectError("has no snapshot 'Nothing'");
+    }
+
+    [Fact]
     public void AnAuthoredMixerHasItsGroupsParametersAndSnapshots()
     {
         var mixer = Resources.Load<AudioMixer>("audio/Main")!;
@@ -75,4 +107,12 @@ public sealed class AudioContentTests : IDisposable
         Assert.True(mixer.GetFloat("MusicVolume", out var quiet));
         Assert.Equal(-20, quiet);
     }
+}
+
+/// <summary>Settings that name a mixer's group and snapshots, as the game's settings do.</summary>
+public sealed class SoundSettings : Asset
+{
+    public AudioMixerGroup? music;
+    public AudioMixerSnapshot? quiet;
+    public AudioMixerSnapshot? lost;
 }

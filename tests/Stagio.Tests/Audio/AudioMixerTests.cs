@@ -37,6 +37,25 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
+    public void ACopyOfARoutedSourceIsHeardThroughTheSameGroup()
+    {
+        using var game = AudioFixture.StartWithListener();
+        var mixer = Mixer();
+        var original = AudioFixture.Source(AudioFixture.ToneClip(500, 2, amplitude: 0.8f));
+        original.OutputAudioMixerGroup = mixer.FindGroup("Music");
+
+        var copy = StagioObject.Instantiate(original);
+        copy.Play();
+        game.Run(0.1);
+        Assert.Equal(0.8, AudioFixture.Peak(AudioFixture.ReadMix()), tolerance: 0.01);
+
+        mixer.SetFloat("MusicVolume", -80);
+        game.Run(0.1);
+        Assert.Equal(0, AudioFixture.SettledPeak());
+        Assert.Same(mixer, copy.OutputAudioMixerGroup!.AudioMixer);
+    }
+
+    [Fact]
     public void AnExposedParameterOverridesTheSnapshotsUntilCleared()
     {
         using var game = AudioFixture.StartEngine();
