@@ -6,7 +6,16 @@ namespace Stagio;
 /// </summary>
 public sealed class AudioSource : Component
 {
+    // A room keeps ringing after its sound has ended.
+    private const int ReverbTailFrames = 3 * AudioOutput.SampleRate;
+
+    /// <summary>The group gain of the last block, from which the mixer ramps to the next.</summary>
+    internal float LastGroupGain = -1;
+    internal bool DestroyWhenDone;
+    internal bool InMix;
+
     private readonly List<OneShot> oneShots = [];
+    private int framesSinceSound;
     private double position;
     private bool playing;
     private bool paused;
@@ -98,16 +107,6 @@ public sealed class AudioSource : Component
                 Seek(value * (double)Clip.Frequency);
         }
     }
-
-    /// <summary>The group gain of the last block, from which the mixer ramps to the next.</summary>
-    internal float LastGroupGain = -1;
-
-    internal bool DestroyWhenDone;
-    internal bool InMix;
-
-    // A room keeps ringing after its sound has ended.
-    private const int ReverbTailFrames = 3 * AudioOutput.SampleRate;
-    private int framesSinceSound;
 
     internal bool IsDone => !playing && oneShots.Count == 0;
 
