@@ -19,6 +19,7 @@ internal sealed partial class ContentBinder
 
     private readonly List<ListScope> lists = [];
     private readonly List<IContentLoaded> loaded = [];
+    private readonly HashSet<YamlNode> open = new(ReferenceEqualityComparer.Instance);
 
     public ContentBinder(ContentFile file, IContentHost? host = null)
     {
@@ -90,6 +91,7 @@ internal sealed partial class ContentBinder
     /// <summary>Sets the fields that a mapping names on an existing object, skipping the keys the caller handles.</summary>
     public void Populate(object target, YamlMappingNode map, Func<string, bool>? skip = null)
     {
+        using Entered entered = Enter(map);
         foreach ((YamlNode keyNode, YamlNode valueNode) in map.Children)
         {
             string key = KeyText(keyNode);
@@ -143,6 +145,9 @@ internal sealed partial class ContentBinder
         YamlMappingNode => "a mapping",
         _ => "a value",
     };
+
+    /// <summary>"a" or "an" before a type's name.</summary>
+    public static string Article(Type type) => "AEIOU".Contains(type.Name[0], StringComparison.Ordinal) ? "an" : "a";
 
     /// <summary>How a type is named in messages.</summary>
     public static string TypeWord(Type type) => type.Name;
@@ -286,7 +291,7 @@ internal sealed partial class ContentBinder
         if (ambiguous.Count > 0)
         {
             throw Error(at, $"'{name}' is ambiguous; write one of "
-                + string.Join(", ", ambiguous.Select(ContentTypes.DisplayName)) + ".");
+                + string.Join(", ", ambiguous.Select(ContentTypes.DisplayName).Order(StringComparer.Ordinal)) + ".");
         }
 
         IReadOnlyList<Type> same = ContentTypes.Named(name);
@@ -295,7 +300,8 @@ internal sealed partial class ContentBinder
             throw Error(at, $"{name} cannot stand here: it is not a kind of {TypeWord(slot)}.");
         }
 
-        throw Error(at, $"unknown type '{name}' for a {TypeWord(slot)}"
+        string slotWord = slot == typeof(object) ? "" : $" for {Article(slot)} {TypeWord(slot)}";
+        throw Error(at, $"unknown type '{name}'{slotWord}"
             + NameSuggestion.DidYouMean(name, ContentTypes.CreatableFor(slot).Select(t => t.Name)) + ".");
     }
 
@@ -399,6 +405,7 @@ internal sealed partial class ContentBinder
 
     private void ReadElements(YamlSequenceNode sequence, Type element, IList items)
     {
+        using Entered entered = Enter(sequence);
         bool prepared = IsRecordType(element);
         var scope = new ListScope(element, items);
         lists.Add(scope);
@@ -467,6 +474,7 @@ internal sealed partial class ContentBinder
             throw Error(node, $"expected a mapping of {TypeWord(keyType)} to {TypeWord(valueType)}, not {Shape(node)}.");
         }
 
+        using Entered entered = Enter(map);
         foreach ((YamlNode keyNode, YamlNode valueNode) in map.Children)
         {
             if (!TryReadSimple(keyNode, keyType, out object? key) || key is null)
@@ -525,6 +533,20 @@ internal sealed partial class ContentBinder
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Marks a mapping or list as being read, so that a YAML alias inside the very node it names is an error rather
+    /// than a reading without end.
+    /// </summary>
+    public Entered Enter(YamlNode node) => open.Add(node)
+        ? new Entered(open, node)
+        : throw Error(node, "this value contains itself (through an alias such as *name); write it out instead.");
+
+    /// <summary>Ends <see cref="Enter"/> when disposed.</summary>
+    public readonly struct Entered(HashSet<YamlNode> open, YamlNode node) : IDisposable
+    {
+        public void Dispose() => open.Remove(node);
     }
 
     /// <summary>An enclosing list being read: the elements so far (all of them, once prepared) and their labels.</summary>

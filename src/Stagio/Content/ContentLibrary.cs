@@ -60,10 +60,10 @@ public static class ContentLibrary
     public static bool HasScene(string name) => BuildScenes.Contains(name, StringComparer.Ordinal);
 
     /// <summary>
-    /// Builds a scene's root objects from scenes/NAME.yaml, complete and asleep, in no open scene: the scene loader
-    /// takes them over and wakes them. A broken file leaves nothing behind.
+    /// Builds a scene's root objects from scenes/NAME.yaml into the scene that the loader is building, complete and
+    /// asleep; the loader wakes them. A broken file leaves nothing behind.
     /// </summary>
-    public static IReadOnlyList<SceneObject> BuildScene(string name)
+    internal static IReadOnlyList<SceneObject> BuildScene(string name)
     {
         string relative = $"{ContentFolder.ScenesFolder}/{name}.yaml";
         string full = Store.Folder.FullPath(relative);
@@ -102,6 +102,11 @@ public static class ContentLibrary
             string name = item is YamlScalarNode { Value: { Length: > 0 } text }
                 ? text
                 : throw file.Error(item, "expected a scene name.");
+            if (name.IndexOfAny(['/', '\\', ':']) >= 0 || name is "." or "..")
+            {
+                throw file.Error(item, $"'{name}' is no scene name: a scene is one file in {ContentFolder.ScenesFolder}/.");
+            }
+
             if (names.Contains(name))
             {
                 throw file.Error(item, $"the scene '{name}' is listed twice.");

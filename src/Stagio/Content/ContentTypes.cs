@@ -108,6 +108,13 @@ public static class ContentTypes
     internal static Type? FindCreatable(string name, Type slot, out IReadOnlyList<Type> ambiguous)
     {
         var fitting = Named(name).Where(t => slot.IsAssignableFrom(t) && IsCreatableKind(t)).ToList();
+
+        // A type nested in another answers to its short name only when no top-level type has that name.
+        if (fitting.Count > 1 && fitting.Count(t => !t.IsNested) >= 1)
+        {
+            fitting.RemoveAll(t => t.IsNested);
+        }
+
         ambiguous = fitting.Count > 1 ? fitting : [];
         return fitting.Count == 1 ? fitting[0] : null;
     }

@@ -200,6 +200,7 @@ internal sealed partial class ObjectBuilder : IContentHost
 
     private void ApplyKeys(SceneObject obj, YamlMappingNode map, ContentBinder binder, ObjectScope scope)
     {
+        using ContentBinder.Entered entered = binder.Enter(map);
         foreach ((YamlNode keyNode, YamlNode value) in map.Children)
         {
             string key = binder.KeyText(keyNode);
@@ -277,7 +278,7 @@ internal sealed partial class ObjectBuilder : IContentHost
             if (ambiguous.Count > 0)
             {
                 throw binder.Error(keyNode, $"'{key}' is ambiguous; write one of "
-                    + string.Join(", ", ambiguous.Select(ContentTypes.DisplayName)) + ".");
+                    + string.Join(", ", ambiguous.Select(ContentTypes.DisplayName).Order(StringComparer.Ordinal)) + ".");
             }
 
             IEnumerable<string> names = objectKeys.Concat(ContentTypes.CreatableFor(typeof(Component)).Select(t => t.Name));

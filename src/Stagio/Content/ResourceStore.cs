@@ -11,6 +11,7 @@ internal sealed class ResourceStore
     private readonly Dictionary<string, IReadOnlyList<StagioObject>> objects = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ContentFile> files = new(StringComparer.Ordinal);
     private readonly HashSet<string> loading = new(StringComparer.Ordinal);
+    private readonly HashSet<string> registered = new(StringComparer.Ordinal);
     private readonly ResourceStore? fallback;
     private readonly bool registerResources;
 
@@ -49,6 +50,12 @@ internal sealed class ResourceStore
 
                 if (Fit(obj, type) is StagioObject fit)
                 {
+                    if (registerResources)
+                    {
+                        // The resources keep the object under the path it was asked by, "art/shed#door" too.
+                        registered.Add(path);
+                    }
+
                     return fit;
                 }
             }
@@ -116,6 +123,13 @@ internal sealed class ResourceStore
             }
         }
 
+        // What this folder gave the resources goes with it, or a folder opened next would be shadowed.
+        foreach (string path in registered)
+        {
+            Resources.Remove(path);
+        }
+
+        registered.Clear();
         objects.Clear();
         files.Clear();
     }
@@ -157,6 +171,8 @@ internal sealed class ResourceStore
                 {
                     Resources.Add(entry.Path, obj);
                 }
+
+                registered.Add(entry.Path);
             }
 
             return made;

@@ -124,11 +124,13 @@ public static partial class Engine
     }
 
     /// <summary>Shuts down: quit notices, every object destroyed, systems reset, and every static of the engine's
-    /// assemblies back to its start value.</summary>
+    /// assemblies back to its start value (see ARCHITECTURE.md).</summary>
     public static void Shutdown()
     {
         if (!IsRunning)
         {
+            // Statics touched without a running engine go back too.
+            EngineState.Restore();
             return;
         }
 
@@ -177,7 +179,7 @@ public static partial class Engine
         }
     }
 
-    internal static T RegisterSystem<T>()
+    internal static T? RegisterSystem<T>()
         where T : EngineSystem, new()
     {
         lock (SystemTypes)
@@ -186,6 +188,12 @@ public static partial class Engine
             {
                 SystemTypes.Add(typeof(T));
             }
+        }
+
+        // Outside a run only the type is remembered: an instance made now would leak into every later run.
+        if (!IsRunning)
+        {
+            return null;
         }
 
         if (FindSystem(typeof(T)) is T existing)

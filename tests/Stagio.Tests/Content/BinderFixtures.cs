@@ -87,6 +87,8 @@ public sealed class Script
     public Dictionary<Mode, string> names = [];
     public Parameter[] parameters = [];
     public Span span;
+    public object? anything;
+    public System.Text.StringBuilder? builder;
     public ClassName? service;
     public LayerMask mask;
     public Vector3 at;
@@ -102,4 +104,9 @@ public sealed class Script
     public byte Small { get; set; }
 
     public int Hidden { get; private set; }
+}
+
+/// <summary>A kind whose short name another namespace uses too.</summary>
+public sealed class Wait : Step
+{
 }

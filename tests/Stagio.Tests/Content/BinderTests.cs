@@ -70,6 +70,7 @@ public sealed class BinderTests
               - Say: { isPlayer: true, messageText: Rusted shut., lineID: 112 }
               - Pause: { timeToPause: 0.5 }
               - Pause
+              - Stagio.Tests.Content.Other.Wait
             """);
 
         var say = Assert.IsType<Say>(script.actions[0]);
@@ -78,6 +79,7 @@ public sealed class BinderTests
         Assert.Equal(112, say.lineID);
         Assert.Equal(0.5f, Assert.IsType<Pause>(script.actions[1]).timeToPause);
         Assert.Equal(1f, Assert.IsType<Pause>(script.actions[2]).timeToPause);
+        Assert.IsType<Other.Wait>(script.actions[3]);
     }
 
     [Fact]
@@ -132,6 +134,12 @@ public sealed class BinderTests
     [InlineData("first: { messageText: hi }",
         "test.yaml:1:8: write the type of this Step as its only key, as in '- TypeName: { fields }'.")]
     [InlineData("title: [unclosed", "test.yaml:2:1: ")]
+    [InlineData("anything: { FileInfo: {} }", "test.yaml:1:13: unknown type 'FileInfo'.")]
+    [InlineData("anything: { System.IO.FileInfo: {} }", "test.yaml:1:13: unknown type 'System.IO.FileInfo'.")]
+    [InlineData("builder: { capacity: 4 }", "test.yaml:1:10: content cannot create a System.Text.StringBuilder.")]
+    [InlineData("actions: [Wait]",
+        "test.yaml:1:11: 'Wait' is ambiguous; write one of Stagio.Tests.Content.Other.Wait, Stagio.Tests.Content.Wait.")]
+    [InlineData("first: &a { Say: { skipActionActual: *a } }", "test.yaml:1:18: this value contains itself (through an alias such as *name); write it out instead.")]
     [InlineData("title: a\ntitle: b", "test.yaml:2:1: 'title' is written twice in this mapping.")]
     [InlineData("mask: [Defualt]", "test.yaml:1:8: there is no layer 'Defualt' (did you mean 'Default'?).")]
     [InlineData("at: [1]", "test.yaml:1:5: a Vector3 takes 2 to 3 numbers, not 1.")]

@@ -1,0 +1,33 @@
+namespace Stagio;
+
+/// <summary>The corners of a walk over a <see cref="NavSurface"/>, from start to target.</summary>
+public sealed class NavPath
+{
+    private readonly List<Vector3> corners = [];
+
+    public NavPathStatus Status { get; internal set; } = NavPathStatus.Invalid;
+
+    /// <summary>A copy of the corners, start first.</summary>
+    public Vector3[] Corners => [.. corners];
+
+    public int CornerCount => corners.Count;
+
+    public Vector3 GetCorner(int index) => corners[index];
+
+    /// <summary>Copies the corners into <paramref name="results"/>; returns how many there are.</summary>
+    public int GetCornersNonAlloc(Vector3[] results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        int n = Math.Min(results.Length, corners.Count);
+        corners.CopyTo(0, results, 0, n);
+        return corners.Count;
+    }
+
+    public void ClearCorners()
+    {
+        corners.Clear();
+        Status = NavPathStatus.Invalid;
+    }
+
+    internal List<Vector3> Editable => corners;
+}

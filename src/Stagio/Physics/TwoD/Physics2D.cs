@@ -1,0 +1,371 @@
+using V2 = System.Numerics.Vector2;
+
+namespace Stagio;
+
+/// <summary>
+/// Queries against the enabled 2D colliders. Each takes a layer mask (by default every layer but "Ignore Raycast"),
+/// includes triggers, sees every move and edit made before it, and allocates nothing except the forms that return
+/// arrays. Where several colliders qualify, the nearest to the camera (smallest z) wins.
+/// </summary>
+public static class Physics2D
+{
+    /// <summary>The mask bit of layer 2, "Ignore Raycast".</summary>
+    public const int IgnoreRaycastLayer = 1 << 2;
+
+    public const int DefaultRaycastLayers = ~IgnoreRaycastLayer;
+
+    public const int AllLayers = ~0;
+
+    private static List<Collider2D> Enabled = [];
+    private static List<Collider2D> ScratchColliders = [];
+    private static List<RaycastHit2D> ScratchHits = [];
+
+    /// <summary>The acceleration of 2D bodies with a gravity scale of 1.</summary>
+    public static Vector2 Gravity { get; set; } = new(0f, -9.81f);
+
+    /// <summary>The enabled colliders, in the order they were enabled.</summary>
+    internal static List<Collider2D> Colliders => Enabled;
+
+    internal static void Register(Collider2D collider)
+    {
+        PhysicsSystem.Ensure();
+        if (!Enabled.Contains(collider))
+        {
+            Enabled.Add(collider);
+        }
+    }
+
+    internal static void Unregister(Collider2D collider)
+    {
+        Enabled.Remove(collider);
+        PhysicsSystem.Forget2D(collider);
+    }
+
+    internal static void Reset()
+    {
+        Enabled.Clear();
+        ScratchColliders.Clear();
+        ScratchHits.Clear();
+        Gravity = new Vector2(0f, -9.81f);
+    }
+
+    private static bool InMask(Collider2D c, int layerMask) => (layerMask & (1 << c.Layer)) != 0;
+
+    /// <summary>The collider that contains the point (edges included), or null.</summary>
+    public static Collider2D? OverlapPoint(Vector2 point, int layerMask = DefaultRaycastLayers)
+    {
+        Collider2D? best = null;
+        float bestDepth = float.PositiveInfinity;
+        for (int i = 0; i < Enabled.Count; i++)
+        {
+            Collider2D c = Enabled[i];
+            if (InMask(c, layerMask) && c.WorldShape.Contains(point) && c.Depth < bestDepth)
+            {
+                best = c;
+                bestDepth = c.Depth;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>Fills <paramref name="results"/> with colliders that contain the point; returns how many.</summary>
+    public static int OverlapPointNonAlloc(Vector2 point, Collider2D[] results, int layerMask = DefaultRaycastLayers)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        int n = 0;
+        for (int i = 0; i < Enabled.Count && n < results.Length; i++)
+        {
+            Collider2D c = Enabled[i];
+            if (InMask(c, layerMask) && c.WorldShape.Contains(point))
+            {
+                results[n++] = c;
+            }
+        }
+
+        return n;
+    }
+
+    public static Collider2D[] OverlapPointAll(Vector2 point, int layerMask = DefaultRaycastLayers)
+    {
+        ScratchColliders.Clear();
+        for (int i = 0; i < Enabled.Count; i++)
+        {
+            Collider2D c = Enabled[i];
+            if (InMask(c, layerMask) && c.WorldShape.Contains(point))
+            {
+                ScratchColliders.Add(c);
+            }
+        }
+
+        return [.. ScratchColliders];
+    }
+
+    /// <summary>The collider that a disc touches or overlaps, or null.</summary>
+    public static Collider2D? OverlapCircle(Vector2 point, float radius, int layerMask = DefaultRaycastLayers)
+    {
+        Collider2D? best = null;
+        float bestDepth = float.PositiveInfinity;
+        for (int i = 0; i < Enabled.Count; i++)
+        {
+            Collider2D c = Enabled[i];
+            if (InMask(c, layerMask) && c.WorldShape.OverlapsCircle(point, radius) && c.Depth < bestDepth)
+            {
+                best = c;
+                bestDepth = c.Depth;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>Fills <paramref name="results"/> with colliders that a disc touches; returns how many.</summary>
+    public static int OverlapCircleNonAlloc(Vector2 point, float radius, Collider2D[] results,
+        int layerMask = DefaultRaycastLayers)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        int n = 0;
+        for (int i = 0; i < Enabled.Count && n < results.Length; i++)
+        {
+            Collider2D c = Enabled[i];
+            if (InMask(c, layerMask) && c.WorldShape.OverlapsCircle(point, radius))
+            {
+                results[n++] = c;
+            }
+        }
+
+        return n;
+    }
+
+    public static Collider2D[] OverlapCircleAll(Vector2 point, float radius, int layerMask = DefaultRaycastLayers)
+    {
+        ScratchColliders.Clear();
+        for (int i = 0; i < Enabled.Count; i++)
+        {
+            Collider2D c = Enabled[i];
+            if (InMask(c, layerMask) && c.WorldShape.OverlapsCircle(point, radius))
+            {
+                ScratchColliders.Add(c);
+            }
+        }
+
+        return [.. ScratchColliders];
+    }
+
+    /// <summary>Fills <paramref name="results"/> with the colliders that overlap <paramref name="collider"/>.</summary>
+    public static int OverlapCollider(Collider2D collider, ContactFilter2D filter, Collider2D[] results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        if (collider == null || !collider.IsActiveAndEnabled)
+        {
+            return 0;
+        }
+
+        Shape2D own = collider.WorldShape;
+        int n = 0;
+        for (int i = 0; i < Enabled.Count && n < results.Length; i++)
+        {
+            Collider2D c = Enabled[i];
+            if (!ReferenceEquals(c, collider) && filter.Passes(c.Layer) && Shape2D.Overlap(own, c.WorldShape))
+            {
+                results[n++] = c;
+            }
+        }
+
+        return n;
+    }
+
+    /// <summary>Replaces the contents of <paramref name="results"/> with the colliders overlapping this one.</summary>
+    public static int OverlapCollider(Collider2D collider, ContactFilter2D filter, List<Collider2D> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        if (collider == null || !collider.IsActiveAndEnabled)
+        {
+            return 0;
+        }
+
+        Shape2D own = collider.WorldShape;
+        for (int i = 0; i < Enabled.Count; i++)
+        {
+            Collider2D c = Enabled[i];
+            if (!ReferenceEquals(c, collider) && filter.Passes(c.Layer) && Shape2D.Overlap(own, c.WorldShape))
+            {
+                results.Add(c);
+            }
+        }
+
+        return results.Count;
+    }
+
+    /// <summary>Whether two enabled colliders touch or overlap.</summary>
+    public static bool IsTouching(Collider2D a, Collider2D b) =>
+        a != null && b != null && !ReferenceEquals(a, b) && a.IsActiveAndEnabled && b.IsActiveAndEnabled &&
+        Shape2D.Overlap(a.WorldShape, b.WorldShape);
+
+    /// <summary>The point of <paramref name="collider"/> nearest to <paramref name="position"/>.</summary>
+    public static Vector2 ClosestPoint(Vector2 position, Collider2D collider)
+    {
+        ArgumentNullException.ThrowIfNull(collider);
+        return collider.ClosestPoint(position);
+    }
+
+    /// <summary>The signed distance between two colliders, with the normal from <paramref name="a"/> towards
+    /// <paramref name="b"/>.</summary>
+    public static ColliderDistance2D Distance(Collider2D a, Collider2D b)
+    {
+        var result = default(ColliderDistance2D);
+        if (a == null || b == null || ReferenceEquals(a, b) || !a.IsActiveAndEnabled || !b.IsActiveAndEnabled)
+        {
+            return result;
+        }
+
+        Shape2D sa = a.WorldShape;
+        Shape2D sb = b.WorldShape;
+        if (sa.IsEmpty || sb.IsEmpty)
+        {
+            return result;
+        }
+
+        result.Distance = Shape2D.Distance(sa, sb, out V2 normal, out V2 pa, out V2 pb);
+        result.Normal = normal;
+        result.PointA = pa;
+        result.PointB = pb;
+        result.IsValid = true;
+        return result;
+    }
+
+    /// <summary>
+    /// The nearest hit of a ray of <paramref name="distance"/> (unbounded by default). A zero direction or distance
+    /// asks what contains the origin; a ray that starts inside a collider hits it at once.
+    /// </summary>
+    public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers)
+    {
+        RaycastHit2D best = default;
+        float bestDepth = float.PositiveInfinity;
+        RaycastHit2D hit = default;
+        for (int i = 0; i < Enabled.Count; i++)
+        {
+            Collider2D c = Enabled[i];
+            if (InMask(c, layerMask) && CastOne(c, origin, direction, distance, ref hit) &&
+                (best.Collider == null || IsBefore(hit, c.Depth, best, bestDepth)))
+            {
+                best = hit;
+                bestDepth = c.Depth;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>Every hit of the ray, nearest first.</summary>
+    public static RaycastHit2D[] RaycastAll(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers)
+    {
+        ScratchHits.Clear();
+        RaycastHit2D hit = default;
+        for (int i = 0; i < Enabled.Count; i++)
+        {
+            Collider2D c = Enabled[i];
+            if (InMask(c, layerMask) && CastOne(c, origin, direction, distance, ref hit))
+            {
+                int at = ScratchHits.Count;
+                while (at > 0 && IsBefore(hit, c.Depth, ScratchHits[at - 1], ScratchHits[at - 1].Collider!.Depth))
+                {
+                    at--;
+                }
+
+                ScratchHits.Insert(at, hit);
+            }
+        }
+
+        return [.. ScratchHits];
+    }
+
+    /// <summary>Fills <paramref name="results"/> with the nearest hits of the ray, nearest first.</summary>
+    public static int RaycastNonAlloc(Vector2 origin, Vector2 direction, RaycastHit2D[] results,
+        float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        int n = 0;
+        RaycastHit2D hit = default;
+        for (int i = 0; i < Enabled.Count && results.Length > 0; i++)
+        {
+            Collider2D c = Enabled[i];
+            if (!InMask(c, layerMask) || !CastOne(c, origin, direction, distance, ref hit))
+            {
+                continue;
+            }
+
+            int at = n;
+            while (at > 0 && IsBefore(hit, c.Depth, results[at - 1], results[at - 1].Collider!.Depth))
+            {
+                at--;
+            }
+
+            if (at >= results.Length)
+            {
+                continue;
+            }
+
+            int last = Math.Min(n, results.Length - 1);
+            for (int k = last; k > at; k--)
+            {
+                results[k] = results[k - 1];
+            }
+
+            results[at] = hit;
+            n = Math.Min(n + 1, results.Length);
+        }
+
+        return n;
+    }
+
+    private static bool IsBefore(in RaycastHit2D a, float depthA, in RaycastHit2D b, float depthB)
+    {
+        if (MathF.Abs(a.Distance - b.Distance) > 1e-6f)
+        {
+            return a.Distance < b.Distance;
+        }
+
+        return depthA < depthB;
+    }
+
+    /// <summary>One collider against a ray, with the conventions of <see cref="Raycast"/>.</summary>
+    internal static bool CastOne(Collider2D c, Vector2 origin, Vector2 direction, float distance,
+        ref RaycastHit2D hit)
+    {
+        Shape2D shape = c.WorldShape;
+        V2 o = origin;
+        V2 d = direction;
+        float length = d.Length();
+        if (distance <= 0f || length <= 0f || float.IsNaN(distance))
+        {
+            if (!shape.Contains(o))
+            {
+                return false;
+            }
+
+            hit = new RaycastHit2D { Collider = c, Point = origin, Normal = -(d.Length() > 0 ? V2.Normalize(d) : d) };
+            return true;
+        }
+
+        V2 dir = d / length;
+        float reach = float.IsPositiveInfinity(distance) ? float.MaxValue : distance;
+        if (!shape.Raycast(o, dir, reach, out float t, out V2 normal))
+        {
+            return false;
+        }
+
+        hit = new RaycastHit2D
+        {
+            Collider = c,
+            Point = o + (dir * t),
+            Normal = normal,
+            Distance = t,
+            Fraction = float.IsPositiveInfinity(distance) ? 0f : t / distance,
+        };
+        return true;
+    }
+}
