@@ -25,7 +25,7 @@ public sealed class AudioListener : Component
         set => volume = Math.Clamp(value, 0, 1);
     }
 
-    protected internal override void WhenEnabled() => AudioSystem.Instance.Listeners.Add(this);
+    protected internal override void WhenEnabled() => AudioSystem.Instance?.Listeners.Add(this);
 
-    protected internal override void WhenDisabled() => AudioSystem.Instance.Listeners.Remove(this);
+    protected internal override void WhenDisabled() => AudioSystem.Instance?.Listeners.Remove(this);
 }

@@ -145,12 +145,14 @@ public sealed class AudioMixer : Asset
         {
             Array.Copy(current, target, current.Length);
         }
-        transitionLength = Math.Max(0, timeToReach);
+        // Outside a run no time passes, so the mixer is there at once.
+        var system = AudioSystem.Instance;
+        transitionLength = system == null ? 0 : Math.Max(0, timeToReach);
         transitionElapsed = 0;
         if (transitionLength == 0)
             Array.Copy(target, current, current.Length);
         else
-            AudioSystem.Instance.Track(this);
+            system!.Track(this);
     }
 
     /// <summary>Advances a running transition by real time.</summary>

@@ -23,9 +23,20 @@ public sealed class AudioMixerGroup : IContentScalar
     /// </summary>
     public string? VolumeParameter;
 
-    // A plain auto-property, so that a copy of a component that routes to this group still knows the mixer.
-    /// <summary>The mixer that holds this group.</summary>
-    public AudioMixer? AudioMixer { get; internal set; }
+    // Public and settable, so that a copy of a component that routes to this group still knows the mixer.
+    /// <summary>
+    /// The mixer that holds this group (set by the mixer); a group that is not one of its own stands for the
+    /// mixer's group of the same name.
+    /// </summary>
+    public AudioMixer? AudioMixer
+    {
+        get;
+        set
+        {
+            field = value;
+            isResolved = false;
+        }
+    }
 
     internal int Index;
     internal AudioMixerGroup? ParentGroup;

@@ -17,9 +17,20 @@ public sealed class AudioMixerSnapshot : IContentScalar
     /// </summary>
     public Dictionary<string, float> Volumes = [];
 
-    // A plain auto-property, so that a copy of an object that holds this snapshot still knows the mixer.
-    /// <summary>The mixer that holds this snapshot.</summary>
-    public AudioMixer? AudioMixer { get; internal set; }
+    // Public and settable, so that a copy of an object that holds this snapshot still knows the mixer.
+    /// <summary>
+    /// The mixer that holds this snapshot (set by the mixer); a snapshot that is not one of its own stands for the
+    /// mixer's snapshot of the same name.
+    /// </summary>
+    public AudioMixer? AudioMixer
+    {
+        get;
+        set
+        {
+            field = value;
+            isResolved = false;
+        }
+    }
 
     /// <summary>
     /// The mixer's own snapshot that this one stands for: itself, or (for a snapshot named in content, or a copy)

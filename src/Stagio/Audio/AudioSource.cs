@@ -135,7 +135,7 @@ public sealed class AudioSource : Component
         playing = true;
         paused = false;
         seekedSincePlay = false;
-        AudioSystem.Instance.Enlist(this);
+        AudioSystem.Instance?.Enlist(this);
     }
 
     /// <summary>Holds the source where it is; <see cref="IsPlaying"/> turns false.</summary>
@@ -175,7 +175,7 @@ public sealed class AudioSource : Component
         }
         var start = Pitch < 0 ? clip.Samples - 1 : 0;
         oneShots.Add(new OneShot { Clip = clip, Position = start, Volume = Math.Max(0, volumeScale) });
-        AudioSystem.Instance.Enlist(this);
+        AudioSystem.Instance?.Enlist(this);
     }
 
     /// <summary>

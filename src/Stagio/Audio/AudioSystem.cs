@@ -20,8 +20,11 @@ internal sealed class AudioSystem : EngineSystem
     private float lastListenerGain = -1;
     private bool warnedNoListener;
 
-    /// <summary>This run's mixer, made when first needed (statics return to null when the engine shuts down).</summary>
-    public static AudioSystem Instance => instance ??= Register<AudioSystem>();
+    /// <summary>
+    /// This run's mixer, made when first needed; none while the engine does not run (and statics return to null
+    /// when it shuts down).
+    /// </summary>
+    public static AudioSystem? Instance => instance ??= Register<AudioSystem>();
 
     internal List<AudioListener> Listeners { get; } = [];
 
