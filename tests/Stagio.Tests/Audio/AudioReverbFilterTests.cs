@@ -24,7 +24,7 @@ public sealed class AudioReverbFilterTests
     [Theory]
     [InlineData(ReverbPreset.Bathroom)]
     [InlineData(ReverbPreset.Cave)]
-    [InlineData(ReverbPreset.PaddedCell)]
+    [InlineData(ReverbPreset.SmallRoom)]
     public void APresetMakesTheClickRingOn(ReverbPreset preset)
     {
         var dry = Heard(null);
@@ -39,7 +39,7 @@ public sealed class AudioReverbFilterTests
     [Fact]
     public void BiggerRoomsRingLonger()
     {
-        var small = Heard(ReverbPreset.PaddedCell);
+        var small = Heard(ReverbPreset.SmallRoom);
         var large = Heard(ReverbPreset.Cave);
         var late = 20000 * 2;
 
