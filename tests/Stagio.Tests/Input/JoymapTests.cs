@@ -91,6 +91,7 @@ public sealed class JoymapTests : InputFixture
 
         Frame(DeviceEvent.MouseButtonDown(0, 1, 1));
         Assert.Equal(ControllerType.Mouse, player.LastActiveController!.Type);
+        Assert.Equal(new Guid(guid), player.LastActiveJoystick!.HardwareTypeGuid);
 
         Frame(DeviceEvent.KeyDown(KeyCode.F12));
         Assert.Equal(ControllerType.Keyboard, player.LastActiveController!.Type);
