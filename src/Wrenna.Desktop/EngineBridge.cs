@@ -32,7 +32,17 @@ internal static class EngineBridge
 
         pendingScene = options.Scene;
 
-        // TODO: open the content folder (ContentLibrary.OpenDefault) and load the boot scene once content lands.
+        try
+        {
+            ContentLibrary.OpenDefault();
+        }
+        catch (Exception e) when (e is DirectoryNotFoundException or ContentException)
+        {
+            Log.Error(e.Message);
+            return;
+        }
+
+        // The first scene of the list boots the game.
         if (SceneLoader.BuildScenes.Count > 0)
         {
             SceneLoader.Load(0);

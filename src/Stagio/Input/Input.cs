@@ -11,8 +11,11 @@ public static class Input
 
     internal static InputState State => state ??= new InputState(Map);
 
-    /// <summary>The named inputs in force; content sets its own with <see cref="UseMap"/>.</summary>
-    public static InputMap Map => map ??= InputMap.CreateDefault();
+    /// <summary>
+    /// The named inputs in force: those of the content folder's input map when one is open, else a few that every
+    /// game has; <see cref="UseMap"/> replaces them.
+    /// </summary>
+    public static InputMap Map => map ??= LoadMap();
 
     public static Vector3 MousePosition => new(State.MouseX, State.MouseY, 0f);
 
@@ -95,6 +98,24 @@ public static class Input
         state = null;
         Joymap.Reset();
         DeviceKeyboard.Reset();
+    }
+
+    private static InputMap LoadMap()
+    {
+        if (!ContentLibrary.IsOpen || Resources.Load<InputBindings>(InputBindings.ResourcePath) is not { } bindings)
+        {
+            return InputMap.CreateDefault();
+        }
+
+        try
+        {
+            return new InputMap(bindings.Axes);
+        }
+        catch (ArgumentException e)
+        {
+            Log.Error($"The input map {InputBindings.ResourcePath} cannot be used: {e.Message}");
+            return InputMap.CreateDefault();
+        }
     }
 
     private static KeyCode MouseKey(int button)

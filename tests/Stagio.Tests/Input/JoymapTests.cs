@@ -5,7 +5,12 @@ public sealed class JoymapTests : InputFixture
     private static JoymapPlayer Ready()
     {
         Frame();
-        Joymap.Initialize();
+        Joymap.Initialize(new InputMap(
+        [
+            new InputAxis("Horizontal", KeyCode.D) { Negative = [KeyCode.A], Axis = AxisSource.LeftStickX },
+            new InputAxis("InteractionA", KeyCode.JoystickButton0),
+            new InputAxis("UISubmit", KeyCode.Return),
+        ]));
         return Joymap.GetPlayer(0);
     }
 
