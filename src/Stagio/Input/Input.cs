@@ -42,12 +42,12 @@ public static class Input
     /// <summary>Whether a finger also counts as the left mouse button; true on mobile devices.</summary>
     public static bool SimulateMouseWithTouches => Device.IsMobile;
 
-    /// <summary>Replaces the named inputs, for example by the map authored in content.</summary>
+    /// <summary>Replaces the named inputs; held keys and connected pads are kept.</summary>
     public static void UseMap(InputMap newMap)
     {
         ArgumentNullException.ThrowIfNull(newMap);
         map = newMap;
-        state = new InputState(newMap);
+        State.UseMap(newMap);
     }
 
     public static bool GetKey(KeyCode key) => State.GetKey(key);

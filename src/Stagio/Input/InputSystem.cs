@@ -8,10 +8,6 @@ namespace Stagio;
 /// </summary>
 internal sealed class InputSystem : EngineSystem
 {
-    private readonly List<KeyStroke> strokes = new(16);
-    private int strokesFrame = -1;
-    private Func<IEnumerable<KeyStroke>>? keys;
-
     private static Func<(int Width, int Height)> screenSize = () => (Device.ScreenWidth, Device.ScreenHeight);
 
     private static Func<PassPointer> pointer = () => new PassPointer(
@@ -20,6 +16,10 @@ internal sealed class InputSystem : EngineSystem
         Input.GetMouseButton(0),
         Input.GetMouseButtonUp(0),
         Input.MouseScrollDelta.Y);
+
+    private readonly List<KeyStroke> strokes = new(16);
+    private int strokesFrame = -1;
+    private Func<IEnumerable<KeyStroke>>? keys;
 
     // Input is sampled before anything else reads it.
     public override int Order => int.MinValue;
