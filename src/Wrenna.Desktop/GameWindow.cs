@@ -46,11 +46,13 @@ internal sealed unsafe class GameWindow : IDisposable
         host = new DesktopHost(window, options) { VSyncChanged = SetVSync };
         EngineBridge.Start(host, options);
 
+        var pad = Environment.GetEnvironmentVariable("WRENNA_VIRTUAL_PAD") == "1" ? new VirtualPad() : null;
         var last = FramePacer.Now;
         var frame = 0;
         var running = true;
         while (running)
         {
+            pad?.Step(frame);
             PollEvents();
             var now = FramePacer.Now;
             EngineBridge.RunFrame(now - last);

@@ -14,13 +14,17 @@ public sealed class WindowTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [NeedsXServerFact]
-    public void ClicksAndKeysInTheWindowReachTheGameAndAnInterruptQuitsCleanly()
+    public void ClicksKeysAndAPadReachTheGameAndAnInterruptQuitsCleanly()
     {
         using var x = XServer.Start();
         var shot = Path.Combine(folder, "last.png");
         using var game = StartGame(x.Display, "--frames", "100000", "--data-dir", folder, "--screenshot", shot);
 
         AwaitLine(game, line => line.StartsWith("Wrenna: 1284 x 720 window", StringComparison.Ordinal));
+        AwaitLine(game, line => line.StartsWith("event: ControllerAdded", StringComparison.Ordinal));
+        AwaitLine(game, line => line.StartsWith("event: ControllerButtonDown South", StringComparison.Ordinal));
+        AwaitLine(game, line => line.StartsWith("event: ControllerButtonUp South", StringComparison.Ordinal));
+        AwaitLine(game, line => line.StartsWith("event: ControllerRemoved", StringComparison.Ordinal));
         var window = Run(x.Display, "xdotool", "search", "--sync", "--onlyvisible", "--name", "^Wrenna$").Split('\n')[0];
         Run(x.Display, "xdotool", "mousemove", "--window", window, "321", "123", "click", "1");
         AwaitLine(game, line => line == "event: MouseButtonDown 0 at 321,123");
@@ -93,6 +97,7 @@ public sealed class WindowTests : IDisposable
         info.Environment["DISPLAY"] = display;
         info.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         info.Environment["WRENNA_TRACE_EVENTS"] = "1";
+        info.Environment["WRENNA_VIRTUAL_PAD"] = "1";
         var process = new Process { StartInfo = info };
         process.OutputDataReceived += (_, e) => output.Add(e.Data ?? "(closed)");
         process.ErrorDataReceived += (_, e) => output.Add("stderr: " + e.Data);
