@@ -30,6 +30,8 @@ internal static class EngineBridge
 
         Engine.Start(host);
 
+        AudioOutput.LeadFrames = SoundDevice.MixerLeadFrames;
+
         pendingScene = options.Scene;
 
         try
@@ -78,11 +80,7 @@ internal static class EngineBridge
         return false;
     }
 
-    public static void PullSamples(Span<float> buffer)
-    {
-        // TODO: AudioOutput.Pull(buffer) once the mixer lands.
-        buffer.Clear();
-    }
+    public static void PullSamples(Span<float> buffer) => AudioOutput.Pull(buffer);
 
     public static void Shutdown()
     {
