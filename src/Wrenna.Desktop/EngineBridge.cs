@@ -14,7 +14,8 @@ internal static class EngineBridge
 
     public static bool ErrorLogged { get; private set; }
 
-    public static void Start(DesktopHost host, DesktopOptions options)
+    /// <summary>Starts the engine on the window's devices; <paramref name="gpu"/> is the OpenGL context, if any.</summary>
+    public static void Start(DesktopHost host, DesktopOptions options, GRContext? gpu)
     {
         Log.Logged += Print;
 
@@ -29,6 +30,7 @@ internal static class EngineBridge
         }
 
         Engine.Start(host);
+        Screen.GpuContext = gpu;
 
         AudioOutput.LeadFrames = SoundDevice.MixerLeadFrames;
 
@@ -53,8 +55,10 @@ internal static class EngineBridge
 
     public static void Post(in DeviceEvent e) => Engine.Post(e);
 
-    public static void RunFrame(double realSeconds)
+    public static void RunFrame(double realSeconds, int width, int height)
     {
+        Screen.Width = width;
+        Screen.Height = height;
         Engine.RunFrame(realSeconds);
         framesRun++;
 
@@ -73,12 +77,8 @@ internal static class EngineBridge
         }
     }
 
-    /// <summary>Paints the engine's picture; false while there is none to paint.</summary>
-    public static bool Present(SKCanvas canvas, int width, int height)
-    {
-        // TODO: Screen.Present(canvas, width, height) once the renderer lands.
-        return false;
-    }
+    /// <summary>Paints the engine's last picture onto the window's canvas.</summary>
+    public static void Present(SKCanvas canvas, int width, int height) => Screen.Present(canvas, width, height);
 
     public static void PullSamples(Span<float> buffer) => AudioOutput.Pull(buffer);
 
