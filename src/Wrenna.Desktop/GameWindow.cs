@@ -56,6 +56,11 @@ internal sealed unsafe class GameWindow : IDisposable
             var now = FramePacer.Now;
             var (width, height) = WindowPixels();
             EngineBridge.RunFrame(now - last, width, height);
+            if (options.TraceEvents)
+            {
+                TraceTouches();
+            }
+
             last = now;
             sound?.Feed(EngineBridge.PullSamples);
 
@@ -273,6 +278,19 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         EngineBridge.Post(e);
+    }
+
+    /// <summary>Prints the touches the engine saw this frame, which in touch mode come from the mouse.</summary>
+    private static void TraceTouches()
+    {
+        for (var i = 0; i < Input.TouchCount; i++)
+        {
+            var t = Input.GetTouch(i);
+            if (t.Phase is not TouchPhase.Stationary)
+            {
+                Console.WriteLine($"touch: {t.FingerId} {t.Phase} at {t.X},{t.Y}");
+            }
+        }
     }
 
     private void AddPad(SDL_JoystickID id)

@@ -40,6 +40,24 @@ public sealed class WindowTests : IDisposable
         Assert.Equal((1284, 720), PngSize(shot));
     }
 
+    [NeedsXServerFact]
+    public void InTouchModeTheMouseIsAFinger()
+    {
+        using var x = XServer.Start();
+        using var game = StartGame(x.Display, "--touch", "--frames", "100000", "--data-dir", folder, "--size", "800x600");
+
+        AwaitLine(game, line => line.StartsWith("Wrenna: 800 x 600 window", StringComparison.Ordinal));
+        var window = Run(x.Display, "xdotool", "search", "--sync", "--onlyvisible", "--name", "^Wrenna$").Split('\n')[0];
+        Run(x.Display, "xdotool", "mousemove", "--window", window, "100", "200", "click", "1");
+
+        // Pixels with y up: 600 - 200.
+        AwaitLine(game, line => line == "touch: 0 Began at 100,400");
+        AwaitLine(game, line => line == "touch: 0 Ended at 100,400");
+        Run(x.Display, "kill", "-INT", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.True(game.WaitForExit(Patience), "the game did not quit after the interrupt");
+        Assert.Equal(0, game.ExitCode);
+    }
+
     private static string ProgramPath()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
