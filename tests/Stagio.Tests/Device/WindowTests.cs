@@ -58,6 +58,18 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(0, game.ExitCode);
     }
 
+    [Fact]
+    public void WithoutADisplayTheGameSaysSoInASentenceAndStops()
+    {
+        using var game = StartGame(display: null, "--frames", "5", "--data-dir", folder);
+
+        Assert.True(game.WaitForExit(Patience));
+        game.WaitForExit();
+
+        Assert.NotEqual(0, game.ExitCode);
+        Assert.Contains(output, line => line.StartsWith("stderr: Wrenna needs a display", StringComparison.Ordinal));
+    }
+
     private static string ProgramPath()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
@@ -103,7 +115,7 @@ public sealed class WindowTests : IDisposable
         return stdout.Result.Trim();
     }
 
-    private Process StartGame(string display, params string[] args)
+    private Process StartGame(string? display, params string[] args)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         info.ArgumentList.Add(ProgramPath());
@@ -112,7 +124,16 @@ public sealed class WindowTests : IDisposable
             info.ArgumentList.Add(arg);
         }
 
-        info.Environment["DISPLAY"] = display;
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        if (display is null)
+        {
+            info.Environment.Remove("DISPLAY");
+        }
+        else
+        {
+            info.Environment["DISPLAY"] = display;
+        }
+
         info.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         info.Environment["WRENNA_TRACE_EVENTS"] = "1";
         info.Environment["WRENNA_VIRTUAL_PAD"] = "1";
