@@ -42,6 +42,8 @@ public sealed class TestHost : IDisposable
 
     public static TestHost Start()
     {
+        // Whatever an earlier test did without a running engine goes back to start values first.
+        Engine.Shutdown();
         var host = new TestHost();
         host.Boot();
         return host;
@@ -144,6 +146,7 @@ public sealed class TestHost : IDisposable
     private void Boot()
     {
         Stagio.Log.Logged -= Record;
+        Stagio.DataFolder.Use(DataFolder);
         Engine.Start(Devices);
         Stagio.Log.Logged += Record;
         foreach ((string name, Action<Scene> build) in scenes)

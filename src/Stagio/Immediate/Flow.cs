@@ -34,10 +34,10 @@ public static class Flow
 
     private readonly record struct ScrollFrame(int Id, Rect View, Vector2 Scroll, bool AlwaysShowVertical);
 
-    private static readonly Stack<Group> s_groups = new();
-    private static readonly Stack<ScrollFrame> s_scrolls = new();
-    private static readonly Dictionary<int, ScrollState> s_scrollStates = [];
-    private static readonly Dictionary<int, Vector2> s_dragging = [];
+    private static Stack<Group> s_groups = new();
+    private static Stack<ScrollFrame> s_scrolls = new();
+    private static Dictionary<int, ScrollState> s_scrollStates = [];
+    private static Dictionary<int, Vector2> s_dragging = [];
     private static int s_scrollId;
 
     /// <summary>Lays out inside a rectangle of the screen (in a column) until <see cref="EndArea"/>.</summary>
@@ -263,7 +263,7 @@ public static class Flow
         s_boxes.Push((style, Paint.OrderMark, origin, width));
     }
 
-    private static readonly Stack<(PaintStyle? Style, double Behind, Vector2 Origin, float Width)> s_boxes = new();
+    private static Stack<(PaintStyle? Style, double Behind, Vector2 Origin, float Width)> s_boxes = new();
 
     private static void EndBox()
     {

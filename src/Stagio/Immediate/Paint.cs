@@ -38,9 +38,9 @@ public static class Paint
         public TextLayout? Text;
     }
 
-    private static readonly List<Command> s_commands = [];
-    private static readonly Stack<(Vector2 Offset, Rect Clip)> s_groups = new();
-    private static readonly List<KeyStroke> s_keys = [];
+    private static List<Command> s_commands = [];
+    private static Stack<(Vector2 Offset, Rect Clip)> s_groups = new();
+    private static List<KeyStroke> s_keys = [];
     private static int s_nextKey;
     private static Vector2 s_offset;
     private static Rect s_clip;

@@ -124,11 +124,13 @@ public static partial class Engine
     }
 
     /// <summary>Shuts down: quit notices, every object destroyed, systems reset, and every static of the engine's
-    /// assemblies back to its start value.</summary>
+    /// assemblies back to its start value (see ARCHITECTURE.md).</summary>
     public static void Shutdown()
     {
         if (!IsRunning)
         {
+            // Statics touched without a running engine go back too.
+            EngineState.Restore();
             return;
         }
 

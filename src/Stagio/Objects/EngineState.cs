@@ -28,10 +28,12 @@ public static class EngineState
 
     /// <summary>The problems that would let state escape the reset in an assembly; empty when there are none.
     /// </summary>
-    public static IReadOnlyList<string> Audit(Assembly assembly)
+    public static IReadOnlyList<string> Audit(Assembly assembly) => Audit(TypesOf(assembly));
+
+    internal static IReadOnlyList<string> Audit(IEnumerable<Type> types)
     {
         var problems = new List<string>();
-        foreach (Type type in TypesOf(assembly))
+        foreach (Type type in types)
         {
             bool generated = type.IsDefined(typeof(CompilerGeneratedAttribute), false) ||
                 type.Name.Contains('<');
@@ -94,7 +96,14 @@ public static class EngineState
         }
     }
 
-    /// <summary>Records the start values of assemblies not yet recorded (called at engine start).</summary>
+    /// <summary>Records the start values as soon as the engine's assembly is first used, before any of its code has
+    /// run, so that nothing done without a running engine slips into the records.</summary>
+#pragma warning disable CA2255
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void CaptureOnLoad() => Capture();
+
+    /// <summary>Records the start values of assemblies not yet recorded (called again at engine start).</summary>
     internal static void Capture()
     {
         lock (Records)

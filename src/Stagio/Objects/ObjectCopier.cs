@@ -257,6 +257,6 @@ internal static class ObjectCopier
         string name = field.Name[1..field.Name.IndexOf('>')];
         PropertyInfo? property = owner.GetProperty(name, BindingFlags.Instance | BindingFlags.Public |
             BindingFlags.DeclaredOnly);
-        return property is { CanWrite: true, GetMethod.IsPublic: true };
+        return property is { GetMethod.IsPublic: true, SetMethod.IsPublic: true };
     }
 }

@@ -11,7 +11,7 @@ public class Font
     public const string ChineseFamily = "WenQuanYi Micro Hei";
 
     private static Font? s_default;
-    private static readonly Dictionary<string, SystemFontFace?> s_systemFaces = [];
+    private static Dictionary<string, SystemFontFace?> s_systemFaces = [];
 
     private readonly Dictionary<int, FontFace?> _faceOf = [];
 

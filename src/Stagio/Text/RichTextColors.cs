@@ -5,7 +5,7 @@ namespace Stagio;
 /// <summary>Reads the value of a colour tag: "#rrggbb", "#rrggbbaa" or a colour name.</summary>
 public static class RichTextColors
 {
-    private static readonly Dictionary<string, uint> s_names = new(StringComparer.OrdinalIgnoreCase)
+    private static Dictionary<string, uint> s_names = new(StringComparer.OrdinalIgnoreCase)
     {
         ["aqua"] = 0x00ffffff,
         ["black"] = 0x000000ff,

@@ -1,0 +1,45 @@
+namespace Stagio;
+
+/// <summary>The folder where the game keeps what it writes: preferences, saves and the achievements record.</summary>
+public static class DataFolder
+{
+    private static string? overridePath;
+
+    /// <summary>
+    /// The folder chosen with <see cref="Use"/>, else the user's own data folder by the system's convention
+    /// ($XDG_DATA_HOME or ~/.local/share on Linux, Application Support on macOS, local app data on Windows),
+    /// with "Wrenna" below it. It is created when first asked for.
+    /// </summary>
+    public static string Path
+    {
+        get
+        {
+            var path = overridePath ?? ConventionalPath();
+            Directory.CreateDirectory(path);
+            return path;
+        }
+    }
+
+    /// <summary>Puts the data somewhere else (the program's --data-dir, a test's temporary folder); null restores.</summary>
+    public static void Use(string? path)
+    {
+        overridePath = path is null ? null : System.IO.Path.GetFullPath(path);
+        Prefs.Forget();
+    }
+
+    internal static string ConventionalPath()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var root = OperatingSystem.IsLinux() && !string.IsNullOrEmpty(xdg) && System.IO.Path.IsPathRooted(xdg)
+            ? xdg
+            : Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify);
+        if (string.IsNullOrEmpty(root))
+        {
+            root = System.IO.Path.Combine(
+                Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        }
+
+        return System.IO.Path.Combine(root, "Wrenna");
+    }
+}

@@ -1,0 +1,168 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Stagio;
+
+/// <summary>
+/// The preferences store: strings and integers under names, kept in a file in the <see cref="DataFolder"/>.
+/// </summary>
+/// <remarks>
+/// Changes are written at the end of the frame in which they were made, when <see cref="Save"/> is called, and when
+/// the engine quits or shuts down. A write goes to a temporary file that then replaces the old one, so that a crash
+/// mid-write leaves the previous preferences whole.
+/// </remarks>
+public static class Prefs
+{
+    public const string FileName = "prefs.json";
+
+    private static Dictionary<string, object>? values;
+    private static string? loadedFrom;
+
+    /// <summary>Whether there are changes not yet written.</summary>
+    public static bool IsDirty { get; private set; }
+
+    public static bool HasKey(string key) => Values.ContainsKey(key);
+
+    public static string GetString(string key, string defaultValue = "") =>
+        Values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+
+    public static int GetInt(string key, int defaultValue = 0) =>
+        Values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+
+    public static void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, value);
+    }
+
+    public static void SetInt(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        Set(key, value);
+    }
+
+    public static void DeleteKey(string key)
+    {
+        if (Values.Remove(key))
+        {
+            IsDirty = true;
+        }
+    }
+
+    public static void DeleteAll()
+    {
+        if (Values.Count > 0)
+        {
+            Values.Clear();
+            IsDirty = true;
+        }
+    }
+
+    /// <summary>Writes the preferences now (whether or not they changed); the write has finished when this returns.</summary>
+    public static void Save()
+    {
+        var path = FilePath;
+        var json = new JsonObject();
+        foreach (var (key, value) in Values)
+        {
+            json[key] = value is int i ? JsonValue.Create(i) : JsonValue.Create((string)value);
+        }
+
+        var temp = path + ".tmp";
+        File.WriteAllText(temp, json.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        File.Move(temp, path, overwrite: true);
+        IsDirty = false;
+    }
+
+    /// <summary>Writes pending changes; the engine calls this at each frame's end and on quitting.</summary>
+    internal static void Flush()
+    {
+        if (IsDirty)
+        {
+            try
+            {
+                Save();
+            }
+            catch (IOException e)
+            {
+                Log.Error($"Could not write the preferences to {FilePath}: {e.Message}");
+            }
+            catch (UnauthorizedAccessException e)
+            {
+                Log.Error($"Could not write the preferences to {FilePath}: {e.Message}");
+            }
+        }
+    }
+
+    /// <summary>Drops what is in memory (after writing pending changes), so that the next read loads the file.</summary>
+    internal static void Forget()
+    {
+        if (values is not null && loadedFrom is not null && IsDirty)
+        {
+            Flush();
+        }
+
+        values = null;
+        loadedFrom = null;
+        IsDirty = false;
+    }
+
+    private static string FilePath => Path.Combine(DataFolder.Path, FileName);
+
+    private static Dictionary<string, object> Values => values ??= Load();
+
+    private static void Set(string key, object value)
+    {
+        if (Values.TryGetValue(key, out var old) && old.Equals(value))
+        {
+            return;
+        }
+
+        Values[key] = value;
+        IsDirty = true;
+    }
+
+    private static Dictionary<string, object> Load()
+    {
+        var path = FilePath;
+        loadedFrom = path;
+        var result = new Dictionary<string, object>(StringComparer.Ordinal);
+        if (!File.Exists(path))
+        {
+            return result;
+        }
+
+        try
+        {
+            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject
+                ?? throw new JsonException("the file does not hold an object");
+            foreach (var (key, node) in root)
+            {
+                if (node is JsonValue v && v.TryGetValue(out int i))
+                {
+                    result[key] = i;
+                }
+                else if (node is JsonValue s && s.TryGetValue(out string? text))
+                {
+                    result[key] = text;
+                }
+                else
+                {
+                    throw new JsonException($"the value of \"{key}\" is neither a string nor an integer");
+                }
+            }
+
+            return result;
+        }
+        catch (JsonException e)
+        {
+            // Keep the damaged file for a person to look at rather than overwriting it with the next write.
+            var kept = path + ".broken";
+            File.Move(path, kept, overwrite: true);
+            Log.Error($"The preferences file {path} could not be read ({e.Message}); it was kept as {kept}.");
+            result.Clear();
+            return result;
+        }
+    }
+}

@@ -1,0 +1,43 @@
+namespace Wrenna.Desktop;
+
+/// <summary>What the command line asked of the program.</summary>
+internal sealed record DesktopOptions
+{
+    public const int DefaultWidth = 1284;
+    public const int DefaultHeight = 720;
+
+    public string? DataDir { get; init; }
+
+    public string? Scene { get; init; }
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    public bool Touch { get; init; }
+
+    /// <summary>Frames to run before quitting; 0 runs until the window closes.</summary>
+    public int Frames { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    /// <summary>Prints every device event on standard output (WRENNA_TRACE_EVENTS=1), for the window test.</summary>
+    public bool TraceEvents { get; init; }
+
+    /// <summary>Reads "WxH", such as "1284x720"; null with an error message when it is not a size.</summary>
+    public static (int Width, int Height)? ParseSize(string text, out string? error)
+    {
+        error = null;
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], System.Globalization.NumberStyles.None, null, out var w)
+            && int.TryParse(parts[1], System.Globalization.NumberStyles.None, null, out var h)
+            && w is >= 64 and <= 16384 && h is >= 64 and <= 16384)
+        {
+            return (w, h);
+        }
+
+        error = $"--size takes WIDTHxHEIGHT in pixels, each from 64 to 16384, such as 1284x720; \"{text}\" is not one.";
+        return null;
+    }
+}

@@ -1,0 +1,359 @@
+using System.Runtime.InteropServices;
+using SDL;
+using SkiaSharp;
+using Stagio;
+
+namespace Wrenna.Desktop;
+
+/// <summary>The game in a window: opens it, feeds the devices to the engine, paces the frames and shows the picture.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private readonly DesktopOptions options;
+    private readonly Dictionary<SDL_JoystickID, IntPtr> pads = [];
+    private readonly FramePacer pacer = new();
+    private readonly TestPattern pattern = new();
+    private SDL_Window* window;
+    private DrawingSurface? surface;
+    private SoundDevice? sound;
+    private DesktopHost? host;
+    private volatile bool quit;
+    private int vSync = 1;
+
+    private GameWindow(DesktopOptions options) => this.options = options;
+
+    public static int Run(DesktopOptions options)
+    {
+        using var game = new GameWindow(options);
+        return game.Run();
+    }
+
+    private int Run()
+    {
+        if (!OpenWindow(out var problem))
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
+
+        sound = SoundDevice.TryOpen(out var soundProblem);
+        Console.WriteLine($"Wrenna: {options.Width} x {options.Height} window, drawn on {surface!.Kind}"
+            + (sound is null ? $"; no sound device ({soundProblem}), so the game plays on in silence." : "."));
+
+        // Ctrl+C and a polite kill close the window as its close button does, so that the preferences get written.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
+
+        host = new DesktopHost(window, options) { VSyncChanged = SetVSync };
+        EngineBridge.Start(host, options);
+
+        var last = FramePacer.Now;
+        var frame = 0;
+        var running = true;
+        while (running)
+        {
+            PollEvents();
+            var now = FramePacer.Now;
+            EngineBridge.RunFrame(now - last);
+            last = now;
+            sound?.Feed(EngineBridge.PullSamples);
+
+            // A quit asked for by the window, the game or a signal still gets this frame drawn, so that the
+            // screenshot is of the very last picture.
+            frame++;
+            running = !(quit || EngineBridge.QuitRequested || (options.Frames > 0 && frame >= options.Frames));
+            Draw(frame, lastFrame: !running);
+            if (running)
+            {
+                pacer.Wait(Device.TargetFrameRate > 0 ? Device.TargetFrameRate : 60);
+            }
+        }
+
+        EngineBridge.Shutdown();
+        if (options.Frames > 0 && EngineBridge.ErrorLogged)
+        {
+            Console.Error.WriteLine("Wrenna: an error was logged during the run.");
+            return 1;
+        }
+
+        return 0;
+    }
+
+    private void QuitOnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        quit = true;
+    }
+
+    private bool OpenWindow(out string problem)
+    {
+        // The engine applies its own rules for fingers and mouse, so the window system must not imitate either.
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_APP_NAME, "Wrenna");
+        if (!SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_GAMEPAD | SDL_InitFlags.SDL_INIT_EVENTS))
+        {
+            problem = $"Wrenna needs a display to open its window, and none could be used ({SDL3.SDL_GetError()}).";
+            return false;
+        }
+
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE;
+        if (Environment.GetEnvironmentVariable("WRENNA_DRAWING") != "cpu")
+        {
+            SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, 8);
+            SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, 8);
+            SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, 8);
+            SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 8);
+            SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+            SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+            window = SDL3.SDL_CreateWindow("Wrenna", options.Width, options.Height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            if (window != null)
+            {
+                var gl = GlDrawingSurface.TryCreate(window, out _);
+                if (gl is not null)
+                {
+                    gl.SetSwapInterval(vSync);
+                    surface = gl;
+                }
+                else
+                {
+                    SDL3.SDL_DestroyWindow(window);
+                    window = null;
+                }
+            }
+        }
+
+        if (window == null)
+        {
+            window = SDL3.SDL_CreateWindow("Wrenna", options.Width, options.Height, flags);
+            if (window == null)
+            {
+                problem = $"Wrenna could not open its window on this display ({SDL3.SDL_GetError()}).";
+                return false;
+            }
+
+            surface = new CpuDrawingSurface(window);
+        }
+
+        SDL3.SDL_StartTextInput(window);
+        problem = "";
+        return true;
+    }
+
+    private void SetVSync(int count)
+    {
+        vSync = count;
+        (surface as GlDrawingSurface)?.SetSwapInterval(count);
+    }
+
+    private void Draw(int frame, bool lastFrame)
+    {
+        int w, h;
+        SDL3.SDL_GetWindowSizeInPixels(window, &w, &h);
+        w = Math.Max(1, w);
+        h = Math.Max(1, h);
+        var canvas = surface!.Begin(w, h);
+        canvas.ResetMatrix();
+        if (!EngineBridge.Present(canvas, w, h))
+        {
+            pattern.Draw(canvas, w, h, frame);
+        }
+
+        if (lastFrame && options.Screenshot is { } file)
+        {
+            WriteScreenshot(file);
+        }
+
+        surface.Present();
+    }
+
+    private void WriteScreenshot(string file)
+    {
+        using var image = surface!.Snapshot();
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        var full = Path.GetFullPath(file);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        using var stream = File.Create(full);
+        png.SaveTo(stream);
+        Console.WriteLine($"Wrenna: wrote the last frame to {full}.");
+    }
+
+    private void PollEvents()
+    {
+        SDL_Event e;
+        while (SDL3.SDL_PollEvent(&e))
+        {
+            Translate(e);
+        }
+    }
+
+    private void Translate(in SDL_Event e)
+    {
+        switch ((SDL_EventType)e.type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                Post(DeviceEvent.QuitRequested());
+                quit = true;
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat:
+                Post(DeviceEvent.KeyDown(SdlKeys.From(e.key.key)));
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_UP:
+                Post(DeviceEvent.KeyUp(SdlKeys.From(e.key.key)));
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                Post(DeviceEvent.TextTyped(SDL3.PtrToStringUTF8(e.text.text) ?? ""));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                Post(DeviceEvent.MouseMoved(PixelX(e.motion.x), PixelY(e.motion.y)));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN:
+                Post(DeviceEvent.MouseButtonDown(MouseButton(e.button.button), PixelX(e.button.x), PixelY(e.button.y)));
+                MarkPress(e.button.x, e.button.y);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
+                Post(DeviceEvent.MouseButtonUp(MouseButton(e.button.button), PixelX(e.button.x), PixelY(e.button.y)));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                var flip = e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -1 : 1;
+                Post(DeviceEvent.MouseWheel(e.wheel.x * flip, e.wheel.y * flip));
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_DOWN:
+                Post(DeviceEvent.TouchBegan((long)e.tfinger.fingerID, FingerX(e.tfinger.x), FingerY(e.tfinger.y)));
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_MOTION:
+                Post(DeviceEvent.TouchMoved((long)e.tfinger.fingerID, FingerX(e.tfinger.x), FingerY(e.tfinger.y)));
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_UP:
+                Post(DeviceEvent.TouchEnded((long)e.tfinger.fingerID, FingerX(e.tfinger.x), FingerY(e.tfinger.y)));
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_CANCELED:
+                Post(DeviceEvent.TouchCanceled((long)e.tfinger.fingerID, FingerX(e.tfinger.x), FingerY(e.tfinger.y)));
+                break;
+            case SDL_EventType.SDL_EVENT_GAMEPAD_ADDED:
+                AddPad(e.gdevice.which);
+                break;
+            case SDL_EventType.SDL_EVENT_GAMEPAD_REMOVED:
+                RemovePad(e.gdevice.which);
+                break;
+            case SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_DOWN:
+            case SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_UP:
+                if (e.gbutton.button < (byte)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_MISC1)
+                {
+                    var button = (GamepadButton)e.gbutton.button;
+                    Post(e.gbutton.down
+                        ? DeviceEvent.ControllerButtonDown((long)e.gbutton.which, button)
+                        : DeviceEvent.ControllerButtonUp((long)e.gbutton.which, button));
+                }
+
+                break;
+            case SDL_EventType.SDL_EVENT_GAMEPAD_AXIS_MOTION:
+                Post(DeviceEvent.ControllerAxis((long)e.gaxis.which, (GamepadAxis)e.gaxis.axis, AxisValue(e.gaxis)));
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                Post(DeviceEvent.WindowResized(e.window.data1, e.window.data2));
+                host?.ReadDisplay();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                Post(DeviceEvent.FocusGained());
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                Post(DeviceEvent.FocusLost());
+                break;
+        }
+    }
+
+    private void Post(in DeviceEvent e)
+    {
+        if (options.TraceEvents)
+        {
+            Console.WriteLine($"event: {e}");
+        }
+
+        EngineBridge.Post(e);
+    }
+
+    private void AddPad(SDL_JoystickID id)
+    {
+        var pad = SDL3.SDL_OpenGamepad(id);
+        if (pad == null)
+        {
+            return;
+        }
+
+        pads[id] = (IntPtr)pad;
+        var name = SDL3.SDL_GetGamepadName(pad) ?? "Gamepad";
+        Post(DeviceEvent.ControllerAdded((long)id, SdlKeys.PadKind(SDL3.SDL_GetGamepadType(pad)), name));
+    }
+
+    private void RemovePad(SDL_JoystickID id)
+    {
+        if (pads.Remove(id, out var pad))
+        {
+            SDL3.SDL_CloseGamepad((SDL_Gamepad*)pad);
+        }
+
+        Post(DeviceEvent.ControllerRemoved((long)id));
+    }
+
+    private static float AxisValue(in SDL_GamepadAxisEvent e)
+    {
+        var value = Math.Max(-1f, e.value / 32767f);
+
+        // The window system's sticks point down for positive y; the engine's point up.
+        return (SDL_GamepadAxis)e.axis is SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTY or SDL_GamepadAxis.SDL_GAMEPAD_AXIS_RIGHTY
+            ? -value
+            : value;
+    }
+
+    private static int MouseButton(byte sdlButton) => sdlButton switch
+    {
+        1 => 0,
+        2 => 2,
+        3 => 1,
+        _ => sdlButton - 1,
+    };
+
+    private float PixelScale()
+    {
+        int w, h, pw, ph;
+        SDL3.SDL_GetWindowSize(window, &w, &h);
+        SDL3.SDL_GetWindowSizeInPixels(window, &pw, &ph);
+        return w > 0 ? (float)pw / w : 1f;
+    }
+
+    private float PixelX(float x) => x * PixelScale();
+
+    private float PixelY(float y) => y * PixelScale();
+
+    private float FingerX(float x) => x * Device.ScreenWidth;
+
+    private float FingerY(float y) => y * Device.ScreenHeight;
+
+    private void MarkPress(float x, float y)
+    {
+        var placement = TestPattern.Placement(Device.ScreenWidth, Device.ScreenHeight);
+        var px = (PixelX(x) - placement.Left) / placement.Width * TestPattern.PictureWidth;
+        var py = PixelY(y) / placement.Height * TestPattern.PictureHeight;
+        pattern.Marker = new SKPointI((int)px, (int)py);
+    }
+
+    public void Dispose()
+    {
+        foreach (var pad in pads.Values)
+        {
+            SDL3.SDL_CloseGamepad((SDL_Gamepad*)pad);
+        }
+
+        pattern.Dispose();
+        sound?.Dispose();
+        surface?.Dispose();
+        host?.Dispose();
+        if (window != null)
+        {
+            SDL3.SDL_DestroyWindow(window);
+        }
+
+        SDL3.SDL_Quit();
+    }
+}

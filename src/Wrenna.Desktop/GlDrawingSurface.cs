@@ -1,0 +1,97 @@
+using SDL;
+using SkiaSharp;
+
+namespace Wrenna.Desktop;
+
+/// <summary>Skia drawing into the window's OpenGL framebuffer.</summary>
+internal sealed unsafe class GlDrawingSurface : DrawingSurface
+{
+    private const uint GlRgba8 = 0x8058;
+
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* glContext;
+    private readonly GRGlInterface glInterface;
+    private readonly GRContext context;
+    private GRBackendRenderTarget? target;
+    private SKSurface? surface;
+    private int width;
+    private int height;
+
+    private GlDrawingSurface(SDL_Window* window, SDL_GLContextState* glContext, GRGlInterface glInterface, GRContext context)
+    {
+        this.window = window;
+        this.glContext = glContext;
+        this.glInterface = glInterface;
+        this.context = context;
+    }
+
+    public override string Kind => "OpenGL";
+
+    /// <summary>Makes a context on the window, or returns null (with the reason) where OpenGL is not to be had.</summary>
+    public static GlDrawingSurface? TryCreate(SDL_Window* window, out string? reason)
+    {
+        var gl = SDL3.SDL_GL_CreateContext(window);
+        if (gl == null)
+        {
+            reason = SDL3.SDL_GetError();
+            return null;
+        }
+
+        SDL3.SDL_GL_MakeCurrent(window, gl);
+
+        // Skia also probes for EGL entry points; answering them from a GLX context would mix the two and crash.
+        var glInterface = GRGlInterface.Create(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero : SDL3.SDL_GL_GetProcAddress(name));
+        var context = glInterface is null ? null : GRContext.CreateGl(glInterface);
+        if (glInterface is null || context is null)
+        {
+            glInterface?.Dispose();
+            SDL3.SDL_GL_DestroyContext(gl);
+            reason = "Skia could not use the OpenGL context";
+            return null;
+        }
+
+        reason = null;
+        return new GlDrawingSurface(window, gl, glInterface, context);
+    }
+
+    public void SetSwapInterval(int interval) => SDL3.SDL_GL_SetSwapInterval(interval);
+
+    public override SKCanvas Begin(int w, int h)
+    {
+        if (surface is null || w != width || h != height)
+        {
+            surface?.Dispose();
+            target?.Dispose();
+            width = w;
+            height = h;
+            target = new GRBackendRenderTarget(w, h, 0, 8, new GRGlFramebufferInfo(0, GlRgba8));
+            surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+
+        return surface.Canvas;
+    }
+
+    public override SKImage Snapshot()
+    {
+        surface!.Flush();
+        using var gpu = surface.Snapshot();
+        return gpu.ToRasterImage(ensurePixelData: true);
+    }
+
+    public override void Present()
+    {
+        context.Flush();
+        SDL3.SDL_GL_SwapWindow(window);
+    }
+
+    public override void Dispose()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+        context.AbandonContext(releaseResources: true);
+        context.Dispose();
+        glInterface.Dispose();
+        SDL3.SDL_GL_DestroyContext(glContext);
+    }
+}

@@ -1,0 +1,86 @@
+using System.CommandLine;
+
+namespace Wrenna.Desktop;
+
+/// <summary>The desktop program: reads the command line and runs the game in a window.</summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var dataDir = new Option<string>("--data-dir")
+        {
+            Description = "Keep preferences and saves in DIR instead of the user's data folder",
+            HelpName = "DIR",
+        };
+        var scene = new Option<string>("--scene")
+        {
+            Description = "Enter the scene NAME once the boot scene has run",
+            HelpName = "NAME",
+        };
+        var size = new Option<string>("--size")
+        {
+            Description = "Open the window at this size in pixels (default 1284x720)",
+            HelpName = "WxH",
+        };
+        size.Validators.Add(result =>
+        {
+            var text = result.GetValueOrDefault<string>();
+            if (text is not null && DesktopOptions.ParseSize(text, out var error) is null)
+            {
+                result.AddError(error!);
+            }
+        });
+        var touch = new Option<bool>("--touch")
+        {
+            Description = "Behave as a touch device: the mouse acts as a finger and the pointer stays visible",
+        };
+        var frames = new Option<int>("--frames")
+        {
+            Description = "Quit after N frames; exit with an error if one was logged",
+            HelpName = "N",
+        };
+        frames.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int>() < 1)
+            {
+                result.AddError("--frames takes a number of frames of at least 1.");
+            }
+        });
+        var screenshot = new Option<string>("--screenshot")
+        {
+            Description = "Write the window's last frame to FILE as PNG",
+            HelpName = "FILE",
+        };
+
+        var root = new RootCommand("Wrenna, a point-and-click detective game.")
+        {
+            dataDir, scene, size, touch, frames, screenshot,
+        };
+
+        // The program takes the options above and no others.
+        foreach (var version in root.Options.OfType<VersionOption>().ToList())
+        {
+            root.Options.Remove(version);
+        }
+
+        root.SetAction(parsed =>
+        {
+            var (width, height) = parsed.GetValue(size) is { } s
+                ? DesktopOptions.ParseSize(s, out _)!.Value
+                : (DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight);
+            var options = new DesktopOptions
+            {
+                DataDir = parsed.GetValue(dataDir),
+                Scene = parsed.GetValue(scene),
+                Width = width,
+                Height = height,
+                Touch = parsed.GetValue(touch),
+                Frames = parsed.GetValue(frames),
+                Screenshot = parsed.GetValue(screenshot),
+                TraceEvents = Environment.GetEnvironmentVariable("WRENNA_TRACE_EVENTS") == "1",
+            };
+            return GameWindow.Run(options);
+        });
+        return root.Parse(args).Invoke();
+    }
+}

@@ -1,0 +1,64 @@
+using System.Runtime.InteropServices;
+using SDL;
+
+namespace Wrenna.Desktop;
+
+/// <summary>Hands the engine's mix to the sound card: 48 kHz stereo floats, kept a little ahead of what is heard.</summary>
+internal sealed unsafe class SoundDevice : IDisposable
+{
+    public const int SampleRate = 48000;
+    public const int Channels = 2;
+
+    /// <summary>About 60 ms queued: enough to ride over a late frame, little enough not to lag behind the picture.</summary>
+    public const int QueuedFrames = 2880;
+
+    private readonly SDL_AudioStream* stream;
+    private readonly float[] buffer = new float[QueuedFrames * Channels];
+
+    private SoundDevice(SDL_AudioStream* stream) => this.stream = stream;
+
+    /// <summary>Opens the default output, or returns null with the reason when there is none.</summary>
+    public static SoundDevice? TryOpen(out string? reason)
+    {
+        if (!SDL3.SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        {
+            reason = SDL3.SDL_GetError();
+            return null;
+        }
+
+        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels, freq = SampleRate };
+        var stream = SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, null, IntPtr.Zero);
+        if (stream == null)
+        {
+            reason = SDL3.SDL_GetError();
+            return null;
+        }
+
+        SDL3.SDL_ResumeAudioStreamDevice(stream);
+        reason = null;
+        return new SoundDevice(stream);
+    }
+
+    /// <summary>Tops the device's queue up from <paramref name="pull"/>, which fills a span with interleaved samples.</summary>
+    public void Feed(SamplePuller pull)
+    {
+        var queuedFrames = SDL3.SDL_GetAudioStreamQueued(stream) / (sizeof(float) * Channels);
+        var wanted = QueuedFrames - queuedFrames;
+        if (wanted <= 0)
+        {
+            return;
+        }
+
+        var span = buffer.AsSpan(0, wanted * Channels);
+        pull(span);
+        fixed (float* data = span)
+        {
+            SDL3.SDL_PutAudioStreamData(stream, (IntPtr)data, span.Length * sizeof(float));
+        }
+    }
+
+    public void Dispose() => SDL3.SDL_DestroyAudioStream(stream);
+}
+
+/// <summary>Fills the span with the next interleaved stereo samples of the mix (silence where there are none).</summary>
+internal delegate void SamplePuller(Span<float> buffer);

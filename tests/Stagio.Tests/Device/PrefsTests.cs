@@ -1,0 +1,87 @@
+namespace Stagio.Tests;
+
+public sealed class PrefsTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("wrenna-prefs-").FullName;
+    private readonly LogCapture logged = new();
+
+    public PrefsTests() => DataFolder.Use(folder);
+
+    private string PrefsFile => Path.Combine(folder, Prefs.FileName);
+
+    public void Dispose()
+    {
+        logged.Dispose();
+        DataFolder.Use(null);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void StringsAndIntsSurviveARestartAndDeletedKeysDoNot()
+    {
+        var saveText = string.Concat(Enumerable.Repeat("Zażółć gęślą jaźń|\"quoted\"\n", 2000));
+        Prefs.SetString("QM_Profile_0", saveText);
+        Prefs.SetInt("QM_ActiveProfile", 3);
+        Prefs.SetInt("Gone", 1);
+        Prefs.DeleteKey("Gone");
+        Prefs.Save();
+
+        DataFolder.Use(folder);
+
+        Assert.Equal(saveText, Prefs.GetString("QM_Profile_0"));
+        Assert.Equal(3, Prefs.GetInt("QM_ActiveProfile"));
+        Assert.False(Prefs.HasKey("Gone"));
+        Assert.Equal(7, Prefs.GetInt("Gone", 7));
+        Assert.Equal("", Prefs.GetString("QM_ActiveProfile"));
+    }
+
+    [Fact]
+    public void ChangesAreWrittenByThemselvesThroughATemporaryFile()
+    {
+        Prefs.SetInt("Volume", 4);
+        Assert.True(Prefs.IsDirty);
+
+        Prefs.Flush();
+
+        Assert.False(Prefs.IsDirty);
+        Assert.Contains("\"Volume\": 4", File.ReadAllText(PrefsFile));
+        Assert.Equal([PrefsFile], Directory.GetFiles(folder));
+
+        Prefs.SetInt("Volume", 4);
+        Assert.False(Prefs.IsDirty, "setting a value it already has changes nothing");
+    }
+
+    [Fact]
+    public void ABrokenFileIsKeptAsideWithAnErrorAndTheStoreStartsEmpty()
+    {
+        File.WriteAllText(PrefsFile, "{ \"Volume\": 4, ");
+        DataFolder.Use(folder);
+
+        Assert.False(Prefs.HasKey("Volume"));
+
+        Assert.Equal("{ \"Volume\": 4, ", File.ReadAllText(PrefsFile + ".broken"));
+        var error = Assert.Single(logged.Entries, e => e.Severity == LogSeverity.Error);
+        Assert.Contains(PrefsFile, error.Message);
+    }
+
+    [Fact]
+    public void TheDataFolderFollowsTheSystemsConvention()
+    {
+        var old = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        try
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", folder);
+            var expected = OperatingSystem.IsLinux() ? Path.Combine(folder, "Wrenna") : null;
+            if (expected is not null)
+            {
+                Assert.Equal(expected, DataFolder.ConventionalPath());
+            }
+
+            Assert.EndsWith("Wrenna", DataFolder.ConventionalPath());
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", old);
+        }
+    }
+}

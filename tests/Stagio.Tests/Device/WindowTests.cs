@@ -1,0 +1,137 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Stagio.Tests;
+
+/// <summary>Starts the real program in a window on an X display and plays it with xdotool.</summary>
+public sealed class WindowTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("wrenna-window-").FullName;
+    private readonly BlockingCollection<string> output = [];
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [NeedsXServerFact]
+    public void AClickInTheWindowReachesTheGameAndAnInterruptQuitsCleanly()
+    {
+        using var x = XServer.Start();
+        var shot = Path.Combine(folder, "last.png");
+        using var game = StartGame(x.Display, "--frames", "100000", "--data-dir", folder, "--screenshot", shot);
+
+        AwaitLine(game, line => line.StartsWith("Wrenna: 1284 x 720 window", StringComparison.Ordinal));
+        var window = Run(x.Display, "xdotool", "search", "--sync", "--onlyvisible", "--name", "^Wrenna$").Split('\n')[0];
+        Run(x.Display, "xdotool", "mousemove", "--window", window, "321", "123", "click", "1");
+        AwaitLine(game, line => line == "event: MouseButtonDown 0 at 321,123");
+
+        Run(x.Display, "kill", "-INT", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.True(game.WaitForExit(Patience), "the game did not quit after the interrupt");
+
+        Assert.Equal(0, game.ExitCode);
+        Assert.Equal((1284, 720), PngSize(shot));
+    }
+
+    private static string ProgramPath()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Wrenna.slnx")))
+        {
+            dir = dir.Parent;
+        }
+
+        Assert.NotNull(dir);
+        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
+        var program = Path.Combine(dir.FullName, "src", "artifacts", "bin", "Wrenna.Desktop", configuration, "Wrenna.Desktop.dll");
+        if (!File.Exists(program))
+        {
+            Run(null, "dotnet", "build", Path.Combine(dir.FullName, "src", "Wrenna.Desktop"), "-c", configuration, "-v", "quiet");
+        }
+
+        return program;
+    }
+
+    private static string Run(string? display, string file, params string[] args)
+    {
+        var info = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in args)
+        {
+            info.ArgumentList.Add(arg);
+        }
+
+        if (display is not null)
+        {
+            info.Environment["DISPLAY"] = display;
+        }
+
+        using var process = Process.Start(info)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill();
+            Assert.Fail($"{file} {string.Join(' ', args)} did not finish.");
+        }
+
+        Assert.True(process.ExitCode == 0, $"{file} {string.Join(' ', args)} failed: {stderr.Result}");
+        return stdout.Result.Trim();
+    }
+
+    private Process StartGame(string display, params string[] args)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        info.ArgumentList.Add(ProgramPath());
+        foreach (var arg in args)
+        {
+            info.ArgumentList.Add(arg);
+        }
+
+        info.Environment["DISPLAY"] = display;
+        info.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        info.Environment["WRENNA_TRACE_EVENTS"] = "1";
+        var process = new Process { StartInfo = info };
+        process.OutputDataReceived += (_, e) => output.Add(e.Data ?? "(closed)");
+        process.ErrorDataReceived += (_, e) => output.Add("stderr: " + e.Data);
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    private void AwaitLine(Process game, Func<string, bool> wanted)
+    {
+        var seen = new List<string>();
+        var deadline = DateTime.UtcNow + Patience;
+        while (DateTime.UtcNow < deadline)
+        {
+            if (output.TryTake(out var line, TimeSpan.FromMilliseconds(200)))
+            {
+                seen.Add(line);
+                if (wanted(line))
+                {
+                    return;
+                }
+            }
+            else if (game.HasExited && output.Count == 0)
+            {
+                break;
+            }
+        }
+
+        if (!game.HasExited)
+        {
+            game.Kill();
+        }
+
+        Assert.Fail("The game never printed the expected line. It printed:\n" + string.Join('\n', seen));
+    }
+
+    private static (int Width, int Height) PngSize(string file)
+    {
+        Assert.True(File.Exists(file), "no screenshot was written");
+        var bytes = File.ReadAllBytes(file);
+        Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], bytes[..4]);
+        int Read(int at) => (bytes[at] << 24) | (bytes[at + 1] << 16) | (bytes[at + 2] << 8) | bytes[at + 3];
+        return (Read(16), Read(20));
+    }
+}

@@ -1,0 +1,107 @@
+namespace Stagio.Tests.Objects;
+
+public sealed class CopyTests
+{
+    [Fact]
+    public void ACopyIsDeepNamedCloneUsableAtOnceAndItsReferencesPointIntoTheCopy()
+    {
+        using var host = TestHost.Start();
+        var outside = new SceneObject("outside");
+        var root = new SceneObject("Door");
+        var hinge = new SceneObject("Hinge");
+        hinge.Transform.SetParent(root.Transform);
+        hinge.Transform.LocalPosition = new Vector3(1, 2, 3);
+        var door = root.AddComponent<Door>();
+        door.Hinge = hinge.Transform;
+        door.Outside = outside;
+        door.Marks = [new Mark { Target = hinge.Transform, Weight = 2 }];
+        door.Tags.Add("wooden");
+        door.Opened += () => { };
+        door.Bump();
+
+        Door copy = StagioObject.Instantiate(door);
+
+        Assert.Equal("Door(Clone)", copy.SceneObject.Name);
+        Assert.True(copy.Woke);
+        Assert.NotSame(door, copy);
+        Assert.Same(copy.Transform.GetChild(0), copy.Hinge);
+        Assert.Equal(new Vector3(1, 2, 3), copy.Hinge!.LocalPosition);
+        Assert.Same(outside, copy.Outside);
+        Assert.NotSame(door.Marks, copy.Marks);
+        Assert.Same(copy.Hinge, copy.Marks[0].Target);
+        Assert.Equal(2, copy.Marks[0].Weight);
+        Assert.Equal(["wooden"], copy.Tags);
+        Assert.NotSame(door.Tags, copy.Tags);
+        Assert.Null(copy.OpenedListeners);
+        Assert.Equal(0, copy.PrivateCount);
+    }
+
+    [Fact]
+    public void ATemplateCanBeInspectedWithoutWakingAndItsCopiesWake()
+    {
+        using var host = TestHost.Start();
+        Journal.Clear();
+        SceneObject template = SceneObject.CreateTemplate("Lamp");
+        template.AddComponent<Recorder>();
+        SceneObject bulb = SceneObject.CreateTemplate("Bulb");
+        bulb.Transform.SetParent(template.Transform);
+
+        Assert.True(template.IsTemplate);
+        Assert.True(bulb.IsTemplate);
+        Assert.False(template.ActiveInHierarchy);
+        Assert.Null(SceneObject.Find("Lamp"));
+        Assert.Empty(Journal.Lines);
+
+        SceneObject lamp = StagioObject.Instantiate(template, new Vector3(5, 0, 0), Quaternion.Identity);
+
+        Assert.False(lamp.IsTemplate);
+        Assert.Equal(["Lamp(Clone):Created", "Lamp(Clone):Enabled"], Journal.Lines);
+        Assert.Equal(new Vector3(5, 0, 0), lamp.Transform.Position);
+        Assert.Same(lamp, SceneObject.Find("Lamp(Clone)"));
+        Assert.NotNull(SceneObject.Find("Lamp(Clone)/Bulb"));
+    }
+
+    [Fact]
+    public void ACopyUnderAParentKeepsItsLocalPoseThere()
+    {
+        using var host = TestHost.Start();
+        var parent = new SceneObject("parent");
+        parent.Transform.Position = new Vector3(10, 0, 0);
+        var original = new SceneObject("thing");
+        original.Transform.LocalPosition = new Vector3(1, 0, 0);
+
+        SceneObject copy = StagioObject.Instantiate(original, parent.Transform);
+
+        Assert.Same(parent.Transform, copy.Transform.Parent);
+        Assert.Equal(new Vector3(11, 0, 0), copy.Transform.Position);
+    }
+
+    private sealed class Mark
+    {
+        public Transform? Target;
+        public int Weight;
+    }
+
+    private sealed class Door : Component
+    {
+        public Transform? Hinge;
+        public SceneObject? Outside;
+        public List<Mark> Marks = [];
+        public List<string> Tags = [];
+
+        public event System.Action? Opened;
+
+        public int PrivateCount { get; private set; }
+
+        public System.Action? OpenedListeners => Opened;
+
+        public bool Woke { get; private set; }
+
+        protected internal override void WhenCreated()
+        {
+            Woke = true;
+        }
+
+        public void Bump() => PrivateCount = 7;
+    }
+}

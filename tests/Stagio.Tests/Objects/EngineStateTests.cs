@@ -1,0 +1,67 @@
+namespace Stagio.Tests.Objects;
+
+public sealed class EngineStateTests
+{
+    [Fact]
+    public void ARestartBehavesLikeANewProcess()
+    {
+        using var host = TestHost.Start();
+        host.RegisterScene("Room", _ => new SceneObject("lamp"));
+        int firstId = new SceneObject("probe").InstanceId;
+        string before = Describe(host);
+
+        Time.TimeScale = 0.5f;
+        LayerMask.SetLayerName(9, "Changed");
+        SceneObject.DontDestroyOnLoad(new SceneObject("kept"));
+        host.RunFrames(30);
+        Log.Warning("noise");
+
+        host.Restart();
+
+        Assert.Equal(firstId, new SceneObject("probe").InstanceId);
+        Assert.Equal(before, Describe(host));
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal("", LayerMask.LayerToName(9));
+        Assert.Null(SceneObject.Find("kept"));
+        Assert.Empty(Log.Entries);
+    }
+
+    [Fact]
+    public void TheEnginesAssemblyHasNoStaticThatEscapesTheReset() =>
+        Assert.Equal("", string.Join(Environment.NewLine, EngineState.Audit(typeof(Engine).Assembly)));
+
+    [Fact]
+    public void TheAuditFindsMutableReadonlyStaticsAndStaticsInGenericTypes()
+    {
+        IReadOnlyList<string> problems = EngineState.Audit([typeof(Leaky), typeof(Leaky.Generic<>), typeof(Clean)]);
+
+        Assert.Equal(2, problems.Count);
+        Assert.Contains(problems, p => p.Contains("Leaky.Items", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.Contains("Generic`1.Count", StringComparison.Ordinal));
+    }
+
+    private static string Describe(TestHost host)
+    {
+        host.LoadScene("Room").RunFrames(3);
+        return $"{Time.FrameCount} {Time.GameTime} {SceneLoader.SceneCount} {SceneLoader.ActiveScene.Handle} " +
+            $"{SceneObject.Find("lamp")?.InstanceId}";
+    }
+
+    private static class Leaky
+    {
+        public static readonly List<int> Items = [];
+
+        public static class Generic<T>
+        {
+            public static int Count = 1;
+        }
+    }
+
+    private static class Clean
+    {
+        public static readonly string Name = "x";
+        public static readonly IReadOnlyList<string> Names = ["a"];
+        public static readonly Vector3 Where = Vector3.One;
+        public static List<int> Mutable = [];
+    }
+}

@@ -1,0 +1,126 @@
+namespace Stagio.Tests.Objects;
+
+public sealed class FindAndMessageTests
+{
+    [Fact]
+    public void FindingByNameTagAndTypeSeesActiveObjectsInCreationOrder()
+    {
+        using var host = TestHost.Start();
+        var first = new SceneObject("Twin") { Tag = "Player" };
+        var second = new SceneObject("Twin") { Tag = "Player" };
+        first.AddComponent<Listener>();
+        second.AddComponent<Listener>();
+
+        Assert.Same(first, SceneObject.Find("Twin"));
+        Assert.Same(first, SceneObject.FindWithTag("Player"));
+        Assert.Same(first.GetComponent<Listener>(), SceneObject.FindObjectOfType<Listener>());
+        Assert.Same(first.GetComponent<Listener>(), SceneObject.FindObjectOfType<IHeard>());
+
+        first.SetActive(false);
+        Assert.Same(second, SceneObject.Find("Twin"));
+        Assert.Equal([second], SceneObject.FindObjectsWithTag("Player"));
+        Assert.Equal(2, SceneObject.FindObjectsOfType<Listener>(includeInactive: true).Length);
+
+        second.Name = "Renamed";
+        second.Tag = "Untagged";
+        Assert.Null(SceneObject.Find("Twin"));
+        Assert.Null(SceneObject.FindWithTag("Player"));
+        Assert.Same(second, SceneObject.Find("Renamed"));
+    }
+
+    [Fact]
+    public void SearchesDownAndUpAreDepthFirstSelfFirstWithOrWithoutInactiveObjects()
+    {
+        using var host = TestHost.Start();
+        var root = new SceneObject("root");
+        var a = new SceneObject("a");
+        var a1 = new SceneObject("a1");
+        var b = new SceneObject("b");
+        a.Transform.SetParent(root.Transform);
+        a1.Transform.SetParent(a.Transform);
+        b.Transform.SetParent(root.Transform);
+        Listener onA1 = a1.AddComponent<Listener>();
+        Listener onB = b.AddComponent<Listener>();
+        Listener onRoot = root.AddComponent<Listener>();
+
+        Assert.Equal([onRoot, onA1, onB], root.GetComponentsInChildren<Listener>());
+        a.SetActive(false);
+        Assert.Equal([onRoot, onB], root.GetComponentsInChildren<Listener>());
+        Assert.Equal([onRoot, onA1, onB], root.GetComponentsInChildren<Listener>(includeInactive: true));
+        Assert.Same(onRoot, a1.GetComponentInParent<Listener>());
+        Assert.Same(onA1, a1.GetComponentInParent<Listener>(includeInactive: true));
+        Assert.Same(a1.Transform, root.Transform.Find("a/a1"));
+    }
+
+    [Fact]
+    public void AMessageReachesEveryComponentWithSuchAMethodPublicOrNotWithOrWithoutAnArgument()
+    {
+        using var host = TestHost.Start();
+        var root = new SceneObject("root");
+        var child = new SceneObject("child");
+        child.Transform.SetParent(root.Transform);
+        Listener onRoot = root.AddComponent<Listener>();
+        Listener onChild = child.AddComponent<Listener>();
+        root.AddComponent<Deaf>();
+
+        root.SendMessage("Hear");
+        root.SendMessage("Hear", 5);
+        root.SendMessage("Nobody");
+        root.BroadcastMessage("Hear", "hello");
+
+        Assert.Equal(["none", "int 5", "string hello"], onRoot.Heard);
+        Assert.Equal(["string hello"], onChild.Heard);
+    }
+
+    [Fact]
+    public void ChildrenCanBeDestroyedWhileWalkingThem()
+    {
+        using var host = TestHost.Start();
+        var root = new SceneObject("root");
+        for (int i = 0; i < 4; i++)
+        {
+            new SceneObject($"c{i}").Transform.SetParent(root.Transform);
+        }
+
+        var seen = new List<string>();
+        foreach (Transform child in root.Transform)
+        {
+            seen.Add(child.SceneObject.Name);
+            StagioObject.DestroyImmediate(child.SceneObject);
+        }
+
+        Assert.Equal(["c0", "c1", "c2", "c3"], seen);
+        Assert.Equal(0, root.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void LayersHaveNamesAndMasks()
+    {
+        using var host = TestHost.Start();
+        LayerMask.SetLayerName(8, "Hotspot");
+
+        Assert.Equal(8, LayerMask.NameToLayer("Hotspot"));
+        Assert.Equal("Ignore Raycast", LayerMask.LayerToName(2));
+        Assert.Equal((1 << 8) | (1 << 5), LayerMask.GetMask("Hotspot", "UI", "Missing"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new SceneObject().Layer = 32);
+    }
+
+    private interface IHeard
+    {
+    }
+
+    private sealed class Listener : Component, IHeard
+    {
+        public List<string> Heard { get; } = [];
+
+        private void Hear() => Heard.Add("none");
+
+        private void Hear(int value) => Heard.Add($"int {value}");
+
+        private void Hear(string value) => Heard.Add($"string {value}");
+    }
+
+    private sealed class Deaf : Component
+    {
+    }
+}

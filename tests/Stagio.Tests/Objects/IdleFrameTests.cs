@@ -1,0 +1,54 @@
+namespace Stagio.Tests.Objects;
+
+public sealed class IdleFrameTests
+{
+    [Fact]
+    public void AnIdleFrameAllocatesNothingEvenWithSearchesAndWaitingRoutines()
+    {
+        using var host = TestHost.Start();
+        host.RegisterScene("Busy", _ =>
+        {
+            for (int i = 0; i < 50; i++)
+            {
+                var obj = new SceneObject($"thing {i}") { Tag = i % 2 == 0 ? "Even" : "Untagged" };
+                obj.AddComponent<Searcher>();
+                new SceneObject($"child {i}").Transform.SetParent(obj.Transform);
+            }
+        });
+        host.LoadScene("Busy").RunFrames(10);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(100);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(SceneObject.FindObjectOfType<Searcher>()!.Found);
+    }
+
+    private sealed class Searcher : Component
+    {
+        public bool Found;
+
+        protected internal override void WhenStarted() => StartRoutine(Wait());
+
+        protected internal override void EachFrame()
+        {
+            Found = SceneObject.Find("thing 3") != null && SceneObject.FindWithTag("Even") != null &&
+                SceneObject.FindObjectOfType<Searcher>() != null && SceneObject.Find("nothing") == null &&
+                SceneObject.FindObjectOfType<IDisposable>() == null && Transform.Find("child") == null;
+        }
+
+        protected internal override void LateFrame() => Transform.LocalPosition += new Vector3(0.01f, 0, 0);
+
+        private IEnumerable<RoutineWait> Wait()
+        {
+            while (true)
+            {
+                yield return RoutineWait.NextFrame;
+                yield return RoutineWait.EndOfFrame;
+                yield return RoutineWait.Seconds(0.05f);
+                yield return RoutineWait.NextPhysicsStep;
+            }
+        }
+    }
+}
