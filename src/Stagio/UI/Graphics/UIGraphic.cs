@@ -99,6 +99,9 @@ public abstract class UIGraphic : Component
         return true;
     }
 
+    /// <summary>Makes the renderer with the graphic, so that drawing never adds components.</summary>
+    protected internal override void WhenCreated() => _ = CanvasRenderer;
+
     /// <summary>Sizes the rectangle to the graphic's natural size, where it has one.</summary>
     public virtual void SetNativeSize()
     {

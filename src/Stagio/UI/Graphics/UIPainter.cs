@@ -99,9 +99,11 @@ internal static class UIPainter
             }
         }
 
-        foreach (Component c in obj.ComponentList)
+        // By index: a graphic's first paint may add its renderer to the object.
+        List<Component> components = obj.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is UIGraphic g && g.IsActiveAndEnabled && (clipper == null || clipper.ShowsGraphic(g)))
+            if (components[i] is UIGraphic g && g.IsActiveAndEnabled && (clipper == null || clipper.ShowsGraphic(g)))
             {
                 PaintGraphic(g, target, toCanvas, alpha);
             }
