@@ -11,4 +11,5 @@ if ! log="$(dotnet build "$root/src/Wrenna.Desktop/Wrenna.Desktop.csproj" -c Rel
     printf '%s\n' "$log"
     exit 1
 fi
-exec dotnet "$root/src/artifacts/bin/Wrenna.Desktop/release/Wrenna.Desktop.dll" "$@"
+program="$(dotnet msbuild "$root/src/Wrenna.Desktop/Wrenna.Desktop.csproj" -p:Configuration=Release -getProperty:TargetPath)"
+exec dotnet "$program" "$@"

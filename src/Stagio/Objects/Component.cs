@@ -87,6 +87,15 @@ public abstract partial class Component : StagioObject
         set => enabled = value;
     }
 
+    /// <summary>A component's name is its object's: renaming one renames the other.</summary>
+    private protected override void WhenRenamed(string oldName)
+    {
+        if (SceneObject is not null && SceneObject.Name != Name)
+        {
+            SceneObject.Name = Name;
+        }
+    }
+
     internal static bool RunsBefore(Component a, Component b) =>
         a.Traits.Order != b.Traits.Order ? a.Traits.Order < b.Traits.Order : a.Sequence < b.Sequence;
 

@@ -179,7 +179,7 @@ public static partial class Engine
         }
     }
 
-    internal static T RegisterSystem<T>()
+    internal static T? RegisterSystem<T>()
         where T : EngineSystem, new()
     {
         lock (SystemTypes)
@@ -188,6 +188,12 @@ public static partial class Engine
             {
                 SystemTypes.Add(typeof(T));
             }
+        }
+
+        // Outside a run only the type is remembered: an instance made now would leak into every later run.
+        if (!IsRunning)
+        {
+            return null;
         }
 
         if (FindSystem(typeof(T)) is T existing)

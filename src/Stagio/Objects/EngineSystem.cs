@@ -12,8 +12,9 @@ public abstract class EngineSystem
 {
     public virtual int Order => 0;
 
-    /// <summary>The system of type <typeparamref name="T"/> for this run, made and added if need be.</summary>
-    public static T Register<T>()
+    /// <summary>Remembers the system type for every run; while the engine runs, also returns this run's instance,
+    /// made and added if need be (null while it does not run).</summary>
+    public static T? Register<T>()
         where T : EngineSystem, new() => Engine.RegisterSystem<T>();
 
     /// <summary>The system of type <typeparamref name="T"/> in this run, or null.</summary>

@@ -151,7 +151,17 @@ public class Transform : Component, IEnumerable<Transform>
         }
     }
 
-    public Matrix4x4 WorldToLocalMatrix => LocalToWorldMatrix.Inverse;
+    /// <summary>The inverse of <see cref="LocalToWorldMatrix"/>, where a zero scale maps that axis to 0 rather than
+    /// making the whole matrix singular.</summary>
+    public Matrix4x4 WorldToLocalMatrix
+    {
+        get
+        {
+            Matrix4x4 local = Matrix4x4.Scale(Divide(Vector3.One, localScale)) *
+                Matrix4x4.Rotate(Quaternion.Inverse(localRotation)) * Matrix4x4.Translate(-localPosition);
+            return parent is null ? local : local * parent.WorldToLocalMatrix;
+        }
+    }
 
     internal List<Transform> Children => children;
 

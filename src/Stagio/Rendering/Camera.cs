@@ -76,16 +76,16 @@ public sealed class Camera : Component
     public TransparencySortMode TransparencySortMode { get; set; }
 
     /// <summary>The enabled camera tagged "MainCamera" (the first enabled one), or none.</summary>
-    public static Camera? Main => RenderingSystem.Instance.FindMainCamera();
+    public static Camera? Main => RenderingSystem.Current?.FindMainCamera();
 
     /// <summary>The camera drawing right now, or none outside drawing.</summary>
     public static Camera? Current { get; internal set; }
 
     /// <summary>The enabled cameras, in the order they were enabled.</summary>
-    public static IReadOnlyList<Camera> AllCameras => RenderingSystem.Instance.Cameras;
+    public static IReadOnlyList<Camera> AllCameras => RenderingSystem.Current?.Cameras ?? [];
 
     /// <summary>Number of enabled cameras.</summary>
-    public static int AllCamerasCount => RenderingSystem.Instance.Cameras.Count;
+    public static int AllCamerasCount => RenderingSystem.Current?.Cameras.Count ?? 0;
 
     /// <summary>Width over height of the view: the pixel rectangle's unless set.</summary>
     public float Aspect
@@ -171,14 +171,16 @@ public sealed class Camera : Component
     public void ResetAspect() => _aspect = null;
 
     /// <summary>Draws this camera now into its target (the render texture, or its viewport of the screen).</summary>
+    /// <exception cref="InvalidOperationException">The engine does not run.</exception>
     public void Render() => RenderingSystem.Instance.RenderCamera(this);
 
     /// <summary>Registers something for all cameras to draw among their sprites (<see cref="ICameraDrawable"/>).
     /// </summary>
-    public static void AddDrawable(ICameraDrawable drawable) => RenderingSystem.Instance.AddDrawable(drawable);
+    public static void AddDrawable(ICameraDrawable drawable) => RenderingSystem.Current?.AddDrawable(drawable);
 
     /// <summary>Stops drawing something registered with <see cref="AddDrawable"/>.</summary>
-    public static void RemoveDrawable(ICameraDrawable drawable) => RenderingSystem.Instance.RemoveDrawable(drawable);
+    public static void RemoveDrawable(ICameraDrawable drawable) =>
+        RenderingSystem.Current?.RemoveDrawable(drawable);
 
     /// <summary>The distance of a world point in front of the camera (negative behind).</summary>
     public float DistanceOf(Vector3 world) => Vector3.Dot(world - Transform.Position, Transform.Forward);
@@ -257,10 +259,10 @@ public sealed class Camera : Component
         new(_rect.X * width, _rect.Y * height, _rect.Width * width, _rect.Height * height);
 
     /// <inheritdoc/>
-    protected internal override void WhenEnabled() => RenderingSystem.Instance.AddCamera(this);
+    protected internal override void WhenEnabled() => RenderingSystem.Current?.AddCamera(this);
 
     /// <inheritdoc/>
-    protected internal override void WhenDisabled() => RenderingSystem.Instance.RemoveCamera(this);
+    protected internal override void WhenDisabled() => RenderingSystem.Current?.RemoveCamera(this);
 
     private static Vector4 Multiply(Matrix4x4 m, Vector3 v) => new(
         (m[0, 0] * v.X) + (m[0, 1] * v.Y) + (m[0, 2] * v.Z) + m[0, 3],

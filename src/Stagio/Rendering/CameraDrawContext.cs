@@ -28,6 +28,9 @@ public sealed class CameraDrawContext
     /// <summary>Whether pixels are painted at all; drawables may skip expensive preparation when not.</summary>
     public bool PaintsPixels { get; private set; }
 
+    /// <summary>The camera's viewport on the canvas, in canvas pixels (origin top left).</summary>
+    public SKRect Viewport { get; private set; }
+
     /// <summary>Canvas pixels per world unit at the camera's focus (exact for orthographic cameras).</summary>
     public float PixelsPerUnit { get; private set; }
 
@@ -57,6 +60,8 @@ public sealed class CameraDrawContext
         TargetWidth = targetWidth;
         TargetHeight = targetHeight;
         PaintsPixels = paints;
+        Viewport = SKRect.Create(pixelRect.X, targetHeight - pixelRect.Y - pixelRect.Height, pixelRect.Width,
+            pixelRect.Height);
 
         // Clip space to Skia pixels: x grows right from the viewport's left, y grows down from the top.
         Matrix4x4 toPixels = Matrix4x4.Identity;

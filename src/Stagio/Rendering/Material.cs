@@ -5,6 +5,7 @@ namespace Stagio;
 /// <remarks>Materials are shared: a change shows on everything that uses the material. A renderer's
 /// <see cref="Renderer.Material"/> makes it a copy of its own first. Unset properties read as 0, except "_Color",
 /// which is white.</remarks>
+[ContentKind]
 public sealed class Material : StagioObject
 {
     private static Material? _defaultSprite;
@@ -12,6 +13,12 @@ public sealed class Material : StagioObject
     private readonly Dictionary<string, Vector4> _values = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture?> _textures = new(StringComparer.Ordinal);
     private Shader _shader;
+
+    /// <summary>Makes a material with the default sprite shading, for content to fill in.</summary>
+    public Material()
+        : this(Shader.Default)
+    {
+    }
 
     /// <summary>Makes a material with default values for a shader.</summary>
     public Material(Shader shader)

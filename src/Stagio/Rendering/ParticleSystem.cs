@@ -242,7 +242,7 @@ public sealed class ParticleSystem : Component, ICameraDrawable
     protected internal override void WhenEnabled()
     {
         Camera.AddDrawable(this);
-        RenderingSystem.Instance.AddParticles(this);
+        RenderingSystem.Current?.AddParticles(this);
     }
 
     /// <inheritdoc/>
@@ -260,7 +260,7 @@ public sealed class ParticleSystem : Component, ICameraDrawable
     protected internal override void WhenDisabled()
     {
         Camera.RemoveDrawable(this);
-        RenderingSystem.Instance.RemoveParticles(this);
+        RenderingSystem.Current?.RemoveParticles(this);
     }
 
     /// <summary>One frame's step, from the engine's animation phase.</summary>

@@ -8,6 +8,8 @@ namespace Stagio;
 /// copy; on a GPU context the image is a snapshot taken after each change.</remarks>
 internal sealed class RenderTarget : IDisposable
 {
+    // Settings that depend on nothing a run does.
+    [ProcessWide]
     private static readonly SKSurfaceProperties SurfaceProperties = new(SKPixelGeometry.Unknown);
 
     private readonly SKSurface _surface;

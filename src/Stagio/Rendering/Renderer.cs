@@ -117,19 +117,13 @@ public abstract class Renderer : Component, ICameraDrawable
     /// <inheritdoc/>
     void ICameraDrawable.Draw(CameraDrawContext context) => Draw(context);
 
-    /// <summary>Whether its bounds reach into the camera's view (orthographic cameras test; others accept).</summary>
-    internal bool IsInView(Camera camera)
+    /// <summary>Whether its bounds reach into an orthographic view of the given half size, seen through the
+    /// camera's world-to-camera matrix.</summary>
+    internal bool IsInView(in Matrix4x4 worldToCamera, float halfWidth, float halfHeight)
     {
-        if (!camera.Orthographic || camera.HasCustomProjection)
-        {
-            return true;
-        }
-
         Bounds b = Bounds;
-        Vector3 view = camera.WorldToCameraMatrix.MultiplyPoint3x4(b.Center);
+        Vector3 view = worldToCamera.MultiplyPoint3x4(b.Center);
         float radius = b.Extents.Magnitude;
-        float halfHeight = MathF.Abs(camera.OrthographicSize);
-        float halfWidth = halfHeight * camera.Aspect;
         return MathF.Abs(view.X) <= halfWidth + radius && MathF.Abs(view.Y) <= halfHeight + radius;
     }
 

@@ -14,13 +14,16 @@ internal sealed class RenderingSystem : EngineSystem
     [ProcessWide]
     private static SKNoDrawCanvas? _noDraw;
 
+    // A paint that only copies; the same in every run.
+    [ProcessWide]
+    private static SKPaint? _presentPaint;
+
     private readonly List<Camera> _cameras = [];
     private readonly List<ICameraDrawable> _drawables = [];
     private readonly List<Renderer> _seenRenderers = [];
     private readonly List<ParticleSystem> _particles = [];
     private readonly List<IImageEffect> _effects = [];
     private readonly CameraDrawContext _context = new();
-    private readonly SKPaint _presentPaint = new() { BlendMode = SKBlendMode.Src };
     private readonly SKPaint _copyPaint = new();
     private readonly Dictionary<(int, int), Stack<RenderTexture>> _temporaries = [];
     private Camera[] _cameraOrder = new Camera[8];
@@ -29,8 +32,14 @@ internal sealed class RenderingSystem : EngineSystem
     private RenderTarget? _screen;
     private int _renderDepth;
 
-    /// <summary>This run's drawing system (cameras and renderers register with it as they are enabled).</summary>
-    public static RenderingSystem Instance => Get<RenderingSystem>() ?? Register<RenderingSystem>();
+    /// <summary>This run's drawing system (cameras and renderers register with it as they are enabled), or none
+    /// while the engine does not run.</summary>
+    public static RenderingSystem? Current => Get<RenderingSystem>() ?? Register<RenderingSystem>();
+
+    /// <summary>This run's drawing system.</summary>
+    /// <exception cref="InvalidOperationException">The engine does not run.</exception>
+    public static RenderingSystem Instance => Current ??
+        throw new InvalidOperationException("Drawing needs a running engine; start it with Engine.Start first.");
 
     public IReadOnlyList<Camera> Cameras => _cameras;
 
@@ -38,11 +47,13 @@ internal sealed class RenderingSystem : EngineSystem
 #pragma warning disable CA2255
     [ModuleInitializer]
 #pragma warning restore CA2255
-    internal static void RegisterWithEngine()
-    {
-        Register<RenderingSystem>();
+    internal static void RegisterWithEngine() => Register<RenderingSystem>();
 
-        // The drawing pass paints on the window picture once the cameras have drawn on it.
+    /// <summary>Made at each engine start.</summary>
+    public RenderingSystem()
+    {
+        // The drawing pass paints on the window picture once the cameras have drawn on it. Set in every run, since
+        // the engine's shutdown returns these to their start values.
         PaintSystem.Canvas = () => Screen.PaintPixels ? Screen.Canvas : null;
         PaintSystem.Size = () => (Screen.Width, Screen.Height);
     }
@@ -195,9 +206,10 @@ internal sealed class RenderingSystem : EngineSystem
 
     public SKImage? ScreenImage() => Screen.PaintPixels ? _screen?.Image : null;
 
-    public void Present(SKCanvas target, SKImage image, int width, int height)
+    public static void Present(SKCanvas target, SKImage image, int width, int height)
     {
         var sampling = new SKSamplingOptions(SKFilterMode.Nearest, SKMipmapMode.None);
+        _presentPaint ??= new SKPaint { BlendMode = SKBlendMode.Src };
         target.DrawImage(image, new SKRect(0, 0, image.Width, image.Height), new SKRect(0, 0, width, height), sampling,
             _presentPaint);
     }
@@ -228,9 +240,11 @@ internal sealed class RenderingSystem : EngineSystem
     /// <summary>Draws one camera into its target now, image effects included.</summary>
     public void RenderCamera(Camera camera)
     {
-        // A drawable that renders a camera from inside a camera could recurse without end.
-        if (_renderDepth > 4)
+        // The draw list and context are shared: a camera cannot draw from inside another camera's drawing.
+        if (_renderDepth > 0)
         {
+            Log.Warning($"The camera '{camera.SceneObject.Name}' cannot draw while the camera " +
+                $"'{Camera.Current?.SceneObject.Name}' draws; it draws in its own turn.", camera);
             return;
         }
 
@@ -403,7 +417,14 @@ internal sealed class RenderingSystem : EngineSystem
             canvas.ClipRect(SKRect.Create(r.X, height - r.Y - r.Height, r.Width, r.Height));
             if (camera.ClearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
             {
-                canvas.Clear(ToSkia(camera.BackgroundColor));
+                // The window has no transparency: there the colour shows whatever its alpha says.
+                Color background = camera.BackgroundColor;
+                if (camera.TargetTexture == null)
+                {
+                    background.A = 1f;
+                }
+
+                canvas.Clear(ToSkia(background));
             }
 
             int count = CollectItems(camera);
@@ -444,6 +465,12 @@ internal sealed class RenderingSystem : EngineSystem
             (camera.TransparencySortMode == TransparencySortMode.Default && !camera.Orthographic);
         Vector3 eye = camera.Transform.Position;
         Vector3 forward = camera.Transform.Forward;
+
+        // Only plain orthographic views cull by bounds; the view's size is taken once per camera.
+        bool cull = camera.Orthographic && !camera.HasCustomProjection;
+        Matrix4x4 worldToCamera = camera.WorldToCameraMatrix;
+        float halfHeight = MathF.Abs(camera.OrthographicSize);
+        float halfWidth = halfHeight * camera.Aspect;
         for (int i = 0; i < _drawables.Count; i++)
         {
             ICameraDrawable drawable = _drawables[i];
@@ -462,7 +489,7 @@ internal sealed class RenderingSystem : EngineSystem
 
             if (drawable is Renderer renderer)
             {
-                if (!renderer.IsInView(camera))
+                if (cull && !renderer.IsInView(worldToCamera, halfWidth, halfHeight))
                 {
                     continue;
                 }

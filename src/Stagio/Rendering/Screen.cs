@@ -35,7 +35,8 @@ public static class Screen
 
     /// <summary>The window picture's canvas, in window pixels with the origin at the top left; cameras have drawn on
     /// it, and the drawing pass paints on top.</summary>
-    public static SKCanvas Canvas => RenderingSystem.Instance.ScreenCanvas();
+    public static SKCanvas Canvas =>
+        RenderingSystem.Current?.ScreenCanvas() ?? RenderingSystem.NoDrawCanvas(Width, Height);
 
     /// <summary>Draws the last frame onto the host's canvas, scaled to the given size without blur.</summary>
     public static void Present(SKCanvas target, int width, int height)
@@ -48,7 +49,7 @@ public static class Screen
             return;
         }
 
-        RenderingSystem.Instance.Present(target, image, width, height);
+        RenderingSystem.Present(target, image, width, height);
     }
 
     /// <summary>A copy of the whole window picture as it stands (at a frame's end: the finished frame).</summary>
@@ -66,7 +67,7 @@ public static class Screen
     }
 
     /// <summary>The window picture, or none while nothing is painted.</summary>
-    internal static SKImage? Snapshot() => RenderingSystem.Instance.ScreenImage();
+    internal static SKImage? Snapshot() => RenderingSystem.Current?.ScreenImage();
 
     /// <summary>Back to the start values.</summary>
     internal static void Reset()

@@ -28,7 +28,8 @@ public sealed partial class Shader : StagioObject
         Uniforms = uniforms;
     }
 
-    /// <summary>The folder holding the .sksl files; by default the "content/shaders" folder above the program.</summary>
+    /// <summary>Where .sksl files are looked for when no content folder holds the shader: by default the
+    /// "content/shaders" folder at or above the program's own.</summary>
     public static string? Folder
     {
         get => _folder ??= FindContentFolder();
@@ -55,8 +56,8 @@ public sealed partial class Shader : StagioObject
         new("_OutlineColor", ShaderUniformKind.Vector, 4),
     ];
 
-    /// <summary>The shader of this name: "Sprites/Default" (also "UI/Default"), one loaded before, or the file
-    /// NAME.sksl in <see cref="Folder"/>; none when there is no such shader. A file that does not compile is logged
+    /// <summary>The shader of this name: "Sprites/Default" (also "UI/Default"), one loaded before, the content's
+    /// shaders/NAME.sksl, or the file NAME.sksl in <see cref="Folder"/>; none when there is no such shader. A file that does not compile is logged
     /// with its errors and gives none.</summary>
     public static Shader? Find(string name)
     {
@@ -69,6 +70,12 @@ public sealed partial class Shader : StagioObject
         if (Loaded.TryGetValue(name, out Shader? known))
         {
             return known;
+        }
+
+        // The content folder (or a pack) may hold it as shaders/NAME.sksl.
+        if (Resources.Load<Shader>("shaders/" + name) is { } fromContent)
+        {
+            return fromContent;
         }
 
         string? folder = Folder;

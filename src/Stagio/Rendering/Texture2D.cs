@@ -8,8 +8,6 @@ namespace Stagio;
 /// and on screen after <see cref="Apply"/>.</remarks>
 public sealed class Texture2D : Texture
 {
-    private static readonly SKImageInfo Unpremultiplied = new(1, 1, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-
     // RGBA bytes, rows from the top as Skia keeps them; y is flipped at the edges of this class.
     private byte[] _pixels;
     private int _width;
@@ -270,7 +268,7 @@ public sealed class Texture2D : Texture
         if (_imageStale || _image == null)
         {
             _image?.Dispose();
-            _image = SKImage.FromPixelCopy(Unpremultiplied.WithSize(_width, _height), _pixels, _width * 4);
+            _image = SKImage.FromPixelCopy(Unpremultiplied(_width, _height), _pixels, _width * 4);
             _imageStale = false;
         }
 
@@ -356,7 +354,7 @@ public sealed class Texture2D : Texture
         GCHandle handle = GCHandle.Alloc(into, GCHandleType.Pinned);
         try
         {
-            return image.ReadPixels(Unpremultiplied.WithSize(width, height), handle.AddrOfPinnedObject(), width * 4,
+            return image.ReadPixels(Unpremultiplied(width, height), handle.AddrOfPinnedObject(), width * 4,
                 srcX, srcY);
         }
         finally
@@ -364,6 +362,9 @@ public sealed class Texture2D : Texture
             handle.Free();
         }
     }
+
+    private static SKImageInfo Unpremultiplied(int width, int height) =>
+        new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 
     private static Color Mix(Color a, Color b, float t) =>
         new(a.R + ((b.R - a.R) * t), a.G + ((b.G - a.G) * t), a.B + ((b.B - a.B) * t), a.A + ((b.A - a.A) * t));

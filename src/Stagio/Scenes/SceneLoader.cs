@@ -308,8 +308,8 @@ public static class SceneLoader
 
         open.Add(data);
         data.IsLoaded = true;
-        if (mode == LoadMode.Single || active is null || !active.IsLoaded || active.BuildIndex < 0 &&
-            active.Roots.Count == 0 && active.Name.Length == 0)
+        // An additive scene becomes active only when there is nothing else worth being active.
+        if (mode == LoadMode.Single || active is null || !active.IsLoaded || IsUntitled(active))
         {
             ChangeActive(data);
         }
@@ -374,6 +374,11 @@ public static class SceneLoader
             ChangeActive(open.Count > 0 ? open[0] : null);
         }
 
+        if (IsUntitled(data))
+        {
+            return;
+        }
+
         try
         {
             SceneUnloaded?.Invoke(new Scene(data));
@@ -412,6 +417,8 @@ public static class SceneLoader
             Log.Exception(e);
         }
     }
+
+    private static bool IsUntitled(SceneData data) => data.BuildIndex < 0 && data.Name.Length == 0;
 
     /// <summary>The empty scene that objects go into before any scene was loaded.</summary>
     private static SceneData EnsureUntitled()

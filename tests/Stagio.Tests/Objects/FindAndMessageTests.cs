@@ -94,6 +94,34 @@ public sealed class FindAndMessageTests
     }
 
     [Fact]
+    public void ASearchCanBeLimitedToAScene()
+    {
+        using var host = TestHost.Start();
+        host.RegisterScene("Main", _ => new SceneObject("sign").AddComponent<Listener>());
+        host.RegisterScene("Side", _ => new SceneObject("sign").AddComponent<Listener>());
+        host.LoadScene("Main").LoadScene("Side", LoadMode.Additive);
+        Scene side = SceneLoader.GetSceneByName("Side");
+
+        Assert.Equal("Side", side.Find("sign")!.Scene.Name);
+        Assert.Single(side.FindObjectsOfType<Listener>());
+        Assert.Equal(2, SceneObject.FindObjectsOfType<Listener>().Length);
+    }
+
+    [Fact]
+    public void AComponentsNameIsItsObjects()
+    {
+        using var host = TestHost.Start();
+        var obj = new SceneObject("before");
+        Listener listener = obj.AddComponent<Listener>();
+
+        listener.Name = "after";
+
+        Assert.Equal("after", obj.Name);
+        Assert.Equal("after", obj.Transform.Name);
+        Assert.Same(obj, SceneObject.Find("after"));
+    }
+
+    [Fact]
     public void LayersHaveNamesAndMasks()
     {
         using var host = TestHost.Start();

@@ -46,6 +46,28 @@ public sealed class TextureTests
     }
 
     [Theory]
+    [InlineData(FilterMode.Point, 0f)]
+    [InlineData(FilterMode.Bilinear, 0.5f)]
+    public void PointFilteringStaysCrispAndBilinearBlendsWhenScaledUp(FilterMode filter, float between)
+    {
+        using var scene = new RenderScene(40, 20);
+        var texture = new Texture2D(2, 1) { FilterMode = filter };
+        texture.SetPixel(0, 0, Color.Black);
+        texture.SetPixel(1, 0, Color.White);
+        texture.Apply();
+        Camera camera = RenderScene.AddCamera();
+        camera.OrthographicSize = 0.5f;
+        SpriteRenderer sprite = RenderScene.AddSprite(Color.White, Vector3.Zero);
+        sprite.Sprite = Sprite.Create(texture, new Rect(0, 0, 2, 1), new Vector2(0.5f, 0.5f), 1f);
+
+        scene.Frame();
+
+        // Just left of the middle, where the two pixels meet.
+        float drawn = RenderScene.Picture().GetPixel(19, 10).R;
+        Assert.Equal(between, drawn, 0.1f);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void PngAndJpegRoundTripAWideTexture(bool png)
@@ -105,7 +127,7 @@ public sealed class TextureTests
     {
         using var scene = new RenderScene(64, 32);
         Camera camera = RenderScene.AddCamera();
-        camera.BackgroundColor = Color.Red;
+        camera.BackgroundColor = new Color(1, 0, 0, 0); // the window shows it opaque
         camera.Rect = new Rect(0.5f, 0f, 0.5f, 1f);
 
         scene.Frame();

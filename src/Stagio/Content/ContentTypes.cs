@@ -1,0 +1,178 @@
+using System.Reflection;
+
+namespace Stagio;
+
+/// <summary>
+/// The types that content may name: the kinds (components, assets, and the bases marked
+/// <see cref="ContentKindAttribute"/> or added with <see cref="AddKind"/>, such as the actions) of the game's own
+/// assemblies. A name in a file can create nothing else, so a content file
+/// cannot reach into the runtime library.
+/// </summary>
+public static class ContentTypes
+{
+    private static List<Assembly> assemblies = [typeof(ContentTypes).Assembly];
+    private static List<Type> kinds = [typeof(Component), typeof(Asset)];
+    private static Dictionary<string, List<Type>>? byName;
+    private static HashSet<Assembly>? all;
+
+    /// <summary>
+    /// The assemblies whose types content may name: Stagio, those marked as the game's (<see cref="EngineStateAttribute"/>)
+    /// and those added with <see cref="Use"/>.
+    /// </summary>
+    public static IReadOnlyCollection<Assembly> Assemblies => All();
+
+    /// <summary>Adds assemblies beyond the marked ones (a test's, say); called at start, before anything loads.</summary>
+    public static void Use(params IEnumerable<Assembly> added)
+    {
+        foreach (Assembly assembly in added)
+        {
+            if (!assemblies.Contains(assembly))
+            {
+                assemblies.Add(assembly);
+            }
+        }
+
+        byName = null;
+        all = null;
+    }
+
+    /// <summary>Lets content create, by name, the concrete types that derive from a base (such as the actions).</summary>
+    public static void AddKind(Type baseType)
+    {
+        if (!kinds.Contains(baseType))
+        {
+            kinds.Add(baseType);
+        }
+    }
+
+    /// <summary>
+    /// Resolves a class named in content ("Full.Name, Assembly", "Full.Name" or a plain name) among the game's
+    /// assemblies only; none when nothing there has that name.
+    /// </summary>
+    public static Type? FindClass(string name)
+    {
+        string typeName = name;
+        string? assemblyName = null;
+        int comma = name.IndexOf(',', StringComparison.Ordinal);
+        if (comma >= 0)
+        {
+            typeName = name[..comma].Trim();
+            assemblyName = name[(comma + 1)..].Trim();
+        }
+
+        foreach (Type type in Named(typeName))
+        {
+            if (assemblyName is null || type.Assembly.GetName().Name == assemblyName)
+            {
+                return type;
+            }
+        }
+
+        return null;
+    }
+
+    internal static bool IsContentAssembly(Assembly assembly) => All().Contains(assembly);
+
+    private static HashSet<Assembly> All() => all ??= [.. assemblies, .. EngineState.Assemblies()];
+
+    /// <summary>Whether content may create this type by naming it.</summary>
+    internal static bool IsCreatableKind(Type type) =>
+        !type.IsAbstract && !type.IsInterface && !type.ContainsGenericParameters && IsContentAssembly(type.Assembly)
+        && (kinds.Any(kind => kind.IsAssignableFrom(type)) || IsMarkedKind(type));
+
+    private static bool IsMarkedKind(Type type)
+    {
+        for (Type? t = type; t is not null; t = t.BaseType)
+        {
+            if (t.IsDefined(typeof(ContentKindAttribute), inherit: false))
+            {
+                return true;
+            }
+        }
+
+        return type.GetInterfaces().Any(i => i.IsDefined(typeof(ContentKindAttribute), inherit: false));
+    }
+
+    /// <summary>Types of the game's assemblies with this short or full name (nested types use a dot).</summary>
+    internal static IReadOnlyList<Type> Named(string name) =>
+        Index().TryGetValue(name, out List<Type>? found) ? found : [];
+
+    /// <summary>Every creatable kind that fits a slot of the given type, for suggestions.</summary>
+    internal static IEnumerable<Type> CreatableFor(Type slot) =>
+        Index().Values.SelectMany(list => list).Distinct().Where(t => slot.IsAssignableFrom(t) && IsCreatableKind(t));
+
+    /// <summary>
+    /// The one creatable type of that name which fits the slot; null when none does. Several (in different
+    /// namespaces) are an error the caller reports with the full names.
+    /// </summary>
+    internal static Type? FindCreatable(string name, Type slot, out IReadOnlyList<Type> ambiguous)
+    {
+        var fitting = Named(name).Where(t => slot.IsAssignableFrom(t) && IsCreatableKind(t)).ToList();
+
+        // A type nested in another answers to its short name only when no top-level type has that name.
+        if (fitting.Count > 1 && fitting.Count(t => !t.IsNested) >= 1)
+        {
+            fitting.RemoveAll(t => t.IsNested);
+        }
+
+        ambiguous = fitting.Count > 1 ? fitting : [];
+        return fitting.Count == 1 ? fitting[0] : null;
+    }
+
+    internal static string DisplayName(Type type) => (type.FullName ?? type.Name).Replace('+', '.');
+
+    private static Dictionary<string, List<Type>> Index()
+    {
+        if (byName is not null)
+        {
+            return byName;
+        }
+
+        var index = new Dictionary<string, List<Type>>(StringComparer.Ordinal);
+        foreach (Assembly assembly in All())
+        {
+            foreach (Type type in LoadableTypes(assembly))
+            {
+                if (type.IsGenericTypeDefinition || type.Name.Contains('<', StringComparison.Ordinal))
+                {
+                    continue;
+                }
+
+                Add(index, type.Name, type);
+                Add(index, DisplayName(type), type);
+                if (type.FullName is not null)
+                {
+                    Add(index, type.FullName, type);
+                }
+            }
+        }
+
+        byName = index;
+        return index;
+    }
+
+    private static void Add(Dictionary<string, List<Type>> index, string key, Type type)
+    {
+        if (!index.TryGetValue(key, out List<Type>? list))
+        {
+            index[key] = list = [];
+        }
+
+        if (!list.Contains(type))
+        {
+            list.Add(type);
+        }
+    }
+
+    private static IEnumerable<Type> LoadableTypes(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            return e.Types.OfType<Type>();
+        }
+    }
+}

@@ -1,0 +1,41 @@
+namespace Stagio;
+
+/// <summary>Turns the bytes of one file into the engine objects it holds (a texture and its sprites, a clip...).</summary>
+/// <param name="source">The file: its resource path, bytes and, for a picture, its sprite sheet.</param>
+/// <returns>The objects, named; the first one of a wanted type answers a load by path.</returns>
+public delegate IReadOnlyList<StagioObject> ResourceImporter(ResourceSource source);
+
+/// <summary>One file handed to an importer.</summary>
+/// <param name="Path">The resource path (below the content folder or pack, without the extension).</param>
+/// <param name="DisplayPath">The path with its extension, for messages.</param>
+/// <param name="Bytes">The whole file.</param>
+/// <param name="Sheet">The cuts from the file's <c>.sprites.yaml</c> beside it, or none.</param>
+public sealed record ResourceSource(string Path, string DisplayPath, byte[] Bytes, SpriteSheet? Sheet)
+{
+    /// <summary>The last part of the path, which names the objects made from the file.</summary>
+    public string Name => Path[(Path.LastIndexOf('/') + 1)..];
+
+    /// <summary>An error about this file, for an importer that cannot read it.</summary>
+    public ContentException Error(string cause, Exception? inner = null) => new(DisplayPath, 0, 0, cause, inner);
+}
+
+/// <summary>
+/// The decoders of files that are not YAML, by extension: pictures, sounds, texts and videos register theirs at
+/// start. A file with no importer for its extension is no resource.
+/// </summary>
+public static class ResourceImporters
+{
+    private static Dictionary<string, ResourceImporter> importers = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>Registers (or replaces) the importer for an extension such as ".png".</summary>
+    public static void Register(string extension, ResourceImporter importer)
+    {
+        ArgumentNullException.ThrowIfNull(importer);
+        importers[Normalise(extension)] = importer;
+    }
+
+    /// <summary>The importer for an extension, or none.</summary>
+    public static ResourceImporter? For(string extension) => importers.GetValueOrDefault(Normalise(extension));
+
+    private static string Normalise(string extension) => extension.StartsWith('.') ? extension : "." + extension;
+}

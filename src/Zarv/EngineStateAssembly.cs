@@ -1,0 +1,2 @@
+// The SDK's statics return to their start values at every shutdown.
+[assembly: Stagio.EngineState]

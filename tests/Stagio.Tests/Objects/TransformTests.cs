@@ -1,0 +1,69 @@
+namespace Stagio.Tests.Objects;
+
+public sealed class TransformTests
+{
+    [Fact]
+    public void AChildFollowsItsParentsPoseAndItsLocalPositionReadsBackBitForBit()
+    {
+        using var host = TestHost.Start();
+        var parent = new SceneObject("Parent").Transform;
+        var child = new SceneObject("Child").Transform;
+        child.SetParent(parent, worldPositionStays: false);
+        parent.LocalPosition = new Vector3(1f, 2f, 0f);
+        parent.LocalRotation = Quaternion.Euler(0f, 0f, 90f);
+        parent.LocalScale = new Vector3(2f, 2f, 1f);
+
+        var local = new Vector3(0.1f, 0.3f, 0.7f);
+        child.LocalPosition = local;
+
+        Assert.Equal(local.X, child.LocalPosition.X);
+        Assert.Equal(local.Y, child.LocalPosition.Y);
+        Assert.Equal(local.Z, child.LocalPosition.Z);
+        // +90° about forward takes right to up, so local x runs up the screen, twice as long.
+        Assert.True(child.Position == new Vector3(1f - 0.6f, 2f + 0.2f, 0.7f));
+        Assert.True(child.Up == Vector3.Left);
+    }
+
+    [Fact]
+    public void ReparentingKeepsTheWorldPoseWhenAskedTo()
+    {
+        using var host = TestHost.Start();
+        var first = new SceneObject("First").Transform;
+        var second = new SceneObject("Second").Transform;
+        second.Position = new Vector3(5f, -1f, 0.5f);
+        second.Rotation = Quaternion.Euler(0f, 0f, 30f);
+        var child = new SceneObject("Child").Transform;
+        child.SetParent(first);
+        child.Position = new Vector3(2f, 3f, 0.25f);
+
+        child.SetParent(second, worldPositionStays: true);
+        Assert.True(child.Position == new Vector3(2f, 3f, 0.25f));
+
+        child.SetParent(first, worldPositionStays: false);
+        Assert.True(child.Position == child.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, 0f)]
+    [InlineData(-1f, 1f, 1f)]
+    [InlineData(0f, 0f, 0f)]
+    public void WorldToLocalUndoesLocalToWorldAndAZeroScaleGivesNoNaN(float sx, float sy, float sz)
+    {
+        using var host = TestHost.Start();
+        var parent = new SceneObject("Parent").Transform;
+        parent.Position = new Vector3(3f, 4f, 0.5f);
+        parent.Rotation = Quaternion.Euler(10f, 20f, 30f);
+        var child = new SceneObject("Child").Transform;
+        child.SetParent(parent, worldPositionStays: false);
+        child.LocalScale = new Vector3(sx, sy, sz);
+        var point = new Vector3(sx == 0f ? 0f : 0.5f, sy == 0f ? 0f : -0.25f, sz == 0f ? 0f : 2f);
+
+        Vector3 world = child.LocalToWorldMatrix.MultiplyPoint(point);
+        Vector3 back = child.WorldToLocalMatrix.MultiplyPoint(world);
+        Vector3 viaPoint = child.InverseTransformPoint(world);
+
+        Assert.True(back == point, $"{back} != {point}");
+        Assert.True(viaPoint == point, $"{viaPoint} != {point}");
+        Assert.False(float.IsNaN(back.X) || float.IsNaN(back.Y) || float.IsNaN(back.Z));
+    }
+}
