@@ -10,7 +10,10 @@ internal sealed class UISystem : EngineSystem
     private readonly List<Canvas> order = [];
     private readonly List<Fade> fades = [];
 
-    public static UISystem Instance => Get<UISystem>() ?? Register<UISystem>();
+    /// <summary>This run's UI system.</summary>
+    /// <exception cref="InvalidOperationException">The engine does not run.</exception>
+    public static UISystem Instance => Get<UISystem>() ?? Register<UISystem>() ??
+        throw new InvalidOperationException("The UI needs a running engine; start it with Engine.Start first.");
 
     /// <summary>After the cameras, so that overlays draw over them.</summary>
     public override int Order => 10;

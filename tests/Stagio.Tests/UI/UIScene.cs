@@ -17,10 +17,6 @@ internal sealed class UIScene : IDisposable
         var events = new SceneObject("EventSystem");
         EventSystem = events.AddComponent<UIEventSystem>();
         Module = events.AddComponent<UIInputModule>();
-        Module.HorizontalAxis = "UIHorizontal";
-        Module.VerticalAxis = "UIVertical";
-        Module.SubmitButton = "UISubmit";
-        Module.CancelButton = "UICancel";
     }
 
     public TestHost Host { get; }
