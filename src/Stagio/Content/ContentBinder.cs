@@ -19,6 +19,7 @@ internal sealed partial class ContentBinder
 
     private readonly List<ListScope> lists = [];
     private readonly List<IContentLoaded> loaded = [];
+    private readonly HashSet<YamlNode> open = new(ReferenceEqualityComparer.Instance);
 
     public ContentBinder(ContentFile file, IContentHost? host = null)
     {
@@ -90,6 +91,7 @@ internal sealed partial class ContentBinder
     /// <summary>Sets the fields that a mapping names on an existing object, skipping the keys the caller handles.</summary>
     public void Populate(object target, YamlMappingNode map, Func<string, bool>? skip = null)
     {
+        using Entered entered = Enter(map);
         foreach ((YamlNode keyNode, YamlNode valueNode) in map.Children)
         {
             string key = KeyText(keyNode);
@@ -403,6 +405,7 @@ internal sealed partial class ContentBinder
 
     private void ReadElements(YamlSequenceNode sequence, Type element, IList items)
     {
+        using Entered entered = Enter(sequence);
         bool prepared = IsRecordType(element);
         var scope = new ListScope(element, items);
         lists.Add(scope);
@@ -471,6 +474,7 @@ internal sealed partial class ContentBinder
             throw Error(node, $"expected a mapping of {TypeWord(keyType)} to {TypeWord(valueType)}, not {Shape(node)}.");
         }
 
+        using Entered entered = Enter(map);
         foreach ((YamlNode keyNode, YamlNode valueNode) in map.Children)
         {
             if (!TryReadSimple(keyNode, keyType, out object? key) || key is null)
@@ -529,6 +533,20 @@ internal sealed partial class ContentBinder
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Marks a mapping or list as being read, so that a YAML alias inside the very node it names is an error rather
+    /// than a reading without end.
+    /// </summary>
+    public Entered Enter(YamlNode node) => open.Add(node)
+        ? new Entered(open, node)
+        : throw Error(node, "this value contains itself (through an alias such as *name); write it out instead.");
+
+    /// <summary>Ends <see cref="Enter"/> when disposed.</summary>
+    public readonly struct Entered(HashSet<YamlNode> open, YamlNode node) : IDisposable
+    {
+        public void Dispose() => open.Remove(node);
     }
 
     /// <summary>An enclosing list being read: the elements so far (all of them, once prepared) and their labels.</summary>

@@ -102,6 +102,11 @@ public static class ContentLibrary
             string name = item is YamlScalarNode { Value: { Length: > 0 } text }
                 ? text
                 : throw file.Error(item, "expected a scene name.");
+            if (name.IndexOfAny(['/', '\\', ':']) >= 0 || name is "." or "..")
+            {
+                throw file.Error(item, $"'{name}' is no scene name: a scene is one file in {ContentFolder.ScenesFolder}/.");
+            }
+
             if (names.Contains(name))
             {
                 throw file.Error(item, $"the scene '{name}' is listed twice.");

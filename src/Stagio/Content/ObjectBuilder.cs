@@ -200,6 +200,7 @@ internal sealed partial class ObjectBuilder : IContentHost
 
     private void ApplyKeys(SceneObject obj, YamlMappingNode map, ContentBinder binder, ObjectScope scope)
     {
+        using ContentBinder.Entered entered = binder.Enter(map);
         foreach ((YamlNode keyNode, YamlNode value) in map.Children)
         {
             string key = binder.KeyText(keyNode);

@@ -316,6 +316,11 @@ public static class Paint
     internal static void PaintTo(SKCanvas canvas)
     {
         Flow.EndPass();
+        if (s_commands.Count == 0)
+        {
+            return;
+        }
+
         s_commands.Sort(static (a, b) => a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Order.CompareTo(b.Order));
         using var paint = new SKPaint();
         foreach (var command in s_commands)

@@ -139,6 +139,7 @@ public sealed class BinderTests
     [InlineData("builder: { capacity: 4 }", "test.yaml:1:10: content cannot create a System.Text.StringBuilder.")]
     [InlineData("actions: [Wait]",
         "test.yaml:1:11: 'Wait' is ambiguous; write one of Stagio.Tests.Content.Other.Wait, Stagio.Tests.Content.Wait.")]
+    [InlineData("first: &a { Say: { skipActionActual: *a } }", "test.yaml:1:18: this value contains itself (through an alias such as *name); write it out instead.")]
     [InlineData("title: a\ntitle: b", "test.yaml:2:1: 'title' is written twice in this mapping.")]
     [InlineData("mask: [Defualt]", "test.yaml:1:8: there is no layer 'Defualt' (did you mean 'Default'?).")]
     [InlineData("at: [1]", "test.yaml:1:5: a Vector3 takes 2 to 3 numbers, not 1.")]

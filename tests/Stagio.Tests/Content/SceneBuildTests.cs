@@ -75,6 +75,18 @@ public sealed class SceneBuildTests : IDisposable
         Assert.Same(cellarDoor.walkToMarker, SceneObject.Find("Sign")!.GetComponent<Door>()!.walkToMarker);
     }
 
+    [Theory]
+    [InlineData("- Shed\n- Shed", "scenes.yaml:2:3: the scene 'Shed' is listed twice.")]
+    [InlineData("- Shed\n- Attic", "scenes.yaml:2:3: there is no file scenes/Attic.yaml for this scene.")]
+    [InlineData("- ../Lamp", "scenes.yaml:1:3: '../Lamp' is no scene name: a scene is one file in scenes/.")]
+    [InlineData("Shed: 0", "scenes.yaml:1:1: the scene list is a list of scene names, in build order.")]
+    public void ABrokenSceneListIsOneErrorWithItsPlace(string list, string expected)
+    {
+        var error = Assert.Throws<ContentException>(() => content.Write("scenes.yaml", list));
+        Assert.Equal(expected, error.Message);
+        content.Write("scenes.yaml", "- Shed");
+    }
+
     [Fact]
     public void ATemplateLoadedAsAResourceSleepsAndACopyOfItRefersIntoTheCopy()
     {
@@ -179,6 +191,8 @@ public sealed class SceneBuildTests : IDisposable
     [InlineData("- name: A\n  Lamp: { tint: #ff0000 }", "scenes/Shed.yaml:3:1: While parsing a node, did not find expected node content. Line 2 has #ff0000 unquoted, which starts a comment: write \"#ff0000\".")]
     [InlineData("- name: A\n  Lamp: { tint: [1, 0] }", "scenes/Shed.yaml:2:17: a Color takes 3 to 4 numbers, not 2.")]
     [InlineData("name: A", "scenes/Shed.yaml:1:1: a scene is a list of objects, each starting with '- '.")]
+    [InlineData("- &a { name: A, children: [*a] }",
+        "scenes/Shed.yaml:1:3: this value contains itself (through an alias such as *name); write it out instead.")]
     [InlineData("- template: Loop", "Loop.yaml:1:11: the template 'Loop' contains itself (Loop > Loop).")]
     public void ABrokenSceneIsOneErrorWithItsPlace(string scene, string expected)
     {

@@ -1,0 +1,119 @@
+using System.Buffers.Binary;
+
+namespace Stagio;
+
+/// <summary>Reads RIFF WAVE files: integer PCM of 8, 16, 24 and 32 bits and IEEE floats of 32 and 64 bits.</summary>
+internal static class WavDecoder
+{
+    private const ushort FormatPcm = 1;
+    private const ushort FormatFloat = 3;
+    private const ushort FormatExtensible = 0xFFFE;
+
+    public static bool Recognises(ReadOnlySpan<byte> data) =>
+        data.Length >= 12 && data[..4].SequenceEqual("RIFF"u8) && data.Slice(8, 4).SequenceEqual("WAVE"u8);
+
+    public static DecodedAudio Decode(ReadOnlySpan<byte> data)
+    {
+        if (!Recognises(data))
+            throw new AudioDecodeException("not a RIFF WAVE file");
+
+        Format? format = null;
+        var offset = 12;
+        while (offset + 8 <= data.Length)
+        {
+            var id = data.Slice(offset, 4);
+            var declared = BinaryPrimitives.ReadUInt32LittleEndian(data.Slice(offset + 4, 4));
+            var body = offset + 8;
+            var remaining = data.Length - body;
+
+            if (id.SequenceEqual("data"u8))
+            {
+                if (format is null)
+                    throw new AudioDecodeException("the data chunk comes before the fmt chunk");
+                // Writers that stream without seeking back leave the size as 0 or all ones: the data runs to the end.
+                var size = declared is 0 or uint.MaxValue ? remaining : (long)declared;
+                if (size > remaining)
+                    throw new AudioDecodeException($"the data chunk declares {size} bytes but only {remaining} follow");
+                return Convert(data.Slice(body, (int)size), format.Value);
+            }
+
+            if (declared > remaining)
+                throw new AudioDecodeException($"chunk '{ChunkName(id)}' runs past the end of the file");
+            if (id.SequenceEqual("fmt "u8))
+                format = ReadFormat(data.Slice(body, (int)declared));
+            // Chunks are padded to an even length.
+            offset = body + (int)declared + (int)(declared & 1);
+        }
+        throw new AudioDecodeException(format is null ? "no fmt chunk" : "no data chunk");
+    }
+
+    private readonly record struct Format(ushort Tag, int Channels, int Frequency, int Bits);
+
+    private static Format ReadFormat(ReadOnlySpan<byte> fmt)
+    {
+        if (fmt.Length < 16)
+            throw new AudioDecodeException("the fmt chunk is too short");
+        var tag = BinaryPrimitives.ReadUInt16LittleEndian(fmt);
+        int channels = BinaryPrimitives.ReadUInt16LittleEndian(fmt[2..]);
+        var frequency = BinaryPrimitives.ReadInt32LittleEndian(fmt[4..]);
+        int blockAlign = BinaryPrimitives.ReadUInt16LittleEndian(fmt[12..]);
+        int bits = BinaryPrimitives.ReadUInt16LittleEndian(fmt[14..]);
+        if (tag == FormatExtensible)
+        {
+            if (fmt.Length < 26)
+                throw new AudioDecodeException("the extensible fmt chunk is too short");
+            // The sub-format GUID starts with the plain format tag.
+            tag = BinaryPrimitives.ReadUInt16LittleEndian(fmt[24..]);
+        }
+
+        var known = tag switch
+        {
+            FormatPcm => bits is 8 or 16 or 24 or 32,
+            FormatFloat => bits is 32 or 64,
+            _ => false,
+        };
+        if (!known)
+            throw new AudioDecodeException($"unsupported sample format (tag {tag}, {bits} bits)");
+        if (channels is < 1 or > 8)
+            throw new AudioDecodeException($"unsupported channel count {channels}");
+        if (frequency is < 1000 or > 384000)
+            throw new AudioDecodeException($"unsupported sample rate {frequency}");
+        if (blockAlign != channels * bits / 8)
+        {
+            throw new AudioDecodeException(
+                $"block align {blockAlign} does not match {channels} channels of {bits} bits");
+        }
+        return new Format(tag, channels, frequency, bits);
+    }
+
+    private static DecodedAudio Convert(ReadOnlySpan<byte> bytes, Format format)
+    {
+        var width = format.Bits / 8;
+        var frames = bytes.Length / (width * format.Channels);
+        var samples = new float[frames * format.Channels];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var s = bytes.Slice(i * width, width);
+            samples[i] = (format.Tag, format.Bits) switch
+            {
+                (FormatPcm, 8) => (s[0] - 128) / 128f,
+                (FormatPcm, 16) => BinaryPrimitives.ReadInt16LittleEndian(s) / 32768f,
+                (FormatPcm, 24) => ((s[2] << 24) | (s[1] << 16) | (s[0] << 8)) / 2147483648f,
+                (FormatPcm, 32) => (float)(BinaryPrimitives.ReadInt32LittleEndian(s) / 2147483648.0),
+                (FormatFloat, 32) => BinaryPrimitives.ReadSingleLittleEndian(s),
+                _ => (float)BinaryPrimitives.ReadDoubleLittleEndian(s),
+            };
+            if (float.IsNaN(samples[i]))
+                samples[i] = 0;
+        }
+        return new DecodedAudio(samples, format.Channels, format.Frequency);
+    }
+
+    private static string ChunkName(ReadOnlySpan<byte> id)
+    {
+        Span<char> name = stackalloc char[4];
+        for (var i = 0; i < 4; i++)
+            name[i] = id[i] is >= 32 and < 127 ? (char)id[i] : '?';
+        return new string(name);
+    }
+}

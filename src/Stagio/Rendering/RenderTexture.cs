@@ -1,0 +1,102 @@
+using SkiaSharp;
+
+namespace Stagio;
+
+/// <summary>A texture that cameras draw into, shown elsewhere on a quad or a raw image and readable into a
+/// <see cref="Texture2D"/>.</summary>
+public sealed class RenderTexture : Texture
+{
+    private int _width;
+    private int _height;
+    private RenderTarget? _target;
+
+    /// <summary>Makes a render texture; its pixels exist from the first <see cref="Create"/> or drawing.</summary>
+    public RenderTexture(int width, int height, int depth = 24)
+    {
+        CheckSize(width, height);
+        _width = width;
+        _height = height;
+        Depth = depth;
+        FilterMode = FilterMode.Point;
+    }
+
+    /// <summary>The render texture that <see cref="Texture2D.ReadPixels(Rect, int, int)"/> reads; none means the
+    /// screen.</summary>
+    public static RenderTexture? Active { get; set; }
+
+    /// <summary>Bits of the depth buffer asked for (stored: cameras sort and clip without one).</summary>
+    public int Depth { get; set; }
+
+    /// <inheritdoc/>
+    protected override int PixelWidth => _width;
+
+    /// <inheritdoc/>
+    protected override int PixelHeight => _height;
+
+    /// <summary>Whether the pixels exist.</summary>
+    public bool IsCreated() => _target != null;
+
+    /// <summary>Makes the pixels (transparent black) unless they exist; true when they do afterwards.</summary>
+    public bool Create()
+    {
+        EnsureTarget();
+        return _target != null || !Screen.PaintPixels;
+    }
+
+    /// <summary>Frees the pixels; the next drawing makes them again.</summary>
+    public void Release()
+    {
+        _target?.Dispose();
+        _target = null;
+        Version++;
+    }
+
+    /// <summary>Copies the pixels into a new texture of the same size.</summary>
+    public Texture2D ToTexture2D()
+    {
+        var texture = new Texture2D(_width, _height) { Name = Name };
+        texture.ReadPixels(this, new Rect(0, 0, _width, _height), 0, 0);
+        texture.Apply();
+        return texture;
+    }
+
+    /// <inheritdoc/>
+    internal override SKImage? GetImage() => _target?.Image;
+
+    /// <summary>The canvas to draw on; a canvas that paints nothing while the host skips painting.</summary>
+    internal SKCanvas GetCanvas()
+    {
+        EnsureTarget();
+        return _target != null ? _target.Canvas : RenderingSystem.NoDrawCanvas(_width, _height);
+    }
+
+    /// <summary>Notes that something was drawn.</summary>
+    internal void Changed()
+    {
+        _target?.Changed();
+        Version++;
+    }
+
+    /// <inheritdoc/>
+    protected override void Resize(int width, int height)
+    {
+        CheckSize(width, height);
+        if (width == _width && height == _height)
+        {
+            return;
+        }
+
+        Release();
+        _width = width;
+        _height = height;
+    }
+
+    private void EnsureTarget()
+    {
+        if (_target == null && Screen.PaintPixels)
+        {
+            _target = RenderTarget.Create(_width, _height, Screen.GpuContext);
+            Version++;
+        }
+    }
+}

@@ -1,0 +1,552 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace Stagio;
+
+/// <summary>The frame's drawing: every enabled camera, in order of depth, into its render texture or its viewport of
+/// the window picture; then the picture waits for the drawing pass and the host.</summary>
+internal sealed class RenderingSystem : EngineSystem
+{
+    // Slack for "exactly on the near plane is drawn" when the distance comes out of a subtraction.
+    private const float ClipSlack = 1e-4f;
+
+    // Paints nothing and keeps nothing, so one serves every run.
+    [ProcessWide]
+    private static SKNoDrawCanvas? _noDraw;
+
+    // A paint that only copies; the same in every run.
+    [ProcessWide]
+    private static SKPaint? _presentPaint;
+
+    private readonly List<Camera> _cameras = [];
+    private readonly List<ICameraDrawable> _drawables = [];
+    private readonly List<Renderer> _seenRenderers = [];
+    private readonly List<ParticleSystem> _particles = [];
+    private readonly List<IImageEffect> _effects = [];
+    private readonly CameraDrawContext _context = new();
+    private readonly SKPaint _copyPaint = new();
+    private readonly Dictionary<(int, int), Stack<RenderTexture>> _temporaries = [];
+    private Camera[] _cameraOrder = new Camera[8];
+    private DrawItem[] _items = new DrawItem[64];
+    private IImageEffect[] _effectOrder = new IImageEffect[4];
+    private RenderTarget? _screen;
+    private int _renderDepth;
+
+    /// <summary>This run's drawing system (cameras and renderers register with it as they are enabled), or none
+    /// while the engine does not run.</summary>
+    public static RenderingSystem? Current => Get<RenderingSystem>() ?? Register<RenderingSystem>();
+
+    /// <summary>This run's drawing system.</summary>
+    /// <exception cref="InvalidOperationException">The engine does not run.</exception>
+    public static RenderingSystem Instance => Current ??
+        throw new InvalidOperationException("Drawing needs a running engine; start it with Engine.Start first.");
+
+    public IReadOnlyList<Camera> Cameras => _cameras;
+
+    // Cameras must draw in every frame, whether or not anything asked for this system yet.
+#pragma warning disable CA2255
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void RegisterWithEngine() => Register<RenderingSystem>();
+
+    /// <summary>Made at each engine start.</summary>
+    public RenderingSystem()
+    {
+        // The drawing pass paints on the window picture once the cameras have drawn on it. Set in every run, since
+        // the engine's shutdown returns these to their start values.
+        PaintSystem.Canvas = () => Screen.PaintPixels ? Screen.Canvas : null;
+        PaintSystem.Size = () => (Screen.Width, Screen.Height);
+    }
+
+    /// <summary>A canvas that paints nothing, for hosts that skip the pixels.</summary>
+    public static SKCanvas NoDrawCanvas(int width, int height)
+    {
+        _ = width;
+        _ = height;
+        return _noDraw ??= new SKNoDrawCanvas(1 << 15, 1 << 15);
+    }
+
+    protected internal override void Render()
+    {
+        SKCanvas screen = ScreenCanvas();
+        screen.Clear(SKColors.Black);
+        _screen?.Changed();
+        foreach (Renderer renderer in _seenRenderers)
+        {
+            renderer.IsVisible = false;
+        }
+
+        _seenRenderers.Clear();
+
+        int count = _cameras.Count;
+        if (_cameraOrder.Length < count)
+        {
+            _cameraOrder = new Camera[count * 2];
+        }
+
+        _cameras.CopyTo(_cameraOrder);
+
+        // Insertion sort keeps cameras of equal depth in the order they were enabled.
+        for (int i = 1; i < count; i++)
+        {
+            Camera c = _cameraOrder[i];
+            int j = i - 1;
+            while (j >= 0 && _cameraOrder[j].Depth > c.Depth)
+            {
+                _cameraOrder[j + 1] = _cameraOrder[j];
+                j--;
+            }
+
+            _cameraOrder[j + 1] = c;
+        }
+
+        for (int i = 0; i < count; i++)
+        {
+            Camera camera = _cameraOrder[i];
+            _cameraOrder[i] = null!;
+            if (camera != null && camera.IsActiveAndEnabled)
+            {
+                RenderCamera(camera);
+            }
+        }
+    }
+
+    protected internal override void Animate(float dt)
+    {
+        for (int i = _particles.Count - 1; i >= 0; i--)
+        {
+            _particles[i].Step(dt, Time.UnscaledDeltaTime);
+        }
+    }
+
+    protected internal override void Reset()
+    {
+        _particles.Clear();
+        _cameras.Clear();
+        _drawables.Clear();
+        _seenRenderers.Clear();
+        _screen?.Dispose();
+        _screen = null;
+        foreach (Stack<RenderTexture> stack in _temporaries.Values)
+        {
+            foreach (RenderTexture texture in stack)
+            {
+                texture.Release();
+            }
+        }
+
+        _temporaries.Clear();
+        Camera.Current = null;
+        RenderTexture.Active = null;
+        Screen.Reset();
+        SortingLayer.Reset();
+        Shader.Reset();
+        Material.ResetDefaults();
+    }
+
+    public Camera? FindMainCamera()
+    {
+        foreach (Camera camera in _cameras)
+        {
+            if (camera.IsActiveAndEnabled && camera.SceneObject.CompareTag("MainCamera"))
+            {
+                return camera;
+            }
+        }
+
+        return null;
+    }
+
+    public void AddCamera(Camera camera)
+    {
+        if (!_cameras.Contains(camera))
+        {
+            _cameras.Add(camera);
+        }
+    }
+
+    public void RemoveCamera(Camera camera) => _cameras.Remove(camera);
+
+    public void AddDrawable(ICameraDrawable drawable)
+    {
+        ArgumentNullException.ThrowIfNull(drawable);
+        if (!_drawables.Contains(drawable))
+        {
+            _drawables.Add(drawable);
+        }
+    }
+
+    public void RemoveDrawable(ICameraDrawable drawable) => _drawables.Remove(drawable);
+
+    public void AddParticles(ParticleSystem particles)
+    {
+        if (!_particles.Contains(particles))
+        {
+            _particles.Add(particles);
+        }
+    }
+
+    public void RemoveParticles(ParticleSystem particles) => _particles.Remove(particles);
+
+    public SKCanvas ScreenCanvas()
+    {
+        if (!Screen.PaintPixels)
+        {
+            return NoDrawCanvas(Screen.Width, Screen.Height);
+        }
+
+        if (_screen == null || _screen.Width != Screen.Width || _screen.Height != Screen.Height)
+        {
+            _screen?.Dispose();
+            _screen = RenderTarget.Create(Screen.Width, Screen.Height, Screen.GpuContext);
+        }
+
+        return _screen.Canvas;
+    }
+
+    public SKImage? ScreenImage() => Screen.PaintPixels ? _screen?.Image : null;
+
+    public static void Present(SKCanvas target, SKImage image, int width, int height)
+    {
+        var sampling = new SKSamplingOptions(SKFilterMode.Nearest, SKMipmapMode.None);
+        _presentPaint ??= new SKPaint { BlendMode = SKBlendMode.Src };
+        target.DrawImage(image, new SKRect(0, 0, image.Width, image.Height), new SKRect(0, 0, width, height), sampling,
+            _presentPaint);
+    }
+
+    /// <summary>A render texture of the given size to draw into for a moment; give it back with
+    /// <see cref="ReleaseTemporary"/>.</summary>
+    public RenderTexture GetTemporary(int width, int height)
+    {
+        if (_temporaries.TryGetValue((width, height), out Stack<RenderTexture>? stack) && stack.Count > 0)
+        {
+            return stack.Pop();
+        }
+
+        return new RenderTexture(width, height) { Name = "Temporary" };
+    }
+
+    public void ReleaseTemporary(RenderTexture texture)
+    {
+        if (!_temporaries.TryGetValue((texture.Width, texture.Height), out Stack<RenderTexture>? stack))
+        {
+            stack = new Stack<RenderTexture>();
+            _temporaries[(texture.Width, texture.Height)] = stack;
+        }
+
+        stack.Push(texture);
+    }
+
+    /// <summary>Draws one camera into its target now, image effects included.</summary>
+    public void RenderCamera(Camera camera)
+    {
+        // The draw list and context are shared: a camera cannot draw from inside another camera's drawing.
+        if (_renderDepth > 0)
+        {
+            Log.Warning($"The camera '{camera.SceneObject.Name}' cannot draw while the camera " +
+                $"'{Camera.Current?.SceneObject.Name}' draws; it draws in its own turn.", camera);
+            return;
+        }
+
+        _renderDepth++;
+        Camera? previous = Camera.Current;
+        try
+        {
+            RenderTexture? texture = camera.TargetTexture;
+            SKCanvas canvas = texture != null ? texture.GetCanvas() : ScreenCanvas();
+            int width = texture != null ? texture.Width : Screen.Width;
+            int height = texture != null ? texture.Height : Screen.Height;
+            bool paints = Screen.PaintPixels;
+
+            Rect frame = camera.PixelPerfect != null
+                ? camera.PixelPerfect.Apply(camera, width, height)
+                : camera.PixelRectIn(width, height);
+            camera.SceneObject.GetComponents(_effects);
+            RemoveInactiveEffects();
+            if (camera.PixelPerfect is { UpscaleRT: true } pixelPerfect)
+            {
+                DrawUpscaled(camera, pixelPerfect, canvas, width, height, frame, paints);
+            }
+            else if (_effects.Count == 0)
+            {
+                DrawCamera(camera, canvas, width, height, frame, paints);
+            }
+            else
+            {
+                DrawCameraWithEffects(camera, canvas, width, height, frame, paints);
+            }
+
+            if (texture != null)
+            {
+                texture.Changed();
+            }
+            else
+            {
+                _screen?.Changed();
+            }
+        }
+        finally
+        {
+            Camera.Current = previous;
+            _renderDepth--;
+        }
+    }
+
+    private void RemoveInactiveEffects()
+    {
+        for (int i = _effects.Count - 1; i >= 0; i--)
+        {
+            if (_effects[i] is Component component && !component.IsActiveAndEnabled)
+            {
+                _effects.RemoveAt(i);
+            }
+        }
+    }
+
+    private void DrawUpscaled(Camera camera, PixelPerfectCamera pixelPerfect, SKCanvas canvas, int width,
+        int height, Rect frame, bool paints)
+    {
+        // The camera draws at the reference resolution, then that picture is scaled into the frame pixel for pixel.
+        int refX = Math.Max(1, pixelPerfect.RefResolutionX);
+        int refY = Math.Max(1, pixelPerfect.RefResolutionY);
+        RenderTexture low = GetTemporary(refX, refY);
+        SKCanvas lowCanvas = low.GetCanvas();
+        if (paints)
+        {
+            lowCanvas.Clear(SKColors.Transparent);
+        }
+
+        var whole = new Rect(0, 0, refX, refY);
+        if (_effects.Count == 0)
+        {
+            DrawCamera(camera, lowCanvas, refX, refY, whole, paints);
+        }
+        else
+        {
+            DrawCameraWithEffects(camera, lowCanvas, refX, refY, whole, paints);
+        }
+
+        low.Changed();
+        SKImage? picture = low.GetImage();
+        if (paints && picture != null)
+        {
+            var sampling = new SKSamplingOptions(SKFilterMode.Nearest, SKMipmapMode.None);
+            _copyPaint.BlendMode = SKBlendMode.SrcOver;
+            canvas.DrawImage(picture, new SKRect(0, 0, refX, refY),
+                SKRect.Create(frame.X, height - frame.Y - frame.Height, frame.Width, frame.Height), sampling,
+                _copyPaint);
+        }
+
+        ReleaseTemporary(low);
+    }
+
+    private void DrawCameraWithEffects(Camera camera, SKCanvas canvas, int width, int height, Rect frame,
+        bool paints)
+    {
+        // The effects run in component order, each reading what the one before wrote; a copy, since an effect may
+        // render another camera.
+        if (_effectOrder.Length < _effects.Count)
+        {
+            _effectOrder = new IImageEffect[_effects.Count];
+        }
+
+        int effectCount = _effects.Count;
+        _effects.CopyTo(_effectOrder);
+        RenderTexture source = GetTemporary(width, height);
+        SKCanvas sourceCanvas = source.GetCanvas();
+        if (paints)
+        {
+            sourceCanvas.Clear(SKColors.Transparent);
+            if (camera.ClearFlags is CameraClearFlags.Depth or CameraClearFlags.Nothing)
+            {
+                // What lies under this camera is part of its picture, as the effect would see it.
+                SKImage? under = camera.TargetTexture != null ? camera.TargetTexture.GetImage() : _screen?.Image;
+                if (under != null)
+                {
+                    sourceCanvas.DrawImage(under, 0, 0, default(SKSamplingOptions), null);
+                }
+            }
+        }
+
+        DrawCamera(camera, sourceCanvas, width, height, frame, paints);
+        source.Changed();
+        for (int e = 0; e < effectCount; e++)
+        {
+            IImageEffect effect = _effectOrder[e];
+            _effectOrder[e] = null!;
+            RenderTexture destination = GetTemporary(width, height);
+            if (paints)
+            {
+                destination.GetCanvas().Clear(SKColors.Transparent);
+            }
+
+            try
+            {
+                effect.RenderImage(source, destination);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, effect as StagioObject);
+            }
+
+            destination.Changed();
+            ReleaseTemporary(source);
+            source = destination;
+        }
+
+        SKImage? result = source.GetImage();
+        if (paints && result != null)
+        {
+            var area = SKRect.Create(frame.X, height - frame.Y - frame.Height, frame.Width, frame.Height);
+            canvas.Save();
+            canvas.ClipRect(area);
+            _copyPaint.BlendMode = SKBlendMode.Src;
+            canvas.DrawImage(result, 0, 0, default(SKSamplingOptions), _copyPaint);
+            canvas.Restore();
+        }
+
+        ReleaseTemporary(source);
+    }
+
+    private void DrawCamera(Camera camera, SKCanvas canvas, int width, int height, Rect r, bool paints)
+    {
+        Camera.Current = camera;
+        int saved = canvas.Save();
+        try
+        {
+            canvas.ClipRect(SKRect.Create(r.X, height - r.Y - r.Height, r.Width, r.Height));
+            if (camera.ClearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
+            {
+                // The window has no transparency: there the colour shows whatever its alpha says.
+                Color background = camera.BackgroundColor;
+                if (camera.TargetTexture == null)
+                {
+                    background.A = 1f;
+                }
+
+                canvas.Clear(ToSkia(background));
+            }
+
+            int count = CollectItems(camera);
+            _items.AsSpan(0, count).Sort(DrawItemOrder);
+            _context.Begin(camera, canvas, width, height, r, paints);
+            for (int i = 0; i < count; i++)
+            {
+                ICameraDrawable drawable = _items[i].Drawable;
+                _items[i] = default;
+                int before = canvas.Save();
+                try
+                {
+                    drawable.Draw(_context);
+                }
+                catch (Exception exception)
+                {
+                    Log.Exception(exception, drawable as StagioObject);
+                }
+                finally
+                {
+                    canvas.RestoreToCount(before);
+                }
+            }
+        }
+        finally
+        {
+            _context.End();
+            canvas.RestoreToCount(saved);
+        }
+    }
+
+    private int CollectItems(Camera camera)
+    {
+        int count = 0;
+        float near = camera.NearClipPlane;
+        float far = camera.FarClipPlane;
+        bool byEye = camera.TransparencySortMode == TransparencySortMode.Perspective ||
+            (camera.TransparencySortMode == TransparencySortMode.Default && !camera.Orthographic);
+        Vector3 eye = camera.Transform.Position;
+        Vector3 forward = camera.Transform.Forward;
+
+        // Only plain orthographic views cull by bounds; the view's size is taken once per camera.
+        bool cull = camera.Orthographic && !camera.HasCustomProjection;
+        Matrix4x4 worldToCamera = camera.WorldToCameraMatrix;
+        float halfHeight = MathF.Abs(camera.OrthographicSize);
+        float halfWidth = halfHeight * camera.Aspect;
+        for (int i = 0; i < _drawables.Count; i++)
+        {
+            ICameraDrawable drawable = _drawables[i];
+            if (!drawable.IsDrawnBy(camera))
+            {
+                continue;
+            }
+
+            Vector3 position = drawable.SortingPosition;
+            float distance = Vector3.Dot(position - eye, forward);
+            float slack = ClipSlack * MathF.Max(1f, MathF.Abs(near));
+            if (distance < near - slack || distance > far + (ClipSlack * MathF.Max(1f, MathF.Abs(far))))
+            {
+                continue;
+            }
+
+            if (drawable is Renderer renderer)
+            {
+                if (cull && !renderer.IsInView(worldToCamera, halfWidth, halfHeight))
+                {
+                    continue;
+                }
+
+                if (!renderer.IsVisible)
+                {
+                    renderer.IsVisible = true;
+                    _seenRenderers.Add(renderer);
+                }
+            }
+
+            if (count == _items.Length)
+            {
+                Array.Resize(ref _items, _items.Length * 2);
+            }
+
+            _items[count++] = new DrawItem(
+                drawable,
+                SortingLayer.GetLayerValueFromID(drawable.SortingLayerID),
+                drawable.SortingOrder,
+                byEye ? (position - eye).Magnitude : distance,
+                i);
+        }
+
+        return count;
+    }
+
+    private static SKColor ToSkia(Color c) => new(
+        (byte)MathF.Round(Math.Clamp(c.R, 0f, 1f) * 255f),
+        (byte)MathF.Round(Math.Clamp(c.G, 0f, 1f) * 255f),
+        (byte)MathF.Round(Math.Clamp(c.B, 0f, 1f) * 255f),
+        (byte)MathF.Round(Math.Clamp(c.A, 0f, 1f) * 255f));
+
+    private static readonly Comparison<DrawItem> DrawItemOrder = CompareItems;
+
+    private readonly record struct DrawItem(ICameraDrawable Drawable, int Layer, int Order, float Distance,
+        int Sequence);
+
+    // One delegate for every sort: Array.Sort with a comparer object makes a new one per call.
+    private static int CompareItems(DrawItem a, DrawItem b)
+    {
+        if (a.Layer != b.Layer)
+        {
+            return a.Layer.CompareTo(b.Layer);
+        }
+
+        if (a.Order != b.Order)
+        {
+            return a.Order.CompareTo(b.Order);
+        }
+
+        // Farther first, so that nearer sprites cover them.
+        if (a.Distance != b.Distance)
+        {
+            return b.Distance.CompareTo(a.Distance);
+        }
+
+        return a.Sequence.CompareTo(b.Sequence);
+    }
+}

@@ -1,0 +1,441 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Stagio;
+
+/// <summary>A picture held in memory that code can read and write pixel by pixel; row 0 is the bottom row.</summary>
+/// <remarks>Writes through <see cref="SetPixel"/> and <see cref="SetPixels(Color[])"/> are seen by readers at once
+/// and on screen after <see cref="Apply"/>.</remarks>
+public sealed class Texture2D : Texture
+{
+    // RGBA bytes, rows from the top as Skia keeps them; y is flipped at the edges of this class.
+    private byte[] _pixels;
+    private int _width;
+    private int _height;
+    private SKImage? _image;
+    private bool _imageStale = true;
+
+    /// <summary>Makes a texture of the given size, transparent black.</summary>
+    public Texture2D(int width, int height, TextureFormat format = TextureFormat.RGBA32, bool mipChain = false,
+        bool linear = false)
+    {
+        CheckSize(width, height);
+        _width = width;
+        _height = height;
+        _pixels = new byte[checked(width * height * 4)];
+        Format = format;
+        MipChain = mipChain;
+        Linear = linear;
+        if (!HasAlpha)
+        {
+            FillOpaqueBlack();
+        }
+    }
+
+    /// <summary>The format asked for at creation; RGB24 keeps alpha at 1.</summary>
+    public TextureFormat Format { get; }
+
+    /// <summary>Whether mipmaps were asked for (stored only: drawing samples the full-size picture).</summary>
+    public bool MipChain { get; }
+
+    /// <summary>Whether the texture was asked to hold linear rather than sRGB colour (stored only).</summary>
+    public bool Linear { get; }
+
+    /// <summary>Always true: the pixels stay in memory.</summary>
+    public bool IsReadable => true;
+
+    private bool HasAlpha => Format != TextureFormat.RGB24;
+
+    /// <inheritdoc/>
+    protected override int PixelWidth => _width;
+
+    /// <inheritdoc/>
+    protected override int PixelHeight => _height;
+
+    /// <summary>Decodes a PNG or JPEG file's bytes into a new texture, or gives none when they are no picture.</summary>
+    public static Texture2D? FromEncoded(byte[] data, string name = "")
+    {
+        var texture = new Texture2D(1, 1) { Name = name };
+        return texture.LoadImage(data) ? texture : null;
+    }
+
+    /// <summary>Replaces size and pixels with a decoded PNG or JPEG; false (and nothing changed) when the bytes are
+    /// not a picture that can be read.</summary>
+    public bool LoadImage(byte[] data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (data.Length == 0)
+        {
+            return false;
+        }
+
+        using var image = SKImage.FromEncodedData(data);
+        if (image == null)
+        {
+            return false;
+        }
+
+        var pixels = new byte[checked(image.Width * image.Height * 4)];
+        if (!ReadImage(image, pixels, 0, 0))
+        {
+            return false;
+        }
+
+        _width = image.Width;
+        _height = image.Height;
+        _pixels = pixels;
+        _imageStale = true;
+        Touch();
+        return true;
+    }
+
+    /// <summary>Encodes the pixels as PNG; the bytes are complete when the call returns.</summary>
+    public byte[] EncodeToPng() => Encode(SKEncodedImageFormat.Png, 100);
+
+    /// <summary>Encodes the pixels as JPEG at a quality from 1 to 100; the bytes are complete when the call
+    /// returns.</summary>
+    public byte[] EncodeToJpg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, Math.Clamp(quality, 1, 100));
+
+    /// <summary>Gives the texture a new size; the pixels become transparent black.</summary>
+    public void Reinitialize(int width, int height) => Resize(width, height);
+
+    /// <summary>The colour at a pixel; coordinates outside are clamped or wrapped by <see cref="Texture.WrapMode"/>.
+    /// </summary>
+    public Color GetPixel(int x, int y) => ToColor(ReadTexel(x, y));
+
+    /// <summary>Writes a pixel; coordinates outside the texture are ignored.</summary>
+    public void SetPixel(int x, int y, Color color)
+    {
+        if ((uint)x >= (uint)_width || (uint)y >= (uint)_height)
+        {
+            return;
+        }
+
+        WriteTexel(x, y, ToColor32(color));
+        Touch();
+    }
+
+    /// <summary>The colour at texture coordinates (0..1 from the bottom left), blended from the four nearest pixels.
+    /// </summary>
+    public Color GetPixelBilinear(float u, float v)
+    {
+        // Pixel centres lie at half-pixel positions.
+        float fx = (u * _width) - 0.5f;
+        float fy = (v * _height) - 0.5f;
+        int x0 = (int)MathF.Floor(fx);
+        int y0 = (int)MathF.Floor(fy);
+        float tx = fx - x0;
+        float ty = fy - y0;
+        Color c00 = GetPixel(x0, y0);
+        Color c10 = GetPixel(x0 + 1, y0);
+        Color c01 = GetPixel(x0, y0 + 1);
+        Color c11 = GetPixel(x0 + 1, y0 + 1);
+        return Mix(Mix(c00, c10, tx), Mix(c01, c11, tx), ty);
+    }
+
+    /// <summary>All pixels, row by row from the bottom.</summary>
+    public Color[] GetPixels() => GetPixels(0, 0, _width, _height);
+
+    /// <summary>A block of pixels, row by row from its bottom.</summary>
+    public Color[] GetPixels(int x, int y, int blockWidth, int blockHeight)
+    {
+        CheckBlock(x, y, blockWidth, blockHeight);
+        var result = new Color[blockWidth * blockHeight];
+        for (int row = 0; row < blockHeight; row++)
+        {
+            for (int column = 0; column < blockWidth; column++)
+            {
+                result[(row * blockWidth) + column] = ToColor(ReadTexel(x + column, y + row));
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>All pixels as bytes, row by row from the bottom.</summary>
+    public Color32[] GetPixels32()
+    {
+        var result = new Color32[_width * _height];
+        for (int y = 0; y < _height; y++)
+        {
+            for (int x = 0; x < _width; x++)
+            {
+                result[(y * _width) + x] = ReadTexel(x, y);
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>Writes all pixels, row by row from the bottom.</summary>
+    public void SetPixels(Color[] colors) => SetPixels(0, 0, _width, _height, colors);
+
+    /// <summary>Writes a block of pixels, row by row from its bottom.</summary>
+    public void SetPixels(int x, int y, int blockWidth, int blockHeight, Color[] colors)
+    {
+        ArgumentNullException.ThrowIfNull(colors);
+        CheckBlock(x, y, blockWidth, blockHeight);
+        if (colors.Length < blockWidth * blockHeight)
+        {
+            throw new ArgumentException(
+                $"A block of {blockWidth} × {blockHeight} needs {blockWidth * blockHeight} colours, not {colors.Length}.",
+                nameof(colors));
+        }
+
+        for (int row = 0; row < blockHeight; row++)
+        {
+            for (int column = 0; column < blockWidth; column++)
+            {
+                WriteTexel(x + column, y + row, ToColor32(colors[(row * blockWidth) + column]));
+            }
+        }
+
+        Touch();
+    }
+
+    /// <summary>Writes all pixels from bytes, row by row from the bottom.</summary>
+    public void SetPixels32(Color32[] colors)
+    {
+        ArgumentNullException.ThrowIfNull(colors);
+        if (colors.Length < _width * _height)
+        {
+            throw new ArgumentException($"The texture needs {_width * _height} colours, not {colors.Length}.",
+                nameof(colors));
+        }
+
+        for (int y = 0; y < _height; y++)
+        {
+            for (int x = 0; x < _width; x++)
+            {
+                WriteTexel(x, y, colors[(y * _width) + x]);
+            }
+        }
+
+        Touch();
+    }
+
+    /// <summary>Fills every pixel with one colour.</summary>
+    public void Fill(Color color)
+    {
+        Color32 c = ToColor32(color);
+        for (int i = 0; i < _pixels.Length; i += 4)
+        {
+            _pixels[i] = c.R;
+            _pixels[i + 1] = c.G;
+            _pixels[i + 2] = c.B;
+            _pixels[i + 3] = c.A;
+        }
+
+        Touch();
+    }
+
+    /// <summary>Sends the written pixels to the picture that is drawn.</summary>
+    public void Apply(bool updateMipmaps = true, bool makeNoLongerReadable = false)
+    {
+        _ = updateMipmaps;
+        _ = makeNoLongerReadable;
+        _imageStale = true;
+        Version++;
+    }
+
+    /// <summary>Copies a block of the active render texture (or of the screen when none is active) into this
+    /// texture; the block's origin is its bottom left.</summary>
+    public void ReadPixels(Rect source, int destX, int destY)
+    {
+        SKImage? image = RenderTexture.Active != null ? RenderTexture.Active.GetImage() : Screen.Snapshot();
+        if (image == null)
+        {
+            return;
+        }
+
+        CopyFrom(image, source, destX, destY);
+    }
+
+    /// <summary>Copies a block of a render texture into this texture; the block's origin is its bottom left.</summary>
+    public void ReadPixels(RenderTexture source, Rect block, int destX, int destY)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        SKImage? image = source.GetImage();
+        if (image != null)
+        {
+            CopyFrom(image, block, destX, destY);
+        }
+    }
+
+    /// <inheritdoc/>
+    internal override SKImage? GetImage()
+    {
+        if (_imageStale || _image == null)
+        {
+            _image?.Dispose();
+            _image = SKImage.FromPixelCopy(Unpremultiplied(_width, _height), _pixels, _width * 4);
+            _imageStale = false;
+        }
+
+        return _image;
+    }
+
+    /// <summary>Copies another picture's pixels into a block (top-down source rows, bottom-left block origin).
+    /// </summary>
+    internal void CopyFrom(SKImage image, Rect source, int destX, int destY)
+    {
+        int sx = (int)MathF.Round(source.X);
+        int sy = (int)MathF.Round(source.Y);
+        int sw = (int)MathF.Round(source.Width);
+        int sh = (int)MathF.Round(source.Height);
+
+        // Limit the block to what both pictures hold.
+        if (sx < 0)
+        {
+            destX -= sx;
+            sw += sx;
+            sx = 0;
+        }
+
+        if (sy < 0)
+        {
+            destY -= sy;
+            sh += sy;
+            sy = 0;
+        }
+
+        sw = Math.Min(sw, Math.Min(image.Width - sx, _width - destX));
+        sh = Math.Min(sh, Math.Min(image.Height - sy, _height - destY));
+        if (sw <= 0 || sh <= 0 || destX < 0 || destY < 0)
+        {
+            return;
+        }
+
+        var block = new byte[sw * sh * 4];
+
+        // Bottom-left block origin to Skia's top-left rows.
+        if (!ReadImage(image, block, sx, image.Height - sy - sh, sw, sh))
+        {
+            return;
+        }
+
+        int topRow = _height - destY - sh;
+        for (int row = 0; row < sh; row++)
+        {
+            Buffer.BlockCopy(block, row * sw * 4, _pixels, (((topRow + row) * _width) + destX) * 4, sw * 4);
+        }
+
+        if (!HasAlpha)
+        {
+            for (int i = 3; i < _pixels.Length; i += 4)
+            {
+                _pixels[i] = 255;
+            }
+        }
+
+        Touch();
+    }
+
+    /// <inheritdoc/>
+    protected override void Resize(int width, int height)
+    {
+        CheckSize(width, height);
+        _width = width;
+        _height = height;
+        _pixels = new byte[checked(width * height * 4)];
+        if (!HasAlpha)
+        {
+            FillOpaqueBlack();
+        }
+
+        _imageStale = true;
+        Touch();
+    }
+
+    private static bool ReadImage(SKImage image, byte[] into, int srcX, int srcY, int width = -1, int height = -1)
+    {
+        width = width < 0 ? image.Width : width;
+        height = height < 0 ? image.Height : height;
+        GCHandle handle = GCHandle.Alloc(into, GCHandleType.Pinned);
+        try
+        {
+            return image.ReadPixels(Unpremultiplied(width, height), handle.AddrOfPinnedObject(), width * 4,
+                srcX, srcY);
+        }
+        finally
+        {
+            handle.Free();
+        }
+    }
+
+    private static SKImageInfo Unpremultiplied(int width, int height) =>
+        new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    private static Color Mix(Color a, Color b, float t) =>
+        new(a.R + ((b.R - a.R) * t), a.G + ((b.G - a.G) * t), a.B + ((b.B - a.B) * t), a.A + ((b.A - a.A) * t));
+
+    private static Color ToColor(Color32 c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
+
+    private static byte ToByte(float value) => (byte)MathF.Round(Math.Clamp(value, 0f, 1f) * 255f);
+
+    private static Color32 ToColor32(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+
+    private void CheckBlock(int x, int y, int blockWidth, int blockHeight)
+    {
+        if (x < 0 || y < 0 || blockWidth < 0 || blockHeight < 0 || x + blockWidth > _width ||
+            y + blockHeight > _height)
+        {
+            throw new ArgumentOutOfRangeException(nameof(x),
+                $"The block ({x}, {y}, {blockWidth} × {blockHeight}) lies outside the {_width} × {_height} texture.");
+        }
+    }
+
+    private Color32 ReadTexel(int x, int y)
+    {
+        x = WrapCoordinate(x, _width);
+        y = WrapCoordinate(y, _height);
+        int i = ((((_height - 1 - y) * _width) + x) * 4);
+        return new Color32(_pixels[i], _pixels[i + 1], _pixels[i + 2], _pixels[i + 3]);
+    }
+
+    private void WriteTexel(int x, int y, Color32 c)
+    {
+        int i = ((((_height - 1 - y) * _width) + x) * 4);
+        _pixels[i] = c.R;
+        _pixels[i + 1] = c.G;
+        _pixels[i + 2] = c.B;
+        _pixels[i + 3] = HasAlpha ? c.A : (byte)255;
+    }
+
+    private int WrapCoordinate(int value, int size)
+    {
+        switch (WrapMode)
+        {
+            case TextureWrapMode.Repeat:
+                return ((value % size) + size) % size;
+            case TextureWrapMode.Mirror:
+                int period = size * 2;
+                int m = ((value % period) + period) % period;
+                return m < size ? m : period - 1 - m;
+            default:
+                return Math.Clamp(value, 0, size - 1);
+        }
+    }
+
+    private void FillOpaqueBlack()
+    {
+        for (int i = 3; i < _pixels.Length; i += 4)
+        {
+            _pixels[i] = 255;
+        }
+    }
+
+    private byte[] Encode(SKEncodedImageFormat format, int quality)
+    {
+        SKImage image = GetImage()!;
+        using SKData? data = image.Encode(format, quality);
+        if (data == null)
+        {
+            throw new InvalidOperationException($"The texture '{Name}' could not be encoded as {format}.");
+        }
+
+        return data.ToArray();
+    }
+
+    private void Touch() => Version++;
+}

@@ -1,0 +1,140 @@
+namespace Stagio.Tests.Rendering;
+
+public sealed class TextureTests
+{
+    [Fact]
+    public void RowZeroIsTheBottomForPixelsBlocksAndDrawing()
+    {
+        using var scene = new RenderScene(40, 30);
+        var texture = new Texture2D(4, 3) { FilterMode = FilterMode.Point };
+        texture.SetPixel(0, 0, Color.Red);
+        texture.SetPixels(2, 1, 2, 2, [Color.Green, Color.Blue, Color.White, Color.Black]);
+        texture.Apply();
+
+        Assert.Equal(Color.Red, texture.GetPixel(0, 0));
+        Assert.Equal(Color.Blue, texture.GetPixel(3, 1));
+        Assert.Equal(Color.White, texture.GetPixel(2, 2));
+        Assert.Equal([Color.Green, Color.Blue, Color.White, Color.Black], texture.GetPixels(2, 1, 2, 2));
+        Assert.Equal(new Color32(255, 0, 0, 255), texture.GetPixels32()[0]);
+        Assert.Throws<ArgumentOutOfRangeException>(() => texture.GetPixels(3, 0, 2, 1));
+
+        // Drawn with its bottom row at the bottom of the sprite.
+        Camera camera = RenderScene.AddCamera();
+        camera.OrthographicSize = 0.375f;
+        SpriteRenderer sprite = RenderScene.AddSprite(Color.White, Vector3.Zero);
+        sprite.Sprite = Sprite.Create(texture, new Rect(0, 0, 4, 3), new Vector2(0.5f, 0.5f), 4f);
+        scene.Frame();
+        Texture2D picture = RenderScene.Picture();
+        PixelAssert.Near(Color.Red, picture.GetPixel(5, 5));
+        PixelAssert.Near(Color.White, picture.GetPixel(25, 25));
+        PixelAssert.Near(Color.Blue, picture.GetPixel(35, 15));
+    }
+
+    [Fact]
+    public void BilinearSamplingBlendsNeighboursAndWrapModeDecidesTheEdges()
+    {
+        var texture = new Texture2D(2, 1);
+        texture.SetPixel(0, 0, Color.Black);
+        texture.SetPixel(1, 0, Color.White);
+
+        PixelAssert.Near(new Color(0.5f, 0.5f, 0.5f, 1f), texture.GetPixelBilinear(0.5f, 0.5f), 0.001f);
+        PixelAssert.Near(Color.Black, texture.GetPixelBilinear(0.25f, 0.5f), 0.001f);
+        PixelAssert.Near(Color.Black, texture.GetPixelBilinear(0f, 0.5f), 0.001f);
+        texture.WrapMode = TextureWrapMode.Repeat;
+        PixelAssert.Near(new Color(0.5f, 0.5f, 0.5f, 1f), texture.GetPixelBilinear(0f, 0.5f), 0.001f);
+        Assert.Equal(Color.White, texture.GetPixel(-1, 0));
+    }
+
+    [Theory]
+    [InlineData(FilterMode.Point, 0f)]
+    [InlineData(FilterMode.Bilinear, 0.5f)]
+    public void PointFilteringStaysCrispAndBilinearBlendsWhenScaledUp(FilterMode filter, float between)
+    {
+        using var scene = new RenderScene(40, 20);
+        var texture = new Texture2D(2, 1) { FilterMode = filter };
+        texture.SetPixel(0, 0, Color.Black);
+        texture.SetPixel(1, 0, Color.White);
+        texture.Apply();
+        Camera camera = RenderScene.AddCamera();
+        camera.OrthographicSize = 0.5f;
+        SpriteRenderer sprite = RenderScene.AddSprite(Color.White, Vector3.Zero);
+        sprite.Sprite = Sprite.Create(texture, new Rect(0, 0, 2, 1), new Vector2(0.5f, 0.5f), 1f);
+
+        scene.Frame();
+
+        // Just left of the middle, where the two pixels meet.
+        float drawn = RenderScene.Picture().GetPixel(19, 10).R;
+        Assert.Equal(between, drawn, 0.1f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PngAndJpegRoundTripAWideTexture(bool png)
+    {
+        var texture = new Texture2D(4096, 8);
+        for (int x = 0; x < 4096; x++)
+        {
+            for (int y = 0; y < 8; y++)
+            {
+                texture.SetPixel(x, y, x < 2048 ? Color.Red : Color.Blue);
+            }
+        }
+
+        texture.SetPixel(100, 0, Color.Clear);
+
+        byte[] bytes = png ? texture.EncodeToPng() : texture.EncodeToJpg(95);
+        Texture2D? back = Texture2D.FromEncoded(bytes);
+
+        Assert.NotNull(back);
+        Assert.Equal(4096, back.Width);
+        Assert.Equal(8, back.Height);
+        PixelAssert.Near(Color.Red, back.GetPixel(100, 3), png ? 0f : 0.1f);
+        PixelAssert.Near(Color.Blue, back.GetPixel(4000, 3), png ? 0f : 0.1f);
+        if (png)
+        {
+            Assert.Equal(Color.Clear, back.GetPixel(100, 0));
+        }
+    }
+
+    [Fact]
+    public void BytesThatAreNoPictureChangeNothing()
+    {
+        var texture = new Texture2D(3, 2);
+        texture.SetPixel(1, 1, Color.Red);
+
+        Assert.False(texture.LoadImage([1, 2, 3, 4]));
+        Assert.Null(Texture2D.FromEncoded([]));
+        Assert.Equal(3, texture.Width);
+        Assert.Equal(Color.Red, texture.GetPixel(1, 1));
+    }
+
+    [Fact]
+    public void SpritesCutFromATextureKeepTheirRectPivotAndSize()
+    {
+        var sheet = new Texture2D(64, 32) { Name = "sheet" };
+        Sprite cell = Sprite.Create(sheet, new Rect(32, 0, 32, 16), new Vector2(0.5f, 0f), 16f);
+
+        Assert.Equal(new Vector2(16, 0), cell.Pivot);
+        Assert.Equal(new Vector3(0, 0.5f, 0), cell.Bounds.Center);
+        Assert.Equal(new Vector3(2, 1, 0), cell.Bounds.Size);
+        Assert.Throws<ArgumentException>(() => Sprite.Create(sheet, new Rect(40, 0, 32, 16), Vector2.Zero));
+        Assert.Throws<ArgumentException>(() => Sprite.Create(sheet, new Rect(0, 0, 8, 8), Vector2.Zero, 0f));
+    }
+
+    [Fact]
+    public void TheWholeScreenCanBeCaptured()
+    {
+        using var scene = new RenderScene(64, 32);
+        Camera camera = RenderScene.AddCamera();
+        camera.BackgroundColor = new Color(1, 0, 0, 0); // the window shows it opaque
+        camera.Rect = new Rect(0.5f, 0f, 0.5f, 1f);
+
+        scene.Frame();
+        Texture2D shot = Screen.Capture();
+
+        Assert.Equal(64, shot.Width);
+        PixelAssert.Near(Color.Black, shot.GetPixel(10, 10));
+        PixelAssert.Near(Color.Red, shot.GetPixel(50, 10));
+    }
+}
