@@ -32,7 +32,7 @@ public sealed class ListWorld : IDisposable
         var world = new ListWorld(TestHost.Start());
         if (variables is not null)
         {
-            ZovuDededoz.variablesManager = variables;
+            Resources.Add("References", new References { variablesManager = variables });
         }
 
         world.Host.RegisterScene("Room", _ =>
@@ -62,6 +62,12 @@ public sealed class ListWorld : IDisposable
     }
 
     public Probe Step(string name, float wait = 0f) => new(Log, name, wait);
+
+    /// <summary>A global integer variable with ID 0 and value 0.</summary>
+    public static VariablesManager OneCounter() => new()
+    {
+        vars = [new GVar { id = 0, label = "Counter", type = VariableType.Integer }],
+    };
 
     public void Frames(int count) => Host.RunFrames(count);
 
@@ -112,13 +118,38 @@ public sealed class Condition : ActionCheck
     }
 }
 
-/// <summary>Adds one to a global variable, through the set operation as an action kind would, also when skipped.
+/// <summary>Adds one to a global variable as the variable kinds do: a skip replays the increase from the backup.
 /// </summary>
 public sealed class Increase(int variableID) : Action
 {
     public override float Run()
     {
         GlobalVariables.GetVariable(variableID)?.SetValue(1, SetVarMethod.IncreaseByValue);
+        return 0f;
+    }
+
+    public override void Skip()
+    {
+        if (GlobalVariables.GetVariable(variableID) is { } variable)
+        {
+            variable.RestoreBackupValue();
+            variable.SetValue(1, SetVarMethod.IncreaseByValue);
+            variable.BackupValue();
+        }
+    }
+}
+
+/// <summary>Notes the integer parameter it reads when it runs.</summary>
+public sealed class ReadParameter(List<string> log, int parameterID) : Action
+{
+    private int value;
+
+    public override void AssignValues(List<ActionParameter>? parameters) =>
+        value = AssignInteger(parameters, parameterID, -1);
+
+    public override float Run()
+    {
+        log.Add("read " + value);
         return 0f;
     }
 }
