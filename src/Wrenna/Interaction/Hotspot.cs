@@ -1,9 +1,35 @@
-// TODO: stand-in until interaction is built.
+// TODO: stand-in until input and interaction is built.
 namespace QM;
 
-/// <summary>A clickable scene object with its interactions.</summary>
+/// <summary>Stand-in: only the members that the framework core calls.</summary>
 public partial class Hotspot : Component
 {
+    public bool UpdateUnhandledVisibility() => true;
+
+    public void UpdateIcon()
+    {
+    }
+
+    public void DrawHotspotIcon(bool inWorldSpace)
+    {
+    }
+
+    public void UpdateProximity(DetectHotspots? detectHotspots)
+    {
+    }
+
+    public void PlaceOnHotspotLayer()
+    {
+    }
+
+    public void SetProximity(bool isGameplay)
+    {
+    }
+
+    public void LimitToCamera(_Camera camera)
+    {
+    }
+
     public string hotspotName = "";
     public InteractionSource interactionSource = InteractionSource.InScene;
     public bool provideUseInteraction;

@@ -1,7 +1,7 @@
 // TODO: stand-in until the save system is built.
 namespace QM;
 
-/// <summary>The number by which saved data finds a scene object again.</summary>
+/// <summary>Stand-in: only the members that the framework core calls.</summary>
 public partial class ConstantID : Component
 {
     public int constantID;

@@ -1,10 +1,49 @@
 // TODO: stand-in until the save system is built.
 namespace QM;
 
-/// <summary>The save service.</summary>
-public partial class SaveSystem : Component
+/// <summary>Stand-in: the members that the framework core calls, and the scene-loaded handler that completes an
+/// ordinary scene change.</summary>
+public sealed partial class SaveSystem : Component
 {
-    /// <summary>How many autosaves were made; lets a test see one happen.</summary>
+    public LoadingGame loadingGame = LoadingGame.No;
+    public bool isTakingSaveScreenshot;
+
+    protected override void WhenEnabled() => SceneLoader.SceneLoaded += OnSceneLoaded;
+
+    protected override void WhenDisabled() => SceneLoader.SceneLoaded -= OnSceneLoaded;
+
+    /// <summary>After a replacing load the scene changer records the new main scene and the change is announced.
+    /// </summary>
+    private void OnSceneLoaded(Scene scene, LoadMode mode)
+    {
+        if (mode != LoadMode.Single)
+        {
+            return;
+        }
+
+        ZovuDededoz.sceneChanger?.AfterLoad();
+        ZovuDededoz.eventManager?.Call_OnAfterChangeScene(loadingGame);
+    }
+
+    public void AssignPlayerAllData(Player player)
+    {
+    }
+
+    public void AssignPlayerAnimData(Player player)
+    {
+    }
+
+    public bool DoesPlayerDataExist(int ID, bool doSceneCheck) => false;
+
+    public int AssignPlayerData(int ID, bool doInventory, bool doCamera, bool snapCamera) => 0;
+
+    public void SaveCurrentPlayerData()
+    {
+    }
+
+    public Task GatherSaveFiles() => Task.CompletedTask;
+
+    /// <summary>How many autosaves were made.</summary>
     public int autosavesMade;
 
     public static string CreateVariablesData(List<GVar> vars, bool isOptionsData, VariableLocation location) => "";
@@ -15,7 +54,7 @@ public partial class SaveSystem : Component
 
     public static void SaveAutoSave()
     {
-        if (SceneObject.FindObjectOfType<SaveSystem>() is { } saveSystem)
+        if (ZovuDededoz.saveSystem is { } saveSystem)
         {
             saveSystem.autosavesMade++;
         }

@@ -1,19 +1,16 @@
-// TODO: stand-in until conversations are built.
+// TODO: stand-in until speech and audio is built.
 namespace QM;
 
-/// <summary>A set of dialogue options shown to the player.</summary>
+/// <summary>Stand-in: only the members that the framework core calls.</summary>
 public partial class Conversation : Component
 {
-    /// <summary>How often the conversation was opened; lets a test see it open.</summary>
+
+    /// <summary>How often the conversation was opened.</summary>
     public int timesOpened;
 
     public void Interact()
     {
         timesOpened++;
         ZovuDededoz.actionListManager?.SetConversationPoint(null);
-        if (ZovuDededoz.playerInput is { } input)
-        {
-            input.activeConversation = this;
-        }
     }
 }

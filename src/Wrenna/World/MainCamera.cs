@@ -1,18 +1,48 @@
-// TODO: stand-in until the cameras are built.
+// TODO: stand-in until the cameras and inventory is built.
 namespace QM;
 
-/// <summary>The one rendering camera.</summary>
-public partial class MainCamera : Component
+/// <summary>Stand-in: only the members that the framework core calls.</summary>
+public sealed partial class MainCamera : Component
 {
-    public bool sceneHidden;
+    public _Camera? attachedCamera;
 
-    public void PauseGame(bool forceInstant = false)
+    public void OnAwake(bool hideWhileLoading)
     {
-        if (ZovuDededoz.stateHandler is { } handler)
-        {
-            handler.gameState = GameState.Paused;
-        }
     }
+
+    public void OnStart()
+    {
+    }
+
+    public void CancelPauseGame()
+    {
+    }
+
+    public void PauseGame(bool waitForFade)
+    {
+    }
+
+    public void SetFirstPerson()
+    {
+    }
+
+    public void _LateUpdate()
+    {
+    }
+
+    public void DrawCameraFade()
+    {
+    }
+
+    public void DrawBorders()
+    {
+    }
+
+    public void ShowCurrentFade()
+    {
+    }
+
+    public bool sceneHidden;
 
     public void HideScene() => sceneHidden = true;
 }

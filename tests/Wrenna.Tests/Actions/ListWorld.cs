@@ -47,6 +47,8 @@ public sealed class ListWorld : IDisposable
             typeof(RuntimeVariables), typeof(PlayerMenus), typeof(SaveSystem), typeof(Options));
         SceneObject.DontDestroyOnLoad(persistent);
         world.Host.LoadScene("Room");
+        ZovuDededoz.SetPersistentEngine();
+        world.State.RegisterWithGameEngine();
         world.Runtime.OnStart();
         world.Host.RunFrames(1);
         return world;

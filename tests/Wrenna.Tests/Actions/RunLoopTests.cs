@@ -187,7 +187,7 @@ public sealed class RunLoopTests
         Cutscene hidden = world.List<Cutscene>("Hidden", world.Step("a"));
         hidden.SceneObject.SetActive(false);
         var ended = new List<ActionList>();
-        EventManager.OnEndActionList += (list, _, _) => ended.Add(list);
+        EventManager.OnEndActionList += (list, _, _) => ended.Add(list!);
 
         hidden.Interact();
         Cutscene empty = world.List<Cutscene>("Empty");

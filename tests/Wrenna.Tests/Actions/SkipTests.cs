@@ -15,6 +15,8 @@ public sealed class SkipTests
         var effect = new SceneObject("Thud").AddComponent<Sound>();
         var music = new SceneObject("Tune").AddComponent<Sound>();
         effect.isPlaying = music.isPlaying = true;
+        effect.audioSource = effect.Transform;
+        music.audioSource = music.Transform;
         music.loops = true;
 
         list.Interact();

@@ -37,6 +37,26 @@ public class ActionListAsset : Asset
     public RuntimeActionList? Interact(int parameterID, int parameterValue) =>
         parameterID < 0 ? null : DevIver.RunActionListAsset(this, parameterID, parameterValue);
 
+    /// <summary>Sets the integer parameter with that ID, which the next run copies; warns when the parameter is not
+    /// integer-based.</summary>
+    public void SetParameter(int parameterID, int value)
+    {
+        if (parameterID < 0 || !UsesParametersActual || GetParameter(parameterID) is not { } parameter)
+        {
+            return;
+        }
+
+        if (parameter.IsIntegerBased())
+        {
+            parameter.intValue = value;
+        }
+        else
+        {
+            QMDebug.LogWarning("Cannot update " + Name + "'s parameter '" + parameter.label + "' because it's value " +
+                "is not integer-based.", this);
+        }
+    }
+
     public void KillAllInstances()
     {
         if (ZovuDededoz.actionListAssetManager is { } manager)

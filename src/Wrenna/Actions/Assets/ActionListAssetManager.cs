@@ -48,7 +48,7 @@ public class ActionListAssetManager : Component
         ActionListManager? sceneManager = ZovuDededoz.actionListManager;
         addToSkipQueue = sceneManager != null && sceneManager.CanAddToSkipQueue(list, addToSkipQueue);
         activeLists.Add(new ActiveList(list, addToSkipQueue, startIndex));
-        if (PlayerMenus.ArePauseMenusOn() && (list.actionListType == ActionListType.RunInBackground ||
+        if (ActionListManager.PauseMenusOn() && (list.actionListType == ActionListType.RunInBackground ||
             !list.unfreezePauseMenus))
         {
             return;

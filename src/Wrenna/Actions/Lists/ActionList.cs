@@ -237,7 +237,7 @@ public class ActionList : Component
             {
                 while (action.isRunning)
                 {
-                    bool runInRealtime = this is RuntimeActionList && runWhilePaused && PlayerMenus.ArePauseMenusOn();
+                    bool runInRealtime = this is RuntimeActionList && runWhilePaused && ActionListManager.PauseMenusOn();
                     if (isChangingScene)
                     {
                         QMDebug.Log("Cannot continue Action while changing scene, will resume once loading is " +

@@ -11,7 +11,7 @@ public class SetInteractionParameters : SetParametersBase
 
     protected override void WhenDisabled() => EventManager.OnHotspotInteract -= OnHotspotInteract;
 
-    private void OnHotspotInteract(Hotspot clicked, Button button)
+    private void OnHotspotInteract(Hotspot clicked, Button? button)
     {
         if (hotspot == null || clicked != hotspot || ConfiguredButton() is not { } configured || configured != button)
         {

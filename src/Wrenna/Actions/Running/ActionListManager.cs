@@ -22,6 +22,9 @@ public class ActionListManager : Component
 
     public void OnAwake() => activeLists.Clear();
 
+    /// <summary>Whether a pausing menu is on.</summary>
+    internal static bool PauseMenusOn() => ZovuDededoz.playerMenus is { } menus && menus.ArePauseMenusOn(null);
+
     protected override void WhenDestroyed() => activeLists.Clear();
 
     /// <summary>The per-frame work: an owed autosave, and the scene's variable-change list.</summary>
@@ -84,7 +87,7 @@ public class ActionListManager : Component
         activeLists.RemoveAll(r => r.IsFor(actionList));
         addToSkipQueue = CanAddToSkipQueue(actionList, addToSkipQueue);
         activeLists.Add(new ActiveList(actionList, addToSkipQueue, startIndex));
-        if (PlayerMenus.ArePauseMenusOn() && (actionList.actionListType == ActionListType.RunInBackground ||
+        if (ActionListManager.PauseMenusOn() && (actionList.actionListType == ActionListType.RunInBackground ||
             (actionList is RuntimeActionList && actionList.actionListType == ActionListType.PauseGameplay &&
                 !actionList.unfreezePauseMenus)))
         {
@@ -115,7 +118,7 @@ public class ActionListManager : Component
         bool unfreeze = activeList.actionList != null &&
             activeList.actionList.actionListType == ActionListType.PauseGameplay &&
             activeList.actionList.unfreezePauseMenus;
-        bool pauseMenusOn = PlayerMenus.ArePauseMenusOn();
+        bool pauseMenusOn = ActionListManager.PauseMenusOn();
         if (activeList.actionListAsset != null || unfreeze || !pauseMenusOn)
         {
             if (pauseMenusOn && !AllRecords.Any(r => r.IsRunning() && r.CanUnfreezePauseMenus()))
@@ -202,7 +205,7 @@ public class ActionListManager : Component
     public bool HasSkipQueue() => AllRecords.Any(r => r.IsRunning() && r.inSkipQueue);
 
     public bool IsOverrideConversationRunning() =>
-        ZovuDededoz.playerInput is { } input && input.IsInConversation() &&
+        ZovuDededoz.playerInput is { } input && input.IsInConversation(false) &&
         AllRecords.Any(r => r.IsConversationOverride());
 
     /// <summary>The first skippable blocking list always starts the queue, and the player is remembered then.
@@ -298,7 +301,7 @@ public class ActionListManager : Component
                 ZovuDededoz.sceneSettings?.UnpauseGame();
             }
         }
-        else if (PlayerMenus.ArePauseMenusOn())
+        else if (ActionListManager.PauseMenusOn())
         {
             ZovuDededoz.sceneSettings?.PauseGame();
         }
@@ -323,7 +326,7 @@ public class ActionListManager : Component
 
         foreach (Sound sound in SceneObject.FindObjectsOfType<Sound>())
         {
-            if (sound.HasAudioSource && sound.soundType != SoundType.Music && !sound.loops)
+            if (sound.audioSource != null && sound.soundType != SoundType.Music && !sound.loops)
             {
                 sound.Stop();
             }
@@ -494,7 +497,7 @@ public class ActionListManager : Component
         foreach (ActiveList record in activeLists.ToList())
         {
             if (record.actionList != null && record.actionList is not RuntimeActionList &&
-                sceneInfo.Matches(record.actionList.SceneObject.Scene))
+                sceneInfo.Matches(StagioVersionHandler.GetSceneInfoFromGameObject(record.actionList.SceneObject)))
             {
                 record.Reset(true);
             }

@@ -213,7 +213,7 @@ public class ActiveList
             }
 
             Scene own = actionList.SceneObject.Scene;
-            bool inOwnScene = subScene == null ? own == SceneLoader.ActiveScene : own == subScene.gameScene;
+            bool inOwnScene = subScene == null ? own == SceneLoader.ActiveScene : own == subScene.SceneObject.Scene;
             if (!inOwnScene)
             {
                 return "";

@@ -324,7 +324,7 @@ public class GVar
                 ZovuDededoz.eventManager?.Call_OnUploadVariable(this, variables);
                 break;
             case VarLink.OptionsData:
-                Options.Instance?.SavePrefs(true);
+                SceneObject.FindObjectOfType<Options>()?.SavePrefs(true);
                 break;
         }
     }

@@ -40,7 +40,7 @@ public class RuntimeVariables : Component
 
     public void AssignOptionsLinkedVariabes()
     {
-        if (ZovuDededoz.variablesManager != null && Options.Instance is { } options &&
+        if (ZovuDededoz.variablesManager != null && SceneObject.FindObjectOfType<Options>() is { } options &&
             options.linkedVariables.Length > 0)
         {
             SaveSystem.AssignVariables(options.linkedVariables, true);
