@@ -19,4 +19,7 @@ public sealed partial class MainData
     public bool triggerIsOff;
 
     public bool playerIsOff;
+
+    public string runtimeVariablesData = "";
+    public string customTokenData = "";
 }

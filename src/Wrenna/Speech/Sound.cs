@@ -23,4 +23,9 @@ public partial class Sound : Component
     public void AfterLoading()
     {
     }
+
+    public bool loops;
+    public bool isPlaying;
+
+    public void Stop() => isPlaying = false;
 }

@@ -35,7 +35,7 @@ public static partial class DevIver
             actionListAsset.SetParameter(parameterID, parameterValue);
         }
 
-        return actionListAsset.Interact();
+        return RunActionListAsset(actionListAsset, null, 0, false, true);
     }
 
     /// <summary>Escapes a text for a save: "|" first, then ":".</summary>

@@ -6,4 +6,10 @@ public sealed partial class RuntimeLanguages : Component
     public void OnAwake()
     {
     }
+
+    // TODO: stand-in members until the translations are built.
+    /// <summary>The texts of a line in every language after the first.</summary>
+    public string[] GetTranslations(int lineID) => [];
+
+    public string GetTranslation(string originalText, int lineID, int language) => originalText;
 }
