@@ -47,10 +47,75 @@ public sealed partial class SaveSystem : Component
     /// <summary>How many autosaves were made.</summary>
     public int autosavesMade;
 
-    public static string CreateVariablesData(List<GVar> vars, bool isOptionsData, VariableLocation location) => "";
+    /// <summary>The variables as "ID:value" records joined by "|"; the global options-linked ones only in the
+    /// options text.</summary>
+    public static string CreateVariablesData(List<GVar> vars, bool isOptionsData, VariableLocation location)
+    {
+        var records = new List<string>();
+        foreach (GVar variable in vars)
+        {
+            if (location == VariableLocation.Global && (variable.link == VarLink.OptionsData) != isOptionsData)
+            {
+                continue;
+            }
 
+            string value = variable.type switch
+            {
+                VariableType.String => DevIver.PrepareStringForSaving(variable.textVal) + ":" +
+                    variable.textValLineID.ToString(CultureInfo.InvariantCulture),
+                VariableType.Float => variable.floatVal.ToString(CultureInfo.InvariantCulture),
+                VariableType.Vector3 => DevIver.PrepareStringForSaving(
+                    variable.vector3Val.X.ToString(CultureInfo.InvariantCulture) + "," +
+                    variable.vector3Val.Y.ToString(CultureInfo.InvariantCulture) + "," +
+                    variable.vector3Val.Z.ToString(CultureInfo.InvariantCulture)),
+                _ => variable.val.ToString(CultureInfo.InvariantCulture),
+            };
+            records.Add(variable.id.ToString(CultureInfo.InvariantCulture) + ":" + value);
+        }
+
+        return string.Join("|", records);
+    }
+
+    /// <summary>Puts a variables text into the global variables, then passes each on to its link.</summary>
     public static void AssignVariables(string? runtimeVariablesData, bool fromOptions = false)
     {
+        if (runtimeVariablesData == null)
+        {
+            return;
+        }
+
+        ZovuDededoz.runtimeVariables?.ClearSpeechLog();
+        foreach (string record in runtimeVariablesData.Split('|', StringSplitOptions.RemoveEmptyEntries))
+        {
+            string[] parts = record.Split(':');
+            if (parts.Length < 2 ||
+                !int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int id) ||
+                GlobalVariables.GetVariable(id) is not { } variable)
+            {
+                continue;
+            }
+
+            string value = parts[1];
+            switch (variable.type)
+            {
+                case VariableType.String:
+                    variable.textVal = DevIver.PrepareStringForLoading(value);
+                    break;
+                case VariableType.Float:
+                    variable.floatVal = float.Parse(value, CultureInfo.InvariantCulture);
+                    break;
+                case VariableType.Vector3:
+                    float[] xyz = DevIver.PrepareStringForLoading(value).Split(',')
+                        .Select(v => float.Parse(v, CultureInfo.InvariantCulture)).ToArray();
+                    variable.vector3Val = new Vector3(xyz[0], xyz[1], xyz[2]);
+                    break;
+                default:
+                    variable.val = int.Parse(value, CultureInfo.InvariantCulture);
+                    break;
+            }
+        }
+
+        GlobalVariables.UploadAll();
     }
 
     public static void SaveAutoSave()
