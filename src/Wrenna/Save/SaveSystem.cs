@@ -16,12 +16,13 @@ public sealed partial class SaveSystem : Component
     /// </summary>
     private void OnSceneLoaded(Scene scene, LoadMode mode)
     {
-        if (mode != LoadMode.Single)
+        SettingsManager? settings = ZovuDededoz.settingsManager;
+        if (mode != LoadMode.Single || (settings != null && settings.IsInLoadingScene()))
         {
             return;
         }
 
-        ZovuDededoz.sceneChanger?.AfterLoad();
+        ZovuDededoz.sceneChanger?.AssignThisSceneInfo();
         ZovuDededoz.eventManager?.Call_OnAfterChangeScene(loadingGame);
     }
 
