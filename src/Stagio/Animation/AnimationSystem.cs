@@ -8,7 +8,9 @@ internal sealed class AnimationSystem : EngineSystem
 {
     private static AnimationSystem? instance;
 
+    // Sprite animations go last, so that the frame they show wins over an animator's on the same renderer.
     private readonly List<IAnimated?> players = [];
+    private readonly List<IAnimated?> spritePlayers = [];
     private bool walking;
     private bool holes;
 
@@ -18,9 +20,10 @@ internal sealed class AnimationSystem : EngineSystem
     public static void Add(IAnimated player)
     {
         AnimationSystem? system = Instance;
-        if (system is not null && !system.players.Contains(player))
+        List<IAnimated?>? list = system is null ? null : system.ListOf(player);
+        if (list is not null && !list.Contains(player))
         {
-            system.players.Add(player);
+            list.Add(player);
         }
     }
 
@@ -32,7 +35,8 @@ internal sealed class AnimationSystem : EngineSystem
             return;
         }
 
-        int at = system.players.IndexOf(player);
+        List<IAnimated?> list = system.ListOf(player);
+        int at = list.IndexOf(player);
         if (at < 0)
         {
             return;
@@ -41,12 +45,12 @@ internal sealed class AnimationSystem : EngineSystem
         // During the walk a leaver leaves a hole, so that no other player is skipped or run twice.
         if (system.walking)
         {
-            system.players[at] = null;
+            list[at] = null;
             system.holes = true;
         }
         else
         {
-            system.players.RemoveAt(at);
+            list.RemoveAt(at);
         }
     }
 
@@ -56,25 +60,8 @@ internal sealed class AnimationSystem : EngineSystem
         walking = true;
         try
         {
-            // Players enabled by an event during the walk wait for the next frame.
-            int count = players.Count;
-            for (int i = 0; i < count; i++)
-            {
-                IAnimated? player = players[i];
-                if (player is null)
-                {
-                    continue;
-                }
-
-                try
-                {
-                    player.Advance(deltaTime, unscaled);
-                }
-                catch (Exception e)
-                {
-                    Log.Exception(e, player as StagioObject);
-                }
-            }
+            Walk(players, deltaTime, unscaled);
+            Walk(spritePlayers, deltaTime, unscaled);
         }
         finally
         {
@@ -82,10 +69,40 @@ internal sealed class AnimationSystem : EngineSystem
             if (holes)
             {
                 players.RemoveAll(p => p is null);
+                spritePlayers.RemoveAll(p => p is null);
                 holes = false;
             }
         }
     }
 
-    protected internal override void Reset() => players.Clear();
+    private static void Walk(List<IAnimated?> list, float deltaTime, float unscaled)
+    {
+        // Players enabled by an event during the walk wait for the next frame.
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            IAnimated? player = list[i];
+            if (player is null)
+            {
+                continue;
+            }
+
+            try
+            {
+                player.Advance(deltaTime, unscaled);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, player as StagioObject);
+            }
+        }
+    }
+
+    private List<IAnimated?> ListOf(IAnimated player) => player is SpriteAnimation ? spritePlayers : players;
+
+    protected internal override void Reset()
+    {
+        players.Clear();
+        spritePlayers.Clear();
+    }
 }
