@@ -1,0 +1,14 @@
+// TODO: stand-in until the characters is built.
+namespace QM;
+
+/// <summary>Stand-in: only the members that the framework core calls.</summary>
+public sealed partial class NavigationMesh : NavMeshBase
+{
+    public void TurnOn()
+    {
+    }
+
+    public void TurnOff()
+    {
+    }
+}
