@@ -8,7 +8,7 @@ namespace QM;
 /// </summary>
 public static class Serializer
 {
-    private static readonly string[] FormatNames = ["Binary", "Json", "XML"];
+    private static string[] formatNames = ["Binary", "Json", "XML"];
 
     /// <summary>A record as text in the active format, with the format's name in front when asked.</summary>
     public static string SerializeObject<T>(object dataObject, bool addMethodName = false)
@@ -70,7 +70,7 @@ public static class Serializer
             return format.DeserializeObject<OptionsData>(dataString[method.Length..]) ?? new OptionsData();
         }
 
-        if (FormatNames.Any(n => dataString.StartsWith(n, StringComparison.Ordinal)))
+        if (formatNames.Any(n => dataString.StartsWith(n, StringComparison.Ordinal)))
         {
             return new OptionsData();
         }

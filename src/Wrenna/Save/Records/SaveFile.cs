@@ -15,6 +15,11 @@ public sealed class SaveFile
     public DateTime dateTime;
     public bool incompatibleVersion;
 
+    public SaveFile()
+    {
+        version = SaveSystem.CurrentSaveVersion;
+    }
+
     public SaveFile(int saveID, int profileID, string label, string fileName, bool isAutoSave,
         Texture2D? screenShot, string screenshotFilename, DateTime dateTime = default, int ingameDay = 0)
     {
