@@ -90,7 +90,7 @@ public sealed class OptionsTests
     public void DamagedStoredTextIsRebuiltFromTheDefaultsWithAWarning()
     {
         using QMWorld world = StartWorld();
-        Prefs.SetString(Key0, "Json{not a record");
+        Prefs.SetString(Key0, SaveSystem.FileFormatHandler.GetSaveMethod() + "{not a record");
         Options options = Open(world);
 
         Assert.Contains(world.Host.Log, e => e.Severity == LogSeverity.Warning &&
@@ -107,7 +107,7 @@ public sealed class OptionsTests
     public void AStoredLanguageBeyondTheListIsReset(int stored, int expected, bool warns)
     {
         using QMWorld world = StartWorld();
-        Prefs.SetString(Key0, Serializer.SerializeObject(new OptionsData { language = stored }, true));
+        Prefs.SetString(Key0, Serializer.SerializeObject<OptionsData>(new OptionsData { language = stored }, true));
         Open(world);
 
         Assert.Equal(expected, Options.GetLanguage());
@@ -161,7 +161,7 @@ public sealed class OptionsTests
         options.RenameProfile("Night shift", -2, true);
         Assert.Equal("Night shift", options.GetProfileIDName(1));
 
-        options.DeleteProfilePrefs(1);
+        Options.DeleteProfilePrefs(1);
         Assert.Equal(0, Options.GetActiveProfileID());
         Assert.Equal(3, Options.GetNumProfiles());
     }

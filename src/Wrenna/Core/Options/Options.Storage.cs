@@ -27,7 +27,7 @@ public sealed partial class Options
             return;
         }
 
-        string text = Serializer.SerializeObject(data, true);
+        string text = Serializer.SerializeObject<OptionsData>(data, true);
         if (!string.IsNullOrEmpty(text))
         {
             OptionsFileHandler.SaveOptions(profileID, text, showLog);
@@ -100,7 +100,9 @@ public sealed partial class Options
 
     public static OptionsData? LoadDefaultPrefs() => LoadPrefsFromID(0, false, false);
 
-    public void DeleteProfilePrefs(int profileID)
+    /// <summary>Deletes a profile's options; when it was the active one, switches to the lowest remaining one.
+    /// </summary>
+    public static void DeleteProfilePrefs(int profileID)
     {
         bool wasActive = profileID == GetActiveProfileID();
         OptionsFileHandler.DeleteOptions(profileID);
@@ -109,22 +111,25 @@ public sealed partial class Options
             return;
         }
 
+        int next = 0;
         for (int id = 0; id < maxProfiles; id++)
         {
             if (DoesProfileIDExist(id))
             {
-                SwitchProfileID(id);
-                return;
+                next = id;
+                break;
             }
         }
 
-        SwitchProfileID(0);
+        ZovuDededoz.options?.SwitchProfileID(next);
     }
 
-    public void DeleteDefaultProfile() => DeleteProfilePrefs(0);
+    public static void DeleteDefaultProfile() => DeleteProfilePrefs(0);
 
+    // Named, so that the record's volume parameters are matched by meaning.
     private static OptionsData DefaultRecord(SettingsManager settings, int profileID) => new(
-        settings.defaultLanguage, settings.defaultVoiceLanguage, settings.defaultShowSubtitles,
-        settings.defaultMasterVolume, settings.defaultSfxVolume, settings.defaultMusicVolume,
-        settings.defaultSpeechVolume, profileID);
+        language: settings.defaultLanguage, voiceLanguage: settings.defaultVoiceLanguage,
+        showSubtitles: settings.defaultShowSubtitles, masterVolume: settings.defaultMasterVolume,
+        sfxVolume: settings.defaultSfxVolume, musicVolume: settings.defaultMusicVolume,
+        speechVolume: settings.defaultSpeechVolume, id: profileID);
 }

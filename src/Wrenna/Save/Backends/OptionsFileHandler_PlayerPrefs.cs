@@ -1,8 +1,7 @@
-// TODO: stand-in until the save system is built.
 namespace QM;
 
-/// <summary>The default options storage: one text key per profile in the engine's preferences store, and the
-/// active profile's ID under its own key.</summary>
+/// <summary>Keeps each options profile as one text of the preferences store, and the active profile as an integer.
+/// </summary>
 public sealed class OptionsFileHandler_PlayerPrefs : iOptionsFileHandler
 {
     public const string activeProfileKey = "QM_ActiveProfile";
@@ -20,13 +19,13 @@ public sealed class OptionsFileHandler_PlayerPrefs : iOptionsFileHandler
     public string LoadOptions(int profileID, bool showLog)
     {
         string key = GetPrefKeyName(profileID);
-        string text = Prefs.GetString(key, "");
-        if (showLog && text.Length > 0)
+        string data = Prefs.GetString(key, "");
+        if (showLog && data.Length > 0)
         {
             QMDebug.Log("PlayerPrefs Key '" + key + "' loaded");
         }
 
-        return text;
+        return data;
     }
 
     public void DeleteOptions(int profileID)
@@ -45,15 +44,11 @@ public sealed class OptionsFileHandler_PlayerPrefs : iOptionsFileHandler
 
     public bool DoesProfileExist(int profileID) => Prefs.HasKey(GetPrefKeyName(profileID));
 
-    private static string GetPrefKeyName(int profileID)
+    public static string GetPrefKeyName(int profileID)
     {
         SettingsManager? settings = ZovuDededoz.settingsManager;
-        string name = settings == null ? "" : settings.GetSaveFileName().Replace(" ", "_", StringComparison.Ordinal);
-        if (name.Length == 0)
-        {
-            name = "Profile";
-        }
-
+        string name = settings != null ? settings.GetSaveFileName() : "";
+        name = name.Length > 0 ? name.Replace(' ', '_') : "Profile";
         return "QM_" + name + "_" + profileID.ToString(CultureInfo.InvariantCulture);
     }
 }

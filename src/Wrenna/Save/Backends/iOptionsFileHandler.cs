@@ -1,7 +1,6 @@
-// TODO: stand-in until the save system is built.
 namespace QM;
 
-/// <summary>Where the options profiles are stored: one text per profile and the active profile's ID.</summary>
+/// <summary>Where options profiles are stored.</summary>
 public interface iOptionsFileHandler
 {
     void SaveOptions(int profileID, string dataString, bool showLog);

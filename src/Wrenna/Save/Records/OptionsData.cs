@@ -1,9 +1,8 @@
-// TODO: stand-in until the save system is built.
 namespace QM;
 
-/// <summary>One options profile: languages, subtitles, volumes, the option-linked variables and the profile's label.
+/// <summary>One options profile: languages, subtitles, volumes, options-linked variables, last save and label.
 /// </summary>
-public class OptionsData
+public sealed class OptionsData
 {
     public int language;
     public int voiceLanguage;
@@ -19,6 +18,7 @@ public class OptionsData
     public int ID;
 
     public OptionsData()
+        : this(0)
     {
     }
 
@@ -28,22 +28,22 @@ public class OptionsData
         label = "Profile " + (id + 1);
     }
 
-    public OptionsData(int language, int voiceLanguage, bool showSubtitles, float masterVolume, float sfxVolume,
-        float musicVolume, float speechVolume, int id)
+    public OptionsData(int language, int voiceLanguage, bool showSubtitles, float sfxVolume, float musicVolume,
+        float speechVolume, float masterVolume, int id)
         : this(id)
     {
         this.language = language;
         this.voiceLanguage = voiceLanguage;
         this.showSubtitles = showSubtitles;
-        this.masterVolume = masterVolume;
         this.sfxVolume = sfxVolume;
         this.musicVolume = musicVolume;
         this.speechVolume = speechVolume;
+        this.masterVolume = masterVolume;
     }
 
     public OptionsData(OptionsData other, int id)
-        : this(other.language, other.voiceLanguage, other.showSubtitles, other.masterVolume, other.sfxVolume,
-            other.musicVolume, other.speechVolume, id)
+        : this(other.language, other.voiceLanguage, other.showSubtitles, other.sfxVolume, other.musicVolume,
+            other.speechVolume, other.masterVolume, id)
     {
         linkedVariables = other.linkedVariables;
     }
