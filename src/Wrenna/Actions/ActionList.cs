@@ -6,11 +6,18 @@ public partial class ActionList : Component
 {
     public List<Action> actions = [];
 
-    public void Interact()
-    {
-    }
+    public void Interact() => timesInteracted++;
 
     public void Kill()
     {
     }
+
+    // TODO: stand-in members for conversations until the action lists are built.
+    public Conversation? conversation;
+
+    public int timesInteracted;
+
+    public int timesSkipped;
+
+    public void Skip() => timesSkipped++;
 }

@@ -27,4 +27,15 @@ public sealed partial class ActionListManager : Component
     public void SetCorrectGameState()
     {
     }
+
+    // TODO: stand-in members for conversations until the action lists are built.
+    public void OnEndConversation()
+    {
+    }
+
+    public void SetConversationPoint(ActionConversation? actionConversation)
+    {
+    }
+
+    public bool OverrideConversation(int optionIndex) => false;
 }

@@ -9,4 +9,9 @@ public sealed partial class RuntimeVariables : Component
     public void OnStart()
     {
     }
+
+    // TODO: stand-in member for speech until the variables are built.
+    public List<SpeechLog> speechLog = [];
+
+    public void AddToSpeechLog(SpeechLog log) => speechLog.Add(log);
 }

@@ -4,6 +4,8 @@ namespace QM;
 /// <summary>Stand-in: only the members that the framework core calls.</summary>
 public partial class Hotspot : Component
 {
+    public string hotspotName = "";
+
     public bool UpdateUnhandledVisibility() => true;
 
     public void UpdateIcon()

@@ -19,4 +19,25 @@ public sealed partial class MainData
     public bool triggerIsOff;
 
     public bool playerIsOff;
+
+    // TODO: stand-in members for the music and ambience players until the save system is built.
+    public string lastMusicQueueData = "";
+
+    public string musicQueueData = "";
+
+    public int musicTimeSamples;
+
+    public int lastMusicTimeSamples;
+
+    public string oldMusicTimeSamples = "";
+
+    public string lastAmbienceQueueData = "";
+
+    public string ambienceQueueData = "";
+
+    public int ambienceTimeSamples;
+
+    public int lastAmbienceTimeSamples;
+
+    public string oldAmbienceTimeSamples = "";
 }

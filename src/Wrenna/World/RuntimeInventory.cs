@@ -19,4 +19,7 @@ public sealed partial class RuntimeInventory : Component
     public void RemoveRecipes()
     {
     }
+
+    // TODO: stand-in member for conversations until the inventory is built.
+    public bool IsCarryingItem(int invID) => localItems.Any(item => item != null && item.id == invID);
 }

@@ -45,4 +45,16 @@ public static partial class DevIver
     /// <summary>The reverse of <see cref="PrepareStringForSaving"/>.</summary>
     public static string PrepareStringForLoading(string? text) =>
         (text ?? "").Replace("*PIPE*", "|", StringComparison.Ordinal).Replace("*COLON*", ":", StringComparison.Ordinal);
+
+    // TODO: stand-in until the settings name their mixer groups.
+    public static void AssignMixerGroup(AudioSource? audioSource, SoundType soundType)
+    {
+    }
+
+    // TODO: stand-in until the framework core is built.
+    public static RuntimeActionList? RunActionListAsset(ActionListAsset? actionListAsset, Conversation? endConversation) =>
+        actionListAsset == null ? null : actionListAsset.Interact();
+
+    // TODO: stand-in until the framework core is built.
+    public static string ConvertTokens(string text) => text;
 }

@@ -7,4 +7,19 @@ public sealed partial class Options : Component
     public void OnStart()
     {
     }
+
+    // TODO: stand-in members for speech until the options are built.
+    public static OptionsData? optionsData;
+
+    public static int GetLanguage() => optionsData?.language ?? 0;
+
+    public static string GetLanguageName() => LanguageName(GetLanguage());
+
+    public static string GetVoiceLanguageName() => LanguageName(optionsData?.voiceLanguage ?? 0);
+
+    private static string LanguageName(int index)
+    {
+        List<string>? languages = ZovuDededoz.speechManager?.languages;
+        return languages != null && index >= 0 && index < languages.Count ? languages[index] : "";
+    }
 }
