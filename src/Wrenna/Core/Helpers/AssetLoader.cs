@@ -26,8 +26,10 @@ public static partial class AssetLoader
         return currentAsset;
     }
 
-    public static AssetPack? LoadAssetPackSync(string packName) => AssetPacks.Load(packName);
+    // Packs are folders of the content library: with none open there is no pack.
+    public static AssetPack? LoadAssetPackSync(string packName) =>
+        ContentLibrary.IsOpen || AssetPacks.IsLoaded(packName) ? AssetPacks.Load(packName) : null;
 
     public static void LoadAssetPack(string assetPackName, System.Action<AssetPack?> callback) =>
-        callback(AssetPacks.Load(assetPackName));
+        callback(LoadAssetPackSync(assetPackName));
 }

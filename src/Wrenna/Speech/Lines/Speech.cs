@@ -7,7 +7,7 @@ namespace QM;
 public partial class Speech
 {
     // The token prefixes that do not count towards a line's reading time.
-    private static readonly string[] UntimedPrefixes =
+    private static readonly System.Collections.Immutable.ImmutableArray<string> UntimedPrefixes =
         ["[var:", "[localvar:", "[wait:", "[continue:", "[expression:", "[paramlabel:", "[param:"];
 
     public SpeechLog log;

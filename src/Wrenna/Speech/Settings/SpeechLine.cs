@@ -4,7 +4,7 @@ namespace QM;
 public sealed class SpeechLine
 {
     // Characters that cannot stand in a file name; immutable, so one array serves every run.
-    private static readonly string[] BadChars =
+    private static readonly System.Collections.Immutable.ImmutableArray<string> BadChars =
     [
         "/", "`", "'", "!", "@", "£", "$", "%", "^", "&", "*", "(", ")", "{", "}", ":", ";", ".", "|", "<", ",", ">",
         "?", "#", "-", "=", "+", "\"",
