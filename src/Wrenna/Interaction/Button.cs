@@ -4,4 +4,7 @@ namespace QM;
 /// <summary>Stand-in: only the members that the framework core calls.</summary>
 public partial class Button
 {
+
+    public Interaction? interaction;
+    public ActionListAsset? assetFile;
 }

@@ -4,8 +4,6 @@ namespace QM;
 /// <summary>Stand-in: only the members that the framework core calls.</summary>
 public partial class Hotspot : Component
 {
-    public string hotspotName = "";
-
     public bool UpdateUnhandledVisibility() => true;
 
     public void UpdateIcon()
@@ -31,4 +29,17 @@ public partial class Hotspot : Component
     public void LimitToCamera(_Camera camera)
     {
     }
+
+    public string hotspotName = "";
+    public InteractionSource interactionSource = InteractionSource.InScene;
+    public bool provideUseInteraction;
+    public List<Button> useButtons = [];
+    public bool provideLookInteraction;
+    public Button? lookButton;
+    public bool provideInvInteraction;
+    public List<Button> invButtons = [];
+    public bool provideUnhandledInvInteraction;
+    public Button? unhandledInvButton;
+
+    public string GetName(int languageNumber) => hotspotName.Length == 0 ? SceneObject.Name : hotspotName;
 }

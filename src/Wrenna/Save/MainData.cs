@@ -40,4 +40,7 @@ public sealed partial class MainData
     public int lastAmbienceTimeSamples;
 
     public string oldAmbienceTimeSamples = "";
+
+    public string runtimeVariablesData = "";
+    public string customTokenData = "";
 }

@@ -43,4 +43,21 @@ public sealed partial class SaveSystem : Component
     }
 
     public Task GatherSaveFiles() => Task.CompletedTask;
+
+    /// <summary>How many autosaves were made.</summary>
+    public int autosavesMade;
+
+    public static string CreateVariablesData(List<GVar> vars, bool isOptionsData, VariableLocation location) => "";
+
+    public static void AssignVariables(string? runtimeVariablesData, bool fromOptions = false)
+    {
+    }
+
+    public static void SaveAutoSave()
+    {
+        if (ZovuDededoz.saveSystem is { } saveSystem)
+        {
+            saveSystem.autosavesMade++;
+        }
+    }
 }

@@ -41,4 +41,8 @@ public sealed partial class MainCamera : Component
     public void ShowCurrentFade()
     {
     }
+
+    public bool sceneHidden;
+
+    public void HideScene() => sceneHidden = true;
 }

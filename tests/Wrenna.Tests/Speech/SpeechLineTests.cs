@@ -21,7 +21,7 @@ public sealed class SpeechLineTests
         Assert.False(line.IsPaused());
         world.Run(1f);
         Assert.Equal("Hello there, friend", line.displayText);
-        Assert.Contains(ZovuDededoz.runtimeVariables!.speechLog, l => l.fullText == "Hello there, friend" &&
+        Assert.Contains(ZovuDededoz.runtimeVariables!.speechLines, l => l.fullText == "Hello there, friend" &&
                                                                       l.speakerName == "CharWrenna");
     }
 
@@ -100,10 +100,10 @@ public sealed class SpeechLineTests
         });
         ZovuDededoz.stateHandler!.gameState = GameState.Cutscene;
 
-        world.Input.mouseState = MouseState.SingleClick;
+        world.Input.mouseState = QM.MouseState.SingleClick;
         var line = world.Dialog.StartDialog(world.Wrenna, "A rather long line that scrolls");
         world.Host.RunFrames(1);
-        world.Input.mouseState = MouseState.Normal;
+        world.Input.mouseState = QM.MouseState.Normal;
         Assert.True(line.scrollAmount < 1);
 
         world.Click();

@@ -56,9 +56,9 @@ internal sealed class SpeechWorld : IDisposable
     /// <summary>Clicks once: the pointer state lasts one frame.</summary>
     public void Click()
     {
-        Input.mouseState = MouseState.SingleClick;
+        Input.mouseState = QM.MouseState.SingleClick;
         Host.RunFrames(1);
-        Input.mouseState = MouseState.Normal;
+        Input.mouseState = QM.MouseState.Normal;
     }
 
     /// <summary>A sine tone as a clip decoded from a WAV file, as content's clips are.</summary>

@@ -35,7 +35,7 @@ public static partial class DevIver
             actionListAsset.SetParameter(parameterID, parameterValue);
         }
 
-        return actionListAsset.Interact();
+        return RunActionListAsset(actionListAsset, null, 0, false, true);
     }
 
     /// <summary>Escapes a text for a save: "|" first, then ":".</summary>
@@ -50,11 +50,4 @@ public static partial class DevIver
     public static void AssignMixerGroup(AudioSource? audioSource, SoundType soundType)
     {
     }
-
-    // TODO: stand-in until the framework core is built.
-    public static RuntimeActionList? RunActionListAsset(ActionListAsset? actionListAsset, Conversation? endConversation) =>
-        actionListAsset == null ? null : actionListAsset.Interact();
-
-    // TODO: stand-in until the framework core is built.
-    public static string ConvertTokens(string text) => text;
 }

@@ -57,4 +57,9 @@ public sealed partial class RuntimeLanguages : Component
         SpeechLine? line = ZovuDededoz.speechManager?.GetLine(lineID);
         return line != null && language - 1 < line.translationText.Count ? line.translationText[language - 1] : originalText;
     }
+
+    // TODO: stand-in members until the translations are built.
+    /// <summary>The texts of a line in every language after the first.</summary>
+    public string[] GetTranslations(int lineID) => [];
+
 }

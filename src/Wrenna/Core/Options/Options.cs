@@ -22,4 +22,13 @@ public sealed partial class Options : Component
         List<string>? languages = ZovuDededoz.speechManager?.languages;
         return languages != null && index >= 0 && index < languages.Count ? languages[index] : "";
     }
+
+    // TODO: stand-in members until the options are built.
+    /// <summary>The active profile's options-linked variables, as text.</summary>
+    public string linkedVariables = "";
+
+    /// <summary>How often the options were stored.</summary>
+    public int timesSaved;
+
+    public void SavePrefs(bool updateVariables = true) => timesSaved++;
 }

@@ -1,9 +1,0 @@
-// TODO: stand-in until the action lists and variables is built.
-namespace QM;
-
-/// <summary>Stand-in: only the members that the framework core calls.</summary>
-public enum ActionListSource
-{
-    InScene = 0,
-    AssetFile = 1,
-}

@@ -1,7 +1,0 @@
-// TODO: stand-in until the action lists and variables is built.
-namespace QM;
-
-/// <summary>Stand-in: only the members that the framework core calls.</summary>
-public sealed partial class Variables : Component
-{
-}
