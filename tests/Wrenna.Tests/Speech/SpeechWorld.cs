@@ -103,5 +103,17 @@ internal sealed class SpeechWorld : IDisposable
         return peak;
     }
 
+    /// <summary>The music player, given the audio source that its template lacks here.</summary>
+    public static Music MusicPlayer()
+    {
+        var music = ZovuDededoz.stateHandler!.GetMusicEngine()!;
+        if (music.GetComponent<AudioSource>() == null)
+        {
+            music.SceneObject.AddComponent<AudioSource>().PlayOnAwake = false;
+            music.Initialise();
+        }
+        return music;
+    }
+
     public void Dispose() => World.Dispose();
 }
