@@ -70,7 +70,8 @@ public sealed class VoiceAndMusicTests
         {
             ZovuDededoz.settingsManager!.musicStorages.Add(new MusicStorage
             {
-                ID = i, audioClip = SpeechWorld.Tone("Track" + i, lengths[i], 200 + 100 * i),
+                ID = i,
+                audioClip = SpeechWorld.Tone("Track" + i, lengths[i], 200 + 100 * i),
             });
         }
         return music;
