@@ -137,16 +137,22 @@ public static class AssetLoader
     public static IEnumerable<RoutineWait> LoadAssetPackCoroutine(string assetPackName,
         LoadAssetBundleDelegate callback)
     {
-        AssetPackRequest request = AssetPacks.Request(assetPackName);
+        AssetPackRequest? request = Request(assetPackName);
         Stagio.Log.Info("AssetPack sent request for asset pack: " + assetPackName);
-        while (!request.IsDone)
+        while (request != null && !request.IsDone)
         {
             yield return RoutineWait.NextFrame;
         }
 
+        // The caller waits for the callback (the voice pack's loading flag), so it is told of a failure too.
+        if (request == null)
+        {
+            callback(null);
+            yield break;
+        }
+
         if (request.Error != AssetPackError.None)
         {
-            // The caller waits for the callback (the voice pack's loading flag), so it is told of the failure.
             Stagio.Log.Error("AssetPack ERROR: " + request.Error);
             callback(null);
             yield break;
@@ -159,10 +165,15 @@ public static class AssetLoader
     /// <summary>Loads a pack at once; none after an error.</summary>
     public static AssetPack? LoadAssetPackSync(string assetPackName)
     {
-        AssetPackRequest request = AssetPacks.Request(assetPackName);
+        AssetPackRequest? request = Request(assetPackName);
         Stagio.Log.Info("AssetPack sent request for asset pack: " + assetPackName);
 
         // Packs are local folders: a request is done when it returns.
+        if (request == null)
+        {
+            return null;
+        }
+
         if (request.Error != AssetPackError.None)
         {
             Stagio.Log.Error("AssetPack ERROR: " + request.Error);
@@ -173,4 +184,9 @@ public static class AssetLoader
         Stagio.Log.Info("AssetPack returning Asset Bundle to caller...");
         return request.Pack;
     }
+
+    // Packs are folders of the content library: with none open (a test without content) there is no pack, and no
+    // delivery error to report.
+    private static AssetPackRequest? Request(string assetPackName) =>
+        ContentLibrary.IsOpen || AssetPacks.IsLoaded(assetPackName) ? AssetPacks.Request(assetPackName) : null;
 }

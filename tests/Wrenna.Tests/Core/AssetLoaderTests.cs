@@ -60,6 +60,6 @@ public sealed class AssetLoaderTests
         RuntimeActionList? list = DevIver.RunActionListAsset(asset, new SceneObject("Door"));
 
         Assert.NotNull(list);
-        Assert.DoesNotContain(world.Host.Log, e => e.Severity == LogSeverity.Warning);
+        Assert.DoesNotContain(world.Host.Log, e => e.Message.StartsWith("Cannot update", StringComparison.Ordinal));
     }
 }

@@ -47,23 +47,23 @@ public sealed partial class RuntimeLanguages
         return clip;
     }
 
-    public T? GetSpeechLipsyncFile<T>(int lineID, Char? speaker)
-        where T : StagioObject
+    /// <summary>Lip-sync texts by resources path.</summary>
+    /// <remarks>TODO: read them from the resources and packs once the engine has text assets.</remarks>
+    public Dictionary<string, string> lipsyncFiles = new(StringComparer.Ordinal);
+
+    public string? GetSpeechLipsyncFile(int lineID, string speakerName)
     {
+        const string fileType = "TextAsset";
         SpeechManager? speech = ZovuDededoz.speechManager;
         int voice = Options.GetVoiceLanguage();
-        if (speech == null)
+        if (speech == null || !speech.autoNameSpeechFiles)
         {
-            return GetLineCustomLipsyncFile(lineID, voice) as T;
+            string? own = GetLineCustomLipsyncFile(lineID, voice);
+            return own == null && speech != null && speech.fallbackAudio && voice > 0
+                ? GetLineCustomLipsyncFile(lineID, 0)
+                : own;
         }
 
-        if (!speech.autoNameSpeechFiles)
-        {
-            T? own = GetLineCustomLipsyncFile(lineID, voice) as T;
-            return own == null && speech.fallbackAudio && voice > 0 ? GetLineCustomLipsyncFile(lineID, 0) as T : own;
-        }
-
-        string speakerName = speaker == null ? "" : speaker.SceneObject.Name;
         string languageName = voice > 0 ? Options.GetVoiceLanguageName() : "";
         string path = speech.GetAutoAssetPathAndName(lineID, speakerName, languageName, true);
         if (path.Length == 0)
@@ -71,20 +71,24 @@ public sealed partial class RuntimeLanguages
             return null;
         }
 
-        string fileType = typeof(T).Name;
         if (CurrentLipsyncAssetBundle != null)
         {
-            return FromBundle<T>(CurrentLipsyncAssetBundle, path,
-                "Cannot load lipsync file from AssetBundle as the AssetBundle is still being loaded.",
-                name => "Lipsync file '" + name + "' (" + fileType + ") not found in Asset Bundle '" +
-                    CurrentLipsyncAssetBundle.Name + "'.");
+            if (isLoadingBundle)
+            {
+                QMDebug.LogWarning("Cannot load lipsync file from AssetBundle as the AssetBundle is still being loaded.");
+                return null;
+            }
+
+            string name = path[(path.LastIndexOf('/') + 1)..];
+            QMDebug.LogWarning("Lipsync file '" + name + "' (" + fileType + ") not found in Asset Bundle '" +
+                CurrentLipsyncAssetBundle.Name + "'.");
+            return null;
         }
 
-        T? file = Resources.Load<T>(path);
-        if (file == null && speech.fallbackAudio && voice > 0)
+        if (!lipsyncFiles.TryGetValue(path, out string? file) && speech.fallbackAudio && voice > 0)
         {
             path = speech.GetAutoAssetPathAndName(lineID, speakerName, "", true);
-            file = Resources.Load<T>(path);
+            lipsyncFiles.TryGetValue(path, out file);
         }
 
         if (file == null)
@@ -132,7 +136,7 @@ public sealed partial class RuntimeLanguages
         return line.customAudioClip;
     }
 
-    public StagioObject? GetLineCustomLipsyncFile(int lineID, int language)
+    public string? GetLineCustomLipsyncFile(int lineID, int language)
     {
         if (!speechLinesDictionary.TryGetValue(lineID, out SpeechLine? line))
         {
