@@ -43,4 +43,8 @@ public sealed partial class PlayerInput : Component
     public bool IsInConversation(bool includePending) => false;
 
     public MouseState GetMouseState() => MouseState.Normal;
+
+    // Members the inventory and the cameras call.
+    public DragState dragState = DragState.None;
+    public bool cameraLockSnap;
 }

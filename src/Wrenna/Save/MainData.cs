@@ -22,4 +22,9 @@ public sealed partial class MainData
 
     public string runtimeVariablesData = "";
     public string customTokenData = "";
+
+    // Fields the inventory writes.
+    public int selectedInventoryID = -1;
+    public bool isGivingItem;
+    public int lastSelectedInventoryID = -1;
 }

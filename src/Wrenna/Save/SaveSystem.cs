@@ -60,4 +60,11 @@ public sealed partial class SaveSystem : Component
             saveSystem.autosavesMade++;
         }
     }
+
+    // Members the inventory calls: other players' carried lists.
+    public List<InvItem> GetItemsFromPlayer(int playerID) => [];
+
+    public void AssignItemsToPlayer(List<InvItem> invItems, int playerID)
+    {
+    }
 }
