@@ -17,4 +17,7 @@ public partial class Player : Char
     public NPC? GetRuntimeAssociatedNPC() => null;
 
     public void RepositionToTransform(Transform target) => Transform.Position = target.Position;
+
+    // Member the main camera calls.
+    public bool IsLockedToPath() => false;
 }

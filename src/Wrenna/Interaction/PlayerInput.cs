@@ -47,4 +47,6 @@ public sealed partial class PlayerInput : Component
     // Members the inventory and the cameras call.
     public DragState dragState = DragState.None;
     public bool cameraLockSnap;
+
+    public Vector2 GetMousePosition() => Input.MousePosition;
 }

@@ -32,4 +32,8 @@ public static partial class Serializer
     public static ConstantID? returnConstantID(int constantID) =>
         constantID == 0 ? null : SceneObject.FindObjectsOfType<ConstantID>(true)
             .FirstOrDefault(c => c.constantID == constantID);
+
+    // Member the main camera calls.
+    public static int GetConstantID(SceneObject? sceneObject) =>
+        sceneObject == null ? 0 : sceneObject.GetComponent<ConstantID>()?.constantID ?? 0;
 }
