@@ -24,6 +24,10 @@ public sealed partial class PlayerInteraction : Component
 
     public Hotspot? GetActiveHotspot() => null;
 
+    public void StopMovingToHotspot()
+    {
+    }
+
     // Members the inventory calls.
     public int interactionIndex = -1;
 

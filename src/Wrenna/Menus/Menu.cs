@@ -8,6 +8,21 @@ public partial class Menu
 
     public bool TurnOn(bool doFade, float fadeTime) => true;
 
+    // TODO: stand-in members for speech until the menus are built.
+    public SpeechMenuLimit speechMenuLimit = SpeechMenuLimit.All;
+
+    public SpeechMenuType speechMenuType = SpeechMenuType.All;
+
+    public string limitToCharacters = "";
+
+    public SpeechProximityLimit speechProximityLimit = SpeechProximityLimit.NoLimit;
+
+    public float speechProximityDistance;
+
+    public bool isOn;
+
+    public void ForceOff(bool ignoreTurnOffList = false) => isOn = false;
+
     // Members the inventory calls.
     public InvItem? forItem;
     public Hotspot? forHotspot;

@@ -60,6 +60,19 @@ public sealed partial class PlayerMenus : Component
     {
     }
 
+    // TODO: stand-in members for speech until the menus are built.
+    public List<Speech> subtitles = [];
+
+    public void AssignSpeechToMenu(Speech speech) => subtitles.Add(speech);
+
+    public void RemoveSpeechFromMenu(Speech speech) => subtitles.Remove(speech);
+
+    public void ForceOffSubtitles(SpeechMenuLimit speechMenuLimit) => subtitles.Clear();
+
+    public void RefreshDialogueOptions()
+    {
+    }
+
     // Members the inventory calls.
     public bool interactionMenuIsOn;
 

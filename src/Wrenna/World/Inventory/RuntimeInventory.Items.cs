@@ -25,7 +25,7 @@ public partial class RuntimeInventory
 
         List<InvItem?> items = [.. saveSystem.GetItemsFromPlayer(playerID)];
         items = Add(invID, amount, items, false, addToFront ? 0 : -1);
-        saveSystem.AssignItemsToPlayer([.. items.Where(i => i != null).Select(i => i!)], playerID);
+        saveSystem.AssignItemsToPlayer(items, playerID);
     }
 
     public List<InvItem?> Add(int _id, int amount, List<InvItem?> itemList, bool selectAfter, bool addToFront) =>
@@ -187,7 +187,7 @@ public partial class RuntimeInventory
 
             List<InvItem?> items = [.. saveSystem.GetItemsFromPlayer(playerID)];
             items = Remove(_id, amount, setAmount, items);
-            saveSystem.AssignItemsToPlayer([.. items.Where(i => i != null).Select(i => i!)], playerID);
+            saveSystem.AssignItemsToPlayer(items, playerID);
             return;
         }
 

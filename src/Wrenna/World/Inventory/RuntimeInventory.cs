@@ -30,7 +30,11 @@ public partial class RuntimeInventory : Component
     public string prefix2 = "";
 
     /// <summary>The active player's carried entries in display order; empty entries are holes.</summary>
-    public List<InvItem?> localItems => _localItems;
+    public List<InvItem?> localItems
+    {
+        get => _localItems;
+        set => _localItems = value;
+    }
 
     public InvItem? SelectedItem => selectedItem;
 
