@@ -5,4 +5,6 @@ namespace QM;
 [Stagio.ContentKind]
 public abstract class Action
 {
+    /// <summary>Runs the step; the seconds to wait before it runs again, 0 when it is done.</summary>
+    public virtual float Run() => 0f;
 }

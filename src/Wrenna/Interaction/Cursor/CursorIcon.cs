@@ -1,0 +1,14 @@
+namespace QM;
+
+/// <summary>A cursor icon that stands for one kind of interaction.</summary>
+public class CursorIcon
+{
+    public int id;
+    public string label = "";
+    public int lineID = -1;
+
+    /// <summary>The input button that chooses this icon: "Icon_" and the label without spaces.</summary>
+    public string GetButtonName() => "Icon_" + label.Replace(" ", "", StringComparison.Ordinal);
+
+    public string GetLabel(int language) => label;
+}
