@@ -1,3 +1,4 @@
+// TODO: stand-in until the characters are built.
 namespace QM;
 
 /// <summary>How a character is moving.</summary>
@@ -21,6 +22,7 @@ public enum HeadFacing
 // TODO: the characters' movement core replaces this stand-in: it walks straight along its points and turns at once.
 public abstract partial class Char : Component
 {
+    public bool isPlayer;
     public CharState charState = CharState.Idle;
     public Paths? activePath;
     public bool isRunning;
@@ -142,4 +144,22 @@ public abstract partial class Char : Component
             EndPath();
         }
     }
+
+    public void _Update()
+    {
+    }
+
+    public void _LateUpdate()
+    {
+    }
+
+    public void _FixedUpdate()
+    {
+    }
+
+    public void ReleaseHeldObjects()
+    {
+    }
+
+    public void SetRotation(Quaternion rotation) => Transform.Rotation = rotation;
 }

@@ -1,8 +1,12 @@
-// TODO: stand-in until the navigation is built.
+// TODO: stand-in until the characters is built.
 namespace QM;
 
-/// <summary>The scene's pathfinding service.</summary>
-public partial class NavigationManager : Component
+/// <summary>Stand-in: only the members that the framework core and the interaction call.</summary>
+public sealed partial class NavigationManager : Component
 {
     public NavigationEngine navigationEngine = new();
+
+    public void OnAwake()
+    {
+    }
 }

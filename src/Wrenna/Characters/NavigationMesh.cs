@@ -1,9 +1,17 @@
-// TODO: stand-in until the navigation is built.
+// TODO: stand-in until the characters is built.
 namespace QM;
 
-/// <summary>The walkable area of a scene, made of its 2D colliders.</summary>
-public partial class NavigationMesh : Component
+/// <summary>Stand-in: only the members that the framework core and the interaction call.</summary>
+public sealed partial class NavigationMesh : NavMeshBase
 {
+    public void TurnOn()
+    {
+    }
+
+    public void TurnOff()
+    {
+    }
+
     public bool HasAnyColliders() => GetComponents<Collider2D>().Any(c => c.IsActiveAndEnabled);
 
     /// <summary>The point of the mesh's colliders nearest the target.</summary>
@@ -29,4 +37,27 @@ public partial class NavigationMesh : Component
 
         return best;
     }
+
+    /// <summary>The nearest to the origin of the hotspot's own position and the mesh points closest to its walk-to
+    /// marker and its highlight.</summary>
+    public Vector2 GetClosestNavMeshPointToTarget(Hotspot hotspot, Vector2 origin)
+    {
+        Vector3 own = hotspot.Transform.Position;
+        Vector2 best = new(own.X, own.Y);
+        if (hotspot.GetWalkToMarkerPointIfUsed() is { } marker)
+        {
+            best = Nearer(origin, best, ClosestPoint(marker));
+        }
+
+        if (hotspot.highlight != null)
+        {
+            Vector3 lit = hotspot.highlight.Transform.Position;
+            best = Nearer(origin, best, ClosestPoint(new Vector2(lit.X, lit.Y)));
+        }
+
+        return best;
+    }
+
+    private static Vector2 Nearer(Vector2 origin, Vector2 a, Vector2 b) =>
+        (b - origin).SqrMagnitude < (a - origin).SqrMagnitude ? b : a;
 }

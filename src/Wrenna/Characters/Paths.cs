@@ -1,7 +1,7 @@
-// TODO: stand-in until the characters are built.
+// TODO: stand-in until the characters is built.
 namespace QM;
 
-/// <summary>A path that a character follows.</summary>
+/// <summary>Stand-in: only the members that the framework core calls.</summary>
 public partial class Paths : Component
 {
 }

@@ -1,9 +1,10 @@
-// TODO: stand-in until the menus are built.
+// TODO: stand-in until the menus is built.
 namespace QM;
 
-/// <summary>A menu definition with its run-time state.</summary>
+/// <summary>Stand-in: only the members that the framework core and the interaction call.</summary>
 public partial class Menu
 {
+    public List<MenuElement> elements = [];
     public string title = "";
     public bool isLocked;
 
@@ -11,7 +12,11 @@ public partial class Menu
 
     public bool IsOn() => isOn && !isLocked;
 
-    public void TurnOn(bool doFade = true) => isOn = true;
+    public bool TurnOn(bool doFade = true, float fadeTime = -1f)
+    {
+        isOn = true;
+        return true;
+    }
 
     public void TurnOff(bool doFade = true) => isOn = false;
 }

@@ -1,15 +1,12 @@
-// TODO: stand-in until the menus are built.
+// TODO: stand-in until the menus is built.
 namespace QM;
 
-/// <summary>The run-time menu service.</summary>
-public partial class PlayerMenus : Component
+/// <summary>Stand-in: only the members that the framework core and the interaction call.</summary>
+public sealed partial class PlayerMenus : Component
 {
     public bool interactionMenuIsOn;
 
     public List<Menu> menus = [];
-
-    public static Menu? GetMenuWithName(string menuName) =>
-        ZovuDededoz.playerMenus?.menus.FirstOrDefault(m => m.title == menuName);
 
     public bool IsMouseOverMenu() => false;
 
@@ -30,4 +27,60 @@ public partial class PlayerMenus : Component
     public void CloseInteractionMenus() => interactionMenuIsOn = false;
 
     public void SetInteractionMenus(bool turnOn, Hotspot? hotspot, InvItem? item) => interactionMenuIsOn = turnOn;
+
+    public void OnStart()
+    {
+    }
+
+    public void UpdateLoadingMenus()
+    {
+    }
+
+    public void CheckForInput()
+    {
+    }
+
+    public void UpdateAllMenus()
+    {
+    }
+
+    public void DrawMenus()
+    {
+    }
+
+    public void DrawLoadingMenus()
+    {
+    }
+
+    public void MakeUINonInteractive()
+    {
+    }
+
+    public void MakeUIInteractive()
+    {
+    }
+
+    public void FindFirstSelectedElement(Menu? menuToIgnore)
+    {
+    }
+
+    public bool ArePauseMenusOn(Menu? excludingMenu) => false;
+
+    public bool AnyMenuHidesRoomHighlights() => false;
+
+    public void ClearParents()
+    {
+    }
+
+    public void AfterSceneAdd()
+    {
+    }
+
+    public List<Menu> GetMenus(bool includeDuplicatesAndCustom) => [];
+
+    public Menu? GetMenuWithName(string menuName) => menus.FirstOrDefault(m => m.title == menuName);
+
+    public void RecalculateAll()
+    {
+    }
 }

@@ -1,8 +1,8 @@
-// TODO: stand-in until the inventory is built.
+// TODO: stand-in until the cameras and inventory is built.
 namespace QM;
 
-/// <summary>An inventory item.</summary>
-public partial class InvItem
+/// <summary>Stand-in: only the members that the framework core and the interaction call.</summary>
+public sealed partial class InvItem
 {
     public int id;
     public string label = "";

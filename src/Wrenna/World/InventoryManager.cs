@@ -1,8 +1,8 @@
-// TODO: stand-in until the inventory is built.
+// TODO: stand-in until the cameras and inventory is built.
 namespace QM;
 
-/// <summary>The inventory settings asset.</summary>
-public partial class InventoryManager : Asset
+/// <summary>Stand-in: only the members that the framework core and the interaction call.</summary>
+public sealed partial class InventoryManager : Asset
 {
     public bool passUnhandledHotspotAsParameter;
 }

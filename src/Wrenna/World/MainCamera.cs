@@ -1,9 +1,51 @@
-// TODO: stand-in until the cameras are built.
+// TODO: stand-in until the cameras and inventory is built.
 namespace QM;
 
-/// <summary>The camera service that the game cameras drive.</summary>
-public partial class MainCamera : Component
+/// <summary>Stand-in: only the members that the framework core and the interaction call.</summary>
+public sealed partial class MainCamera : Component
 {
+    public _Camera? attachedCamera;
+
+    public void OnAwake(bool hideWhileLoading)
+    {
+    }
+
+    public void OnStart()
+    {
+    }
+
+    public void CancelPauseGame()
+    {
+    }
+
+    public void PauseGame(bool waitForFade)
+    {
+    }
+
+    public void SetFirstPerson()
+    {
+    }
+
+    public void _LateUpdate()
+    {
+    }
+
+    public void DrawCameraFade()
+    {
+    }
+
+    public void DrawBorders()
+    {
+    }
+
+    public void ShowCurrentFade()
+    {
+    }
+
+    public bool sceneHidden;
+
+    public void HideScene() => sceneHidden = true;
+
     /// <summary>The position clamped into the screen; no aspect borders are drawn yet.</summary>
     public Vector2 LimitToAspect(Vector2 screenPosition) => screenPosition;
 

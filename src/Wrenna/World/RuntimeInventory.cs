@@ -1,19 +1,28 @@
-// TODO: stand-in until the inventory is built.
+// TODO: stand-in until the cameras and inventory is built.
 namespace QM;
 
-/// <summary>The carried inventory and the selected item.</summary>
-public partial class RuntimeInventory : Component
+/// <summary>Stand-in: only the members that the framework core and the interaction call.</summary>
+public sealed partial class RuntimeInventory : Component
 {
-    public InvItem? selectedItem;
-    public InvItem? hoverItem;
     public List<InvItem> localItems = [];
+
+    public InvItem? hoverItem;
+    public InvItem? selectedItem;
     public List<int> matchingInvInteractions = [];
     public ActionListAsset? unhandledHotspot;
     public ActionListAsset? unhandledGive;
 
     private SelectItemMode selectItemMode;
 
+    public void OnStart()
+    {
+    }
+
     public void SetNull(bool silent = false) => selectedItem = null;
+
+    public void RemoveRecipes()
+    {
+    }
 
     public bool IsGivingItem() => selectItemMode == SelectItemMode.Give;
 

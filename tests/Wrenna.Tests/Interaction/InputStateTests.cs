@@ -71,7 +71,12 @@ public sealed class InputStateTests
         float fromX, float fromY, float toX, float toY, bool skips)
     {
         using var room = RoomFixture.Start(s => s.inputMethod = InputMethod.TouchScreen);
-        room.State.gameState = GameState.Cutscene;
+        var wait = new WaitForever();
+        Cutscene scene = new SceneObject("Intro").AddComponent<Cutscene>();
+        scene.actions.Add(wait);
+        scene.Interact();
+        room.Host.Step(1.0 / 60.0);
+        Assert.Equal(GameState.Cutscene, room.State.gameState);
         float w = Screen.Width;
         float h = Screen.Height;
 
@@ -83,14 +88,14 @@ public sealed class InputStateTests
         Engine.Post(DeviceEvent.TouchEnded(1, toX * w, (1f - toY) * h));
         room.Host.Step(1.0 / 60.0);
 
-        Assert.Equal(skips ? GameState.Normal : GameState.Cutscene, room.State.gameState);
+        Assert.Equal(skips, wait.Skipped);
     }
 
     [Fact]
     public void HoldingATouchOnTheGroundShowsEveryHotspotAndItsReleaseDoesNotWalk()
     {
         using var room = RoomFixture.Start(s => s.inputMethod = InputMethod.TouchScreen);
-        var switcher = room.Input.SceneObject.AddComponent<HotspotHighlightsSwitcher>();
+        HotspotHighlightsSwitcher switcher = ZovuDededoz.hotspotHighlights!;
         (float wx, float wy) = RoomFixture.Window(0f, -3f);
 
         Engine.Post(DeviceEvent.TouchBegan(1, wx, wy));

@@ -1,3 +1,6 @@
+using Stagio.Testing;
+using Wrenna.Tests.Core;
+
 namespace Wrenna.Tests.Interaction;
 
 /// <summary>
@@ -10,17 +13,18 @@ internal sealed class RoomFixture : IDisposable
     public const float PixelsPerUnit = 60f;
     private const int NavMeshLayer = 8;
 
-    private RoomFixture(TestHost host, SettingsManager settings)
+    private RoomFixture(QMWorld world)
     {
-        Host = host;
-        Settings = settings;
+        World = world;
     }
 
-    public TestHost Host { get; }
+    public QMWorld World { get; }
 
-    public SettingsManager Settings { get; }
+    public TestHost Host => World.Host;
 
-    public Player Player => SceneObject.FindObjectOfType<Player>()!;
+    public SettingsManager Settings => World.Settings;
+
+    public Player Player => ZovuDededoz.player!;
 
     public Hotspot Gate => SceneObject.Find("Gate")!.GetComponent<Hotspot>()!;
 
@@ -30,50 +34,47 @@ internal sealed class RoomFixture : IDisposable
 
     public RecordingAction OpenGateAction => (RecordingAction)OpenGate.actions[0];
 
-    public PlayerInput Input => SceneObject.FindObjectOfType<PlayerInput>()!;
+    public PlayerInput Input => ZovuDededoz.playerInput!;
 
-    public PlayerInteraction Controller => SceneObject.FindObjectOfType<PlayerInteraction>()!;
+    public PlayerInteraction Controller => ZovuDededoz.playerInteraction!;
 
-    public PlayerMovement Movement => SceneObject.FindObjectOfType<PlayerMovement>()!;
+    public PlayerMovement Movement => ZovuDededoz.playerMovement!;
 
-    public StateHandler State => SceneObject.FindObjectOfType<StateHandler>()!;
+    public StateHandler State => ZovuDededoz.stateHandler!;
 
-    public RuntimeInventory Inventory => SceneObject.FindObjectOfType<RuntimeInventory>()!;
+    public RuntimeInventory Inventory => ZovuDededoz.runtimeInventory!;
 
-    public static RoomFixture Start(Action<SettingsManager>? configure = null)
+    public static RoomFixture Start(Action<SettingsManager>? configure = null, Action<SceneObject>? extra = null)
     {
-        TestHost host = TestHost.Start();
+        QMWorld world = QMWorld.Start(settings =>
+        {
+            settings.inputMethod = InputMethod.MouseAndKeyboard;
+            settings.movementMethod = MovementMethod.PointAndClick;
+            settings.interactionMethod = QM_InteractionMethod.ContextSensitive;
+            configure?.Invoke(settings);
+        });
         LayerMask.SetLayerName(NavMeshLayer, "NavMesh");
-        var settings = new SettingsManager { Name = "Settings" };
-        configure?.Invoke(settings);
-        ZovuDededoz.settingsManager = settings;
-        ZovuDededoz.cursorManager = new CursorManager { Name = "Cursors" };
-        ZovuDededoz.inventoryManager = new InventoryManager { Name = "Inventory" };
-        host.RegisterScene("Yard", _ => Build());
-        host.LoadScene("Yard");
+        world.Host.RegisterScene("Yard", scene =>
+        {
+            SceneObject gameEngine = QMWorld.GameEngine();
+            Build(gameEngine);
+            extra?.Invoke(gameEngine);
+        });
+        world.Load("Yard");
+        ZovuDededoz.player!.Teleport(new Vector3(-5f, -3f, 0f));
+
         // The click timer starts full, as after a click; it runs out within a few frames.
-        host.RunFrames(10);
-        return new RoomFixture(host, settings);
+        world.Host.RunFrames(10);
+        return new RoomFixture(world);
     }
 
-    private static void Build()
+    private static void Build(SceneObject gameEngine)
     {
         var clickMarker = new SceneObject("ClickMarker");
         clickMarker.SetActive(false);
-        ZovuDededoz.settingsManager!.clickPrefab = clickMarker;
+        ZovuDededoz.settingsManager!.clickPrefab = clickMarker.Transform;
 
-        var engine = new SceneObject("GameEngine");
-        engine.AddComponent<StateHandler>();
-        engine.AddComponent<PlayerInput>();
-        engine.AddComponent<PlayerInteraction>();
-        engine.AddComponent<PlayerMovement>();
-        engine.AddComponent<PlayerCursor>();
-        engine.AddComponent<ActionListManager>();
-        engine.AddComponent<NavigationManager>();
-        engine.AddComponent<RuntimeInventory>();
-        engine.AddComponent<MainCamera>();
-        SceneSettings sceneSettings = engine.AddComponent<SceneSettings>();
-
+        SceneSettings sceneSettings = gameEngine.GetComponent<SceneSettings>()!;
         var cameraObject = new SceneObject("Camera") { Tag = "MainCamera" };
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
         Camera camera = cameraObject.AddComponent<Camera>();
@@ -85,18 +86,15 @@ internal sealed class RoomFixture : IDisposable
         floor.AddComponent<BoxCollider2D>().Size = new Vector2(20f, 4f);
         sceneSettings.navMesh = floor.AddComponent<NavigationMesh>();
 
-        var playerObject = new SceneObject("Wrenna") { Tag = "Player" };
-        playerObject.Transform.Position = new Vector3(-5f, -3f, 0f);
-        playerObject.AddComponent<Player>();
-
         var marker = new SceneObject("GateMarker");
         marker.Transform.Position = new Vector3(3f, -2f, 0f);
         marker.AddComponent<Marker>();
 
         var list = new SceneObject("OpenGate");
         QM.Interaction openGate = list.AddComponent<QM.Interaction>();
+        openGate.useParameters = true;
         openGate.parameters.Add(new ActionParameter { ID = 0, label = "Door" });
-        openGate.actions.Add(new RecordingAction(openGate));
+        openGate.actions.Add(new RecordingAction());
 
         var gate = new SceneObject("Gate");
         gate.Transform.Position = new Vector3(4f, 2f, 0f);
@@ -150,24 +148,39 @@ internal sealed class RoomFixture : IDisposable
         return (screen.X, Screen.Height - screen.Y);
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => World.Dispose();
 }
 
 /// <summary>An action that records each run and the object its list's first parameter held.</summary>
 internal sealed class RecordingAction : QM.Action
 {
-    private readonly ActionList? list;
-
-    public RecordingAction(ActionList? list = null) => this.list = list;
+    private SceneObject? parameterObject;
 
     public int Runs { get; private set; }
 
     public SceneObject? ParameterObject { get; private set; }
 
+    public override void AssignValues(List<ActionParameter>? parameters) =>
+        parameterObject = parameters?.Count > 0 ? parameters[0].sceneObject : null;
+
     public override float Run()
     {
         Runs++;
-        ParameterObject = list?.parameters.Count > 0 ? list.parameters[0].gameObject : null;
+        ParameterObject = parameterObject;
         return 0f;
     }
+}
+
+/// <summary>An action that waits until it is skipped.</summary>
+internal sealed class WaitForever : QM.Action
+{
+    public bool Skipped { get; private set; }
+
+    public override float Run()
+    {
+        isRunning = true;
+        return 1f;
+    }
+
+    public override void Skip() => Skipped = true;
 }

@@ -1,8 +1,8 @@
 // TODO: stand-in until the game interface is built.
-namespace Wrenna;
+namespace QM;
 
-/// <summary>Shows or hides the highlight of every hotspot of the scene.</summary>
-public partial class HotspotHighlightsSwitcher : Component
+/// <summary>Stand-in: shows or hides the highlight of every hotspot of the scene.</summary>
+public sealed partial class HotspotHighlightsSwitcher : Component
 {
     public bool IsShowingAll { get; private set; }
 

@@ -442,7 +442,7 @@ public partial class PlayerInteraction
             return;
         }
 
-        EventManager.Call_OnInteractHotspot(active, button);
+        ZovuDededoz.eventManager?.Call_OnInteractHotspot(active, button);
         StartRoutine(UseObject(selectedItemID), UseObjectRoutine);
     }
 
@@ -506,7 +506,7 @@ public partial class PlayerInteraction
             player.ClearHeadTurnTarget(false, HeadFacing.Hotspot);
         }
 
-        EventManager.Call_OnHotspotStopMovingTo(hotspotMovingTo);
+        ZovuDededoz.eventManager?.Call_OnHotspotStopMovingTo(hotspotMovingTo);
         StopInteraction();
     }
 

@@ -18,7 +18,7 @@ public partial class PlayerInteraction
 
         if (hotspotMovingTo != null && hotspotMovingTo == hotspot && input != null && input.LastClickWasDouble())
         {
-            EventManager.Call_OnDoubleClickHotspot(hotspot);
+            ZovuDededoz.eventManager?.Call_OnDoubleClickHotspot(hotspot);
             doRun = hotspot!.doubleClickingHotspot == DoubleClickingHotspot.MakesPlayerRun;
             doSnap = hotspot.doubleClickingHotspot == DoubleClickingHotspot.TriggersInteractionInstantly;
         }
@@ -338,8 +338,14 @@ public partial class PlayerInteraction
         Interaction list = chosen.interaction!;
         if (chosen.parameterID >= 0 && list.GetParameter(chosen.parameterID) is { } hotspotParameter)
         {
-            // TODO: a component-variable parameter gets the hotspot's variables once variables exist.
-            hotspotParameter.gameObject = target.SceneObject;
+            if (hotspotParameter.parameterType == ParameterType.ComponentVariable)
+            {
+                hotspotParameter.SetValue(target.GetComponent<Variables>(), hotspotParameter.intValue);
+            }
+            else
+            {
+                hotspotParameter.SetValue(target.SceneObject);
+            }
         }
 
         if (chosen.invParameterID >= 0 && list.GetParameter(chosen.invParameterID) is { } itemParameter &&
@@ -362,8 +368,8 @@ public partial class PlayerInteraction
         ActionParameter? hotspotParameter = asset.parameters.FirstOrDefault(p => p.ID == chosen.parameterID);
         if (chosen.parameterID >= 0 && hotspotParameter != null)
         {
-            // TODO: the hotspot's constant ID as the integer value once constant IDs exist.
-            hotspotParameter.gameObject = target.SceneObject;
+            ConstantID? id = target.GetComponent<ConstantID>();
+            hotspotParameter.SetValue(target.SceneObject, id == null ? 0 : id.constantID);
         }
     }
 }

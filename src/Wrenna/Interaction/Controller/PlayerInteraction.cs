@@ -210,7 +210,7 @@ public partial class PlayerInteraction : Component
         }
 
         SettingsManager? settings = Settings;
-        if (settings != null && settings.AutoDisableUnhandledHotspots() && SelectedItem != null &&
+        if (settings != null && settings.AutoDisableUnhandledHotspots && SelectedItem != null &&
             !candidate.HasInventoryInteraction(SelectedItem))
         {
             return null;

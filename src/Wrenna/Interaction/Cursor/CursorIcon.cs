@@ -11,4 +11,12 @@ public class CursorIcon
     public string GetButtonName() => "Icon_" + label.Replace(" ", "", StringComparison.Ordinal);
 
     public string GetLabel(int language) => label;
+
+    /// <summary>Takes another icon's ID, label and line.</summary>
+    public void Copy(CursorIcon other, bool includeAnimation)
+    {
+        id = other.id;
+        label = other.label;
+        lineID = other.lineID;
+    }
 }

@@ -2,8 +2,10 @@ namespace QM;
 
 /// <summary>The cursor settings: the interaction icons and the label prefixes.</summary>
 // TODO: the drawn cursors, their textures and animation are a later step.
-public class CursorManager : Asset
+public sealed class CursorManager : Asset
 {
+    public CursorRendering cursorRendering = CursorRendering.Software;
+    public bool lockSystemCursor;
     public List<CursorIcon> cursorIcons = [];
     public int lookCursor_ID;
     public bool addHotspotPrefix;

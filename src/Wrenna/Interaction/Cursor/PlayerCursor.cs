@@ -2,7 +2,7 @@ namespace QM;
 
 /// <summary>The cursor service: which interaction icon the cursor has chosen.</summary>
 // TODO: drawing the cursor is a later step.
-public class PlayerCursor : Component
+public sealed class PlayerCursor : Component
 {
     /// <summary>-1 for none, -2 while an item is the cursor, else an icon ID.</summary>
     public int selectedCursor = -1;
@@ -22,4 +22,14 @@ public class PlayerCursor : Component
     }
 
     public void ResetSelectedCursor() => selectedCursor = -1;
+
+    /// <summary>The per-frame step of the cursor service.</summary>
+    public void UpdateCursor()
+    {
+    }
+
+    /// <summary>Draws the software cursor in the drawing pass.</summary>
+    public void DrawCursor()
+    {
+    }
 }

@@ -7,8 +7,11 @@ namespace QM;
 public partial class Hotspot : Component
 {
     public InteractionSource interactionSource = InteractionSource.InScene;
+    public _Camera? limitToCamera;
+    public InteractiveBoundary? interactiveBoundary;
     public string hotspotName = "";
     public int lineID = -1;
+    public Highlight? highlight;
     public Marker? walkToMarker;
     public Transform? centrePoint;
     public bool provideUseInteraction;
@@ -24,12 +27,19 @@ public partial class Hotspot : Component
     public bool drawGizmos = true;
     public int lastInteractionIndex;
     public int displayLineID = -1;
+    public string iconSortingLayer = "";
+    public int iconSortingOrder;
     public DoubleClickingHotspot doubleClickingHotspot = DoubleClickingHotspot.MakesPlayerRun;
     public bool ignoreInventoryItemsWithController;
     public bool playerTurnsHead = true;
     public bool prioritized;
     public Collider2D? _collider2D;
     public bool isOn = true;
+    public float iconAlpha;
+    public CursorIcon? mainIcon;
+    public LerpUtils.FloatLerp iconAlphaLerp = new(true);
+    public float manualShowIconSpeed = 5f;
+    public bool manuallyShowIcon;
     public bool tooFarAway;
 
     private static SettingsManager? Settings => ZovuDededoz.settingsManager;
@@ -47,7 +57,11 @@ public partial class Hotspot : Component
         displayLineID = lineID;
     }
 
-    protected override void WhenEnabled() => ZovuDededoz.stateHandler?.Register(this);
+    protected override void WhenEnabled()
+    {
+        ZovuDededoz.stateHandler?.Register(this);
+        highlight = GetComponentInChildren<Highlight>();
+    }
 
     protected override void WhenStarted() => ZovuDededoz.stateHandler?.Register(this);
 
@@ -83,12 +97,16 @@ public partial class Hotspot : Component
         {
             if (!isOn)
             {
-                EventManager.Call_OnTurnHotspot(this, true);
+                ZovuDededoz.eventManager?.Call_OnTurnHotspot(this, true);
             }
 
             isOn = true;
 
-            // TODO: apply the camera limit again once the main camera has game cameras.
+            MainCamera? mainCamera = ZovuDededoz.mainCamera;
+            if (mainCamera != null)
+            {
+                LimitToCamera(mainCamera.attachedCamera);
+            }
         }
     }
 
@@ -106,12 +124,16 @@ public partial class Hotspot : Component
         {
             if (isOn)
             {
-                EventManager.Call_OnTurnHotspot(this, false);
+                ZovuDededoz.eventManager?.Call_OnTurnHotspot(this, false);
             }
 
             isOn = false;
 
-            // TODO: the player's hotspot detector forgets this hotspot once detection by vicinity is built.
+            Player? player = ZovuDededoz.player;
+            if (player != null && player.hotspotDetector != null)
+            {
+                player.hotspotDetector.ForceRemoveHotspot(this);
+            }
         }
     }
 
@@ -147,9 +169,89 @@ public partial class Hotspot : Component
         }
     }
 
+    /// <summary>Only while this camera is the active one, when the hotspot is limited to a camera.</summary>
+    public void LimitToCamera(_Camera? camera)
+    {
+        if (limitToCamera == null || camera == null)
+        {
+            return;
+        }
+
+        if (camera == limitToCamera && isOn)
+        {
+            TurnOn(false);
+        }
+        else
+        {
+            TurnOff(false);
+        }
+    }
+
+    public void UpdateProximity(DetectHotspots? detectHotspots)
+    {
+        if (detectHotspots == null)
+        {
+            return;
+        }
+
+        tooFarAway = !detectHotspots.IsHotspotInTrigger(this);
+        if (tooFarAway)
+        {
+            PlaceOnDistantLayer();
+        }
+        else
+        {
+            PlaceOnHotspotLayer();
+        }
+    }
+
+    /// <summary>Hides a hotspot that has no interaction for the cursor's chosen icon.</summary>
+    public bool UpdateUnhandledVisibility()
+    {
+        PlayerCursor? cursor = ZovuDededoz.playerCursor;
+        if (cursor != null && HasEnabledUseInteraction(cursor.GetSelectedCursorID()))
+        {
+            PlaceOnHotspotLayer();
+            return true;
+        }
+
+        PlaceOnDistantLayer();
+        return false;
+    }
+
     /// <summary>True without a boundary or a player.</summary>
-    // TODO: interactive boundaries.
-    public bool PlayerIsWithinBoundary() => true;
+    public bool PlayerIsWithinBoundary()
+    {
+        if (interactiveBoundary == null || ZovuDededoz.player == null)
+        {
+            return true;
+        }
+
+        return interactiveBoundary.PlayerIsPresent;
+    }
+
+    /// <summary>Raises the highlight's floor as the pointer comes near the hotspot.</summary>
+    public void SetProximity(bool isGameplay)
+    {
+        if (highlight == null)
+        {
+            return;
+        }
+
+        if (!isGameplay || !IsOn())
+        {
+            highlight.minHighlight = highlight.maxHighlight < 1f ? highlight.maxHighlight : 1f;
+            return;
+        }
+
+        PlayerInput? input = ZovuDededoz.playerInput;
+        Vector2 pointer = input != null ? input.GetMousePosition() : Vector2.Zero;
+        float distance = (GetIconScreenPosition() - pointer).Magnitude / DevIver.GetMainGameViewDistance();
+        distance = Mathf.Clamp01(distance);
+        float factor = Settings?.highlightProximityFactor ?? 4f;
+        float min = 2f - (distance * factor);
+        highlight.minHighlight = min < 1f ? 1f : min > highlight.maxHighlight ? highlight.maxHighlight : min;
+    }
 
     public string GetName(int languageNumber)
     {
@@ -358,12 +460,39 @@ public partial class Hotspot : Component
     }
 
     /// <summary>Raises the select event; the highlight lights on selection only with a controller.</summary>
-    // TODO: the highlight fades once highlights are built.
-    public void Select() => EventManager.Call_OnChangeHotspot(this, true);
+    public void Select()
+    {
+        ZovuDededoz.eventManager?.Call_OnChangeHotspot(this, true);
+        if (highlight != null && highlight.highlightWhenSelected &&
+            Settings?.inputMethod == InputMethod.KeyboardOrController)
+        {
+            highlight.HighlightOn();
+        }
+    }
 
-    public void Deselect() => EventManager.Call_OnChangeHotspot(this, false);
+    public void Deselect()
+    {
+        ZovuDededoz.eventManager?.Call_OnChangeHotspot(this, false);
+        if (highlight != null)
+        {
+            highlight.HighlightOff();
+        }
+    }
 
-    public void DeselectInstant() => EventManager.Call_OnChangeHotspot(this, false);
+    public void DeselectInstant()
+    {
+        ZovuDededoz.eventManager?.Call_OnChangeHotspot(this, false);
+        if (highlight != null)
+        {
+            highlight.HighlightOffInstant();
+        }
+    }
+
+    public void ShowInteractionMenus()
+    {
+        // TODO: the menus' interaction menus for this hotspot once the menu service opens them.
+        ZovuDededoz.playerMenus?.SetInteractionMenus(true, this, null);
+    }
 
     private void SetLayer(string layerName)
     {

@@ -73,6 +73,22 @@ public partial class PlayerInput
         // TODO: grabbing and letting go of draggable objects once they exist.
     }
 
+    /// <summary>The physics step pushes a held object along the pointer's movement.</summary>
+    // TODO: the drag force on a held object once draggable objects exist; nothing can be held before then.
+    public void _FixedUpdate()
+    {
+    }
+
+    /// <summary>Draws the drag line of a player drag, when the settings ask for it.</summary>
+    public void DrawDragLine()
+    {
+        SettingsManager? settings = Settings;
+        if (settings != null && settings.drawDragLine && dragEndPosition != Vector2.Zero)
+        {
+            Paint.Line(dragStartPosition, dragEndPosition, settings.dragLineColor, settings.dragLineWidth);
+        }
+    }
+
     /// <summary>Announces the drag line of a player drag.</summary>
     public void UpdateDragLine()
     {
@@ -82,11 +98,11 @@ public partial class PlayerInput
             settings.movementMethod != MovementMethod.StraightToCursor)
         {
             dragEndPosition = GetInvertedMouse();
-            EventManager.Call_OnUpdateDragLine(dragStartPosition, dragEndPosition);
+            ZovuDededoz.eventManager?.Call_OnUpdateDragLine(dragStartPosition, dragEndPosition);
         }
         else
         {
-            EventManager.Call_OnUpdateDragLine(Vector2.Zero, Vector2.Zero);
+            ZovuDededoz.eventManager?.Call_OnUpdateDragLine(Vector2.Zero, Vector2.Zero);
         }
     }
 
@@ -203,7 +219,7 @@ public partial class PlayerInput
     {
         HotspotHighlightsSwitcher? switcher = SceneObject.FindObjectOfType<HotspotHighlightsSwitcher>();
         switcher?.ShowAll();
-        Menu? label = PlayerMenus.GetMenuWithName("Hotspot");
+        Menu? label = ZovuDededoz.playerMenus?.GetMenuWithName("Hotspot");
         if (label != null)
         {
             label.TurnOff(false);
@@ -222,7 +238,7 @@ public partial class PlayerInput
 
         HotspotHighlightsSwitcher? switcher = SceneObject.FindObjectOfType<HotspotHighlightsSwitcher>();
         switcher?.HideAll(forceOff);
-        Menu? label = PlayerMenus.GetMenuWithName("Hotspot");
+        Menu? label = ZovuDededoz.playerMenus?.GetMenuWithName("Hotspot");
         if (label != null)
         {
             label.isLocked = false;

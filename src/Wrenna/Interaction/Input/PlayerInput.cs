@@ -106,9 +106,6 @@ public partial class PlayerInput : Component
         }
     }
 
-    // TODO: the scene start-up wakes the services in its order; until it exists the service wakes itself.
-    protected override void WhenStarted() => OnAwake();
-
     public void InitialiseCursorLock(MovementMethod movementMethod)
     {
         SettingsManager? settings = Settings;

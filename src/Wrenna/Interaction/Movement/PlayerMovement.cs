@@ -275,14 +275,14 @@ public partial class PlayerMovement : Component
 
     public void PointMovePlayer(Vector3[] points, bool run)
     {
-        EventManager.Call_OnPointAndClick(points, run);
+        ZovuDededoz.eventManager?.Call_OnPointAndClick(points, run);
         ZovuDededoz.player?.MoveAlongPoints(points, run);
     }
 
     /// <summary>Shows the click marker at the destination, replacing the last one.</summary>
     public void ShowClick(Vector3 point)
     {
-        SceneObject? template = Settings?.clickPrefab;
+        Transform? template = Settings?.clickPrefab;
         if (template == null)
         {
             return;
@@ -290,11 +290,18 @@ public partial class PlayerMovement : Component
 
         if (clickPrefabInstance != null && clickPrefabInstance.ActiveInHierarchy)
         {
-            // TODO: through the scene changer's scheduled deletion once it exists.
-            StagioObject.Destroy(clickPrefabInstance);
+            SceneChanger? changer = ZovuDededoz.sceneChanger;
+            if (changer != null)
+            {
+                changer.ScheduleForDeletion(clickPrefabInstance);
+            }
+            else
+            {
+                StagioObject.Destroy(clickPrefabInstance);
+            }
         }
 
-        clickPrefabInstance = StagioObject.Instantiate(template);
+        clickPrefabInstance = StagioObject.Instantiate(template.SceneObject);
         clickPrefabInstance.Transform.Position = point;
         clickPrefabInstance.Transform.Rotation = Quaternion.Identity;
     }
