@@ -8,8 +8,6 @@ public partial class Menu
     public string title = "";
     public bool isLocked;
 
-    private bool isOn;
-
     public bool IsOn() => isOn && !isLocked;
 
     public bool TurnOn(bool doFade = true, float fadeTime = -1f)
@@ -19,4 +17,20 @@ public partial class Menu
     }
 
     public void TurnOff(bool doFade = true) => isOn = false;
+
+
+    // TODO: stand-in members for speech until the menus are built.
+    public SpeechMenuLimit speechMenuLimit = SpeechMenuLimit.All;
+
+    public SpeechMenuType speechMenuType = SpeechMenuType.All;
+
+    public string limitToCharacters = "";
+
+    public SpeechProximityLimit speechProximityLimit = SpeechProximityLimit.NoLimit;
+
+    public float speechProximityDistance;
+
+    public bool isOn;
+
+    public void ForceOff(bool ignoreTurnOffList = false) => isOn = false;
 }

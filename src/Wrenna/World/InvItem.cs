@@ -1,7 +1,7 @@
 // TODO: stand-in until the cameras and inventory is built.
 namespace QM;
 
-/// <summary>Stand-in: only the members that the framework core and the interaction call.</summary>
+/// <summary>Stand-in: only the members that the framework core, the save system and the interaction call.</summary>
 public sealed partial class InvItem
 {
     public int id;
@@ -11,4 +11,24 @@ public sealed partial class InvItem
     public ActionListAsset? unhandledActionList;
 
     public string GetLabel(int language) => string.IsNullOrEmpty(altLabel) ? label : altLabel;
+
+    public int lineID = -1;
+
+    public int count = 1;
+
+    public bool canCarryMultiple;
+
+    public InvItem()
+    {
+    }
+
+    public InvItem(InvItem assetItem)
+    {
+        id = assetItem.id;
+        label = assetItem.label;
+        altLabel = assetItem.altLabel;
+        lineID = assetItem.lineID;
+        count = assetItem.count;
+        canCarryMultiple = assetItem.canCarryMultiple;
+    }
 }

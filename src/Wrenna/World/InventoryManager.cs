@@ -5,4 +5,8 @@ namespace QM;
 public sealed partial class InventoryManager : Asset
 {
     public bool passUnhandledHotspotAsParameter;
+
+    public List<InvItem> items = [];
+
+    public InvItem? GetItem(int id) => items.Find(i => i.id == id);
 }

@@ -51,4 +51,14 @@ public sealed partial class MainCamera : Component
 
     /// <summary>No viewport is limited yet, so every point is in the camera.</summary>
     public bool IsPointInCamera(Vector2 screenPoint) => true;
+    public void FadeIn(float duration, bool forceCompleteTransition = true, bool waitUntilUnpaused = false,
+        bool shouldFadeBeAboveUI = false)
+    {
+        sceneHidden = false;
+    }
+
+    public void FadeOut(float duration, Texture2D? tempTex = null, bool forceCompleteTransition = true,
+        bool shouldFadeBeAboveUI = false)
+    {
+    }
 }

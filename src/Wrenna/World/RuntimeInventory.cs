@@ -40,4 +40,38 @@ public sealed partial class RuntimeInventory : Component
 
     public string GetHotspotPrefixLabel(InvItem item, string itemName, int language, bool canGive = false) =>
         DevIver.CombineLanguageString(IsGivingItem() && canGive ? "Give" : "Use", itemName, language, true);
+    /// <summary>Adds items into a list: stacks of carry-multiple items merge, an ID without a definition is refused.
+    /// </summary>
+    public List<InvItem?> Add(int id, int amount, List<InvItem?> itemList, bool selectAfter, int insertIndex)
+    {
+        _ = selectAfter;
+        _ = insertIndex;
+        InvItem? definition = ZovuDededoz.inventoryManager?.GetItem(id);
+        if (definition is null)
+        {
+            QMDebug.LogWarning("Cannot add inventory with ID=" + id + ", because it cannot be found in the Inventory Manager.");
+            return itemList;
+        }
+
+        InvItem? held = itemList.Find(i => i != null && i.id == id);
+        if (held != null && definition.canCarryMultiple)
+        {
+            held.count += amount;
+            return itemList;
+        }
+
+        itemList.Add(new InvItem(definition) { count = Math.Max(1, amount) });
+        return itemList;
+    }
+
+    public MainData SaveMainData(MainData mainData)
+    {
+        mainData.selectedInventoryID = selectedItem?.id ?? -1;
+        return mainData;
+    }
+
+    public void LoadMainData()
+    {
+    }
+
 }
