@@ -8,6 +8,8 @@ public partial class Player : Char
 
     public Transform? fpCam;
 
+    public bool lockedPath;
+
     public DetectHotspots? hotspotDetector;
 
     public void Initialise()
@@ -17,6 +19,12 @@ public partial class Player : Char
     public NPC? GetRuntimeAssociatedNPC() => null;
 
     public void RepositionToTransform(Transform target) => Transform.Position = target.Position;
+
+    public override void EndPath()
+    {
+        lockedPath = false;
+        base.EndPath();
+    }
 
     /// <summary>Writes the player's own fields: ID, placement and its remember records.</summary>
     public PlayerData SavePlayerData(PlayerData playerData)

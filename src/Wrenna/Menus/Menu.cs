@@ -1,12 +1,22 @@
 // TODO: stand-in until the menus is built.
 namespace QM;
 
-/// <summary>Stand-in: only the members that the framework core calls.</summary>
+/// <summary>Stand-in: only the members that the framework core and the interaction call.</summary>
 public partial class Menu
 {
     public List<MenuElement> elements = [];
+    public string title = "";
+    public bool isLocked;
 
-    public bool TurnOn(bool doFade, float fadeTime) => true;
+    public bool IsOn() => isOn && !isLocked;
+
+    public bool TurnOn(bool doFade = true, float fadeTime = -1f)
+    {
+        isOn = true;
+        return true;
+    }
+
+
 
     // TODO: stand-in members for speech until the menus are built.
     public SpeechMenuLimit speechMenuLimit = SpeechMenuLimit.All;

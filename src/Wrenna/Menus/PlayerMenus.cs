@@ -1,9 +1,33 @@
 // TODO: stand-in until the menus is built.
 namespace QM;
 
-/// <summary>Stand-in: only the members that the framework core calls.</summary>
+/// <summary>Stand-in: only the members that the framework core and the interaction call.</summary>
 public sealed partial class PlayerMenus : Component
 {
+    public bool interactionMenuIsOn;
+
+    public List<Menu> menus = [];
+
+    public bool IsMouseOverMenu() => false;
+
+    public bool IsMouseOverInventory() => false;
+
+    public bool IsMouseOverInteractionMenu() => false;
+
+    public bool IsInteractionMenuOn() => interactionMenuIsOn;
+
+    public bool IsHotspotHighlightsBlocked()
+    {
+        StateHandler? state = ZovuDededoz.stateHandler;
+        PlayerInput? input = ZovuDededoz.playerInput;
+        return (state != null && state.gameState != GameState.Normal) ||
+               (input != null && input.ShouldBlockHighlights);
+    }
+
+    public void CloseInteractionMenus() => interactionMenuIsOn = false;
+
+    public void SetInteractionMenus(bool turnOn, Hotspot? hotspot, InvItem? item) => interactionMenuIsOn = turnOn;
+
     public void OnStart()
     {
     }
@@ -54,7 +78,7 @@ public sealed partial class PlayerMenus : Component
 
     public List<Menu> GetMenus(bool includeDuplicatesAndCustom) => [];
 
-    public Menu? GetMenuWithName(string menuName) => null;
+    public Menu? GetMenuWithName(string menuName) => menus.FirstOrDefault(m => m.title == menuName);
 
     public void RecalculateAll()
     {
@@ -74,8 +98,6 @@ public sealed partial class PlayerMenus : Component
     }
 
     // Members the inventory calls.
-    public bool interactionMenuIsOn;
-
     public void ResetInventoryBoxes()
     {
     }
@@ -83,8 +105,6 @@ public sealed partial class PlayerMenus : Component
     public void EnableInteractionMenus(InvItem? item)
     {
     }
-
-    public void CloseInteractionMenus() => interactionMenuIsOn = false;
 
     public MenuElement? GetElementWithName(string menuName, string elementName) => null;
 }

@@ -54,11 +54,14 @@ internal sealed class SpeechWorld : IDisposable
     }
 
     /// <summary>Clicks once: the pointer state lasts one frame.</summary>
+    /// <summary>A single left click fed through the frame loop, once the click and double-click timers have run out.
+    /// </summary>
     public void Click()
     {
-        Input.mouseState = QM.MouseState.SingleClick;
+        Host.RunUntil(() => Input.CanClick() && Input.doubleClickTime <= 0f, 30);
+        Engine.Post(DeviceEvent.MouseButtonDown(0, 10f, 10f));
         Host.RunFrames(1);
-        Input.mouseState = QM.MouseState.Normal;
+        Engine.Post(DeviceEvent.MouseButtonUp(0, 10f, 10f));
     }
 
     /// <summary>A sine tone as a clip decoded from a WAV file, as content's clips are.</summary>

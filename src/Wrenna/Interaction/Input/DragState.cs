@@ -1,7 +1,6 @@
-// TODO: stand-in until input and interaction is built.
 namespace QM;
 
-/// <summary>Stand-in: what the held pointer is dragging.</summary>
+/// <summary>What the held pointer is dragging.</summary>
 public enum DragState
 {
     None = 0,

@@ -1,7 +1,6 @@
-// TODO: stand-in until input and interaction is built.
 namespace QM;
 
-/// <summary>Stand-in: only the members that the framework core calls.</summary>
+/// <summary>The pointer's click state for the current frame; a consumer that uses a click sets it back to Normal.</summary>
 public enum MouseState
 {
     Normal = 0,

@@ -1,6 +1,6 @@
 namespace QM;
 
-/// <summary>Where an item's highlight effect stands.</summary>
+/// <summary>What a highlight is doing: nothing, fading, flashing once, pulsing, or held fully on.</summary>
 public enum HighlightState
 {
     None = 0,

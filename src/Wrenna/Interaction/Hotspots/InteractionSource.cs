@@ -1,4 +1,3 @@
-// TODO: stand-in until interaction is built.
 namespace QM;
 
 /// <summary>Where a hotspot's interactions come from.</summary>
