@@ -11,4 +11,18 @@ public sealed partial class NavigationMesh : NavMeshBase
     public void TurnOff()
     {
     }
+
+    public List<PolygonCollider2D> polygonColliderHoles = [];
+
+    public void AddHole(PolygonCollider2D newHole)
+    {
+        if (!polygonColliderHoles.Contains(newHole))
+        {
+            polygonColliderHoles.Add(newHole);
+        }
+    }
+
+    public void ResetHoles()
+    {
+    }
 }

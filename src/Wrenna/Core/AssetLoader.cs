@@ -19,4 +19,17 @@ public static partial class AssetLoader
 
         return Resources.LoadAll<T>("").FirstOrDefault(a => a.Name == fileName) ?? originalFile;
     }
+
+    public static Sprite? RetrieveSprites(string? fileName) => Find<Sprite>(fileName);
+
+    public static Texture2D? RetrieveTextures(string? fileName) => Find<Texture2D>(fileName);
+
+    public static AnimationClip? RetrieveAnimClips(string? fileName) => Find<AnimationClip>(fileName);
+
+    /// <summary>The text by which an asset is found again by <see cref="RetrieveAsset{T}"/>: its name.</summary>
+    public static string GetAssetInstanceID(StagioObject? asset) => asset == null ? "" : asset.Name;
+
+    private static T? Find<T>(string? fileName)
+        where T : StagioObject =>
+        string.IsNullOrEmpty(fileName) ? null : Resources.LoadAll<T>("").FirstOrDefault(a => a.Name == fileName);
 }

@@ -7,4 +7,7 @@ public partial class Button
 
     public Interaction? interaction;
     public ActionListAsset? assetFile;
+
+    public bool isDisabled;
+    public PlayerAction playerAction = PlayerAction.DoNothing;
 }

@@ -42,4 +42,25 @@ public partial class Hotspot : Component
     public Button? unhandledInvButton;
 
     public string GetName(int languageNumber) => hotspotName.Length == 0 ? SceneObject.Name : hotspotName;
+
+    public int displayLineID = -1;
+    public bool prioritized;
+    public Sprite? customControllerIcon;
+    private bool isOn = true;
+
+    public void TurnOn() => isOn = true;
+
+    public void TurnOff() => isOn = false;
+
+    public bool IsOn() => isOn;
+
+    public void SetName(string newName, int newLineID)
+    {
+        hotspotName = newName;
+        displayLineID = newLineID;
+    }
+
+    public void ResetMainIcon()
+    {
+    }
 }

@@ -7,4 +7,12 @@ public partial class QM_Trigger : Component
     public void _Update()
     {
     }
+
+    public void TurnOn()
+    {
+    }
+
+    public void TurnOff()
+    {
+    }
 }

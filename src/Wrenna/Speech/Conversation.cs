@@ -13,4 +13,8 @@ public partial class Conversation : Component
         timesOpened++;
         ZovuDededoz.actionListManager?.SetConversationPoint(null);
     }
+
+    public List<ButtonDialog> options = [];
+
+    public int lastOption = -1;
 }
