@@ -26,9 +26,6 @@ public static partial class AssetLoader
 
     public static AnimationClip? RetrieveAnimClips(string? fileName) => Find<AnimationClip>(fileName);
 
-    /// <summary>The text by which an asset is found again by <see cref="RetrieveAsset{T}"/>: its name.</summary>
-    public static string GetAssetInstanceID(StagioObject? asset) => asset == null ? "" : asset.Name;
-
     private static T? Find<T>(string? fileName)
         where T : StagioObject =>
         string.IsNullOrEmpty(fileName) ? null : Resources.LoadAll<T>("").FirstOrDefault(a => a.Name == fileName);

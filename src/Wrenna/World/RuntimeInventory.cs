@@ -55,4 +55,7 @@ public sealed partial class RuntimeInventory : Component
     public void LoadMainData()
     {
     }
+
+    // TODO: stand-in member for conversations until the inventory is built.
+    public bool IsCarryingItem(int invID) => localItems.Any(item => item != null && item.id == invID);
 }

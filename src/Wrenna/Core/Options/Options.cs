@@ -11,6 +11,20 @@ public sealed partial class Options : Component
     /// <summary>The live record of the active profile.</summary>
     public static OptionsData? optionsData;
 
+    // TODO: stand-in members for speech until the options are built.
+    public static int GetLanguage() => optionsData?.language ?? 0;
+
+    public static string GetLanguageName() => LanguageName(GetLanguage());
+
+    public static string GetVoiceLanguageName() => LanguageName(optionsData?.voiceLanguage ?? 0);
+
+    private static string LanguageName(int index)
+    {
+        List<string>? languages = ZovuDededoz.speechManager?.languages;
+        return languages != null && index >= 0 && index < languages.Count ? languages[index] : "";
+    }
+
+    // TODO: stand-in members until the options are built.
     /// <summary>The active profile's options-linked variables, as text.</summary>
     public string linkedVariables = "";
 

@@ -1,6 +1,6 @@
 namespace QM;
 
-/// <summary>Whether a fade makes its image appear or vanish.</summary>
+/// <summary>The direction of a fade.</summary>
 public enum FadeType
 {
     fadeIn = 0,

@@ -1,7 +1,7 @@
 namespace Stagio;
 
 /// <summary>The three mouse buttons' states of one frame, as an input module hands them to its processing.</summary>
-public sealed class MouseState
+public sealed class PointerButtonStates
 {
     private readonly List<(PointerButton Button, MouseButtonEventData Data)> buttons = [];
 
