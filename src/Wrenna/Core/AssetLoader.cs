@@ -17,7 +17,13 @@ public static partial class AssetLoader
             return originalFile;
         }
 
-        return Resources.LoadAll<T>("").FirstOrDefault(a => a.Name == fileName) ?? originalFile;
+        // A saved ID may be the asset's name or its instance ID.
+        if (originalFile != null && GetAssetInstanceID(originalFile) == fileName)
+        {
+            return originalFile;
+        }
+
+        return Resources.LoadAll<T>("").FirstOrDefault(a => a.Name == fileName || GetAssetInstanceID(a) == fileName) ?? originalFile;
     }
 
     public static Sprite? RetrieveSprites(string? fileName) => Find<Sprite>(fileName);

@@ -72,4 +72,7 @@ public sealed partial class PlayerMenus : Component
     public void RefreshDialogueOptions()
     {
     }
+
+    // TODO: stand-in member until menus is built.
+    public static MenuElement? GetElementWithName(string menuName, string menuElementName) => null;
 }

@@ -58,4 +58,12 @@ public sealed partial class RuntimeInventory : Component
 
     // TODO: stand-in member for conversations until the inventory is built.
     public bool IsCarryingItem(int invID) => localItems.Any(item => item != null && item.id == invID);
+
+    public void Add(int _id, int amount = 1, bool selectAfter = false, int playerID = -1, bool addToFront = false)
+    {
+        List<InvItem?> items = [.. localItems];
+        localItems = [.. Add(_id, amount, items, selectAfter, -1).OfType<InvItem>()];
+    }
+
+    public void RemoveAll() => localItems.Clear();
 }
