@@ -114,7 +114,7 @@ public class RememberAnimator : Remember
                 string[] pieces = data.spriteAnimData[1..].Split('|');
                 if (pieces.Length > 1)
                 {
-                    sprites.Play(AssetLoader.RetrieveAnimClips(pieces[1]), 1f);
+                    sprites.Play(AssetLoader.RetrieveAsset<AnimationClip>(null, pieces[1]), 1f);
                     if (SaveText.TryParseFloat(pieces[0], out float time))
                     {
                         sprites.Time = time;

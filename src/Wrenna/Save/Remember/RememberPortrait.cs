@@ -24,7 +24,7 @@ public class RememberPortrait : Remember
             return;
         }
 
-        character.portraitIcon.texture = AssetLoader.RetrieveTextures(data.PortraitImageName);
+        character.portraitIcon.texture = AssetLoader.RetrieveTextures(data.PortraitImageName) as Texture2D;
         character.portraitIcon.ClearSprites();
         character.portraitIcon.ClearCache();
     }
