@@ -56,4 +56,11 @@ public sealed partial class MainCamera : Component
         bool shouldFadeBeAboveUI = false)
     {
     }
+
+    // TODO: stand-in members until the cameras and inventory is built.
+    public PlayerData SaveData(PlayerData playerData) => playerData;
+
+    public void LoadData(PlayerData playerData, bool snapCamera = true)
+    {
+    }
 }

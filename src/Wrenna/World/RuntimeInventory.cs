@@ -66,4 +66,6 @@ public sealed partial class RuntimeInventory : Component
     }
 
     public void RemoveAll() => localItems.Clear();
+
+    public void LoadMainData(MainData mainData) => LoadMainData();
 }
