@@ -41,4 +41,7 @@ public partial class Player : Char
         Transform.EulerAngles = new Vector3(0f, playerData.playerRotY, 0f);
         ZovuDededoz.levelStorage?.LoadPlayerData(this, playerData);
     }
+
+    // Member the main camera calls.
+    public bool IsLockedToPath() => false;
 }

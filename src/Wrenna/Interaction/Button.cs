@@ -8,6 +8,12 @@ public partial class Button
     public Interaction? interaction;
     public ActionListAsset? assetFile;
 
+    // Members the inventory calls.
+    public int invID;
     public bool isDisabled;
+    public SelectItemMode selectItemMode = SelectItemMode.Use;
+
+
+    // Members that saves call.
     public PlayerAction playerAction = PlayerAction.DoNothing;
 }

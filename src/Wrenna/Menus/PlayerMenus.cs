@@ -73,6 +73,18 @@ public sealed partial class PlayerMenus : Component
     {
     }
 
-    // TODO: stand-in member until menus is built.
-    public static MenuElement? GetElementWithName(string menuName, string menuElementName) => null;
+    // Members the inventory calls.
+    public bool interactionMenuIsOn;
+
+    public void ResetInventoryBoxes()
+    {
+    }
+
+    public void EnableInteractionMenus(InvItem? item)
+    {
+    }
+
+    public void CloseInteractionMenus() => interactionMenuIsOn = false;
+
+    public MenuElement? GetElementWithName(string menuName, string elementName) => null;
 }

@@ -20,7 +20,11 @@ public sealed class OptionsTests
         speech.languages.AddRange(["English", "German", "French"]);
         ZovuDededoz.variablesManager!.vars.Add(new GVar
         {
-            id = 0, label = "Difficulty", type = VariableType.Integer, val = 1, link = VarLink.OptionsData,
+            id = 0,
+            label = "Difficulty",
+            type = VariableType.Integer,
+            val = 1,
+            link = VarLink.OptionsData,
         });
     }
 

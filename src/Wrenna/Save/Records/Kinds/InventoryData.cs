@@ -15,7 +15,7 @@ public class InventoryData : RememberData
         }
 
         // A stack comes back one unit at a time, so each unit is recorded.
-        lInvIDs = [.. inventory.localItems.Where(i => i != null).SelectMany(i => Enumerable.Repeat(i.id, Math.Max(1, i.count)))];
+        lInvIDs = [.. inventory.localItems.OfType<InvItem>().SelectMany(i => Enumerable.Repeat(i.id, Math.Max(1, i.count)))];
         inventory.RemoveAll();
     }
 
