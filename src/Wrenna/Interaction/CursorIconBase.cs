@@ -13,4 +13,13 @@ public partial class CursorIconBase
         texture = other.texture;
         isAnimated = other.isAnimated;
     }
+
+    // TODO: stand-in members until input and interaction is built.
+    public void ClearSprites()
+    {
+    }
+
+    public void ClearCache()
+    {
+    }
 }

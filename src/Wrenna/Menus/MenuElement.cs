@@ -5,4 +5,6 @@ namespace QM;
 public partial class MenuElement
 {
     public bool IsVisible;
+
+    public int lineID = -1;
 }
