@@ -5,4 +5,6 @@ namespace QM;
 [Stagio.ContentKind]
 public abstract class Action
 {
+    public bool isRunning;
+    public bool willWait;
 }
