@@ -453,9 +453,10 @@ public abstract partial class Char
             QMDebug.LogWarning("Invalid node target - cannot update pathfinding on " + SceneObject.Name, this);
 
             // The character stands still until its path is changed, rather than walk on forever.
-            if (charState == CharState.Move)
+            moveSpeed = 0f;
+            if (charState == CharState.Move || charState == CharState.Decelerate)
             {
-                StartDecelerating();
+                charState = CharState.Idle;
             }
 
             return false;

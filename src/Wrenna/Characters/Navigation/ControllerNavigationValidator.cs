@@ -24,7 +24,7 @@ public static class ControllerNavigationValidator
 
         foreach (PolygonCollider2D hole in mesh.polygonColliderHoles)
         {
-            if (hole != null && hole.GetComponent<AdditiveHole>() != null && hole.OverlapPoint(target))
+            if (hole != null && hole.GetComponent<AdditiveHole>() != null && Holds(hole, target))
             {
                 activePolygon = hole;
                 return targetPosition;
@@ -33,7 +33,7 @@ public static class ControllerNavigationValidator
 
         foreach (PolygonCollider2D hole in mesh.polygonColliderHoles)
         {
-            if (hole != null && hole.OverlapPoint(target))
+            if (hole != null && Holds(hole, target))
             {
                 activePolygon = hole;
                 return GetClosestColliderEdgePosition(hole, transformPosition, targetPosition);
@@ -43,6 +43,34 @@ public static class ControllerNavigationValidator
         activePolygon = null;
         return new Vector3(closest.Position.X, closest.Position.Y, 0f);
     }
+
+    /// <summary>Whether a point lies inside a hole, further than a hair from its outline.</summary>
+    /// <remarks>Planned walks run along holes' edges and through their corners; a point on an edge, give or take
+    /// rounding, is still on the floor, or the character would be held there.</remarks>
+    private static bool Holds(PolygonCollider2D hole, Vector2 point)
+    {
+        if (!hole.OverlapPoint(point))
+        {
+            return false;
+        }
+
+        activePolygon = hole;
+        int count = hole.GetPathPoints(0).Length;
+        for (int i = 0; i < count; i++)
+        {
+            Vector2 a = Point(i);
+            Vector2 ab = Point(i + 1) - a;
+            float t = ab.SqrMagnitude > 0f ? Mathf.Clamp01(Vector2.Dot(point - a, ab) / ab.SqrMagnitude) : 0f;
+            if ((a + (ab * t) - point).SqrMagnitude < EdgeTolerance * EdgeTolerance)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private const float EdgeTolerance = 0.001f;
 
     public static Vector3 GetClosestColliderEdgePosition(PolygonCollider2D polygon, Vector3 transformPosition,
         Vector3 targetPosition)
