@@ -14,7 +14,8 @@ internal static class EngineBridge
 
     public static bool ErrorLogged { get; private set; }
 
-    public static void Start(DesktopHost host, DesktopOptions options)
+    /// <summary>Starts the engine on the window's devices; <paramref name="gpu"/> is the OpenGL context, if any.</summary>
+    public static void Start(DesktopHost host, DesktopOptions options, GRContext? gpu)
     {
         Log.Logged += Print;
 
@@ -29,10 +30,23 @@ internal static class EngineBridge
         }
 
         Engine.Start(host);
+        Screen.GpuContext = gpu;
+
+        AudioOutput.LeadFrames = SoundDevice.MixerLeadFrames;
 
         pendingScene = options.Scene;
 
-        // TODO: open the content folder (ContentLibrary.OpenDefault) and load the boot scene once content lands.
+        try
+        {
+            ContentLibrary.OpenDefault();
+        }
+        catch (Exception e) when (e is DirectoryNotFoundException or ContentException)
+        {
+            Log.Error(e.Message);
+            return;
+        }
+
+        // The first scene of the list boots the game.
         if (SceneLoader.BuildScenes.Count > 0)
         {
             SceneLoader.Load(0);
@@ -41,8 +55,10 @@ internal static class EngineBridge
 
     public static void Post(in DeviceEvent e) => Engine.Post(e);
 
-    public static void RunFrame(double realSeconds)
+    public static void RunFrame(double realSeconds, int width, int height)
     {
+        Screen.Width = width;
+        Screen.Height = height;
         Engine.RunFrame(realSeconds);
         framesRun++;
 
@@ -61,18 +77,10 @@ internal static class EngineBridge
         }
     }
 
-    /// <summary>Paints the engine's picture; false while there is none to paint.</summary>
-    public static bool Present(SKCanvas canvas, int width, int height)
-    {
-        // TODO: Screen.Present(canvas, width, height) once the renderer lands.
-        return false;
-    }
+    /// <summary>Paints the engine's last picture onto the window's canvas.</summary>
+    public static void Present(SKCanvas canvas, int width, int height) => Screen.Present(canvas, width, height);
 
-    public static void PullSamples(Span<float> buffer)
-    {
-        // TODO: AudioOutput.Pull(buffer) once the mixer lands.
-        buffer.Clear();
-    }
+    public static void PullSamples(Span<float> buffer) => AudioOutput.Pull(buffer);
 
     public static void Shutdown()
     {

@@ -11,7 +11,6 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly DesktopOptions options;
     private readonly Dictionary<SDL_JoystickID, IntPtr> pads = [];
     private readonly FramePacer pacer = new();
-    private readonly TestPattern pattern = new();
     private SDL_Window* window;
     private DrawingSurface? surface;
     private SoundDevice? sound;
@@ -44,16 +43,24 @@ internal sealed unsafe class GameWindow : IDisposable
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
 
         host = new DesktopHost(window, options) { VSyncChanged = SetVSync };
-        EngineBridge.Start(host, options);
+        EngineBridge.Start(host, options, (surface as GlDrawingSurface)?.Context);
 
+        var pad = Environment.GetEnvironmentVariable("WRENNA_VIRTUAL_PAD") == "1" ? new VirtualPad() : null;
         var last = FramePacer.Now;
         var frame = 0;
         var running = true;
         while (running)
         {
+            pad?.Step(frame);
             PollEvents();
             var now = FramePacer.Now;
-            EngineBridge.RunFrame(now - last);
+            var (width, height) = WindowPixels();
+            EngineBridge.RunFrame(now - last, width, height);
+            if (options.TraceEvents)
+            {
+                TraceTouches();
+            }
+
             last = now;
             sound?.Feed(EngineBridge.PullSamples);
 
@@ -61,7 +68,7 @@ internal sealed unsafe class GameWindow : IDisposable
             // screenshot is of the very last picture.
             frame++;
             running = !(quit || EngineBridge.QuitRequested || (options.Frames > 0 && frame >= options.Frames));
-            Draw(frame, lastFrame: !running);
+            Draw(lastFrame: !running);
             if (running)
             {
                 pacer.Wait(Device.TargetFrameRate > 0 ? Device.TargetFrameRate : 60);
@@ -145,18 +152,19 @@ internal sealed unsafe class GameWindow : IDisposable
         (surface as GlDrawingSurface)?.SetSwapInterval(count);
     }
 
-    private void Draw(int frame, bool lastFrame)
+    private (int Width, int Height) WindowPixels()
     {
         int w, h;
         SDL3.SDL_GetWindowSizeInPixels(window, &w, &h);
-        w = Math.Max(1, w);
-        h = Math.Max(1, h);
+        return (Math.Max(1, w), Math.Max(1, h));
+    }
+
+    private void Draw(bool lastFrame)
+    {
+        var (w, h) = WindowPixels();
         var canvas = surface!.Begin(w, h);
         canvas.ResetMatrix();
-        if (!EngineBridge.Present(canvas, w, h))
-        {
-            pattern.Draw(canvas, w, h, frame);
-        }
+        EngineBridge.Present(canvas, w, h);
 
         if (lastFrame && options.Screenshot is { } file)
         {
@@ -209,7 +217,6 @@ internal sealed unsafe class GameWindow : IDisposable
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN:
                 Post(DeviceEvent.MouseButtonDown(MouseButton(e.button.button), PixelX(e.button.x), PixelY(e.button.y)));
-                MarkPress(e.button.x, e.button.y);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
                 Post(DeviceEvent.MouseButtonUp(MouseButton(e.button.button), PixelX(e.button.x), PixelY(e.button.y)));
@@ -273,6 +280,19 @@ internal sealed unsafe class GameWindow : IDisposable
         EngineBridge.Post(e);
     }
 
+    /// <summary>Prints the touches the engine saw this frame, which in touch mode come from the mouse.</summary>
+    private static void TraceTouches()
+    {
+        for (var i = 0; i < Input.TouchCount; i++)
+        {
+            var t = Input.GetTouch(i);
+            if (t.Phase is not TouchPhase.Stationary)
+            {
+                Console.WriteLine($"touch: {t.FingerId} {t.Phase} at {t.X},{t.Y}");
+            }
+        }
+    }
+
     private void AddPad(SDL_JoystickID id)
     {
         var pad = SDL3.SDL_OpenGamepad(id);
@@ -330,14 +350,6 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private float FingerY(float y) => y * Device.ScreenHeight;
 
-    private void MarkPress(float x, float y)
-    {
-        var placement = TestPattern.Placement(Device.ScreenWidth, Device.ScreenHeight);
-        var px = (PixelX(x) - placement.Left) / placement.Width * TestPattern.PictureWidth;
-        var py = PixelY(y) / placement.Height * TestPattern.PictureHeight;
-        pattern.Marker = new SKPointI((int)px, (int)py);
-    }
-
     public void Dispose()
     {
         foreach (var pad in pads.Values)
@@ -345,7 +357,6 @@ internal sealed unsafe class GameWindow : IDisposable
             SDL3.SDL_CloseGamepad((SDL_Gamepad*)pad);
         }
 
-        pattern.Dispose();
         sound?.Dispose();
         surface?.Dispose();
         host?.Dispose();

@@ -27,6 +27,8 @@ internal sealed unsafe class GlDrawingSurface : DrawingSurface
 
     public override string Kind => "OpenGL";
 
+    public GRContext Context => context;
+
     /// <summary>Makes a context on the window, or returns null (with the reason) where OpenGL is not to be had.</summary>
     public static GlDrawingSurface? TryCreate(SDL_Window* window, out string? reason)
     {

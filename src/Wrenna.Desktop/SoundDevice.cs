@@ -1,16 +1,20 @@
 using System.Runtime.InteropServices;
 using SDL;
+using Stagio;
 
 namespace Wrenna.Desktop;
 
 /// <summary>Hands the engine's mix to the sound card: 48 kHz stereo floats, kept a little ahead of what is heard.</summary>
 internal sealed unsafe class SoundDevice : IDisposable
 {
-    public const int SampleRate = 48000;
-    public const int Channels = 2;
+    public const int SampleRate = AudioOutput.SampleRate;
+    public const int Channels = AudioOutput.Channels;
 
-    /// <summary>About 60 ms queued: enough to ride over a late frame, little enough not to lag behind the picture.</summary>
-    public const int QueuedFrames = 2880;
+    /// <summary>50 ms queued at the device: enough to ride over a late frame, little enough not to lag the picture.</summary>
+    public const int QueuedFrames = 2400;
+
+    /// <summary>What the mixer keeps ready beyond that: two frames' worth, so that a slow frame still finds samples.</summary>
+    public const int MixerLeadFrames = 1600;
 
     private readonly SDL_AudioStream* stream;
     private readonly float[] buffer = new float[QueuedFrames * Channels];
@@ -26,8 +30,8 @@ internal sealed unsafe class SoundDevice : IDisposable
             return null;
         }
 
-        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels, freq = SampleRate };
-        var stream = SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, null, IntPtr.Zero);
+        var wanted = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels, freq = SampleRate };
+        var stream = SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &wanted, null, IntPtr.Zero);
         if (stream == null)
         {
             reason = SDL3.SDL_GetError();

@@ -1,3 +1,4 @@
+global using System.Globalization;
 global using QM;
 global using Stagio;
 global using Wrenna;

@@ -36,11 +36,39 @@ public static class Cursor
     public static CursorImage? Image => image;
 
     /// <summary>Gives the pointer a picture; null restores the system's arrow.</summary>
-    // TODO: add an overload taking a Texture2D once textures can be read back on the CPU.
     public static void SetCursor(CursorImage? picture)
     {
         image = picture;
         Apply();
+    }
+
+    /// <summary>
+    /// Gives the pointer a texture's picture; <paramref name="hotspot"/> is the pixel that points, from the texture's
+    /// top left. A null texture restores the system's arrow.
+    /// </summary>
+    public static void SetCursor(Texture2D? texture, Vector2 hotspot)
+    {
+        if (texture == null)
+        {
+            SetCursor(null);
+            return;
+        }
+
+        // Textures keep their bottom row first; the system wants the top row first.
+        var pixels = texture.GetPixels32();
+        var (w, h) = (texture.Width, texture.Height);
+        var rgba = new byte[w * h * 4];
+        for (var y = 0; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
+            {
+                var c = pixels[((h - 1 - y) * w) + x];
+                var at = ((y * w) + x) * 4;
+                (rgba[at], rgba[at + 1], rgba[at + 2], rgba[at + 3]) = (c.R, c.G, c.B, c.A);
+            }
+        }
+
+        SetCursor(new CursorImage(w, h, rgba, (int)hotspot.X, (int)hotspot.Y));
     }
 
     internal static void Reset()

@@ -23,8 +23,9 @@ public static class DataFolder
     /// <summary>Puts the data somewhere else (the program's --data-dir, a test's temporary folder); null restores.</summary>
     public static void Use(string? path)
     {
-        overridePath = path is null ? null : System.IO.Path.GetFullPath(path);
+        // What is pending belongs to the old folder.
         Prefs.Forget();
+        overridePath = path is null ? null : System.IO.Path.GetFullPath(path);
     }
 
     internal static string ConventionalPath()

@@ -25,7 +25,10 @@ public static class Device
     /// <summary>Raised after a web address was handed to the system, with that address.</summary>
     public static event System.Action<string>? UrlOpened;
 
-    public static IHostDevices? Host { get; private set; }
+    private static IHostDevices? attached;
+
+    /// <summary>The host attached with <see cref="Attach"/>, else the one the engine was started with.</summary>
+    public static IHostDevices? Host => attached ?? Engine.Devices;
 
     /// <summary>The facts in force: the host's, or defaults without a host.</summary>
     public static DeviceFacts Facts => Host?.Facts ?? fallbackFacts;
@@ -111,7 +114,7 @@ public static class Device
     /// <summary>Connects a host; the engine does so when it starts. Null leaves the engine without devices.</summary>
     public static void Attach(IHostDevices? host)
     {
-        Host = host;
+        attached = host;
         Cursor.Apply();
         host?.SetVSync(vSyncCount);
     }
@@ -194,7 +197,7 @@ public static class Device
         FocusChanged = null;
         QuitRequested = null;
         UrlOpened = null;
-        Host = null;
+        attached = null;
         Cursor.Reset();
     }
 }

@@ -62,9 +62,10 @@ public static class Prefs
     /// <summary>Writes the preferences now (whether or not they changed); the write has finished when this returns.</summary>
     public static void Save()
     {
-        var path = FilePath;
+        var values = Values;
+        var path = loadedFrom ?? FilePath;
         var json = new JsonObject();
-        foreach (var (key, value) in Values)
+        foreach (var (key, value) in values)
         {
             json[key] = value is int i ? JsonValue.Create(i) : JsonValue.Create((string)value);
         }

@@ -96,6 +96,8 @@ public readonly struct DeviceEvent
         DeviceEventKind.ControllerButtonDown or DeviceEventKind.ControllerButtonUp =>
             $"{Kind} {(GamepadButton)Button} on {Id}",
         DeviceEventKind.ControllerAxis => $"{Kind} {(GamepadAxis)Button}={Value} on {Id}",
+        DeviceEventKind.ControllerAdded => $"{Kind} {Id} {Pad} \"{Text}\"",
+        DeviceEventKind.ControllerRemoved => $"{Kind} {Id}",
         _ => $"{Kind} {X},{Y}",
     };
 }

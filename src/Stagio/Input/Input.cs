@@ -11,8 +11,11 @@ public static class Input
 
     internal static InputState State => state ??= new InputState(Map);
 
-    /// <summary>The named inputs in force; content sets its own with <see cref="UseMap"/>.</summary>
-    public static InputMap Map => map ??= InputMap.CreateDefault();
+    /// <summary>
+    /// The named inputs in force: those of the content folder's input map when one is open, else a few that every
+    /// game has; <see cref="UseMap"/> replaces them.
+    /// </summary>
+    public static InputMap Map => map ??= LoadMap();
 
     public static Vector3 MousePosition => new(State.MouseX, State.MouseY, 0f);
 
@@ -39,12 +42,12 @@ public static class Input
     /// <summary>Whether a finger also counts as the left mouse button; true on mobile devices.</summary>
     public static bool SimulateMouseWithTouches => Device.IsMobile;
 
-    /// <summary>Replaces the named inputs, for example by the map authored in content.</summary>
+    /// <summary>Replaces the named inputs; held keys and connected pads are kept.</summary>
     public static void UseMap(InputMap newMap)
     {
         ArgumentNullException.ThrowIfNull(newMap);
         map = newMap;
-        state = new InputState(newMap);
+        State.UseMap(newMap);
     }
 
     public static bool GetKey(KeyCode key) => State.GetKey(key);
@@ -95,6 +98,24 @@ public static class Input
         state = null;
         Joymap.Reset();
         DeviceKeyboard.Reset();
+    }
+
+    private static InputMap LoadMap()
+    {
+        if (!ContentLibrary.IsOpen || Resources.Load<InputBindings>(InputBindings.ResourcePath) is not { } bindings)
+        {
+            return InputMap.CreateDefault();
+        }
+
+        try
+        {
+            return new InputMap(bindings.Axes);
+        }
+        catch (ArgumentException e)
+        {
+            Log.Error($"The input map {InputBindings.ResourcePath} cannot be used: {e.Message}");
+            return InputMap.CreateDefault();
+        }
     }
 
     private static KeyCode MouseKey(int button)

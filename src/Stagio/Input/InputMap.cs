@@ -27,38 +27,13 @@ public sealed class InputMap
 
     internal bool TryGetIndex(string name, out int index) => indexByName.TryGetValue(name, out index);
 
-    /// <summary>The map used until content provides one: the inputs that the framework and the game read.</summary>
-    // TODO: replace by the map authored in content/ once the content loader reads it.
+    /// <summary>The map without content: moving, confirming, cancelling and the mouse, which every game reads.</summary>
     public static InputMap CreateDefault() => new(
     [
         Stick("Horizontal", KeyCode.D, KeyCode.A, KeyCode.RightArrow, KeyCode.LeftArrow, AxisSource.LeftStickX),
         Stick("Vertical", KeyCode.W, KeyCode.S, KeyCode.UpArrow, KeyCode.DownArrow, AxisSource.LeftStickY),
-        Stick("CursorHorizontal", KeyCode.None, KeyCode.None, KeyCode.None, KeyCode.None, AxisSource.RightStickX),
-        Stick("CursorVertical", KeyCode.None, KeyCode.None, KeyCode.None, KeyCode.None, AxisSource.RightStickY),
-        Stick("UIHorizontal", KeyCode.RightArrow, KeyCode.LeftArrow, KeyCode.JoystickButton14,
-            KeyCode.JoystickButton13, AxisSource.LeftStickX),
-        Stick("UIVertical", KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.JoystickButton11,
-            KeyCode.JoystickButton12, AxisSource.LeftStickY),
-        new("UIPageFlip", KeyCode.JoystickButton10, KeyCode.PageDown)
-        {
-            Negative = [KeyCode.JoystickButton9, KeyCode.PageUp],
-        },
-        new("UISubmit", KeyCode.Return, KeyCode.KeypadEnter, KeyCode.JoystickButton0),
-        new("UICancel", KeyCode.Escape, KeyCode.JoystickButton1),
         new("Submit", KeyCode.Return, KeyCode.KeypadEnter, KeyCode.Space, KeyCode.JoystickButton0),
         new("Cancel", KeyCode.Escape, KeyCode.JoystickButton1),
-        new("InteractionA", KeyCode.JoystickButton0),
-        new("InteractionB", KeyCode.JoystickButton1),
-        new("InteractionX", KeyCode.JoystickButton2),
-        new("InteractionY", KeyCode.JoystickButton3),
-        new("Inventory", KeyCode.I, KeyCode.JoystickButton3),
-        new("Menu", KeyCode.Escape, KeyCode.JoystickButton6),
-        new("EndCutscene", KeyCode.Escape, KeyCode.JoystickButton6),
-        new("SkipSpeech", KeyCode.Space, KeyCode.JoystickButton0),
-        new("EndConversation", KeyCode.Escape, KeyCode.JoystickButton1),
-        new("ToggleCursor", KeyCode.Tab),
-        new("FlashHotspots", KeyCode.LeftShift, KeyCode.JoystickButton4),
-        new("KeyboardErase", KeyCode.Backspace, KeyCode.JoystickButton2),
         new("Mouse ScrollWheel") { Axis = AxisSource.MouseWheel, Sensitivity = 1f, Dead = 0f },
         new("Mouse X") { Axis = AxisSource.MouseX, Sensitivity = 0.1f, Dead = 0f },
         new("Mouse Y") { Axis = AxisSource.MouseY, Sensitivity = 0.1f, Dead = 0f },

@@ -20,7 +20,7 @@ internal sealed class InputState
     private readonly List<TouchRecord> freeTouches = new(10);
     private readonly List<KeyPress> keyPresses = new(16);
     private readonly StringBuilder typed = new();
-    private readonly float[] axisValues;
+    private float[] axisValues;
     private string typedText = "";
     private bool keyPressAwaitsText;
 
@@ -31,7 +31,7 @@ internal sealed class InputState
         Array.Fill(keys, ButtonState.Released);
     }
 
-    public InputMap Map { get; }
+    public InputMap Map { get; private set; }
 
     public int Frame { get; private set; }
 
@@ -68,6 +68,13 @@ internal sealed class InputState
     public event System.Action<InputController>? ControllerAdded;
 
     public event System.Action<InputController>? ControllerRemoved;
+
+    /// <summary>Reads the named inputs from another map from now on; keys, pads and touches carry on as they are.</summary>
+    public void UseMap(InputMap map)
+    {
+        Map = map;
+        axisValues = new float[map.Axes.Count];
+    }
 
     public void Post(in DeviceEvent e)
     {

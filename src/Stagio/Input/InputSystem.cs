@@ -8,18 +8,16 @@ namespace Stagio;
 /// </summary>
 internal sealed class InputSystem : EngineSystem
 {
-    private readonly List<KeyStroke> strokes = new(16);
-    private int strokesFrame = -1;
-    private Func<IEnumerable<KeyStroke>>? keys;
-
-    private static Func<(int Width, int Height)> screenSize = () => (Device.ScreenWidth, Device.ScreenHeight);
-
     private static Func<PassPointer> pointer = () => new PassPointer(
         new Vector2(Input.MousePosition.X, Device.ScreenHeight - Input.MousePosition.Y),
         Input.GetMouseButtonDown(0),
         Input.GetMouseButton(0),
         Input.GetMouseButtonUp(0),
         Input.MouseScrollDelta.Y);
+
+    private readonly List<KeyStroke> strokes = new(16);
+    private int strokesFrame = -1;
+    private Func<IEnumerable<KeyStroke>>? keys;
 
     // Input is sampled before anything else reads it.
     public override int Order => int.MinValue;
@@ -45,7 +43,7 @@ internal sealed class InputSystem : EngineSystem
         Device.Reset();
     }
 
-    /// <summary>Joins the host's devices and the drawing pass's pointer and keys, once per run.</summary>
+    /// <summary>Joins the host's devices, and gives the drawing pass its pointer and keys, once per run.</summary>
     private void Connect()
     {
         if (Device.Host != Engine.Devices)
@@ -56,7 +54,6 @@ internal sealed class InputSystem : EngineSystem
         keys ??= Strokes;
         if (PaintSystem.Keys != keys)
         {
-            PaintSystem.Size = screenSize;
             PaintSystem.Pointer = pointer;
             PaintSystem.Keys = keys;
         }

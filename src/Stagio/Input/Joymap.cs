@@ -58,6 +58,16 @@ public static class Joymap
         }
     }
 
+    /// <summary>The pad that was used last, even if the mouse or keyboard has been used since; none before any.</summary>
+    public static JoymapController? LastActiveJoystick
+    {
+        get
+        {
+            Watch();
+            return Input.State.LastActivePad is { } pad ? Find(pad) : null;
+        }
+    }
+
     /// <summary>Readies the layer with the authored actions (the engine's input map when none are given).</summary>
     public static void Initialize(InputMap? actions = null)
     {

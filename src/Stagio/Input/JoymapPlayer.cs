@@ -33,6 +33,9 @@ public sealed class JoymapPlayer
     /// <summary>The controller that this player used last, or none before any input.</summary>
     public JoymapController? LastActiveController => Joymap.LastActiveController;
 
+    /// <summary>The pad that this player used last, whatever was used since.</summary>
+    public JoymapController? LastActiveJoystick => Joymap.LastActiveJoystick;
+
     public IReadOnlyList<JoymapController> Joysticks => Joymap.Joysticks;
 
     public bool GetButton(string action) => State(action) is { } s && s.PositiveHeld;

@@ -226,6 +226,7 @@ public class Transform : Component, IEnumerable<Transform>
         }
 
         Changed();
+        WhenParentChanged(worldPositionStays);
         Activation.Refresh(SceneObject);
     }
 
@@ -398,6 +399,18 @@ public class Transform : Component, IEnumerable<Transform>
         localRotation = from.localRotation;
         localScale = from.localScale;
         Changed();
+        WhenPoseCopied(from);
+    }
+
+    /// <summary>After <see cref="SetParent"/> moved this transform; the UI's rectangles keep their placement.
+    /// </summary>
+    private protected virtual void WhenParentChanged(bool worldPositionStays)
+    {
+    }
+
+    /// <summary>After a copy of an object took this transform's pose from the original's.</summary>
+    private protected virtual void WhenPoseCopied(Transform from)
+    {
     }
 
     /// <summary>Unhooks a destroyed transform from its parent.</summary>

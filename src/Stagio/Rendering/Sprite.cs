@@ -28,6 +28,9 @@ public sealed class Sprite : StagioObject
     /// <summary>Texture pixels per world unit.</summary>
     public float PixelsPerUnit { get; }
 
+    /// <summary>The edges that a sliced UI image keeps unstretched, in pixels: left, bottom, right, top.</summary>
+    public Vector4 Border { get; set; }
+
     /// <summary>The sprite's extent around its pivot, in world units (z = 0).</summary>
     public Bounds Bounds
     {

@@ -82,12 +82,12 @@ public abstract partial class Char
 
         SceneSettings? scene = ZovuDededoz.sceneSettings;
         float reduction = scene != null ? scene.GetVerticalReductionFactor() : 1f;
-        if (SceneSettings.IsTopDown && v.SqrMagnitude > 0f)
+        if (SceneSettings.IsTopDown() && v.SqrMagnitude > 0f)
         {
             float d = MathF.Abs(Vector3.Dot(v.Normalized, Vector3.Forward));
             v *= (1f - d) + (d * reduction);
         }
-        else if (SceneSettings.IsStagio2D)
+        else if (SceneSettings.IsStagio2D())
         {
             v.Z = 0f;
             if (v.SqrMagnitude > 0f)
@@ -113,7 +113,7 @@ public abstract partial class Char
         }
 
         Vector3 d = GetTargetPosition() - Transform.Position;
-        d = SceneSettings.IsStagio2D ? new Vector3(d.X, 0f, d.Y) : GetSmartPosition(GetTargetPosition()) -
+        d = SceneSettings.IsStagio2D() ? new Vector3(d.X, 0f, d.Y) : GetSmartPosition(GetTargetPosition()) -
             Transform.Position;
         float dot = Vector3.Dot(TransformForward, d.Normalized);
         return Mathf.Clamp01(dot * dot);
@@ -157,7 +157,7 @@ public abstract partial class Char
         }
         else
         {
-            Vector2 forward2 = SceneSettings.IsStagio2D ? new Vector2(forward.X, forward.Z)
+            Vector2 forward2 = SceneSettings.IsStagio2D() ? new Vector2(forward.X, forward.Z)
                 : new Vector2(forward.X, forward.Y);
             Vector3 p = Transform.Position + wallRayOrigin;
             Vector2 origin = new Vector2(p.X, p.Y) + (forward2 * wallRayForward);
@@ -444,7 +444,7 @@ public abstract partial class Char
         lookDirection = new Vector3(direction.X, 0f, direction.Z);
         SettingsManager? settings = ZovuDededoz.settingsManager;
         SceneSettings? scene = ZovuDededoz.sceneSettings;
-        if (settings is not null && settings.rotationsAffectedByVerticalReduction && SceneSettings.IsStagio2D &&
+        if (settings is not null && settings.rotationsAffectedByVerticalReduction && SceneSettings.IsStagio2D() &&
             settings.movementMethod == MovementMethod.PointAndClick && lookDirection != TransformForward &&
             scene != null)
         {
@@ -469,14 +469,14 @@ public abstract partial class Char
     {
         isReversing = false;
         Vector3 forward = TransformForward;
-        moveDirection = SceneSettings.IsStagio2D ? new Vector3(forward.X, forward.Z, 0f).Normalized : forward.Normalized;
+        moveDirection = SceneSettings.IsStagio2D() ? new Vector3(forward.X, forward.Z, 0f).Normalized : forward.Normalized;
     }
 
     public void SetMoveDirectionAsBackward()
     {
         isReversing = true;
         Vector3 forward = TransformForward;
-        moveDirection = -(SceneSettings.IsStagio2D ? new Vector3(forward.X, forward.Z, 0f).Normalized
+        moveDirection = -(SceneSettings.IsStagio2D() ? new Vector3(forward.X, forward.Z, 0f).Normalized
             : forward.Normalized);
     }
 
@@ -584,7 +584,7 @@ public abstract partial class Char
             diff -= 2f * MathF.PI;
         }
 
-        if (retroPathfinding && isTurningBeforeWalking && SceneSettings.IsStagio2D &&
+        if (retroPathfinding && isTurningBeforeWalking && SceneSettings.IsStagio2D() &&
             MathF.Sign(actual) != MathF.Sign(wanted) && MathF.Abs(diff) > MathF.PI / 2f)
         {
             diff += actual >= 0f ? 2f * MathF.PI : -2f * MathF.PI;
@@ -653,7 +653,7 @@ public abstract partial class Char
         }
 
         Vector3 d = activePath.nodes[1] - Transform.Position;
-        Vector3 look = SceneSettings.IsStagio2D ? new Vector3(d.X, 0f, d.Y) : new Vector3(d.X, 0f, d.Z);
+        Vector3 look = SceneSettings.IsStagio2D() ? new Vector3(d.X, 0f, d.Y) : new Vector3(d.X, 0f, d.Z);
         SetLookDirection(look, false);
         string suffix = spriteDirectionData.GetDirectionalSuffix(CalculateSpriteAngle(look));
         if (suffix != spriteDirection)

@@ -193,7 +193,7 @@ public abstract partial class Char
     public Vector3 GetSmartPosition(Vector3 point)
     {
         Vector3 own = Transform.Position;
-        return SceneSettings.IsStagio2D ? new Vector3(point.X, point.Y, own.Z) : new Vector3(point.X, own.Y, point.Z);
+        return SceneSettings.IsStagio2D() ? new Vector3(point.X, point.Y, own.Z) : new Vector3(point.X, own.Y, point.Z);
     }
 
     protected void AccurateAcc(float targetSpeed, bool canStop)
@@ -368,7 +368,7 @@ public abstract partial class Char
         }
 
         Vector3 direction = path.nodes[targetNode] - Transform.Position;
-        bool is2D = SceneSettings.IsStagio2D;
+        bool is2D = SceneSettings.IsStagio2D();
         if (is2D)
         {
             SetMoveDirection(new Vector3(direction.X, direction.Y, 0f));

@@ -247,7 +247,7 @@ public abstract partial class Char
 
         headTurnWeight = headWeightLerp.Update(headTurnWeight, 1f, headTurnSpeed);
         Vector3 toTarget = GetHeadTurnTarget() - Transform.Position;
-        Vector3 flat = SceneSettings.IsStagio2D ? new Vector3(toTarget.X, 0f, toTarget.Y)
+        Vector3 flat = SceneSettings.IsStagio2D() ? new Vector3(toTarget.X, 0f, toTarget.Y)
             : new Vector3(toTarget.X, 0f, toTarget.Z);
         float maxYaw = animEngine is { isSpriteBased: true } ? 100f : 70f;
         float yaw = MathF.Min(Vector3.Angle(TransformForward, flat), maxYaw);
@@ -537,7 +537,7 @@ public abstract partial class Char
         }
 
         PrepareSpriteChild();
-        UpdateSpriteChild(SceneSettings.IsTopDown, SceneSettings.IsStagio2D);
+        UpdateSpriteChild(SceneSettings.IsTopDown(), SceneSettings.IsStagio2D());
     }
 
     public void UpdateScale()
@@ -656,6 +656,12 @@ public abstract partial class Char
     }
 
     public void ResetAnimator() => animator = null;
+
+    /// <summary>Unparents the objects held in either hand.</summary>
+    // TODO: hand bones and held objects are still to come.
+    public void ReleaseHeldObjects()
+    {
+    }
 
     public void AfterLoad()
     {

@@ -111,7 +111,7 @@ public abstract partial class Char : Component
 
         if (spriteChild != null && hasSettings)
         {
-            UpdateSpriteChild(SceneSettings.IsTopDown, SceneSettings.IsStagio2D);
+            UpdateSpriteChild(SceneSettings.IsTopDown(), SceneSettings.IsStagio2D());
         }
 
         UpdateScale();

@@ -100,9 +100,9 @@ public class NPC : Char
         }
 
         Vector3 goal = Transform.Position + (direction.Normalized * minPlayerDistance * 1.2f);
-        if (SceneSettings.ActInScreenSpace)
+        if (SceneSettings.ActInScreenSpace())
         {
-            goal = DevIver.GetScreenNavMesh(goal);
+            goal = CharScreen.GetScreenNavMesh(goal);
         }
         else if (SceneSettings.CameraPerspective == CameraPerspective.ThreeD)
         {
@@ -187,9 +187,9 @@ public class NPC : Char
         ownPath.pathType = QM_PathType.ForwardOnly;
         ownPath.affectY = true;
         Vector3 goal = followTarget.Transform.Position;
-        if (SceneSettings.ActInScreenSpace)
+        if (SceneSettings.ActInScreenSpace())
         {
-            goal = DevIver.GetScreenNavMesh(goal);
+            goal = CharScreen.GetScreenNavMesh(goal);
         }
 
         Vector3[] points;

@@ -9,6 +9,8 @@ public class Player : Char
     public bool lockHotspotHeadTurning;
     public bool prepareToJump;
     public NPC? associatedNPCPrefab;
+    public Transform? fpCam;
+    public DetectHotspots? hotspotDetector;
 
     protected override void WhenCreated()
     {
@@ -190,6 +192,10 @@ public class Player : Char
             renderer.Enabled = true;
         }
     }
+
+    /// <summary>The scene's live NPC that stands for this player, found by its template's constant ID.</summary>
+    // TODO: resolves once constant IDs exist.
+    public NPC? GetRuntimeAssociatedNPC() => null;
 
     public void RepositionToTransform(Transform other)
     {

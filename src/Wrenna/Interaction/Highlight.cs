@@ -1,7 +1,10 @@
-// TODO: stand-in until interaction is built.
+// TODO: stand-in until input and interaction is built.
 namespace QM;
 
-/// <summary>Brightens the renderers of an object while its hotspot is selected.</summary>
+/// <summary>Stand-in: only the members that the framework core calls.</summary>
 public partial class Highlight : Component
 {
+    public void _Update()
+    {
+    }
 }

@@ -52,6 +52,26 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void MovingTheDataFolderWritesWhatWasPendingIntoTheOldOne()
+    {
+        var other = Directory.CreateTempSubdirectory("wrenna-prefs-other-").FullName;
+        try
+        {
+            Prefs.SetInt("Volume", 9);
+            DataFolder.Use(other);
+
+            Assert.False(Prefs.HasKey("Volume"));
+            Assert.Contains("\"Volume\": 9", File.ReadAllText(PrefsFile));
+            Assert.False(File.Exists(Path.Combine(other, Prefs.FileName)));
+        }
+        finally
+        {
+            DataFolder.Use(folder);
+            Directory.Delete(other, recursive: true);
+        }
+    }
+
+    [Fact]
     public void ABrokenFileIsKeptAsideWithAnErrorAndTheStoreStartsEmpty()
     {
         File.WriteAllText(PrefsFile, "{ \"Volume\": 4, ");

@@ -14,13 +14,17 @@ public sealed class WindowTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [NeedsXServerFact]
-    public void ClicksAndKeysInTheWindowReachTheGameAndAnInterruptQuitsCleanly()
+    public void ClicksKeysAndAPadReachTheGameAndAnInterruptQuitsCleanly()
     {
         using var x = XServer.Start();
         var shot = Path.Combine(folder, "last.png");
         using var game = StartGame(x.Display, "--frames", "100000", "--data-dir", folder, "--screenshot", shot);
 
         AwaitLine(game, line => line.StartsWith("Wrenna: 1284 x 720 window", StringComparison.Ordinal));
+        AwaitLine(game, line => line.StartsWith("event: ControllerAdded", StringComparison.Ordinal));
+        AwaitLine(game, line => line.StartsWith("event: ControllerButtonDown South", StringComparison.Ordinal));
+        AwaitLine(game, line => line.StartsWith("event: ControllerButtonUp South", StringComparison.Ordinal));
+        AwaitLine(game, line => line.StartsWith("event: ControllerRemoved", StringComparison.Ordinal));
         var window = Run(x.Display, "xdotool", "search", "--sync", "--onlyvisible", "--name", "^Wrenna$").Split('\n')[0];
         Run(x.Display, "xdotool", "mousemove", "--window", window, "321", "123", "click", "1");
         AwaitLine(game, line => line == "event: MouseButtonDown 0 at 321,123");
@@ -34,6 +38,36 @@ public sealed class WindowTests : IDisposable
 
         Assert.Equal(0, game.ExitCode);
         Assert.Equal((1284, 720), PngSize(shot));
+    }
+
+    [NeedsXServerFact]
+    public void InTouchModeTheMouseIsAFinger()
+    {
+        using var x = XServer.Start();
+        using var game = StartGame(x.Display, "--touch", "--frames", "100000", "--data-dir", folder, "--size", "800x600");
+
+        AwaitLine(game, line => line.StartsWith("Wrenna: 800 x 600 window", StringComparison.Ordinal));
+        var window = Run(x.Display, "xdotool", "search", "--sync", "--onlyvisible", "--name", "^Wrenna$").Split('\n')[0];
+        Run(x.Display, "xdotool", "mousemove", "--window", window, "100", "200", "click", "1");
+
+        // Pixels with y up: 600 - 200.
+        AwaitLine(game, line => line == "touch: 0 Began at 100,400");
+        AwaitLine(game, line => line == "touch: 0 Ended at 100,400");
+        Run(x.Display, "kill", "-INT", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.True(game.WaitForExit(Patience), "the game did not quit after the interrupt");
+        Assert.Equal(0, game.ExitCode);
+    }
+
+    [Fact]
+    public void WithoutADisplayTheGameSaysSoInASentenceAndStops()
+    {
+        using var game = StartGame(display: null, "--frames", "5", "--data-dir", folder);
+
+        Assert.True(game.WaitForExit(Patience));
+        game.WaitForExit();
+
+        Assert.NotEqual(0, game.ExitCode);
+        Assert.Contains(output, line => line.StartsWith("stderr: Wrenna needs a display", StringComparison.Ordinal));
     }
 
     private static string ProgramPath()
@@ -81,7 +115,7 @@ public sealed class WindowTests : IDisposable
         return stdout.Result.Trim();
     }
 
-    private Process StartGame(string display, params string[] args)
+    private Process StartGame(string? display, params string[] args)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         info.ArgumentList.Add(ProgramPath());
@@ -90,9 +124,19 @@ public sealed class WindowTests : IDisposable
             info.ArgumentList.Add(arg);
         }
 
-        info.Environment["DISPLAY"] = display;
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        if (display is null)
+        {
+            info.Environment.Remove("DISPLAY");
+        }
+        else
+        {
+            info.Environment["DISPLAY"] = display;
+        }
+
         info.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         info.Environment["WRENNA_TRACE_EVENTS"] = "1";
+        info.Environment["WRENNA_VIRTUAL_PAD"] = "1";
         var process = new Process { StartInfo = info };
         process.OutputDataReceived += (_, e) => output.Add(e.Data ?? "(closed)");
         process.ErrorDataReceived += (_, e) => output.Add("stderr: " + e.Data);

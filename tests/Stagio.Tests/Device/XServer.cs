@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Stagio.Tests;
 
-/// <summary>An X display for tests that open the real window: a private Xvfb, or else the session's own display.</summary>
+/// <summary>An X display for tests that open the real window: a private Xvfb, or else the desktop's own display.</summary>
 internal sealed class XServer : IDisposable
 {
     private readonly Process? xvfb;

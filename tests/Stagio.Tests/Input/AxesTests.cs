@@ -60,12 +60,13 @@ public sealed class AxesTests : InputFixture
     }
 
     [Fact]
-    public void AContentMapReplacesTheDefaultOne()
+    public void AnotherMapReplacesTheDefaultOneAndKeepsThePads()
     {
-        var jump = new InputAxis("Jump", KeyCode.K);
+        Frame(DeviceEvent.ControllerAdded(4, GamepadKind.SwitchPro, "Pad"));
+        var jump = new InputAxis("Jump", KeyCode.K, KeyCode.JoystickButton3);
         Input.UseMap(new InputMap([jump]));
 
-        Frame(DeviceEvent.KeyDown(KeyCode.K));
+        Frame(DeviceEvent.ControllerButtonDown(4, GamepadButton.North));
 
         Assert.True(Input.GetButtonDown("Jump"));
         Assert.Throws<ArgumentException>(() => Input.GetButton("Horizontal"));

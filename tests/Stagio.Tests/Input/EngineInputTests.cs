@@ -73,6 +73,22 @@ public sealed class EngineInputTests
         Assert.Equal(2, Prefs.GetInt("QM_ActiveProfile"));
     }
 
+    [Fact]
+    public void ATexturePointerReachesTheHostTopRowFirst()
+    {
+        using var host = TestHost.Start();
+        var texture = new Texture2D(2, 2);
+        texture.Fill(Color.Red);
+        texture.SetPixel(0, 1, Color.Blue);
+        texture.Apply();
+
+        Cursor.SetCursor(texture, new Vector2(1, 0));
+
+        var image = host.Devices.CursorImage!;
+        Assert.Equal((2, 2, 1, 0), (image.Width, image.Height, image.HotspotX, image.HotspotY));
+        Assert.Equal([0, 0, 255, 255, 255, 0, 0, 255], image.Rgba[..8]);
+    }
+
     private sealed class KeyWatcher : Component
     {
         public List<bool> Downs { get; } = [];

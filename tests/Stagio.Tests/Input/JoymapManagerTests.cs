@@ -36,6 +36,6 @@ public sealed class JoymapManagerTests
         Engine.Post(DeviceEvent.KeyDown(KeyCode.Escape));
         host.RunFrames(1);
 
-        Assert.True(Joymap.GetPlayer(0).GetButtonDown("UICancel"));
+        Assert.True(Joymap.GetPlayer(0).GetButtonDown("Cancel"));
     }
 }

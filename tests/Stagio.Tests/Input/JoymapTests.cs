@@ -5,7 +5,12 @@ public sealed class JoymapTests : InputFixture
     private static JoymapPlayer Ready()
     {
         Frame();
-        Joymap.Initialize();
+        Joymap.Initialize(new InputMap(
+        [
+            new InputAxis("Horizontal", KeyCode.D) { Negative = [KeyCode.A], Axis = AxisSource.LeftStickX },
+            new InputAxis("InteractionA", KeyCode.JoystickButton0),
+            new InputAxis("UISubmit", KeyCode.Return),
+        ]));
         return Joymap.GetPlayer(0);
     }
 
@@ -91,6 +96,7 @@ public sealed class JoymapTests : InputFixture
 
         Frame(DeviceEvent.MouseButtonDown(0, 1, 1));
         Assert.Equal(ControllerType.Mouse, player.LastActiveController!.Type);
+        Assert.Equal(new Guid(guid), player.LastActiveJoystick!.HardwareTypeGuid);
 
         Frame(DeviceEvent.KeyDown(KeyCode.F12));
         Assert.Equal(ControllerType.Keyboard, player.LastActiveController!.Type);

@@ -1,3 +1,5 @@
+using Wrenna.Tests.Actions;
+
 namespace Wrenna.Tests.Characters;
 
 public sealed class MovementTests
@@ -25,7 +27,11 @@ public sealed class MovementTests
     public void TheFacingTurnsAt400DegreesASecondAndTheBodyWaitsWhileMuchRemains()
     {
         using Stage stage = Stage.Start(withMesh: false);
-        NPC npc = stage.AddCharacter<NPC>("Turner", Vector3.Zero, n => n.turnSpeed = 1f);
+        NPC npc = stage.AddCharacter<NPC>("Turner", Vector3.Zero, n =>
+        {
+            n.turnSpeed = 1f;
+            n.lookDirection = Vector3.Forward;
+        });
         stage.Host.RunFrames(1);
 
         // Facing away from the viewer, told to walk toward it: 180 degrees to turn, whatever turnSpeed says.
@@ -106,6 +112,7 @@ public sealed class MovementTests
             new(2f, 0f, 0f));
         path.nodePause = 2f;
         var cutscene = new SceneObject("Whistle").AddComponent<Cutscene>();
+        cutscene.actions.Add(new Probe([], "whistle", 100f)); // runs until ended
         path.nodeCommands.AddRange([new NodeCommand(), new NodeCommand { cutscene = cutscene, pausesCharacter = true }]);
         ActionListManager lists = SceneObject.FindObjectOfType<ActionListManager>()!;
         stage.Host.RunFrames(1);

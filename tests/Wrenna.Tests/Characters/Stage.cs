@@ -1,16 +1,21 @@
 using Stagio.Testing;
+using Wrenna.Tests.Core;
 
 namespace Wrenna.Tests.Characters;
 
-/// <summary>A small 2D scene for character tests: the framework's services, the settings and a walkable floor.
+/// <summary>A small 2D scene for character tests, started through the framework's own start-up: the persistent
+/// engine, the scene's services with a 2D perspective and a walkable floor. No default player is made; tests place
+/// their own characters.
 /// </summary>
 internal sealed class Stage : IDisposable
 {
-    private Stage(TestHost host) => Host = host;
+    private Stage(QMWorld world) => World = world;
 
-    public TestHost Host { get; }
+    public QMWorld World { get; }
 
-    public SettingsManager Settings { get; private set; } = null!;
+    public TestHost Host => World.Host;
+
+    public SettingsManager Settings => World.Settings;
 
     public SceneSettings Scene { get; private set; } = null!;
 
@@ -18,41 +23,36 @@ internal sealed class Stage : IDisposable
 
     public NavigationMesh? Mesh { get; private set; }
 
-    public StateHandler States { get; private set; } = null!;
+    public StateHandler States => World.State;
 
     /// <summary>A floor from (-10, -10) to (10, 10) unless another outline is given.</summary>
     public static Stage Start(bool withMesh = true, Vector2[]? outline = null,
-        CharacterEvasion evasion = CharacterEvasion.None)
+        CharacterEvasion evasion = CharacterEvasion.None, Action<SceneObject>? extra = null)
     {
-        var stage = new Stage(TestHost.Start());
+        var stage = new Stage(QMWorld.Start(settings => settings.cameraPerspective = CameraPerspective.TwoD));
+        stage.Settings.player = null;
         LayerMask.SetLayerName(8, "NavMesh");
-        stage.Settings = new SettingsManager();
-        ZovuDededoz.settingsManager = stage.Settings;
-
-        var engine = new SceneObject("GameEngine");
-        stage.States = engine.AddComponent<StateHandler>();
-        stage.Scene = engine.AddComponent<SceneSettings>();
-        stage.Scene.navigationMethod = QM_NavigationMethod.PolygonCollider;
-        engine.AddComponent<EventManager>();
-        engine.AddComponent<ActionListManager>();
-        stage.Navigation = engine.AddComponent<NavigationManager>();
-
-        if (withMesh)
+        stage.World.Scene("Stage", gameEngine =>
         {
-            var meshObject = new SceneObject("NavMesh");
-            meshObject.SetActive(false);
-            PolygonCollider2D polygon = meshObject.AddComponent<PolygonCollider2D>();
-            polygon.Points = outline ?? [new(-10f, -10f), new(10f, -10f), new(10f, 10f), new(-10f, 10f)];
-            polygon.IsTrigger = true;
-            NavigationMesh mesh = meshObject.AddComponent<NavigationMesh>();
-            mesh.characterEvasion = evasion;
-            meshObject.SetActive(true);
-            stage.Mesh = mesh;
-            stage.Scene.navMesh = mesh;
-        }
+            SceneSettings scene = gameEngine.GetComponent<SceneSettings>()!;
+            scene.navigationMethod = QM_NavigationMethod.PolygonCollider;
+            if (withMesh)
+            {
+                var meshObject = new SceneObject("NavMesh");
+                PolygonCollider2D polygon = meshObject.AddComponent<PolygonCollider2D>();
+                polygon.Points = outline ?? [new(-10f, -10f), new(10f, -10f), new(10f, 10f), new(-10f, 10f)];
+                polygon.IsTrigger = true;
+                NavigationMesh mesh = meshObject.AddComponent<NavigationMesh>();
+                mesh.characterEvasion = evasion;
+                scene.navMesh = mesh;
+            }
 
-        stage.Navigation.OnAwake();
-        stage.Mesh?.TurnOn();
+            extra?.Invoke(gameEngine);
+        });
+        stage.World.Load("Stage");
+        stage.Scene = ZovuDededoz.sceneSettings!;
+        stage.Navigation = ZovuDededoz.navigationManager!;
+        stage.Mesh = stage.Scene.navMesh;
         return stage;
     }
 
@@ -112,5 +112,5 @@ internal sealed class Stage : IDisposable
         throw new TimeoutException(character.SceneObject.Name + " did not come to a stop.");
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => World.Dispose();
 }

@@ -14,7 +14,7 @@ public static class ControllerNavigationValidator
         // Only 2D scenes walk in the screen plane; elsewhere the step would lose its depth.
         SceneSettings? sceneSettings = ZovuDededoz.sceneSettings;
         NavigationMesh? mesh = sceneSettings != null ? sceneSettings.navMesh : null;
-        if (mesh == null || !SceneSettings.IsStagio2D)
+        if (mesh == null || !SceneSettings.IsStagio2D())
         {
             return targetPosition;
         }

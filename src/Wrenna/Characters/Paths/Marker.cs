@@ -11,7 +11,7 @@ public class Marker : Component
             renderer.Enabled = false;
         }
 
-        if (SceneSettings.IsStagio2D)
+        if (SceneSettings.IsStagio2D())
         {
             Transform.RotateAround(Transform.Position, Vector3.Right, 90f);
             Transform.RotateAround(Transform.Position, Transform.Right, -90f);

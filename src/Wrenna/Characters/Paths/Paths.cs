@@ -97,7 +97,7 @@ public class Paths : Component
             Vector3 point = pointData[i];
             if (i == 0)
             {
-                float distance = SceneSettings.IsStagio2D
+                float distance = SceneSettings.IsStagio2D()
                     ? new Vector2(point.X - own.X, point.Y - own.Y).Magnitude
                     : new Vector2(point.X - own.X, point.Z - own.Z).Magnitude;
                 if (distance < 0.001f)
@@ -115,9 +115,9 @@ public class Paths : Component
     /// <summary>Rebuilds the path as a walk from the start position back to the path object.</summary>
     public void RecalculateToCenter(Vector3 startPosition, float maxNodeDistance = -1f)
     {
-        if (SceneSettings.ActInScreenSpace)
+        if (SceneSettings.ActInScreenSpace())
         {
-            startPosition = DevIver.GetScreenNavMesh(startPosition);
+            startPosition = CharScreen.GetScreenNavMesh(startPosition);
         }
 
         NavigationManager? manager = ZovuDededoz.navigationManager;

@@ -23,23 +23,16 @@ public class PlayerStart : Marker
         {
             player.SetLookDirection(Transform.Forward, true);
             player.Teleport(Transform.Position, false);
-            if (SceneSettings.ActInScreenSpace)
+            if (SceneSettings.ActInScreenSpace())
             {
-                player.Transform.Position = DevIver.GetScreenNavMesh(player.Transform.Position);
+                player.Transform.Position = CharScreen.GetScreenNavMesh(player.Transform.Position);
             }
         }
 
         EventManager? events = ZovuDededoz.eventManager;
-        if (events != null)
+        if (events != null && player != null)
         {
             events.Call_OnOccupyPlayerStart(player, this);
         }
     }
-}
-
-/// <summary>How a previous scene is identified.</summary>
-public enum ChooseSceneBy
-{
-    Number = 0,
-    Name = 1,
 }

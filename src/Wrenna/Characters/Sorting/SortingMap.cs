@@ -12,6 +12,12 @@ public class SortingMap : Component
     public SortingMapScaleType sortingMapScaleType = SortingMapScaleType.Linear;
     public AnimationCurve? scalingAnimationCurve;
 
+    /// <summary>Spreads followers that share an area along the depth axis.</summary>
+    // TODO: the spreading of followers that share an area is still to come.
+    public void UpdateSimilarFollowers()
+    {
+    }
+
     public Vector3 GetAreaPosition(int index) => Transform.Position + (Transform.Forward * sortingAreas[index].z);
 
     /// <summary>The scale in percent at a world position.</summary>

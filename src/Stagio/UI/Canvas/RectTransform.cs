@@ -1,0 +1,427 @@
+namespace Stagio;
+
+/// <summary>
+/// The transform of a UI object: a rectangle (y up) placed inside its parent's rectangle by anchors, a pivot, an
+/// anchored position and a size delta.
+/// </summary>
+/// <remarks>
+/// The anchored position is not stored: it is read from the local position, so that moving the transform any way
+/// moves the rectangle, and every value (anchors, offsets, world corners) agrees at once. When a rectangle changes,
+/// its children are placed again within it straight away, keeping their anchored positions; each rectangle remembers
+/// the parent rectangle it was placed in, so that a change made behind its back (a copy, a move to another parent)
+/// is caught up with on the next read.
+/// </remarks>
+public class RectTransform : Transform
+{
+    private static Vector3[] scratchCorners = new Vector3[4];
+
+    private bool placed;
+    private Transform? placedParent;
+    private Rect placedParentRect;
+
+    /// <summary>Raised after the rectangle's size changed; see also <see cref="IRectSizeListener"/>.</summary>
+    public event System.Action<RectTransform>? SizeChanged;
+
+    /// <summary>The parent's point that the rectangle's lower left corner follows, as a fraction of its size.</summary>
+    public Vector2 AnchorMin
+    {
+        get;
+        set
+        {
+            Change change = BeginChange();
+            field = value;
+            EndChange(change);
+        }
+    }
+
+    = new(0.5f, 0.5f);
+
+    /// <summary>The parent's point that the rectangle's upper right corner follows, as a fraction of its size.</summary>
+    public Vector2 AnchorMax
+    {
+        get;
+        set
+        {
+            Change change = BeginChange();
+            field = value;
+            EndChange(change);
+        }
+    }
+
+    = new(0.5f, 0.5f);
+
+    /// <summary>The point of the rectangle that its position denotes, as a fraction of its size.</summary>
+    public Vector2 Pivot
+    {
+        get;
+        set
+        {
+            Change change = BeginChange();
+            field = value;
+            EndChange(change);
+        }
+    }
+
+    = new(0.5f, 0.5f);
+
+    /// <summary>The size beyond the distance between the anchors.</summary>
+    public Vector2 SizeDelta
+    {
+        get;
+        set
+        {
+            Change change = BeginChange();
+            field = value;
+            EndChange(change);
+        }
+    }
+
+    = new(100f, 100f);
+
+    /// <summary>The pivot's position relative to its reference point between the anchors.</summary>
+    public Vector2 AnchoredPosition
+    {
+        get
+        {
+            EnsurePlaced();
+            Vector3 local = LocalPosition;
+            Vector2 reference = ReferencePoint(ParentRect);
+            return new Vector2(local.X - reference.X, local.Y - reference.Y);
+        }
+        set => AnchoredPosition3D = new Vector3(value.X, value.Y, LocalPosition.Z);
+    }
+
+    public Vector3 AnchoredPosition3D
+    {
+        get
+        {
+            Vector2 a = AnchoredPosition;
+            return new Vector3(a.X, a.Y, LocalPosition.Z);
+        }
+        set
+        {
+            EnsurePlaced();
+            Rect parent = ParentRect;
+            Vector2 reference = ReferencePoint(parent);
+            LocalPosition = new Vector3(reference.X + value.X, reference.Y + value.Y, value.Z);
+        }
+    }
+
+    /// <summary>The lower left corner relative to the lower left anchor.</summary>
+    public Vector2 OffsetMin
+    {
+        get => AnchoredPosition - Vector2.Scale(SizeDelta, Pivot);
+        set
+        {
+            Vector2 offset = value - OffsetMin;
+            Vector2 anchored = AnchoredPosition;
+            SizeDelta -= offset;
+            AnchoredPosition = anchored + Vector2.Scale(offset, Vector2.One - Pivot);
+        }
+    }
+
+    /// <summary>The upper right corner relative to the upper right anchor.</summary>
+    public Vector2 OffsetMax
+    {
+        get => AnchoredPosition + Vector2.Scale(SizeDelta, Vector2.One - Pivot);
+        set
+        {
+            Vector2 offset = value - OffsetMax;
+            Vector2 anchored = AnchoredPosition;
+            SizeDelta += offset;
+            AnchoredPosition = anchored + Vector2.Scale(offset, Pivot);
+        }
+    }
+
+    /// <summary>The rectangle in its own space: the pivot is at the origin.</summary>
+    public Rect Rect => RectIn(ParentRect);
+
+    /// <summary>The parent's rectangle in the parent's space, or an empty one at the origin.</summary>
+    internal Rect ParentRect => Parent is RectTransform p ? p.Rect : default;
+
+    /// <summary>The four corners in the space of the rectangle: lower left, upper left, upper right, lower right.
+    /// </summary>
+    public void GetLocalCorners(Vector3[] corners)
+    {
+        ArgumentNullException.ThrowIfNull(corners);
+        if (corners.Length < 4)
+        {
+            throw new ArgumentException("Four corners need an array of four.", nameof(corners));
+        }
+
+        Rect r = Rect;
+        corners[0] = new Vector3(r.XMin, r.YMin, 0);
+        corners[1] = new Vector3(r.XMin, r.YMax, 0);
+        corners[2] = new Vector3(r.XMax, r.YMax, 0);
+        corners[3] = new Vector3(r.XMax, r.YMin, 0);
+    }
+
+    /// <summary>The four corners in the world: lower left, upper left, upper right, lower right.</summary>
+    public void GetWorldCorners(Vector3[] corners)
+    {
+        EnsurePlaced();
+        GetLocalCorners(corners);
+        Matrix4x4 m = LocalToWorldMatrix;
+        for (int i = 0; i < 4; i++)
+        {
+            corners[i] = m.MultiplyPoint3x4(corners[i]);
+        }
+    }
+
+    /// <summary>The rectangle's bounds in the world (its corners' box).</summary>
+    public Bounds WorldBounds()
+    {
+        lock (scratchCorners)
+        {
+            GetWorldCorners(scratchCorners);
+            var bounds = new Bounds(scratchCorners[0], Vector3.Zero);
+            for (int i = 1; i < 4; i++)
+            {
+                bounds.Encapsulate(scratchCorners[i]);
+            }
+
+            return bounds;
+        }
+    }
+
+    /// <summary>Sets the size along one axis, keeping the anchors: the size delta absorbs the difference.</summary>
+    public void SetSizeWithCurrentAnchors(RectAxis axis, float size)
+    {
+        Rect parent = ParentRect;
+        Vector2 delta = SizeDelta;
+        if (axis == RectAxis.Horizontal)
+        {
+            delta.X = size - (parent.Width * (AnchorMax.X - AnchorMin.X));
+        }
+        else
+        {
+            delta.Y = size - (parent.Height * (AnchorMax.Y - AnchorMin.Y));
+        }
+
+        SizeDelta = delta;
+    }
+
+    /// <summary>Places the rectangle against an edge of its parent, with an inset from it and a size.</summary>
+    public void SetInsetAndSizeFromParentEdge(RectEdge edge, float inset, float size)
+    {
+        int axis = edge is RectEdge.Top or RectEdge.Bottom ? 1 : 0;
+        bool end = edge is RectEdge.Top or RectEdge.Right;
+        float anchor = end ? 1f : 0f;
+        AnchorMin = With(AnchorMin, axis, anchor);
+        AnchorMax = With(AnchorMax, axis, anchor);
+        SizeDelta = With(SizeDelta, axis, size);
+        float pivot = axis == 0 ? Pivot.X : Pivot.Y;
+        float position = end ? -inset - (size * (1f - pivot)) : inset + (size * pivot);
+        AnchoredPosition = With(AnchoredPosition, axis, position);
+    }
+
+    /// <summary>Brings this rectangle and all below it up to date with their parents now.</summary>
+    public void ForceUpdateRectTransforms()
+    {
+        EnsurePlaced();
+        SyncChildren();
+    }
+
+    /// <summary>Catches up with changes of the parents' rectangles, from the root down to this one.</summary>
+    internal void EnsurePlaced()
+    {
+        if (Parent is RectTransform parent)
+        {
+            parent.EnsurePlaced();
+        }
+
+        SyncToParent();
+    }
+
+    /// <summary>Catches up the whole subtree, top down.</summary>
+    internal void SyncChildren()
+    {
+        for (int i = 0; i < ChildCount; i++)
+        {
+            if (GetChild(i) is RectTransform child)
+            {
+                child.SyncToParent();
+                child.SyncChildren();
+            }
+        }
+    }
+
+    private protected override void WhenParentChanged(bool worldPositionStays)
+    {
+        Rect old = placed ? RectIn(placedParentRect) : Rect;
+        if (!worldPositionStays && placed)
+        {
+            // The local values stay, so the anchored position does too: place it in the new parent accordingly.
+            Vector3 local = LocalPosition;
+            Vector2 before = ReferencePoint(placedParentRect);
+            Vector2 after = ReferencePoint(ParentRect);
+            LocalPosition = new Vector3(local.X - before.X + after.X, local.Y - before.Y + after.Y, local.Z);
+        }
+
+        MarkPlaced();
+        AfterChange(old);
+    }
+
+    private protected override void WhenPoseCopied(Transform from)
+    {
+        if (from is not RectTransform original)
+        {
+            return;
+        }
+
+        // The copy's children are parented before its fields are copied, so the rectangle is taken over here.
+        original.EnsurePlaced();
+        AnchorMinRaw = original.AnchorMin;
+        AnchorMaxRaw = original.AnchorMax;
+        PivotRaw = original.Pivot;
+        SizeDeltaRaw = original.SizeDelta;
+        placed = true;
+        placedParent = Parent;
+        placedParentRect = original.ParentRect;
+    }
+
+    private Vector2 AnchorMinRaw
+    {
+        set => SetRaw(nameof(AnchorMin), value);
+    }
+
+    private Vector2 AnchorMaxRaw
+    {
+        set => SetRaw(nameof(AnchorMax), value);
+    }
+
+    private Vector2 PivotRaw
+    {
+        set => SetRaw(nameof(Pivot), value);
+    }
+
+    private Vector2 SizeDeltaRaw
+    {
+        set => SetRaw(nameof(SizeDelta), value);
+    }
+
+    private void SetRaw(string property, Vector2 value) =>
+        typeof(RectTransform).GetField($"<{property}>k__BackingField",
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.SetValue(this, value);
+
+    private Rect RectIn(Rect parent)
+    {
+        float w = (parent.Width * (AnchorMax.X - AnchorMin.X)) + SizeDelta.X;
+        float h = (parent.Height * (AnchorMax.Y - AnchorMin.Y)) + SizeDelta.Y;
+        return new Rect(-Pivot.X * w, -Pivot.Y * h, w, h);
+    }
+
+    /// <summary>The pivot's reference point in the parent's space: between the anchors, by the pivot.</summary>
+    private Vector2 ReferencePoint(Rect parent)
+    {
+        float ax = AnchorMin.X + ((AnchorMax.X - AnchorMin.X) * Pivot.X);
+        float ay = AnchorMin.Y + ((AnchorMax.Y - AnchorMin.Y) * Pivot.Y);
+        return new Vector2(parent.X + (parent.Width * ax), parent.Y + (parent.Height * ay));
+    }
+
+    private Change BeginChange()
+    {
+        EnsurePlaced();
+        return new Change(AnchoredPosition3D, Rect);
+    }
+
+    private void EndChange(Change change)
+    {
+        AnchoredPosition3D = change.Anchored;
+        MarkPlaced();
+        AfterChange(change.Rect);
+    }
+
+    private void MarkPlaced()
+    {
+        placed = true;
+        placedParent = Parent;
+        placedParentRect = ParentRect;
+    }
+
+    /// <summary>Follows the parent's rectangle if it changed since this one was placed in it.</summary>
+    private void SyncToParent()
+    {
+        if (!placed || !ReferenceEquals(placedParent, Parent))
+        {
+            MarkPlaced();
+            return;
+        }
+
+        Rect now = ParentRect;
+        if (SameRect(now, placedParentRect))
+        {
+            return;
+        }
+
+        Rect old = RectIn(placedParentRect);
+        Vector2 before = ReferencePoint(placedParentRect);
+        Vector2 after = ReferencePoint(now);
+        Vector3 local = LocalPosition;
+        placedParentRect = now;
+        LocalPosition = new Vector3(local.X - before.X + after.X, local.Y - before.Y + after.Y, local.Z);
+        AfterChange(old);
+    }
+
+    /// <summary>After this rectangle changed: its children follow, and listeners hear of a new size.</summary>
+    private void AfterChange(Rect old)
+    {
+        Rect now = Rect;
+        if (SameRect(now, old))
+        {
+            return;
+        }
+
+        for (int i = 0; i < ChildCount; i++)
+        {
+            if (GetChild(i) is RectTransform child)
+            {
+                child.SyncToParent();
+            }
+        }
+
+        if (now.Width != old.Width || now.Height != old.Height)
+        {
+            NotifySizeChanged();
+        }
+    }
+
+    private void NotifySizeChanged()
+    {
+        if (SceneObject is null)
+        {
+            return;
+        }
+
+        try
+        {
+            SizeChanged?.Invoke(this);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, this);
+        }
+
+        foreach (Component c in SceneObject.GetComponents<IRectSizeListener>().OfType<Component>())
+        {
+            if (!c.IsDestroyed)
+            {
+                try
+                {
+                    ((IRectSizeListener)c).WhenRectSizeChanged();
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, c);
+                }
+            }
+        }
+    }
+
+    private static bool SameRect(Rect a, Rect b) =>
+        a.X == b.X && a.Y == b.Y && a.Width == b.Width && a.Height == b.Height;
+
+    private static Vector2 With(Vector2 v, int axis, float value) => axis == 0 ? new(value, v.Y) : new(v.X, value);
+
+    private readonly record struct Change(Vector3 Anchored, Rect Rect);
+}

@@ -1,0 +1,332 @@
+using System.Text;
+
+namespace Stagio;
+
+/// <summary>
+/// A field of text to edit: selected by pointer or navigation it takes the frame's key presses (typed characters,
+/// Backspace, Delete, arrows, Home, End, Return), keeps a caret, limits length and content, and shows its text
+/// (masked for passwords) in its text component, with a placeholder while empty. Its late processing is virtual.
+/// </summary>
+public class UIInputField : UISelectable, IPointerClickHandler, ISubmitHandler, IUpdateSelectedHandler
+{
+    private bool silent;
+    private bool activateNextFrame;
+
+    /// <summary>Where the field shows its text.</summary>
+    public UIText? TextComponent { get; set; }
+
+    /// <summary>Shown while the text is empty.</summary>
+    public UIGraphic? Placeholder { get; set; }
+
+    /// <summary>0 for no limit.</summary>
+    public int CharacterLimit { get; set; }
+
+    public UIInputContentType ContentType { get; set; }
+
+    public bool ReadOnly { get; set; }
+
+    /// <summary>Whether Return ends the edit (single line) rather than adding a line.</summary>
+    public bool MultiLine { get; set; }
+
+    public char AsteriskChar { get; set; } = '*';
+
+    public UIEvent<string> OnValueChanged { get; set; } = new();
+
+    /// <summary>Raised with the text when the edit ends.</summary>
+    public UIEvent<string> OnEndEdit { get; set; } = new();
+
+    /// <summary>Raised with the text when Return ends the edit.</summary>
+    public UIEvent<string> OnSubmitText { get; set; } = new();
+
+    public string Text
+    {
+        get;
+        set
+        {
+            string limited = Limit(value ?? "");
+            if (field == limited)
+            {
+                return;
+            }
+
+            field = limited;
+            CaretPosition = Math.Min(CaretPosition, limited.Length);
+            SelectionAnchorPosition = Math.Min(SelectionAnchorPosition, limited.Length);
+            UpdateLabel();
+            if (!silent)
+            {
+                OnValueChanged.Invoke(limited);
+            }
+        }
+    }
+
+    = "";
+
+    /// <summary>Whether the field takes key presses now.</summary>
+    public bool IsFocused { get; private set; }
+
+    /// <summary>The caret: the end of the selection that moves.</summary>
+    public int CaretPosition { get; set; }
+
+    public int SelectionFocusPosition
+    {
+        get => CaretPosition;
+        set => CaretPosition = Math.Clamp(value, 0, Text.Length);
+    }
+
+    public int SelectionAnchorPosition { get; set; }
+
+    public void SetTextWithoutNotify(string value)
+    {
+        silent = true;
+        try
+        {
+            Text = value;
+        }
+        finally
+        {
+            silent = false;
+        }
+    }
+
+    /// <summary>Focuses the field from the next frame on.</summary>
+    public void ActivateInputField()
+    {
+        if (!ReadOnly && IsActiveAndEnabled && IsInteractable())
+        {
+            activateNextFrame = true;
+        }
+    }
+
+    public void DeactivateInputField()
+    {
+        if (!IsFocused)
+        {
+            return;
+        }
+
+        IsFocused = false;
+        OnEndEdit.Invoke(Text);
+    }
+
+    public void MoveTextEnd(bool shift)
+    {
+        CaretPosition = Text.Length;
+        if (!shift)
+        {
+            SelectionAnchorPosition = CaretPosition;
+        }
+    }
+
+    public void MoveTextStart(bool shift)
+    {
+        CaretPosition = 0;
+        if (!shift)
+        {
+            SelectionAnchorPosition = 0;
+        }
+    }
+
+    /// <summary>Applies one key press; false if the field does not handle it.</summary>
+    public virtual bool ProcessKey(KeyPress press)
+    {
+        switch (press.Key)
+        {
+            case KeyCode.Backspace: Erase(back: true); return true;
+            case KeyCode.Delete: Erase(back: false); return true;
+            case KeyCode.LeftArrow: Move(CaretPosition - 1, press.Shift); return true;
+            case KeyCode.RightArrow: Move(CaretPosition + 1, press.Shift); return true;
+            case KeyCode.Home: MoveTextStart(press.Shift); return true;
+            case KeyCode.End: MoveTextEnd(press.Shift); return true;
+            case KeyCode.Return or KeyCode.KeypadEnter when !MultiLine:
+                OnSubmitText.Invoke(Text);
+                DeactivateInputField();
+                return true;
+        }
+
+        if (press.Character != '\0' && (press.Character >= ' ' || (MultiLine && press.Character == '\n')))
+        {
+            Insert(press.Character.ToString());
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Puts text in at the caret, over the selection, as typing would.</summary>
+    public void Insert(string typed)
+    {
+        if (ReadOnly)
+        {
+            return;
+        }
+
+        var accepted = new StringBuilder();
+        foreach (char c in typed)
+        {
+            if (Accepts(c, accepted.Length + CaretPosition))
+            {
+                accepted.Append(c);
+            }
+        }
+
+        DeleteSelection();
+        string text = Text;
+        if (CharacterLimit > 0 && text.Length + accepted.Length > CharacterLimit)
+        {
+            accepted.Length = Math.Max(0, CharacterLimit - text.Length);
+        }
+
+        int caret = CaretPosition;
+        Text = text.Insert(caret, accepted.ToString());
+        CaretPosition = SelectionAnchorPosition = caret + accepted.Length;
+    }
+
+    public virtual void OnPointerClick(PointerEventData eventData)
+    {
+        ArgumentNullException.ThrowIfNull(eventData);
+        if (eventData.Button == PointerButton.Left)
+        {
+            ActivateInputField();
+        }
+    }
+
+    public virtual void OnSubmit(BaseEventData eventData)
+    {
+        if (!IsFocused)
+        {
+            ActivateInputField();
+        }
+    }
+
+    public virtual void OnUpdateSelected(BaseEventData eventData)
+    {
+        ArgumentNullException.ThrowIfNull(eventData);
+        if (IsFocused)
+        {
+            // Keys belong to the field while it is being edited, not to navigation.
+            eventData.Use();
+        }
+    }
+
+    public override void OnDeselect(BaseEventData eventData)
+    {
+        DeactivateInputField();
+        base.OnDeselect(eventData);
+    }
+
+    protected internal override void WhenEnabled()
+    {
+        base.WhenEnabled();
+        UpdateLabel();
+    }
+
+    protected internal override void WhenDisabled()
+    {
+        DeactivateInputField();
+        base.WhenDisabled();
+    }
+
+    /// <summary>Late in the frame: a pending focus, then the frame's key presses while focused.</summary>
+    protected internal override void LateFrame()
+    {
+        if (activateNextFrame)
+        {
+            activateNextFrame = false;
+            IsFocused = true;
+            if (UIEventSystem.Current is { } system && system.CurrentSelectedObject != SceneObject)
+            {
+                system.SetSelectedObject(SceneObject);
+            }
+
+            MoveTextEnd(shift: false);
+            return;
+        }
+
+        if (!IsFocused)
+        {
+            return;
+        }
+
+        foreach (KeyPress press in Stagio.Input.KeyPresses)
+        {
+            if (!IsFocused)
+            {
+                break;
+            }
+
+            ProcessKey(press);
+        }
+    }
+
+    /// <summary>The text as shown: masked for passwords.</summary>
+    protected string DisplayText => ContentType == UIInputContentType.Password ? new string(AsteriskChar, Text.Length) :
+        Text;
+
+    protected void UpdateLabel()
+    {
+        if (TextComponent != null)
+        {
+            TextComponent.Text = DisplayText;
+        }
+
+        if (Placeholder != null && Placeholder.SceneObject is not null)
+        {
+            Placeholder.Enabled = Text.Length == 0;
+        }
+    }
+
+    private bool Accepts(char c, int position) => ContentType switch
+    {
+        UIInputContentType.IntegerNumber => char.IsAsciiDigit(c) || (c == '-' && position == 0),
+        UIInputContentType.DecimalNumber => char.IsAsciiDigit(c) || (c == '-' && position == 0) ||
+            (c == '.' && !Text.Contains('.')),
+        UIInputContentType.Alphanumeric => char.IsAsciiLetterOrDigit(c),
+        _ => true,
+    };
+
+    private string Limit(string value) => CharacterLimit > 0 && value.Length > CharacterLimit ?
+        value[..CharacterLimit] : value;
+
+    private void Move(int position, bool shift)
+    {
+        CaretPosition = Math.Clamp(position, 0, Text.Length);
+        if (!shift)
+        {
+            SelectionAnchorPosition = CaretPosition;
+        }
+    }
+
+    private bool DeleteSelection()
+    {
+        int start = Math.Min(CaretPosition, SelectionAnchorPosition);
+        int end = Math.Max(CaretPosition, SelectionAnchorPosition);
+        if (start == end)
+        {
+            return false;
+        }
+
+        Text = Text.Remove(start, end - start);
+        CaretPosition = SelectionAnchorPosition = start;
+        return true;
+    }
+
+    private void Erase(bool back)
+    {
+        if (ReadOnly || DeleteSelection())
+        {
+            return;
+        }
+
+        int caret = CaretPosition;
+        if (back && caret > 0)
+        {
+            Text = Text.Remove(caret - 1, 1);
+            CaretPosition = SelectionAnchorPosition = caret - 1;
+        }
+        else if (!back && caret < Text.Length)
+        {
+            Text = Text.Remove(caret, 1);
+        }
+    }
+}

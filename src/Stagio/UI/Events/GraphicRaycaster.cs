@@ -1,0 +1,103 @@
+namespace Stagio;
+
+/// <summary>The standard ray caster of a canvas: the canvas's graphics that are ray-cast targets and contain the
+/// pointer, deepest (drawn last) first.</summary>
+public class GraphicRaycaster : UIBaseRaycaster
+{
+    private readonly List<UIGraphic> hits = [];
+
+    /// <summary>Whether graphics facing away from the camera are left out.</summary>
+    public bool IgnoreReversedGraphics { get; set; } = true;
+
+    /// <summary>The canvas on this object.</summary>
+    public Canvas? Canvas => GetComponent<Canvas>();
+
+    public override Camera? EventCamera
+    {
+        get
+        {
+            Canvas? canvas = Canvas;
+            return canvas == null || canvas.IsOverlay ? null : canvas.DrawingCamera;
+        }
+    }
+
+    /// <summary>Overlay canvases sort by their order before other casters.</summary>
+    public override int SortOrderPriority =>
+        Canvas is { } c && c.IsOverlay ? c.SortingOrder : base.SortOrderPriority;
+
+    public override int RenderOrderPriority =>
+        Canvas is { } c && c.IsOverlay ? c.RootCanvas.SortingOrder : base.RenderOrderPriority;
+
+    public override void Raycast(PointerEventData eventData, List<RaycastResult> results)
+    {
+        Canvas? canvas = Canvas;
+        if (canvas == null || canvas.Graphics.Count == 0)
+        {
+            return;
+        }
+
+        Camera? camera = EventCamera;
+        Vector2 position = eventData.Position;
+        if (camera != null)
+        {
+            // Outside the camera's viewport nothing of the canvas is seen.
+            Vector3 viewport = camera.ScreenToViewportPoint(new Vector3(position.X, position.Y, 0));
+            if (viewport.X < 0 || viewport.X > 1 || viewport.Y < 0 || viewport.Y > 1)
+            {
+                return;
+            }
+        }
+
+        hits.Clear();
+        foreach (UIGraphic graphic in canvas.Graphics)
+        {
+            if (graphic.Depth < 0 || !graphic.RaycastTarget || graphic.CanvasRenderer.Cull ||
+                !RectTransformUtility.RectangleContainsScreenPoint(graphic.RectTransform, position, camera) ||
+                !graphic.Raycast(position, camera))
+            {
+                continue;
+            }
+
+            hits.Add(graphic);
+        }
+
+        hits.Sort((a, b) => b.Depth.CompareTo(a.Depth));
+        foreach (UIGraphic graphic in hits)
+        {
+            Vector3 forward = graphic.Transform.Forward;
+            Vector3 look = camera != null ? camera.Transform.Forward : Vector3.Forward;
+            if (IgnoreReversedGraphics && Vector3.Dot(look, forward) <= 0)
+            {
+                continue;
+            }
+
+            float distance = 0f;
+            Vector3 world = new(position.X, position.Y, 0);
+            if (camera != null && !canvas.IsOverlay)
+            {
+                Ray ray = camera.ScreenPointToRay(new Vector3(position.X, position.Y, 0));
+                var plane = new Plane(-forward, graphic.Transform.Position);
+                if (!plane.Raycast(ray, out distance) || distance < 0)
+                {
+                    continue;
+                }
+
+                world = ray.GetPoint(distance);
+            }
+
+            results.Add(new RaycastResult
+            {
+                SceneObject = graphic.SceneObject,
+                Module = this,
+                Distance = distance,
+                ScreenPosition = position,
+                Index = results.Count,
+                Depth = graphic.Depth,
+                SortingLayer = canvas.SortingLayerID,
+                SortingOrder = canvas.SortingOrder,
+                WorldPosition = world,
+                WorldNormal = -forward,
+            });
+        }
+    }
+}

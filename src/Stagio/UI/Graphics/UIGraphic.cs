@@ -1,0 +1,157 @@
+namespace Stagio;
+
+/// <summary>
+/// The base of everything a canvas draws: a colour, a material, triangles made by <see cref="OnPopulateMesh"/> in
+/// the rectangle's space, and the test of whether a pointer hits it.
+/// </summary>
+public abstract class UIGraphic : Component
+{
+    /// <summary>The graphic's own colour; its renderer's colour multiplies it.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Whether pointers can hit it.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>The material to draw with; the default sprite material when none.</summary>
+    public Material? Material { get; set; }
+
+    public RectTransform RectTransform => UIUtility.RectOf(this);
+
+    /// <summary>The renderer on this object, which holds the drawn colour that cross-fades change.</summary>
+    public CanvasRenderer CanvasRenderer =>
+        GetComponent<CanvasRenderer>() ?? SceneObject.AddComponent<CanvasRenderer>();
+
+    /// <summary>The nearest enabled canvas at or above the object.</summary>
+    public Canvas? Canvas => GetComponentInParent<Canvas>();
+
+    /// <summary>Its place in its canvas's drawing order in the last pass; -1 when it was not drawn.</summary>
+    public int Depth { get; internal set; } = -1;
+
+    /// <summary>The texture its triangles sample; none draws them in plain colour.</summary>
+    public virtual Texture? MainTexture => null;
+
+    /// <summary>The material actually used.</summary>
+    public Material MaterialForRendering => Material ?? Stagio.Material.DefaultSprite;
+
+    /// <summary>Moves the renderer's colour to <paramref name="target"/> over <paramref name="duration"/> seconds;
+    /// the colour in between can be read from <see cref="CanvasRenderer"/> at any time.</summary>
+    public void CrossFadeColor(Color target, float duration, bool ignoreTimeScale, bool useAlpha, bool useRgb = true)
+    {
+        CanvasRenderer renderer = CanvasRenderer;
+        Color from = renderer.GetColor();
+        Color to = new(
+            useRgb ? target.R : from.R,
+            useRgb ? target.G : from.G,
+            useRgb ? target.B : from.B,
+            useAlpha ? target.A : from.A);
+        UISystem.Instance.StartFade(renderer, from, to, duration, ignoreTimeScale);
+    }
+
+    /// <summary>Moves the renderer's alpha to <paramref name="alpha"/> over <paramref name="duration"/> seconds.
+    /// </summary>
+    public void CrossFadeAlpha(float alpha, float duration, bool ignoreTimeScale) =>
+        CrossFadeColor(new Color(1f, 1f, 1f, alpha), duration, ignoreTimeScale, useAlpha: true, useRgb: false);
+
+    /// <summary>Whether a screen point hits the graphic, as far as the groups and masks above it allow.</summary>
+    public virtual bool Raycast(Vector2 screenPoint, Camera? eventCamera)
+    {
+        if (!IsActiveAndEnabled)
+        {
+            return false;
+        }
+
+        bool ignoreParentGroups = false;
+        for (Transform? t = Transform; t != null; t = t.Parent)
+        {
+            foreach (Component c in t.SceneObject.ComponentList)
+            {
+                if (c is not ICanvasRaycastFilter filter || !c.IsActiveAndEnabled)
+                {
+                    continue;
+                }
+
+                if (c is CanvasGroup group)
+                {
+                    if (ignoreParentGroups)
+                    {
+                        continue;
+                    }
+
+                    if (!group.BlocksRaycasts)
+                    {
+                        return false;
+                    }
+
+                    ignoreParentGroups = group.IgnoreParentGroups;
+                }
+                else if (!filter.IsRaycastLocationValid(screenPoint, eventCamera))
+                {
+                    return false;
+                }
+            }
+
+            if (t.SceneObject.GetComponent<Canvas>() is { } canvas && canvas.IsActiveAndEnabled && canvas.IsRootCanvas)
+            {
+                break;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Makes the renderer with the graphic, so that drawing never adds components.</summary>
+    protected internal override void WhenCreated() => _ = CanvasRenderer;
+
+    /// <summary>Sizes the rectangle to the graphic's natural size, where it has one.</summary>
+    public virtual void SetNativeSize()
+    {
+    }
+
+    /// <summary>The triangles to draw: three vertices each, in the rectangle's space. Mesh effects change them
+    /// afterwards.</summary>
+    protected internal virtual void OnPopulateMesh(List<UIVertex> vertices)
+    {
+        Rect r = RectTransform.Rect;
+        AddQuad(vertices, r, new Rect(0, 0, 1, 1), Color);
+    }
+
+    /// <summary>Adds a rectangle as two triangles: top left, top right, bottom right, bottom right, bottom left, top
+    /// left.</summary>
+    protected static void AddQuad(List<UIVertex> vertices, Rect position, Rect uv, Color color)
+    {
+        var topLeft = new UIVertex { Position = new Vector3(position.XMin, position.YMax, 0), Color = color, Uv = new Vector2(uv.XMin, uv.YMax) };
+        var topRight = new UIVertex { Position = new Vector3(position.XMax, position.YMax, 0), Color = color, Uv = new Vector2(uv.XMax, uv.YMax) };
+        var bottomRight = new UIVertex { Position = new Vector3(position.XMax, position.YMin, 0), Color = color, Uv = new Vector2(uv.XMax, uv.YMin) };
+        var bottomLeft = new UIVertex { Position = new Vector3(position.XMin, position.YMin, 0), Color = color, Uv = new Vector2(uv.XMin, uv.YMin) };
+        vertices.Add(topLeft);
+        vertices.Add(topRight);
+        vertices.Add(bottomRight);
+        vertices.Add(bottomRight);
+        vertices.Add(bottomLeft);
+        vertices.Add(topLeft);
+    }
+
+    /// <summary>Builds the triangles and lets the mesh effects on the object change them.</summary>
+    internal void BuildMesh(List<UIVertex> vertices, List<IMeshModifier> modifiers)
+    {
+        vertices.Clear();
+        OnPopulateMesh(vertices);
+        SceneObject.GetComponents(modifiers);
+        foreach (IMeshModifier modifier in modifiers)
+        {
+            if (modifier is Component c && !c.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            try
+            {
+                modifier.ModifyMesh(vertices);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, modifier as StagioObject);
+            }
+        }
+    }
+}

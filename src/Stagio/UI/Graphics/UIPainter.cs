@@ -1,0 +1,237 @@
+using SkiaSharp;
+
+namespace Stagio;
+
+/// <summary>Walks a canvas's objects in drawing order: to number its graphics, and to paint them with their
+/// groups' alpha and their masks' clipping.</summary>
+internal static class UIPainter
+{
+    [ThreadStatic]
+    private static List<UIVertex>? t_vertices;
+
+    [ThreadStatic]
+    private static List<IMeshModifier>? t_modifiers;
+
+    [ThreadStatic]
+    private static SKImage? t_white;
+
+    /// <summary>Adds the graphics the canvas draws, in order, to <paramref name="into"/>.</summary>
+    public static void Collect(Canvas canvas, List<UIGraphic> into) => Walk(canvas, canvas.Transform, into);
+
+    public static void Paint(Canvas canvas, SKCanvas target, Func<Matrix4x4, SKMatrix> toCanvas)
+    {
+        int saved = target.Save();
+        try
+        {
+            PaintObject(canvas, canvas.Transform, target, toCanvas, GroupAlpha(canvas.Transform.Parent));
+        }
+        finally
+        {
+            target.RestoreToCount(saved);
+        }
+    }
+
+    private static void Walk(Canvas canvas, Transform t, List<UIGraphic> into)
+    {
+        SceneObject obj = t.SceneObject;
+        if (!obj.ActiveInHierarchy || IsOwnCanvas(canvas, obj))
+        {
+            return;
+        }
+
+        foreach (Component c in obj.ComponentList)
+        {
+            if (c is UIGraphic g && g.IsActiveAndEnabled)
+            {
+                into.Add(g);
+            }
+        }
+
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            Walk(canvas, t.GetChild(i), into);
+        }
+    }
+
+    /// <summary>A canvas inside the one being walked that draws by itself.</summary>
+    private static bool IsOwnCanvas(Canvas walked, SceneObject obj) =>
+        obj.GetComponent<Canvas>() is { } c && !ReferenceEquals(c, walked) && c.IsActiveAndEnabled && c.OverrideSorting;
+
+    private static float GroupAlpha(Transform? from)
+    {
+        float alpha = 1f;
+        for (Transform? t = from; t != null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<CanvasGroup>() is { } group && group.IsActiveAndEnabled)
+            {
+                alpha *= group.Alpha;
+                if (group.IgnoreParentGroups)
+                {
+                    break;
+                }
+            }
+        }
+
+        return alpha;
+    }
+
+    private static void PaintObject(Canvas canvas, Transform t, SKCanvas target, Func<Matrix4x4, SKMatrix> toCanvas,
+        float alpha)
+    {
+        SceneObject obj = t.SceneObject;
+        if (!obj.ActiveInHierarchy || IsOwnCanvas(canvas, obj))
+        {
+            return;
+        }
+
+        if (obj.GetComponent<CanvasGroup>() is { } group && group.IsActiveAndEnabled)
+        {
+            alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+        }
+
+        UIClipper? clipper = null;
+        foreach (Component c in obj.ComponentList)
+        {
+            if (c is UIClipper clip && clip.IsActiveAndEnabled)
+            {
+                clipper = clip;
+                break;
+            }
+        }
+
+        // By index: a graphic's first paint may add its renderer to the object.
+        List<Component> components = obj.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UIGraphic g && g.IsActiveAndEnabled && (clipper == null || clipper.ShowsGraphic(g)))
+            {
+                PaintGraphic(g, target, toCanvas, alpha);
+            }
+        }
+
+        int saved = target.Save();
+        if (clipper != null && t is RectTransform rect)
+        {
+            target.SetMatrix(toCanvas(rect.LocalToWorldMatrix));
+            Rect r = rect.Rect;
+            target.ClipRect(new SKRect(r.XMin, r.YMin, r.XMax, r.YMax));
+        }
+
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            PaintObject(canvas, t.GetChild(i), target, toCanvas, alpha);
+        }
+
+        target.RestoreToCount(saved);
+    }
+
+    private static void PaintGraphic(UIGraphic graphic, SKCanvas target, Func<Matrix4x4, SKMatrix> toCanvas,
+        float alpha)
+    {
+        CanvasRenderer renderer = graphic.CanvasRenderer;
+        if (renderer.Cull)
+        {
+            return;
+        }
+
+        List<UIVertex> vertices = t_vertices ??= [];
+        List<IMeshModifier> modifiers = t_modifiers ??= [];
+        graphic.BuildMesh(vertices, modifiers);
+        if (vertices.Count < 3)
+        {
+            return;
+        }
+
+        Material material = graphic.MaterialForRendering;
+        Color tint = renderer.GetColor() * material.Color;
+        tint.A *= alpha;
+        int saved = target.Save();
+        target.SetMatrix(toCanvas(graphic.Transform.LocalToWorldMatrix));
+        try
+        {
+            Texture? texture = graphic.MainTexture;
+            SKImage? image = texture?.GetImage();
+            SKShaderTileMode tile = graphic is UIRawImage ? SKShaderTileMode.Repeat :
+                texture?.TileMode ?? SKShaderTileMode.Clamp;
+            SKSamplingOptions sampling = texture?.Sampling ?? default;
+            float grey = material.GetFloat("_EffectAmount");
+            int start = 0;
+            while (start + 2 < vertices.Count)
+            {
+                GlyphPage? page = vertices[start].Page;
+                int end = start;
+                while (end + 2 < vertices.Count && vertices[end].Page == page)
+                {
+                    end += 3;
+                }
+
+                if (page is not null)
+                {
+                    Batch(target, vertices, start, end, page.Image,
+                        page.Smooth ? new SKSamplingOptions(SKFilterMode.Linear) : new SKSamplingOptions(SKFilterMode.Nearest),
+                        SKShaderTileMode.Clamp, tint, grey);
+                }
+                else
+                {
+                    Batch(target, vertices, start, end, image ?? White(), sampling, tile, tint, grey);
+                }
+
+                start = end;
+            }
+        }
+        finally
+        {
+            target.RestoreToCount(saved);
+        }
+    }
+
+    private static void Batch(SKCanvas target, List<UIVertex> vertices, int start, int end, SKImage image,
+        SKSamplingOptions sampling, SKShaderTileMode tile, Color tint, float grey)
+    {
+        int count = end - start;
+        var positions = new SKPoint[count];
+        var coordinates = new SKPoint[count];
+        var colors = new SKColor[count];
+        for (int i = 0; i < count; i++)
+        {
+            UIVertex v = vertices[start + i];
+            positions[i] = new SKPoint(v.Position.X, v.Position.Y);
+            coordinates[i] = new SKPoint(v.Uv.X * image.Width, (1f - v.Uv.Y) * image.Height);
+            colors[i] = TextPainter.ToSkia(v.Color * tint);
+        }
+
+        using SKShader shader = image.ToShader(tile, tile, sampling);
+        using var paint = new SKPaint { Shader = shader, IsAntialias = false };
+        using SKColorFilter? filter = grey > 0f ? Greyscale(Math.Clamp(grey, 0f, 1f)) : null;
+        paint.ColorFilter = filter;
+        using SKVertices mesh = SKVertices.CreateCopy(SKVertexMode.Triangles, positions, coordinates, colors);
+        target.DrawVertices(mesh, SKBlendMode.Modulate, paint);
+    }
+
+    private static SKColorFilter Greyscale(float amount)
+    {
+        float k = 1f - amount;
+        float r = 0.299f * amount;
+        float g = 0.587f * amount;
+        float b = 0.114f * amount;
+        return SKColorFilter.CreateColorMatrix(
+        [
+            r + k, g, b, 0, 0,
+            r, g + k, b, 0, 0,
+            r, g, b + k, 0, 0,
+            0, 0, 0, 1, 0,
+        ]);
+    }
+
+    private static SKImage White()
+    {
+        if (t_white is null)
+        {
+            using var bitmap = new SKBitmap(1, 1);
+            bitmap.SetPixel(0, 0, SKColors.White);
+            t_white = SKImage.FromBitmap(bitmap);
+        }
+
+        return t_white;
+    }
+}

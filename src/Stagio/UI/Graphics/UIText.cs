@@ -1,0 +1,108 @@
+namespace Stagio;
+
+/// <summary>A text in a rectangle, laid out by the text engine: nine alignments, wrapping, line spacing and the
+/// rich-text tags. Its preferred size is the laid-out size, so layout fits it exactly.</summary>
+public class UIText : UIGraphic, ILayoutElement
+{
+    private TextLayout? cached;
+
+    public string Text { get; set; } = "";
+
+    /// <summary>The font; the engine's pixel font when none.</summary>
+    public Font? Font { get; set; }
+
+    public int FontSize { get; set; } = 14;
+
+    public FontStyle FontStyle { get; set; }
+
+    public TextAnchor Alignment { get; set; }
+
+    public HorizontalWrapMode HorizontalOverflow { get; set; } = HorizontalWrapMode.Wrap;
+
+    public float LineSpacing { get; set; } = 1f;
+
+    public bool SupportRichText { get; set; } = true;
+
+    public override Texture? MainTexture => null;
+
+    /// <summary>The width the text takes on one line per paragraph.</summary>
+    public virtual float PreferredWidth => TextLayout.PreferredWidth(Text, Settings);
+
+    /// <summary>The height the text takes at the rectangle's width.</summary>
+    public virtual float PreferredHeight => Layout(RectTransform.Rect).Height;
+
+    public virtual float MinWidth => 0f;
+
+    public virtual float FlexibleWidth => -1f;
+
+    public virtual float MinHeight => 0f;
+
+    public virtual float FlexibleHeight => -1f;
+
+    public virtual int LayoutPriority => 0;
+
+    /// <summary>The settings the text is laid out with.</summary>
+    public TextSettings Settings => new()
+    {
+        Font = Font,
+        FontSize = FontSize,
+        FontStyle = FontStyle,
+        Color = Color.White,
+        Alignment = Alignment,
+        Wrap = HorizontalOverflow == HorizontalWrapMode.Wrap,
+        LineSpacing = LineSpacing,
+        RichText = SupportRichText,
+    };
+
+    /// <summary>The text laid out in the rectangle as it is now.</summary>
+    public TextLayout CurrentLayout => Layout(RectTransform.Rect);
+
+    public virtual void CalculateLayoutInputHorizontal()
+    {
+    }
+
+    public virtual void CalculateLayoutInputVertical()
+    {
+    }
+
+    /// <summary>Sizes the rectangle to the text's preferred size.</summary>
+    public override void SetNativeSize()
+    {
+        RectTransform rect = RectTransform;
+        rect.AnchorMax = rect.AnchorMin;
+        rect.SizeDelta = new Vector2(PreferredWidth, TextLayout.PreferredHeight(Text, Settings with { Wrap = false }));
+    }
+
+    /// <summary>Six vertices per glyph, from the text engine; the first at the glyph's top, the third at its bottom.
+    /// </summary>
+    protected internal override void OnPopulateMesh(List<UIVertex> vertices)
+    {
+        Rect rect = RectTransform.Rect;
+        TextLayout layout = Layout(rect);
+        var glyphs = new List<TextVertex>(layout.Glyphs.Count * 6);
+        layout.AppendVertices(glyphs, new Vector2(rect.XMin, rect.YMax), yUp: true);
+        foreach (TextVertex g in glyphs)
+        {
+            vertices.Add(new UIVertex
+            {
+                Position = new Vector3(g.Position.X, g.Position.Y, 0),
+                Color = g.Color * Color,
+                Uv = new Vector2(g.Uv.X, 1f - g.Uv.Y),
+                Page = g.Page,
+            });
+        }
+    }
+
+    private TextLayout Layout(Rect rect)
+    {
+        TextSettings settings = Settings;
+        if (cached is not null && cached.Text == Text && cached.Settings == settings && cached.BoxWidth == rect.Width &&
+            cached.BoxHeight == rect.Height)
+        {
+            return cached;
+        }
+
+        cached = TextLayout.Build(Text, settings, rect.Width, rect.Height);
+        return cached;
+    }
+}

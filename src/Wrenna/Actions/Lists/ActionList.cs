@@ -1,0 +1,701 @@
+namespace QM;
+
+/// <summary>
+/// A scene component that holds an ordered list of actions and runs them, each in a routine of its own, routing
+/// on by each action's ending. Hotspot interactions, conversation options, cutscenes and list assets all run here.
+/// </summary>
+public class ActionList : Component
+{
+    public const string parameterSeparator = "{PARAM_SEP}";
+
+    /// <summary>A check that jumps to itself runs again after this many seconds, so a waiting loop does not
+    /// recurse within one frame.</summary>
+    private const float SelfJumpDelay = 0.05f;
+
+    public List<Action> actions = [];
+    public bool isSkippable = true;
+    public float triggerTime;
+    public bool autosaveAfter;
+    public ActionListType actionListType = ActionListType.PauseGameplay;
+    public Conversation? conversation;
+    public ActionListAsset? assetFile;
+    public ActionListSource source = ActionListSource.InScene;
+    public bool unfreezePauseMenus;
+    public bool runWhilePaused;
+    public bool useParameters;
+    public List<ActionParameter> parameters = [];
+    public int tagID;
+    public bool syncParamValues = true;
+    public bool isSkipping;
+    public int LayerHotspot;
+    public int LayerOff = LayerMask.IgnoreRaycast;
+    public List<int> resumeIndices = [];
+    public bool pauseWhenActionFinishes;
+    public bool isChangingScene;
+    public int skipIteractions;
+
+    /// <summary>Self-jump delays that have not yet run on; while any is pending the list is not over.</summary>
+    private int pendingDelays;
+
+    public bool UsesParametersActual => useParameters && parameters.Count > 0;
+
+    protected override void WhenCreated()
+    {
+        if (ZovuDededoz.settingsManager is { } settings)
+        {
+            LayerHotspot = LayerMask.NameToLayer(settings.hotspotLayer);
+            LayerOff = LayerMask.NameToLayer(settings.deactivatedLayer);
+        }
+
+        if (source == ActionListSource.AssetFile)
+        {
+            TakeActionsFromAsset();
+        }
+
+        if (useParameters)
+        {
+            foreach (ActionParameter parameter in parameters)
+            {
+                parameter.Reset();
+            }
+        }
+    }
+
+    private void TakeActionsFromAsset()
+    {
+        actions.Clear();
+        if (assetFile == null || assetFile.actions.Count == 0)
+        {
+            return;
+        }
+
+        foreach (Action? action in assetFile.actions)
+        {
+            actions.Add(action!);
+            if (action is not null)
+            {
+                action.isAssetFile = false;
+            }
+        }
+
+        if (!syncParamValues && useParameters && assetFile.useParameters &&
+            parameters.Count == assetFile.parameters.Count)
+        {
+            // The list keeps its own values.
+            return;
+        }
+
+        useParameters = assetFile.useParameters;
+        if (syncParamValues)
+        {
+            parameters = assetFile.parameters;
+        }
+        else
+        {
+            parameters = [.. assetFile.parameters.Select(p => new ActionParameter(p, false))];
+        }
+    }
+
+    /// <summary>Runs the list from its first action, adding it to the skip queue.</summary>
+    public virtual void Interact() => Interact(0, true);
+
+    public void RunFromIndex(int i) => Interact(i, true);
+
+    public void Interact(int i, bool addToSkipQueue)
+    {
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            QMDebug.LogWarning("Cannot run ActionList '" + Name + "' because its GameObject is disabled!", this);
+            return;
+        }
+
+        if (actions.Count == 0 || i >= actions.Count)
+        {
+            Kill();
+            return;
+        }
+
+        if (i == 0 && triggerTime > 0f)
+        {
+            StartRoutine(PauseUntilStart(addToSkipQueue), nameof(PauseUntilStart));
+            return;
+        }
+
+        ResetList();
+        ResetSkips();
+        BeginActionList(i, addToSkipQueue);
+    }
+
+    private IEnumerable<RoutineWait> PauseUntilStart(bool addToSkipQueue)
+    {
+        if (triggerTime > 0f)
+        {
+            yield return RoutineWait.Seconds(triggerTime);
+        }
+
+        ResetList();
+        ResetSkips();
+        BeginActionList(0, addToSkipQueue);
+    }
+
+    protected virtual void BeginActionList(int i, bool addToSkipQueue)
+    {
+        pauseWhenActionFinishes = false;
+        unfreezePauseMenus = false;
+        ActionListManager? manager = ZovuDededoz.actionListManager;
+        if (manager == null)
+        {
+            QMDebug.LogWarning("Cannot run " + Name + " because no ActionListManager was found.", SceneObject);
+            return;
+        }
+
+        ZovuDededoz.eventManager?.Call_OnBeginActionList(this, null, i, isSkipping);
+        manager.AddToList(this, addToSkipQueue, i);
+        ProcessAction(i);
+    }
+
+    protected void ProcessAction(int i)
+    {
+        for (; i >= 0 && i < actions.Count && actions[i] is { } action; i++)
+        {
+            if (action.isEnabled)
+            {
+                StartRoutine(RunAction(action), nameof(RunAction));
+                return;
+            }
+        }
+
+        CheckEndCutscene();
+    }
+
+    protected void CheckEndCutscene()
+    {
+        if (!AreActionsRunning() && pendingDelays == 0 && IsActiveAndEnabled)
+        {
+            StartRoutine(EndCutscene(), nameof(EndCutscene));
+        }
+    }
+
+    private IEnumerable<RoutineWait> EndCutscene()
+    {
+        // One frame's grace, so that actions started later in this frame are seen.
+        yield return RoutineWait.EndOfFrame;
+        if (!AreActionsRunning() && pendingDelays == 0)
+        {
+            Kill();
+        }
+    }
+
+    private IEnumerable<RoutineWait> RunAction(Action action)
+    {
+        action.AssignParentList(this);
+        action.AssignValues(useParameters ? parameters : null);
+        bool printComments = ZovuDededoz.settingsManager is { printActionCommentsInConsole: true };
+
+        if (isSkipping)
+        {
+            skipIteractions++;
+            action.Skip();
+            if (action.GetType() == typeof(ActionExecuteScript))
+            {
+                while (action.isRunning)
+                {
+                    yield return RoutineWait.NextFrame;
+                }
+            }
+
+            if (printComments)
+            {
+                action.PrintComment(this);
+            }
+        }
+        else
+        {
+            if (action is ActionRunActionList runList)
+            {
+                runList.isSkippable = IsSkippable();
+            }
+
+            if (isChangingScene)
+            {
+                QMDebug.Log("Cannot run Action while changing scene, will resume once loading is complete.", this,
+                    action, this);
+                while (isChangingScene)
+                {
+                    yield return RoutineWait.NextFrame;
+                }
+            }
+
+            action.isRunning = false;
+            float waitTime = action.Run();
+            if (printComments)
+            {
+                action.PrintComment(this);
+            }
+
+            if (action is not ActionParallel && !Mathf.Approximately(waitTime, 0f))
+            {
+                while (action.isRunning)
+                {
+                    bool runInRealtime = this is RuntimeActionList && runWhilePaused && ActionListManager.PauseMenusOn();
+                    if (isChangingScene)
+                    {
+                        QMDebug.Log("Cannot continue Action while changing scene, will resume once loading is " +
+                            "complete.", this, action, this);
+                        while (isChangingScene)
+                        {
+                            yield return RoutineWait.NextFrame;
+                        }
+                    }
+
+                    if (waitTime < 0f)
+                    {
+                        do
+                        {
+                            yield return RoutineWait.EndOfFrame;
+                        }
+                        while (!runInRealtime && Time.TimeScale <= 0f);
+                    }
+                    else if (runInRealtime)
+                    {
+                        yield return RoutineWait.RealSeconds(waitTime);
+                    }
+                    else
+                    {
+                        yield return RoutineWait.Seconds(waitTime);
+                    }
+
+                    if (!action.isRunning)
+                    {
+                        // Reset from outside while it waited.
+                        ResetList();
+                        break;
+                    }
+
+                    waitTime = action.Run();
+                }
+            }
+        }
+
+        if (action is ActionParallel parallel)
+        {
+            EndActionParallel(parallel);
+        }
+        else
+        {
+            EndAction(action);
+        }
+    }
+
+    protected void EndAction(Action action)
+    {
+        action.isRunning = false;
+        // A copy, so that rewriting it below leaves a multi-way kind's stored ending alone.
+        var ending = new ActionEnd(action.End(actions));
+        switch (ending.resultAction)
+        {
+            case ResultAction.RunCutscene:
+                ending.skipAction = 0;
+                break;
+            case ResultAction.Skip when ending.skipActionActual is ActionRunActionList runList:
+                ConvertEndToCutscene(ending, runList);
+                break;
+        }
+
+        if (isSkipping && action is ActionCheck or ActionCheckMultiple &&
+            action.lastResult.skipAction != Action.NotRunYet)
+        {
+            // A skipped check follows the branch it took when it last ran.
+            ending = new ActionEnd(action.lastResult);
+        }
+        else
+        {
+            action.SetLastResult(new ActionEnd(ending));
+        }
+
+        int i = actions.IndexOf(action);
+        bool jumpsToItself = action is ActionCheck or ActionCheckMultiple &&
+            ending.resultAction == ResultAction.Skip && ending.skipAction == i;
+        ProcessActionEnd(ending, i, jumpsToItself);
+    }
+
+    /// <summary>Turns a jump to an action that only runs another list and stops into a direct start of that list,
+    /// so that a skip passes straight into the next cutscene.</summary>
+    private void ConvertEndToCutscene(ActionEnd ending, ActionRunActionList runAction)
+    {
+        if (!runAction.isEnabled || runAction.endAction != ResultAction.Stop || UsesParametersActual ||
+            runAction.willWait)
+        {
+            return;
+        }
+
+        List<Action> targetActions;
+        if (runAction.isAssetFile)
+        {
+            ActionListAsset? asset = runAction.invActionList;
+            if (asset == null || !asset.IsSkippable() || asset.UsesParametersActual)
+            {
+                return;
+            }
+
+            ending.resultAction = ResultAction.RunCutscene;
+            ending.linkedAsset = asset;
+            targetActions = asset.actions;
+        }
+        else
+        {
+            if (runAction.actionList is not Cutscene cutscene || cutscene == null || !cutscene.IsSkippable() ||
+                cutscene.UsesParametersActual)
+            {
+                return;
+            }
+
+            ending.resultAction = ResultAction.RunCutscene;
+            ending.linkedCutscene = cutscene;
+            targetActions = cutscene.actions;
+        }
+
+        ending.skipAction = runAction.runFromStart ? 0 : runAction.GetSkipIndex(targetActions);
+    }
+
+    protected void ProcessActionEnd(ActionEnd ending, int i, bool doStackOverflowDelay)
+    {
+        if (isSkipping && skipIteractions > actions.Count * 3)
+        {
+            QMDebug.LogWarning("Looping ActionList '" + SceneObject.Name + "' detected while skipping - ending " +
+                "prematurely to avoid a StackOverflow exception.", SceneObject);
+            CheckEndCutscene();
+            return;
+        }
+
+        if (pauseWhenActionFinishes)
+        {
+            resumeIndices.Add(i);
+            if (!AreActionsRunning())
+            {
+                FinishPause();
+            }
+
+            return;
+        }
+
+        switch (ending.resultAction)
+        {
+            case ResultAction.Continue:
+                ProcessAction(i + 1);
+                break;
+            case ResultAction.Stop:
+                CheckEndCutscene();
+                break;
+            case ResultAction.Skip:
+                if (doStackOverflowDelay)
+                {
+                    pendingDelays++;
+                    StartRoutine(DelayProcessAction(ending.skipAction), nameof(DelayProcessAction));
+                }
+                else
+                {
+                    ProcessAction(ending.skipAction);
+                }
+
+                break;
+            case ResultAction.RunCutscene:
+                RunLinkedList(ending);
+                break;
+        }
+    }
+
+    private void RunLinkedList(ActionEnd ending)
+    {
+        if (ending.linkedAsset != null)
+        {
+            DevIver.RunActionListAsset(ending.linkedAsset, ending.skipAction, ending.linkedAsset.IsSkippable());
+            CheckEndCutscene();
+        }
+        else if (ending.linkedCutscene != null && ending.linkedCutscene != this)
+        {
+            ending.linkedCutscene.Interact(ending.skipAction, ending.linkedCutscene.IsSkippable());
+            CheckEndCutscene();
+        }
+        else if (ending.linkedCutscene != null)
+        {
+            if (triggerTime > 0f)
+            {
+                Kill();
+                StartRoutine(PauseUntilStart(IsSkippable()), nameof(PauseUntilStart));
+            }
+            else
+            {
+                ProcessAction(0);
+            }
+        }
+        else
+        {
+            CheckEndCutscene();
+        }
+    }
+
+    private IEnumerable<RoutineWait> DelayProcessAction(int i)
+    {
+        try
+        {
+            yield return RoutineWait.Seconds(SelfJumpDelay);
+        }
+        finally
+        {
+            pendingDelays--;
+        }
+
+        ProcessAction(i);
+    }
+
+    protected void EndActionParallel(ActionParallel action)
+    {
+        action.isRunning = false;
+        int i = actions.IndexOf(action);
+        foreach (ActionEnd ending in action.Ends(actions, isSkipping))
+        {
+            ProcessActionEnd(ending, i, false);
+        }
+    }
+
+    public void Skip() => Skip(0);
+
+    public void Skip(int i)
+    {
+        skipIteractions = 0;
+        if (actionListType == ActionListType.RunInBackground)
+        {
+            Interact(i, false);
+            return;
+        }
+
+        if (i < 0 || i >= actions.Count)
+        {
+            return;
+        }
+
+        if (!isSkippable)
+        {
+            Interact();
+            return;
+        }
+
+        if (isSkipping)
+        {
+            return;
+        }
+
+        ResetList();
+        ActionListManager? manager = ZovuDededoz.actionListManager;
+        if (manager == null || manager.CanResetSkipVars(this))
+        {
+            ResetSkips();
+        }
+
+        isSkipping = true;
+        BeginActionList(i, false);
+    }
+
+    /// <summary>Pauses the list once its running actions have finished.</summary>
+    public void Pause()
+    {
+        resumeIndices.Clear();
+        pauseWhenActionFinishes = true;
+        ZovuDededoz.eventManager?.Call_OnPauseActionList(this);
+    }
+
+    protected virtual void FinishPause()
+    {
+        ZovuDededoz.actionListManager?.AssignResumeIndices(this, [.. resumeIndices]);
+        CheckEndCutscene();
+    }
+
+    /// <summary>Continues a paused or loaded list after the actions it had finished.</summary>
+    public void Resume(int startIndex, int[] resumeIndices, string parameterData, bool rerunPreviousAction = false)
+    {
+        this.resumeIndices = [.. resumeIndices];
+        if (this.resumeIndices.Count == 0)
+        {
+            Kill();
+            Interact();
+            return;
+        }
+
+        ResetList();
+        ResetSkips();
+        SetParameterData(parameterData);
+        pauseWhenActionFinishes = false;
+        if (!HasManager())
+        {
+            QMDebug.LogWarning("Cannot run " + Name + " because no ActionListManager was found.", SceneObject);
+            return;
+        }
+
+        AddResumeToManager(startIndex);
+        ZovuDededoz.eventManager?.Call_OnResumeActionList(this);
+        foreach (int index in this.resumeIndices.ToArray())
+        {
+            if (index < 0 || index >= actions.Count || actions[index] is not { } action)
+            {
+                continue;
+            }
+
+            if (rerunPreviousAction)
+            {
+                ProcessAction(index);
+            }
+            else
+            {
+                action.AssignValues(useParameters ? parameters : null);
+                if (action is ActionParallel parallel)
+                {
+                    EndActionParallel(parallel);
+                }
+                else
+                {
+                    EndAction(action);
+                }
+            }
+        }
+    }
+
+    protected virtual bool HasManager() => ZovuDededoz.actionListManager != null;
+
+    protected virtual void AddResumeToManager(int startIndex) =>
+        ZovuDededoz.actionListManager?.AddToList(this, true, startIndex);
+
+    /// <summary>Stops every chain, raises the end event and ends the list's record.</summary>
+    public virtual void Kill()
+    {
+        StopAllRoutines();
+        ZovuDededoz.eventManager?.Call_OnEndActionList(this, null, isSkipping);
+        ZovuDededoz.actionListManager?.EndList(this);
+    }
+
+    public void ResetList()
+    {
+        isSkipping = false;
+        StopAllRoutines();
+        foreach (Action? action in actions)
+        {
+            action?.Reset(this);
+        }
+    }
+
+    public void ResetSkips()
+    {
+        foreach (Action? action in actions)
+        {
+            if (action is not null)
+            {
+                action.lastResult.skipAction = Action.NotRunYet;
+            }
+        }
+    }
+
+    public bool AreActionsRunning() => actions.Any(a => a is { isRunning: true });
+
+    public bool IsSkippable() => isSkippable && actionListType == ActionListType.PauseGameplay;
+
+    public List<Action> GetActions()
+    {
+        if (source == ActionListSource.AssetFile)
+        {
+            return assetFile == null ? [] : assetFile.actions;
+        }
+
+        return actions;
+    }
+
+    public ActionParameter? GetParameter(int id) => FindParameter(p => p.ID == id);
+
+    public ActionParameter? GetParameter(string label) => FindParameter(p => p.label == label);
+
+    private ActionParameter? FindParameter(Func<ActionParameter, bool> match)
+    {
+        if (!useParameters)
+        {
+            return null;
+        }
+
+        if (source == ActionListSource.InScene)
+        {
+            return parameters.FirstOrDefault(match);
+        }
+
+        if (assetFile == null || !assetFile.useParameters)
+        {
+            return null;
+        }
+
+        return (syncParamValues ? assetFile.parameters : parameters).FirstOrDefault(match);
+    }
+
+    public static ActionParameter? GetParameter(int id, List<ActionParameter>? parameters) =>
+        parameters?.FirstOrDefault(p => p.ID == id);
+
+    public static ActionParameter? GetParameter(string label, List<ActionParameter>? parameters) =>
+        parameters?.FirstOrDefault(p => p.label == label);
+
+    /// <summary>The parameters' save texts, joined by <see cref="parameterSeparator"/>.</summary>
+    public string GetParameterData()
+    {
+        if (!useParameters)
+        {
+            return "";
+        }
+
+        return string.Join(parameterSeparator, parameters.Select(p => p.GetSaveData()));
+    }
+
+    public void SetParameterData(string dataString)
+    {
+        if (!useParameters || string.IsNullOrEmpty(dataString))
+        {
+            return;
+        }
+
+        string[] parts = dataString.Split(parameterSeparator);
+        for (int i = 0; i < parts.Length && i < parameters.Count; i++)
+        {
+            parameters[i].LoadData(parts[i]);
+        }
+    }
+
+    public void TurnOn() => SceneObject.Layer = LayerHotspot;
+
+    public void TurnOff() => SceneObject.Layer = LayerOff;
+
+    public void CopyScriptable()
+    {
+        if (actions.Count > 0)
+        {
+            actions = [.. actions.Where(a => a is not null).Select(a => a.Copy())];
+        }
+    }
+
+    public void Initialise()
+    {
+        actions.Clear();
+        if (GetDefaultAction() is { } action)
+        {
+            actions.Add(action);
+        }
+    }
+
+    public Action? GetDefaultAction()
+    {
+        if (ZovuDededoz.actionsManager == null)
+        {
+            QMDebug.LogError("Cannot create Action - no Actions Manager found.");
+            return null;
+        }
+
+        string className = ActionsManager.GetDefaultAction();
+        Type? type = className.Length == 0 ? null : typeof(Action).Assembly.GetType("QM." + className, false);
+        return type is not null && typeof(Action).IsAssignableFrom(type) && !type.IsAbstract
+            ? (Action?)Activator.CreateInstance(type)
+            : null;
+    }
+}

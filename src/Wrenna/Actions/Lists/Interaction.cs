@@ -1,0 +1,6 @@
+namespace QM;
+
+/// <summary>The list that a hotspot interaction runs.</summary>
+public class Interaction : ActionList
+{
+}

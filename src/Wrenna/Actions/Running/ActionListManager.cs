@@ -1,0 +1,554 @@
+namespace QM;
+
+/// <summary>
+/// The scene service that keeps a record of every scene list that runs, is paused or waits to be skipped; from those
+/// records (and the list assets' ones) it sets the game state, skips cutscenes, owes autosaves, runs the scene's
+/// variable-change list, and saves paused lists.
+/// </summary>
+public class ActionListManager : Component
+{
+    public bool ignoreNextConversationSkip;
+    public bool playCutsceneOnVarChange;
+    public bool saveAfterCutscene;
+    public int playerIDOnStartQueue;
+    public bool noPlayerOnStartQueue;
+    public List<ActiveList> activeLists = [];
+
+    private static IEnumerable<ActiveList> AssetRecords =>
+        ZovuDededoz.actionListAssetManager is { } assets ? assets.activeLists : [];
+
+    /// <summary>Scene records, then asset records.</summary>
+    private IEnumerable<ActiveList> AllRecords => activeLists.Concat(AssetRecords);
+
+    public void OnAwake() => activeLists.Clear();
+
+    /// <summary>Whether a pausing menu is on.</summary>
+    internal static bool PauseMenusOn() => ZovuDededoz.playerMenus is { } menus && menus.ArePauseMenusOn(null);
+
+    protected override void WhenDestroyed() => activeLists.Clear();
+
+    /// <summary>The per-frame work: an owed autosave, and the scene's variable-change list.</summary>
+    public void UpdateActionListManager()
+    {
+        if (saveAfterCutscene && !IsGameplayBlocked())
+        {
+            saveAfterCutscene = false;
+            SaveSystem.SaveAutoSave();
+        }
+
+        if (playCutsceneOnVarChange && ZovuDededoz.stateHandler is { } handler)
+        {
+            RunVariableChangeList(handler.gameState);
+        }
+    }
+
+    private void RunVariableChangeList(GameState state)
+    {
+        SceneSettings? settings = ZovuDededoz.sceneSettings;
+        ActionList? list = null;
+        ActionListAsset? asset = null;
+        if (settings != null && settings.actionListSource == ActionListSource.InScene)
+        {
+            list = settings.cutsceneOnVarChange;
+        }
+        else if (settings != null)
+        {
+            asset = settings.actionListAssetOnVarChange;
+        }
+
+        if (list == null && asset == null)
+        {
+            playCutsceneOnVarChange = false;
+            return;
+        }
+
+        bool skippable = list != null ? list.IsSkippable() : asset!.IsSkippable();
+        bool background = list != null
+            ? list.actionListType == ActionListType.RunInBackground
+            : asset!.actionListType == ActionListType.RunInBackground;
+        if (state == GameState.Paused || (skippable && state != GameState.Normal && !background))
+        {
+            return;
+        }
+
+        playCutsceneOnVarChange = false;
+        if (list != null)
+        {
+            list.Interact();
+        }
+        else
+        {
+            asset!.Interact();
+        }
+    }
+
+    public void AddToList(ActionList actionList, bool addToSkipQueue, int startIndex)
+    {
+        activeLists.RemoveAll(r => r.IsFor(actionList));
+        addToSkipQueue = CanAddToSkipQueue(actionList, addToSkipQueue);
+        activeLists.Add(new ActiveList(actionList, addToSkipQueue, startIndex));
+        if (ActionListManager.PauseMenusOn() && (actionList.actionListType == ActionListType.RunInBackground ||
+            (actionList is RuntimeActionList && actionList.actionListType == ActionListType.PauseGameplay &&
+                !actionList.unfreezePauseMenus)))
+        {
+            return;
+        }
+
+        SetCorrectGameState();
+    }
+
+    public void EndList(ActionList actionList)
+    {
+        if (activeLists.FirstOrDefault(r => r.IsFor(actionList)) is { } record)
+        {
+            EndList(record);
+        }
+    }
+
+    public void EndList(ActiveList activeList)
+    {
+        activeList.Reset(true);
+        if (activeList.GetConversationOnEnd() != null)
+        {
+            ResetSkipVars(false);
+            activeList.RunConversation();
+            return;
+        }
+
+        bool unfreeze = activeList.actionList != null &&
+            activeList.actionList.actionListType == ActionListType.PauseGameplay &&
+            activeList.actionList.unfreezePauseMenus;
+        bool pauseMenusOn = ActionListManager.PauseMenusOn();
+        if (activeList.actionListAsset != null || unfreeze || !pauseMenusOn)
+        {
+            if (pauseMenusOn && !AllRecords.Any(r => r.IsRunning() && r.CanUnfreezePauseMenus()))
+            {
+                SceneObject.FindObjectOfType<MainCamera>()?.PauseGame(true);
+            }
+            else
+            {
+                ZovuDededoz.stateHandler?.RestoreLastNonPausedState();
+            }
+        }
+
+        if (ZovuDededoz.stateHandler is { } handler)
+        {
+            if (handler.gameState != GameState.Cutscene)
+            {
+                ResetSkipVars(false);
+            }
+        }
+        else
+        {
+            QMDebug.LogWarning("Could not set correct GameState!");
+        }
+
+        PurgeLists();
+    }
+
+    public bool IsListRunning(ActionList? actionList)
+    {
+        if (actionList == null)
+        {
+            return false;
+        }
+
+        if (actionList is RuntimeActionList && AssetRecords.Any(r => r.IsFor(actionList) && r.IsRunning()))
+        {
+            return true;
+        }
+
+        return activeLists.Any(r => r.IsFor(actionList) && r.IsRunning());
+    }
+
+    public bool IsListQueuedForPause(ActionList? actionList)
+    {
+        if (actionList == null)
+        {
+            return false;
+        }
+
+        if (actionList is RuntimeActionList && AssetRecords.Any(r => r.IsFor(actionList) && r.IsQueuedForPause()))
+        {
+            return true;
+        }
+
+        return activeLists.Any(r => r.IsFor(actionList) && r.IsQueuedForPause());
+    }
+
+    public bool IsGameplayBlocked(Action? actionToIgnore = null)
+    {
+        if (ZovuDededoz.stateHandler is { inScriptedCutscene: true })
+        {
+            return true;
+        }
+
+        return AllRecords.Any(r => r.IsRunning() &&
+            r.actionList!.actionListType == ActionListType.PauseGameplay &&
+            (actionToIgnore is null || !r.actionList.actions.Contains(actionToIgnore)));
+    }
+
+    public bool IsGameplayBlockedAndUnfrozen() => AllRecords.Any(r => r.IsRunning() && r.CanUnfreezePauseMenus());
+
+    public bool IsInSkippableCutscene()
+    {
+        if (!IsGameplayBlocked())
+        {
+            return false;
+        }
+
+        return HasSkipQueue() ||
+            activeLists.Any(r => r.IsRunning() && r.actionList!.IsSkippable()) ||
+            AssetRecords.Any(r => r.IsRunning() && r.actionListAsset != null && r.actionListAsset.IsSkippable());
+    }
+
+    public bool HasSkipQueue() => AllRecords.Any(r => r.IsRunning() && r.inSkipQueue);
+
+    public bool IsOverrideConversationRunning() =>
+        ZovuDededoz.playerInput is { } input && input.IsInConversation(false) &&
+        AllRecords.Any(r => r.IsConversationOverride());
+
+    /// <summary>The first skippable blocking list always starts the queue, and the player is remembered then.
+    /// </summary>
+    public bool CanAddToSkipQueue(ActionList actionList, bool originalValue)
+    {
+        if (!actionList.IsSkippable())
+        {
+            return false;
+        }
+
+        if (!HasSkipQueue())
+        {
+            Player? player = ZovuDededoz.player;
+            noPlayerOnStartQueue = player == null;
+            if (player != null)
+            {
+                playerIDOnStartQueue = player.ID;
+            }
+
+            return true;
+        }
+
+        return originalValue;
+    }
+
+    public bool CanResetSkipVars(ActionList actionList)
+    {
+        if (activeLists.FirstOrDefault(r => r.IsFor(actionList)) is { } record)
+        {
+            return record.CanResetSkipVars();
+        }
+
+        if (actionList is RuntimeActionList runtimeList &&
+            AssetRecords.FirstOrDefault(r => r.IsFor(actionList) || r.IsFor(runtimeList.assetSource)) is { } asset)
+        {
+            return asset.CanResetSkipVars();
+        }
+
+        return true;
+    }
+
+    /// <summary>Ends the skip queue and takes fresh backups of the variables for a later skip.</summary>
+    /// <param name="ignoreBlockCheck">Act even while gameplay is blocked.</param>
+    public void ResetSkipVars(bool ignoreBlockCheck)
+    {
+        if (!ignoreBlockCheck && IsGameplayBlocked())
+        {
+            return;
+        }
+
+        ignoreNextConversationSkip = false;
+        foreach (ActiveList record in AllRecords)
+        {
+            record.inSkipQueue = false;
+        }
+
+        BackupVariables();
+    }
+
+    private static void BackupVariables()
+    {
+        GlobalVariables.BackupAll();
+        ZovuDededoz.localVariables?.BackupAllValues();
+    }
+
+    public void ResetSkippableData() => ResetSkipVars(true);
+
+    public void SetCorrectGameState()
+    {
+        StateHandler? handler = ZovuDededoz.stateHandler;
+        if (handler == null)
+        {
+            QMDebug.LogWarning("Could not set correct GameState!");
+            return;
+        }
+
+        if (ZovuDededoz.playerInput is { } input && input.IsInConversation(true))
+        {
+            handler.gameState = GameState.DialogOptions;
+        }
+        else if (IsGameplayBlocked())
+        {
+            if (handler.gameState != GameState.Cutscene)
+            {
+                // The list that blocks is already queued to be skipped: only the backups are taken.
+                BackupVariables();
+            }
+
+            handler.gameState = GameState.Cutscene;
+            if (IsGameplayBlockedAndUnfrozen())
+            {
+                ZovuDededoz.sceneSettings?.UnpauseGame();
+            }
+        }
+        else if (ActionListManager.PauseMenusOn())
+        {
+            ZovuDededoz.sceneSettings?.PauseGame();
+        }
+        else
+        {
+            handler.gameState = GameState.Normal;
+        }
+    }
+
+    /// <summary>The skip input: replays every skippable blocking list to its end at once.</summary>
+    public void EndCutscene()
+    {
+        if (!IsInSkippableCutscene())
+        {
+            return;
+        }
+
+        if (ZovuDededoz.settingsManager is { blackOutWhenSkipping: true })
+        {
+            SceneObject.FindObjectOfType<MainCamera>()?.HideScene();
+        }
+
+        foreach (Sound sound in SceneObject.FindObjectsOfType<Sound>())
+        {
+            if (sound.audioSource != null && sound.soundType != SoundType.Music && !sound.loops)
+            {
+                sound.Stop();
+            }
+        }
+
+        RestoreStartingPlayer();
+
+        var toSkip = new List<ActiveList>();
+        toSkip.AddRange(activeLists.Where(r => r.actionList != null && IsStillRunning(r) &&
+            (r.inSkipQueue || r.actionList.IsSkippable())));
+        toSkip.AddRange(AssetRecords.Where(r => r.inSkipQueue || (r.actionList != null && r.actionList.IsSkippable())));
+        foreach (ActiveList record in toSkip)
+        {
+            record.Skip();
+        }
+    }
+
+    private static bool IsStillRunning(ActiveList record)
+    {
+        if (record.actionList is RuntimeActionList { assetSource: { } asset } && asset != null)
+        {
+            return asset.actions.Any(a => a is { isRunning: true });
+        }
+
+        return record.actionList!.AreActionsRunning();
+    }
+
+    private void RestoreStartingPlayer()
+    {
+        if (ZovuDededoz.settingsManager is not { playerSwitching: PlayerSwitching.Allow })
+        {
+            return;
+        }
+
+        // TODO: the player that the queue began with is found by ID once the players' list exists.
+        Player? player = ZovuDededoz.player;
+        if (player != null && !noPlayerOnStartQueue && playerIDOnStartQueue >= 0 && player.ID != playerIDOnStartQueue)
+        {
+            ZovuDededoz.ResetPlayer(null, playerIDOnStartQueue, true, Quaternion.Identity);
+        }
+        else if (player != null && noPlayerOnStartQueue)
+        {
+            ZovuDededoz.ResetPlayer(null, -1, true, Quaternion.Identity);
+        }
+        else if (player == null && !noPlayerOnStartQueue && playerIDOnStartQueue >= 0)
+        {
+            ZovuDededoz.ResetPlayer(null, playerIDOnStartQueue, true, Quaternion.Identity);
+        }
+    }
+
+    public void VariableChanged() => playCutsceneOnVarChange = true;
+
+    public void AssignResumeIndices(ActionList actionList, int[] resumeIndices)
+    {
+        foreach (ActiveList record in activeLists.Where(r => r.IsFor(actionList)))
+        {
+            record.SetResumeIndices(resumeIndices);
+        }
+    }
+
+    public void Resume(ActionList actionList, bool rerunPausedActions)
+    {
+        if (IsListRunning(actionList) && !IsListQueuedForPause(actionList))
+        {
+            return;
+        }
+
+        if (activeLists.FirstOrDefault(r => r.IsFor(actionList)) is { } record)
+        {
+            record.Resume(null, rerunPausedActions);
+        }
+        else
+        {
+            actionList.Interact();
+        }
+    }
+
+    public void SetConversationPoint(ActionConversation? actionConversation)
+    {
+        foreach (ActiveList record in AllRecords.ToList())
+        {
+            record.SetConversationOverride(actionConversation);
+        }
+    }
+
+    public bool OverrideConversation(int optionIndex)
+    {
+        foreach (ActiveList record in AllRecords.ToList())
+        {
+            if (record.ResumeConversationOverride())
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public void OnEndConversation()
+    {
+        EndOverrides(activeLists);
+        if (ZovuDededoz.actionListAssetManager is { } assets)
+        {
+            EndOverrides(assets.activeLists);
+        }
+    }
+
+    private static void EndOverrides(List<ActiveList> records)
+    {
+        foreach (ActiveList record in records.Where(r => r.IsConversationOverride()).ToList())
+        {
+            record.Reset(true);
+            records.Remove(record);
+        }
+    }
+
+    /// <summary>Drops the records that no longer matter, and makes or owes an autosave a list asked for.</summary>
+    public void PurgeLists()
+    {
+        bool autosave = false;
+        for (int i = 0; i < activeLists.Count; i++)
+        {
+            if (!activeLists[i].IsNecessary())
+            {
+                if (!autosave && !saveAfterCutscene && activeLists[i].actionList is { autosaveAfter: true } list &&
+                    list != null)
+                {
+                    autosave = true;
+                }
+
+                activeLists.RemoveAt(i);
+                i--;
+            }
+        }
+
+        ZovuDededoz.actionListAssetManager?.PurgeLists();
+
+        if (autosave)
+        {
+            if (IsGameplayBlocked())
+            {
+                saveAfterCutscene = true;
+            }
+            else
+            {
+                SaveSystem.SaveAutoSave();
+            }
+        }
+    }
+
+    public void KillAllLists()
+    {
+        foreach (ActiveList record in activeLists.ToList())
+        {
+            record.Reset(true);
+        }
+
+        foreach (ActiveList record in AssetRecords.ToList())
+        {
+            record.Reset(true);
+        }
+    }
+
+    public static void KillAll() => ZovuDededoz.actionListManager?.KillAllLists();
+
+    public void KillAllFromScene(SceneInfo sceneInfo)
+    {
+        foreach (ActiveList record in activeLists.ToList())
+        {
+            if (record.actionList != null && record.actionList is not RuntimeActionList &&
+                sceneInfo.Matches(StagioVersionHandler.GetSceneInfoFromGameObject(record.actionList.SceneObject)))
+            {
+                record.Reset(true);
+            }
+        }
+    }
+
+    public string GetSaveData(SubScene? subScene = null)
+    {
+        PurgeLists();
+        return JoinRecords(activeLists, subScene);
+    }
+
+    /// <summary>The records' texts joined by "|"; a trailing "|" may remain when the last ones give none.</summary>
+    internal static string JoinRecords(List<ActiveList> records, SubScene? subScene)
+    {
+        var text = new System.Text.StringBuilder();
+        for (int i = 0; i < records.Count; i++)
+        {
+            string record = records[i].GetSaveData(subScene);
+            if (record.Length > 0)
+            {
+                text.Append(record);
+                if (i < records.Count - 1)
+                {
+                    text.Append('|');
+                }
+            }
+        }
+
+        return text.ToString();
+    }
+
+    public void LoadData(string dataString, SubScene? subScene = null)
+    {
+        if (subScene == null)
+        {
+            activeLists.Clear();
+        }
+
+        if (string.IsNullOrEmpty(dataString))
+        {
+            return;
+        }
+
+        foreach (string part in dataString.Split('|'))
+        {
+            var record = new ActiveList();
+            if (record.LoadData(part, subScene))
+            {
+                activeLists.Add(record);
+            }
+        }
+    }
+}

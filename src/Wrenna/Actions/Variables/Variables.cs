@@ -1,0 +1,51 @@
+namespace QM;
+
+/// <summary>A set of variables carried by one scene object.</summary>
+public class Variables : Component
+{
+    public List<GVar> vars = [];
+
+    protected override void WhenStarted()
+    {
+        if (SceneObject.FindObjectOfType<RuntimeLanguages>() != null)
+        {
+            foreach (GVar variable in vars)
+            {
+                variable.CreateRuntimeTranslations();
+            }
+        }
+
+        // TODO: skip the links when the object's remember component has restored the values from a save.
+        foreach (GVar variable in vars)
+        {
+            if (variable.link is VarLink.None)
+            {
+                continue;
+            }
+
+            if (variable.updateLinkOnStart)
+            {
+                variable.Download(VariableLocation.Component, this);
+            }
+            else
+            {
+                variable.Upload(VariableLocation.Component, this);
+            }
+        }
+    }
+
+    public GVar? GetVariable(int id)
+    {
+        GVar? variable = vars.FirstOrDefault(v => v.id == id);
+        variable?.Download(VariableLocation.Component, this);
+        return variable;
+    }
+
+    public GVar? GetVariable(string label) => vars.FirstOrDefault(v => v.label == label);
+
+    public GVar? GetVariable(int id, VariableType type) => GetVariable(id) is { } v && v.type == type ? v : null;
+
+    public string GetTranslatableString(int index) => vars[index].GetTranslatableString(index);
+
+    public int GetTranslationID(int index) => vars[index].GetTranslationID(index);
+}

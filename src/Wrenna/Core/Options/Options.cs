@@ -1,0 +1,19 @@
+namespace QM;
+
+/// <summary>The player's options of the active profile: languages, subtitles, volumes and option-linked
+/// variables, kept per profile.</summary>
+public sealed partial class Options : Component
+{
+    public void OnStart()
+    {
+    }
+
+    // TODO: stand-in members until the options are built.
+    /// <summary>The active profile's options-linked variables, as text.</summary>
+    public string linkedVariables = "";
+
+    /// <summary>How often the options were stored.</summary>
+    public int timesSaved;
+
+    public void SavePrefs(bool updateVariables = true) => timesSaved++;
+}

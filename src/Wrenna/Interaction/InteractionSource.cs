@@ -1,0 +1,10 @@
+// TODO: stand-in until interaction is built.
+namespace QM;
+
+/// <summary>Where a hotspot's interactions come from.</summary>
+public enum InteractionSource
+{
+    InScene = 0,
+    AssetFile = 1,
+    CustomScript = 2,
+}

@@ -1,0 +1,14 @@
+// TODO: stand-in until input and interaction is built.
+namespace QM;
+
+/// <summary>Stand-in: only the members that the framework core calls.</summary>
+public sealed partial class PlayerQTE : Component
+{
+    public void OnAwake()
+    {
+    }
+
+    public void UpdateQTE()
+    {
+    }
+}

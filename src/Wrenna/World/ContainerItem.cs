@@ -1,0 +1,7 @@
+// TODO: stand-in until the cameras and inventory is built.
+namespace QM;
+
+/// <summary>Stand-in: only the members that the framework core calls.</summary>
+public sealed partial class ContainerItem
+{
+}

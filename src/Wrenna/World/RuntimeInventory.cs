@@ -1,0 +1,22 @@
+// TODO: stand-in until the cameras and inventory is built.
+namespace QM;
+
+/// <summary>Stand-in: only the members that the framework core calls.</summary>
+public sealed partial class RuntimeInventory : Component
+{
+    public List<InvItem> localItems = [];
+
+    public InvItem? hoverItem;
+
+    public void OnStart()
+    {
+    }
+
+    public void SetNull()
+    {
+    }
+
+    public void RemoveRecipes()
+    {
+    }
+}

@@ -1,0 +1,76 @@
+namespace Stagio.Tests.UI;
+
+public sealed class RectTransformTests
+{
+    [Fact]
+    public void AStretchedChildFollowsItsParentAtOnceAndKeepsItsOffsets()
+    {
+        using var scene = new UIScene();
+        RectTransform panel = UIScene.Rect("Panel", scene.Canvas.Transform, 10, 20, 200, 100);
+        RectTransform child = UIScene.Rect("Child", panel, 0, 0, 0, 0);
+        child.AnchorMin = Vector2.Zero;
+        child.AnchorMax = Vector2.One;
+        child.OffsetMin = new Vector2(5, 5);
+        child.OffsetMax = new Vector2(-5, -10);
+
+        panel.SizeDelta = new Vector2(300, 50);
+
+        Assert.Equal(new Vector2(290, 35), child.Rect.Size);
+        Assert.Equal(new Vector2(5, 5), child.OffsetMin);
+        Assert.Equal(new Vector2(-5, -10), child.OffsetMax);
+        var corners = new Vector3[4];
+        child.GetWorldCorners(corners);
+        Assert.Equal(new Vector3(15, 25, 0), corners[0]);
+        Assert.Equal(new Vector3(305, 60, 0), corners[2]);
+    }
+
+    [Fact]
+    public void ACanvasActivatedInACallIsLaidOutInThatCall()
+    {
+        using var scene = new UIScene();
+        scene.Canvas.SceneObject.SetActive(false);
+        RectTransform corner = UIScene.Rect("Corner", scene.Canvas.Transform, 0, 0, 20, 20);
+        corner.AnchorMin = corner.AnchorMax = Vector2.One;
+        corner.Pivot = Vector2.One;
+        corner.AnchoredPosition = Vector2.Zero;
+
+        Screen.Width = 600;
+        scene.Canvas.SceneObject.SetActive(true);
+
+        var corners = new Vector3[4];
+        corner.GetWorldCorners(corners);
+        Assert.Equal(new Vector3(600, 240, 0), corners[2]);
+    }
+
+    [Fact]
+    public void ACopyUnderAnotherParentKeepsItsAnchoredPosition()
+    {
+        using var scene = new UIScene();
+        RectTransform small = UIScene.Rect("Small", scene.Canvas.Transform, 0, 0, 100, 100);
+        RectTransform big = UIScene.Rect("Big", scene.Canvas.Transform, 0, 0, 400, 200);
+        RectTransform item = UIScene.Rect("Item", small, 0, 0, 10, 10);
+        item.AnchorMin = item.AnchorMax = Vector2.One;
+        item.AnchoredPosition = new Vector2(-3, -4);
+
+        RectTransform copy = StagioObject.Instantiate(item, big);
+
+        Assert.Equal(new Vector2(-3, -4), copy.AnchoredPosition);
+        Assert.Equal(new Vector3(397, 196, 0), copy.Position);
+        Assert.Equal(new Vector2(1, 1), copy.AnchorMin);
+    }
+
+    [Fact]
+    public void ASizeChangeIsAnnouncedOnce()
+    {
+        using var scene = new UIScene();
+        RectTransform panel = UIScene.Rect("Panel", scene.Canvas.Transform, 0, 0, 50, 50);
+        int changes = 0;
+        panel.SizeChanged += _ => changes++;
+
+        panel.SizeDelta = new Vector2(60, 50);
+        panel.SizeDelta = new Vector2(60, 50);
+        panel.AnchoredPosition = new Vector2(3, 3);
+
+        Assert.Equal(1, changes);
+    }
+}

@@ -1,0 +1,76 @@
+namespace Stagio.Tests.UI;
+
+using Stagio.Tests.Rendering;
+
+public sealed class UIDrawingTests
+{
+    [Fact]
+    public void AScrollViewClipsItsContentAndTheWheelScrollsIt()
+    {
+        using var scene = new UIScene();
+        RectTransform view = UIScene.Rect("View", scene.Canvas.Transform, 100, 50, 100, 100);
+        view.SceneObject.AddComponent<UIRectMask>();
+        UIScene.Add<UIImage>(view, new Color(0, 0, 0.5f, 1)).RaycastTarget = true;
+        RectTransform content = UIScene.Rect("Content", view, 0, 0, 100, 100);
+        content.AnchorMin = content.AnchorMax = new Vector2(0, 1);
+        content.Pivot = new Vector2(0, 1);
+        content.AnchoredPosition = Vector2.Zero;
+        content.SceneObject.AddComponent<VerticalLayoutGroup>().ChildForceExpandHeight = false;
+        var fitter = content.SceneObject.AddComponent<ContentSizeFitter>();
+        fitter.VerticalFit = ContentFitMode.PreferredSize;
+        Color[] colours = [Color.Red, Color.Green, Color.White];
+        foreach (Color colour in colours)
+        {
+            RectTransform row = UIScene.Rect("Row", content, 0, 0, 100, 80);
+            UIScene.Add<UIImage>(row, colour);
+            row.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 80;
+        }
+
+        var scroll = view.SceneObject.AddComponent<UIScrollView>();
+        scroll.Content = content;
+        scroll.Horizontal = false;
+        scroll.MovementType = ScrollMovementType.Clamped;
+        scroll.ScrollSensitivity = 20;
+        scene.Frame();
+
+        Assert.Equal(240, content.Rect.Height);
+        PixelAssert.Near(Color.Red, UIScene.Pixel(150, 100));
+        PixelAssert.Near(Color.Black, UIScene.Pixel(150, 160));
+        PixelAssert.Near(Color.Black, UIScene.Pixel(150, 40));
+
+        scene.Frame(DeviceEvent.MouseMoved(150, 140));
+        scene.Frame(DeviceEvent.MouseWheel(0, -3));
+        scene.Frame();
+
+        Assert.Equal(60, content.AnchoredPosition.Y, 3);
+        PixelAssert.Near(Color.Green, UIScene.Pixel(150, 100));
+        PixelAssert.Near(Color.Black, UIScene.Pixel(150, 160));
+        File.WriteAllBytes(Path.Combine(scene.Host.DataFolder, "..", "stagio-ui-scroll.png"),
+            Screen.Capture().EncodeToPng());
+    }
+
+    [Fact]
+    public void ACanvasBoundToACameraDrawsIntoItsTextureAndTakesClicksInItsPixels()
+    {
+        using var scene = new UIScene();
+        var texture = new RenderTexture(214, 120);
+        Camera camera = RenderScene.AddCamera("CamRender", target: texture);
+        Canvas bound = new SceneObject("Bound").AddComponent<Canvas>();
+        bound.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+        bound.WorldCamera = camera;
+        bound.PlaneDistance = 5;
+        bound.SceneObject.AddComponent<GraphicRaycaster>();
+        RectTransform rect = UIScene.Rect("Target", bound.Transform, 50, 30, 40, 20);
+        UIScene.Add<UIImage>(rect, Color.Green);
+        UIButton button = rect.SceneObject.AddComponent<UIButton>();
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        scene.Frame();
+
+        Color drawn = texture.ToTexture2D().GetPixel(60, 40);
+        scene.Click(60, 40);
+
+        PixelAssert.Near(Color.Green, drawn);
+        Assert.Equal(1, clicks);
+    }
+}
