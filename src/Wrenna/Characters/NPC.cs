@@ -2,7 +2,7 @@ namespace QM;
 
 /// <summary>A character that the person playing does not steer: it can follow another character and step out of
 /// the player's way.</summary>
-public class NPC : Char
+public partial class NPC : Char
 {
     public bool moveOutOfPlayersWay;
     public float minPlayerDistance = 1f;

@@ -1,7 +1,7 @@
 namespace QM;
 
 /// <summary>The character that the person playing controls.</summary>
-public class Player : Char
+public partial class Player : Char
 {
     public int ID;
     public bool lockedPath;

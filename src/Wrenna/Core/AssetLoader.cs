@@ -4,6 +4,20 @@ namespace QM;
 /// <summary>Finds loaded assets by name.</summary>
 public static partial class AssetLoader
 {
+    /// <summary>The engine's full type name followed by the asset's name, without " (Instance)"; empty for none.
+    /// </summary>
+    public static string GetAssetInstanceID<T>(T? originalFile)
+        where T : StagioObject
+    {
+        if (originalFile == null)
+        {
+            return "";
+        }
+
+        return (originalFile.GetType().FullName + originalFile.Name).Replace(" (Instance)", "",
+            StringComparison.Ordinal);
+    }
+
     public static T? RetrieveAsset<T>(T? originalFile, string fileName)
         where T : StagioObject
     {

@@ -27,4 +27,11 @@ public sealed partial class LevelStorage : Component
     public void StoreSubSceneData(SubScene subScene)
     {
     }
+
+    /// <summary>The remember records of the player's parts, kept in its player record.</summary>
+    public PlayerData SavePlayerData(Player player, PlayerData playerData) => playerData;
+
+    public void LoadPlayerData(Player player, PlayerData playerData)
+    {
+    }
 }
