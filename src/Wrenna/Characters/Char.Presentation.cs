@@ -42,6 +42,11 @@ public abstract partial class Char
     public bool isLipSyncing;
     public bool isTalking;
     public List<LipSyncShape> lipSyncShapes = [];
+    public int lipSyncGroupID;
+    public LipSyncTexture? lipSyncTexture;
+    public bool mapExpressionsToShapeable;
+    public int expressionGroupID;
+    public Shapeable? shapeable;
     public HeadFacing headFacing = HeadFacing.None;
     public Transform? headTurnTarget;
     public Vector3 headTurnTargetOffset;
@@ -75,6 +80,12 @@ public abstract partial class Char
         if (spriteDirectionData is null || !spriteDirectionData.IsUpgraded)
         {
             spriteDirectionData = new SpriteDirectionData(doDirections, doDiagonals);
+        }
+
+        GetShapeable();
+        if (lipSyncTexture == null)
+        {
+            lipSyncTexture = GetComponentInChildren<LipSyncTexture>();
         }
 
         ResetAnimationEngine();
@@ -343,14 +354,34 @@ public abstract partial class Char
         isLipSyncing = true;
     }
 
-    /// <summary>Drops the keyframes whose time has passed; the first left is the frame shown.</summary>
-    // TODO: the blend-shape and texture outputs join once speech settings exist.
+    /// <summary>Shows the first keyframe whose time has passed on the character's object, then drops it.</summary>
     public void ProcessLipSync()
     {
-        if (lipSyncShapes.Count > 0 && Time.GameTime > lipSyncShapes[0].timeIndex)
+        if (lipSyncShapes.Count == 0 || Time.GameTime <= lipSyncShapes[0].timeIndex)
         {
-            lipSyncShapes.RemoveAt(0);
+            return;
         }
+
+        SpeechManager? speech = ZovuDededoz.speechManager;
+        LipSyncOutput output = speech != null ? speech.lipSyncOutput : LipSyncOutput.Portrait;
+        if (output == LipSyncOutput.PortraitAndGameObject && GetShapeable() is { } shapeable)
+        {
+            if (lipSyncShapes.Count >= 2)
+            {
+                float wait = lipSyncShapes[1].timeIndex - Time.GameTime;
+                shapeable.SetActiveKey(lipSyncGroupID, lipSyncShapes[1].frame, 100f, wait, MoveMethod.Smooth, null);
+            }
+            else
+            {
+                shapeable.SetActiveKey(lipSyncGroupID, 0, 100f, 0.2f, MoveMethod.Smooth, null);
+            }
+        }
+        else if (output == LipSyncOutput.GameObjectTexture && lipSyncTexture != null)
+        {
+            lipSyncTexture.SetFrame(lipSyncShapes[0].frame);
+        }
+
+        lipSyncShapes.RemoveAt(0);
     }
 
     public int GetLipSyncFrame() => isTalking && lipSyncShapes.Count > 0 ? lipSyncShapes[0].frame : 0;
@@ -358,6 +389,8 @@ public abstract partial class Char
     /// <summary>The lip-sync frame as a fraction of the phoneme count; 0 when there is one phoneme or none.</summary>
     public float GetLipSyncNormalised()
     {
+        SpeechManager? speech = ZovuDededoz.speechManager;
+        int phonemeCount = speech != null ? speech.phonemes.Count : 0;
         if (lipSyncShapes.Count == 0 || phonemeCount <= 1)
         {
             return 0f;
@@ -366,20 +399,45 @@ public abstract partial class Char
         return (float)lipSyncShapes[0].frame / (phonemeCount - 1);
     }
 
-    /// <summary>How many phonemes the speech settings define.</summary>
-    // TODO: read from the speech settings once they exist.
-    public int phonemeCount = 1;
+    /// <summary>Whether lip sync drives the character's own blend shapes.</summary>
+    public bool LipSyncOnCharacter()
+    {
+        SpeechManager? speech = ZovuDededoz.speechManager;
+        return isLipSyncing && speech != null && speech.lipSyncOutput == LipSyncOutput.PortraitAndGameObject;
+    }
 
-    public bool LipSyncOnCharacter() => isLipSyncing && lipSyncOnObject;
+    /// <summary>The blend-shape controller on the character or its children, found once.</summary>
+    public Shapeable? GetShapeable()
+    {
+        if (shapeable == null)
+        {
+            Shapeable? found = GetComponentInChildren<Shapeable>();
+            shapeable = found == null ? null : found;
+        }
 
-    // TODO: set from the speech settings' lip-sync output once they exist.
-    public bool lipSyncOnObject;
+        return shapeable;
+    }
 
     public void StopSpeaking()
     {
         isTalking = false;
+        SpeechManager? speech = ZovuDededoz.speechManager;
+        LipSyncOutput output = speech != null ? speech.lipSyncOutput : LipSyncOutput.Portrait;
+        if (output == LipSyncOutput.PortraitAndGameObject && GetShapeable() is { } shapeable)
+        {
+            shapeable.DisableAllKeys(lipSyncGroupID, 0.1f, MoveMethod.Smooth, null);
+        }
+        else if (output == LipSyncOutput.GameObjectTexture && lipSyncTexture != null)
+        {
+            lipSyncTexture.SetFrame(0);
+        }
+
         lipSyncShapes.Clear();
         isLipSyncing = false;
+        if (speechAudioSource != null)
+        {
+            speechAudioSource.Stop();
+        }
     }
 
     /// <summary>The facing angle for sprites: 0 faces the viewer, 90 left, 180 away and 270 right.</summary>
@@ -673,19 +731,7 @@ public abstract partial class Char
     }
 }
 
-/// <summary>One of a character's facial expressions.</summary>
-public sealed class Expression
-{
-    public int ID;
-    public string label = "";
-}
 
-/// <summary>A lip-sync keyframe: which phoneme frame to show, and when.</summary>
-public sealed class LipSyncShape
-{
-    public int frame;
-    public float timeIndex;
-}
 
 /// <summary>What a character's head looks at.</summary>
 public enum HeadFacing

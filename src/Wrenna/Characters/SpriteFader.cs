@@ -128,10 +128,3 @@ public class SpriteFader : Component
         }
     }
 }
-
-/// <summary>Whether a fade brings a sprite in or takes it out.</summary>
-public enum FadeType
-{
-    fadeIn = 0,
-    fadeOut = 1,
-}

@@ -40,7 +40,35 @@ public sealed partial class PlayerInput : Component
     {
     }
 
-    public bool IsInConversation(bool includePending) => false;
 
-    public MouseState GetMouseState() => MouseState.Normal;
+
+    public MouseState mouseState = MouseState.Normal;
+
+    public Conversation? activeConversation;
+
+    public Conversation? PendingOptionConversation { get; set; }
+
+    private string simulatedButton = "";
+
+    public MouseState GetMouseState() => mouseState;
+
+    public void ResetMouseClick() => mouseState = MouseState.Normal;
+
+    public void SimulateInputButton(string button) => simulatedButton = button ?? "";
+
+    public bool InputGetButtonDown(string axis, bool showError = false)
+    {
+        if (simulatedButton.Length > 0 && simulatedButton == axis)
+        {
+            simulatedButton = "";
+            return true;
+        }
+
+        return false;
+    }
+
+    public bool IsInConversation(bool alsoPendingOption = false) =>
+        activeConversation != null || (alsoPendingOption && PendingOptionConversation != null);
+
+    public void EndConversation() => activeConversation = null;
 }

@@ -23,4 +23,8 @@ public sealed partial class PlayerInteraction : Component
     }
 
     public Hotspot? GetActiveHotspot() => null;
+
+    public void StopMovingToHotspot()
+    {
+    }
 }

@@ -23,4 +23,6 @@ public sealed partial class PlayerMovement : Component
     public void AssignFPCamera()
     {
     }
+
+    public bool ignoreNextTouchUp;
 }

@@ -7,4 +7,19 @@ public partial class Menu
     public List<MenuElement> elements = [];
 
     public bool TurnOn(bool doFade, float fadeTime) => true;
+
+    // TODO: stand-in members for speech until the menus are built.
+    public SpeechMenuLimit speechMenuLimit = SpeechMenuLimit.All;
+
+    public SpeechMenuType speechMenuType = SpeechMenuType.All;
+
+    public string limitToCharacters = "";
+
+    public SpeechProximityLimit speechProximityLimit = SpeechProximityLimit.NoLimit;
+
+    public float speechProximityDistance;
+
+    public bool isOn;
+
+    public void ForceOff(bool ignoreTurnOffList = false) => isOn = false;
 }

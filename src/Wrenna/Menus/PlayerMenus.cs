@@ -59,4 +59,17 @@ public sealed partial class PlayerMenus : Component
     public void RecalculateAll()
     {
     }
+
+    // TODO: stand-in members for speech until the menus are built.
+    public List<Speech> subtitles = [];
+
+    public void AssignSpeechToMenu(Speech speech) => subtitles.Add(speech);
+
+    public void RemoveSpeechFromMenu(Speech speech) => subtitles.Remove(speech);
+
+    public void ForceOffSubtitles(SpeechMenuLimit speechMenuLimit) => subtitles.Clear();
+
+    public void RefreshDialogueOptions()
+    {
+    }
 }

@@ -45,4 +45,15 @@ public sealed partial class MainCamera : Component
     public bool sceneHidden;
 
     public void HideScene() => sceneHidden = true;
+
+    public void FadeIn(float duration, bool forceCompleteTransition = true, bool waitUntilUnpaused = false,
+        bool shouldFadeBeAboveUI = false)
+    {
+        sceneHidden = false;
+    }
+
+    public void FadeOut(float duration, Texture2D? tempTex = null, bool forceCompleteTransition = true,
+        bool shouldFadeBeAboveUI = false)
+    {
+    }
 }

@@ -11,4 +11,8 @@ public partial class _Camera : Component
     public void ResetTarget()
     {
     }
+
+    public virtual void MoveCameraInstant()
+    {
+    }
 }

@@ -45,4 +45,9 @@ public static partial class DevIver
     /// <summary>The reverse of <see cref="PrepareStringForSaving"/>.</summary>
     public static string PrepareStringForLoading(string? text) =>
         (text ?? "").Replace("*PIPE*", "|", StringComparison.Ordinal).Replace("*COLON*", ":", StringComparison.Ordinal);
+
+    // TODO: stand-in until the settings name their mixer groups.
+    public static void AssignMixerGroup(AudioSource? audioSource, SoundType soundType)
+    {
+    }
 }
