@@ -284,8 +284,8 @@ public abstract partial class Char
 
     public RootMotionType GetRootMotionType()
     {
-        CharAnimator? animator = GetAnimator();
-        if (animator == null || !animator.applyRootMotion)
+        Animator? animator = GetAnimator();
+        if (animator == null || !animator.ApplyRootMotion)
         {
             return RootMotionType.None;
         }
@@ -511,8 +511,8 @@ public abstract partial class Char
 
     public float GetScriptTurningFactor()
     {
-        CharAnimator? animator = GetAnimator();
-        return animator != null && animator.applyRootMotion ? 1f - rootTurningFactor : 1f;
+        Animator? animator = GetAnimator();
+        return animator != null && animator.ApplyRootMotion ? 1f - rootTurningFactor : 1f;
     }
 
     public bool IsTurning(float angle)

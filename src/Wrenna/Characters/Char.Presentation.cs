@@ -69,10 +69,10 @@ public abstract partial class Char
     public float spriteScale = 1f;
     public Vector3 originalScale = Vector3.One;
     public FollowSortingMap? followSortingMap;
-    public CharAnimator? customAnimator;
+    public Animator? customAnimator;
     public SpriteDirectionData spriteDirectionData = new();
 
-    private CharAnimator? animator;
+    private Animator? animator;
     private readonly LerpUtils.FloatLerp headWeightLerp = new();
 
     private void AwakePresentation()
@@ -691,14 +691,14 @@ public abstract partial class Char
         ResetAnimationEngine();
     }
 
-    public CharAnimator? GetAnimator()
+    public Animator? GetAnimator()
     {
         if (animator != null)
         {
             return animator;
         }
 
-        animator = spriteChild != null ? spriteChild.GetComponent<CharAnimator>() : null;
+        animator = spriteChild != null ? spriteChild.GetComponent<Animator>() : null;
         if (animator == null)
         {
             animator = customAnimator;
@@ -706,7 +706,7 @@ public abstract partial class Char
 
         if (animator == null)
         {
-            animator = GetComponent<CharAnimator>();
+            animator = GetComponent<Animator>();
             animatorIsOnRoot = animator != null;
         }
 

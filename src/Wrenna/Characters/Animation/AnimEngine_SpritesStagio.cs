@@ -17,13 +17,13 @@ public class AnimEngine_SpritesStagio : AnimEngine
         updateHeadAlways = true;
     }
 
-    private CharAnimator? Animator => character != null ? character.GetAnimator() : null;
+    private Animator? Animator => character != null ? character.GetAnimator() : null;
 
     private bool WithDirections => character != null && character.spriteDirectionData.HasDirections();
 
     protected void PlayCharAnim(string stateName, int layer)
     {
-        CharAnimator? animator = Animator;
+        Animator? animator = Animator;
         if (animator == null || character == null)
         {
             return;
@@ -31,7 +31,7 @@ public class AnimEngine_SpritesStagio : AnimEngine
 
         if (character.crossfadeAnims)
         {
-            if (animator.GetNextStateName(layer) == stateName || animator.GetCurrentStateName(layer) == stateName)
+            if (animator.IsPlayingOrEntering(stateName, layer))
             {
                 return;
             }
@@ -66,7 +66,7 @@ public class AnimEngine_SpritesStagio : AnimEngine
 
     public override void PlayIdle()
     {
-        CharAnimator? animator = Animator;
+        Animator? animator = Animator;
         if (character == null)
         {
             return;
@@ -75,13 +75,13 @@ public class AnimEngine_SpritesStagio : AnimEngine
         if (animator != null && animator.HasController &&
             animator.GetCurrentClipName(0).Contains("Walk", StringComparison.Ordinal))
         {
-            if (animator.speed == 0f)
+            if (animator.Speed == 0f)
             {
                 return;
             }
 
             // The walk freezes on its frame and turns to idle a moment later.
-            animator.speed = 0f;
+            animator.Speed = 0f;
             clearWalk = character.StartRoutine(ClearWalk(animator));
             return;
         }
@@ -103,10 +103,10 @@ public class AnimEngine_SpritesStagio : AnimEngine
 
     private void TriggerIdleAnim()
     {
-        CharAnimator? animator = Animator;
+        Animator? animator = Animator;
         if (animator != null)
         {
-            animator.speed = 1f;
+            animator.Speed = 1f;
         }
 
         if (character != null)
@@ -117,7 +117,7 @@ public class AnimEngine_SpritesStagio : AnimEngine
         PlaySeparateHead();
     }
 
-    private IEnumerable<RoutineWait> ClearWalk(CharAnimator animator)
+    private IEnumerable<RoutineWait> ClearWalk(Animator animator)
     {
         float rate = animator.GetCurrentClipFrameRate(0);
         float frame = rate > 0f ? 1f / rate : 0f;
@@ -217,7 +217,7 @@ public class AnimEngine_SpritesStagio : AnimEngine
 
     private void PlayLipSync(bool onlyHead)
     {
-        CharAnimator? animator = Animator;
+        Animator? animator = Animator;
         if (character == null || animator == null)
         {
             return;
@@ -230,9 +230,9 @@ public class AnimEngine_SpritesStagio : AnimEngine
             state += layer >= 1 ? headDirection : character.GetSpriteDirection();
         }
 
-        animator.speed = 0f;
+        animator.Speed = 0f;
         animator.Play(state, layer, character.GetLipSyncNormalised());
-        animator.speed = 1f;
+        animator.Speed = 1f;
     }
 
     public override void TurnHead(Vector2 angles)
@@ -261,7 +261,7 @@ public class AnimEngine_SpritesStagio : AnimEngine
         }
 
         string state = action.includeDirection ? action.clip2D + character.GetSpriteDirection() : action.clip2D;
-        CharAnimator? animator = Animator;
+        Animator? animator = Animator;
         if (action.isRunning)
         {
             if (animator == null)
@@ -298,7 +298,7 @@ public class AnimEngine_SpritesStagio : AnimEngine
 
                 character.charState = CharState.Custom;
                 StopClearWalk();
-                animator.speed = 1f;
+                animator.Speed = 1f;
                 animator.CrossFade(state, action.fadeTime, action.layerInt);
                 if (action.hideHead && character.talkingAnimation == TalkingAnimation.Standard &&
                     character.separateTalkingLayer)

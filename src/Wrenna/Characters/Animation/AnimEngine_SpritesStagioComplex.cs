@@ -12,7 +12,7 @@ public class AnimEngine_SpritesStagioComplex : AnimEngine
         updateHeadAlways = true;
     }
 
-    private CharAnimator? Animator => character != null ? character.GetAnimator() : null;
+    private Animator? Animator => character != null ? character.GetAnimator() : null;
 
     public override void PlayIdle() => PlayMoving();
 
@@ -24,7 +24,7 @@ public class AnimEngine_SpritesStagioComplex : AnimEngine
 
     private void PlayMoving()
     {
-        CharAnimator? animator = Animator;
+        Animator? animator = Animator;
         if (animator == null || character == null)
         {
             return;
@@ -42,7 +42,7 @@ public class AnimEngine_SpritesStagioComplex : AnimEngine
 
     private void PlayTurn(float value)
     {
-        CharAnimator? animator = Animator;
+        Animator? animator = Animator;
         if (animator == null || character == null)
         {
             return;
@@ -56,7 +56,7 @@ public class AnimEngine_SpritesStagioComplex : AnimEngine
 
     public override void PlayVertical()
     {
-        CharAnimator? animator = Animator;
+        Animator? animator = Animator;
         if (animator != null && character != null)
         {
             SetFloat(animator, character.verticalMovementParameter, character.GetHeightChange());
@@ -65,7 +65,7 @@ public class AnimEngine_SpritesStagioComplex : AnimEngine
 
     public override void TurnHead(Vector2 angles)
     {
-        CharAnimator? animator = Animator;
+        Animator? animator = Animator;
         if (animator == null || character == null)
         {
             return;
@@ -90,7 +90,7 @@ public class AnimEngine_SpritesStagioComplex : AnimEngine
         SetFloat(animator, character.headYawParameter, a);
     }
 
-    private void AnimTalk(CharAnimator animator)
+    private void AnimTalk(Animator animator)
     {
         if (character == null)
         {
@@ -113,7 +113,7 @@ public class AnimEngine_SpritesStagioComplex : AnimEngine
         }
     }
 
-    private void SetDirection(CharAnimator animator)
+    private void SetDirection(Animator animator)
     {
         if (character == null)
         {
@@ -128,7 +128,7 @@ public class AnimEngine_SpritesStagioComplex : AnimEngine
         SetFloat(animator, character.angleParameter, character.spriteAngle);
     }
 
-    private static void SetFloat(CharAnimator animator, string name, float value)
+    private static void SetFloat(Animator animator, string name, float value)
     {
         if (!string.IsNullOrEmpty(name))
         {
@@ -195,7 +195,7 @@ public class AnimEngine_SpritesStagioComplex : AnimEngine
             return 0f;
         }
 
-        CharAnimator? animator = Animator;
+        Animator? animator = Animator;
         if (animator == null)
         {
             return 0f;
