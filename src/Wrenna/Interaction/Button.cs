@@ -7,4 +7,9 @@ public partial class Button
 
     public Interaction? interaction;
     public ActionListAsset? assetFile;
+
+    // Members the inventory calls.
+    public int invID;
+    public bool isDisabled;
+    public SelectItemMode selectItemMode = SelectItemMode.Use;
 }

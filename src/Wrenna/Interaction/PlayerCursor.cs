@@ -11,4 +11,9 @@ public sealed partial class PlayerCursor : Component
     public void DrawCursor()
     {
     }
+
+    // Members the inventory calls.
+    public int selectedCursor = -1;
+
+    public void ResetSelectedCursor() => selectedCursor = -1;
 }

@@ -71,4 +71,10 @@ public sealed partial class PlayerInput : Component
         activeConversation != null || (alsoPendingOption && PendingOptionConversation != null);
 
     public void EndConversation() => activeConversation = null;
+
+    // Members the inventory and the cameras call.
+    public DragState dragState = DragState.None;
+    public bool cameraLockSnap;
+
+    public Vector2 GetMousePosition() => Input.MousePosition;
 }

@@ -27,4 +27,25 @@ public sealed partial class PlayerInteraction : Component
     public void StopMovingToHotspot()
     {
     }
+
+    // Members the inventory calls.
+    public int interactionIndex = -1;
+
+    public string GetLabelPrefix(Hotspot? forHotspot, InvItem? invItem, int language, int cursorID = -1) => "";
+
+    public int GetActiveInvButtonID() => -1;
+
+    public int GetActiveUseButtonIconID() => -1;
+
+    public void UseInventoryOnHotspot(Hotspot hotspot, int invID, bool clickedOnMenu = false)
+    {
+    }
+
+    public void SetNextInteraction()
+    {
+    }
+
+    public void RestoreInventoryInteraction()
+    {
+    }
 }

@@ -22,4 +22,14 @@ public partial class Menu
     public bool isOn;
 
     public void ForceOff(bool ignoreTurnOffList = false) => isOn = false;
+
+    // Members the inventory calls.
+    public InvItem? forItem;
+    public Hotspot? forHotspot;
+
+    public bool TurnOff(bool doFade = true) => true;
+
+    public void Recalculate()
+    {
+    }
 }

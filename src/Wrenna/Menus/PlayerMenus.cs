@@ -72,4 +72,19 @@ public sealed partial class PlayerMenus : Component
     public void RefreshDialogueOptions()
     {
     }
+
+    // Members the inventory calls.
+    public bool interactionMenuIsOn;
+
+    public void ResetInventoryBoxes()
+    {
+    }
+
+    public void EnableInteractionMenus(InvItem? item)
+    {
+    }
+
+    public void CloseInteractionMenus() => interactionMenuIsOn = false;
+
+    public MenuElement? GetElementWithName(string menuName, string elementName) => null;
 }

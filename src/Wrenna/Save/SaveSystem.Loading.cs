@@ -269,7 +269,7 @@ public sealed partial class SaveSystem
         if (activeSelectiveLoad.loadInventory)
         {
             inventory.localItems = [.. AssignInventory(inventory, record.inventoryData).OfType<InvItem>()];
-            inventory.LoadMainData();
+            inventory.LoadMainData(mainData);
             inventory.RemoveRecipes();
         }
 

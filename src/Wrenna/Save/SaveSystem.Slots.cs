@@ -278,7 +278,6 @@ public sealed partial class SaveSystem
 
     public static void DeleteProfile(int profileIndex, bool includeActive = true)
     {
-        _ = includeActive;
         if (ZovuDededoz.settingsManager is not { useProfiles: true })
         {
             return;
@@ -290,7 +289,8 @@ public sealed partial class SaveSystem
             return;
         }
 
-        int profileID = Options.ProfileIndexToID(profileIndex);
+        int profileID = profileIndex == -2 ? Options.GetActiveProfileID() :
+            Options.ProfileIndexToID(profileIndex, includeActive);
         if (profileID == -1)
         {
             QMDebug.LogWarning("Invalid profile index: " + profileIndex + " - nothing to delete!");

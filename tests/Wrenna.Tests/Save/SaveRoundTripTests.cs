@@ -76,7 +76,7 @@ public sealed class SaveRoundTripTests
         Assert.Equal(["before load 1", "after load"], events);
         Assert.Equal("Shed", SceneLoader.ActiveScene.Name);
         Assert.Equal(new Vector3(1.5f, -2.25f, 0f), SceneObject.Find("Crate")!.Transform.Position);
-        Assert.Equal([KeyID], ZovuDededoz.runtimeInventory!.localItems.Select(i => i.id));
+        Assert.Equal([KeyID], ZovuDededoz.runtimeInventory!.localItems.Select(i => i!.id));
     }
 
     [Fact]

@@ -4,119 +4,191 @@ namespace QM;
 /// variables, kept per profile.</summary>
 public sealed partial class Options : Component
 {
-    // TODO: stand-in members until the options are built; the save system needs the live record, the active
-    // profile and its store.
-    private static iOptionsFileHandler? optionsFileHandlerOverride;
-
-    /// <summary>The live record of the active profile.</summary>
+    /// <summary>The live options of the active profile; null until the first load starts.</summary>
     public static OptionsData? optionsData;
 
-    // TODO: stand-in members for speech until the options are built.
-    public static int GetLanguage() => optionsData?.language ?? 0;
+    /// <summary>Profile IDs run from 0 to one below this.</summary>
+    public static int maxProfiles = 50;
 
-    public static string GetLanguageName() => LanguageName(GetLanguage());
+    /// <summary>The storage installed by the game; null means the default storage.</summary>
+    public static iOptionsFileHandler? optionsFileHandlerOverride;
 
-    public static string GetVoiceLanguageName() => LanguageName(optionsData?.voiceLanguage ?? 0);
+    // Set while the load waits for the global variables: the live record then holds only defaults, and writing
+    // it would overwrite the stored profile.
+    private static bool isWaitingToLoad;
 
-    private static string LanguageName(int index)
-    {
-        List<string>? languages = ZovuDededoz.speechManager?.languages;
-        return languages != null && index >= 0 && index < languages.Count ? languages[index] : "";
-    }
+    // Counts the loads started, so that a load that a newer one replaced stops where it waits.
+    private static int loadGeneration;
 
-    // TODO: stand-in members until the options are built.
-    /// <summary>The active profile's options-linked variables, as text.</summary>
-    public string linkedVariables = "";
+    /// <summary>The active profile's option-linked variables, as text.</summary>
+    public string linkedVariables => optionsData == null ? "" : optionsData.linkedVariables;
 
-    /// <summary>How often the options were stored.</summary>
-    public int timesSaved;
+    /// <summary>Whether a load is waiting for the global variables to be copied.</summary>
+    public static bool IsWaitingToLoad => isWaitingToLoad;
 
+    /// <summary>The installed storage, or a new default storage on the preferences store.</summary>
     public static iOptionsFileHandler OptionsFileHandler
     {
         get => optionsFileHandlerOverride ?? new OptionsFileHandler_PlayerPrefs();
-        set => optionsFileHandlerOverride = value;
-    }
-
-    public void OnStart() => LoadActiveProfile();
-
-    public static int GetActiveProfileID() => OptionsFileHandler.GetActiveProfile();
-
-    /// <summary>Reads the active profile's record, or starts a default one.</summary>
-    public static void LoadActiveProfile()
-    {
-        int id = GetActiveProfileID();
-        string text = OptionsFileHandler.LoadOptions(id, false);
-        optionsData = text.Length > 0 ? Serializer.DeserializeOptionsData(text) : new OptionsData(id);
-        optionsData.ID = id;
-    }
-
-    public void SavePrefs(bool updateVariables = true)
-    {
-        _ = updateVariables;
-        timesSaved++;
-        optionsData ??= new OptionsData(GetActiveProfileID());
-        OptionsFileHandler.SaveOptions(optionsData.ID, Serializer.SerializeObject<OptionsData>(optionsData, true),
-            false);
-    }
-
-    /// <summary>Switches to a profile, creating its record when it has none, and regathers the slots.</summary>
-    public static void SwitchProfileID(int profileID)
-    {
-        OptionsFileHandler.SetActiveProfile(profileID);
-        LoadActiveProfile();
-        if (!OptionsFileHandler.DoesProfileExist(profileID))
+        set
         {
-            ZovuDededoz.options?.SavePrefs();
-        }
-
-        _ = ZovuDededoz.saveSystem?.GatherSaveFiles();
-    }
-
-    public static int ProfileIndexToID(int index)
-    {
-        if (index == -2)
-        {
-            return GetActiveProfileID();
-        }
-
-        if (index < 0)
-        {
-            return -1;
-        }
-
-        int found = -1;
-        for (int id = 0; id < 100; id++)
-        {
-            if (OptionsFileHandler.DoesProfileExist(id) && ++found == index)
+            optionsFileHandlerOverride = value;
+            Options? options = ZovuDededoz.options;
+            if (options != null)
             {
-                return id;
+                _ = options.LoadPrefs();
+            }
+        }
+    }
+
+    public void OnStart()
+    {
+        if (ZovuDededoz.settingsManager == null)
+        {
+            return;
+        }
+
+        _ = LoadPrefs();
+        ZovuDededoz.runtimeLanguages?.LoadAssetBundle(GetVoiceLanguage());
+        SettingsManager? settings = ZovuDededoz.settingsManager;
+        if (settings != null && !settings.IsInLoadingScene())
+        {
+            AfterLoad();
+        }
+    }
+
+    /// <summary>Loads the active profile's options; the first part runs at once, the rest once the global
+    /// variables have been copied from their asset.</summary>
+    public async Task LoadPrefs()
+    {
+        int generation = ++loadGeneration;
+        optionsData = new OptionsData();
+
+        while (!RuntimeVariables.hasTransferedDataFromManager)
+        {
+            isWaitingToLoad = true;
+            await Time.Delay(0.03f, realTime: true);
+            if (generation != loadGeneration || this == null)
+            {
+                return;
             }
         }
 
-        return -1;
+        isWaitingToLoad = false;
+        foreach (ISaveOptions hook in GetComponents<ISaveOptions>())
+        {
+            hook.PostLoadOptions();
+        }
+
+        optionsData = LoadPrefsFromID(GetActiveProfileID(), true, true);
+        if (optionsData == null)
+        {
+            QMDebug.LogWarning("No Options Data found!");
+        }
+        else
+        {
+            CheckLanguages(optionsData);
+
+            // Until now the record held defaults: what depends on it is applied again from the loaded values.
+            ApplyLoadedRecord();
+        }
+
+        if (ZovuDededoz.saveSystem is { } saveSystem && saveSystem != null)
+        {
+            await saveSystem.GatherSaveFiles();
+        }
+
+        if (generation == loadGeneration)
+        {
+            ZovuDededoz.playerMenus?.RecalculateAll();
+        }
     }
 
-    public static bool DoesProfileIDExist(int profileID) => OptionsFileHandler.DoesProfileExist(profileID);
-
-    /// <summary>Deletes a profile's record; when it was active, the first remaining profile becomes active.</summary>
-    public static void DeleteProfilePrefs(int profileID)
+    private void CheckLanguages(OptionsData data)
     {
-        bool wasActive = profileID == GetActiveProfileID();
-        OptionsFileHandler.DeleteOptions(profileID);
-        if (wasActive)
+        RuntimeLanguages? runtimeLanguages = ZovuDededoz.runtimeLanguages;
+        int count = runtimeLanguages == null ? 0 : runtimeLanguages.Languages.Count;
+        SpeechManager? speech = ZovuDededoz.speechManager;
+        bool separateVoice = speech != null && speech.separateVoiceAndTextLanguages;
+
+        if (data.language >= count)
         {
-            int next = 0;
-            for (int id = 0; id < 100; id++)
+            if (count != 0)
             {
-                if (OptionsFileHandler.DoesProfileExist(id))
-                {
-                    next = id;
-                    break;
-                }
+                QMDebug.LogWarning("Language set to an invalid index - reverting to original language.");
             }
 
-            OptionsFileHandler.SetActiveProfile(next);
-            LoadActiveProfile();
+            data.language = 0;
+            SavePrefs(false);
         }
+
+        if (data.voiceLanguage >= count && separateVoice)
+        {
+            if (count != 0)
+            {
+                QMDebug.LogWarning("Voice language set to an invalid index - reverting to original language.");
+            }
+
+            data.voiceLanguage = 0;
+            SavePrefs(false);
+        }
+
+        if (speech != null && speech.ignoreOriginalText && speech.languages.Count >= 2)
+        {
+            if (data.language == 0)
+            {
+                data.language = 1;
+                SavePrefs(false);
+            }
+
+            if (data.voiceLanguage == 0 && separateVoice)
+            {
+                data.voiceLanguage = 1;
+                SavePrefs(false);
+            }
+        }
+    }
+
+    private void ApplyLoadedRecord()
+    {
+        ZovuDededoz.runtimeVariables?.AssignOptionsLinkedVariabes();
+        ZovuDededoz.runtimeLanguages?.LoadAssetBundle(GetVoiceLanguage());
+        AfterLoad();
+    }
+
+    /// <summary>After a saved game was loaded (and at start): re-applies the volumes.</summary>
+    public void AfterLoad()
+    {
+        SettingsManager? settings = ZovuDededoz.settingsManager;
+        if (settings != null && settings.IsInLoadingScene())
+        {
+            return;
+        }
+
+        StartRoutine(UpdateMixerVolumes());
+        SetVolume(SoundType.Music, -1f);
+        SetVolume(SoundType.SFX, -1f);
+        SetVolume(SoundType.Speech, -1f);
+    }
+
+    public IEnumerable<RoutineWait> UpdateMixerVolumes()
+    {
+        yield return RoutineWait.NextFrame;
+        SettingsManager? settings = ZovuDededoz.settingsManager;
+        if (settings == null || settings.volumeControl != VolumeControl.AudioMixerGroups)
+        {
+            yield break;
+        }
+
+        if (optionsData == null)
+        {
+            _ = LoadPrefs();
+        }
+
+        OptionsData data = optionsData!;
+        DevIver.SetMixerVolume(settings.musicMixerGroup, settings.musicAttentuationParameter, data.musicVolume);
+        DevIver.SetMixerVolume(settings.sfxMixerGroup, settings.sfxAttentuationParameter, data.sfxVolume);
+        DevIver.SetMixerVolume(settings.speechMixerGroup, settings.speechAttentuationParameter, data.speechVolume);
+        Stagio.Log.Warning("Unable to set master mixer volume, master mixer volumes are not currently supported.");
     }
 }
