@@ -18,6 +18,7 @@ public class FollowSortingMap : Component
     public SortingMap? sortingMap;
     public int sharedDepth;
     public bool depthSet;
+    public DepthAxis depthAxis = DepthAxis.Z;
 
     private Renderer? _renderer;
 
@@ -48,11 +49,23 @@ public class FollowSortingMap : Component
         SetOriginalDepth();
     }
 
-    protected override void WhenEnabled() => UpdateSortingMap();
+    protected override void WhenEnabled() => ZovuDededoz.stateHandler?.Register(this);
+
+    protected override void WhenDisabled() => ZovuDededoz.stateHandler?.Unregister(this);
 
     protected override void WhenStarted()
     {
-        UpdateSortingMap();
+        // The registry ignores a second registration; it runs UpdateSortingMap on the first.
+        StateHandler? handler = ZovuDededoz.stateHandler;
+        if (handler != null)
+        {
+            handler.Register(this);
+        }
+        else
+        {
+            UpdateSortingMap();
+        }
+
         SetOriginalOffsets();
     }
 
@@ -172,12 +185,35 @@ public class FollowSortingMap : Component
         }
     }
 
+    /// <summary>Moves the follower along its depth axis by the separation distance times its place.</summary>
+    public void SetDepth(int i)
+    {
+        sharedDepth = i;
+        SceneSettings? scene = ZovuDededoz.sceneSettings;
+        float d = (scene != null ? scene.sharedLayerSeparationDistance : 0f) * i;
+        Transform? parent = Transform.Parent;
+        Vector3 parentPosition = parent != null ? parent.Position : Vector3.Zero;
+        Vector3 target;
+        if (depthAxis == DepthAxis.Z)
+        {
+            target = originalDepth + (Vector3.Forward * d) + parentPosition;
+            Transform.Position = offsetDepth ? Transform.Position with { Z = target.Z } : target;
+        }
+        else
+        {
+            target = originalDepth + (Vector3.Down * d) + parentPosition;
+            Transform.Position = offsetDepth ? Transform.Position with { Y = target.Y } : target;
+        }
+    }
+
     public void SetOriginalDepth()
     {
         if (depthSet)
         {
             return;
         }
+
+        depthAxis = SceneSettings.IsTopDown() ? DepthAxis.Y : DepthAxis.Z;
 
         Transform? parent = Transform.Parent;
         originalDepth = parent != null ? Transform.Position - parent.Position : Transform.Position;

@@ -12,10 +12,55 @@ public class SortingMap : Component
     public SortingMapScaleType sortingMapScaleType = SortingMapScaleType.Linear;
     public AnimationCurve? scalingAnimationCurve;
 
-    /// <summary>Spreads followers that share an area along the depth axis.</summary>
-    // TODO: the spreading of followers that share an area is still to come.
+    protected override void WhenEnabled() => ZovuDededoz.stateHandler?.Register(this);
+
+    protected override void WhenDisabled() => ZovuDededoz.stateHandler?.Unregister(this);
+
+    /// <summary>Spreads the followers that share an area along the depth axis, the lowest on screen in front, so
+    /// that they draw in a stable order.</summary>
     public void UpdateSimilarFollowers()
     {
+        SceneSettings? scene = ZovuDededoz.sceneSettings;
+        StateHandler? handler = ZovuDededoz.stateHandler;
+        if (scene == null || handler == null || scene.sharedLayerSeparationDistance <= 0f)
+        {
+            return;
+        }
+
+        var sharing = new List<FollowSortingMap>();
+        foreach (SortingArea area in sortingAreas)
+        {
+            sharing.Clear();
+            foreach (FollowSortingMap follower in handler.followSortingMaps)
+            {
+                if (follower.GetSortingMap() == this && (mapType == SortingMapType.OrderInLayer
+                    ? follower.SortingOrder == area.order : follower.SortingLayer == area.layer))
+                {
+                    sharing.Add(follower);
+                }
+            }
+
+            if (sharing.Count == 1)
+            {
+                sharing[0].SetDepth(0);
+            }
+            else if (sharing.Count > 1)
+            {
+                // A stable sort keeps the registry's order between followers at the same height.
+                List<FollowSortingMap> ordered = [.. sharing.OrderBy(ScreenHeight)];
+                for (int i = 0; i < ordered.Count; i++)
+                {
+                    ordered[i].SetDepth(i);
+                }
+            }
+        }
+    }
+
+    private static float ScreenHeight(FollowSortingMap follower)
+    {
+        Camera? camera = Camera.Main;
+        Vector3 position = follower.Transform.Position;
+        return camera != null ? camera.WorldToScreenPoint(position).Y : position.Y;
     }
 
     public Vector3 GetAreaPosition(int index) => Transform.Position + (Transform.Forward * sortingAreas[index].z);
