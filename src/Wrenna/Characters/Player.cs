@@ -6,6 +6,8 @@ public partial class Player : Char
 {
     public int ID;
 
+    public NPC? associatedNPCPrefab;
+
     public Transform? fpCam;
 
     public bool lockedPath;
