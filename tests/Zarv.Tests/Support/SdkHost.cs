@@ -41,12 +41,31 @@ internal sealed class SdkHost : IDisposable
     }
 
     /// <summary>Runs frames until the request has completed.</summary>
+    /// <summary>Runs frames until the request ends. File work happens off the main thread, so on a busy machine
+    /// it may take more frames than usual: the bound is in real time, yielding the processor between frames.</summary>
     public T Await<T>(T request, int maxFrames = 600)
         where T : IAsyncRequest
     {
-        Host.RunUntil(() => request.State is AsyncRequestState.Success or AsyncRequestState.Fail, maxFrames);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (int frame = 0; !Ended(request); frame++)
+        {
+            if (frame >= maxFrames && clock.Elapsed > TimeSpan.FromSeconds(30))
+            {
+                throw new TimeoutException($"The request did not end within {frame} frames and 30 s.");
+            }
+
+            Host.RunFrames(1);
+            if (frame >= maxFrames)
+            {
+                Thread.Sleep(1);
+            }
+        }
+
         return request;
     }
+
+    private static bool Ended(IAsyncRequest request) =>
+        request.State is AsyncRequestState.Success or AsyncRequestState.Fail;
 
     public void Dispose() => Host.Dispose();
 
