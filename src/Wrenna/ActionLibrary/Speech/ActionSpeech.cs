@@ -250,7 +250,8 @@ public class ActionSpeech : Action, ITranslatable
         text = DevIver.ConvertTokens(text, language, localVariables, ownParameters);
         speech = ZovuDededoz.dialog?.StartDialog(runtimeSpeaker, text, isBackground || runActionListInBackground,
             id, noAnimation);
-        // The speaker's head and mouth clips are for its animation engine, which plays its own talking frames.
+        // TODO: hand the head and mouth clips to the speaker's animation engine once it takes a speech action
+        // (and undo them in Skip); until then the engine plays its own talking frames.
     }
 
     public override void Skip()
