@@ -9,6 +9,7 @@ internal static class Program
     private static readonly Dictionary<string, Action<Studio>> Painters = new()
     {
         ["style"] = StyleSheet.Paint,
+        ["graveyard"] = Graveyard.Paint,
     };
 
     private static int Main(string[] args)

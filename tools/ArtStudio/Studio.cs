@@ -22,7 +22,20 @@ internal sealed class Studio(string repository, string? previewFolder)
         var backed = new Canvas(canvas.Width, canvas.Height);
         backed.Fill((x, y) => ((x / 8) + (y / 8)) % 2 == 0 ? 0xFF3A3F44 : 0xFF2E3236);
         backed.Blit(canvas, 0, 0);
-        backed.Scaled(previewScale).Save(Path.Combine(previewFolder, name.Replace('/', '_') + ".png"));
+        string stem = Path.Combine(previewFolder, name.Replace('/', '_'));
+        if (canvas.Width <= 480)
+        {
+            backed.Scaled(previewScale).Save(stem + ".png");
+            return;
+        }
+
+        // Wide pictures are looked at a screen's width at a time.
+        for (int i = 0; i * 428 < canvas.Width; i++)
+        {
+            var part = new Canvas(Math.Min(428, canvas.Width - (i * 428)), canvas.Height);
+            part.Blit(backed, -i * 428, 0);
+            part.Scaled(previewScale).Save($"{stem}_{i}.png");
+        }
     }
 
     public void SaveSheet(SheetWriter sheet, string name) =>
