@@ -10,6 +10,7 @@ internal static class Program
     {
         ["style"] = StyleSheet.Paint,
         ["graveyard"] = Graveyard.Paint,
+        ["vestry"] = Vestry.Paint,
     };
 
     private static int Main(string[] args)
