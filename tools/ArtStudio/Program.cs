@@ -11,6 +11,8 @@ internal static class Program
         ["style"] = StyleSheet.Paint,
         ["graveyard"] = Graveyard.Paint,
         ["vestry"] = Vestry.Paint,
+        ["wrenna"] = Characters.PaintWrenna,
+        ["sexton"] = Characters.PaintSexton,
     };
 
     private static int Main(string[] args)

@@ -23,6 +23,18 @@ internal sealed class Studio(string repository, string? previewFolder)
         backed.Fill((x, y) => ((x / 8) + (y / 8)) % 2 == 0 ? 0xFF3A3F44 : 0xFF2E3236);
         backed.Blit(canvas, 0, 0);
         string stem = Path.Combine(previewFolder, name.Replace('/', '_'));
+        if (canvas.Height > 300)
+        {
+            for (int i = 0; i * 180 < canvas.Height; i++)
+            {
+                var band = new Canvas(canvas.Width, Math.Min(180, canvas.Height - (i * 180)));
+                band.Blit(backed, 0, -i * 180);
+                band.Scaled(previewScale).Save($"{stem}_{i}.png");
+            }
+
+            return;
+        }
+
         if (canvas.Width <= 480)
         {
             backed.Scaled(previewScale).Save(stem + ".png");
