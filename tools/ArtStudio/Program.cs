@@ -13,6 +13,7 @@ internal static class Program
         ["vestry"] = Vestry.Paint,
         ["wrenna"] = Characters.PaintWrenna,
         ["sexton"] = Characters.PaintSexton,
+        ["interface"] = Interface.Paint,
     };
 
     private static int Main(string[] args)
