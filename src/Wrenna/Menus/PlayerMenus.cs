@@ -102,6 +102,10 @@ public sealed partial class PlayerMenus : Component
     {
     }
 
+    public void OpenDocumentMenus()
+    {
+    }
+
     public void EnableInteractionMenus(InvItem? item)
     {
     }
