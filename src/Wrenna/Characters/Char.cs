@@ -31,4 +31,6 @@ public abstract partial class Char : Component
     }
 
     public void SetRotation(Quaternion rotation) => Transform.Rotation = rotation;
+
+    public Vector2 GetSpeechScreenPosition(bool keepWithinScreen) => Vector2.Zero;
 }

@@ -7,4 +7,7 @@ public partial class Button
 
     public Interaction? interaction;
     public ActionListAsset? assetFile;
+
+    public int iconID = -1;
+    public bool isDisabled;
 }

@@ -7,4 +7,6 @@ public sealed partial class CursorManager : Asset
     public CursorRendering cursorRendering = CursorRendering.Software;
 
     public bool lockSystemCursor;
+
+    public int lookCursor_ID;
 }

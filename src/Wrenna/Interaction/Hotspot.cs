@@ -42,4 +42,15 @@ public partial class Hotspot : Component
     public Button? unhandledInvButton;
 
     public string GetName(int languageNumber) => hotspotName.Length == 0 ? SceneObject.Name : hotspotName;
+
+    public int lineID = -1;
+    public int displayLineID = -1;
+
+    public Button? GetFirstUseButton() => useButtons.Find(b => !b.isDisabled);
+
+    public bool HasContextUse() => provideUseInteraction && GetFirstUseButton() != null;
+
+    public bool HasContextLook() => provideLookInteraction && lookButton != null && !lookButton.isDisabled;
+
+    public Vector2 GetIconScreenPosition() => Vector2.Zero;
 }

@@ -11,4 +11,8 @@ public sealed partial class PlayerCursor : Component
     public void DrawCursor()
     {
     }
+
+    public void ResetSelectedCursor()
+    {
+    }
 }

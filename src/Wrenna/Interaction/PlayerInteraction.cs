@@ -23,4 +23,18 @@ public sealed partial class PlayerInteraction : Component
     }
 
     public Hotspot? GetActiveHotspot() => null;
+
+    public string GetLabel(int languageNumber) => "";
+
+    public Hotspot? GetLastOrActiveHotspot() => GetActiveHotspot();
+
+    public bool IsDroppingInventory() => false;
+
+    public void ResetInteractionIndex()
+    {
+    }
+
+    public void RestoreInventoryInteraction()
+    {
+    }
 }

@@ -23,4 +23,10 @@ public sealed partial class Dialog : Component
     public void UpdateSpeechVolumes()
     {
     }
+
+    public static Speech? GetLatestSpeech() => null;
+
+    public static bool FoundAudio() => false;
+
+    public static Char? GetSpeakingCharacter() => null;
 }

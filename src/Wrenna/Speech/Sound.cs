@@ -28,4 +28,8 @@ public partial class Sound : Component
     public bool isPlaying;
 
     public void Stop() => isPlaying = false;
+
+    public void ChangeRelativeVolume(float relativeVolume, float changeTime)
+    {
+    }
 }

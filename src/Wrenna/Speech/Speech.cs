@@ -7,4 +7,6 @@ public partial class Speech
     public int LineID;
 
     public Char? GetSpeakingCharacter() => null;
+
+    public bool MenuCanShow(Menu menu) => true;
 }

@@ -9,4 +9,6 @@ public sealed partial class SpeechManager : Asset
     public bool ignoreOriginalText;
 
     public List<string> languages = [];
+
+    public bool forceSubtitles;
 }

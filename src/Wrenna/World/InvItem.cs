@@ -4,4 +4,10 @@ namespace QM;
 /// <summary>Stand-in: only the members that the framework core calls.</summary>
 public sealed partial class InvItem
 {
+
+    public int id;
+    public bool onlyCombineInCategory;
+    public string label = "";
+
+    public string GetLabel(int languageNumber) => label;
 }

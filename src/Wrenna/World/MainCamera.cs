@@ -45,4 +45,10 @@ public sealed partial class MainCamera : Component
     public bool sceneHidden;
 
     public void HideScene() => sceneHidden = true;
+
+    public bool isFading;
+
+    public void SetCameraRect()
+    {
+    }
 }

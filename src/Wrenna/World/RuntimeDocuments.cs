@@ -11,4 +11,8 @@ public sealed partial class RuntimeDocuments : Component
     public void ClearCollection()
     {
     }
+
+    public void CloseDocument()
+    {
+    }
 }

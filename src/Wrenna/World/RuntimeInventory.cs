@@ -19,4 +19,18 @@ public sealed partial class RuntimeInventory : Component
     public void RemoveRecipes()
     {
     }
+
+    public InvItem? SelectedItem => null;
+
+    public string GetHotspotPrefixLabel(InvItem item, string itemName, int language, bool canGive) => itemName;
+
+    public void MatchInteractions()
+    {
+    }
+
+    public void SetHoverItem(InvItem? item, MenuElement element) => hoverItem = item;
+
+    public void UpdateSelectItemModeForMenu(MenuElement box, int slot)
+    {
+    }
 }

@@ -12,4 +12,6 @@ public sealed partial class RuntimeLanguages : Component
     public string[] GetTranslations(int lineID) => [];
 
     public string GetTranslation(string originalText, int lineID, int language) => originalText;
+
+    public bool LanguageReadsRightToLeft(int language) => false;
 }

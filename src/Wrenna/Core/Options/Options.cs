@@ -16,4 +16,14 @@ public sealed partial class Options : Component
     public int timesSaved;
 
     public void SavePrefs(bool updateVariables = true) => timesSaved++;
+
+    /// <summary>The options record of the active profile; none before it is loaded.</summary>
+    public OptionsData? optionsData;
+
+    /// <summary>The text language of the active profile, 0 being the language as written.</summary>
+    public static int GetLanguage()
+    {
+        Options? options = ZovuDededoz.options;
+        return options == null || options.optionsData == null ? 0 : options.optionsData.language;
+    }
 }
