@@ -30,6 +30,10 @@ internal static class EngineBridge
         }
 
         Engine.Start(host);
+
+        // The game-services back end runs on the local client: nothing reaches an online service.
+        ZarvStudios.ZarvSDK.Android.AndroidPlatformSDK.RegisterSelf(
+            new ZarvStudios.ZarvSDK.Android.LocalGameServicesClient());
         Screen.GpuContext = gpu;
 
         AudioOutput.LeadFrames = SoundDevice.MixerLeadFrames;

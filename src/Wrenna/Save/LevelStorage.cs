@@ -1,30 +1,275 @@
-// TODO: stand-in until the save system is built.
 namespace QM;
 
-/// <summary>Stand-in: only the members that the framework core calls.</summary>
-public sealed partial class LevelStorage : Component
+/// <summary>
+/// Keeps one record for every scene visited in this game, and moves state between those records and the scene's
+/// objects when a scene is left, re-entered, saved or loaded.
+/// </summary>
+public sealed class LevelStorage : Component
 {
-    public void OnAwake()
+    public List<SingleLevelData> allLevelData = [];
+
+    public void OnAwake() => ClearAllLevelData();
+
+    public void ClearAllLevelData() => allLevelData = [];
+
+    public void ClearCurrentLevelData()
     {
+        int index = allLevelData.FindIndex(d => d.sceneNumber == SceneLoader.ActiveScene.BuildIndex);
+        if (index >= 0)
+        {
+            allLevelData.RemoveAt(index);
+        }
+    }
+
+    public SingleLevelData? GetLevelData(int sceneNumber) => allLevelData.Find(d => d.sceneNumber == sceneNumber);
+
+    public SingleLevelData? GetLevelData() => GetLevelData(SceneLoader.ActiveScene.BuildIndex);
+
+    public void StoreCurrentLevelData() => SendSceneToData(null);
+
+    public void StoreSubSceneData(SubScene subScene) => SendSceneToData(subScene);
+
+    public void StoreAllOpenLevelData()
+    {
+        StoreCurrentLevelData();
+        foreach (SubScene subScene in ZovuDededoz.sceneChanger?.GetSubScenes() ?? [])
+        {
+            StoreSubSceneData(subScene);
+        }
     }
 
     public void ReturnCurrentLevelData(bool restoringSaveFile)
     {
+        SingleLevelData? data = GetLevelData();
+        if (data != null)
+        {
+            SendDataToScene(data, restoringSaveFile, null);
+        }
     }
 
     public void ReturnSubSceneData(SubScene subScene, bool restoringSaveFile)
     {
+        SingleLevelData? data = GetLevelData(subScene.sceneInfo.number);
+        if (data != null)
+        {
+            SendDataToScene(data, restoringSaveFile, subScene);
+        }
     }
 
-    public void StoreAllOpenLevelData()
+    private static SceneObject? Within(SubScene? subScene) => subScene == null ? null : subScene.SceneObject;
+
+    private void SendSceneToData(SubScene? subScene)
     {
+        SceneObject? within = Within(subScene);
+        LocalVariables? localVariables = subScene != null ? subScene.localVariables : ZovuDededoz.localVariables;
+        var data = new SingleLevelData
+        {
+            sceneNumber = subScene != null ? subScene.sceneInfo.number : SceneLoader.ActiveScene.BuildIndex,
+            activeLists = ZovuDededoz.actionListManager?.GetSaveData(subScene) ?? "",
+        };
+
+        foreach (RememberTransform transform in StagioVersionHandler.GetOwnSceneComponents<RememberTransform>(within))
+        {
+            if (transform.constantID == 0)
+            {
+                QMDebug.LogWarning("GameObject " + transform.SceneObject.Name + " was not saved because its ConstantID has not been set!", transform);
+                continue;
+            }
+
+            data.allTransformData.Add(transform.SaveTransformData());
+        }
+
+        foreach (Remember remember in StagioVersionHandler.GetOwnSceneComponents<Remember>(within))
+        {
+            Player? owner = remember.GetComponentInParent<Player>(true);
+            if (owner != null && owner == ZovuDededoz.player)
+            {
+                // The played character keeps its remember records in its player record.
+                continue;
+            }
+
+            if (remember.constantID == 0)
+            {
+                QMDebug.LogWarning("GameObject " + remember.SceneObject.Name + " was not saved because its ConstantID has not been set!", remember);
+                continue;
+            }
+
+            data.allScriptData.Add(new ScriptData(remember.constantID, remember.SaveData()));
+        }
+
+        if (localVariables != null)
+        {
+            data.localVariablesData = SaveSystem.CreateVariablesData(localVariables.localVars, false,
+                VariableLocation.Local);
+        }
+
+        // TODO: the scene's alternative navigation mesh, player start, sorting and tint maps and cutscenes once the
+        // characters are built.
+        int index = allLevelData.FindIndex(d => d.sceneNumber == data.sceneNumber);
+        if (index >= 0)
+        {
+            allLevelData[index] = data;
+        }
+        else
+        {
+            allLevelData.Add(data);
+        }
     }
 
-    public void StoreCurrentLevelData()
+    private static void SendDataToScene(SingleLevelData data, bool restoringSaveFile, SubScene? subScene)
     {
+        SceneObject? within = Within(subScene);
+        ZovuDededoz.actionListManager?.LoadData(data.activeLists, subScene);
+        UnloadTransformData(data.allTransformData, within);
+
+        foreach (ScriptData script in data.allScriptData)
+        {
+            if (string.IsNullOrEmpty(script.data))
+            {
+                continue;
+            }
+
+            var done = new HashSet<SceneObject>();
+            foreach (Remember found in Serializer.returnComponents<Remember>(script.objectID, within) ?? [])
+            {
+                SceneObject owner = found.SceneObject;
+                bool inScene = subScene != null
+                    ? StagioVersionHandler.ObjectIsInScene(owner, data.sceneNumber, restoringSaveFile)
+                    : StagioVersionHandler.ObjectIsInActiveScene(owner, restoringSaveFile);
+                if (!inScene || !done.Add(owner))
+                {
+                    continue;
+                }
+
+                foreach (Remember sibling in owner.GetComponents<Remember>())
+                {
+                    LoadSafely(sibling, script.data, restoringSaveFile);
+                }
+            }
+        }
+
+        LocalVariables? localVariables = subScene != null ? subScene.localVariables : ZovuDededoz.localVariables;
+        if (localVariables != null)
+        {
+            localVariables.localVars = SaveSystem.UnloadVariablesData(data.localVariablesData,
+                localVariables.localVars, false);
+        }
     }
 
-    public void StoreSubSceneData(SubScene subScene)
+    /// <summary>One bad record is logged and skipped; the rest of the scene still loads.</summary>
+    private static void LoadSafely(ConstantID component, string data, bool restoringSaveFile)
     {
+        try
+        {
+            component.LoadData(data, restoringSaveFile);
+        }
+        catch (Exception e) when (e is SaveFormatException or FormatException or IndexOutOfRangeException)
+        {
+            QMDebug.LogWarning("Could not restore " + component + " from its record: " + e.Message, component);
+        }
+    }
+
+    private static void UnloadTransformData(List<TransformData> records, SceneObject? within)
+    {
+        foreach (RememberTransform transform in StagioVersionHandler.GetOwnSceneComponents<RememberTransform>(within))
+        {
+            if (!transform.saveScenePresence)
+            {
+                continue;
+            }
+
+            TransformData? deciding = records.FindLast(r => r.objectID == transform.constantID);
+            if (deciding == null || deciding.savePrevented)
+            {
+                ZovuDededoz.sceneChanger?.ScheduleForDeletion(transform.SceneObject);
+            }
+        }
+
+        SceneObject[] templates = Resources.LoadAll<SceneObject>("SaveableData/Prefabs");
+        if (templates.Length == 0)
+        {
+            templates = Resources.LoadAll<SceneObject>("");
+        }
+
+        foreach (TransformData record in records)
+        {
+            RememberTransform? target = Serializer.returnComponent<RememberTransform>(record.objectID, within);
+            if (target == null)
+            {
+                if (!record.bringBack || record.savePrevented)
+                {
+                    continue;
+                }
+
+                int templateID = record.linkedPrefabID != 0 ? record.linkedPrefabID : record.objectID;
+                SceneObject? template = Array.Find(templates,
+                    t => t.GetComponent<RememberTransform>() is { } r && r.constantID == templateID);
+                if (template == null)
+                {
+                    QMDebug.LogWarning("Could not find Resources prefab with ID " + record.objectID + " - is it placed in a Resources folder?");
+                    continue;
+                }
+
+                SceneObject copy = Instantiate(template);
+                copy.Name = template.Name;
+                if (record.linkedPrefabID != 0)
+                {
+                    foreach (ConstantID id in copy.GetComponents<ConstantID>())
+                    {
+                        id.constantID = record.objectID;
+                    }
+                }
+
+                target = copy.GetComponent<RememberTransform>();
+            }
+
+            target?.LoadTransformData(record);
+        }
+
+        ZovuDededoz.stateHandler?.IgnoreNavMeshCollisions();
+    }
+
+    /// <summary>The remember records of the player's parts, kept in its player record.</summary>
+    public PlayerData SavePlayerData(Player player, PlayerData playerData)
+    {
+        var scripts = new List<ScriptData>();
+        foreach (Remember remember in player.GetComponentsInChildren<Remember>(true))
+        {
+            if (remember.constantID == 0)
+            {
+                QMDebug.LogWarning("GameObject " + remember.SceneObject.Name + " was not saved because its ConstantID has not been set!");
+                continue;
+            }
+
+            if (!remember.retainInPrefab)
+            {
+                QMDebug.LogWarning("Could not save GameObject " + remember.SceneObject.Name + " because 'Retain in prefab?' is not checked!");
+                continue;
+            }
+
+            scripts.Add(new ScriptData(remember.constantID, remember.SaveData()));
+        }
+
+        playerData.playerScriptData = scripts;
+        return playerData;
+    }
+
+    public void LoadPlayerData(Player player, PlayerData playerData)
+    {
+        foreach (ScriptData script in playerData.playerScriptData ?? [])
+        {
+            if (string.IsNullOrEmpty(script.data))
+            {
+                continue;
+            }
+
+            foreach (Remember remember in player.GetComponentsInChildren<Remember>(true))
+            {
+                if (remember.constantID == script.objectID)
+                {
+                    LoadSafely(remember, script.data, true);
+                }
+            }
+        }
     }
 }

@@ -1,63 +1,154 @@
-// TODO: stand-in until the save system is built.
 namespace QM;
 
-/// <summary>Stand-in: the members that the framework core calls, and the scene-loaded handler that completes an
-/// ordinary scene change.</summary>
+/// <summary>
+/// Turns the running game into one save text and back: saving collects every service's and every open scene's
+/// state, loading restores it, changes scene when needed and returns the game to play.
+/// </summary>
 public sealed partial class SaveSystem : Component
 {
+    public static SaveVersion CurrentSaveVersion => new(1, 1);
+
+    private static iSaveFileHandler? saveFileHandlerOverride;
+    private static iFileFormatHandler? fileFormatHandlerOverride;
+
+    public static bool HasLoadedSaveFiles { get; private set; }
+
     public LoadingGame loadingGame = LoadingGame.No;
+    public List<SaveFile> foundSaveFiles = [];
+    public List<SaveFile> foundImportFiles = [];
+    public float gameplayInvokeTime = 0.01f;
+    public SaveData saveData = new();
+    public SelectiveLoad activeSelectiveLoad = new();
     public bool isTakingSaveScreenshot;
+    public bool loadedInitialScene;
 
-    protected override void WhenEnabled() => SceneLoader.SceneLoaded += OnSceneLoaded;
+    private SaveFile? requestedLoad;
+    private SaveFile? requestedImport;
+    private SaveFile? requestedSave;
 
-    protected override void WhenDisabled() => SceneLoader.SceneLoaded -= OnSceneLoaded;
+    // Step 4 of the scene-loaded handling runs once per load, however many scenes a load opens.
+    private bool loadApplied;
 
-    /// <summary>After a replacing load the scene changer records the new main scene and the change is announced.
-    /// </summary>
-    private void OnSceneLoaded(Scene scene, LoadMode mode)
+    public bool HideAutoSaves { get; set; }
+
+    public bool IsGatheringSaveFiles { get; private set; }
+
+    public bool IsTakingSaveScreenshot => isTakingSaveScreenshot;
+
+    /// <summary>The installed back end, else a new file back end on each read.</summary>
+    public static iSaveFileHandler SaveFileHandler
     {
-        SettingsManager? settings = ZovuDededoz.settingsManager;
-        if (mode != LoadMode.Single || (settings != null && settings.IsInLoadingScene()))
+        get => saveFileHandlerOverride ?? new SaveFileHandler_SystemFile();
+        set => saveFileHandlerOverride = value;
+    }
+
+    /// <summary>The installed text format, else Json when the settings ask for it, else Binary.</summary>
+    public static iFileFormatHandler FileFormatHandler
+    {
+        get
         {
+            if (fileFormatHandlerOverride != null)
+            {
+                return fileFormatHandlerOverride;
+            }
+
+            return ZovuDededoz.settingsManager is { useJsonSerialization: true }
+                ? new FileFormatHandler_Json()
+                : new FileFormatHandler_Binary();
+        }
+        set => fileFormatHandlerOverride = value;
+    }
+
+    public static string GetSaveExtension() => FileFormatHandler.GetSaveExtension();
+
+    /// <summary>"_" + save ID, and "_" + profile ID when the settings use profiles (−1: the active one).</summary>
+    public static string GenerateSaveSuffix(int saveID, int profileID = -1)
+    {
+        string suffix = "_" + saveID.ToString(CultureInfo.InvariantCulture);
+        if (ZovuDededoz.settingsManager is { useProfiles: true })
+        {
+            int id = profileID == -1 ? Options.GetActiveProfileID() : profileID;
+            suffix += "_" + id.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return suffix;
+    }
+
+    protected override void WhenCreated() => SceneLoader.SceneLoaded += OnSceneLoaded;
+
+    protected override void WhenDestroyed() => SceneLoader.SceneLoaded -= OnSceneLoaded;
+
+    public void SetSelectiveLoadOptions(SelectiveLoad selectiveLoad) => activeSelectiveLoad = selectiveLoad;
+
+    public void SetGameplayReturnTime(float value) => gameplayInvokeTime = value;
+
+    public void ClearAllData() => saveData = new SaveData();
+
+    /// <summary>Ends all running lists and stops every moving object of the open scenes.</summary>
+    public void KillActionLists()
+    {
+        ZovuDededoz.actionListManager?.KillAllLists();
+        foreach (Moveable moveable in SceneObject.FindObjectsOfType<Moveable>())
+        {
+            moveable.StopMoving();
+        }
+    }
+
+    /// <summary>Fills a slot from a save text's header; a text without a readable header marks it incompatible.
+    /// </summary>
+    public static void CopyMetaData(string saveFileText, SaveFile saveFile)
+    {
+        string[] sections = SaveText.Sections(saveFileText ?? "");
+        SaveMetaData? header = null;
+        if (sections.Length == 3)
+        {
+            try
+            {
+                header = Serializer.DeserializeObject<SaveMetaData>(sections[0]);
+            }
+            catch (SaveFormatException)
+            {
+                header = null;
+            }
+        }
+
+        if (header != null && DateTime.TryParseExact(header.DateTime, SaveMetaData.DateTimeFormat,
+                CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime dateTime))
+        {
+            saveFile.version = new SaveVersion(header.Version);
+            saveFile.SetLabel(header.Label);
+            saveFile.dateTime = dateTime;
+            saveFile.ingameDay = header.InGameDay;
+            saveFile.incompatibleVersion = saveFile.version.IsNewerThan(CurrentSaveVersion);
             return;
         }
 
-        ZovuDededoz.sceneChanger?.AssignThisSceneInfo();
-        ZovuDededoz.eventManager?.Call_OnAfterChangeScene(loadingGame);
+        saveFile.label = "Save";
+        saveFile.dateTime = DateTime.MinValue;
+        saveFile.incompatibleVersion = true;
     }
 
-    public void AssignPlayerAllData(Player player)
+    private static void RaiseSave(FileAccessState state, int saveID, SaveFile? saveFile = null, string message = "")
     {
-    }
-
-    public void AssignPlayerAnimData(Player player)
-    {
-    }
-
-    public bool DoesPlayerDataExist(int ID, bool doSceneCheck) => false;
-
-    public int AssignPlayerData(int ID, bool doInventory, bool doCamera, bool snapCamera) => 0;
-
-    public void SaveCurrentPlayerData()
-    {
-    }
-
-    public Task GatherSaveFiles() => Task.CompletedTask;
-
-    /// <summary>How many autosaves were made.</summary>
-    public int autosavesMade;
-
-    public static string CreateVariablesData(List<GVar> vars, bool isOptionsData, VariableLocation location) => "";
-
-    public static void AssignVariables(string? runtimeVariablesData, bool fromOptions = false)
-    {
-    }
-
-    public static void SaveAutoSave()
-    {
-        if (ZovuDededoz.saveSystem is { } saveSystem)
+        EventManager? events = ZovuDededoz.eventManager;
+        if (events != null)
         {
-            saveSystem.autosavesMade++;
+            events.Call_OnSave(state, saveID, saveFile, message);
         }
+    }
+
+    private static void RaiseLoad(FileAccessState state, int saveID, SaveFile? saveFile = null, string message = "")
+    {
+        EventManager? events = ZovuDededoz.eventManager;
+        if (events != null)
+        {
+            events.Call_OnLoad(state, saveID, saveFile, message);
+        }
+    }
+
+    private static List<ISave> EngineSaveHooks()
+    {
+        SceneObject? engine = ZovuDededoz.PersistentEngine;
+        return engine == null ? [] : [.. engine.GetComponents<Component>().OfType<ISave>()];
     }
 }

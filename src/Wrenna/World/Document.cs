@@ -4,4 +4,5 @@ namespace QM;
 /// <summary>Stand-in: only the members that the framework core calls.</summary>
 public sealed partial class Document
 {
+    public int ID;
 }

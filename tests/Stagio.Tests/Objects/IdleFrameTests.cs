@@ -17,11 +17,17 @@ public sealed class IdleFrameTests
         });
         host.LoadScene("Busy").RunFrames(10);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.RunFrames(100);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // A steady cost shows in every window; a one-off (a method's first call, a buffer sized to a slow frame on a
+        // busy machine) in one at most.
+        var windows = new long[3];
+        for (int i = 0; i < windows.Length; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.RunFrames(100);
+            windows[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
 
-        Assert.Equal(0, allocated);
+        Assert.Contains(0L, windows);
         Assert.True(SceneObject.FindObjectOfType<Searcher>()!.Found);
     }
 

@@ -12,12 +12,10 @@ public sealed class SkipTests
         var check = new Condition { resultActionTrue = ResultAction.Continue, resultActionFail = ResultAction.Skip };
         check.skipActionFailActual = no;
         Cutscene list = world.List<Cutscene>("Scene", new Increase(0), check, yes, no, world.Step("end"));
-        var effect = new SceneObject("Thud").AddComponent<Sound>();
-        var music = new SceneObject("Tune").AddComponent<Sound>();
-        effect.isPlaying = music.isPlaying = true;
-        effect.audioSource = effect.Transform;
-        music.audioSource = music.Transform;
-        music.loops = true;
+        var effect = new SceneObject("Thud", typeof(AudioSource)).AddComponent<Sound>();
+        var music = new SceneObject("Tune", typeof(AudioSource)).AddComponent<Sound>();
+        effect.Play(Speech.SpeechWorld.Tone("thud", 5), false);
+        music.Play(Speech.SpeechWorld.Tone("tune", 5), true);
 
         list.Interact();
         world.Frames(2);
@@ -30,8 +28,8 @@ public sealed class SkipTests
         Assert.Equal(["no", "no skipped", "end skipped"], world.Log);
         Assert.Equal(2, check.evaluations);
         Assert.Equal(1, GlobalVariables.GetIntegerValue(0));
-        Assert.False(effect.isPlaying);
-        Assert.True(music.isPlaying);
+        Assert.False(effect.IsPlaying());
+        Assert.True(music.IsPlaying());
         world.Frames(1);
         Assert.Equal(GameState.Normal, world.GameState);
         Assert.False(world.Manager.IsListRunning(list));

@@ -31,15 +31,15 @@ public sealed class GameStateTests
 
         scene.PauseGame();
         Assert.Equal(0f, Time.TimeScale);
-        Assert.False(AudioPause.Paused);
+        Assert.False(AudioListener.Pause);
         world.Host.RunFrames(1);
-        Assert.True(AudioPause.Paused);
+        Assert.True(AudioListener.Pause);
         Assert.Equal(60, Device.SleepTimeout);
 
         scene.UnpauseGame(GameState.Normal);
         world.Host.RunFrames(1);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.False(AudioPause.Paused);
+        Assert.False(AudioListener.Pause);
         Assert.Equal(300, Device.SleepTimeout);
     }
 
@@ -54,7 +54,7 @@ public sealed class GameStateTests
         scene.UnpauseGame(GameState.Normal);
         world.Host.RunFrames(3);
 
-        Assert.False(AudioPause.Paused);
+        Assert.False(AudioListener.Pause);
     }
 
     [Fact]

@@ -45,8 +45,8 @@ internal sealed class QMWorld : IDisposable
             menuManager = new MenuManager(),
             debugManager = new DebugManager(),
         };
-        configure?.Invoke(Settings);
         Resources.Add(Resource.references, References);
+        configure?.Invoke(Settings);
 
         SceneObject engine = SceneObject.CreateTemplate(Resource.persistentEngine);
         foreach (Type type in new[]

@@ -14,7 +14,7 @@ public class UIInputModule : UIBaseInputModule
     public const int MouseMiddleId = -3;
 
     private readonly Dictionary<int, PointerEventData> pointerData = [];
-    private readonly MouseState mouseState = new();
+    private readonly PointerButtonStates mouseState = new();
     private readonly List<RaycastResult> raycastResultCache = [];
     private float previousActionTime = float.NegativeInfinity;
     private Vector2 lastMoveVector;
@@ -220,7 +220,7 @@ public class UIInputModule : UIBaseInputModule
     /// <summary>Processes the mouse: the left button fully, the right and middle for presses and drags.</summary>
     protected virtual void ProcessMouseEvent(int id = 0)
     {
-        MouseState state = GetMousePointerEventData(id);
+        PointerButtonStates state = GetMousePointerEventData(id);
         MouseButtonEventData left = state.GetButtonState(PointerButton.Left);
         ProcessMousePress(left);
         ProcessMove(left.ButtonData);
@@ -261,7 +261,7 @@ public class UIInputModule : UIBaseInputModule
     protected void RemovePointerData(PointerEventData data) => pointerData.Remove(data.PointerId);
 
     /// <summary>The mouse's three buttons this frame: positions, deltas, scroll, raycast and press states.</summary>
-    protected virtual MouseState GetMousePointerEventData(int id = 0)
+    protected virtual PointerButtonStates GetMousePointerEventData(int id = 0)
     {
         bool created = GetPointerData(MouseLeftId, out PointerEventData left, true);
         left.Reset();

@@ -197,6 +197,9 @@ public class ActionParameter : IContentLoaded
                 Hotspot? hotspot = sceneObject.GetComponent<Hotspot>();
                 // TODO: a character's name and the current language once characters and translations exist.
                 return hotspot != null ? hotspot.GetName(0) : sceneObject.Name;
+            case ParameterType.String:
+                // Its own text: the save text carries the translation flags and the escaping.
+                return stringValue;
             default:
                 // TODO: documents' titles and items' labels once they exist.
                 return GetSaveData();

@@ -326,7 +326,7 @@ public class ActionListManager : Component
 
         foreach (Sound sound in SceneObject.FindObjectsOfType<Sound>())
         {
-            if (sound.audioSource != null && sound.soundType != SoundType.Music && !sound.loops)
+            if (sound.audioSource != null && sound.soundType != SoundType.Music && !sound.audioSource.Loop)
             {
                 sound.Stop();
             }

@@ -55,4 +55,43 @@ public static partial class DevIver
             return 0;
         }
     }
+
+    /// <summary>Linear interpolation that extrapolates beyond 0 and 1.</summary>
+    public static float Lerp(float from, float to, float t) => from + ((to - from) * t);
+
+    public static Vector3 Lerp(Vector3 from, Vector3 to, float t) => from + ((to - from) * t);
+
+    /// <summary>Rotation interpolation; beyond 0 and 1 the Euler angles are extrapolated the short way round.
+    /// </summary>
+    public static Quaternion Lerp(Quaternion from, Quaternion to, float t)
+    {
+        if (t is >= 0f and <= 1f)
+        {
+            return Quaternion.Lerp(from, to, t);
+        }
+
+        Vector3 start = from.EulerAngles;
+        Vector3 end = to.EulerAngles;
+        end.X = Unwrap(start.X, end.X);
+        end.Y = Unwrap(start.Y, end.Y);
+        end.Z = Unwrap(start.Z, end.Z);
+        Vector3 angles = Lerp(start, end, t);
+        return Quaternion.Euler(angles.X, angles.Y, angles.Z);
+    }
+
+    private static float Unwrap(float start, float end) => (start - end) switch
+    {
+        > 180f => end + 360f,
+        < -180f => end - 360f,
+        _ => end,
+    };
+
+    /// <summary>The animation layer's number; layer 5 is never used.</summary>
+    public static int GetAnimLayerInt(AnimLayer animLayer) => animLayer switch
+    {
+        AnimLayer.Head => 6,
+        AnimLayer.Face => 7,
+        AnimLayer.Mouth => 8,
+        _ => (int)animLayer,
+    };
 }

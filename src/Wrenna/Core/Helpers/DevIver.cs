@@ -5,6 +5,9 @@ public static partial class DevIver
 {
     private static References? references;
 
+    /// <summary>The suffix the engine gives clip copies that are queued to play.</summary>
+    public const string queuedCloneAnimSuffix = " - Queued Clone";
+
     /// <summary>The references asset, loaded from the resources on first use.</summary>
     public static References? GetReferences()
     {
@@ -16,26 +19,32 @@ public static partial class DevIver
         return references == null ? null : references;
     }
 
-    /// <summary>An instance's name without the engine's "(Clone)" suffix.</summary>
-    public static string GetName(string name) =>
-        name.EndsWith("(Clone)", StringComparison.Ordinal) ? name[..^"(Clone)".Length] : name;
-
-    /// <summary>Runs an action-list asset as a new run-time list, first setting its integer parameter (−1: none).
-    /// </summary>
-    public static RuntimeActionList? RunActionListAsset(ActionListAsset? actionListAsset, int parameterID = -1,
-        int parameterValue = 0)
+    /// <summary>A resource's name without its first folder ("Folder/Name" gives "Name").</summary>
+    public static string GetName(string resourceName)
     {
-        if (actionListAsset == null)
+        int slash = resourceName.IndexOf('/', StringComparison.Ordinal);
+        return slash > 0 ? resourceName[(slash + 1)..] : resourceName;
+    }
+
+    /// <summary>The name itself when no scene object has it; else the first free of the name followed by 2 to 19.
+    /// </summary>
+    public static string UniqueName(string name)
+    {
+        if (SceneObject.Find(name) == null)
         {
-            return null;
+            return name;
         }
 
-        if (parameterID >= 0)
+        for (int i = 2; i < 20; i++)
         {
-            actionListAsset.SetParameter(parameterID, parameterValue);
+            string candidate = name + i.ToString(CultureInfo.InvariantCulture);
+            if (SceneObject.Find(candidate) == null)
+            {
+                return candidate;
+            }
         }
 
-        return RunActionListAsset(actionListAsset, null, 0, false, true);
+        return name + "19";
     }
 
     /// <summary>Escapes a text for a save: "|" first, then ":".</summary>
@@ -45,4 +54,24 @@ public static partial class DevIver
     /// <summary>The reverse of <see cref="PrepareStringForSaving"/>.</summary>
     public static string PrepareStringForLoading(string? text) =>
         (text ?? "").Replace("*PIPE*", "|", StringComparison.Ordinal).Replace("*COLON*", ":", StringComparison.Ordinal);
+
+    /// <summary>Joins two texts in the reading order of a language.</summary>
+    public static string CombineLanguageString(string? string1, string? string2, int languageIndex,
+        bool separateWithSpace = true)
+    {
+        if (string.IsNullOrEmpty(string1))
+        {
+            return string2 ?? "";
+        }
+
+        if (string.IsNullOrEmpty(string2))
+        {
+            return string1;
+        }
+
+        string space = separateWithSpace ? " " : "";
+        RuntimeLanguages? languages = ZovuDededoz.runtimeLanguages;
+        bool rightToLeft = languages != null && languages.LanguageReadsRightToLeft(languageIndex);
+        return rightToLeft ? string2 + space + string1 : string1 + space + string2;
+    }
 }

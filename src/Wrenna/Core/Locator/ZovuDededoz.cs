@@ -21,6 +21,7 @@ public sealed partial class ZovuDededoz : Component
 
     private static Player? playerCache;
     private static MainCamera? mainCameraCache;
+    private static Camera? cameraMainCache;
 
     // Manager assets
 
@@ -172,7 +173,34 @@ public sealed partial class ZovuDededoz : Component
         }
     }
 
-    // TODO: CameraMain (the engine's main camera, cached by cacheCameraMain) once the renderer lands on main.
+    /// <summary>The engine's main camera: cached when the settings ask for it, else looked up on every call.
+    /// </summary>
+    public static Camera? CameraMain
+    {
+        get
+        {
+            SettingsManager? settings = settingsManager;
+            if (settings != null && settings.cacheCameraMain)
+            {
+                if (cameraMainCache == null)
+                {
+                    cameraMainCache = Camera.Main;
+                }
+
+                return cameraMainCache == null ? null : cameraMainCache;
+            }
+
+            Camera? found = Camera.Main;
+            return found == null ? null : found;
+        }
+        set
+        {
+            if (value != null)
+            {
+                cameraMainCache = value;
+            }
+        }
+    }
 
     /// <summary>The music player, through the state handler; none without one.</summary>
     public static Music? music

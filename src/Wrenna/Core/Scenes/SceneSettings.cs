@@ -228,7 +228,7 @@ public sealed partial class SceneSettings : Component
     private IEnumerable<RoutineWait> PauseAudio()
     {
         yield return RoutineWait.NextFrame;
-        AudioPause.Paused = true;
+        AudioListener.Pause = true;
         pauseAudioRoutine = null;
     }
 

@@ -170,10 +170,9 @@ public sealed partial class SettingsManager : Asset
     public List<MusicStorage> ambienceStorages = [];
     public VolumeControl volumeControl = VolumeControl.AudioSources;
 
-    // TODO: mixer groups once the mixer lands on main.
-    public StagioObject? musicMixerGroup;
-    public StagioObject? sfxMixerGroup;
-    public StagioObject? speechMixerGroup;
+    public AudioMixerGroup? musicMixerGroup;
+    public AudioMixerGroup? sfxMixerGroup;
+    public AudioMixerGroup? speechMixerGroup;
     public string musicAttentuationParameter = "musicVolume";
     public string sfxAttentuationParameter = "sfxVolume";
     public string speechAttentuationParameter = "speechVolume";

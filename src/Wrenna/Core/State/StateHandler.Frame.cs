@@ -290,7 +290,7 @@ public sealed partial class StateHandler
 
         if (Time.GameTime > 0f && _gameState != GameState.Paused)
         {
-            AudioPause.Paused = false;
+            AudioListener.Pause = false;
         }
 
         if (menus != null)

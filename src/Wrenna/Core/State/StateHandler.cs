@@ -270,7 +270,7 @@ public sealed partial class StateHandler : Component
 
         if (_gameState != GameState.Paused)
         {
-            AudioPause.Paused = false;
+            AudioListener.Pause = false;
         }
 
         if (settings != null && settings.actionListOnStart != null)

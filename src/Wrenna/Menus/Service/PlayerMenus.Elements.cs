@@ -208,7 +208,7 @@ public sealed partial class PlayerMenus
         }
 
         if (menu.appearType == AppearType.WhenSpeechPlays && !menu.oneMenuPerSpeech &&
-            Dialog.GetLatestSpeech() is { } latest && !latest.MenuCanShow(menu))
+            ZovuDededoz.dialog?.GetLatestSpeech() is { } latest && !latest.MenuCanShow(menu))
         {
             return;
         }
@@ -259,7 +259,7 @@ public sealed partial class PlayerMenus
                 break;
             case QM_PositionType.AboveSpeakingCharacter:
                 Char? speaker = menu.isDuplicate && menu.speech != null ? menu.speech.GetSpeakingCharacter()
-                    : Dialog.GetSpeakingCharacter();
+                    : ZovuDededoz.dialog?.GetSpeakingCharacter();
                 if (speaker != null && (menu.moveWithCharacter || !menu.hasMoved))
                 {
                     Vector2 p = speaker.GetSpeechScreenPosition(menu.fitWithinScreen);
@@ -332,7 +332,7 @@ public sealed partial class PlayerMenus
             case UIPositionType.AbovePlayer:
                 Char? speaker = menu.uiPositionType == UIPositionType.AbovePlayer ? ZovuDededoz.player
                     : menu.isDuplicate && menu.speech != null ? menu.speech.GetSpeakingCharacter()
-                    : Dialog.GetSpeakingCharacter();
+                    : ZovuDededoz.dialog?.GetSpeakingCharacter();
                 if (speaker != null && (menu.moveWithCharacter || !menu.hasMoved))
                 {
                     Vector2 p = speaker.GetSpeechScreenPosition(menu.fitWithinScreen);

@@ -233,7 +233,7 @@ public sealed partial class PlayerMenus
         PlayerInput? input = ZovuDededoz.playerInput;
         if (eventSystem != null && menus.Count > 0 && settings != null &&
             settings.inputMethod == InputMethod.KeyboardOrController &&
-            (state == null || state.gameState != GameState.Cutscene) && (input == null || !input.IsShowingHotspots()))
+            (state == null || state.gameState != GameState.Cutscene) && (input == null || !input.IsShowingHotspots))
         {
             for (int i = menus.Count - 1; i >= 0; i--)
             {

@@ -133,7 +133,7 @@ public sealed partial class PlayerMenus
 
     public void EnableInteractionMenus(Hotspot hotspotFor) => SetInteractionMenus(true, hotspotFor, null);
 
-    public void EnableInteractionMenus(InvItem itemFor) => SetInteractionMenus(true, null, itemFor);
+    public void EnableInteractionMenus(InvItem? itemFor) => SetInteractionMenus(true, null, itemFor);
 
     public void CloseInteractionMenus() => SetInteractionMenus(false, null, null);
 

@@ -493,7 +493,7 @@ public sealed partial class PlayerMenus
             return;
         }
 
-        Speech? line = menu.oneMenuPerSpeech ? menu.speech : Dialog.GetLatestSpeech();
+        Speech? line = menu.oneMenuPerSpeech ? menu.speech : ZovuDededoz.dialog?.GetLatestSpeech();
         if (line == null || !line.MenuCanShow(menu))
         {
             menu.TurnOff(true);
@@ -513,12 +513,12 @@ public sealed partial class PlayerMenus
     {
         Options? options = ZovuDededoz.options;
         SpeechManager? speechManager = ZovuDededoz.speechManager;
-        if (menu.forceSubtitles || options == null || options.optionsData == null || options.optionsData.showSubtitles)
+        if (menu.forceSubtitles || options == null || Options.optionsData == null || Options.optionsData.showSubtitles)
         {
             return true;
         }
 
-        return speechManager != null && speechManager.forceSubtitles && !Dialog.FoundAudio();
+        return speechManager != null && speechManager.forceSubtitles && !(ZovuDededoz.dialog?.FoundAudio() ?? false);
     }
 
     private bool OnInteractionRule(Menu menu, bool inside, bool gameplay, GameState gameState)

@@ -473,6 +473,6 @@ public sealed partial class PlayerMenus : Component
         }
 
         PlayerInteraction? interaction = ZovuDededoz.playerInteraction;
-        return interaction == null ? "" : interaction.GetLabel(Options.GetLanguage());
+        return interaction == null ? "" : interaction.InteractionLabel;
     }
 }

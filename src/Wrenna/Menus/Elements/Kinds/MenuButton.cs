@@ -232,7 +232,7 @@ public sealed class MenuButton : MenuElement
     public override void ProcessClick(Menu menu, int slot, MouseState mouseState)
     {
         MainCamera? camera = ZovuDededoz.mainCamera;
-        if (!menu.IsClickable() || (camera != null && camera.isFading))
+        if (!menu.IsClickable() || (camera != null && camera.isFading()))
         {
             return;
         }

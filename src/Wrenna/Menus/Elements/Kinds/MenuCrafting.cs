@@ -7,6 +7,7 @@ public sealed class MenuCrafting : MenuElement
 {
     public CraftingElementType craftingType = CraftingElementType.Ingredients;
     public List<InvItem> items = [];
+    public ConversationDisplayType displayType = ConversationDisplayType.IconOnly;
 
     public InvItem? GetItem(int slot) => slot < items.Count ? items[slot] : null;
 

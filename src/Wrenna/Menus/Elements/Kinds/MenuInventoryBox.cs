@@ -7,6 +7,16 @@ public sealed class MenuInventoryBox : MenuElement
 {
     public QM_InventoryBoxType inventoryBoxType = QM_InventoryBoxType.Default;
     public List<InvItem?> items = [];
+    public ConversationDisplayType displayType = ConversationDisplayType.IconOnly;
+    public bool updateHotspotLabelWhenHover;
+
+    public void HandleDefaultClick(MouseState mouseState, int slot, QM_InteractionMethod interactionMethod)
+    {
+    }
+
+    public void ClickContainer(MouseState mouseState, int slot)
+    {
+    }
 
     public override int MaxSlots => numSlots;
 

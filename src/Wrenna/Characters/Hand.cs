@@ -1,0 +1,9 @@
+// TODO: stand-in until the characters are built.
+namespace QM;
+
+/// <summary>Which hand of a character holds an object.</summary>
+public enum Hand
+{
+    Left = 0,
+    Right = 1,
+}

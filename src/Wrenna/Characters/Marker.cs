@@ -1,0 +1,7 @@
+// TODO: stand-in until the characters are built.
+namespace QM;
+
+/// <summary>A scene position with a forward direction.</summary>
+public partial class Marker : Component
+{
+}

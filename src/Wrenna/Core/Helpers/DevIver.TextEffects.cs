@@ -1,0 +1,74 @@
+using System.Text.RegularExpressions;
+
+namespace QM;
+
+// Outlined and shadowed text for the framework's own drawing pass.
+public static partial class DevIver
+{
+    /// <summary>Draws the effect behind a text, then the text.</summary>
+    public static void DrawTextEffect(Rect rect, string text, PaintStyle style, Color outColor, Color inColor,
+        float size, TextEffects textEffects)
+    {
+        MenuManager? menus = ZovuDededoz.menuManager;
+        if (menus != null && menus.scaleTextEffects)
+        {
+            size = GetMainGameViewSize().X / 200f / size;
+        }
+
+        // The effect is drawn in one colour: rich-text colours inside it would show through.
+        string effectText = Regex.Replace(text, "<color=[^>]*>", "<color=black>");
+        switch (textEffects)
+        {
+            case TextEffects.Outline:
+                DrawTextOutline(rect, text, effectText, style, outColor, inColor, size);
+                break;
+            case TextEffects.Shadow:
+                DrawTextShadow(rect, text, effectText, style, outColor, inColor, size);
+                break;
+            case TextEffects.OutlineAndShadow:
+                DrawTextOutline(rect, text, effectText, style, outColor, inColor, size);
+                DrawTextShadow(rect, text, effectText, style, outColor, inColor, size);
+                break;
+        }
+    }
+
+    public static void DrawTextOutline(Rect rect, string text, PaintStyle style, Color outColor, Color inColor,
+        float size) => DrawTextOutline(rect, text, text, style, outColor, inColor, size);
+
+    public static void DrawTextShadow(Rect rect, string text, PaintStyle style, Color outColor, Color inColor,
+        float size) => DrawTextShadow(rect, text, text, style, outColor, inColor, size);
+
+    private static void DrawTextOutline(Rect rect, string text, string effectText, PaintStyle style, Color outColor,
+        Color inColor, float size)
+    {
+        float h = size / 2f;
+        DrawBehind(rect, text, effectText, style, outColor, inColor,
+            [(-h, 0), (-h, -h), (0, -h), (h, -h), (h, 0), (h, h), (0, h), (-h, h)]);
+    }
+
+    private static void DrawTextShadow(Rect rect, string text, string effectText, PaintStyle style, Color outColor,
+        Color inColor, float size) =>
+        DrawBehind(rect, text, effectText, style, outColor, inColor, [(size, 0), (size, size)]);
+
+    private static void DrawBehind(Rect rect, string text, string effectText, PaintStyle style, Color outColor,
+        Color inColor, (float X, float Y)[] offsets)
+    {
+        Color colour = Paint.Color;
+        var copy = new PaintStyle(style);
+        if (style.Background.A > 0f)
+        {
+            Paint.Box(rect, "", style);
+            copy.Background = Color.Clear;
+        }
+
+        copy.TextColor = outColor;
+        foreach ((float x, float y) in offsets)
+        {
+            Paint.Label(new Rect(rect.X + x, rect.Y + y, rect.Width, rect.Height), effectText, copy);
+        }
+
+        copy.TextColor = inColor;
+        Paint.Label(rect, text, copy);
+        Paint.Color = colour;
+    }
+}

@@ -1,0 +1,10 @@
+// TODO: stand-in until the game interface is built.
+namespace Wrenna;
+
+/// <summary>Stand-in: the inventory bar's toggle, as far as the inventory calls it.</summary>
+public partial class ToggleInv : Component
+{
+    public static void LockInvUntilControlResumed()
+    {
+    }
+}

@@ -1,0 +1,11 @@
+// TODO: stand-in until the game support scripts are built.
+namespace Wrenna;
+
+/// <summary>Stand-in: the game's small helpers, as far as the cameras call them.</summary>
+public static partial class Utility
+{
+    public static bool FastFloatApproximate(float a, float b, float threshold) =>
+        threshold > 0f
+            ? Math.Abs(a - b) <= threshold
+            : Math.Abs(a - b) < Math.Max(0.000001f * Math.Max(Math.Abs(a), Math.Abs(b)), float.Epsilon * 8f);
+}

@@ -1,0 +1,529 @@
+namespace QM;
+
+/// <summary>What a click on a hotspot does under each interaction method, and how its interaction is chosen.</summary>
+public partial class PlayerInteraction
+{
+    private const string UseObjectRoutine = "UseObject";
+
+    public void ContextSensitiveClick()
+    {
+        SettingsManager? settings = Settings;
+        PlayerInput? input = InputService;
+        if (settings == null || input == null)
+        {
+            return;
+        }
+
+        if (hotspot != null && hotspot.provideUseInteraction && IsInvokingDefaultInteraction())
+        {
+            ClickButton(InteractionType.Use, -1, -1);
+            return;
+        }
+
+        if (!CanDoDoubleTap())
+        {
+            SelectionStep(false, CheckForHotspots());
+            PlayerMenus? menus = ZovuDededoz.playerMenus;
+            if ((menus != null && menus.IsMouseOverMenu()) || hotspot == null ||
+                settings.inputMethod == InputMethod.KeyboardOrController)
+            {
+                return;
+            }
+
+            if (input.mouseState is not (MouseState.SingleClick or MouseState.DoubleClick or MouseState.RightClick) &&
+                !IsDroppingInventory())
+            {
+                return;
+            }
+
+            if (settings.SelectInteractionMethod() == SelectInteractions.CyclingCursorAndClickingHotspot)
+            {
+                if (SelectedItem != null && !settings.cycleInventoryCursors)
+                {
+                    HandleInteraction();
+                }
+                else if (input.mouseState != MouseState.RightClick)
+                {
+                    ClickHotspotToInteract();
+                }
+            }
+            else
+            {
+                HandleInteraction();
+            }
+        }
+        else if (input.mouseState is MouseState.SingleClick or MouseState.DoubleClick)
+        {
+            SelectionStep(true, CheckForHotspots());
+        }
+        else if (input.mouseState == MouseState.RightClick)
+        {
+            HandleInteraction();
+        }
+    }
+
+    private void SelectionStep(bool doubleTap, Hotspot? newHotspot)
+    {
+        PlayerInput? input = InputService;
+        if (newHotspot == null)
+        {
+            if (hotspot != null)
+            {
+                DeselectHotspot(false);
+            }
+
+            return;
+        }
+
+        if (input != null && input.mouseState == MouseState.HeldDown && input.dragState == DragState.Player)
+        {
+            DeselectHotspot(false);
+        }
+
+        if (newHotspot == hotspot)
+        {
+            if (doubleTap)
+            {
+                HandleInteraction();
+            }
+
+            return;
+        }
+
+        DeselectHotspot(false);
+        hotspot = newHotspot;
+        lastHotspot = newHotspot;
+        newHotspot.Select();
+
+        // TODO: with the cycling cursor, match the inventory's interactions and restore the hotspot's index.
+    }
+
+    public void HandleInteraction()
+    {
+        PlayerInput? input = InputService;
+        SettingsManager? settings = Settings;
+        if (hotspot == null || input == null)
+        {
+            return;
+        }
+
+        QM_InteractionMethod method = settings?.interactionMethod ?? QM_InteractionMethod.ContextSensitive;
+        switch (method)
+        {
+            case QM_InteractionMethod.ContextSensitive:
+                HandleContextSensitive(settings, input);
+                break;
+            case QM_InteractionMethod.ChooseInteractionThenHotspot:
+                HandleChooseInteractionThenHotspot(settings!, input);
+                break;
+            case QM_InteractionMethod.ChooseHotspotThenInteraction:
+                HandleChooseHotspotThenInteraction(settings!, input);
+                break;
+        }
+    }
+
+    private void HandleContextSensitive(SettingsManager? settings, PlayerInput input)
+    {
+        Hotspot active = hotspot!;
+        InvItem? item = SelectedItem;
+        CursorManager? cursors = ZovuDededoz.cursorManager;
+        if (input.mouseState is MouseState.SingleClick or MouseState.DoubleClick)
+        {
+            if (item == null)
+            {
+                // TODO: the look/use cursor mode that a right click cycles.
+                if (active.HasContextUse())
+                {
+                    ClickButton(InteractionType.Use, -1, -1);
+                }
+                else if (active.HasContextLook() && cursors != null && cursors.leftClickExamine)
+                {
+                    ClickButton(InteractionType.Examine, -1, -1);
+                }
+                else if (active.walkToMarker != null)
+                {
+                    ClickHotspotToWalk(active.walkToMarker.Transform);
+                }
+            }
+            else
+            {
+                ClickButton(InteractionType.Inventory, -1, item.id);
+                if (settings != null && settings.inventoryDisableLeft)
+                {
+                    Inventory?.SetNull();
+                }
+            }
+        }
+        else if (input.mouseState == MouseState.RightClick)
+        {
+            if (item == null && active.HasContextLook())
+            {
+                ClickButton(InteractionType.Examine, -1, -1);
+            }
+        }
+        else if (settings != null && settings.InventoryDragDrop && IsDroppingInventory() && item != null)
+        {
+            ClickButton(InteractionType.Inventory, -1, item.id);
+            Inventory?.SetNull();
+        }
+    }
+
+    private void HandleChooseInteractionThenHotspot(SettingsManager settings, PlayerInput input)
+    {
+        PlayerCursor? cursor = ZovuDededoz.playerCursor;
+        Hotspot active = hotspot!;
+        InvItem? item = SelectedItem;
+        if (cursor == null || ZovuDededoz.cursorManager == null)
+        {
+            return;
+        }
+
+        if (input.mouseState != MouseState.SingleClick)
+        {
+            if (settings.InventoryDragDrop && IsDroppingInventory() && item != null)
+            {
+                ClickButton(InteractionType.Inventory, -1, item.id);
+            }
+        }
+        else if (item == null)
+        {
+            if (active.provideUseInteraction && active.IsSingleInteraction())
+            {
+                ClickButton(InteractionType.Use, -1, -1);
+            }
+            else if (cursor.selectedCursor >= 0)
+            {
+                ClickButton(InteractionType.Use, cursor.GetSelectedCursorID(), -1, active);
+            }
+            else if (active.walkToMarker != null)
+            {
+                // TODO: only when the cursor settings allow a walk cursor.
+                ClickHotspotToWalk(active.walkToMarker.Transform);
+            }
+        }
+        else if (cursor.selectedCursor == -2)
+        {
+            cursor.ResetSelectedCursor();
+            ClickButton(InteractionType.Inventory, -1, item.id);
+            if (settings.inventoryDisableLeft)
+            {
+                Inventory?.SetNull();
+            }
+        }
+    }
+
+    private void HandleChooseHotspotThenInteraction(SettingsManager settings, PlayerInput input)
+    {
+        Hotspot active = hotspot!;
+        InvItem? item = SelectedItem;
+        if (item != null && settings.CanSelectItems(false))
+        {
+            if (input.mouseState is MouseState.SingleClick or MouseState.DoubleClick)
+            {
+                ClickButton(InteractionType.Inventory, -1, item.id);
+                if (settings.inventoryDisableLeft)
+                {
+                    Inventory?.SetNull();
+                }
+            }
+            else if (settings.InventoryDragDrop && IsDroppingInventory())
+            {
+                ClickButton(InteractionType.Inventory, -1, item.id);
+                Inventory?.SetNull();
+            }
+        }
+        else if (item == null && active.IsSingleInteraction())
+        {
+            ClickButton(InteractionType.Use, -1, -1);
+            if (settings.inventoryDisableLeft)
+            {
+                Inventory?.SetNull();
+            }
+        }
+    }
+
+    public void ClickHotspotToInteract()
+    {
+        int itemID = GetActiveInvButtonID();
+        if (itemID == -1)
+        {
+            ClickButton(InteractionType.Use, GetActiveUseButtonIconID(), -1);
+        }
+        else
+        {
+            ClickButton(InteractionType.Inventory, -1, itemID);
+        }
+    }
+
+    /// <summary>The icon ID that the cycling index denotes; -1 when none is enabled.</summary>
+    // TODO: the hovered item's interactions with the cycling selections.
+    public int GetActiveUseButtonIconID()
+    {
+        if (hotspot == null)
+        {
+            return -1;
+        }
+
+        if (interactionIndex == -1)
+        {
+            Button? first = hotspot.GetFirstUseButton();
+            if (first == null)
+            {
+                return -1;
+            }
+
+            interactionIndex = hotspot.FindFirstEnabledInteraction();
+            return first.iconID;
+        }
+
+        if (interactionIndex < 0 || interactionIndex >= hotspot.useButtons.Count)
+        {
+            return -1;
+        }
+
+        Button chosen = hotspot.useButtons[interactionIndex];
+        if (chosen.isDisabled)
+        {
+            interactionIndex = -1;
+            return -1;
+        }
+
+        return chosen.iconID;
+    }
+
+    /// <summary>The inventory item ID that the cycling index denotes, -1 for none.</summary>
+    public int GetActiveInvButtonID()
+    {
+        RuntimeInventory? inventory = Inventory;
+        if (hotspot == null || inventory == null)
+        {
+            return -1;
+        }
+
+        int k = interactionIndex - hotspot.useButtons.Count;
+        List<int> matching = inventory.matchingInvInteractions;
+        if (k < 0 || k >= matching.Count || matching[k] < 0 || matching[k] >= hotspot.invButtons.Count)
+        {
+            return -1;
+        }
+
+        return hotspot.invButtons[matching[k]].invID;
+    }
+
+    public void UseHotspot(Hotspot? target, int cursorID) => ClickButton(InteractionType.Use, cursorID, -1, target);
+
+    public void ExamineHotspot(Hotspot? target) => ClickButton(InteractionType.Examine, -1, -1, target);
+
+    public void UseInventoryOnHotspot(Hotspot? target, int itemID, bool requireCarry = false)
+    {
+        if (Settings != null && Settings.interactionMethod == QM_InteractionMethod.CustomScript && requireCarry &&
+            (Inventory == null || !Inventory.IsCarryingItem(itemID)))
+        {
+            QMDebug.Log("Cannot use item with ID " + itemID + " as the player is not carrying it.");
+            return;
+        }
+
+        ClickButton(InteractionType.Inventory, -1, itemID, target);
+    }
+
+    public bool CanDoDoubleTap()
+    {
+        SettingsManager? settings = Settings;
+        if (settings == null || (SelectedItem != null && settings.InventoryDragDrop))
+        {
+            return false;
+        }
+
+        return settings.inputMethod == InputMethod.TouchScreen && settings.doubleTapHotspots;
+    }
+
+    public bool IsInvokingDefaultInteraction()
+    {
+        SettingsManager? settings = Settings;
+        PlayerInput? input = InputService;
+        return settings != null && input != null &&
+               settings.interactionMethod == QM_InteractionMethod.ChooseInteractionThenHotspot &&
+               settings.allowDefaultinteractions && input.InputGetButtonDown("DefaultInteraction") &&
+               SelectedItem == null;
+    }
+
+    public bool DoesHotspotHaveInventoryInteraction()
+    {
+        InvItem? item = SelectedItem;
+        return hotspot != null && item != null &&
+               hotspot.invButtons.Any(b => b != null && b.invID == item.id && !b.isDisabled);
+    }
+
+    public void ClickButton(InteractionType type, int selectedCursorID, int selectedItemID,
+        Hotspot? clickedHotspot = null)
+    {
+        if (preventInteractionsThisFrame)
+        {
+            return;
+        }
+
+        inPreInteractionCutscene = false;
+        StopRoutine(UseObjectRoutine);
+        if (clickedHotspot != null)
+        {
+            hotspot = clickedHotspot;
+            lastHotspot = clickedHotspot;
+        }
+
+        if (hotspot == null)
+        {
+            QMDebug.LogWarning("Cannot process Hotspot interaction, because no Hotspot was set!");
+            return;
+        }
+
+        Player? player = ZovuDededoz.player;
+        if (player != null)
+        {
+            player.EndPath();
+        }
+
+        SettingsManager? settings = Settings;
+        if (settings != null && settings.interactionMethod == QM_InteractionMethod.ChooseInteractionThenHotspot &&
+            settings.autoCycleWhenInteract)
+        {
+            ZovuDededoz.playerCursor?.ResetSelectedCursor();
+        }
+
+        PlayerInput? input = InputService;
+        if (input != null)
+        {
+            input.ResetMouseClick();
+            input.ResetClick();
+        }
+
+        button = null;
+        Hotspot active = hotspot;
+        switch (type)
+        {
+            case InteractionType.Inventory when selectedItemID >= 0:
+                button = FindInventoryButton(active, selectedItemID, settings);
+
+                // TODO: the inventory bar stays up, or the notebook hides, once the game interface exists.
+                if (button != null && button.isDisabled)
+                {
+                    button = null;
+                }
+
+                break;
+            case InteractionType.Examine:
+                button = active.lookButton;
+                break;
+            case InteractionType.Use:
+                if (selectedCursorID == -1)
+                {
+                    button = active.GetFirstUseButton();
+                }
+                else
+                {
+                    button = active.useButtons.FirstOrDefault(b =>
+                        b != null && b.iconID == selectedCursorID && !b.isDisabled);
+                    CursorManager? cursors = ZovuDededoz.cursorManager;
+                    if (button == null && cursors != null && cursors.AllowUnhandledIcons())
+                    {
+                        // TODO: the cursor settings' unhandled list for the icon.
+                        Inventory?.SetNull();
+                        player?.ClearHeadTurnTarget(false, HeadFacing.Hotspot);
+                        return;
+                    }
+                }
+
+                break;
+        }
+
+        if (type is InteractionType.Use or InteractionType.Examine && button != null && button.isDisabled)
+        {
+            button = null;
+            player?.ClearHeadTurnTarget(false, HeadFacing.Hotspot);
+            return;
+        }
+
+        ZovuDededoz.eventManager?.Call_OnInteractHotspot(active, button);
+        StartRoutine(UseObject(selectedItemID), UseObjectRoutine);
+    }
+
+    private static Button? FindInventoryButton(Hotspot active, int itemID, SettingsManager? settings)
+    {
+        RuntimeInventory? inventory = Inventory;
+        bool giving = inventory != null && inventory.IsGivingItem();
+        bool anyMode = settings == null || !CanGiveItems();
+        Button? found = active.invButtons.FirstOrDefault(b =>
+            b != null && b.invID == itemID && !b.isDisabled &&
+            (anyMode || (giving ? b.selectItemMode == SelectItemMode.Give : b.selectItemMode == SelectItemMode.Use)));
+        if (found == null && active.provideUnhandledInvInteraction)
+        {
+            found = active.unhandledInvButton;
+        }
+
+        return found;
+    }
+
+    /// <summary>Items cannot be given yet; every inventory interaction answers to either mode.</summary>
+    // TODO: the settings' giving of items once the inventory settings exist.
+    private static bool CanGiveItems() => false;
+
+    public void RunUnhandledHotspotInteraction(ActionListAsset? asset, Hotspot? target, bool passHotspot)
+    {
+        SettingsManager? settings = Settings;
+        if (settings != null && settings.inventoryDisableUnhandled)
+        {
+            Inventory?.SetNull();
+        }
+
+        if (asset == null)
+        {
+            return;
+        }
+
+        if (passHotspot && target != null)
+        {
+            DevIver.RunActionListAsset(asset, target.SceneObject);
+        }
+        else
+        {
+            DevIver.RunActionListAsset(asset, -1, 0);
+        }
+    }
+
+    public void StopInteraction()
+    {
+        button = null;
+        inPreInteractionCutscene = false;
+        StopRoutine(UseObjectRoutine);
+        hotspotMovingTo = null;
+    }
+
+    public void StopMovingToHotspot()
+    {
+        Player? player = ZovuDededoz.player;
+        if (player != null)
+        {
+            player.EndPath();
+            player.ClearHeadTurnTarget(false, HeadFacing.Hotspot);
+        }
+
+        ZovuDededoz.eventManager?.Call_OnHotspotStopMovingTo(hotspotMovingTo);
+        StopInteraction();
+    }
+
+    /// <summary>Walks the player to a hotspot's marker without an interaction.</summary>
+    public void ClickHotspotToWalk(Transform walkToMarker)
+    {
+        StopMovingToHotspot();
+        InputService?.ResetMouseClick();
+        Player? player = ZovuDededoz.player;
+        NavigationManager? navigation = ZovuDededoz.navigationManager;
+        if (player == null || navigation == null)
+        {
+            return;
+        }
+
+        Vector3[] points = navigation.navigationEngine.GetPointsArray(
+            player.Transform.Position, walkToMarker.Position, player);
+        player.MoveAlongPoints(points, false);
+    }
+}

@@ -1,9 +1,0 @@
-// TODO: stand-in until input and interaction is built.
-namespace QM;
-
-/// <summary>Stand-in: only the members that the framework core calls.</summary>
-public enum CursorRendering
-{
-    Software = 0,
-    Hardware = 1,
-}

@@ -1,0 +1,258 @@
+namespace QM;
+
+/// <summary>Drag states, the drag line, direct-movement keys and the showing of all hotspots.</summary>
+public partial class PlayerInput
+{
+    /// <summary>Decides what the held pointer drags.</summary>
+    public void SetDragState()
+    {
+        SettingsManager? settings = Settings;
+        DragState previous = dragState;
+        bool gameplayOrPaused = InGameplay || IsPausedState;
+        if (settings == null)
+        {
+            dragState = DragState.None;
+        }
+        else if (IsInvItemActive() && settings.InventoryDragDrop && gameplayOrPaused)
+        {
+            if (dragVector.Magnitude >= settings.dragDropThreshold)
+            {
+                dragState = DragState.Inventory;
+            }
+            else if (dragState != DragState.Inventory)
+            {
+                dragState = DragState.PreInventory;
+            }
+        }
+        else if (settings.movementMethod is MovementMethod.Drag or MovementMethod.StraightToCursor ||
+                 (settings.movementMethod != MovementMethod.PointAndClick &&
+                  settings.inputMethod == InputMethod.TouchScreen))
+        {
+            if (settings.movementMethod != MovementMethod.None && InGameplay && PointerIsTaken())
+            {
+                // Over a menu or a hotspot the drag stays as it was.
+            }
+            else
+            {
+                dragState = DragState.Player;
+            }
+        }
+        else
+        {
+            // TODO: menu drag elements, arrow prompts, draggable objects and drag-controlled cameras.
+            dragState = DragState.None;
+        }
+
+        if (previous == DragState.None && dragState != DragState.None)
+        {
+            resetMouseDelta = true;
+            lastMousePosition = mousePosition;
+        }
+    }
+
+    /// <summary>Measures the pointer's speed while dragging.</summary>
+    public void UpdateDrag()
+    {
+        if (dragState == DragState.None)
+        {
+            return;
+        }
+
+        float delta = Time.DeltaTime;
+
+        // While paused the frame time is 0; the speed is then taken as nothing rather than infinite.
+        if (delta <= 0f)
+        {
+            deltaDragMouse = Vector2.Zero;
+            return;
+        }
+
+        Vector2 moved = freeAim != Vector2.Zero ? freeAim * 500f : mousePosition - lastMousePosition;
+        deltaDragMouse = moved / delta;
+
+        // TODO: grabbing and letting go of draggable objects once they exist.
+    }
+
+    /// <summary>The physics step pushes a held object along the pointer's movement.</summary>
+    // TODO: the drag force on a held object once draggable objects exist; nothing can be held before then.
+    public void _FixedUpdate()
+    {
+    }
+
+    /// <summary>Draws the drag line of a player drag, when the settings ask for it.</summary>
+    public void DrawDragLine()
+    {
+        SettingsManager? settings = Settings;
+        if (settings != null && settings.drawDragLine && dragEndPosition != Vector2.Zero)
+        {
+            Paint.Line(dragStartPosition, dragEndPosition, settings.dragLineColor, settings.dragLineWidth);
+        }
+    }
+
+    /// <summary>Announces the drag line of a player drag.</summary>
+    public void UpdateDragLine()
+    {
+        dragEndPosition = Vector2.Zero;
+        SettingsManager? settings = Settings;
+        if (dragState == DragState.Player && settings != null &&
+            settings.movementMethod != MovementMethod.StraightToCursor)
+        {
+            dragEndPosition = GetInvertedMouse();
+            ZovuDededoz.eventManager?.Call_OnUpdateDragLine(dragStartPosition, dragEndPosition);
+        }
+        else
+        {
+            ZovuDededoz.eventManager?.Call_OnUpdateDragLine(Vector2.Zero, Vector2.Zero);
+        }
+    }
+
+    /// <summary>Turns the movement axes into direct-movement keys under the locks, and shows hotspots on request.</summary>
+    public void UpdateDirectInput()
+    {
+        SettingsManager? settings = Settings;
+        if (settings == null)
+        {
+            return;
+        }
+
+        bool touch = settings.inputMethod == InputMethod.TouchScreen;
+        if (settings.movementMethod != MovementMethod.PointAndClick)
+        {
+            float h;
+            float v;
+            bool applyLocks = true;
+            if (touch || settings.movementMethod == MovementMethod.Drag)
+            {
+                if (dragState != DragState.None)
+                {
+                    h = dragVector.X;
+                    v = -dragVector.Y;
+                }
+                else
+                {
+                    h = 0f;
+                    v = 0f;
+                    applyLocks = false;
+                }
+            }
+            else
+            {
+                h = InputGetAxis("Horizontal");
+                v = InputGetAxis("Vertical");
+            }
+
+            if (applyLocks)
+            {
+                if ((v > 0f && isUpLocked) || (v < 0f && isDownLocked))
+                {
+                    v = 0f;
+                }
+
+                // The left lock cancels positive input and the right lock negative: saved locks rely on it.
+                if ((h > 0f && isLeftLocked) || (h < 0f && isRightLocked))
+                {
+                    h = 0f;
+                }
+            }
+
+            playerIsControlledRunning = RunRequested(settings, touch);
+            moveKeys = CreateMoveKeys(h, v);
+        }
+
+        PlayerMenus? menus = ZovuDededoz.playerMenus;
+        bool blocked = menus != null && menus.IsHotspotHighlightsBlocked();
+        if (!touch && InputGetButton("ShowHotspots") && !blocked)
+        {
+            ShowHotspots();
+        }
+        else if (!touch)
+        {
+            HideHotspots(false);
+        }
+    }
+
+    private bool RunRequested(SettingsManager settings, bool touch)
+    {
+        bool running;
+        switch (runLock)
+        {
+            case PlayerMoveLock.Free:
+                if (!touch && settings.movementMethod != MovementMethod.Drag)
+                {
+                    running = InputGetAxis("Run") > 0.1f || InputGetButton("Run");
+                    if (InputGetButtonDown("ToggleRun"))
+                    {
+                        toggleRun = !toggleRun;
+                    }
+                }
+                else
+                {
+                    running = dragStartPosition != Vector2.Zero && dragSpeed > settings.dragRunThreshold * 10f;
+                }
+
+                break;
+            case PlayerMoveLock.AlwaysWalk:
+                running = false;
+                break;
+            default:
+                running = true;
+                break;
+        }
+
+        if (!touch && settings.movementMethod is MovementMethod.FirstPerson or MovementMethod.Direct &&
+            runLock == PlayerMoveLock.Free && toggleRun)
+        {
+            running = !running;
+        }
+
+        return running;
+    }
+
+    public Vector2 CreateMoveKeys(float h, float v)
+    {
+        // TODO: four- and eight-direction limits and the camera-lock snap once the settings carry them.
+        return new Vector2(h, v);
+    }
+
+    /// <summary>Shows the highlight of every hotspot and locks the hotspot label away.</summary>
+    public void ShowHotspots()
+    {
+        HotspotHighlightsSwitcher? switcher = SceneObject.FindObjectOfType<HotspotHighlightsSwitcher>();
+        switcher?.ShowAll();
+        Menu? label = PlayerMenus.GetMenuWithName("Hotspot");
+        if (label != null)
+        {
+            label.TurnOff(false);
+            label.isLocked = true;
+        }
+
+        IsShowingHotspots = true;
+    }
+
+    public void HideHotspots(bool forceOff)
+    {
+        if (!IsShowingHotspots)
+        {
+            return;
+        }
+
+        HotspotHighlightsSwitcher? switcher = SceneObject.FindObjectOfType<HotspotHighlightsSwitcher>();
+        switcher?.HideAll(forceOff);
+        Menu? label = PlayerMenus.GetMenuWithName("Hotspot");
+        if (label != null)
+        {
+            label.isLocked = false;
+            label.TurnOn(false);
+        }
+
+        IsShowingHotspots = false;
+    }
+
+    private static bool PointerIsTaken()
+    {
+        PlayerMenus? menus = ZovuDededoz.playerMenus;
+        PlayerInteraction? interaction = ZovuDededoz.playerInteraction;
+        return (menus != null && (menus.IsMouseOverMenu() || menus.IsInteractionMenuOn())) ||
+               (interaction != null && interaction.IsMouseOverHotspot());
+    }
+}

@@ -1,0 +1,493 @@
+namespace QM;
+
+/// <summary>The per-frame step that turns raw input into the pointer and click states.</summary>
+public partial class PlayerInput
+{
+    public void UpdateInput()
+    {
+        UpdateTimeCurve();
+
+        // The budgets fall at four times real time, so 0.3 and 1.0 last 0.075 s and 0.25 s.
+        clickTime = Math.Max(0f, clickTime - (4f * Time.UnscaledDeltaTime));
+        doubleClickTime = Math.Max(0f, doubleClickTime - (4f * Time.UnscaledDeltaTime));
+
+        bool suppressSkip = false;
+        if (!string.IsNullOrEmpty(skipMovieKey) && InputGetButtonDown(skipMovieKey) && !IsPausedState)
+        {
+            skipMovieKey = "";
+            suppressSkip = true;
+        }
+
+        SettingsManager? settings = Settings;
+        StateHandler? state = State;
+        if (settings != null && state != null && UpdateStates(settings, state, suppressSkip))
+        {
+            return;
+        }
+
+        UpdateDragLine();
+        PlayerMenus? menus = ZovuDededoz.playerMenus;
+        if (menus != null && menus.IsHotspotHighlightsBlocked())
+        {
+            HideHotspots(true);
+        }
+    }
+
+    /// <summary>Steps 5 to 20 of the frame's input; true when the default interaction ended the frame's work.</summary>
+    private bool UpdateStates(SettingsManager settings, StateHandler state, bool suppressSkip)
+    {
+        lastMousePosition = mousePosition;
+        if (InputGetButtonDown("ToggleCursor") && state.IsInGameplay())
+        {
+            ToggleCursor();
+        }
+
+        bool menuSceneClick = (mouseState == MouseState.SingleClick || mouseState == MouseState.RightClick) &&
+                              SceneSettings.IsMenuScene();
+
+        if (settings.inputMethod == InputMethod.TouchScreen)
+        {
+            DetectTouchGestures(state);
+        }
+
+        if (state.gameState == GameState.Cutscene && !suppressSkip &&
+            (InputGetButtonDown("EndCutscene") || menuSceneClick))
+        {
+            ZovuDededoz.actionListManager?.EndCutscene();
+        }
+
+        switch (settings.inputMethod)
+        {
+            case InputMethod.TouchScreen:
+                UpdateTouchScreen(settings, state);
+                break;
+            case InputMethod.KeyboardOrController:
+                UpdateController(settings, state);
+                break;
+            default:
+                UpdateMouseAndKeyboard(settings, state);
+                break;
+        }
+
+        PlayerInteraction? interaction = ZovuDededoz.playerInteraction;
+        if (interaction != null && interaction.GetHotspotMovingTo() != null)
+        {
+            freeAim = Vector2.Zero;
+        }
+
+        // TODO: the cursor icons' own buttons (DetectCursorInputs), the default inventory interaction and
+        // interaction cycling wait for the cursor and inventory services.
+        MainCamera? mainCamera = ZovuDededoz.mainCamera;
+        if (mainCamera != null)
+        {
+            mousePosition = mainCamera.LimitToAspect(mousePosition);
+        }
+
+        if (resetMouseDelta)
+        {
+            lastMousePosition = mousePosition;
+            resetMouseDelta = false;
+        }
+
+        if (mouseState == MouseState.Normal)
+        {
+            hasUnclickedSinceClick = true;
+            canDragMoveable = true;
+        }
+
+        UpdateDrag();
+
+        if (dragState == DragState.None)
+        {
+            dragVector = Vector2.Zero;
+            dragSpeed = 0f;
+        }
+        else
+        {
+            dragVector = GetInvertedMouse() - dragStartPosition;
+            dragSpeed = dragVector.Magnitude;
+        }
+
+        UpdateActiveInputs();
+        mouseIsOnScreen = mousePosition.X >= 0f && mousePosition.X <= Screen.Width &&
+                          mousePosition.Y >= 0f && mousePosition.Y <= Screen.Height;
+        return false;
+    }
+
+    private void DetectTouchGestures(StateHandler state)
+    {
+        int touches = Input.TouchCount;
+        if (state.gameState == GameState.Cutscene && ZovuDededoz.actionListManager != null && touches > 0)
+        {
+            for (int i = 0; i < touches; i++)
+            {
+                Touch touch = Input.GetTouch(i);
+                if (touch.Phase == TouchPhase.Ended && IsSkipSwipe(touch.Position, touch.StartPosition))
+                {
+                    Stagio.Log.Info("Cutscene skip swipe gesture detected. Ending cutscene.");
+                    ZovuDededoz.actionListManager?.EndCutscene();
+                    break;
+                }
+            }
+        }
+
+        PlayerMenus? menus = ZovuDededoz.playerMenus;
+        PlayerInteraction? interaction = ZovuDededoz.playerInteraction;
+        if (touches > 0 && InputTouchPhase(0) == TouchPhase.Began &&
+            (menus == null || (!menus.IsInteractionMenuOn() && !menus.IsMouseOverInventory())) &&
+            state.gameState == GameState.Normal)
+        {
+            bool overMenu = menus != null && menus.IsMouseOverMenu();
+
+            // TODO: a touch over a menu counts as a ground hold unless a UI button lies under it, once the game's
+            // UI input module reports what lies under the pointer.
+            bool groundHold = overMenu || interaction == null || !interaction.IsMouseOverHotspot();
+            if (groundHold)
+            {
+                holdingTouchOnGround = true;
+                touchHoldTimer = 0f;
+                interaction?.StopMovingToHotspot();
+            }
+        }
+
+        if (!holdingTouchOnGround)
+        {
+            return;
+        }
+
+        if (IsInvItemActive())
+        {
+            holdingTouchOnGround = false;
+        }
+
+        touchHoldTimer += Time.DeltaTime;
+        if (holdingTouchOnGround && touchHoldTimer > 1f && !IsShowingHotspots)
+        {
+            ShowHotspots();
+        }
+
+        if (touches == 0 || InputTouchPhase(0) is TouchPhase.Ended or TouchPhase.Canceled)
+        {
+            holdingTouchOnGround = false;
+            if (IsShowingHotspots)
+            {
+                PlayerMovement? movement = ZovuDededoz.playerMovement;
+                if (movement != null)
+                {
+                    movement.ignoreNextTouchUp = true;
+                }
+
+                HideHotspots(false);
+            }
+        }
+    }
+
+    /// <summary>A swipe from the lower half up and to the right, each by more than half the screen.</summary>
+    private static bool IsSkipSwipe(Vector2 end, Vector2 start)
+    {
+        float height = Screen.Height;
+        float width = Screen.Width;
+        return (end.Y - start.Y) / height > 0.5f && (end.X - start.X) / width > 0.5f &&
+               end.Y / height > 0.5f && start.Y / height < 0.5f;
+    }
+
+    private void UpdateMouseAndKeyboard(SettingsManager settings, StateHandler state)
+    {
+        bool firstPerson = settings.IsInFirstPerson();
+        if (state.gameState == GameState.Paused ||
+            (state.gameState == GameState.DialogOptions && !settings.allowGameplayDuringConversations) ||
+            (freeAimLock && firstPerson) ||
+            forceGameplayCursor == ForceGameplayCursor.KeepUnlocked)
+        {
+            cursorIsLocked = false;
+        }
+        else
+        {
+            cursorIsLocked = forceGameplayCursor == ForceGameplayCursor.KeepLocked || toggleCursorOn;
+        }
+
+        Cursor.LockState = cursorIsLocked ? CursorLockMode.Locked : CursorLockMode.None;
+        mousePosition = InputMousePosition(cursorIsLocked);
+        freeAim = GetSmoothFreeAim(InputGetFreeAim(cursorIsLocked, 1f));
+
+        if (mouseState == MouseState.Normal)
+        {
+            dragState = DragState.None;
+        }
+
+        bool overrideSet = !string.IsNullOrEmpty(dragOverrideInput);
+        if (InputGetMouseButtonDown(0) || InputGetButtonDown("InteractionA"))
+        {
+            PrimaryPress();
+        }
+        else if (overrideSet && InputGetButtonDown(dragOverrideInput))
+        {
+            if (state.IsInGameplay() && mouseState == MouseState.Normal && clickTime <= 0f && doubleClickTime <= 0f)
+            {
+                dragStartPosition = GetInvertedMouse();
+            }
+        }
+        else if (InputGetMouseButtonDown(1) || InputGetButtonDown("InteractionB"))
+        {
+            mouseState = MouseState.RightClick;
+        }
+        else if (overrideSet
+                     ? InputGetButton(dragOverrideInput)
+                     : InputGetMouseButton(0) || InputGetButton("InteractionA"))
+        {
+            mouseState = MouseState.HeldDown;
+            SetDragState();
+        }
+        else
+        {
+            mouseState = mouseState switch
+            {
+                MouseState.HeldDown when dragState == DragState.None => MouseState.LetGo,
+                MouseState.SingleClick => MouseState.LetGo,
+                _ => MouseState.Normal,
+            };
+        }
+
+        SetDoubleClickState();
+    }
+
+    /// <summary>A press of the primary button: a double click, a single click, or nothing while the timer runs.</summary>
+    private void PrimaryPress()
+    {
+        if (mouseState != MouseState.Normal)
+        {
+            return;
+        }
+
+        if (CanDoubleClick())
+        {
+            mouseState = MouseState.DoubleClick;
+            hasUnclickedSinceClick = false;
+            clickTime = clickDelay;
+        }
+        else if (CanClick())
+        {
+            dragStartPosition = GetInvertedMouse();
+            mouseState = MouseState.SingleClick;
+            ResetClick();
+            ResetDoubleClick();
+        }
+    }
+
+    private void UpdateTouchScreen(SettingsManager settings, StateHandler state)
+    {
+        cursorIsLocked = forceGameplayCursor switch
+        {
+            ForceGameplayCursor.KeepUnlocked => false,
+            ForceGameplayCursor.KeepLocked => true,
+            _ => toggleCursorOn,
+        };
+
+        int touches = Input.TouchCount;
+        bool dragCursor = settings.CanDragCursor();
+        if (cursorIsLocked)
+        {
+            mousePosition = ScreenCentre;
+        }
+        else if (touches > 0)
+        {
+            if (dragCursor)
+            {
+                Touch touch = Input.GetTouch(0);
+                if (touchTime > touchThreshold && touches == 1 && touch.Phase == TouchPhase.Moved)
+                {
+                    float factor = state.gameState == GameState.Paused
+                        ? 1.7f
+                        : touch.DeltaTime > 0f ? Time.DeltaTime / touch.DeltaTime : 0f;
+                    Vector2 moved = mousePosition + (touch.DeltaPosition * factor);
+                    mousePosition = new Vector2(
+                        Mathf.Clamp(moved.X, 0f, Screen.Width), Mathf.Clamp(moved.Y, 0f, Screen.Height));
+                }
+            }
+            else
+            {
+                mousePosition = InputTouchPosition();
+            }
+        }
+
+        if (mouseState == MouseState.Normal)
+        {
+            dragState = DragState.None;
+        }
+
+        if (touchTime > 0f && touchTime < touchThreshold)
+        {
+            dragStartPosition = GetInvertedMouse();
+        }
+
+        bool paused = state.gameState == GameState.Paused;
+        bool tap = (touches == 1 && InputTouchPhase(0) == TouchPhase.Began &&
+                    (state.gameState == GameState.Cutscene || !dragCursor)) ||
+                   Mathf.Approximately(touchTime, -1f);
+        if (tap)
+        {
+            if (settings.touchUpWhenPaused && paused)
+            {
+                mouseState = MouseState.Normal;
+            }
+            else if (mouseState == MouseState.Normal)
+            {
+                dragStartPosition = GetInvertedMouse();
+                RuntimeInventory? inventory = ZovuDededoz.runtimeInventory;
+                if (inventory != null && inventory.selectedItem != null && inventory.selectedItem.binID == 1)
+                {
+                    mouseState = MouseState.HeldDown;
+                }
+                else
+                {
+                    PrimaryPress();
+                }
+            }
+        }
+        else if (touches == 2 && InputTouchPhase(1) == TouchPhase.Began)
+        {
+            mouseState = MouseState.RightClick;
+            if (settings.IsFirstPersonDragComplex())
+            {
+                dragStartPosition = GetInvertedMouse();
+            }
+        }
+        else if (touches == 1 && InputTouchPhase(0) is TouchPhase.Stationary or TouchPhase.Moved)
+        {
+            mouseState = MouseState.HeldDown;
+            SetDragState();
+        }
+        else if (mouseState != MouseState.HeldDown)
+        {
+            mouseState = MouseState.Normal;
+        }
+        else if (dragState != DragState.None)
+        {
+            mouseState = dragState == DragState.Inventory ? MouseState.SingleClick : MouseState.Normal;
+        }
+        else if (settings.touchUpWhenPaused && paused)
+        {
+            mouseState = MouseState.SingleClick;
+            ResetClick();
+            ResetDoubleClick();
+        }
+        else
+        {
+            mouseState = clickTime > 0f ? MouseState.Normal : MouseState.LetGo;
+        }
+
+        SetDoubleClickState();
+        if (dragCursor)
+        {
+            if (touches > 0)
+            {
+                touchTime += Time.UnscaledDeltaTime;
+            }
+            else
+            {
+                touchTime = touchTime > 0f && touchTime < touchThreshold ? -1f : 0f;
+            }
+        }
+
+        freeAim = GetSmoothFreeAim(InputGetFreeAimDelegate != null
+            ? InputGetFreeAimDelegate(dragState == DragState.Player)
+            : Vector2.Zero);
+    }
+
+    private void UpdateController(SettingsManager settings, StateHandler state)
+    {
+        bool firstPerson = settings.IsInFirstPerson();
+        if ((freeAimLock && firstPerson) || !state.IsInGameplay() ||
+            forceGameplayCursor == ForceGameplayCursor.KeepUnlocked)
+        {
+            cursorIsLocked = false;
+        }
+        else
+        {
+            cursorIsLocked = forceGameplayCursor == ForceGameplayCursor.KeepLocked || toggleCursorOn;
+        }
+
+        if (cursorIsLocked)
+        {
+            mousePosition = ScreenCentre;
+        }
+        else
+        {
+            Vector2 stick = new(InputGetAxis("CursorHorizontal"), InputGetAxis("CursorVertical"));
+            xboxCursor += stick * cursorMoveSpeed * Time.UnscaledDeltaTime * 300f;
+            xboxCursor = new Vector2(
+                Mathf.Clamp(xboxCursor.X, 0f, Screen.Width), Mathf.Clamp(xboxCursor.Y, 0f, Screen.Height));
+            mousePosition = xboxCursor;
+            freeAim = Vector2.Zero;
+        }
+
+        freeAim = GetSmoothFreeAim(InputGetFreeAim(cursorIsLocked, 50f));
+        if (mouseState == MouseState.Normal)
+        {
+            dragState = DragState.None;
+        }
+
+        bool overrideSet = !string.IsNullOrEmpty(dragOverrideInput);
+        if (InputGetButtonDown("InteractionA"))
+        {
+            PrimaryPress();
+        }
+        else if (overrideSet && InputGetButtonDown(dragOverrideInput))
+        {
+            if (mouseState == MouseState.Normal && clickTime <= 0f && doubleClickTime <= 0f)
+            {
+                dragStartPosition = GetInvertedMouse();
+            }
+        }
+        else if (InputGetButtonDown("InteractionB"))
+        {
+            mouseState = MouseState.RightClick;
+        }
+        else if (overrideSet ? InputGetButton(dragOverrideInput) : InputGetButton("InteractionA"))
+        {
+            mouseState = MouseState.HeldDown;
+            SetDragState();
+        }
+        else
+        {
+            mouseState = MouseState.Normal;
+        }
+
+        SetDoubleClickState();
+    }
+
+    public void SetDoubleClickState()
+    {
+        switch (mouseState)
+        {
+            case MouseState.SingleClick:
+            case MouseState.RightClick:
+                lastClickWasDouble = false;
+                lastclickTime = clickDelay;
+                return;
+            case MouseState.DoubleClick:
+                lastClickWasDouble = true;
+                lastclickTime = clickDelay;
+                return;
+            case MouseState.LetGo:
+                lastClickWasDouble = false;
+                break;
+        }
+
+        if (lastclickTime > 0f)
+        {
+            lastclickTime -= Time.DeltaTime;
+        }
+    }
+
+    /// <summary>Each active input of the settings tests itself.</summary>
+    // TODO: active inputs are a later step of this service.
+    public void UpdateActiveInputs()
+    {
+    }
+
+    private void UpdateTimeCurve()
+    {
+        // TODO: the time-scale curve is a later step of this service.
+    }
+}

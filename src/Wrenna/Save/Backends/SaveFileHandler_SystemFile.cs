@@ -1,0 +1,289 @@
+using System.Text;
+
+namespace QM;
+
+/// <summary>
+/// Keeps one text file per slot in the data folder, with its screenshot beside it as a JPEG.
+/// </summary>
+/// <remarks>
+/// A slot is written to a temporary file that then replaces it, so that a failed or cut-off write leaves the old
+/// save whole; writes of one slot wait for each other. A file that cannot be read or deleted is reported, never
+/// thrown: it reads as an empty text, and a delete answers false.
+/// </remarks>
+public sealed class SaveFileHandler_SystemFile : SaveFileHandler_Common, iSaveFileHandler
+{
+    private const string TempSuffix = ".tmp";
+
+    // The last write of each slot path, so that the next one starts after it.
+    private static Dictionary<string, Task> writes = new(StringComparer.Ordinal);
+
+    public void DeleteAll(int profileID)
+    {
+        foreach (SaveFile saveFile in Gather(profileID, false, -1, "", ""))
+        {
+            Delete(saveFile);
+        }
+    }
+
+    public bool Delete(SaveFile saveFile)
+    {
+        try
+        {
+            if (!File.Exists(saveFile.fileName))
+            {
+                return false;
+            }
+
+            File.Delete(saveFile.fileName);
+            if (ZovuDededoz.settingsManager is { takeSaveScreenshots: true })
+            {
+                DeleteScreenshot(saveFile.screenshotFilename);
+            }
+
+            QMDebug.Log("File deleted: " + saveFile.fileName);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            QMDebug.LogWarning("Could not delete file '" + saveFile.fileName + "'. Exception: " + e.Message);
+            return false;
+        }
+    }
+
+    public void Save(SaveFile saveFile, string dataToSave)
+    {
+        string path = "";
+        try
+        {
+            path = Path.Combine(GetSaveDirectory(), GetSaveFilename(saveFile.saveID, saveFile.profileID));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Finish(saveFile, path, e);
+            return;
+        }
+
+        _ = SaveInBackground(saveFile, path, dataToSave);
+    }
+
+    private static async Task SaveInBackground(SaveFile saveFile, string path, string text)
+    {
+        try
+        {
+            await SaveAsync(path, text);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Finish(saveFile, path, e);
+            return;
+        }
+
+        QMDebug.Log("File written: " + path);
+        ZovuDededoz.saveSystem?.OnFinishSaveRequest(saveFile, true, "");
+    }
+
+    private static void Finish(SaveFile saveFile, string path, Exception e)
+    {
+        QMDebug.LogWarning("Could not save data to file '" + path + "'. Exception: " + e.Message);
+        ZovuDededoz.saveSystem?.OnFinishSaveRequest(saveFile, false, e.Message);
+    }
+
+    public void Load(SaveFile saveFile, bool doLog) =>
+        ZovuDededoz.saveSystem?.ReceiveDataToLoad(saveFile, ReadText(saveFile.fileName, doLog));
+
+    public void Import(SaveFile saveFile, bool doLog) =>
+        ZovuDededoz.saveSystem?.ReceiveDataToImport(saveFile, ReadText(saveFile.fileName, doLog));
+
+    public Task<List<SaveFile>> GatherSaveFiles(int profileID) =>
+        Task.FromResult(Gather(profileID, false, -1, "", ""));
+
+    public List<SaveFile>? GatherImportFiles(int profileID, int boolID, string separateProductName,
+        string separateFilePrefix)
+    {
+        if (string.IsNullOrEmpty(separateProductName) || string.IsNullOrEmpty(separateFilePrefix))
+        {
+            return null;
+        }
+
+        return Gather(profileID, true, boolID, separateProductName, separateFilePrefix);
+    }
+
+    public void SaveScreenshot(SaveFile saveFile)
+    {
+        if (saveFile.screenShot == null)
+        {
+            return;
+        }
+
+        string path = "";
+        try
+        {
+            path = Path.Combine(GetSaveDirectory(), GetSaveFilename(saveFile.saveID, saveFile.profileID, ".jpg"));
+            WriteReplacing(path, saveFile.screenShot.EncodeToJpg());
+            QMDebug.Log("File written: " + path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            QMDebug.LogWarning("Could not save screenshot to file '" + path + "'. Exception: " + e.Message);
+        }
+    }
+
+    public static string GetSaveFilename(int saveID, int profileID = -1, string extensionOverride = "")
+    {
+        string extension = string.IsNullOrEmpty(extensionOverride)
+            ? SaveSystem.GetSaveExtension()
+            : extensionOverride;
+        return SavePrefix + SaveSystem.GenerateSaveSuffix(saveID, profileID) + extension;
+    }
+
+    /// <summary>The data folder; with a product name, the folder of that product beside this one.</summary>
+    public static string GetSaveDirectory(string separateProjectName = "")
+    {
+        string path = Stagio.DataFolder.Path;
+        if (string.IsNullOrEmpty(separateProjectName))
+        {
+            return path;
+        }
+
+        string own = Path.GetFileName(path.TrimEnd('/', '\\'));
+        return own.Length == 0 ? path : path.Replace(own, separateProjectName, StringComparison.Ordinal);
+    }
+
+    /// <summary>The file's text; empty when it is missing or cannot be read.</summary>
+    public static string ReadText(string fullFilename, bool doLog)
+    {
+        try
+        {
+            if (!File.Exists(fullFilename))
+            {
+                return "";
+            }
+
+            string text = File.ReadAllText(fullFilename, Encoding.UTF8);
+            if (doLog && text.Length > 0)
+            {
+                QMDebug.Log("File read: " + fullFilename);
+            }
+
+            return text;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            QMDebug.LogWarning("Could not read file '" + fullFilename + "'. Exception: " + e.Message);
+            return "";
+        }
+    }
+
+    public static Task<string> LoadFile(string fullFilename, bool doLog) =>
+        Task.FromResult(ReadText(fullFilename, doLog));
+
+    /// <summary>Writes the text beside the file and moves it over the file, after any earlier write of it.</summary>
+    public static Task SaveAsync(string fullFilename, string text) =>
+        SaveAsync(fullFilename, Encoding.UTF8.GetBytes(text));
+
+    public static Task SaveAsync(string fullFilename, byte[] bytes)
+    {
+        Task previous = writes.TryGetValue(fullFilename, out Task? last) ? last : Task.CompletedTask;
+        Task write = previous.ContinueWith(_ => WriteReplacing(fullFilename, bytes), CancellationToken.None,
+            TaskContinuationOptions.None, TaskScheduler.Default);
+        writes[fullFilename] = write;
+        return write;
+    }
+
+    private static void WriteReplacing(string path, byte[] bytes)
+    {
+        string? folder = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        string temp = path + TempSuffix;
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+
+        File.Move(temp, path, overwrite: true);
+    }
+
+    public static Texture2D? LoadScreenshot(string fileName)
+    {
+        try
+        {
+            return File.Exists(fileName) ? Texture2D.FromEncoded(File.ReadAllBytes(fileName), fileName) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    public static void DeleteScreenshot(string fileName)
+    {
+        if (!string.IsNullOrEmpty(fileName) && File.Exists(fileName))
+        {
+            File.Delete(fileName);
+        }
+    }
+
+    private List<SaveFile> Gather(int profileID, bool isImport, int boolID, string productName, string filePrefix)
+    {
+        var result = new List<SaveFile>();
+        string folder;
+        string[] names;
+        try
+        {
+            folder = GetSaveDirectory(isImport ? productName : "");
+            if (!Directory.Exists(folder))
+            {
+                return result;
+            }
+
+            names = [.. Directory.GetFiles(folder).Select(Path.GetFileName).OfType<string>()];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            QMDebug.LogWarning("Could not list save files: " + e.Message);
+            return result;
+        }
+
+        string prefix = isImport ? filePrefix : SavePrefix;
+        string extension = SaveSystem.GetSaveExtension();
+        bool screenshots = ZovuDededoz.settingsManager is { takeSaveScreenshots: true };
+        for (int i = 0; i < DefaultMaxSaves; i++)
+        {
+            string name = prefix + SaveSystem.GenerateSaveSuffix(i, profileID);
+            if (!names.Contains(name + extension, StringComparer.Ordinal))
+            {
+                continue;
+            }
+
+            string fileName = Path.Combine(folder, name + extension);
+            string text = ReadText(fileName, false);
+            if (isImport && boolID >= 0 && !SaveSystem.DoImportCheck(text, boolID))
+            {
+                continue;
+            }
+
+            var saveFile = new SaveFile(i, profileID,
+                i == 0 ? "Autosave" : (isImport ? "Import " : "Save ") + i.ToString(CultureInfo.InvariantCulture),
+                fileName, i == 0, null, screenshots ? Path.Combine(folder, name + ".jpg") : "", DateTime.MinValue);
+            SaveSystem.CopyMetaData(text, saveFile);
+            if (saveFile.incompatibleVersion)
+            {
+                continue;
+            }
+
+            if (screenshots)
+            {
+                saveFile.screenShot = LoadScreenshot(saveFile.screenshotFilename);
+            }
+
+            result.Add(saveFile);
+        }
+
+        return result;
+    }
+}

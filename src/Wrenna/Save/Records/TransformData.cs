@@ -1,0 +1,24 @@
+namespace QM;
+
+/// <summary>Where a remembered object is, who holds it, whether it is active and whether it must exist.</summary>
+public sealed class TransformData
+{
+    public int objectID;
+    public bool savePrevented;
+    public float LocX;
+    public float LocY;
+    public float LocZ;
+    public float RotX;
+    public float RotY;
+    public float RotZ;
+    public float ScaleX;
+    public float ScaleY;
+    public float ScaleZ;
+    public bool bringBack;
+    public int linkedPrefabID;
+    public int parentID;
+    public bool parentIsNPC;
+    public bool parentIsPlayer;
+    public Hand heldHand;
+    public bool bEnabled = true;
+}

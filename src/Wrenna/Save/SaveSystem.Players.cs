@@ -1,0 +1,158 @@
+namespace QM;
+
+// The per-player records that carry players who are not being played: their scene, position, inventory and camera.
+public sealed partial class SaveSystem
+{
+    /// <summary>A fresh record of the given player, or of "no player".</summary>
+    public PlayerData SavePlayerData(Player? player)
+    {
+        var playerData = new PlayerData
+        {
+            currentScene = SceneLoader.ActiveScene.BuildIndex,
+            currentSceneName = SceneLoader.ActiveScene.Name,
+        };
+        if (ZovuDededoz.sceneChanger is { } changer)
+        {
+            playerData = changer.SavePlayerData(playerData);
+        }
+
+        if (ZovuDededoz.runtimeInventory is { } inventory)
+        {
+            inventory.RemoveRecipes();
+            playerData.inventoryData = CreateInventoryData(inventory.localItems);
+        }
+
+        if (player != null)
+        {
+            playerData = player.SavePlayerData(playerData);
+        }
+        else
+        {
+            playerData.currentExpression = 0;
+            playerData.playerID = ZovuDededoz.settingsManager?.GetEmptyPlayerID() ?? -1;
+        }
+
+        return playerData;
+    }
+
+    public void SaveCurrentPlayerData()
+    {
+        if (loadingGame == LoadingGame.JustSwitchingPlayer)
+        {
+            return;
+        }
+
+        ReplaceCurrentPlayerRecord();
+    }
+
+    /// <summary>Applies a player's record to the present player; returns the record's scene number.</summary>
+    public int AssignPlayerData(int ID, bool doInventory, bool doCamera, bool snapCamera)
+    {
+        _ = doCamera;
+        _ = snapCamera;
+        Player? player = ZovuDededoz.player;
+        PlayerData? record = saveData.playerData.Find(p => p.playerID == ID);
+        if (player == null || record == null)
+        {
+            return SceneLoader.ActiveScene.BuildIndex;
+        }
+
+        if (record.currentScene != -1)
+        {
+            player.LoadPlayerData(record);
+            ZovuDededoz.sceneChanger?.LoadPlayerData(record, true);
+        }
+
+        if (ZovuDededoz.runtimeInventory is { } inventory)
+        {
+            inventory.SetNull();
+            inventory.RemoveRecipes();
+            if (doInventory)
+            {
+                inventory.localItems = [.. AssignInventory(inventory, record.inventoryData).OfType<InvItem>()];
+            }
+        }
+
+        return record.currentScene;
+    }
+
+    public void AssignPlayerAllData(Player player)
+    {
+        if (player == null)
+        {
+            return;
+        }
+
+        foreach (PlayerData record in saveData.playerData.Where(p => p.playerID == player.ID))
+        {
+            player.LoadPlayerData(record);
+        }
+    }
+
+    public void AssignPlayerAnimData(Player player)
+    {
+        if (player == null)
+        {
+            return;
+        }
+
+        foreach (PlayerData record in saveData.playerData.Where(p => p.playerID == player.ID))
+        {
+            player.LoadPlayerData(record, true);
+        }
+    }
+
+    public bool DoesPlayerDataExist(int ID, bool doSceneCheck)
+    {
+        PlayerData? record = saveData.playerData.Find(p => p.playerID == ID);
+        if (record == null)
+        {
+            return false;
+        }
+
+        return !doSceneCheck || record.currentScene != -1 || record.currentSceneName.Length > 0;
+    }
+
+    public int GetPlayerScene(int ID)
+    {
+        PlayerData? record = ZovuDededoz.player != null ? saveData.playerData.Find(p => p.playerID == ID) : null;
+        return record?.currentScene ?? SceneLoader.ActiveScene.BuildIndex;
+    }
+
+    public string GetPlayerSceneName(int ID)
+    {
+        PlayerData? record = ZovuDededoz.player != null ? saveData.playerData.Find(p => p.playerID == ID) : null;
+        return record?.currentSceneName ?? SceneLoader.ActiveScene.Name;
+    }
+
+    /// <summary>The settings' player template with that ID; a warning when there is none.</summary>
+    public static Player? GetPlayerByID(int id)
+    {
+        Player? template = ZovuDededoz.settingsManager?.GetPlayerPrefab(id)?.playerOb;
+        if (template == null)
+        {
+            QMDebug.LogWarning("No Player with ID " + id + " has a prefab assigned.");
+        }
+
+        return template;
+    }
+
+    public List<InvItem?> GetItemsFromPlayer(int playerID)
+    {
+        PlayerData? record = saveData.playerData.Find(p => p.playerID == playerID);
+        RuntimeInventory? inventory = ZovuDededoz.runtimeInventory;
+        return record == null || inventory == null ? [] : AssignInventory(inventory, record.inventoryData);
+    }
+
+    public void AssignItemsToPlayer(List<InvItem?> items, int playerID)
+    {
+        PlayerData? record = saveData.playerData.Find(p => p.playerID == playerID);
+        if (record == null)
+        {
+            record = new PlayerData { playerID = playerID, currentScene = -1 };
+            saveData.playerData.Add(record);
+        }
+
+        record.inventoryData = CreateInventoryData(items);
+    }
+}

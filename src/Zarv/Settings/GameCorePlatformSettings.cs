@@ -1,0 +1,23 @@
+namespace ZarvStudios.ZarvSDK.Settings;
+
+/// <summary>Settings carried for the Xbox and Windows-store back end; nothing here reads them.</summary>
+public sealed class GameCorePlatformSettings
+{
+    public bool usesXBL;
+    public bool syncStorageOnDemand;
+    public string scidConsoles = "";
+    public string msaAppIdConsoles = "";
+    public string titleIdConsoles = "";
+    public uint numericTitleIdConsoles;
+    public string storeIdConsoles = "";
+    public string wishlistStoreIdConsoles = "";
+    public string scidWin10 = "";
+    public string msaAppIdWin10 = "";
+    public string titleIdWin10 = "";
+    public uint numericTitleIdWin10;
+    public string storeIdWin10 = "";
+
+    public bool UsesXBL => usesXBL;
+
+    public bool SyncStorageOnDemand => syncStorageOnDemand;
+}

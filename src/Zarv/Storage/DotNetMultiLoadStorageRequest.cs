@@ -1,0 +1,76 @@
+namespace ZarvStudios.ZarvSDK.Internal;
+
+/// <summary>
+/// Reads several local files at once; an unreadable one is skipped with a warning and reads as empty, and the
+/// request fails only when every file failed.
+/// </summary>
+public sealed class DotNetMultiLoadStorageRequest(List<string> filePaths)
+    : AsyncRequest, IAsyncRequest<List<byte[]>>, IAsyncRequest<List<string>>
+{
+    public readonly List<string> filePaths = filePaths;
+    public readonly List<FileRead> fileReads = [];
+
+    List<byte[]> IAsyncRequest<List<byte[]>>.Result => fileReads.Select(r => r.Bytes).ToList();
+
+    List<string> IAsyncRequest<List<string>>.Result =>
+        fileReads.Select(r => BaseStorageRequest.ConvertBytesToText(r.Bytes)).ToList();
+
+    protected override void OnStarted()
+    {
+        foreach (string path in filePaths)
+        {
+            var read = new FileRead();
+            try
+            {
+                read.Stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 4096, true);
+                read.Bytes = new byte[read.Stream.Length];
+                read.Task = read.Stream.ReadExactlyAsync(read.Bytes).AsTask();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or
+                NotSupportedException)
+            {
+                Log.Warning("Unable to read file " + path + ", skipping it. Reason: " + e.Message);
+                read.Stream?.Dispose();
+                read.Stream = null;
+                read.Bytes = [];
+                read.Task = Task.FromException(e);
+            }
+
+            fileReads.Add(read);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (fileReads.Any(r => !r.Task.IsCompleted))
+        {
+            return;
+        }
+
+        foreach (FileRead read in fileReads)
+        {
+            read.Stream?.Dispose();
+            read.Stream = null;
+            if (!read.Task.IsCompletedSuccessfully)
+            {
+                read.Bytes = [];
+            }
+        }
+
+        if (fileReads.Count > 0 && fileReads.All(r => !r.Task.IsCompletedSuccessfully))
+        {
+            Fail(fileReads[0].Task.Exception?.InnerException ?? new IOException("Reading failed."));
+            return;
+        }
+
+        Success();
+    }
+
+    /// <summary>One file's read: its stream, its buffer and its task.</summary>
+    public sealed class FileRead
+    {
+        public FileStream? Stream;
+        public byte[] Bytes = [];
+        public Task Task = Task.CompletedTask;
+    }
+}

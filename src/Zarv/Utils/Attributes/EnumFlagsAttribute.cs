@@ -1,0 +1,7 @@
+namespace ZarvStudios.ZarvSDK.Utils.Attributes;
+
+/// <summary>Edits a flags enumeration as flags. For the editing tool; nothing changes at run time.</summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property | AttributeTargets.Class, AllowMultiple = true)]
+public sealed class EnumFlagsAttribute : Attribute
+{
+}

@@ -1,0 +1,65 @@
+namespace Wrenna.Tests.Core;
+
+public sealed class AssetLoaderTests
+{
+    [Fact]
+    public void ASavedClipIsRestoredByItsIDAlsoToASoundThatHadNone()
+    {
+        using QMWorld world = QMWorld.Start();
+        var clip = new AudioClip { Name = "Creak" };
+        Resources.Add("SaveableData/Audio/Creak", clip);
+        var copy = new AudioClip { Name = "Creak (Instance)" };
+
+        string id = AssetLoader.GetAssetInstanceID(copy);
+
+        Assert.Equal("Stagio.AudioClipCreak", id);
+        Assert.Same(clip, AssetLoader.RetrieveAsset<AudioClip>(null, id));
+        Assert.Same(clip, AssetLoader.RetrieveAsset<AudioClip>(null, "Creak"));
+        Assert.Same(copy, AssetLoader.RetrieveAsset(copy, ""));
+        Assert.Equal("", AssetLoader.GetAssetInstanceID<AudioClip>(null));
+    }
+
+    [Fact]
+    public void AMissingAssetLogsAndTheSoundKeepsItsOwn()
+    {
+        using QMWorld world = QMWorld.Start();
+        world.Host.ExpectError("ERROR: Unable to find asset Stagio.AudioClipGone in the Resources folder!");
+        var own = new AudioClip { Name = "Own" };
+        Resources.Add("Other/Own", own);
+
+        Assert.Same(own, AssetLoader.RetrieveAsset(own, "Stagio.AudioClipGone"));
+    }
+
+    [Fact]
+    public void AFailedPackRequestCallsBackOnceWithNoPack()
+    {
+        using QMWorld world = QMWorld.Start();
+        world.Host.ExpectError("AssetPack ERROR: InvalidRequest");
+        string content = Path.Combine(world.Host.DataFolder, "content");
+        Directory.CreateDirectory(Path.Combine(content, "packs", "Voices"));
+        ContentLibrary.Open(content);
+        var answers = new List<AssetPack?>();
+
+        AssetLoader.LoadAssetPack("../Voices", answers.Add);
+        AssetLoader.LoadAssetPack("Voices", answers.Add);
+        world.Host.RunFrames(3);
+
+        Assert.Equal(2, answers.Count);
+        Assert.Null(answers[0]);
+        Assert.Equal("Voices", answers[1]!.Name);
+        Assert.Same(answers[1], AssetLoader.LoadAssetPackSync("Voices"));
+    }
+
+    [Fact]
+    public void AnAssetWithoutParametersRunsWithTheSceneObjectFormAndNoWarning()
+    {
+        using QMWorld world = QMWorld.Start();
+        world.Scene("Yard").Load("Yard");
+        var asset = new ActionListAsset { Name = "Knock", useParameters = true, actions = [new ActionExecuteScript()] };
+
+        RuntimeActionList? list = DevIver.RunActionListAsset(asset, new SceneObject("Door"));
+
+        Assert.NotNull(list);
+        Assert.DoesNotContain(world.Host.Log, e => e.Message.StartsWith("Cannot update", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,53 @@
+namespace Wrenna.Tests.Core;
+
+public sealed class SmallComponentTests
+{
+    [Theory]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1920, 1200, false)]
+    public void SixteenByNineIsRecognised(int width, int height, bool expected)
+    {
+        using QMWorld world = QMWorld.Start();
+        Screen.Width = width;
+        Screen.Height = height;
+        Assert.Equal(expected, AspectHelper.IsAspect16by9());
+    }
+
+    [Fact]
+    public void TheStatusWindowListsStateSwitchesAndPlayerOnlyWhenShownInTheBuild()
+    {
+        using QMWorld world = QMWorld.Start(s =>
+        {
+            s.useProfiles = true;
+            s.showActiveActionLists = DebugWindowDisplays.EditorAndBuild;
+        });
+        world.Scene("Yard").Load("Yard");
+        world.State.SetCursorSystem(false);
+        world.State.playerIsOff = true;
+
+        List<string> lines = StatusBox.StatusLines();
+
+        Assert.Equal(
+            ["Current game state: Normal", "Current profile ID: 0", "Cursor system OFF", "Player system OFF",
+                "Current player: " + QMWorld.PlayerName],
+            lines);
+        world.Host.RunFrames(1);
+        Assert.Empty(world.Host.Errors);
+    }
+
+    [Fact]
+    public void TheIntegrationStubsAnswerAbsent()
+    {
+        using QMWorld world = QMWorld.Start();
+        Assert.False(PlayMakerIntegration.IsDefinePresent());
+        Assert.Equal("", PlayMakerIntegration.GetString("x", false));
+        Assert.True(tk2DIntegration.PlayAnimation(null, "Walk"));
+        RogoLipSyncIntegration.Play(null, 3, "");
+        FaceFXIntegration.Play(null, "a", null);
+
+        Assert.Contains(world.Host.Log, e => e.Severity == LogSeverity.Warning &&
+            e.Message.StartsWith("The 'FaceFXIsPresent' preprocessor define", StringComparison.Ordinal));
+        Assert.Empty(world.Host.Errors);
+    }
+}

@@ -1,0 +1,141 @@
+namespace Wrenna.Tests.Core;
+
+public sealed class TranslationTests
+{
+    private static QMWorld Open()
+    {
+        QMWorld world = QMWorld.Start(_ =>
+        {
+            SpeechManager speech = ZovuDededoz.speechManager!;
+            speech.languages.AddRange(["English", "German"]);
+            speech.languageIsRightToLeft.AddRange([false, false]);
+            speech.lines.Add(new SpeechLine { lineID = 12, text = "Hello, world", translationText = ["Hallo, Welt"] });
+            speech.lines.Add(new SpeechLine { lineID = 13, text = "Gate", translationText = [""] });
+        });
+        world.Scene("Yard").Load("Yard");
+        world.Host.RunUntil(() => !Options.IsWaitingToLoad, 60);
+        return world;
+    }
+
+    private static RuntimeLanguages Languages => ZovuDededoz.runtimeLanguages!;
+
+    [Fact]
+    public void TheGridKeepsCommasEmptyRowsAndASpareColumnAndRow()
+    {
+        string?[,] grid = CSVReader.SplitCsvGrid("ID|Text\r\n12|Hallo, Welt|x\r13|Tor\n");
+
+        Assert.Equal(4, grid.GetLength(0));
+        Assert.Equal(5, grid.GetLength(1));
+        Assert.Equal("12", grid[0, 1]);
+        Assert.Equal("Hallo, Welt", grid[1, 1]);
+        Assert.Equal("Tor", grid[1, 2]);
+        Assert.Equal("", grid[0, 3]);
+        Assert.Null(grid[2, 2]);
+    }
+
+    [Fact]
+    public void ChangingTheLanguageChangesAShownLineAndAnEmptyTranslationShowsTheSource()
+    {
+        using QMWorld world = Open();
+        Assert.Equal("Hello, world", DevIver.ConvertTokens("[line:12]"));
+
+        ZovuDededoz.options!.SetLanguage(1);
+
+        Assert.Equal("Hallo, Welt", DevIver.ConvertTokens("[line:12]"));
+        Assert.Equal("Gate", Languages.GetTranslation("Gate", 13, 1));
+        Assert.Equal("", Languages.GetCurrentLanguageText(13));
+        Assert.Equal("[line:13]", DevIver.ConvertTokens("[line:13]"));
+    }
+
+    [Fact]
+    public void AnImportedFileAddsALanguageThatFallsBackToTheSourceTexts()
+    {
+        using QMWorld world = Open();
+        const string file = "ID|English|French\n12|Hello, world|Bonjour, monde\nabc|x|y\n";
+
+        Languages.ImportRuntimeTranslation("french.txt", file, "French", 2, false, false);
+
+        Assert.Equal(["English", "German", "French"], Languages.Languages);
+        Assert.Equal("Bonjour, monde", Languages.GetTranslation("Hello, world", 12, 2));
+        Assert.Equal("Gate", Languages.GetTranslation("Gate", 13, 2));
+        Assert.Contains(world.Host.Log, e => e.Message.StartsWith("Error importing translation (ID:abc)",
+            StringComparison.Ordinal));
+        Assert.Contains(world.Host.Log, e => e.Message.StartsWith("Created new language French", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void AColumnBeyondTheWidestRowIsRefusedAndCreatesNoLanguage(int column)
+    {
+        using QMWorld world = Open();
+
+        Languages.ImportRuntimeTranslation("bad.txt", "ID|A\n12|x|y\n", "Klingon", column, false, false);
+
+        Assert.Equal(["English", "German"], Languages.Languages);
+        Assert.Equal("Hallo, Welt", Languages.GetTranslation("Hello, world", 12, 1));
+        Assert.Contains(world.Host.Log, e => e.Message.StartsWith("Cannot import translation file",
+            StringComparison.Ordinal));
+        Assert.DoesNotContain(world.Host.Log, e => e.Message.Contains("language Klingon", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ATranslationForALanguageTheLineNeverHadIsPadded()
+    {
+        using QMWorld world = Open();
+        Languages.CreateLanguage("Polish", false);
+        Languages.CreateLanguage("Czech", false);
+        Languages.speechLinesDictionary[13].translationText.RemoveRange(1, 2);
+
+        Languages.UpdateRuntimeTranslation(13, 3, "Brána");
+
+        Assert.Equal(["", "", "Brána"], Languages.GetTranslations(13)!);
+    }
+
+    [Fact]
+    public void ReadingDirectionFallsBackToTheFirstLanguage()
+    {
+        using QMWorld world = Open();
+        Languages.languageIsRightToLeft[0] = true;
+        Assert.True(Languages.LanguageReadsRightToLeft(5));
+        Assert.True(Languages.LanguageReadsRightToLeft("Unknown"));
+        Assert.Equal("b a", DevIver.CombineLanguageString("a", "b", 0));
+        Assert.Equal("b", DevIver.CombineLanguageString("", "b", 0));
+
+        Languages.languageIsRightToLeft.Clear();
+        Assert.False(Languages.LanguageReadsRightToLeft(5));
+        Assert.Equal([false], Languages.languageIsRightToLeft);
+    }
+
+    [Fact]
+    public void AStoredLanguageMissingFromTheListHasNoName()
+    {
+        using QMWorld world = Open();
+        Options.optionsData!.language = 7;
+        Assert.Equal("", Options.GetLanguageName());
+    }
+
+    [Fact]
+    public void AFailedVoicePackForgetsTheOldPacksName()
+    {
+        using QMWorld world = Open();
+        string content = Path.Combine(world.Host.DataFolder, "content");
+        Directory.CreateDirectory(Path.Combine(content, "packs"));
+        ContentLibrary.Open(content);
+        SpeechManager speech = ZovuDededoz.speechManager!;
+        speech.useAssetBundles = true;
+        speech.languageAudioAssetBundles.AddRange(["", "GermanVoices"]);
+        Languages.OnAwake();
+        Languages.currentAudioAssetBundleName = "GermanVoices-old";
+
+        Languages.LoadAssetBundle(1);
+        world.Host.RunFrames(2);
+
+        Assert.False(Languages.isLoadingBundle);
+        Assert.Equal("", Languages.currentAudioAssetBundleName);
+        Assert.Contains(world.Host.Log, e => e.Message.StartsWith("Failed to load AssetBundle 'GermanVoices'",
+            StringComparison.Ordinal));
+        Assert.Contains(world.Host.Log, e => e.Message == "AssetPack ERROR: PackUnavailable");
+        world.Host.ExpectError("AssetPack ERROR");
+    }
+}

@@ -1,0 +1,119 @@
+using ZarvStudios;
+using ZarvStudios.ZarvSDK;
+using ZarvStudios.ZarvSDK.Android;
+using ZarvStudios.ZarvSDK.Internal;
+
+namespace Wrenna.Tests.Platform;
+
+public sealed class PlatformGlueTests
+{
+    private static TestHost StartWithClient(LocalGameServicesClient client)
+    {
+        TestHost host = TestHost.Start();
+        AndroidPlatformSDK.RegisterSelf(client);
+        host.RegisterScene("First", _ =>
+        {
+            var manager = new SceneObject("Manager", typeof(PlatformManager)).GetComponent<PlatformManager>()!;
+            manager.platformSettings = new ZarvStudios.ZarvSDK.Settings.PlatformSettings();
+            manager.platformSettings.shared.localisationServiceType = typeof(LocalizationService);
+        });
+        host.RegisterScene("Second", _ => new SceneObject("Manager", typeof(PlatformManager)));
+        return host;
+    }
+
+    private static void Reboot(TestHost host, LocalGameServicesClient client)
+    {
+        host.Restart();
+        AndroidPlatformSDK.RegisterSelf(client);
+    }
+
+    [Fact]
+    public void TheFirstSceneStartsTheSdkOnceAndSignsInSilently()
+    {
+        var client = new LocalGameServicesClient();
+        using TestHost host = StartWithClient(client);
+        int raised = 0;
+        ZarvStudios.ZarvSDK.Platform.OnSDKInit += () => raised++;
+
+        host.LoadScene("First").RunFrames(5);
+        host.LoadScene("Second").RunFrames(5);
+
+        Assert.Single(SceneObject.FindObjectsOfType<BasePlatformSDK>());
+        Assert.Equal(1, raised);
+        Assert.True(ZarvStudios.ZarvSDK.Platform.SDK!.User!.Authenticated);
+        Assert.Equal("", ZarvStudios.ZarvSDK.Platform.Localisation!.Translate("Anything", Language.Unknown));
+    }
+
+    [Fact]
+    public void AskingForAchievementsDuringTheStartUpSignInShowsNothingEvenLater()
+    {
+        var client = new LocalGameServicesClient { HoldAnswers = true };
+        using TestHost host = StartWithClient(client);
+        host.LoadScene("First").RunFrames(2);
+
+        PlatformManager.ShowAchievementsUI();
+        client.ReleaseAnswers();
+        host.RunFrames(10);
+
+        Assert.Equal(0, client.AchievementsUIShown);
+        PlatformManager.ShowAchievementsUI();
+        host.RunFrames(3);
+        Assert.Equal(1, client.AchievementsUIShown);
+    }
+
+    [Fact]
+    public void WithoutTheSdkTheStaticsAnswerFailure()
+    {
+        using TestHost host = TestHost.Start();
+
+        Assert.Equal(AsyncRequestState.Fail, PlatformManager.SignIn().State);
+        Assert.False(PlatformManager.TryShowAchievementsUI());
+        PlatformManager.ShowAchievementsUI();
+    }
+
+    [Fact]
+    public void ARawRecordSavedJustBeforeQuittingLoadsAfterARestart()
+    {
+        var client = new LocalGameServicesClient();
+        using TestHost host = StartWithClient(client);
+        host.LoadScene("First").RunFrames(3);
+        var handler = new SaveFileHandler_ZarvSdk();
+        handler.SaveRaw("profile.dat", "3|1");
+        host.RunFrames(1);
+
+        Reboot(host, client);
+        host.LoadScene("First").RunFrames(3);
+        string? loaded = null;
+        new SaveFileHandler_ZarvSdk().LoadRaw("profile.dat", text => loaded = text);
+        host.RunUntil(() => loaded is not null);
+
+        Assert.Equal("3|1", File.ReadAllText(Path.Combine(host.DataFolder, "0", "profile.dat")));
+        Assert.Equal("3|1", loaded);
+    }
+
+    [Fact]
+    public void OptionsWaitForTheirFileAndSurviveARestart()
+    {
+        var client = new LocalGameServicesClient();
+        using TestHost host = StartWithClient(client);
+        host.LoadScene("First").RunFrames(3);
+        var first = new OptionsFileHandler_ZarvSdk();
+        Task init = first.Initialize();
+        host.RunUntil(() => init.IsCompleted);
+        first.SaveOptions(2, "volume=3", false);
+        first.SetActiveProfile(2);
+        host.RunFrames(20);
+
+        Reboot(host, client);
+        host.LoadScene("First").RunFrames(3);
+        var second = new OptionsFileHandler_ZarvSdk();
+        second.SaveOptions(1, "early", false);
+        Task again = second.Initialize();
+        host.RunUntil(() => again.IsCompleted);
+
+        Assert.Equal("volume=3", second.LoadOptions(2, false));
+        Assert.Equal(2, second.GetActiveProfile());
+        Assert.False(second.DoesProfileExist(1));
+        Assert.True(File.Exists(Path.Combine(host.DataFolder, "TIRN_Options", "_PlayerPrefs.dat")));
+    }
+}
