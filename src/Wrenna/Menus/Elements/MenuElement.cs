@@ -210,11 +210,11 @@ public abstract partial class MenuElement
 
         if (singleSlotBackgrounds)
         {
-            Paint.Picture(ZoomRect(GetSlotRectRelative(slot), zoom), MenuScreen.ImageOf(backgroundTexture));
+            Paint.Picture(ZoomRect(GetSlotRectRelative(slot), zoom), backgroundTexture);
         }
         else if (slot == 0)
         {
-            Paint.Picture(ZoomRect(relativeRect, zoom), MenuScreen.ImageOf(backgroundTexture));
+            Paint.Picture(ZoomRect(relativeRect, zoom), backgroundTexture);
         }
     }
 

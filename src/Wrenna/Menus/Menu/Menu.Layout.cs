@@ -335,7 +335,7 @@ public partial class Menu
         Paint.BeginGroup(r);
         if (backgroundTexture != null)
         {
-            Paint.Picture(new Rect(0f, 0f, r.Width, r.Height), MenuScreen.ImageOf(backgroundTexture));
+            Paint.Picture(new Rect(0f, 0f, r.Width, r.Height), backgroundTexture);
         }
     }
 

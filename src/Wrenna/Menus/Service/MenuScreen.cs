@@ -1,6 +1,3 @@
-using System.Reflection;
-using SkiaSharp;
-
 namespace QM;
 
 /// <summary>The game view's size and the drawing helpers that the own-drawn menus share.</summary>
@@ -10,15 +7,6 @@ public static class MenuScreen
     public static Vector2 GameViewSize(bool forceAspectRatio) => new(Math.Max(1, Screen.Width), Math.Max(1, Screen.Height));
 
     public static bool IsAspect16by9() => Math.Abs((Screen.Width / (float)Math.Max(1, Screen.Height)) - (16f / 9f)) < 0.01f;
-
-    [ProcessWide]
-    private static readonly MethodInfo? ImageGetter =
-        typeof(Texture).GetMethod("GetImage", BindingFlags.Instance | BindingFlags.NonPublic);
-
-    /// <summary>The picture of a texture for the drawing pass.</summary>
-    // TODO: the drawing pass should take a texture itself; until it does, its picture is read this way.
-    public static SKImage? ImageOf(Texture? texture) =>
-        texture is null ? null : ImageGetter?.Invoke(texture, null) as SKImage;
 
     /// <summary>Draws a text with an outline, a shadow or both, then the text itself.</summary>
     public static void DrawTextEffect(Rect rect, string text, PaintStyle style, Color outColor, Color inColor,

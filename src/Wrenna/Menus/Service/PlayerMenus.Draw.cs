@@ -57,7 +57,7 @@ public sealed partial class PlayerMenus
 
         Color previous = Paint.Color;
         Paint.Color = new Color(previous.R, previous.G, previous.B, pauseAlpha);
-        Paint.Picture(new Rect(0f, 0f, Screen.Width, Screen.Height), MenuScreen.ImageOf(pauseTexture), FitMode.Fit);
+        Paint.Picture(new Rect(0f, 0f, Screen.Width, Screen.Height), pauseTexture, FitMode.Fit);
         Paint.Color = previous;
     }
 
@@ -148,7 +148,7 @@ public sealed partial class PlayerMenus
         highlightedStyle = new PaintStyle(normalStyle)
         {
             TextColor = element.fontHighlightColor,
-            BackgroundImage = MenuScreen.ImageOf(element.highlightTexture),
+            BackgroundImage = element.highlightTexture,
         };
     }
 

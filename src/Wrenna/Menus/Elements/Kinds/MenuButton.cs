@@ -379,7 +379,7 @@ public sealed class MenuButton : MenuElement
             {
                 Color previous = Paint.Color;
                 Paint.Color = new Color(previous.R, previous.G, previous.B, clickAlpha);
-                Paint.Picture(ZoomRect(GetSlotRectRelative(slot), zoom), MenuScreen.ImageOf(clickTexture));
+                Paint.Picture(ZoomRect(GetSlotRectRelative(slot), zoom), clickTexture);
                 Paint.Color = previous;
             }
 
