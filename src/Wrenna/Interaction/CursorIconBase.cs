@@ -13,4 +13,20 @@ public partial class CursorIconBase
         texture = other.texture;
         isAnimated = other.isAnimated;
     }
+
+    // Members the menus call.
+    public void ClearCache()
+    {
+    }
+
+    public void Reset()
+    {
+    }
+
+    public Texture2D? GetAnimatedTexture(bool canAnimate) => texture;
+
+    public Sprite? GetAnimatedSprite(bool canAnimate) =>
+        texture == null ? null : Sprite.Create(texture, new Rect(0f, 0f, texture.Width, texture.Height), new Vector2(0.5f, 0.5f));
+
+    public void DrawAsInteraction(Rect rect, bool isActive) => Paint.Picture(rect, texture);
 }
