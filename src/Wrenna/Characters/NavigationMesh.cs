@@ -60,4 +60,18 @@ public sealed partial class NavigationMesh : NavMeshBase
 
     private static Vector2 Nearer(Vector2 origin, Vector2 a, Vector2 b) =>
         (b - origin).SqrMagnitude < (a - origin).SqrMagnitude ? b : a;
+
+    public List<PolygonCollider2D> polygonColliderHoles = [];
+
+    public void AddHole(PolygonCollider2D newHole)
+    {
+        if (!polygonColliderHoles.Contains(newHole))
+        {
+            polygonColliderHoles.Add(newHole);
+        }
+    }
+
+    public void ResetHoles()
+    {
+    }
 }

@@ -14,11 +14,16 @@ public partial class CursorIconBase
         isAnimated = other.isAnimated;
     }
 
-    // Members the menus call.
+    // TODO: stand-in members until input and interaction is built.
+    public void ClearSprites()
+    {
+    }
+
     public void ClearCache()
     {
     }
 
+    // Members the menus call.
     public void Reset()
     {
     }

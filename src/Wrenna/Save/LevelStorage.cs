@@ -103,8 +103,17 @@ public sealed class LevelStorage : Component
                 VariableLocation.Local);
         }
 
-        // TODO: the scene's alternative navigation mesh, player start, sorting and tint maps and cutscenes once the
-        // characters are built.
+        SceneSettings? settings = subScene != null ? subScene.sceneSettings : ZovuDededoz.sceneSettings;
+        if (settings != null)
+        {
+            data.navMesh = IDOf(settings.navMesh);
+            data.playerStart = IDOf(settings.defaultPlayerStart);
+            data.sortingMap = IDOf(settings.sortingMap);
+            data.onLoadCutscene = IDOf(settings.cutsceneOnLoad);
+            data.onStartCutscene = IDOf(settings.cutsceneOnStart);
+            data.tintMap = IDOf(settings.tintMap);
+        }
+
         int index = allLevelData.FindIndex(d => d.sceneNumber == data.sceneNumber);
         if (index >= 0)
         {
@@ -120,6 +129,12 @@ public sealed class LevelStorage : Component
     {
         SceneObject? within = Within(subScene);
         ZovuDededoz.actionListManager?.LoadData(data.activeLists, subScene);
+        SceneSettings? settings = subScene != null ? subScene.sceneSettings : ZovuDededoz.sceneSettings;
+        if (settings != null)
+        {
+            ReturnAlternatives(data, settings);
+        }
+
         UnloadTransformData(data.allTransformData, within);
 
         foreach (ScriptData script in data.allScriptData)
@@ -153,6 +168,53 @@ public sealed class LevelStorage : Component
         {
             localVariables.localVars = SaveSystem.UnloadVariablesData(data.localVariablesData,
                 localVariables.localVars, false);
+        }
+    }
+
+    private static int IDOf(Component? component) => component == null ? 0 : Serializer.GetConstantID(component.SceneObject);
+
+    /// <summary>The scene's cutscenes, mesh, player start, sorting map and tint map in use when it was stored.</summary>
+    private static void ReturnAlternatives(SingleLevelData data, SceneSettings settings)
+    {
+        SceneObject scene = settings.SceneObject;
+        if (Serializer.returnComponent<Cutscene>(data.onLoadCutscene, scene) is { } onLoad)
+        {
+            settings.cutsceneOnLoad = onLoad;
+        }
+
+        if (Serializer.returnComponent<Cutscene>(data.onStartCutscene, scene) is { } onStart)
+        {
+            settings.cutsceneOnStart = onStart;
+        }
+
+        if (settings.navigationMethod != QM_NavigationMethod.StagioNavigation &&
+            Serializer.returnComponent<NavigationMesh>(data.navMesh, scene) is { } mesh)
+        {
+            settings.navMesh?.TurnOff();
+            mesh.TurnOn();
+            settings.navMesh = mesh;
+            mesh.TurnOff();
+            mesh.TurnOn();
+        }
+
+        if (Serializer.returnComponent<PlayerStart>(data.playerStart, scene) is { } start)
+        {
+            settings.defaultPlayerStart = start;
+        }
+
+        if (Serializer.returnComponent<SortingMap>(data.sortingMap, scene) is { } sortingMap)
+        {
+            settings.sortingMap = sortingMap;
+            ZovuDededoz.sceneSettings?.UpdateAllSortingMaps();
+        }
+
+        if (Serializer.returnComponent<TintMap>(data.tintMap, scene) is { } tintMap)
+        {
+            settings.tintMap = tintMap;
+            foreach (FollowTintMap follower in SceneObject.FindObjectsOfType<FollowTintMap>())
+            {
+                follower.ResetTintMap();
+            }
         }
     }
 

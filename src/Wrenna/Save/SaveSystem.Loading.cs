@@ -194,8 +194,18 @@ public sealed partial class SaveSystem
         ZovuDededoz.runtimeInventory?.RemoveRecipes();
         if (loadingGame == LoadingGame.JustSwitchingPlayer)
         {
-            // TODO: restore the camera, locks and sub-scenes of the switched-to player once characters are built.
+            PlayerData? record = ZovuDededoz.player is { } switched
+                ? saveData.playerData.Find(p => p.playerID == switched.ID)
+                : null;
+            if (record != null)
+            {
+                ZovuDededoz.mainCamera?.LoadData(record, true);
+                ZovuDededoz.playerInput?.LoadPlayerData(record);
+                ZovuDededoz.sceneChanger?.LoadPlayerData(record, true);
+            }
+
             ZovuDededoz.sceneSettings?.UnpauseGame(GameState.Cutscene);
+            ZovuDededoz.mainCamera?.FadeIn(0.5f, true, true, false);
         }
         else
         {
@@ -256,12 +266,23 @@ public sealed partial class SaveSystem
             player.LoadPlayerData(record);
         }
 
+        if (activeSelectiveLoad.loadSceneObjects)
+        {
+            ZovuDededoz.mainCamera?.LoadData(record, true);
+        }
+
         ZovuDededoz.stateHandler.LoadMainData(mainData);
         ZovuDededoz.actionListAssetManager?.LoadData(mainData.activeAssetLists);
         ZovuDededoz.settingsManager!.movementMethod = (MovementMethod)mainData.movementMethod;
+        ActiveInput.LoadSaveData(mainData.activeInputsData);
         if (activeSelectiveLoad.loadScene)
         {
             ZovuDededoz.sceneChanger!.LoadPlayerData(record, activeSelectiveLoad.loadSubScenes);
+        }
+
+        if (activeSelectiveLoad.loadPlayer)
+        {
+            ZovuDededoz.playerInput!.LoadPlayerData(record);
         }
 
         RuntimeInventory inventory = ZovuDededoz.runtimeInventory!;
@@ -273,14 +294,16 @@ public sealed partial class SaveSystem
             inventory.RemoveRecipes();
         }
 
-        ZovuDededoz.playerInput!.timeScale = mainData.timeScale;
+        ZovuDededoz.playerInput!.LoadMainData(mainData);
         if (activeSelectiveLoad.loadVariables)
         {
             AssignVariables(mainData.runtimeVariablesData, false);
             ZovuDededoz.runtimeVariables?.AssignCustomTokensFromString(mainData.customTokenData);
         }
 
-        // TODO: menus, notebook and travel once their services are built.
+        ZovuDededoz.playerMenus?.LoadMainData(mainData);
+
+        // TODO: notebook and travel once the game interface is built.
         ZovuDededoz.mainCamera?.HideScene();
         ZovuDededoz.sceneSettings?.UnpauseGame(GameState.Cutscene);
         ZovuDededoz.mainCamera?.FadeIn(0.5f, true, true, false);

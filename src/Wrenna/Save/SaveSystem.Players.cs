@@ -16,10 +16,20 @@ public sealed partial class SaveSystem
             playerData = changer.SavePlayerData(playerData);
         }
 
+        if (ZovuDededoz.playerInput is { } input)
+        {
+            playerData = input.SavePlayerData(playerData);
+        }
+
         if (ZovuDededoz.runtimeInventory is { } inventory)
         {
             inventory.RemoveRecipes();
             playerData.inventoryData = CreateInventoryData(inventory.localItems);
+        }
+
+        if (ZovuDededoz.mainCamera is { } camera)
+        {
+            playerData = camera.SaveData(playerData);
         }
 
         if (player != null)
@@ -48,8 +58,6 @@ public sealed partial class SaveSystem
     /// <summary>Applies a player's record to the present player; returns the record's scene number.</summary>
     public int AssignPlayerData(int ID, bool doInventory, bool doCamera, bool snapCamera)
     {
-        _ = doCamera;
-        _ = snapCamera;
         Player? player = ZovuDededoz.player;
         PlayerData? record = saveData.playerData.Find(p => p.playerID == ID);
         if (player == null || record == null)
@@ -60,6 +68,12 @@ public sealed partial class SaveSystem
         if (record.currentScene != -1)
         {
             player.LoadPlayerData(record);
+            if (doCamera)
+            {
+                ZovuDededoz.mainCamera?.LoadData(record, snapCamera);
+            }
+
+            ZovuDededoz.playerInput?.LoadPlayerData(record);
             ZovuDededoz.sceneChanger?.LoadPlayerData(record, true);
         }
 

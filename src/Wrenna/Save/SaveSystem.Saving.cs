@@ -172,7 +172,8 @@ public sealed partial class SaveSystem
         mainData = ZovuDededoz.stateHandler!.SaveMainData(mainData);
         mainData.movementMethod = (int)settings.movementMethod;
         mainData.currentPlayerID = CurrentPlayerID();
-        mainData.timeScale = ZovuDededoz.playerInput!.timeScale;
+        mainData.activeInputsData = ActiveInput.CreateSaveData(settings.activeInputs);
+        mainData = ZovuDededoz.playerInput!.SaveMainData(mainData);
         mainData = ZovuDededoz.runtimeInventory!.SaveMainData(mainData);
         if (ZovuDededoz.runtimeVariables is { } variables)
         {
@@ -184,7 +185,12 @@ public sealed partial class SaveSystem
             mainData.activeAssetLists = assets.GetSaveData();
         }
 
-        // TODO: active inputs, menus, notebook and travel once their services are built.
+        if (ZovuDededoz.playerMenus is { } menus)
+        {
+            mainData = menus.SaveMainData(mainData);
+        }
+
+        // TODO: notebook and travel once the game interface is built.
         mainData.m_lNotes = [];
         mainData.m_lPhoneNumbers = [];
         mainData.m_bLocationsAdded = [];

@@ -1,8 +1,7 @@
-// TODO: stand-in until the save system is built.
 namespace QM;
 
-/// <summary>Stand-in: only the members that sounds fill.</summary>
-public partial class SoundData
+/// <summary>The record of RememberSound, written and read by the sound object itself.</summary>
+public partial class SoundData : RememberData
 {
     public bool isPlaying;
     public bool isLooping;

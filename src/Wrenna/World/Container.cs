@@ -4,4 +4,6 @@ namespace QM;
 /// <summary>Stand-in: only the members that the framework core calls.</summary>
 public sealed partial class Container : Component
 {
+
+    public List<ContainerItem> items = [];
 }

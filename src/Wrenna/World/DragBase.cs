@@ -15,4 +15,12 @@ public partial class DragBase : Component
     public void DrawGrabIcon()
     {
     }
+
+    public void TurnOn()
+    {
+    }
+
+    public void TurnOff()
+    {
+    }
 }

@@ -7,4 +7,6 @@ public sealed partial class LimitVisibility : Component
     public void _Update()
     {
     }
+
+    public bool isLockedOff;
 }

@@ -7,4 +7,10 @@ public partial class Moveable : Component
     public void StopMoving()
     {
     }
+
+    public MoveableData SaveData(MoveableData saveData) => saveData;
+
+    public void LoadData(MoveableData saveData)
+    {
+    }
 }

@@ -89,7 +89,7 @@ internal sealed class QMWorld : IDisposable
 
     public static SceneObject GameEngine()
     {
-        var camera = new SceneObject("MainCamera", typeof(MainCamera)) { Tag = Tags.MainCamera };
+        var camera = new SceneObject("MainCamera", typeof(Camera), typeof(MainCamera)) { Tag = Tags.MainCamera };
         _ = camera;
         return new SceneObject("GameEngine",
             typeof(ZovuDededoz), typeof(MultiSceneChecker), typeof(SceneSettings), typeof(PlayerInput),

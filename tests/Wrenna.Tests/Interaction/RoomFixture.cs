@@ -75,9 +75,10 @@ internal sealed class RoomFixture : IDisposable
         ZovuDededoz.settingsManager!.clickPrefab = clickMarker.Transform;
 
         SceneSettings sceneSettings = gameEngine.GetComponent<SceneSettings>()!;
-        var cameraObject = new SceneObject("Camera") { Tag = "MainCamera" };
+        // The world's own main camera, framed so that a pixel of the screen is a pixel of the room.
+        SceneObject cameraObject = gameEngine.Scene.GetRootObjects().First(o => o.CompareTag("MainCamera"));
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        Camera camera = cameraObject.AddComponent<Camera>();
+        Camera camera = cameraObject.GetComponent<Camera>()!;
         camera.Orthographic = true;
         camera.OrthographicSize = Screen.Height / PixelsPerUnit / 2f;
 

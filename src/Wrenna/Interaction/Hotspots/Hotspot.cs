@@ -33,6 +33,8 @@ public partial class Hotspot : Component
     public bool ignoreInventoryItemsWithController;
     public bool playerTurnsHead = true;
     public bool prioritized;
+    public Sprite? customControllerIcon;
+    public Transform? customControllerIconPos;
     public Collider2D? _collider2D;
     public bool isOn = true;
     public float iconAlpha;

@@ -180,7 +180,7 @@ public sealed class MenuLabel : MenuElement
         }
     }
 
-    private void UpdateLabelText(int languageNumber)
+    public void UpdateLabelText(int languageNumber = 0)
     {
         switch (labelType)
         {

@@ -1,0 +1,7 @@
+namespace QM;
+
+/// <summary>The record of RememberImage: the name of the image's sprite.</summary>
+public class ImageData : RememberData
+{
+    public string ImageName = "";
+}

@@ -1,0 +1,7 @@
+namespace QM;
+
+/// <summary>The record of RememberPortrait: the name of the character's portrait texture.</summary>
+public class PortraitData : RememberData
+{
+    public string PortraitImageName = "";
+}

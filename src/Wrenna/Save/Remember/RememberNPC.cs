@@ -1,0 +1,80 @@
+namespace QM;
+
+/// <summary>Remembers a non-player character: its hotspot switch, its placement and its own state.</summary>
+public class RememberNPC : Remember
+{
+    public QM_OnOff startState = QM_OnOff.On;
+
+    private bool loadedData;
+
+    protected override void WhenCreated()
+    {
+        if (loadedData || !GameIsPlaying() || ZovuDededoz.settingsManager == null ||
+            GetComponent<RememberHotspot>() != null || GetComponent<Hotspot>() is not { } hotspot)
+        {
+            return;
+        }
+
+        if (startState == QM_OnOff.On)
+        {
+            hotspot.TurnOn();
+        }
+        else
+        {
+            hotspot.TurnOff();
+        }
+    }
+
+    public override string SaveData()
+    {
+        NPCData data = NewRecord<NPCData>();
+        if (GetComponent<Hotspot>() is { } hotspot)
+        {
+            data.isOn = hotspot.IsOn();
+        }
+
+        Vector3 position = Transform.Position;
+        Vector3 rotation = Transform.EulerAngles;
+        Vector3 scale = Transform.LocalScale;
+        (data.LocX, data.LocY, data.LocZ) = (position.X, position.Y, position.Z);
+        (data.RotX, data.RotY, data.RotZ) = (rotation.X, rotation.Y, rotation.Z);
+        (data.ScaleX, data.ScaleY, data.ScaleZ) = (scale.X, scale.Y, scale.Z);
+        if (GetComponent<NPC>() is { } npc)
+        {
+            data = npc.SaveData(data);
+        }
+
+        return Serializer.SaveScriptData<NPCData>(data);
+    }
+
+    public override void LoadData(string stringData)
+    {
+        NPCData? data = LoadRecord<NPCData>(stringData);
+        if (data == null)
+        {
+            return;
+        }
+
+        loadedData = true;
+        if (GetComponent<RememberHotspot>() == null && GetComponent<Hotspot>() is { } hotspot)
+        {
+            if (data.isOn)
+            {
+                hotspot.TurnOn();
+            }
+            else
+            {
+                hotspot.TurnOff();
+            }
+        }
+
+        Transform.Position = new Vector3(data.LocX, data.LocY, data.LocZ);
+        Transform.EulerAngles = new Vector3(data.RotX, data.RotY, data.RotZ);
+        Transform.LocalScale = new Vector3(data.ScaleX, data.ScaleY, data.ScaleZ);
+        if (GetComponent<NPC>() is { } npc)
+        {
+            npc.SetRotation(Transform.Rotation);
+            npc.LoadData(data);
+        }
+    }
+}

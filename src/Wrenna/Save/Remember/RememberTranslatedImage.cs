@@ -1,0 +1,29 @@
+namespace QM;
+
+/// <summary>Remembers which sprite a language-dependent image shows for each language.</summary>
+public class RememberTranslatedImage : Remember
+{
+    public override string SaveData()
+    {
+        TranslatedImageData data = NewRecord<TranslatedImageData>();
+        if (GetComponent<TranslatedImage>() is { } image)
+        {
+            var kept = image.translations.Where(t => t.sprite != null).ToList();
+            data.Languages = [.. kept.Select(t => t.language)];
+            data.Images = [.. kept.Select(t => t.sprite!.Name)];
+        }
+
+        return Serializer.SaveScriptData<TranslatedImageData>(data);
+    }
+
+    public override void LoadData(string stringData, bool restoringSaveFile)
+    {
+        TranslatedImageData? data = LoadRecord<TranslatedImageData>(stringData);
+        if (data?.Languages == null || data.Images == null || GetComponent<TranslatedImage>() is not { } image)
+        {
+            return;
+        }
+
+        image.Load(data.Languages, [.. data.Images.Select(AssetLoader.RetrieveSprites)]);
+    }
+}

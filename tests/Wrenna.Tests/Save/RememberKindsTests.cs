@@ -1,0 +1,167 @@
+using Wrenna.Tests.Core;
+
+namespace Wrenna.Tests.Save;
+
+/// <summary>Remember kinds carry an object's state across a scene change and, written into a save, across a restart.
+/// </summary>
+public sealed class RememberKindsTests
+{
+    private static void Setup(QMWorld world, bool json)
+    {
+        world.Settings.useJsonSerialization = json;
+        world.Settings.saveFileName = "Wrenna";
+        world.Scene("Shed", _ =>
+        {
+            // One object with several kinds: each reads only its own record from the shared ID.
+            var door = new SceneObject("Door", typeof(SpriteRenderer), typeof(Hotspot), typeof(RememberHotspot),
+                typeof(RememberName), typeof(RememberVisibility));
+            foreach (ConstantID id in door.GetComponents<ConstantID>())
+            {
+                id.constantID = 50;
+            }
+
+            door.GetComponent<Hotspot>()!.provideUseInteraction = true;
+            door.GetComponent<Hotspot>()!.useButtons = [new Button(), new Button()];
+
+            var box = new SceneObject("Box", typeof(Container), typeof(RememberContainer));
+            box.GetComponent<RememberContainer>()!.constantID = 51;
+
+            var talk = new SceneObject("Talk", typeof(Conversation), typeof(RememberConversation));
+            talk.GetComponent<RememberConversation>()!.constantID = 52;
+            talk.GetComponent<Conversation>()!.options = [new ButtonDialog(0, "Hello", true), new ButtonDialog(1, "Bye", true)];
+
+            var clock = new SceneObject("Clock", typeof(SequenceDirector), typeof(RememberTimeline));
+            clock.GetComponent<RememberTimeline>()!.constantID = 53;
+            clock.GetComponent<SequenceDirector>()!.sequence = new Sequence { duration = 10 };
+
+            var lamp = new SceneObject("Lamp", typeof(RememberEnabled));
+            lamp.GetComponent<RememberEnabled>()!.constantID = 54;
+        }).Scene("Yard");
+        SceneLoader.SetBuildScenes(["Shed", "Yard"]);
+    }
+
+    private static void Alter()
+    {
+        SceneObject door = SceneObject.Find("Door")!;
+        door.GetComponent<Hotspot>()!.TurnOff();
+        door.GetComponent<Hotspot>()!.useButtons[1].isDisabled = true;
+        door.GetComponent<Hotspot>()!.useButtons[1].playerAction = PlayerAction.WalkTo;
+        door.GetComponent<SpriteRenderer>()!.Enabled = false;
+        door.Name = "Door: the old || one";
+        Container box = SceneObject.Find("Box")!.GetComponent<Container>()!;
+        box.items.Add(new ContainerItem(3, 2, 0));
+        box.items.Add(new ContainerItem(4, 1, 1));
+        Conversation talk = SceneObject.Find("Talk")!.GetComponent<Conversation>()!;
+        talk.options[0].hasBeenChosen = true;
+        talk.options[1].isOn = false;
+        talk.options[1].label = "See you | later: soon";
+        talk.lastOption = 0;
+        SequenceDirector clock = SceneObject.Find("Clock")!.GetComponent<SequenceDirector>()!;
+        clock.Play();
+        clock.Time = 2.5;
+        SceneObject.Find("Lamp")!.SetActive(false);
+    }
+
+    private static void AssertAltered(string doorName = "Door: the old || one")
+    {
+        SceneObject door = SceneObject.Find(doorName)!;
+        Assert.NotNull(door);
+        Hotspot hotspot = door.GetComponent<Hotspot>()!;
+        Assert.False(hotspot.IsOn());
+        Assert.Equal([false, true], hotspot.useButtons.Select(b => b.isDisabled));
+        Assert.Equal(PlayerAction.WalkTo, hotspot.useButtons[1].playerAction);
+        Assert.False(door.GetComponent<SpriteRenderer>()!.Enabled);
+        Container box = SceneObject.Find("Box")!.GetComponent<Container>()!;
+        Assert.Equal([(3, 2, 0), (4, 1, 1)], box.items.Select(i => (i.linkedID, i.count, i.id)));
+        Conversation talk = SceneObject.Find("Talk")!.GetComponent<Conversation>()!;
+        Assert.True(talk.options[0].hasBeenChosen);
+        Assert.False(talk.options[1].isOn);
+        Assert.Equal("See you | later: soon", talk.options[1].label);
+        Assert.Equal(0, talk.lastOption);
+        SequenceDirector clock = SceneObject.Find("Clock")!.GetComponent<SequenceDirector>()!;
+        Assert.Equal(SequencePlayState.Playing, clock.State);
+        Assert.InRange(clock.Time, 2.5, 3.0);
+        RememberEnabled lamp = StagioVersionHandler.GetOwnSceneComponents<RememberEnabled>(null).Single();
+        Assert.False(lamp.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [MemberData(nameof(SaveRoundTripTests.Formats), MemberType = typeof(SaveRoundTripTests))]
+    public void ObjectsKeepTheirStateAcrossASceneChangeAndARestart(IFormatCase format)
+    {
+        using var world = QMWorld.Start();
+        format.Install();
+        Setup(world, format.UseJson);
+        world.Load("Shed");
+        Alter();
+
+        world.Changer.ChangeScene(new SceneInfo("Yard"), true);
+        world.Host.RunFrames(3);
+        world.Changer.ChangeScene(new SceneInfo("Shed"), true);
+        world.Host.RunFrames(3);
+        AssertAltered();
+
+        var saved = new List<int>();
+        EventManager.OnFinishSaving += f => saved.Add(f!.saveID);
+        SaveSystem.SaveGame(1, true, "");
+        world.Host.RunUntil(() => saved.Contains(1));
+
+        world.Host.Restart();
+        world.Install();
+        format.Install();
+        Setup(world, format.UseJson);
+        world.Load("Yard");
+        bool loaded = false;
+        var fails = new List<string>();
+        EventManager.OnFinishLoading += () => loaded = true;
+        EventManager.OnFailLoading += (id, m) => fails.Add(m);
+        _ = ZovuDededoz.saveSystem!.GatherSaveFiles();
+        world.Host.RunUntil(() => !ZovuDededoz.saveSystem!.IsGatheringSaveFiles);
+        SaveSystem.LoadGame(1);
+        world.Host.RunUntil(() => loaded && ZovuDededoz.saveSystem!.loadingGame == LoadingGame.No);
+
+        Assert.Empty(fails);
+        Assert.Equal("Shed", SceneLoader.ActiveScene.Name);
+        AssertAltered();
+    }
+
+    [Fact]
+    public void ABadRecordIsSkippedAndTheRestOfTheSceneStillLoads()
+    {
+        using var world = QMWorld.Start();
+        Setup(world, json: true);
+        world.Load("Shed");
+        Alter();
+        world.Changer.ChangeScene(new SceneInfo("Yard"), true);
+        world.Host.RunFrames(3);
+
+        SingleLevelData shed = ZovuDededoz.levelStorage!.GetLevelData(0)!;
+        int box = shed.allScriptData.FindIndex(s => s.objectID == 51);
+        var bad = new ContainerData { objectID = 51, _linkedIDs = "3|4", _counts = "2|1", _IDs = "0|x" };
+        shed.allScriptData[box] = new ScriptData(51, Serializer.SaveScriptData<ContainerData>(bad));
+        world.Changer.ChangeScene(new SceneInfo("Shed"), true);
+        world.Host.RunFrames(3);
+
+        Assert.Empty(SceneObject.Find("Box")!.GetComponent<Container>()!.items);
+        Assert.False(SceneObject.Find("Door: the old || one")!.GetComponent<Hotspot>()!.IsOn());
+    }
+
+    [Fact]
+    public void ASiblingsTextLeavesAKindAlone()
+    {
+        using var world = QMWorld.Start();
+        Setup(world, json: true);
+        world.Load("Shed");
+        var door = SceneObject.Find("Door")!;
+        string name = door.GetComponent<RememberName>()!.SaveData();
+
+        // The hotspot and visibility kinds get the name record too, and must not turn their object on or off.
+        door.GetComponent<Hotspot>()!.TurnOff();
+        door.GetComponent<RememberHotspot>()!.LoadData(name, false);
+        door.GetComponent<RememberVisibility>()!.LoadData(name, false);
+
+        Assert.False(door.GetComponent<Hotspot>()!.IsOn());
+        Assert.Null(Serializer.LoadScriptData<ColliderData>(name));
+        Assert.NotNull(Serializer.LoadScriptData<ColliderData>(Serializer.SaveScriptData<TriggerData>(new TriggerData { isOn = true })));
+    }
+}
