@@ -6,9 +6,9 @@ namespace QM;
 /// </summary>
 public class RuntimeDocuments : Component
 {
-    private Document? activeDocument;
-    private List<int> collectedDocuments = [];
-    private Dictionary<int, int> lastOpenPages = [];
+    public Document? activeDocument;
+    public List<int> collectedDocuments = [];
+    public Dictionary<int, int> lastOpenPages = [];
 
     public Document? ActiveDocument => activeDocument;
 
