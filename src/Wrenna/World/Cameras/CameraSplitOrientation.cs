@@ -1,7 +1,6 @@
-// TODO: stand-in until the cameras are built.
 namespace QM;
 
-/// <summary>Stand-in: how a split screen arranges its two cameras.</summary>
+/// <summary>How split screen divides the picture: one part above the other, side by side, or a box overlay.</summary>
 public enum CameraSplitOrientation
 {
     Horizontal = 0,
