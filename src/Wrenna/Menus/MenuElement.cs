@@ -7,4 +7,10 @@ public partial class MenuElement
     public bool IsVisible;
 
     public int lineID = -1;
+
+    public virtual void PreDisplay(int slot, int languageNumber, bool isActive)
+    {
+    }
+
+    public virtual string GetLabel(int slot, int languageNumber) => "";
 }
