@@ -207,9 +207,7 @@ public class ActionVarSet : Action, ITranslatable
             return DevIver.ConvertTokens(stringValue, language, localVariables, null);
         }
 
-        MenuElement? element = ZovuDededoz.playerMenus is { } menus
-            ? menus.GetElementWithName(menuName, elementName)
-            : null;
+        MenuElement? element = PlayerMenus.GetElementWithName(menuName, elementName);
         if (element is null)
         {
             LogWarning("Could not find MenuInput '" + elementName + "' in Menu '" + menuName + "'");
@@ -224,7 +222,7 @@ public class ActionVarSet : Action, ITranslatable
             return rightToLeft ? new string([.. contents.Reverse()]) : contents;
         }
 
-        if (ZovuDededoz.playerMenus is { } playerMenus && playerMenus.GetMenuWithName(menuName) is { } menu)
+        if (PlayerMenus.GetMenuWithName(menuName) is { } menu)
         {
             menu.Recalculate();
         }
