@@ -480,10 +480,19 @@ public partial class PlayerInput
         }
     }
 
-    /// <summary>Each active input of the settings tests itself.</summary>
-    // TODO: active inputs are a later step of this service.
+    /// <summary>Each active input of the settings tests itself, in list order.</summary>
     public void UpdateActiveInputs()
     {
+        List<ActiveInput>? activeInputs = Settings?.activeInputs;
+        if (activeInputs == null)
+        {
+            return;
+        }
+
+        for (int i = 0; i < activeInputs.Count; i++)
+        {
+            activeInputs[i].TestForInput();
+        }
     }
 
     private void UpdateTimeCurve()
