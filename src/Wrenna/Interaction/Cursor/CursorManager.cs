@@ -10,6 +10,8 @@ public sealed class CursorManager : Asset
     public List<CursorIcon> cursorIcons = [];
     public int lookCursor_ID;
     public bool addHotspotPrefix;
+    public InventoryHandling inventoryHandling = InventoryHandling.ChangeCursor;
+    public LookUseCursorAction lookUseCursorAction = LookUseCursorAction.DisplayBothSideBySide;
     public bool allowUnhandledIcons;
     public bool leftClickExamine;
     public HotspotPrefix hotspotPrefix1 = new("Use");
