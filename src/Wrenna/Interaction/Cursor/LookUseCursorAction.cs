@@ -1,6 +1,6 @@
 namespace QM;
 
-/// <summary>How look and use show in the context-sensitive method.</summary>
+/// <summary>How look and use show in the context-sensitive interaction method.</summary>
 public enum LookUseCursorAction
 {
     DisplayBothSideBySide = 0,
