@@ -130,6 +130,14 @@ public static class Paint
         PicturePart(target, image, source, angle, pivot);
     }
 
+    /// <summary>Draws a texture into a rectangle, as <see cref="Picture(Rect, SKImage?, FitMode, float, Vector2?)"/>.</summary>
+    public static void Picture(Rect rect, Texture? texture, FitMode fit = FitMode.Stretch, float angle = 0f,
+        Vector2? pivot = null) => Picture(rect, texture?.GetImage(), fit, angle, pivot);
+
+    /// <summary>Draws part of a texture (in its pixels, origin top left) stretched into a rectangle.</summary>
+    public static void PicturePart(Rect rect, Texture? texture, Rect source, float angle = 0f, Vector2? pivot = null) =>
+        PicturePart(rect, texture?.GetImage(), source, angle, pivot);
+
     /// <summary>Draws part of a picture (in its pixels, origin top left) stretched into a rectangle.</summary>
     public static void PicturePart(Rect rect, SKImage? image, Rect source, float angle = 0f, Vector2? pivot = null)
     {
@@ -262,6 +270,10 @@ public static class Paint
         if (style.BackgroundImage is SKImage image)
         {
             Picture(rect, image);
+        }
+        else if (style.BackgroundImage is Texture texture)
+        {
+            Picture(rect, texture);
         }
 
         if (text.Length == 0)

@@ -5,4 +5,10 @@ namespace QM;
 public sealed partial class Document
 {
     public int ID;
+
+    // Members the menus call.
+    public string title = "";
+    public int titleLineID = -1;
+    public Texture2D? texture;
+    public List<JournalPage> pages = [];
 }
