@@ -34,4 +34,13 @@ public partial class CursorIconBase
         texture == null ? null : Sprite.Create(texture, new Rect(0f, 0f, texture.Width, texture.Height), new Vector2(0.5f, 0.5f));
 
     public void DrawAsInteraction(Rect rect, bool isActive) => Paint.Picture(rect, texture);
+
+    // TODO: stand-in members for speech portraits until input and interaction is built; a still sheet of one frame.
+    public Sprite? GetSprite() => GetAnimatedSprite(false);
+
+    public Sprite? GetAnimatedSprite(int frameIndex) => GetAnimatedSprite(false);
+
+    public Rect GetAnimatedRect() => new(0f, 0f, 1f, 1f);
+
+    public Rect GetAnimatedRect(int frameIndex) => new(0f, 0f, 1f, 1f);
 }
