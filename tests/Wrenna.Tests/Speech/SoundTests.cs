@@ -74,4 +74,31 @@ public sealed class SoundTests
         ZovuDededoz.sceneSettings.UnpauseGame(GameState.Normal);
         Assert.True(Heard(world) > 0.3f);
     }
+
+    [Theory]
+    [InlineData(true, false, "A")]
+    [InlineData(false, true, "B")]
+    [InlineData(false, false, null)]
+    [InlineData(true, true, null)]
+    public void OfTwoSoundsWithOneConstantIDAfterALoadExactlyOneIsLeftAndAPlayingOneWins(bool aPlays, bool bPlays,
+        string? survivor)
+    {
+        using var world = SpeechWorld.Start();
+        var sounds = new[] { ("A", aPlays), ("B", bPlays) }.Select(s =>
+        {
+            var sound = Playing(s.Item1, SoundType.SFX, 0.2f);
+            if (!s.Item2)
+                sound.Stop();
+            sound.SceneObject.AddComponent<ConstantID>().constantID = 900;
+            return sound;
+        }).ToList();
+
+        foreach (var sound in sounds)
+            sound.AfterLoad();
+        world.Host.RunFrames(1);
+
+        var left = Assert.Single(sounds, s => s != null);
+        if (survivor != null)
+            Assert.Equal(survivor, left.SceneObject.Name);
+    }
 }
