@@ -72,6 +72,30 @@ public sealed class FootstepTests
         Assert.InRange(Assert.Single(steps).Frame - (frame - 20), 15, 16);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void AStepNeverRepeatsTheClipBeforeItUnlessThereIsOnlyOne(int count)
+    {
+        using var world = SpeechWorld.Start();
+        Rng.Seed(7);
+        var feet = Feet(world, [.. Enumerable.Range(0, count).Select(i => SpeechWorld.Tone("s" + i, 0.05f))]);
+
+        var played = new List<string>();
+        for (var i = 0; i < 40; i++)
+        {
+            feet.PlaySound(feet.footstepSounds);
+            played.Add(feet.audioSource!.Clip!.Name);
+        }
+
+        if (count == 1)
+            Assert.All(played, p => Assert.Equal("s0", p));
+        else
+            Assert.All(played.Zip(played.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+        Assert.Equal(Math.Min(count, 4), played.Distinct().Count());
+    }
+
     [Fact]
     public void AGravelZoneChangesTheStepsAMomentAfterEntryAndRestoresThemAtOnceOnExit()
     {
