@@ -86,4 +86,34 @@ public sealed class SpeechTrackTests
         world.Host.RunFrames(2);
         Assert.False(line.isAlive);
     }
+
+    [Fact]
+    public void AnAuthoredTrackLoadsFromContentAndOffersItsLinesForTranslation()
+    {
+        using var world = Start();
+        string content = Path.Combine(world.Host.DataFolder, "content");
+        Directory.CreateDirectory(Path.Combine(content, "cutscenes"));
+        File.WriteAllText(Path.Combine(content, "cutscenes", "Talk.yaml"), """
+            Sequence:
+              tracks:
+                - SpeechTrack:
+                    speakerConstantID: 501
+                    playbackMode: ClipDuration
+                    clips:
+                      - { start: 0, duration: 1, asset: { SpeechPlayableClip: { speechPlayableData: { messageText: Hi there, lineID: 3 } } } }
+                      - { start: 2, duration: 1, asset: { SpeechPlayableClip: {} } }
+            """);
+        ContentLibrary.Open(content);
+
+        var sequence = Resources.Load<Sequence>("cutscenes/Talk")!;
+        var track = Assert.IsType<SpeechTrack>(Assert.Single(sequence.tracks));
+        Assert.Equal(("Hi there", 3), (track.GetTranslatableString(0), track.GetTranslationID(0)));
+        Assert.Equal(2, track.GetClipsArray().Length);
+
+        var director = new SceneObject("Sequence").AddComponent<SequenceDirector>();
+        director.Play(sequence);
+        world.Run(0.5f);
+        Assert.Equal("Hi there", Assert.Single(world.Dialog.speechList).FullText);
+        Assert.Equal("Speech text", track.GetClip(1)!.DisplayName);
+    }
 }
