@@ -96,6 +96,33 @@ public sealed class FootstepTests
         Assert.Equal(Math.Min(count, 4), played.Distinct().Count());
     }
 
+    [Theory]
+    [InlineData(0f, 0.8f, 0.8f)]
+    [InlineData(0.25f, 0.3f, 0.4f)]
+    public void AStepThroughASoundObjectVariesItsVolumeOnlyWithAVarianceAndByTheCharactersScale(float variance,
+        float low, float high)
+    {
+        using var world = SpeechWorld.Start();
+        world.Wrenna.Transform.LocalScale = new Vector3(0.5f, 1f, 1f);
+        var steps = new SceneObject("Steps", typeof(AudioSource)).AddComponent<Sound>();
+        steps.relativeVolume = 0.8f;
+        var feetObject = new SceneObject("Feet");
+        feetObject.SetActive(false);
+        var feet = feetObject.AddComponent<FootstepSounds>();
+        feet.soundToPlayFrom = steps;
+        feet.character = world.Wrenna;
+        feet.volumeVariance = variance;
+        feet.footstepSounds = [SpeechWorld.Tone("s", 0.2f)];
+        feetObject.SetActive(true);
+
+        feet.PlaySound(feet.footstepSounds);
+
+        Assert.Same(steps.audioSource, feet.audioSource);
+        Assert.InRange(steps.relativeVolume, low, high);
+        Assert.True(steps.audioSource!.IsPlaying);
+        Assert.False(steps.audioSource.Loop);
+    }
+
     [Fact]
     public void AGravelZoneChangesTheStepsAMomentAfterEntryAndRestoresThemAtOnceOnExit()
     {
