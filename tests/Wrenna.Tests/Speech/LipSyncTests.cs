@@ -42,6 +42,30 @@ public sealed class LipSyncTests
         Assert.Equal(0, world.Wrenna.GetLipSyncFrame());
     }
 
+    [Fact]
+    public void AnAnimatedPortraitShowsTheLipSyncFrameWhileTheLineRunsAndFrameZeroAfter()
+    {
+        using var world = Start();
+        var portrait = world.Wrenna.portraitIcon;
+        portrait.texture = new Texture2D(50, 10) { Name = "Mouths" };
+        portrait.isAnimated = true;
+        portrait.numFrames = portrait.numCols = 5;
+        var line = world.Dialog.StartDialog(world.Wrenna, "chafo");
+
+        var rects = new List<Rect>();
+        world.Host.RunUntil(() =>
+        {
+            rects.Add(line.GetAnimatedRect());
+            return world.Wrenna.GetLipSyncFrame() == 3;
+        }, 60);
+
+        Assert.Equal(new Rect(0.6f, 0, 0.2f, 1), line.GetAnimatedRect());
+        Assert.Contains(new Rect(0.2f, 0, 0.2f, 1), rects);
+        Assert.Equal("Mouths", line.GetPortraitSprite()!.Texture.Name);
+        world.Host.RunUntil(() => !line.isAlive, 200);
+        Assert.Equal(new Rect(0, 0, 0.2f, 1), line.GetAnimatedRect());
+    }
+
     public static TheoryData<LipSyncMode, string, (int Frame, float T)[]> Files => new()
     {
         {
