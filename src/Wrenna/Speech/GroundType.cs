@@ -1,0 +1,22 @@
+// TODO: stand-in until speech and audio is built.
+namespace Wrenna;
+
+/// <summary>Stand-in: the game's kinds of ground, each with its own footstep clips.</summary>
+public enum GroundType
+{
+    Wood = 0,
+    WoodOutdoors = 1,
+    Carpet = 2,
+    Grass = 3,
+    Gravel = 4,
+    Puddle = 5,
+    WoodHollow = 6,
+    Forest = 7,
+    Concrete = 8,
+    ConcreteOutdoors = 9,
+    Stone = 10,
+    StoneOutdoors = 11,
+    Dirt = 12,
+    Mud = 13,
+    Count = 14,
+}
