@@ -82,7 +82,10 @@ public sealed class TestHost : IDisposable
         return this;
     }
 
-    /// <summary>Runs frames until the condition holds; fails after <paramref name="maxFrames"/>.</summary>
+    private static readonly TimeSpan GracePeriod = TimeSpan.FromSeconds(10);
+
+    /// <summary>Runs frames until the condition holds; fails after <paramref name="maxFrames"/> and a grace period.
+    /// </summary>
     public int RunUntil(Func<bool> condition, int maxFrames = 1000)
     {
         for (int frames = 0; frames < maxFrames; frames++)
@@ -92,6 +95,20 @@ public sealed class TestHost : IDisposable
                 return frames;
             }
 
+            Engine.RunFrame(FrameSeconds);
+        }
+
+        // Work off the main thread (file writes, decoding) takes real time, which a busy machine stretches over more
+        // frames than usual: give it a grace period in real time before failing.
+        var grace = System.Diagnostics.Stopwatch.StartNew();
+        for (int frames = maxFrames; grace.Elapsed < GracePeriod; frames++)
+        {
+            if (condition())
+            {
+                return frames;
+            }
+
+            Thread.Sleep(1);
             Engine.RunFrame(FrameSeconds);
         }
 

@@ -1,245 +1,165 @@
-// TODO: stand-in until the characters are built.
 namespace QM;
 
-/// <summary>What a character's head is turned towards.</summary>
-public enum HeadFacing
-{
-    None = 0,
-    Hotspot = 1,
-    Manual = 2,
-}
-
-/// <summary>A character that stands, turns, animates and walks.</summary>
-// TODO: the characters' movement core replaces this stand-in: it walks straight along its points and turns at once.
+/// <summary>
+/// A figure of the scene that stands, turns, animates and walks. The state handler drives it: <see cref="_Update"/>
+/// each frame, <see cref="_LateUpdate"/> late in the frame and <see cref="_FixedUpdate"/> each physics step.
+/// </summary>
 public abstract partial class Char : Component
 {
-    public bool isPlayer;
     public CharState charState = CharState.Idle;
-    public Paths? activePath;
-    public bool isRunning;
-    public bool retroPathfinding;
-    public float runDistanceThreshold = 1f;
+    public MotionControl motionControl = MotionControl.Automatic;
+
     public float walkSpeedScale = 2f;
     public float runSpeedScale = 6f;
+    public float reverseSpeedFactor = 1f;
+    public float turnSpeed = 7f;
+    public float acceleration = 6f;
+    public float deceleration;
+    public bool turnBeforeWalking;
+    public float runDistanceThreshold = 1f;
+    public bool antiGlideMode;
+    public bool retroPathfinding;
 
-    private List<Vector3> points = [];
-    private Vector3 lookDirection;
+    public bool isPlayer;
 
-    public Vector3 LookDirection => lookDirection;
+    protected override void WhenCreated() => _Awake();
 
-    public Vector3[] PathPoints => [.. points];
+    protected override void WhenEnabled() => Register();
 
-    public void MoveAlongPoints(Vector3[] pointArray, bool run, bool allowUpdating = true)
+    protected override void WhenStarted() => Register();
+
+    protected override void WhenDisabled()
     {
-        if (pointArray.Length == 0)
+        StateHandler? stateHandler = ZovuDededoz.stateHandler;
+        if (stateHandler != null)
         {
-            return;
-        }
-
-        activePath = GetComponent<Paths>() ?? SceneObject.AddComponent<Paths>();
-        points = [.. pointArray];
-        isRunning = run;
-        charState = CharState.Move;
-    }
-
-    public void MoveToPoint(Vector3 point, bool run, bool usePathfinding = false) => MoveAlongPoints([point], run);
-
-    public virtual void EndPath()
-    {
-        if (activePath == null)
-        {
-            return;
-        }
-
-        activePath = null;
-        points.Clear();
-        if (charState == CharState.Move)
-        {
-            charState = CharState.Decelerate;
+            stateHandler.Unregister(this);
         }
     }
 
-    public void Halt(bool haltTurning = true)
+    private void Register()
     {
-        activePath = null;
-        points.Clear();
-        if (charState is CharState.Move or CharState.Decelerate)
+        StateHandler? stateHandler = ZovuDededoz.stateHandler;
+        if (stateHandler != null)
         {
-            charState = CharState.Idle;
+            stateHandler.Register(this);
         }
     }
 
-    public void StartDecelerating()
+    /// <summary>The creation work shared by players and NPCs.</summary>
+    protected void _Awake()
     {
-        if (charState is CharState.Move or CharState.Decelerate)
+        newRotation = Transform.Rotation;
+        actualRotation = Transform.Rotation;
+        actualForward = Transform.Rotation * Vector3.Forward;
+        actualRight = Transform.Rotation * Vector3.Right;
+        originalScale = Transform.LocalScale;
+        isTalking = false;
+        exactDestination = defaultExactDestination;
+        FindPhysicsComponents();
+        isPlayer = this is Player;
+        ownPath = GetComponent<Paths>();
+        if (ownPath == null)
         {
-            charState = CharState.Idle;
+            ownPath = SceneObject.AddComponent<Paths>();
+        }
+
+        charState = CharState.Idle;
+        AwakePresentation();
+        SetAntiGlideState();
+    }
+
+    public bool IsPlayer => isPlayer;
+
+    public virtual string GetTranslatableString(int index) => speechLabel;
+
+    public virtual int GetTranslationID(int index) => lineID;
+
+    /// <summary>The per-frame work, in its fixed order.</summary>
+    public virtual void _Update()
+    {
+        CalculateHeadTurn();
+        UpdateWallReductionFactor();
+        CalcHeightChange();
+        if (spriteChild != null && ZovuDededoz.settingsManager is not null)
+        {
+            PrepareSpriteChild();
+        }
+
+        AnimUpdate();
+        SpeedUpdate();
+        PathUpdate();
+        PhysicsUpdate();
+        if (!antiGlideMode)
+        {
+            MoveUpdate();
         }
     }
 
-    public bool IsMovingAlongPath() => activePath != null;
-
-    public void SetLookDirection(Vector3 direction, bool isInstant) => lookDirection = direction;
-
-    public bool IsTurning(float angle = 4f) => false;
-
-    public void StopTurning()
-    {
-    }
-
-    public float GetAngleDifference() => 0f;
-
-    public void Teleport(Vector3 position, bool recalculateActivePathFind = false) => Transform.Position = position;
-
-    public void ClearHeadTurnTarget(bool isInstant, HeadFacing headFacing)
-    {
-    }
-
-    public void SetHeadTurnTarget(Transform target, Vector3 offset, bool isInstant, HeadFacing facing)
-    {
-    }
-
-    protected override void EachFrame()
-    {
-        if (charState == CharState.Decelerate && activePath == null)
-        {
-            charState = CharState.Idle;
-        }
-
-        if (activePath == null || points.Count == 0)
-        {
-            return;
-        }
-
-        float step = (isRunning ? runSpeedScale : walkSpeedScale) * Time.DeltaTime;
-        while (step > 0f && points.Count > 0)
-        {
-            Vector3 here = Transform.Position;
-            Vector3 target = points[0];
-            float distance = Vector3.Distance(here, target);
-            if (distance <= step)
-            {
-                Transform.Position = target;
-                step -= distance;
-                points.RemoveAt(0);
-            }
-            else
-            {
-                Transform.Position = Vector3.MoveTowards(here, target, step);
-                step = 0f;
-            }
-        }
-
-        if (points.Count == 0)
-        {
-            EndPath();
-        }
-    }
-
-    public void _Update()
-    {
-    }
-
+    /// <summary>The late-frame work: the anti-glide step, the sprite child and the scale.</summary>
     public void _LateUpdate()
     {
-    }
-
-    public void _FixedUpdate()
-    {
-    }
-
-    public void ReleaseHeldObjects()
-    {
-    }
-
-    public void SetRotation(Quaternion rotation) => Transform.Rotation = rotation;
-
-    // TODO: stand-in members for speech until the characters are built.
-    public bool isTalking;
-
-    public bool isLipSyncing;
-
-    public Color speechColor = Color.White;
-
-    public CursorIconBase portraitIcon = new();
-
-    public List<Expression> expressions = [];
-
-    public AudioClip? textScrollClip;
-
-    public AudioSource? speechAudioSource;
-
-    public bool isJumping;
-
-    private Expression? currentExpression;
-
-    private List<LipSyncShape> lipSyncShapes = [];
-
-    public Expression? CurrentExpression => currentExpression;
-
-    public string GetName(int language = 0) => SceneObject.Name;
-
-    public void StartLipSync(List<LipSyncShape> shapes)
-    {
-        lipSyncShapes = shapes;
-        isLipSyncing = true;
-    }
-
-    public int GetLipSyncFrame()
-    {
-        if (!isTalking || lipSyncShapes.Count == 0)
+        bool hasSettings = ZovuDededoz.settingsManager is not null;
+        if (antiGlideMode)
         {
-            return 0;
-        }
-
-        int frame = 0;
-        foreach (LipSyncShape shape in lipSyncShapes)
-        {
-            if (shape.timeIndex <= Time.GameTime)
+            MoveUpdate();
+            if (spriteChild != null && hasSettings)
             {
-                frame = shape.frame;
+                PrepareSpriteChild();
             }
         }
 
-        return frame;
-    }
-
-    public void StopSpeaking()
-    {
-        isTalking = false;
-        isLipSyncing = false;
-        lipSyncShapes = [];
-        if (speechAudioSource != null)
+        if (spriteChild != null && hasSettings)
         {
-            speechAudioSource.Stop();
-        }
-    }
-
-    public int GetExpressionID(string label)
-    {
-        if (label is "None" or "none")
-        {
-            return Expression.NoneID;
+            UpdateSpriteChild(SceneSettings.IsTopDown(), SceneSettings.IsStagio2D());
         }
 
-        return expressions.FirstOrDefault(e => e.label == label)?.ID ?? -1;
+        UpdateScale();
     }
 
-    public void SetExpression(int expressionID) =>
-        currentExpression = expressionID == Expression.NoneID ? null : expressions.FirstOrDefault(e => e.ID == expressionID);
-
-    public void ClearExpression() => currentExpression = null;
-
-    public CursorIconBase GetPortrait() =>
-        currentExpression != null && currentExpression.portraitIcon.texture != null ? currentExpression.portraitIcon : portraitIcon;
-
-    public void SetSpeechVolume(float volume)
+    public virtual void _FixedUpdate()
     {
-        if (speechAudioSource != null)
-        {
-            speechAudioSource.Volume = volume;
-        }
+        MoveRigidbody();
+        DoTurn(true);
     }
 
-    public bool IsGrounded(bool reportError = false) => true;
+    private float heightChange;
+    private float prevHeight;
+    private float prevHeight2;
+
+    public float GetHeightChange() => heightChange;
+
+    private void CalcHeightChange()
+    {
+        float height = Transform.Position.Y;
+        if (Mathf.Approximately(height, prevHeight) || Mathf.Approximately(height, prevHeight2) ||
+            Mathf.Approximately(prevHeight, prevHeight2))
+        {
+            heightChange = 0f;
+        }
+        else
+        {
+            heightChange = height - prevHeight;
+        }
+
+        prevHeight2 = prevHeight;
+        prevHeight = height;
+    }
+}
+
+/// <summary>What a character is doing with its body.</summary>
+public enum CharState
+{
+    Idle = 0,
+    Custom = 1,
+    Move = 2,
+    Decelerate = 3,
+}
+
+/// <summary>Who moves and turns a character: the framework, only its turning, or an outside script.</summary>
+public enum MotionControl
+{
+    Automatic = 0,
+    JustTurning = 1,
+    Manual = 2,
 }

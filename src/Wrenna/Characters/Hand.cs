@@ -1,4 +1,3 @@
-// TODO: stand-in until the characters are built.
 namespace QM;
 
 /// <summary>Which hand of a character holds an object.</summary>

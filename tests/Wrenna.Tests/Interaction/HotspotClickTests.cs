@@ -17,8 +17,8 @@ public sealed class HotspotClickTests
         Assert.Equal(0, room.OpenGateAction.Runs);
 
         room.Host.RunUntil(() => room.OpenGateAction.Runs > 0);
-        Assert.Equal(3f, room.Player.Transform.Position.X, 1);
-        Assert.Equal(-2f, room.Player.Transform.Position.Y, 1);
+        RoomFixture.AssertArrived(3f, room.Player.Transform.Position.X);
+        RoomFixture.AssertArrived(-2f, room.Player.Transform.Position.Y);
         Assert.Same(room.Gate.SceneObject, room.OpenGateAction.ParameterObject);
         Assert.Null(room.Controller.GetHotspotMovingTo());
         Assert.Null(room.Controller.GetActiveHotspot());
@@ -38,7 +38,7 @@ public sealed class HotspotClickTests
         room.Host.RunFrames(30);
 
         Assert.Equal(0, room.OpenGateAction.Runs);
-        Assert.Equal(-3f, room.Player.Transform.Position.X, 1);
+        RoomFixture.AssertArrived(-3f, room.Player.Transform.Position.X);
         Assert.Null(room.Controller.GetHotspotMovingTo());
     }
 

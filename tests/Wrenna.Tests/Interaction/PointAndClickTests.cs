@@ -13,8 +13,8 @@ public sealed class PointAndClickTests
         Assert.NotNull(room.Movement.clickPrefabInstance);
         Assert.Equal(0f, room.Movement.clickPrefabInstance!.Transform.Position.X, 2);
         room.Host.RunUntil(() => !room.Player.IsMovingAlongPath());
-        Assert.Equal(0f, room.Player.Transform.Position.X, 1);
-        Assert.Equal(-3f, room.Player.Transform.Position.Y, 1);
+        RoomFixture.AssertArrived(0f, room.Player.Transform.Position.X);
+        RoomFixture.AssertArrived(-3f, room.Player.Transform.Position.Y);
     }
 
     [Fact]
@@ -26,8 +26,9 @@ public sealed class PointAndClickTests
         room.Click(-2f, 0.5f);
 
         room.Host.RunUntil(() => !room.Player.IsMovingAlongPath());
-        Assert.Equal(-2f, room.Player.Transform.Position.X, 1);
-        Assert.InRange(room.Player.Transform.Position.Y, -1.2f, -1f);
+        RoomFixture.AssertArrived(-2f, room.Player.Transform.Position.X);
+        // The walk aims 0.1 inside the edge and ends within the destination threshold of that point, never off the floor.
+        Assert.InRange(room.Player.Transform.Position.Y, -1.4f, -1f);
     }
 
     [Fact]

@@ -51,6 +51,7 @@ internal sealed class RoomFixture : IDisposable
             settings.inputMethod = InputMethod.MouseAndKeyboard;
             settings.movementMethod = MovementMethod.PointAndClick;
             settings.interactionMethod = QM_InteractionMethod.ContextSensitive;
+            settings.cameraPerspective = CameraPerspective.TwoD;
             configure?.Invoke(settings);
         });
         LayerMask.SetLayerName(NavMeshLayer, "NavMesh");
@@ -67,6 +68,12 @@ internal sealed class RoomFixture : IDisposable
         world.Host.RunFrames(10);
         return new RoomFixture(world);
     }
+
+    /// <summary>A walk ends once the player is within the settings' destination threshold of its last node.</summary>
+    public static void AssertArrived(float expected, float actual) =>
+        Assert.InRange(actual, expected - DestinationThreshold, expected + DestinationThreshold);
+
+    private const float DestinationThreshold = 0.3f;
 
     private static void Build(SceneObject gameEngine)
     {

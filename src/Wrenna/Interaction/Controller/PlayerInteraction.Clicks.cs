@@ -522,8 +522,8 @@ public partial class PlayerInteraction
             return;
         }
 
-        Vector3[] points = navigation.navigationEngine.GetPointsArray(
-            player.Transform.Position, walkToMarker.Position, player);
+        Vector3[] points = navigation.navigationEngine?.GetPointsArray(
+            player.Transform.Position, walkToMarker.Position, player) ?? [walkToMarker.Position];
         player.MoveAlongPoints(points, false);
     }
 }

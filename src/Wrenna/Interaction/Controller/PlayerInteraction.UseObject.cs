@@ -172,8 +172,8 @@ public partial class PlayerInteraction
         if (Vector3.Distance(player.Transform.Position, markerPosition) > threshold && navigation != null)
         {
             Vector3 targetPos;
-            Vector3[] points = navigation.navigationEngine.GetPointsArray(
-                player.Transform.Position, markerPosition, player);
+            Vector3[] points = navigation.navigationEngine?.GetPointsArray(
+                player.Transform.Position, markerPosition, player) ?? [markerPosition];
             if (points.Length == 0)
             {
                 QMDebug.LogWarning("Cannot calculate path to Hotspot " + target.Name +
@@ -219,7 +219,7 @@ public partial class PlayerInteraction
         NavigationManager? navigation = ZovuDededoz.navigationManager;
         if (Vector3.Distance(player.Transform.Position, goal) > stoppingDistance && navigation != null)
         {
-            Vector3[] points = navigation.navigationEngine.GetPointsArray(player.Transform.Position, goal, player);
+            Vector3[] points = navigation.navigationEngine?.GetPointsArray(player.Transform.Position, goal, player) ?? [goal];
             player.MoveAlongPoints(points, doRun, true);
             if (points.Length > 0)
             {

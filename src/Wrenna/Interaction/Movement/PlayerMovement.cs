@@ -202,7 +202,7 @@ public partial class PlayerMovement : Component
         if (mesh != null && mesh.HasAnyColliders())
         {
             Vector2 w = new(world.X, world.Y);
-            Vector2 found = mesh.ClosestPoint(w);
+            Vector2 found = mesh.ClosestPoint(w).Position;
 
             // A further 0.1 units in, so that the walk ends inside the area rather than on its edge.
             Vector2 target = found + Vector2.ClampMagnitude(found - w, 0.1f);
@@ -267,7 +267,7 @@ public partial class PlayerMovement : Component
 
         NavigationManager? navigation = ZovuDededoz.navigationManager;
         Vector3[] points = navigation != null
-            ? navigation.navigationEngine.GetPointsArray(player.Transform.Position, hitPoint, player)
+            ? navigation.navigationEngine?.GetPointsArray(player.Transform.Position, hitPoint, player) ?? [hitPoint]
             : [hitPoint];
         PointMovePlayer(points, run);
         return true;

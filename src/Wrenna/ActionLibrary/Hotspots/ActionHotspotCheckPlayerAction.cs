@@ -1,0 +1,43 @@
+namespace QM;
+
+/// <summary>Branches on the player action of one of a hotspot's interactions.</summary>
+public class ActionHotspotCheckPlayerAction : ActionCheckMultiple
+{
+    public int parameterID = -1;
+    public int constantID;
+    public Hotspot? hotspot;
+    public Hotspot? runtimeHotspot;
+    public InteractionType interactionType = InteractionType.Use;
+    public int invID;
+
+    public ActionHotspotCheckPlayerAction()
+    {
+        category = ActionCategory.Hotspot;
+        title = "Check player action";
+        description = "Branches execution based on current player action.";
+    }
+
+    public override void AssignValues(List<ActionParameter>? parameters) =>
+        runtimeHotspot = AssignFile<Hotspot>(parameters, parameterID, constantID, hotspot);
+
+    public override float Run() => 0f;
+
+    public override ActionEnd End(List<Action> actions)
+    {
+        // With no hotspot or no such interaction the answer is DoNothing, output 0.
+        Button? chosen = null;
+        if (runtimeHotspot != null)
+        {
+            chosen = interactionType switch
+            {
+                InteractionType.Inventory => invID >= 0 && invID < runtimeHotspot.invButtons.Count
+                    ? runtimeHotspot.invButtons[invID]
+                    : runtimeHotspot.unhandledInvButton,
+                InteractionType.Use => runtimeHotspot.GetFirstUseButton(),
+                _ => null,
+            };
+        }
+
+        return ProcessResult(chosen != null ? (int)chosen.playerAction : 0, actions);
+    }
+}

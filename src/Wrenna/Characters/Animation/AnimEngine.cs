@@ -1,0 +1,145 @@
+namespace QM;
+
+/// <summary>
+/// A character's animation strategy, created by class name and bound to that one character: turns what the
+/// character does into commands for its animation system.
+/// </summary>
+public abstract class AnimEngine
+{
+    public TurningStyle turningStyle = TurningStyle.Script;
+    public bool isSpriteBased;
+    public Char? character;
+
+    public virtual bool updateHeadAlways { get; protected set; }
+
+    public virtual void Declare(Char _character)
+    {
+        character = _character;
+        turningStyle = TurningStyle.Script;
+        isSpriteBased = false;
+    }
+
+    public virtual void CharSettingsGUI()
+    {
+    }
+
+    public virtual void CharExpressionsGUI()
+    {
+    }
+
+    public virtual void ActionCharAnimAssignValues(ActionCharAnim action)
+    {
+    }
+
+    public virtual float ActionCharAnimRun(ActionCharAnim action) => 0f;
+
+    public virtual void ActionCharAnimSkip(ActionCharAnim action) => ActionCharAnimRun(action);
+
+    public virtual bool ActionCharHoldPossible() => false;
+
+    public virtual float ActionCharRenderRun(ActionCharRender action) => 0f;
+
+    public virtual void PlayIdle()
+    {
+    }
+
+    public virtual void PlayWalk()
+    {
+    }
+
+    public virtual void PlayRun()
+    {
+    }
+
+    public virtual void PlayTalk()
+    {
+    }
+
+    public virtual void PlayVertical()
+    {
+    }
+
+    public virtual void PlayJump() => PlayIdle();
+
+    public virtual void PlayTurnLeft() => PlayIdle();
+
+    public virtual void PlayTurnRight() => PlayIdle();
+
+    public virtual void TurnHead(Vector2 angles)
+    {
+    }
+
+    public virtual void OnSetExpression()
+    {
+    }
+
+    /// <summary>The render action's work shared by the sprite engines: the scale, direction and sorting-map locks.
+    /// </summary>
+    protected float SpriteCharRenderRun(ActionCharRender action)
+    {
+        if (character == null)
+        {
+            return 0f;
+        }
+
+        if (action.renderLock_scale == RenderLock.Set)
+        {
+            character.lockScale = true;
+            character.spriteScale = action.scale / 100f;
+        }
+        else if (action.renderLock_scale == RenderLock.Release)
+        {
+            character.lockScale = false;
+        }
+
+        if (action.renderLock_direction == RenderLock.Set)
+        {
+            character.SetSpriteDirection(action.direction);
+        }
+        else if (action.renderLock_direction == RenderLock.Release)
+        {
+            character.lockDirection = false;
+        }
+
+        if (action.renderLock_sortingMap != RenderLock.NoChange)
+        {
+            FollowSortingMap[] followers = character.GetComponentsInChildren<FollowSortingMap>();
+            SceneSettings? scene = ZovuDededoz.sceneSettings;
+            foreach (FollowSortingMap follower in followers)
+            {
+                follower.SetSortingMap(action.renderLock_sortingMap == RenderLock.Set ? action.runtimeSortingMap
+                    : scene != null ? scene.sortingMap : null);
+            }
+        }
+
+        return 0f;
+    }
+
+    public override string ToString() => GetType().Name;
+}
+
+/// <summary>How a character turns.</summary>
+public enum TurningStyle
+{
+    Linear = 0,
+    Script = 1,
+    RootMotion = 2,
+}
+
+/// <summary>The kinds of animation engine a character may use.</summary>
+public enum AnimationEngine
+{
+    Legacy = 0,
+    Sprites2DToolkit = 1,
+    SpritesStagio = 2,
+    Kinetra = 3,
+    SpritesStagioComplex = 4,
+    Custom = 5,
+}
+
+/// <summary>Whether talking plays the standard talk animation or a custom face.</summary>
+public enum TalkingAnimation
+{
+    Standard = 0,
+    CustomFace = 1,
+}

@@ -1,0 +1,6 @@
+namespace QM;
+
+/// <summary>A navigation-mesh piece that marks a static obstacle; it behaves as any segment.</summary>
+public class StaticObstacle : NavMeshSegment
+{
+}

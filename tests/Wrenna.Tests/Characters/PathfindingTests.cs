@@ -1,0 +1,136 @@
+namespace Wrenna.Tests.Characters;
+
+public sealed class PathfindingTests
+{
+    private static readonly Vector3 Target = new(5f, 0f, 0f);
+
+    [Fact]
+    public void AWalkToAPointBehindAHoleGoesByTheHolesCornersAndNeverEntersIt()
+    {
+        using Stage stage = Stage.Start();
+        PolygonCollider2D hole = stage.AddHole("Well", Vector3.Zero, Stage.Box(1f, 1f));
+        Player player = stage.AddCharacter<Player>("Wrenna", new Vector3(-5f, 0f, 0f));
+        stage.Host.RunFrames(1);
+
+        player.MoveToPoint(Target, false, true);
+        List<Vector3> route = [.. player.ownPath!.nodes];
+        bool entered = false;
+        stage.WalkUntilIdle(player, () =>
+        {
+            Vector3 p = player.Transform.Position;
+            entered |= MathF.Abs(p.X) < 0.95f && MathF.Abs(p.Y) < 0.95f;
+        });
+
+        Assert.Contains(route, n => MathF.Abs(MathF.Abs(n.X) - 1f) < 1e-4f && MathF.Abs(MathF.Abs(n.Y) - 1f) < 1e-4f);
+        Assert.False(entered);
+        Assert.InRange(Vector3.Distance(player.Transform.Position, Target), 0f, 0.3f);
+        Assert.True(hole.IsTrigger);
+    }
+
+    [Fact]
+    public void ARouteIsPlannedAfreshOnceAHoleIsAddedAndAClickOffTheFloorEndsOnItsEdge()
+    {
+        using Stage stage = Stage.Start();
+        var engine = (NavigationEngine_PolygonCollider)stage.Navigation.navigationEngine!;
+        var start = new Vector3(-5f, 0f, 0f);
+
+        Assert.Equal([Target], engine.GetPointsArray(start, Target));
+
+        stage.AddHole("Crate", Vector3.Zero, Stage.Box(1f, 2f));
+        Vector3[] around = engine.GetPointsArray(start, Target);
+        Assert.True(around.Length >= 3);
+        Assert.True(around[^1] == Target);
+
+        // Off the floor, the target moves to the nearest point sampled at tenths along an edge (every 2 units of
+        // the top edge here), at the start's depth.
+        Vector3[] offFloor = engine.GetPointsArray(start, new Vector3(-5.04f, 14f, 3f));
+        Assert.True(offFloor[^1] == new Vector3(-6f, 10f, 0f), offFloor[^1].ToString());
+    }
+
+    [Fact]
+    public void RebuildingAnInactiveMeshLeavesTheActiveMeshsRoutesAlone()
+    {
+        using Stage stage = Stage.Start();
+        stage.AddHole("Crate", Vector3.Zero, Stage.Box(1f, 2f));
+        var engine = (NavigationEngine_PolygonCollider)stage.Navigation.navigationEngine!;
+        Vector3[] before = engine.GetPointsArray(new Vector3(-5f, 0f, 0f), Target);
+
+        var other = new SceneObject("Cellar");
+        other.AddComponent<PolygonCollider2D>().Points = Stage.Box(3f, 3f);
+        engine.ResetHoles(other.AddComponent<NavigationMesh>());
+
+        Assert.Equal(before, engine.GetPointsArray(new Vector3(-5f, 0f, 0f), Target));
+    }
+
+    [Fact]
+    public void AStandingNpcWithACircleColliderIsWalkedRoundWhenEvasionIsOn()
+    {
+        using Stage stage = Stage.Start(evasion: CharacterEvasion.OnlyStationaryCharacters);
+        NPC npc = stage.AddCharacter<NPC>("Guard", Vector3.Zero);
+        npc.SceneObject.AddComponent<CircleCollider2D>().Radius = 1f;
+        Player player = stage.AddCharacter<Player>("Wrenna", new Vector3(-5f, 0f, 0f));
+        stage.Host.RunFrames(1);
+
+        var engine = (NavigationEngine_PolygonCollider)stage.Navigation.navigationEngine!;
+        Vector3[] route = engine.GetPointsArray(player.Transform.Position, Target, player);
+
+        Assert.True(route.Length >= 2);
+        Assert.All(route[..^1], p => Assert.True(MathF.Abs(p.Y) > 0.9f, "the route passes the guard's ring"));
+    }
+
+    [Fact]
+    public void WithoutAnEngineTheWalkGoesStraight()
+    {
+        using Stage stage = Stage.Start();
+        stage.Navigation.navigationEngine = null;
+        Player player = stage.AddCharacter<Player>("Wrenna", new Vector3(-5f, 0f, 0f));
+        stage.Host.RunFrames(1);
+
+        player.MoveToPoint(Target, false, true);
+
+        Assert.Equal([new Vector3(-5f, 0f, 0f), Target], player.ownPath!.nodes);
+    }
+
+    [Theory]
+    [InlineData(0f, 0.5f, 0f)] // straight at the top edge: the crossing, no slide
+    [InlineData(0.5f, 0.5f, -0.2f - (0.2f * 0.7071068f))] // at 45 degrees: slid 0.2 × cos 45 past the crossing
+    public void SteeredIntoAHoleTheCharacterStopsOnItsEdgeAndSlides(float dx, float dy, float expectedX)
+    {
+        using Stage stage = Stage.Start();
+        stage.AddHole("Well", Vector3.Zero, Stage.Box(1f, 1f));
+
+        var from = new Vector3(0f, 1.2f, 0f);
+        Vector3 result = ControllerNavigationValidator.GetValidNavMeshPosition(from, from - new Vector3(dx, dy, 0f));
+
+        Assert.Equal(expectedX, result.X, 4);
+        Assert.Equal(1f, result.Y, 4);
+    }
+
+    [Fact]
+    public void ARotatedHolesEdgesAreWhereItsColliderIs()
+    {
+        using Stage stage = Stage.Start();
+        PolygonCollider2D hole = stage.AddHole("Plank", Vector3.Zero, Stage.Box(2f, 0.5f));
+        hole.Transform.Rotation = Quaternion.Euler(0f, 0f, 90f);
+
+        // Turned upright, the plank's top edge lies at y = 2, not at 0.5.
+        var from = new Vector3(0f, 2.3f, 0f);
+        Vector3 result = ControllerNavigationValidator.GetValidNavMeshPosition(from, new Vector3(0f, 1.5f, 0f));
+
+        Assert.Equal(2f, result.Y, 3);
+    }
+
+    [Fact]
+    public void AnAdditiveHoleMayBeEnteredAndTheFloorsEdgeHoldsTheCharacter()
+    {
+        using Stage stage = Stage.Start();
+        PolygonCollider2D pool = stage.AddHole("Pool", Vector3.Zero, Stage.Box(1f, 1f));
+        pool.SceneObject.AddComponent<AdditiveHole>();
+
+        var inside = new Vector3(0.2f, 0.3f, 4f);
+        Assert.Equal(inside, ControllerNavigationValidator.GetValidNavMeshPosition(new Vector3(0f, 1.2f, 4f),
+            inside));
+        Assert.Equal(new Vector3(10f, 3f, 0f), ControllerNavigationValidator.GetValidNavMeshPosition(
+            new Vector3(9.9f, 3f, 0f), new Vector3(10.4f, 3f, 0f)));
+    }
+}

@@ -1,0 +1,68 @@
+namespace ArtStudio;
+
+/// <summary>
+/// Paints the game's pictures into content/art: deterministic, from seeds, with one palette. "artstudio" paints all;
+/// "artstudio NAME..." paints some; "--preview FOLDER" also writes enlarged copies to look at.
+/// </summary>
+internal static class Program
+{
+    private static readonly Dictionary<string, Action<Studio>> Painters = new()
+    {
+        ["style"] = StyleSheet.Paint,
+        ["graveyard"] = Graveyard.Paint,
+        ["vestry"] = Vestry.Paint,
+        ["wrenna"] = Characters.PaintWrenna,
+        ["sexton"] = Characters.PaintSexton,
+        ["interface"] = Interface.Paint,
+        ["titles"] = Titles.Paint,
+    };
+
+    private static int Main(string[] args)
+    {
+        string? preview = null;
+        var names = new List<string>();
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--preview" && i + 1 < args.Length)
+            {
+                preview = args[++i];
+                Directory.CreateDirectory(preview);
+            }
+            else
+            {
+                names.Add(args[i]);
+            }
+        }
+
+        var studio = new Studio(FindRepository(), preview);
+        Directory.CreateDirectory(studio.ArtFolder);
+        foreach (var (name, paint) in Painters)
+        {
+            if (names.Count == 0 || names.Contains(name))
+            {
+                paint(studio);
+            }
+        }
+
+        foreach (string unknown in names.Where(n => !Painters.ContainsKey(n)))
+        {
+            Console.Error.WriteLine($"No painter is called '{unknown}'. Painters: {string.Join(", ", Painters.Keys)}.");
+            return 1;
+        }
+
+        return 0;
+    }
+
+    private static string FindRepository()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Wrenna.slnx")))
+            {
+                return dir.FullName;
+            }
+        }
+
+        throw new InvalidOperationException("Run the studio from inside the repository.");
+    }
+}
