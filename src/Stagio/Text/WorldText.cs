@@ -93,12 +93,13 @@ public sealed class WorldText : Renderer
         TextPainter.Draw(canvas, layout, left, top, Color);
     }
 
-    /// <summary>Where the top left corner of the lines goes, in text pixels from the anchor point.</summary>
+    /// <summary>Where the top left corner of the lines goes, in whole text pixels from the anchor point, so that a
+    /// centred text of odd size stays on the art's pixel grid.</summary>
     private (float Left, float Top) Corner(TextLayout layout)
     {
         int column = (int)Anchor % 3;
         int row = (int)Anchor / 3;
-        return (-layout.Width * column / 2f, -layout.Height * row / 2f);
+        return (-MathF.Floor(layout.Width * column / 2f), -MathF.Floor(layout.Height * row / 2f));
     }
 
     // Laid out without a box, the widest line is the box; the anchor's row is applied when drawing.
