@@ -22,4 +22,16 @@ public partial class CursorIconBase
     public void ClearCache()
     {
     }
+
+    // Members the menus call.
+    public void Reset()
+    {
+    }
+
+    public Texture2D? GetAnimatedTexture(bool canAnimate) => texture;
+
+    public Sprite? GetAnimatedSprite(bool canAnimate) =>
+        texture == null ? null : Sprite.Create(texture, new Rect(0f, 0f, texture.Width, texture.Height), new Vector2(0.5f, 0.5f));
+
+    public void DrawAsInteraction(Rect rect, bool isActive) => Paint.Picture(rect, texture);
 }

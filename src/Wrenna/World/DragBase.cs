@@ -2,7 +2,7 @@
 namespace QM;
 
 /// <summary>Stand-in: only the members that the framework core calls.</summary>
-public partial class DragBase : Component
+public partial class DragBase : Moveable
 {
     public void UpdateMovement()
     {

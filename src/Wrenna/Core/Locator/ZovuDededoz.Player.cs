@@ -116,7 +116,7 @@ public sealed partial class ZovuDededoz
             PlayerMenus? menus = playerMenus;
             if (menus != null)
             {
-                foreach (Menu menu in menus.GetMenus(false))
+                foreach (Menu menu in PlayerMenus.GetMenus(false))
                 {
                     foreach (MenuElement element in menu.elements)
                     {

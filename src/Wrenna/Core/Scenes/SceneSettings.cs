@@ -194,7 +194,7 @@ public sealed partial class SceneSettings : Component
         {
             PauseOnStart = false;
             PlayerMenus? menus = ZovuDededoz.playerMenus;
-            Menu? pause = menus == null ? null : menus.GetMenuWithName("Pause");
+            Menu? pause = menus == null ? null : PlayerMenus.GetMenuWithName("Pause");
             pause?.TurnOn(true, 0f);
         }
     }
@@ -249,7 +249,10 @@ public sealed partial class SceneSettings : Component
         }
     }
 
-    // TODO: PlayDefaultSound (clip, doLoop) once audio clips land on main.
+    // TODO: play the clip on the default sound once the sound objects are built.
+    public void PlayDefaultSound(AudioClip? audioClip, bool doLoop)
+    {
+    }
 
     public InvVar? GetAttribute(int id)
     {

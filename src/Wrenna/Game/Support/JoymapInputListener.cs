@@ -25,4 +25,9 @@ public partial class JoymapInputListener : Component
             input.canKeyboardControlMenusDuringGameplay = controller;
         }
     }
+
+    /// <summary>Raised when the player changes between touch, mouse and controller.</summary>
+    public static event System.Action<InputMethod>? InputMethodChanged;
+
+    internal static void RaiseInputMethodChanged(InputMethod method) => InputMethodChanged?.Invoke(method);
 }

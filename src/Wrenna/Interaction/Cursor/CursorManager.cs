@@ -6,6 +6,7 @@ public sealed class CursorManager : Asset
 {
     public CursorRendering cursorRendering = CursorRendering.Software;
     public bool lockSystemCursor;
+    public bool keepCursorWithinScreen = true;
     public List<CursorIcon> cursorIcons = [];
     public int lookCursor_ID;
     public bool addHotspotPrefix;

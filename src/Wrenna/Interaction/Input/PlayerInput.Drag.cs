@@ -219,7 +219,7 @@ public partial class PlayerInput
     {
         HotspotHighlightsSwitcher? switcher = SceneObject.FindObjectOfType<HotspotHighlightsSwitcher>();
         switcher?.ShowAll();
-        Menu? label = ZovuDededoz.playerMenus?.GetMenuWithName("Hotspot");
+        Menu? label = PlayerMenus.GetMenuWithName("Hotspot");
         if (label != null)
         {
             label.TurnOff(false);
@@ -238,7 +238,7 @@ public partial class PlayerInput
 
         HotspotHighlightsSwitcher? switcher = SceneObject.FindObjectOfType<HotspotHighlightsSwitcher>();
         switcher?.HideAll(forceOff);
-        Menu? label = ZovuDededoz.playerMenus?.GetMenuWithName("Hotspot");
+        Menu? label = PlayerMenus.GetMenuWithName("Hotspot");
         if (label != null)
         {
             label.isLocked = false;

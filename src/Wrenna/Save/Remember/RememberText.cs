@@ -9,7 +9,7 @@ public class RememberText : Remember
     public override string SaveData()
     {
         TextData data = NewRecord<TextData>();
-        if (ZovuDededoz.playerMenus?.GetElementWithName(MenuName, LabelName) is not MenuLabel label)
+        if (PlayerMenus.GetElementWithName(MenuName, LabelName) is not MenuLabel label)
         {
             Log.Warning("Unable to save rememberable text for " + SceneObject.Name);
         }
@@ -35,7 +35,7 @@ public class RememberText : Remember
             return;
         }
 
-        if (ZovuDededoz.playerMenus?.GetElementWithName(MenuName, LabelName) is not MenuLabel label)
+        if (PlayerMenus.GetElementWithName(MenuName, LabelName) is not MenuLabel label)
         {
             Log.Warning("Unable to load rememberable text for " + SceneObject.Name);
             return;

@@ -41,7 +41,7 @@ public partial class Conversation : Component, ITranslatable
 
     private void OnSaveLoaded() => ConversationMenu()?.ForceOff();
 
-    private static Menu? ConversationMenu() => ZovuDededoz.playerMenus?.GetMenuWithName(MenuTitle);
+    private static Menu? ConversationMenu() => PlayerMenus.GetMenuWithName(MenuTitle);
 
     public void TurnOn() => Interact();
 

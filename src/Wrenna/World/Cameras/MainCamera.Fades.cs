@@ -13,7 +13,7 @@ public partial class MainCamera
                 return ScreenFaderUnsafe;
             }
 
-            Menu? menu = ZovuDededoz.playerMenus?.GetMenuWithName("ScreenFade");
+            Menu? menu = PlayerMenus.GetMenuWithName("ScreenFade");
             if (menu != null && menu.elements.Count > 0 && menu.elements[0] is MenuPanel { panel: { } panel })
             {
                 ScreenFaderUnsafe = panel.GetComponent<ImageFader>();
@@ -173,6 +173,6 @@ public partial class MainCamera
             return;
         }
 
-        ZovuDededoz.playerMenus?.GetMenuWithName("Pause")?.TurnOn(true, 0f);
+        PlayerMenus.GetMenuWithName("Pause")?.TurnOn(true, 0f);
     }
 }

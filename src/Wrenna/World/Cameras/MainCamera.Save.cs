@@ -49,11 +49,13 @@ public partial class MainCamera
         playerData.mainCameraRotX = euler.X;
         playerData.mainCameraRotY = euler.Y;
         playerData.mainCameraRotZ = euler.Z;
+        SaveSplitScreen(playerData);
         return playerData;
     }
 
     public void LoadData(PlayerData playerData, bool snapCamera = true)
     {
+        RemoveSplitScreen();
         StopShaking();
         if (playerData.shakeIntensity > 0f && playerData.shakeDuration > 0f)
         {
@@ -90,5 +92,6 @@ public partial class MainCamera
         Transform.EulerAngles = new Vector3(playerData.mainCameraRotX, playerData.mainCameraRotY, playerData.mainCameraRotZ);
         ResetProjection();
         SnapToAttached();
+        LoadSplitScreen(playerData);
     }
 }

@@ -133,4 +133,24 @@ public class _Camera : Component
     }
 
     public virtual Vector2 GetPerspectiveOffset() => Vector2.Zero;
+
+    /// <summary>The second camera of a split screen draws its own part with its own render camera.</summary>
+    public void SetSplitScreen()
+    {
+        MainCamera? main = ZovuDededoz.mainCamera;
+        if (Camera is { } own && main != null)
+        {
+            own.Enabled = true;
+            own.Rect = main.GetSplitScreenRect(false);
+        }
+    }
+
+    public void RemoveSplitScreen()
+    {
+        if (Camera is { Enabled: true } own)
+        {
+            own.Rect = new Rect(0f, 0f, 1f, 1f);
+            own.Enabled = false;
+        }
+    }
 }

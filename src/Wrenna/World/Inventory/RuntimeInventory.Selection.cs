@@ -107,7 +107,7 @@ public partial class RuntimeInventory
     public bool HasControllerSelectedInventory()
     {
         SettingsManager? settings = ZovuDededoz.settingsManager;
-        MenuElement? button = ZovuDededoz.playerMenus?.GetElementWithName("InGame", "InvButton");
+        MenuElement? button = PlayerMenus.GetElementWithName("InGame", "InvButton");
         if (settings != null && settings.inputMethod == InputMethod.KeyboardOrController && button != null &&
             button.IsVisible)
         {
