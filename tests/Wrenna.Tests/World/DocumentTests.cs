@@ -60,7 +60,9 @@ public sealed class DocumentTests
 
         documents.AssignPlayerDocuments(new PlayerData
         {
-            collectedDocumentData = collected, lastOpenDocumentPagesData = pages, activeDocumentID = -1,
+            collectedDocumentData = collected,
+            lastOpenDocumentPagesData = pages,
+            activeDocumentID = -1,
         });
 
         Assert.Equal(ids, documents.GetCollectedDocumentIDs());

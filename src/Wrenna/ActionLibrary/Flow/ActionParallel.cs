@@ -1,20 +1,35 @@
-// TODO: stand-in until the action library is built.
 namespace QM;
 
 /// <summary>Follows all of its outputs at once.</summary>
-public partial class ActionParallel : ActionCheckMultiple
+public class ActionParallel : ActionCheckMultiple
 {
+    public ActionParallel()
+    {
+        category = ActionCategory.ActionList;
+        title = "Run in parallel";
+        description = "Runs any subsequent Actions (whether in the same list or in a new one) in parallel.";
+        numSockets = 2;
+    }
+
+    /// <summary>Every ending, a jump first aimed at its target's present position in the list.</summary>
     public ActionEnd[] Ends(List<Action> actions, bool doSkip)
     {
         foreach (ActionEnd ending in endings)
         {
             if (ending.resultAction == ResultAction.Skip)
             {
-                int index = ending.skipActionActual is not null ? actions.IndexOf(ending.skipActionActual) : -1;
-                ending.skipAction = index >= 0 ? index : Math.Max(ending.skipAction, 0);
+                ending.skipAction = SkipIndex(ending.skipAction, ending.skipActionActual, actions);
             }
         }
 
         return [.. endings];
+    }
+
+    public static ActionParallel CreateNew(ActionEnd[] actionEnds)
+    {
+        var action = new ActionParallel();
+        action.SetOutputs(actionEnds);
+        action.numSockets = actionEnds.Length;
+        return action;
     }
 }

@@ -267,8 +267,12 @@ public class ActionList : Component
 
                     if (!action.isRunning)
                     {
-                        // Reset from outside while it waited.
-                        ResetList();
+                        // Reset from outside while it waited; a script that ends its own action ends only that.
+                        if (action is not ActionExecuteScript)
+                        {
+                            ResetList();
+                        }
+
                         break;
                     }
 

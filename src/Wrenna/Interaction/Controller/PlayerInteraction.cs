@@ -113,7 +113,7 @@ public partial class PlayerInteraction : Component
 
         bool overMenu = menus != null && menus.IsMouseOverMenu();
         MainCamera? mainCamera = ZovuDededoz.mainCamera;
-        if (!overMenu && Camera.Main != null &&
+        if (!overMenu && Camera.Main != null && !input.ActiveArrowsDisablingHotspots() &&
             (mainCamera == null || mainCamera.IsPointInCamera(input.GetMousePosition())))
         {
             if (settings.interactionMethod != QM_InteractionMethod.ChooseHotspotThenInteraction ||

@@ -1,33 +1,61 @@
 namespace QM;
 
 /// <summary>A cursor icon that stands for one kind of interaction.</summary>
-public class CursorIcon
+public class CursorIcon : CursorIconBase
 {
-    public int id;
+    public bool dontCycle;
     public string label = "";
     public int lineID = -1;
+    public int id;
 
-    // TODO: the icon's picture and animation are a later step of the cursor; the inventory already reads them.
-    public Texture2D? texture;
-    public bool isAnimated;
-
-    /// <summary>The input button that chooses this icon: "Icon_" and the label without spaces.</summary>
-    public string GetButtonName() => "Icon_" + label.Replace(" ", "", StringComparison.Ordinal);
-
-    public string GetLabel(int language) => label;
-
-    /// <summary>Takes another icon's ID, label and line.</summary>
-    public void Copy(CursorIcon other, bool includeAnimation)
+    public CursorIcon()
     {
-        id = other.id;
+        size = 0.04f;
+    }
+
+    /// <summary>A new icon whose ID comes from one forward pass over the IDs in use.</summary>
+    public CursorIcon(int[] idArray)
+        : this()
+    {
+        foreach (int used in idArray)
+        {
+            if (id == used)
+            {
+                id++;
+            }
+        }
+
+        label = "Icon " + (id + 1);
+    }
+
+    /// <summary>The input button that chooses this icon: "Icon_" and the label without spaces, or the ID.</summary>
+    public string GetButtonName() => string.IsNullOrEmpty(label)
+        ? "Icon_" + id
+        : "Icon_" + label.Replace(" ", "", StringComparison.Ordinal);
+
+    public string GetLabel(int language)
+    {
+        RuntimeLanguages? languages = ZovuDededoz.runtimeLanguages;
+        return language > 0 && languages != null
+            ? languages.GetTranslation(label, lineID, language)
+            : label;
+    }
+
+    /// <summary>Takes another icon's label, ID, cycling switch and graphic; its line only when asked.</summary>
+    public void Copy(CursorIcon other, bool includeTranslation)
+    {
         label = other.label;
-        lineID = other.lineID;
-        texture = other.texture;
-        isAnimated = other.isAnimated;
+        if (includeTranslation)
+        {
+            lineID = other.lineID;
+        }
+
+        id = other.id;
+        dontCycle = other.dontCycle;
+        Copy(other);
     }
 
-    /// <summary>Forgets the frames cut from the picture, after it changed.</summary>
-    public void ClearCache()
-    {
-    }
+    public string GetTranslatableString(int index) => label;
+
+    public int GetTranslationID(int index) => lineID;
 }

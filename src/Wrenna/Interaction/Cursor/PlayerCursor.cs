@@ -1,13 +1,57 @@
 namespace QM;
 
-/// <summary>The cursor service: which interaction icon the cursor has chosen.</summary>
-// TODO: drawing the cursor is a later step.
+/// <summary>The cursor service: which interaction icon is selected, whether a cursor shows, and drawing it.</summary>
 public sealed class PlayerCursor : Component
 {
-    /// <summary>-1 for none, -2 while an item is the cursor, else an icon ID.</summary>
-    public int selectedCursor = -1;
-
+    /// <summary>An index into the icon list, -1 for none, -2 while an item is the cursor; an ID with CustomScript.</summary>
+    public int selectedCursor = -10;
+    public bool showCursor;
+    public bool canShowHardwareCursor;
+    public float pulse;
+    public int pulseDirection;
+    public CursorIconBase? activeIcon;
+    public CursorIconBase? activeLookIcon;
+    public string lastCursorName = "";
+    public Texture2D? currentCursorTexture2D;
+    public Texture? currentCursorTexture;
     public bool contextCycleExamine;
+    public int manualCursorID = -1;
+    public bool isDrawingHiddenCursor;
+    public bool forceOffCursor;
+    public int lastCursorID = -1;
+
+    public int SelectedCursor
+    {
+        set
+        {
+            if (selectedCursor != value)
+            {
+                selectedCursor = value;
+                ZovuDededoz.eventManager?.Call_OnChangeCursorMode(value);
+            }
+        }
+    }
+
+    public bool ForceOffCursor
+    {
+        set => forceOffCursor = value;
+    }
+
+    public bool ContextCycleExamine => contextCycleExamine;
+
+    protected override void WhenStarted()
+    {
+        CursorManager? cursors = ZovuDededoz.cursorManager;
+        if (cursors != null && cursors.cursorDisplay != CursorDisplay.Never && cursors.allowMainCursor &&
+            (cursors.pointerIcon == null || cursors.pointerIcon.texture == null))
+        {
+            QMDebug.LogWarning("Main cursor has no texture - please assign one in the Cursor Manager.");
+        }
+
+        ResetSelectedCursor();
+    }
+
+    public int GetSelectedCursor() => selectedCursor;
 
     /// <summary>The selected icon's ID; -1 when none is selected or the value names no icon of the list.</summary>
     public int GetSelectedCursorID()
@@ -21,15 +65,542 @@ public sealed class PlayerCursor : Component
         return cursors.cursorIcons[selectedCursor].id;
     }
 
-    public void ResetSelectedCursor() => selectedCursor = -1;
+    public void ResetSelectedCursor() => SelectedCursor = -1;
 
-    /// <summary>The per-frame step of the cursor service.</summary>
-    public void UpdateCursor()
+    public void SetCursor(CursorIcon icon)
     {
+        CursorManager? cursors = ZovuDededoz.cursorManager;
+        if (cursors == null)
+        {
+            return;
+        }
+
+        ZovuDededoz.runtimeInventory?.SetNull();
+        SelectedCursor = cursors.cursorIcons.IndexOf(icon);
     }
 
-    /// <summary>Draws the software cursor in the drawing pass.</summary>
+    public void SetCursorFromID(int ID)
+    {
+        CursorManager? cursors = ZovuDededoz.cursorManager;
+        if (cursors == null)
+        {
+            return;
+        }
+
+        foreach (CursorIcon icon in cursors.cursorIcons.Where(c => c.id == ID).ToList())
+        {
+            SetCursor(icon);
+        }
+    }
+
+    public void SetSelectedCursorID(int ID)
+    {
+        if (ZovuDededoz.settingsManager?.interactionMethod == QM_InteractionMethod.CustomScript)
+        {
+            manualCursorID = ID;
+        }
+        else
+        {
+            QMDebug.LogWarning(
+                "The cursor ID can only be set manually if the 'Interaction method' is set to 'Custom Script'");
+        }
+    }
+
+    public Texture? GetCurrentCursorTexture() => currentCursorTexture;
+
+    /// <summary>The per-frame step: the system cursor's visibility, whether a cursor shows, and cycling.</summary>
+    public void UpdateCursor()
+    {
+        SettingsManager? settings = ZovuDededoz.settingsManager;
+        CursorManager? cursors = ZovuDededoz.cursorManager;
+        StateHandler? state = ZovuDededoz.stateHandler;
+        PlayerInput? input = ZovuDededoz.playerInput;
+        InvItem? item = ZovuDededoz.runtimeInventory?.SelectedItem;
+
+        if (cursors == null)
+        {
+            StagioVersionHandler.SetCursorVisibility(false);
+        }
+        else if (cursors.cursorRendering == CursorRendering.Software && settings != null)
+        {
+            bool dragging = input != null && input.GetDragState() == DragState.Moveable;
+            StagioVersionHandler.SetCursorVisibility(canShowHardwareCursor && !dragging &&
+                (!cursors.allowMainCursor || cursors.pointerIcon.texture == null) &&
+                (item == null || cursors.inventoryHandling == InventoryHandling.ChangeHotspotLabel) &&
+                settings.inputMethod == InputMethod.MouseAndKeyboard &&
+                (state == null || state.gameState != GameState.Cutscene));
+        }
+
+        if (settings != null && cursors != null && state != null && input != null)
+        {
+            showCursor = DecideShowCursor(settings, cursors, state, input, item);
+            UpdateCycling(settings, cursors, state, input);
+        }
+
+        if (cursors != null && cursors.cursorRendering == CursorRendering.Hardware)
+        {
+            DrawCursor();
+        }
+    }
+
+    /// <summary>Next icon not marked dontCycle; past the last one the selection becomes -1.</summary>
+    public void CycleCursors()
+    {
+        CursorManager? cursors = ZovuDededoz.cursorManager;
+        Hotspot? hotspot = ZovuDededoz.playerInteraction?.GetActiveHotspot();
+        if (cursors == null || (hotspot != null && hotspot.IsSingleInteraction()))
+        {
+            return;
+        }
+
+        int next = selectedCursor < 0 ? 0 : selectedCursor + 1;
+        while (next < cursors.cursorIcons.Count && cursors.cursorIcons[next].dontCycle)
+        {
+            next++;
+        }
+
+        if (next < cursors.cursorIcons.Count)
+        {
+            SelectedCursor = next;
+            return;
+        }
+
+        bool hadSelection = selectedCursor >= 0;
+        SelectedCursor = -1;
+        SettingsManager? settings = ZovuDededoz.settingsManager;
+        if (hadSelection && settings != null && settings.cycleInventoryCursors)
+        {
+            ZovuDededoz.runtimeInventory?.ReselectLastItem();
+            ZovuDededoz.playerInput?.ResetMouseClick();
+        }
+    }
+
+    /// <summary>The drawing-pass step (and, with the system cursor, the end of the frame step).</summary>
     public void DrawCursor()
     {
+        SettingsManager? settings = ZovuDededoz.settingsManager;
+        CursorManager? cursors = ZovuDededoz.cursorManager;
+        StateHandler? state = ZovuDededoz.stateHandler;
+        PlayerInput? input = ZovuDededoz.playerInput;
+        if (settings == null || cursors == null || state == null || input == null)
+        {
+            return;
+        }
+
+        if (!showCursor)
+        {
+            if (!isDrawingHiddenCursor)
+            {
+                activeIcon = null;
+                activeLookIcon = null;
+                SetHardwareCursor(null, Vector2.Zero);
+                isDrawingHiddenCursor = true;
+            }
+
+            return;
+        }
+
+        isDrawingHiddenCursor = false;
+        if (input.cursorIsLocked && settings.hideLockedCursor)
+        {
+            canShowHardwareCursor = false;
+            return;
+        }
+
+        Paint.Depth = int.MinValue;
+        canShowHardwareCursor = true;
+        InvItem? item = ZovuDededoz.runtimeInventory?.SelectedItem;
+        Hotspot? hotspot = ZovuDededoz.playerInteraction?.GetActiveHotspot();
+
+        if (settings.interactionMethod == QM_InteractionMethod.CustomScript)
+        {
+            if (item != null)
+            {
+                ShowCycleCursor(-2);
+            }
+            else if (manualCursorID >= -1)
+            {
+                ShowCycleCursor(manualCursorID);
+            }
+
+            return;
+        }
+
+        bool skipToWait = false;
+        if (item != null && input.IsInvItemActive())
+        {
+            SelectedCursor = -2;
+            skipToWait = true;
+        }
+        else if (settings.interactionMethod == QM_InteractionMethod.ContextSensitive)
+        {
+            if (hotspot != null && state.IsInGameplay() && (hotspot.HasContextUse() || hotspot.HasContextLook()))
+            {
+                Button? first = hotspot.GetFirstUseButton();
+                SelectedCursor = first?.iconID ?? 0;
+                if (!cursors.allowInteractionCursor)
+                {
+                    if (cursors.mouseOverIcon.texture != null)
+                    {
+                        DrawIcon(cursors.mouseOverIcon, false, true);
+                    }
+                    else
+                    {
+                        DrawMainCursor();
+                    }
+                }
+                else
+                {
+                    ShowContextIcons(hotspot);
+                }
+
+                return;
+            }
+
+            SelectedCursor = -1;
+        }
+        else if (settings.interactionMethod == QM_InteractionMethod.ChooseInteractionThenHotspot &&
+                 state.gameState is GameState.DialogOptions or GameState.Paused)
+        {
+            SelectedCursor = -1;
+        }
+
+        if (state.gameState == GameState.Cutscene && !settings.IsInLoadingScene() && cursors.waitIcon.texture != null)
+        {
+            DrawIcon(cursors.waitIcon, false, true);
+            return;
+        }
+
+        if (selectedCursor == -2 && item != null)
+        {
+            if (cursors.inventoryHandling != InventoryHandling.ChangeHotspotLabel)
+            {
+                if (item.HasCursorIcon())
+                {
+                    DrawInventoryCursor(item);
+                }
+                else
+                {
+                    QMDebug.LogWarning("Cannot change cursor to display the selected Inventory item because the item '" +
+                        item.label + "' has no associated graphic.");
+                    DrawMainCursor();
+                }
+            }
+
+            return;
+        }
+
+        if (skipToWait)
+        {
+            return;
+        }
+
+        if (!cursors.allowMainCursor && settings.inputMethod != InputMethod.KeyboardOrController)
+        {
+            return;
+        }
+
+        pulseDirection = 0;
+        if (settings.interactionMethod == QM_InteractionMethod.ChooseInteractionThenHotspot && selectedCursor >= 0 &&
+            selectedCursor < cursors.cursorIcons.Count && cursors.allowInteractionCursor)
+        {
+            bool animate = !cursors.onlyAnimateOverHotspots || hotspot != null;
+            DrawIcon(cursors.cursorIcons[selectedCursor], false, animate);
+        }
+        else if (selectedCursor == -1 ||
+                 settings.interactionMethod != QM_InteractionMethod.ChooseInteractionThenHotspot)
+        {
+            DrawMainCursor();
+        }
+    }
+
+    public void ShowCycleCursor(int useCursorID)
+    {
+        CursorManager? cursors = ZovuDededoz.cursorManager;
+        InvItem? item = ZovuDededoz.runtimeInventory?.SelectedItem;
+        if (cursors == null)
+        {
+            return;
+        }
+
+        if (item != null)
+        {
+            SelectedCursor = -2;
+            if (cursors.inventoryHandling != InventoryHandling.ChangeHotspotLabel)
+            {
+                DrawInventoryCursor(item);
+            }
+        }
+        else if (useCursorID >= 0)
+        {
+            SelectedCursor = useCursorID;
+            DrawIcon(cursors.GetCursorIconFromID(useCursorID), false, true);
+        }
+        else if (useCursorID == -1)
+        {
+            SelectedCursor = -1;
+            DrawMainCursor();
+        }
+    }
+
+    /// <summary>The hotspot's use icon, or its look icon, or both side by side.</summary>
+    public void ShowContextIcons(Hotspot hotspot)
+    {
+        CursorManager? cursors = ZovuDededoz.cursorManager;
+        if (cursors == null)
+        {
+            return;
+        }
+
+        CursorIcon? look = cursors.GetCursorIconFromID(cursors.lookCursor_ID);
+        Button? first = hotspot.GetFirstUseButton();
+        CursorIcon? use = first != null ? cursors.GetCursorIconFromID(first.iconID) : null;
+        if (hotspot.HasContextUse() && hotspot.HasContextLook() && CanDisplayIconsSideBySide())
+        {
+            if (use != null)
+            {
+                DrawIcon(new Vector2(-use.size * Screen.Width / 2f, 0f), use, false, true);
+            }
+
+            if (look != null)
+            {
+                DrawIcon(new Vector2(look.size * Screen.Width / 2f, 0f), look, true, true);
+            }
+        }
+        else if (hotspot.HasContextLook() &&
+                 (!hotspot.HasContextUse() || (CanCycleContextSensitiveMode() && contextCycleExamine)))
+        {
+            DrawIcon(look, true, true);
+        }
+        else
+        {
+            DrawIcon(use, false, true);
+        }
+    }
+
+    /// <summary>The walk icon over walkable ground, else the pointer icon.</summary>
+    public void DrawMainCursor()
+    {
+        CursorManager? cursors = ZovuDededoz.cursorManager;
+        StateHandler? state = ZovuDededoz.stateHandler;
+        if (!showCursor || cursors == null || state == null || cursors.cursorDisplay == CursorDisplay.Never ||
+            !cursors.allowMainCursor || state.gameState == GameState.Cutscene ||
+            (cursors.cursorDisplay == CursorDisplay.OnlyWhenPaused && state.gameState != GameState.Paused))
+        {
+            return;
+        }
+
+        PlayerMenus? menus = ZovuDededoz.playerMenus;
+        if (cursors.allowWalkCursor && (menus == null || !menus.IsMouseOverMenu()) && state.IsInGameplay() &&
+            cursors.walkIcon.texture != null)
+        {
+            DrawIcon(cursors.walkIcon, false, true);
+        }
+        else if (cursors.pointerIcon.texture != null)
+        {
+            DrawIcon(cursors.pointerIcon, false, true);
+        }
+    }
+
+    /// <summary>The selected item's cursor icon, or its graphic in the inventory cursor square.</summary>
+    public void DrawInventoryCursor(InvItem item)
+    {
+        CursorManager? cursors = ZovuDededoz.cursorManager;
+        PlayerInput? input = ZovuDededoz.playerInput;
+        if (cursors == null || input == null)
+        {
+            return;
+        }
+
+        if (item.cursorIcon.texture != null)
+        {
+            DrawIcon(item.cursorIcon, false, true);
+        }
+        else if (item.tex != null)
+        {
+            DrawIcon(DevIver.GUIBox(input.GetMousePosition(), cursors.inventoryCursorSize), item.tex);
+        }
+
+        pulseDirection = 0;
+    }
+
+    public void DrawIcon(CursorIconBase? icon, bool isLook, bool canAnimate) =>
+        DrawIcon(icon != null ? icon.clickOffset : Vector2.Zero, icon, isLook, canAnimate);
+
+    /// <summary>Draws an icon at the pointer, or hands it to the system cursor with hardware rendering.</summary>
+    public void DrawIcon(Vector2 offset, CursorIconBase? icon, bool isLook, bool canAnimate)
+    {
+        CursorManager? cursors = ZovuDededoz.cursorManager;
+        PlayerInput? input = ZovuDededoz.playerInput;
+        if (icon == null || cursors == null || input == null)
+        {
+            return;
+        }
+
+        bool newlyActive;
+        if (isLook)
+        {
+            newlyActive = activeLookIcon != icon;
+            if (newlyActive)
+            {
+                icon.Reset();
+            }
+
+            activeLookIcon = icon;
+        }
+        else
+        {
+            newlyActive = activeIcon != icon;
+            activeIcon = icon;
+        }
+
+        if (cursors.cursorRendering == CursorRendering.Software)
+        {
+            RecordCursorTexture(icon.Draw(input.GetMousePosition() + offset, canAnimate));
+            return;
+        }
+
+        if (icon.isAnimated)
+        {
+            icon.GetAnimatedRect();
+            Texture2D? frame = icon.GetAnimatedTexture(canAnimate);
+            if (icon.GetName() != lastCursorName)
+            {
+                lastCursorName = icon.GetName();
+                RecordCursorTexture(frame);
+                SetHardwareCursor(frame, icon.clickOffset);
+            }
+        }
+        else if (newlyActive)
+        {
+            RecordCursorTexture(icon.texture);
+            SetHardwareCursor(icon.texture, icon.clickOffset);
+        }
+    }
+
+    /// <summary>Draws a texture into a rectangle, or makes it the system cursor with hardware rendering.</summary>
+    public void DrawIcon(Rect rect, Texture? texture)
+    {
+        if (texture == null)
+        {
+            return;
+        }
+
+        RecordCursorTexture(texture);
+        if (ZovuDededoz.cursorManager?.cursorRendering == CursorRendering.Hardware)
+        {
+            activeIcon = null;
+            activeLookIcon = null;
+            lastCursorName = "";
+            SetHardwareCursor(texture, Vector2.Zero);
+        }
+        else
+        {
+            Paint.Picture(rect, texture);
+        }
+    }
+
+    /// <summary>Announces the system cursor's picture; a listener applies it.</summary>
+    public void SetHardwareCursor(Texture? texture, Vector2 clickOffset) =>
+        ZovuDededoz.eventManager?.Call_OnSetHardwareCursor(texture, clickOffset);
+
+    public void RecordCursorTexture(Texture? texture)
+    {
+        if (texture != null && texture != currentCursorTexture)
+        {
+            currentCursorTexture = texture;
+            if (texture is Texture2D texture2D)
+            {
+                currentCursorTexture2D = texture2D;
+            }
+        }
+    }
+
+    public bool CanDisplayIconsSideBySide()
+    {
+        CursorManager? cursors = ZovuDededoz.cursorManager;
+        return cursors != null && cursors.lookUseCursorAction == LookUseCursorAction.DisplayBothSideBySide &&
+               cursors.cursorRendering == CursorRendering.Software &&
+               ZovuDededoz.settingsManager?.interactionMethod == QM_InteractionMethod.ContextSensitive;
+    }
+
+    public bool CanCycleContextSensitiveMode()
+    {
+        CursorManager? cursors = ZovuDededoz.cursorManager;
+        return cursors != null && cursors.lookUseCursorAction == LookUseCursorAction.RightClickCyclesModes &&
+               ZovuDededoz.settingsManager?.interactionMethod == QM_InteractionMethod.ContextSensitive;
+    }
+
+    private static bool DecideShowCursor(SettingsManager settings, CursorManager cursors, StateHandler state,
+        PlayerInput input, InvItem? item)
+    {
+        PlayerCursor? self = ZovuDededoz.playerCursor;
+        if (self != null && self.forceOffCursor)
+        {
+            return false;
+        }
+
+        if (settings.inputMethod == InputMethod.TouchScreen && (item == null || !input.IsInvItemActive()))
+        {
+            return false;
+        }
+
+        if (state.gameState == GameState.Cutscene)
+        {
+            return cursors.waitIcon.texture != null;
+        }
+
+        MenuManager? menuSettings = ZovuDededoz.menuManager;
+        if (state.gameState != GameState.Normal && settings.inputMethod == InputMethod.KeyboardOrController)
+        {
+            return (state.gameState == GameState.Paused && menuSettings is { keyboardControlWhenPaused: false }) ||
+                   (state.gameState == GameState.DialogOptions &&
+                    menuSettings is { keyboardControlWhenDialogOptions: false });
+        }
+
+        if (state.gameState == GameState.Paused &&
+            cursors.cursorDisplay is CursorDisplay.Always or CursorDisplay.OnlyWhenPaused)
+        {
+            return true;
+        }
+
+        if (input.GetDragState() == DragState.Moveable)
+        {
+            return false;
+        }
+
+        return state.IsInGameplay() || state.gameState == GameState.DialogOptions;
+    }
+
+    private void UpdateCycling(SettingsManager settings, CursorManager cursors, StateHandler state, PlayerInput input)
+    {
+        if (settings.interactionMethod == QM_InteractionMethod.CustomScript || !state.IsInGameplay())
+        {
+            return;
+        }
+
+        bool rightClick = input.GetMouseState() == MouseState.RightClick;
+        if (settings.interactionMethod == QM_InteractionMethod.ChooseInteractionThenHotspot)
+        {
+            if (input.InputGetButtonDown("CycleCursors") || (rightClick && cursors.cycleCursors))
+            {
+                CycleCursors();
+            }
+        }
+        else if (settings.SelectInteractionMethod() == SelectInteractions.CyclingCursorAndClickingHotspot)
+        {
+            // TODO: the interaction controller's SetNextInteraction and SetPreviousInteraction come with the
+            // cycling selection of the ChooseHotspotThenInteraction method.
+            return;
+        }
+        else if (CanCycleContextSensitiveMode() && rightClick)
+        {
+            Hotspot? hotspot = ZovuDededoz.playerInteraction?.GetActiveHotspot();
+            if (hotspot != null && hotspot.HasContextUse() && hotspot.HasContextLook())
+            {
+                input.ResetMouseClick();
+                contextCycleExamine = !contextCycleExamine;
+            }
+        }
     }
 }

@@ -116,7 +116,8 @@ public partial class PlayerInput
         }
 
         bool touch = settings.inputMethod == InputMethod.TouchScreen;
-        if (settings.movementMethod != MovementMethod.PointAndClick)
+        UpdateArrowPrompt(settings, touch);
+        if (activeArrows == null && settings.movementMethod != MovementMethod.PointAndClick)
         {
             float h;
             float v;
@@ -171,6 +172,76 @@ public partial class PlayerInput
         }
     }
 
+    private void UpdateArrowPrompt(SettingsManager settings, bool touch)
+    {
+        ArrowPrompt? prompt = activeArrows;
+        if (prompt == null)
+        {
+            return;
+        }
+
+        if (prompt.arrowPromptType is ArrowPromptType.KeyOnly or ArrowPromptType.KeyAndClick)
+        {
+            Vector2 v = touch && dragState == DragState.ScreenArrows
+                ? dragVector / settings.dragRunThreshold / settings.dragWalkThreshold
+                : new Vector2(InputGetAxis("Horizontal"), -InputGetAxis("Vertical"));
+            if (v != Vector2.Zero)
+            {
+                float t = settings.inputMethod == InputMethod.MouseAndKeyboard ? 0.05f : 0.95f;
+                if (v.X > t)
+                {
+                    prompt.DoRight();
+                }
+                else if (v.X < -t)
+                {
+                    prompt.DoLeft();
+                }
+                else if (v.Y < -t)
+                {
+                    prompt.DoUp();
+                }
+                else if (v.Y > t)
+                {
+                    prompt.DoDown();
+                }
+            }
+        }
+
+        // The prompt may have been chosen above; a choice clears activeArrows.
+        if (activeArrows == prompt && mouseState == MouseState.SingleClick &&
+            prompt.arrowPromptType is ArrowPromptType.ClickOnly or ArrowPromptType.KeyAndClick)
+        {
+            Vector2 pointer = GetInvertedMouse();
+            if (prompt.upArrow.rect.Contains(pointer))
+            {
+                prompt.DoUp();
+            }
+            else if (prompt.downArrow.rect.Contains(pointer))
+            {
+                prompt.DoDown();
+            }
+            else if (prompt.leftArrow.rect.Contains(pointer))
+            {
+                prompt.DoLeft();
+            }
+            else if (prompt.rightArrow.rect.Contains(pointer))
+            {
+                prompt.DoRight();
+            }
+        }
+    }
+
+    /// <summary>True while an arrow prompt is shown that turns hotspots off.</summary>
+    public bool ActiveArrowsDisablingHotspots() => activeArrows != null && activeArrows.disableHotspots;
+
+    public void RemoveActiveArrows()
+    {
+        if (activeArrows != null)
+        {
+            activeArrows.TurnOff();
+        }
+    }
+
     private bool RunRequested(SettingsManager settings, bool touch)
     {
         bool running;
@@ -210,8 +281,46 @@ public partial class PlayerInput
 
     public Vector2 CreateMoveKeys(float h, float v)
     {
-        // TODO: four- and eight-direction limits and the camera-lock snap once the settings carry them.
-        return new Vector2(h, v);
+        SettingsManager? settings = Settings;
+        if (settings != null && settings.movementMethod == MovementMethod.Direct &&
+            settings.inputMethod != InputMethod.TouchScreen &&
+            settings.directMovementType == DirectMovementType.RelativeToCamera)
+        {
+            float ah = Math.Abs(h);
+            float av = Math.Abs(v);
+            if (settings.limitDirectMovement == LimitDirectMovement.FourDirections)
+            {
+                (h, v) = ah > av ? (h, 0f) : (0f, v);
+            }
+            else if (settings.limitDirectMovement == LimitDirectMovement.EightDirections)
+            {
+                if (ah > av)
+                {
+                    v = 0f;
+                }
+                else if (ah < av)
+                {
+                    h = 0f;
+                }
+                else if (ah <= 0.4f || av <= 0.4f)
+                {
+                    (h, v) = (0f, 0f);
+                }
+            }
+        }
+
+        var keys = new Vector2(h, v);
+        if (cameraLockSnap)
+        {
+            if (keys.SqrMagnitude >= 0.01f && Vector2.Angle(keys, moveKeys) <= 5f)
+            {
+                return moveKeys;
+            }
+
+            cameraLockSnap = false;
+        }
+
+        return keys;
     }
 
     /// <summary>Shows the highlight of every hotspot and locks the hotspot label away.</summary>

@@ -480,14 +480,61 @@ public partial class PlayerInput
         }
     }
 
-    /// <summary>Each active input of the settings tests itself.</summary>
-    // TODO: active inputs are a later step of this service.
+    /// <summary>Each active input of the settings tests itself, in list order.</summary>
     public void UpdateActiveInputs()
     {
+        List<ActiveInput>? activeInputs = Settings?.activeInputs;
+        if (activeInputs == null)
+        {
+            return;
+        }
+
+        for (int i = 0; i < activeInputs.Count; i++)
+        {
+            activeInputs[i].TestForInput();
+        }
     }
 
     private void UpdateTimeCurve()
     {
-        // TODO: the time-scale curve is a later step of this service.
+        if (timeCurve == null || timeCurve.Length == 0)
+        {
+            return;
+        }
+
+        float elapsed = Time.GameTime - changeTimeStart;
+        Keyframe last = timeCurve[timeCurve.Length - 1];
+        if (elapsed > last.Time)
+        {
+            SetTimeScale(last.Value);
+            timeCurve = null;
+        }
+        else
+        {
+            SetTimeScale(timeCurve.Evaluate(elapsed));
+        }
     }
+
+    /// <summary>Stores a time scale above 0 and applies it unless the game is paused.</summary>
+    public void SetTimeScale(float newTimeScale)
+    {
+        if (newTimeScale <= 0f)
+        {
+            return;
+        }
+
+        timeScale = newTimeScale;
+        if (State == null || State.gameState != GameState.Paused)
+        {
+            Time.TimeScale = newTimeScale;
+        }
+    }
+
+    public void SetTimeCurve(AnimationCurve? newTimeCurve)
+    {
+        timeCurve = newTimeCurve;
+        changeTimeStart = Time.GameTime;
+    }
+
+    public bool HasTimeCurve() => timeCurve != null;
 }
