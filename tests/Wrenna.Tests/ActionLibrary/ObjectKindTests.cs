@@ -68,4 +68,33 @@ public sealed class ObjectKindTests
 
         Assert.Equal(0f, prop.Transform.LocalPosition.X, 3);
     }
+
+    [Theory]
+    [InlineData("Door", true)]
+    [InlineData("Window", true)]
+    [InlineData("Do", false)]
+    public void TagCheckMatchesWholeTagsOfTheList(string tag, bool expected)
+    {
+        using QMWorld world = StartRoom();
+        var ob = new SceneObject("Thing") { Tag = tag };
+        ActionTagCheck check = ActionTagCheck.CreateNew(ob, "Door;Window");
+
+        check.AssignValues(null);
+
+        Assert.Equal(expected, check.CheckCondition());
+    }
+
+    [Fact]
+    public void InteractWithAnObjectWhoseCutsceneStartsAtOnceHandsOverToIt()
+    {
+        using QMWorld world = StartRoom();
+        var ob = new SceneObject("Door");
+        ob.AddComponent<Cutscene>();
+        var send = new ActionSendMessage { linkedObject = ob, messageToSend = MessageToSend.Interact };
+
+        send.AssignValues(null);
+        send.Run();
+
+        Assert.Equal(ResultAction.RunCutscene, send.End([send]).resultAction);
+    }
 }
