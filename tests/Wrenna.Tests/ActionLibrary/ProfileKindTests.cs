@@ -17,6 +17,7 @@ public sealed class ProfileKindTests
     {
         s.saveFileName = "Wren Case";
         s.useProfiles = useProfiles;
+        ZovuDededoz.speechManager!.languages.AddRange(["English", "German"]);
         ZovuDededoz.variablesManager!.vars.Add(new GVar
         {
             id = 5,
@@ -61,5 +62,35 @@ public sealed class ProfileKindTests
         Assert.Contains(world.Host.Log, e => e.Message.StartsWith("Save game profiles are not enabled",
             StringComparison.Ordinal));
         Assert.Equal(1, Options.GetNumProfiles());
+    }
+
+    [Fact]
+    public void OptionParametersAreReadAndAVolumeAboveOneIsClamped()
+    {
+        using QMWorld world = Start(useProfiles: false);
+        Open(world);
+        var volume = new ActionOptionSet { method = OptionSetMethod.MusicVolume, volumeParameterID = 0 };
+        volume.AssignValues([new ActionParameter(0) { parameterType = ParameterType.Float, floatValue = 1.7f }]);
+        volume.Run();
+        ZovuDededoz.options!.SetSubtitles(false);
+        var subtitles = new ActionOptionSet { method = OptionSetMethod.Subtitles, indexParameterID = 0 };
+        subtitles.AssignValues([new ActionParameter(0) { parameterType = ParameterType.Boolean, intValue = 1 }]);
+        subtitles.Run();
+
+        Assert.Equal(1f, Options.optionsData!.musicVolume);
+        Assert.True(Options.optionsData.showSubtitles);
+    }
+
+    [Fact]
+    public void ALanguageIndexEqualToTheCountWarnsAndChangesNothing()
+    {
+        using QMWorld world = Start(useProfiles: false);
+        Open(world);
+        ActionOptionSet.CreateNew_Language(1).Run();
+        ActionOptionSet.CreateNew_Language(2).Run();
+
+        Assert.Equal(1, Options.GetLanguage());
+        Assert.Contains(world.Host.Log, e => e.Message.StartsWith("Could not set language to index: 2",
+            StringComparison.Ordinal));
     }
 }
