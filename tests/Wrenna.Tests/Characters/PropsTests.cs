@@ -49,4 +49,32 @@ public sealed class PropsTests
         Assert.True(box?.Enabled ?? true);
         Assert.Equal(controlsLayer ? LayerMask.NameToLayer(stage.Settings.hotspotLayer) : layer, obj.Layer);
     }
+
+    [Fact]
+    public void ClipPlayerCharactersKeepTheirStandardClipsAndSaveEachInItsOwnField()
+    {
+        using Stage stage = Stage.Start(withMesh: false);
+        AnimationClip Clip(string name) => new() { Name = name };
+        NPC npc = stage.AddCharacter<NPC>("Guard", Vector3.Zero, n =>
+        {
+            n.animationEngine = AnimationEngine.Legacy;
+            n.idleAnim = Clip("Stand");
+            n.walkAnim = Clip("Stroll");
+            n.talkAnim = Clip("Chat");
+            n.runAnim = Clip("Dash");
+        });
+        Animation player = npc.SceneObject.AddComponent<Animation>();
+        foreach (AnimationClip clip in new[] { npc.idleAnim!, npc.walkAnim!, Clip("Wave"), Clip("Bow") })
+        {
+            player.AddClip(clip, clip.Name);
+        }
+
+        npc.ResetBaseClips();
+        Assert.Equal(["Stand", "Stroll"], player.States.Select(s => s.Name));
+
+        NPCData record = npc.SaveData(new NPCData());
+        string kind = typeof(AnimationClip).FullName!;
+        Assert.Equal((kind + "Stand", kind + "Stroll", kind + "Chat", kind + "Dash"),
+            (record.idleAnim, record.walkAnim, record.talkAnim, record.runAnim));
+    }
 }
