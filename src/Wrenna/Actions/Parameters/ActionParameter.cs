@@ -151,14 +151,10 @@ public class ActionParameter : IContentLoaded
         intValue = constantID;
     }
 
+    /// <summary>Gives an engine-object parameter its object; a scene object or template is kept as such, not moved
+    /// into <see cref="sceneObject"/>, which only scene-object parameters read.</summary>
     public void SetValue(StagioObject? value)
     {
-        if (value is SceneObject obj)
-        {
-            SetValue(obj);
-            return;
-        }
-
         Reset();
         objectValue = value;
     }

@@ -123,7 +123,8 @@ public class ActionListManager : Component
             activeList.actionList.actionListType == ActionListType.PauseGameplay &&
             activeList.actionList.unfreezePauseMenus;
         bool pauseMenusOn = ActionListManager.PauseMenusOn();
-        if (activeList.actionListAsset != null || unfreeze || !pauseMenusOn)
+        // Only an asset's record that does not unfreeze, ending under a pause menu, leaves the state alone.
+        if (activeList.actionListAsset == null || unfreeze || !pauseMenusOn)
         {
             if (pauseMenusOn && !AllRecords.Any(r => r.IsRunning() && r.CanUnfreezePauseMenus()))
             {
@@ -361,24 +362,27 @@ public class ActionListManager : Component
 
     private void RestoreStartingPlayer()
     {
-        if (ZovuDededoz.settingsManager is not { playerSwitching: PlayerSwitching.Allow })
+        SettingsManager? settings = ZovuDededoz.settingsManager;
+        if (settings is not { playerSwitching: PlayerSwitching.Allow })
         {
             return;
         }
 
-        // TODO: the player that the queue began with is found by ID once the players' list exists.
         Player? player = ZovuDededoz.player;
-        if (player != null && !noPlayerOnStartQueue && playerIDOnStartQueue >= 0 && player.ID != playerIDOnStartQueue)
+        bool recorded = !noPlayerOnStartQueue && playerIDOnStartQueue >= 0;
+        if (player != null && recorded && player.ID != playerIDOnStartQueue)
         {
-            ZovuDededoz.ResetPlayer(null, playerIDOnStartQueue, true, Quaternion.Identity);
+            ZovuDededoz.ResetPlayer(settings.GetPlayer(playerIDOnStartQueue), playerIDOnStartQueue, true,
+                Quaternion.Identity);
         }
         else if (player != null && noPlayerOnStartQueue)
         {
-            ZovuDededoz.ResetPlayer(null, -1, true, Quaternion.Identity);
+            ZovuDededoz.ResetPlayer(null, settings.GetEmptyPlayerID(), true, Quaternion.Identity);
         }
-        else if (player == null && !noPlayerOnStartQueue && playerIDOnStartQueue >= 0)
+        else if (player == null && recorded)
         {
-            ZovuDededoz.ResetPlayer(null, playerIDOnStartQueue, true, Quaternion.Identity);
+            ZovuDededoz.ResetPlayer(settings.GetPlayer(playerIDOnStartQueue), playerIDOnStartQueue, true,
+                Quaternion.Identity);
         }
     }
 
