@@ -7,4 +7,8 @@ public partial class ToggleInv : Component
     public static void LockInvUntilControlResumed()
     {
     }
+
+    public static void ResetInvLock()
+    {
+    }
 }
