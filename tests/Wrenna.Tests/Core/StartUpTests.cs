@@ -26,4 +26,32 @@ public sealed class StartUpTests
         Assert.Single(SceneObject.FindObjectsOfType<Player>());
         Assert.True(world.State.hasGameEngine);
     }
+
+    [Theory]
+    [InlineData("Actions")]
+    [InlineData("Inventory")]
+    [InlineData("Variables")]
+    [InlineData("Speech")]
+    [InlineData("Cursor")]
+    [InlineData("Menu")]
+    public void AMissingManagerIsNamedAndStartUpGoesOn(string kind)
+    {
+        using var world = QMWorld.Start();
+        switch (kind)
+        {
+            case "Actions": world.References.actionsManager = null; break;
+            case "Inventory": world.References.inventoryManager = null; break;
+            case "Variables": world.References.variablesManager = null; break;
+            case "Speech": world.References.speechManager = null; break;
+            case "Cursor": world.References.cursorManager = null; break;
+            default: world.References.menuManager = null; break;
+        }
+
+        string message = "No " + kind + " Manager found - please set one using the main Quillmere window";
+        world.Host.ExpectError("No " + kind + " Manager found"); // services asking for it later say so too
+        world.Scene("Yard").Load("Yard");
+
+        Assert.Single(world.Host.Errors, e => e.Message.StartsWith(message, StringComparison.Ordinal));
+        Assert.NotNull(SceneObject.Find(Resource.persistentEngine));
+    }
 }
