@@ -9,8 +9,8 @@ internal sealed class PaintSystem : EngineSystem
     // After every other system's drawing, so that the pass lies on top.
     public override int Order => int.MaxValue;
 
-    // TODO: take the window's canvas and size from the screen, and the pointer and key presses from the input
-    // sampler, once both are merged; until then a host hands them in through these.
+    // The rendering system hands in the window's canvas and size, and the input system the pointer and key presses,
+    // at every start: so the pass depends on neither.
     internal static Func<SKCanvas?> Canvas { get; set; } = () => null;
 
     internal static Func<(int Width, int Height)> Size { get; set; } = () => (1284, 720);

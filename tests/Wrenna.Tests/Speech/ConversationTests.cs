@@ -91,4 +91,60 @@ public sealed class ConversationTests
         Assert.False(world.Input.IsInConversation(false));
         Assert.NotEqual(GameState.DialogOptions, ZovuDededoz.stateHandler!.gameState);
     }
+
+    private static DialogueOption Reply(SpeechWorld world, string line)
+    {
+        var list = new SceneObject("Reply " + line).AddComponent<DialogueOption>();
+        list.actions.Add(new ActionSpeech { speaker = world.Wrenna, messageText = line });
+        return list;
+    }
+
+    [Fact]
+    public void AChoiceSpeaksAsASkippableCutsceneThenReturnsAndAnUsedUpConversationGivesBackPlay()
+    {
+        using var world = SpeechWorld.Start(s => s.allowSpeechSkipping = true);
+        var other = Make(new ButtonDialog(1, "Elsewhere", true));
+        var conversation = Make(
+            new ButtonDialog(1, "Ask", true, Reply(world, "A long enough answer to need a skip"), false),
+            new ButtonDialog(2, "Leave", true, Reply(world, "Off to the other one then"), false)
+            {
+                conversationAction = ConversationAction.RunOtherConversation,
+                newConversation = other,
+            });
+        var state = ZovuDededoz.stateHandler!;
+        conversation.Interact();
+
+        conversation.RunOption(0);
+        world.Run(0.4f);
+        Assert.Equal(GameState.Cutscene, state.gameState);
+        var line = Assert.Single(world.Dialog.speechList);
+        world.Click();
+        world.Run(0.1f);
+        world.Click();
+        world.Run(0.2f);
+        Assert.False(line.isAlive);
+        Assert.Equal(GameState.DialogOptions, state.gameState);
+        Assert.Same(conversation, world.Input.activeConversation);
+
+        conversation.RunOption(1);
+        world.Run(0.4f);
+        world.Click();
+        world.Run(0.1f);
+        world.Click();
+        world.Run(0.2f);
+        Assert.Same(other, world.Input.activeConversation);
+
+        // The last option goes while its own list runs: when the list ends there is nothing left to offer.
+        conversation.Interact();
+        conversation.RunOption(0);
+        world.Run(0.4f);
+        conversation.SetOptionState(1, false, false);
+        conversation.SetOptionState(2, false, false);
+        world.Click();
+        world.Run(0.1f);
+        world.Click();
+        world.Run(0.2f);
+        Assert.Equal(GameState.Normal, state.gameState);
+        Assert.False(world.Input.IsInConversation(true));
+    }
 }

@@ -201,4 +201,25 @@ public sealed class SpeechLineTests
         world.Run(5f);
         Assert.False(line.isAlive);
     }
+
+    [Fact]
+    public void TheSpeakersPortraitChangesWhenTheScrollReachesAnExpression()
+    {
+        using var world = SpeechWorld.Start();
+        var wrenna = world.Wrenna;
+        wrenna.useExpressions = true;
+        wrenna.portraitIcon.texture = new Texture2D(2, 2) { Name = "Calm" };
+        var angry = new Expression(1, "Angry");
+        angry.portraitIcon.texture = new Texture2D(2, 2) { Name = "Cross" };
+        wrenna.expressions.Add(angry);
+
+        var line = world.Dialog.StartDialog(wrenna, "Well then, [expression:Angry]how dare you");
+        world.Run(0.2f);
+        Assert.Equal("Calm", line.GetPortrait()!.Name);
+        Assert.Equal(new Rect(0, 0, 0, 0), new QM.Speech("Narrated").GetAnimatedRect());
+
+        world.Run(0.5f);
+        Assert.Equal("Cross", line.GetPortrait()!.Name);
+        Assert.Equal("Cross", line.GetPortraitSprite()!.Texture.Name);
+    }
 }

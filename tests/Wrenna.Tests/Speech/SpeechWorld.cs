@@ -65,7 +65,11 @@ internal sealed class SpeechWorld : IDisposable
     }
 
     /// <summary>A sine tone as a clip decoded from a WAV file, as content's clips are.</summary>
-    public static AudioClip Tone(string name, float seconds, double hertz = 440, float amplitude = 0.5f)
+    public static AudioClip Tone(string name, float seconds, double hertz = 440, float amplitude = 0.5f) =>
+        AudioClip.FromBytes(name, Wav(seconds, hertz, amplitude))!;
+
+    /// <summary>A sine tone as the bytes of a 16-bit mono WAV file.</summary>
+    public static byte[] Wav(float seconds, double hertz = 440, float amplitude = 0.5f)
     {
         const int rate = 48000;
         var frames = (int)(seconds * rate);
@@ -91,7 +95,7 @@ internal sealed class SpeechWorld : IDisposable
         w.Write("data"u8);
         w.Write(data.Length);
         w.Write(data);
-        return AudioClip.FromBytes(name, file.ToArray())!;
+        return file.ToArray();
     }
 
     /// <summary>The peak of everything mixed since the last read.</summary>

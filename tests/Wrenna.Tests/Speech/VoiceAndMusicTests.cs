@@ -63,6 +63,29 @@ public sealed class VoiceAndMusicTests
         Assert.InRange(after / before, 0.95f, 1.05f);
     }
 
+    [Fact]
+    public void PausingAndResumingDuringAVoicedLineLeavesTheVoiceToFinish()
+    {
+        using var world = StartWithVoice();
+        Resources.Add("Speech/Wrenna/WREN12", SpeechWorld.Tone("WREN12", 1f));
+        var line = world.Dialog.StartDialog(world.Wrenna, "&12 It is me.", false, 12);
+        var voice = world.Wrenna.speechAudioSource!;
+        world.Run(0.4f);
+        var at = voice.Time;
+
+        ZovuDededoz.sceneSettings!.PauseGame();
+        world.Run(2f);
+        Assert.True(line.isAlive);
+        ZovuDededoz.sceneSettings.UnpauseGame(GameState.Normal);
+        world.Run(0.1f);
+
+        Assert.True(line.isAlive);
+        Assert.True(voice.IsPlaying);
+        Assert.InRange(voice.Time, at, at + 0.3f);
+        world.Run(0.3f);
+        Assert.True(SpeechWorld.MixPeak() > 0.1f);
+    }
+
     private static Music StartMusic(SpeechWorld world, params float[] lengths)
     {
         var music = SpeechWorld.MusicPlayer();

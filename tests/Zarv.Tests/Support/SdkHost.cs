@@ -1,5 +1,6 @@
 using ZarvStudios.ZarvSDK;
 using ZarvStudios.ZarvSDK.Android;
+using ZarvStudios.ZarvSDK.Internal;
 using ZarvStudios.ZarvSDK.Settings;
 
 namespace Zarv.Tests.Support;
@@ -41,10 +42,22 @@ internal sealed class SdkHost : IDisposable
     }
 
     /// <summary>Runs frames until the request has completed.</summary>
+    /// <remarks>Test frames take microseconds, while a file write that goes to the disk may take far longer on a
+    /// busy machine; so between frames the background writes started so far are let finish, as they would within
+    /// the game's real frames. Otherwise a request that waits for its write could run out of frames.</remarks>
     public T Await<T>(T request, int maxFrames = 600)
         where T : IAsyncRequest
     {
-        Host.RunUntil(() => request.State is AsyncRequestState.Success or AsyncRequestState.Fail, maxFrames);
+        Host.RunUntil(() =>
+        {
+            if (request.State is AsyncRequestState.Success or AsyncRequestState.Fail)
+            {
+                return true;
+            }
+
+            FileWrites.WaitForAll();
+            return false;
+        }, maxFrames);
         return request;
     }
 

@@ -8,4 +8,9 @@ public static partial class Utility
         threshold > 0f
             ? Math.Abs(a - b) <= threshold
             : Math.Abs(a - b) < Math.Max(0.000001f * Math.Max(Math.Abs(a), Math.Abs(b)), float.Epsilon * 8f);
+
+    // TODO: stand-in; the tutorial flags are a later step of the game support scripts.
+    public static void TutorialTrigger(string flag)
+    {
+    }
 }

@@ -13,6 +13,11 @@ public sealed class UISlot
     public Sprite? emptySprite;
     public Texture? cacheTexture;
     private System.Action? clickListener;
+    private (UIEventTrigger Trigger, UIEventTrigger.Entry Entry)? triggerEntry;
+
+    /// <summary>Copies of the slots with the same linked IDs and sprites; the live links are made anew.</summary>
+    public static UISlot[] CopyAll(UISlot[] slots) =>
+        [.. slots.Select(s => new UISlot { uiButtonID = s.uiButtonID, sprite = s.sprite, emptySprite = s.emptySprite })];
 
     public Sprite? EmptySprite => emptySprite ??= Resources.Load<Sprite>("EmptySlot");
 
@@ -185,6 +190,31 @@ public sealed class UISlot
 
         clickListener = listener;
         uiButton.OnClick.AddListener(listener);
+    }
+
+    /// <summary>Adds a pointer-down or pointer-enter listener, replacing the one an earlier link added.</summary>
+    public void SetTriggerListener(UIPointerState pointerState, System.Action listener)
+    {
+        if (triggerEntry is { } old)
+        {
+            old.Trigger.Triggers.Remove(old.Entry);
+            triggerEntry = null;
+        }
+
+        if (uiButton == null)
+        {
+            return;
+        }
+
+        UIEventTrigger trigger = uiButton.SceneObject.GetComponent<UIEventTrigger>() ??
+                                 uiButton.SceneObject.AddComponent<UIEventTrigger>();
+        var entry = new UIEventTrigger.Entry
+        {
+            EventId = pointerState == UIPointerState.PointerDown ? UIEventType.PointerDown : UIEventType.PointerEnter,
+        };
+        entry.Callback.AddListener(_ => listener());
+        trigger.Triggers.Add(entry);
+        triggerEntry = (trigger, entry);
     }
 
     public void SetColour(Color colour)

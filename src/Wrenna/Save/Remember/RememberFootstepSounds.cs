@@ -6,7 +6,7 @@ public class RememberFootstepSounds : Remember
     public override string SaveData()
     {
         FootstepSoundData data = NewRecord<FootstepSoundData>();
-        if (GetComponent<Footsteps>() is { } footsteps)
+        if (GetComponent<FootstepSounds>() is { } footsteps)
         {
             data.walkSounds = ClipNames(footsteps.footstepSounds);
             data.runSounds = ClipNames(footsteps.runSounds);
@@ -18,17 +18,17 @@ public class RememberFootstepSounds : Remember
     public override void LoadData(string stringData)
     {
         FootstepSoundData? data = LoadRecord<FootstepSoundData>(stringData);
-        if (data == null || GetComponent<Footsteps>() is not { } footsteps)
+        if (data == null || GetComponent<FootstepSounds>() is not { } footsteps)
         {
             return;
         }
 
-        if (Clips(footsteps, data.walkSounds) is { Length: > 0 } walk)
+        if (Clips(data.walkSounds) is { Length: > 0 } walk)
         {
             footsteps.footstepSounds = walk;
         }
 
-        if (Clips(footsteps, data.runSounds) is { Length: > 0 } run)
+        if (Clips(data.runSounds) is { Length: > 0 } run)
         {
             footsteps.runSounds = run;
         }
@@ -37,13 +37,13 @@ public class RememberFootstepSounds : Remember
     private static string ClipNames(AudioClip?[] clips) =>
         string.Join("|", clips.Where(c => c != null).Select(c => c!.Name));
 
-    private static AudioClip?[] Clips(Footsteps footsteps, string names)
+    private static AudioClip?[] Clips(string names)
     {
-        if (names.Length == 0 || footsteps.assetBundle == null)
+        if (names.Length == 0 || Footsteps.assetBundle == null)
         {
             return [];
         }
 
-        return [.. names.Split('|').Select(n => footsteps.assetBundle.LoadAsset<AudioClip>(n)).Where(c => c != null)];
+        return [.. names.Split('|').Select(n => Footsteps.assetBundle.LoadAsset<AudioClip>(n)).Where(c => c != null)];
     }
 }

@@ -224,4 +224,8 @@ public partial class Sound
 
     /// <summary>Silences the sound while the application is in the background.</summary>
     public void PauseOnLostFocus(bool gameFocused) => hasLostFocus = !gameFocused;
+
+    protected override void WhenFocusChanged(bool focused) => PauseOnLostFocus(focused);
+
+    protected override void WhenPaused(bool paused) => hasLostFocus = paused;
 }

@@ -75,10 +75,14 @@ public static class LipSyncReader
 
             var t = ParseOrZero(line[..colon]);
             var phoneme = line[(colon + 1)..].ToLowerInvariant();
-            // The phoneme ends with a separator, which an empty entry does not have.
-            if (phoneme.Length > 0)
-                phoneme = phoneme[..^1];
-            timed.Add((FindGroup(groups, phoneme), t));
+            // The phoneme ends with a separator; an empty entry has none and rests the mouth.
+            if (phoneme.Length == 0)
+            {
+                timed.Add((0, t));
+                continue;
+            }
+
+            timed.Add((FindGroup(groups, phoneme[..^1]), t));
         }
 
         foreach (var (frame, t) in timed)

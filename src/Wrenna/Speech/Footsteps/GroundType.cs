@@ -1,7 +1,6 @@
-// TODO: stand-in until speech and audio is built.
 namespace Wrenna;
 
-/// <summary>Stand-in: the game's kinds of ground, each with its own footstep clips.</summary>
+/// <summary>The kinds of ground a character can walk on, each with its own footstep clips.</summary>
 public enum GroundType
 {
     Wood = 0,

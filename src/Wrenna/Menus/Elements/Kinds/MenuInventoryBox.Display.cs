@@ -1,0 +1,240 @@
+namespace QM;
+
+public sealed partial class MenuInventoryBox
+{
+    public override void LoadStagioUI(Menu menu, Canvas canvas)
+    {
+        if (uiSlots != null)
+        {
+            SettingsManager? settings = ZovuDededoz.settingsManager;
+            for (int i = 0; i < uiSlots.Length; i++)
+            {
+                UISlot slot = uiSlots[i];
+                slot.LinkUIElements(canvas, linkUIGraphic);
+                if (slot.uiButton == null)
+                {
+                    continue;
+                }
+
+                if (inventoryBoxType is QM_InventoryBoxType.Default or QM_InventoryBoxType.CustomScript && settings != null &&
+                    (settings.interactionMethod == QM_InteractionMethod.ContextSensitive ||
+                     settings.inventoryInteractions == InventoryInteractions.Single))
+                {
+                    uiPointerState = UIPointerState.PointerClick;
+                }
+
+                CreateSlotEvent(slot, menu, i);
+                slot.AddClickHandler(menu, this, i);
+            }
+        }
+
+        base.LoadStagioUI(menu, canvas);
+    }
+
+    // Each slot has its own listener; linking again replaces the earlier one so that a click acts once.
+    private void CreateSlotEvent(UISlot slot, Menu menu, int index)
+    {
+        if (uiPointerState == UIPointerState.PointerClick)
+        {
+            slot.SetClickListener(() => ProcessClickUI(menu, index, MouseState.SingleClick));
+        }
+        else
+        {
+            slot.SetTriggerListener(uiPointerState, () => ProcessClickUI(menu, index, MouseState.SingleClick));
+        }
+    }
+
+    public override UISelectable? GetSelectable(int slotIndex) =>
+        uiSlots != null && slotIndex >= 0 && slotIndex < uiSlots.Length ? uiSlots[slotIndex].uiButton : null;
+
+    public override RectTransform? GetRectTransform(int slot) =>
+        uiSlots != null && slot >= 0 && slot < uiSlots.Length ? uiSlots[slot].GetRectTransform() : null;
+
+    public override bool IsSelectable(int slotIndex) =>
+        slotIndex < numSlots && uiSlots != null && slotIndex >= 0 && slotIndex < uiSlots.Length &&
+        uiSlots[slotIndex].IsSelectable();
+
+    public override bool IsSelectedByEventSystem(int slotIndex) =>
+        GetSelectable(slotIndex) is { } button && ZovuDededoz.playerMenus is { } menus &&
+        menus.IsEventSystemSelectingObject(button.SceneObject);
+
+    public override SceneObject? GetObjectToSelect(int slotIndex)
+    {
+        int slot = lastSelectedSlot != -1 ? lastSelectedSlot : slotIndex;
+        if (!IsSelectable(slot))
+        {
+            if (!IsSelectable(0))
+            {
+                return null;
+            }
+
+            slot = 0;
+        }
+
+        UIButton? button = uiSlots![slot].uiButton;
+        return button == null || SavedNavigations != null ? null : button.SceneObject;
+    }
+
+    public override void HideAllUISlots() => LimitUISlotVisibility(uiSlots, 0, uiHideStyle);
+
+    public override void SetUIInteractableState(bool state) => SetUISlotsInteractableState(uiSlots, state);
+
+    private bool HiddenAsSelected(InvItem item)
+    {
+        SettingsManager? settings = ZovuDededoz.settingsManager;
+        RuntimeInventory? inventory = ZovuDededoz.runtimeInventory;
+        return settings != null && settings.selectInventoryDisplay == SelectInventoryDisplay.HideFromMenu &&
+               inventory != null && inventory.SelectedItem == item && !item.CanSelectSingle();
+    }
+
+    public override void PreDisplay(int slot, int languageNumber, bool isActive)
+    {
+        UISlot? uiSlot = Engine.IsRunning && uiSlots != null && slot < uiSlots.Length ? uiSlots[slot] : null;
+        if (IsDocuments)
+        {
+            if (uiSlot != null)
+            {
+                LimitUISlotVisibility(uiSlots, numSlots, uiHideStyle);
+                if (displayType != ConversationDisplayType.TextOnly && slot < textures.Length)
+                {
+                    uiSlot.SetImage(textures[slot]);
+                }
+
+                if (displayType != ConversationDisplayType.IconOnly && slot < labels.Length)
+                {
+                    uiSlot.SetText(labels[slot]);
+                }
+            }
+
+            return;
+        }
+
+        InvItem? item = GetItem(slot);
+        if (item != null && slot < labels.Length)
+        {
+            string count = GetCount(slot);
+            labels[slot] = displayType == ConversationDisplayType.IconOnly
+                ? count
+                : (ZovuDededoz.runtimeInventory?.GetLabel(item, languageNumber) ?? item.GetLabel(languageNumber)) +
+                  (count.Length > 0 ? " (" + count + ")" : "");
+        }
+
+        if (uiSlot != null)
+        {
+            LimitUISlotVisibility(uiSlots, numSlots, uiHideStyle);
+            uiSlot.SetText(slot < labels.Length ? labels[slot] : "");
+            if (displayType != ConversationDisplayType.TextOnly)
+            {
+                if (item == null)
+                {
+                    uiSlot.SetImage(null);
+                }
+                else if (HiddenAsSelected(item))
+                {
+                    uiSlot.SetImage(null);
+                    uiSlot.SetText("");
+                    return;
+                }
+                else
+                {
+                    Texture2D? texture = inventoryBoxType is QM_InventoryBoxType.DisplaySelected or
+                        QM_InventoryBoxType.DisplayLastSelected ? item.tex : GetTexture(item, isActive);
+                    uiSlot.SetImage(texture ?? item.tex);
+                }
+            }
+        }
+
+        SelectActiveCyclingSlot();
+    }
+
+    // A cycling interaction menu follows the active inventory interaction with its selection.
+    private void SelectActiveCyclingSlot()
+    {
+        SettingsManager? settings = ZovuDededoz.settingsManager;
+        if (inventoryBoxType != QM_InventoryBoxType.HotspotBased || settings == null ||
+            settings.SelectInteractionMethod() != SelectInteractions.CyclingMenuAndClickingHotspot ||
+            ZovuDededoz.playerInteraction is not { } interaction)
+        {
+            return;
+        }
+
+        int itemID = interaction.GetActiveInvButtonID();
+        int index = items.FindIndex(i => i != null && i.id == itemID) - offset;
+        if (GetSelectable(index) is { } button)
+        {
+            ZovuDededoz.playerMenus?.SelectUIElement(button.SceneObject);
+        }
+    }
+
+    public override void Display(PaintStyle style, int slot, float zoom, bool isActive)
+    {
+        base.Display(style, slot, zoom, isActive);
+        var drawStyle = new PaintStyle(style) { WordWrap = true };
+        if (displayType == ConversationDisplayType.TextOnly)
+        {
+            drawStyle.Alignment = anchor;
+        }
+
+        Rect r = ZoomRect(GetSlotRectRelative(slot), zoom);
+        if (IsDocuments)
+        {
+            if (zoom < 1f)
+            {
+                drawStyle.FontSize = (int)(drawStyle.FontSize * zoom);
+            }
+
+            if (displayType == ConversationDisplayType.TextOnly)
+            {
+                DrawText(r, slot < labels.Length ? labels[slot] : "", drawStyle, textEffects, outlineSize);
+            }
+            else
+            {
+                if (Engine.IsRunning && slot < textures.Length && textures[slot] is { } texture)
+                {
+                    Paint.Picture(r, texture);
+                }
+
+                Paint.Box(r, "", drawStyle);
+            }
+
+            return;
+        }
+
+        InvItem? item = GetItem(slot);
+        if (item == null || HiddenAsSelected(item))
+        {
+            return;
+        }
+
+        if (displayType == ConversationDisplayType.IconOnly)
+        {
+            Paint.Box(r, "", drawStyle);
+            DrawTexture(r, item, isActive);
+            drawStyle.Background = Color.Clear;
+            DrawText(r, GetCount(slot), drawStyle, textEffects, outlineSize);
+        }
+        else if (displayType == ConversationDisplayType.TextOnly)
+        {
+            DrawText(r, slot < labels.Length ? labels[slot] : "", drawStyle, textEffects, outlineSize);
+        }
+    }
+
+    private void DrawTexture(Rect rect, InvItem item, bool isActive)
+    {
+        RuntimeInventory? inventory = ZovuDededoz.runtimeInventory;
+        if (Engine.IsRunning && inventoryBoxType != QM_InventoryBoxType.DisplaySelected && inventory != null &&
+            inventory.highlightItem == item && item.activeTex != null)
+        {
+            inventory.DrawHighlighted(rect);
+            return;
+        }
+
+        Texture2D? texture = inventoryBoxType is QM_InventoryBoxType.DisplaySelected or
+            QM_InventoryBoxType.DisplayLastSelected ? null : GetTexture(item, isActive);
+        texture ??= item.tex;
+        if (texture != null)
+        {
+            Paint.Picture(rect, texture);
+        }
+    }
+}

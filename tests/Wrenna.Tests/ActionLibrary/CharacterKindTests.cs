@@ -1,0 +1,90 @@
+using Wrenna.Tests.Core;
+
+namespace Wrenna.Tests.ActionLibrary;
+
+public sealed class CharacterKindTests
+{
+    private static (QMWorld World, NPC Npc) Start2D()
+    {
+        QMWorld world = QMWorld.Start(settings =>
+        {
+            settings.cameraPerspective = CameraPerspective.TwoD;
+            settings.movingTurning = MovingTurning.Stagio2D;
+        });
+        world.Scene("Room", _ => new SceneObject("Ada").AddComponent<NPC>());
+        world.Load("Room");
+        return (world, SceneObject.Find("Ada")!.GetComponent<NPC>()!);
+    }
+
+    [Theory]
+    [InlineData(CharDirection.Up, 0, 1)]
+    [InlineData(CharDirection.Down, 0, -1)]
+    [InlineData(CharDirection.Right, 1, 0)]
+    [InlineData(CharDirection.DownLeft, -1, -1)]
+    public void InA2DSceneUpAndDownTurnTheCharacterInTheGroundPlane(CharDirection direction, int x, int z)
+    {
+        var (world, npc) = Start2D();
+        using QMWorld _ = world;
+        var face = new ActionCharFaceDirection { charToMove = npc, direction = direction, isInstant = true };
+
+        face.AssignValues(null);
+        face.Run();
+
+        // The scene's vertical reduction stretches z; the turn's sense is what matters.
+        Assert.Equal(x, Math.Sign(MathF.Round(npc.lookDirection.X, 3)));
+        Assert.Equal(0f, npc.lookDirection.Y);
+        Assert.Equal(z, Math.Sign(MathF.Round(npc.lookDirection.Z, 3)));
+    }
+
+    [Fact]
+    public void HoldingATemplateMakesAFreshCopyEachRunAndForgetsTheOldOne()
+    {
+        var (world, npc) = Start2D();
+        using QMWorld _ = world;
+        SceneObject template = SceneObject.CreateTemplate("Lamp");
+        var hold = ActionCharHold.CreateNew(npc, template, Hand.Left);
+
+        hold.AssignValues(null);
+        SceneObject? first = hold.loadedObject;
+        hold.AssignValues(null);
+
+        Assert.NotNull(first);
+        Assert.NotSame(first, hold.loadedObject);
+
+        var live = new SceneObject("Cup");
+        hold.objectToHold = live;
+        hold.AssignValues(null);
+        Assert.Null(hold.loadedObject);
+    }
+
+    [Fact]
+    public void MovingToAMarkerAlreadyReachedEndsAtOnceAndStartsEachRunUnturned()
+    {
+        var (world, npc) = Start2D();
+        using QMWorld _ = world;
+        Marker marker = new SceneObject("Spot").AddComponent<Marker>();
+        var move = ActionCharPathFind.CreateNew(npc, marker);
+        move.isFacingAfter = true;
+
+        move.AssignValues(null);
+
+        Assert.Equal(0f, move.Run());
+        Assert.False(move.isFacingAfter);
+        Assert.False(move.isRunning);
+    }
+
+    [Fact]
+    public void AnimatingWithoutACharacterWarnsAndEnds()
+    {
+        var (world, _) = Start2D();
+        using QMWorld _ = world;
+        int before = world.Host.Log.Count;
+        var animate = new ActionCharAnim();
+
+        animate.AssignValues(null);
+
+        Assert.Equal(0f, animate.Run());
+        Assert.Contains(world.Host.Log.Skip(before), e => e.Message.StartsWith("Could not create animation engine!",
+            StringComparison.Ordinal));
+    }
+}
