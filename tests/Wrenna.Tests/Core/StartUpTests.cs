@@ -54,4 +54,27 @@ public sealed class StartUpTests
         Assert.Single(world.Host.Errors, e => e.Message.StartsWith(message, StringComparison.Ordinal));
         Assert.NotNull(SceneObject.Find(Resource.persistentEngine));
     }
+
+    [Fact]
+    public void AReplacedPlayerIsHiddenAndIntangibleUntilTheEndOfTheFrame()
+    {
+        using var world = QMWorld.Start();
+        world.Scene("Yard").Load("Yard");
+        Player old = ZovuDededoz.player!;
+        var body = new SceneObject("Body", typeof(SpriteRenderer), typeof(BoxCollider2D));
+        body.Transform.SetParent(old.Transform);
+        SpriteRenderer sprite = body.GetComponent<SpriteRenderer>()!;
+        BoxCollider2D box = body.GetComponent<BoxCollider2D>()!;
+
+        ZovuDededoz.ResetPlayer(world.Settings.player, 3, false, Quaternion.Identity);
+
+        Assert.False(sprite.Enabled);
+        Assert.True(box.IsTrigger);
+        Assert.Equal(Tags.Untagged, old.SceneObject.Tag);
+        Assert.True(old != null);
+        Assert.NotSame(old, ZovuDededoz.player);
+        world.Host.RunFrames(1);
+        Assert.True(old == null);
+        Assert.Single(SceneObject.FindObjectsOfType<Player>());
+    }
 }
