@@ -36,7 +36,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
         sound = SoundDevice.TryOpen(out var soundProblem);
         Console.WriteLine($"Wrenna: {options.Width} x {options.Height} window, drawn on {surface!.Kind}"
-            + (sound is null ? $"; no sound device ({soundProblem}), so the game plays on in silence." : "."));
+            + (soundProblem is null ? "." : $"; no sound device ({soundProblem}), so the game plays on in silence."));
 
         // Ctrl+C and a polite kill close the window as its close button does, so that the preferences get written.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);

@@ -79,8 +79,33 @@ public static class Program
                 Screenshot = parsed.GetValue(screenshot),
                 TraceEvents = Environment.GetEnvironmentVariable("WRENNA_TRACE_EVENTS") == "1",
             };
-            return GameWindow.Run(options);
+            return RunOnFrameThread(() => GameWindow.Run(options));
         });
         return root.Parse(args).Invoke();
+    }
+
+    /// <summary>Runs the window and its frames on a thread with the deep stack that long routine chains need.</summary>
+    private static int RunOnFrameThread(Func<int> run)
+    {
+        var exitCode = 1;
+        System.Runtime.ExceptionServices.ExceptionDispatchInfo? failure = null;
+        var thread = new Thread(
+            () =>
+            {
+                try
+                {
+                    exitCode = run();
+                }
+                catch (Exception e)
+                {
+                    failure = System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e);
+                }
+            },
+            Stagio.Engine.FrameThreadStackBytes)
+        { Name = "Frames" };
+        thread.Start();
+        thread.Join();
+        failure?.Throw();
+        return exitCode;
     }
 }

@@ -21,12 +21,32 @@ internal sealed unsafe class SoundDevice : IDisposable
 
     private SoundDevice(SDL_AudioStream* stream) => this.stream = stream;
 
-    /// <summary>Opens the default output, or returns null with the reason when there is none.</summary>
-    public static SoundDevice? TryOpen(out string? reason)
+    /// <summary>
+    /// Opens the default output. Without a sound card it falls back to the window system's silent output, which
+    /// consumes samples in real time, and gives the reason; it returns null only when not even that opens.
+    /// </summary>
+    public static SoundDevice? TryOpen(out string? problem)
+    {
+        // The sound library reports a missing card on stderr itself, line after line; the reason that matters comes
+        // back from the window system, and is said once.
+        AlsaMessages.Silence();
+        var stream = Open(out problem);
+        if (stream != null)
+        {
+            return new SoundDevice(stream);
+        }
+
+        SDL3.SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_AUDIO_DRIVER, "dummy");
+        stream = Open(out _);
+        return stream != null ? new SoundDevice(stream) : null;
+    }
+
+    private static SDL_AudioStream* Open(out string? problem)
     {
         if (!SDL3.SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
-            reason = SDL3.SDL_GetError();
+            problem = SDL3.SDL_GetError();
             return null;
         }
 
@@ -34,13 +54,13 @@ internal sealed unsafe class SoundDevice : IDisposable
         var stream = SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &wanted, null, IntPtr.Zero);
         if (stream == null)
         {
-            reason = SDL3.SDL_GetError();
+            problem = SDL3.SDL_GetError();
             return null;
         }
 
         SDL3.SDL_ResumeAudioStreamDevice(stream);
-        reason = null;
-        return new SoundDevice(stream);
+        problem = null;
+        return stream;
     }
 
     /// <summary>Tops the device's queue up from <paramref name="pull"/>, which fills a span with interleaved samples.</summary>

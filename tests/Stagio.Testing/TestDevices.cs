@@ -33,11 +33,14 @@ public sealed class TestDevices : IHostDevices
 
     public void SetFullScreen(bool fullScreen) => Facts.FullScreen = fullScreen;
 
+    /// <summary>Resizes at once, and the picture follows at the next frame, as a window's resize event makes it.
+    /// </summary>
     public void SetResolution(int width, int height, bool fullScreen)
     {
         Facts.ScreenWidth = width;
         Facts.ScreenHeight = height;
         Facts.FullScreen = fullScreen;
+        Engine.Post(DeviceEvent.WindowResized(width, height));
     }
 
     public void SetVSync(int count) => VSyncCount = count;

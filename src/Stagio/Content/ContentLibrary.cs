@@ -31,6 +31,7 @@ public static class ContentLibrary
         store = new ResourceStore(new ContentFolder(root), registerResources: true);
         scenes = null;
         SceneLoader.SetBuildScenes(BuildScenes);
+        SortingLayerSettings.Apply();
     }
 
     internal static ResourceStore Store => store

@@ -176,10 +176,13 @@ public static class Device
         }
     }
 
+    /// <summary>The window took a new size: the device and the picture that the frame draws follow it.</summary>
     internal static void SetScreenSize(int width, int height)
     {
         Facts.ScreenWidth = width;
         Facts.ScreenHeight = height;
+        Screen.Width = width;
+        Screen.Height = height;
     }
 
     internal static void RaiseQuitRequested()

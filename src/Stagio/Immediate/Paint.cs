@@ -30,6 +30,7 @@ public static class Paint
         public Rect Clip;
         public Color Color;
         public SKImage? Image;
+        public Texture? Texture;
         public Rect Source;
         public float Angle;
         public Vector2 Pivot;
@@ -105,14 +106,49 @@ public static class Paint
     public static void Picture(Rect rect, SKImage? image, FitMode fit = FitMode.Stretch, float angle = 0f,
         Vector2? pivot = null)
     {
-        if (image is null)
+        if (image is not null)
         {
-            return;
+            AddPicture(rect, image, null, image.Width, image.Height, fit, angle, pivot);
         }
+    }
 
-        var source = new Rect(0, 0, image.Width, image.Height);
+    /// <summary>Draws a texture into a rectangle, stretched, fitted or cropped, turned by degrees about a point,
+    /// sampled by the texture's filter mode.</summary>
+    public static void Picture(Rect rect, Texture? texture, FitMode fit = FitMode.Stretch, float angle = 0f,
+        Vector2? pivot = null)
+    {
+        if (texture != null)
+        {
+            AddPicture(rect, null, texture, texture.Width, texture.Height, fit, angle, pivot);
+        }
+    }
+
+    /// <summary>Draws part of a picture (in its pixels, origin top left) stretched into a rectangle.</summary>
+    public static void PicturePart(Rect rect, SKImage? image, Rect source, float angle = 0f, Vector2? pivot = null)
+    {
+        if (image is not null)
+        {
+            AddPicturePart(rect, image, null, source, angle, pivot);
+        }
+    }
+
+    /// <summary>Draws part of a texture (in its pixels, origin bottom left, as textures and sprites count) stretched
+    /// into a rectangle.</summary>
+    public static void PicturePart(Rect rect, Texture? texture, Rect source, float angle = 0f, Vector2? pivot = null)
+    {
+        if (texture != null)
+        {
+            var topDown = new Rect(source.X, texture.Height - source.Y - source.Height, source.Width, source.Height);
+            AddPicturePart(rect, null, texture, topDown, angle, pivot);
+        }
+    }
+
+    private static void AddPicture(Rect rect, SKImage? image, Texture? texture, int width, int height, FitMode fit,
+        float angle, Vector2? pivot)
+    {
+        var source = new Rect(0, 0, width, height);
         var target = rect;
-        float imageAspect = image.Width / (float)Math.Max(1, image.Height);
+        float imageAspect = width / (float)Math.Max(1, height);
         float rectAspect = rect.Width / Math.Max(0.0001f, rect.Height);
         if (fit == FitMode.Fit)
         {
@@ -123,35 +159,25 @@ public static class Paint
         else if (fit == FitMode.Crop)
         {
             source = imageAspect > rectAspect
-                ? Centred(source, image.Height * rectAspect, image.Height)
-                : Centred(source, image.Width, image.Width / rectAspect);
+                ? Centred(source, height * rectAspect, height)
+                : Centred(source, width, width / rectAspect);
         }
 
-        PicturePart(target, image, source, angle, pivot);
+        AddPicturePart(target, image, texture, source, angle, pivot);
     }
 
-    /// <summary>Draws a texture into a rectangle, as <see cref="Picture(Rect, SKImage?, FitMode, float, Vector2?)"/>.</summary>
-    public static void Picture(Rect rect, Texture? texture, FitMode fit = FitMode.Stretch, float angle = 0f,
-        Vector2? pivot = null) => Picture(rect, texture?.GetImage(), fit, angle, pivot);
-
-    /// <summary>Draws part of a texture (in its pixels, origin top left) stretched into a rectangle.</summary>
-    public static void PicturePart(Rect rect, Texture? texture, Rect source, float angle = 0f, Vector2? pivot = null) =>
-        PicturePart(rect, texture?.GetImage(), source, angle, pivot);
-
-    /// <summary>Draws part of a picture (in its pixels, origin top left) stretched into a rectangle.</summary>
-    public static void PicturePart(Rect rect, SKImage? image, Rect source, float angle = 0f, Vector2? pivot = null)
+    // A texture's picture is taken when the pass paints, so that a change to the texture later in the pass
+    // neither shows half-made nor frees a picture still to be drawn.
+    private static void AddPicturePart(Rect rect, SKImage? image, Texture? texture, Rect source, float angle,
+        Vector2? pivot)
     {
-        if (image is null)
-        {
-            return;
-        }
-
         var moved = Move(rect);
         Add(new Command
         {
             Kind = Kind.Image,
             Rect = moved,
             Image = image,
+            Texture = texture,
             Source = source,
             Color = Color.White,
             Angle = angle,
@@ -353,14 +379,20 @@ public static class Paint
                     canvas.DrawLine(command.Rect.X, command.Rect.Y, command.To.X, command.To.Y, paint);
                     break;
                 case Kind.Image:
+                    SKImage? picture = command.Image ?? command.Texture?.GetImage();
+                    if (picture is null)
+                    {
+                        break;
+                    }
+
                     if (command.Angle != 0f)
                     {
                         canvas.RotateDegrees(command.Angle, command.Pivot.X, command.Pivot.Y);
                     }
 
                     paint.ColorFilter = SKColorFilter.CreateBlendMode(paint.Color, SKBlendMode.Modulate);
-                    canvas.DrawImage(command.Image!, ToSkia(command.Source), ToSkia(command.Rect),
-                        new SKSamplingOptions(SKFilterMode.Nearest), paint);
+                    canvas.DrawImage(picture, ToSkia(command.Source), ToSkia(command.Rect),
+                        command.Texture?.Sampling ?? new SKSamplingOptions(SKFilterMode.Nearest), paint);
                     paint.ColorFilter?.Dispose();
                     break;
                 case Kind.Text:

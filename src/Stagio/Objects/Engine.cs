@@ -33,6 +33,10 @@ public static partial class Engine
     /// <summary>What the host provides, or null when it provides nothing.</summary>
     public static IHostDevices? Devices { get; private set; }
 
+    /// <summary>The stack that a host gives the thread that runs frames. Routines chain instant actions inside one
+    /// call, so a long chain nests deeply; the default thread stack of 1 MB holds only a few thousand links.</summary>
+    public const int FrameThreadStackBytes = 256 * 1024 * 1024;
+
     /// <summary>The thread that runs frames.</summary>
     public static Thread? MainThread { get; private set; }
 

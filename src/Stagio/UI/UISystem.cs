@@ -9,6 +9,8 @@ internal sealed class UISystem : EngineSystem
     private readonly List<Canvas> canvases = [];
     private readonly List<Canvas> order = [];
     private readonly List<Fade> fades = [];
+    private readonly List<List<Canvas>> snapshots = [];
+    private int updateDepth;
 
     /// <summary>This run's UI system.</summary>
     /// <exception cref="InvalidOperationException">The engine does not run.</exception>
@@ -46,7 +48,28 @@ internal sealed class UISystem : EngineSystem
     /// <summary>Sizes every root canvas, catches up every rectangle and, when asked, lays them out.</summary>
     public void UpdateCanvases(bool layout)
     {
-        Canvas[] all = [.. canvases];
+        // A copy, as layout may enable or disable canvases; one per nesting, as a layout hook may ask for an update
+        // from inside one.
+        if (updateDepth == snapshots.Count)
+        {
+            snapshots.Add([]);
+        }
+
+        List<Canvas> all = snapshots[updateDepth++];
+        all.AddRange(canvases);
+        try
+        {
+            UpdateEach(all, layout);
+        }
+        finally
+        {
+            all.Clear();
+            updateDepth--;
+        }
+    }
+
+    private static void UpdateEach(List<Canvas> all, bool layout)
+    {
         foreach (Canvas canvas in all)
         {
             if (canvas != null && canvas.IsActiveAndEnabled && canvas.IsRootCanvas)
@@ -137,6 +160,8 @@ internal sealed class UISystem : EngineSystem
         canvases.Clear();
         order.Clear();
         fades.Clear();
+        snapshots.Clear();
+        updateDepth = 0;
     }
 
     private static int Compare(Canvas a, Canvas b)

@@ -1,11 +1,13 @@
-// TODO: stand-in until characters are built.
 namespace QM;
 
-/// <summary>A character's hands: the bones that held objects are parented to.</summary>
+/// <summary>A character's bones: the neck its head turns from and the hands that held objects are parented to.</summary>
 public abstract partial class Char
 {
+    public Transform? neckBone;
     public Transform? leftHandBone;
     public Transform? rightHandBone;
+    public SceneObject? leftHandHeldObject;
+    public SceneObject? rightHandHeldObject;
 
     /// <summary>Parents <paramref name="objectToHold"/> to a hand bone at zero local position.</summary>
     public bool HoldObject(SceneObject objectToHold, Hand hand)
@@ -17,8 +19,52 @@ public abstract partial class Char
             return false;
         }
 
+        if (hand == Hand.Left)
+        {
+            leftHandHeldObject = objectToHold;
+        }
+        else
+        {
+            rightHandHeldObject = objectToHold;
+        }
+
         objectToHold.Transform.Parent = bone;
         objectToHold.Transform.LocalPosition = Vector3.Zero;
         return true;
+    }
+
+    /// <summary>Unparents the objects held in either hand.</summary>
+    public void ReleaseHeldObjects()
+    {
+        if (leftHandHeldObject != null)
+        {
+            leftHandHeldObject.Transform.Parent = null;
+        }
+
+        if (rightHandHeldObject != null)
+        {
+            rightHandHeldObject.Transform.Parent = null;
+        }
+    }
+
+    /// <summary>Where the head is: the neck bone, else the top of the body's collider, else the feet.</summary>
+    public Vector3 GetHeadPosition()
+    {
+        if (neckBone != null)
+        {
+            return neckBone.Position;
+        }
+
+        float height = 0f;
+        if (_characterController != null)
+        {
+            height = _characterController.Height;
+        }
+        else if (GetComponent<CapsuleCollider>() is { } capsule)
+        {
+            height = capsule.Height;
+        }
+
+        return Transform.Position + (Vector3.Up * height * Transform.LocalScale.Y * 0.8f);
     }
 }

@@ -267,8 +267,9 @@ public abstract partial class Char
             yaw = -yaw;
         }
 
-        float pitch = MathF.Min(Vector3.Angle(flat, toTarget), 50f);
-        if (toTarget.Y < 0f)
+        Vector3 fromHead = GetHeadTurnTarget() - GetHeadPosition();
+        float pitch = MathF.Min(Vector3.Angle(flat, fromHead), 50f);
+        if (fromHead.Y < 0f)
         {
             pitch = -pitch;
         }
@@ -714,12 +715,6 @@ public abstract partial class Char
     }
 
     public void ResetAnimator() => animator = null;
-
-    /// <summary>Unparents the objects held in either hand.</summary>
-    // TODO: hand bones and held objects are still to come.
-    public void ReleaseHeldObjects()
-    {
-    }
 
     public void AfterLoad()
     {

@@ -14,8 +14,10 @@ public abstract partial class Char
             case AnimationEngine.Kinetra:
                 // The idle name is left as the record has it.
                 return (null, moveSpeedParameter, talkParameter, turnParameter);
+            case AnimationEngine.Legacy:
+                return (AssetLoader.GetAssetInstanceID(idleAnim), AssetLoader.GetAssetInstanceID(walkAnim),
+                    AssetLoader.GetAssetInstanceID(talkAnim), AssetLoader.GetAssetInstanceID(runAnim));
             default:
-                // TODO: the legacy engine's clips once the characters hold legacy clips.
                 return null;
         }
     }
@@ -30,6 +32,12 @@ public abstract partial class Char
                 walkAnimSprite = walk;
                 talkAnimSprite = talk;
                 runAnimSprite = run;
+                break;
+            case AnimationEngine.Legacy:
+                idleAnim = AssetLoader.RetrieveAsset(idleAnim, idle);
+                walkAnim = AssetLoader.RetrieveAsset(walkAnim, walk);
+                talkAnim = AssetLoader.RetrieveAsset(talkAnim, talk);
+                runAnim = AssetLoader.RetrieveAsset(runAnim, run);
                 break;
             case AnimationEngine.Kinetra:
                 moveSpeedParameter = walk;

@@ -3,6 +3,10 @@ namespace QM;
 /// <summary>The character that the person playing controls.</summary>
 public partial class Player : Char
 {
+    public AnimationClip? jumpAnim;
+
+    protected override IEnumerable<AnimationClip?> StandardClips() => [.. base.StandardClips(), jumpAnim];
+
     public int ID;
     public bool lockedPath;
     public float tankTurnFloat;

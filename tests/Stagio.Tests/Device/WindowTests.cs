@@ -11,6 +11,9 @@ public sealed class WindowTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("wrenna-window-").FullName;
     private readonly BlockingCollection<string> output = [];
 
+    // The window system's silent sound output, unless a test leaves the choice to the program.
+    private string? soundDriver = "dummy";
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [NeedsXServerFact]
@@ -56,6 +59,58 @@ public sealed class WindowTests : IDisposable
         Run(x.Display, "kill", "-INT", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Assert.True(game.WaitForExit(Patience), "the game did not quit after the interrupt");
         Assert.Equal(0, game.ExitCode);
+    }
+
+    [NeedsXServerFact]
+    public void ASceneGivesTheSamePictureInTheWindowAsOnTheTestHost()
+    {
+        const int Frames = 8;
+        using var x = XServer.Start();
+        var shot = Path.Combine(folder, "window.png");
+        soundDriver = null;
+        using (var game = StartGame(x.Display, "--scene", "PictureCheck", "--frames", $"{Frames}", "--data-dir", folder,
+            "--screenshot", shot))
+        {
+            Assert.True(game.WaitForExit(Patience), "the game did not stop after its frames");
+            game.WaitForExit();
+            Assert.True(game.ExitCode == 0, "the game failed:\n" + string.Join('\n', output));
+        }
+
+        // Without a sound card the program falls back to silence without the sound library's complaints.
+        Assert.DoesNotContain(output, line => line.StartsWith("stderr: ALSA", StringComparison.Ordinal));
+
+        Texture2D window = Texture2D.FromEncoded(File.ReadAllBytes(shot))!;
+        Texture2D host = TestHostPicture("PictureCheck", window.Width, window.Height, Frames);
+        Assert.Equal((1284, 720), (window.Width, window.Height));
+        Assert.Equal((window.Width, window.Height), (host.Width, host.Height));
+
+        Color32[] a = window.GetPixels32(), b = host.GetPixels32();
+        int differing = 0, lit = 0;
+        for (int i = 0; i < a.Length; i++)
+        {
+            int d = Math.Max(Math.Max(Math.Abs(a[i].R - b[i].R), Math.Abs(a[i].G - b[i].G)), Math.Abs(a[i].B - b[i].B));
+            differing += d > 8 ? 1 : 0;
+            lit += b[i].R + b[i].G + b[i].B > 300 ? 1 : 0;
+        }
+
+        // A picture of some substance, equal but for a few pixels on slanted edges, which a GPU rounds its own way;
+        // a text or sprite one pixel out would differ in thousands.
+        Assert.True(lit > 5000, $"the test host's picture has only {lit} bright pixels");
+        Assert.True(differing <= a.Length / 10000, $"{differing} of {a.Length} pixels differ");
+    }
+
+    /// <summary>The test host's picture of a scene entered as the program enters it: after the first scene ran.
+    /// </summary>
+    private static Texture2D TestHostPicture(string scene, int width, int height, int frames)
+    {
+        using var host = TestHost.Start();
+        ContentLibrary.OpenDefault();
+        Engine.Post(DeviceEvent.WindowResized(width, height));
+        SceneLoader.Load(0);
+        host.RunFrames(2);
+        SceneLoader.Load(scene);
+        host.RunFrames(frames - 2);
+        return Screen.Capture();
     }
 
     [Fact]
@@ -134,7 +189,15 @@ public sealed class WindowTests : IDisposable
             info.Environment["DISPLAY"] = display;
         }
 
-        info.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        if (soundDriver is null)
+        {
+            info.Environment.Remove("SDL_AUDIO_DRIVER");
+        }
+        else
+        {
+            info.Environment["SDL_AUDIO_DRIVER"] = soundDriver;
+        }
+
         info.Environment["WRENNA_TRACE_EVENTS"] = "1";
         info.Environment["WRENNA_VIRTUAL_PAD"] = "1";
         var process = new Process { StartInfo = info };

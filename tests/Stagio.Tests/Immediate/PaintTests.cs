@@ -55,6 +55,46 @@ public sealed class PaintTests : IDisposable
     }
 
     [Fact]
+    public void TexturesDrawUprightWholeFittedOrInPartsCountedFromTheBottom()
+    {
+        // Row 0 of a texture is its bottom: red and green at the bottom, blue and white on top.
+        var texture = new Texture2D(2, 2) { FilterMode = FilterMode.Point };
+        texture.SetPixels([Red, Color.Green, Blue, Color.White]);
+        texture.Apply();
+        using var bitmap = Pass(() =>
+        {
+            Paint.Picture(new Rect(0, 0, 20, 20), texture);
+            Paint.PicturePart(new Rect(30, 0, 10, 10), texture, new Rect(1, 0, 1, 1));
+            Paint.Picture(new Rect(50, 0, 40, 20), texture, FitMode.Fit);
+        });
+
+        Assert.Equal(SKColors.Blue, bitmap.GetPixel(2, 2));
+        Assert.Equal(SKColors.White, bitmap.GetPixel(17, 2));
+        Assert.Equal(SKColors.Red, bitmap.GetPixel(2, 17));
+        Assert.Equal(SKColors.Lime, bitmap.GetPixel(17, 17));
+        Assert.Equal(SKColors.Lime, bitmap.GetPixel(35, 5));
+        Assert.Equal(SKColors.Black, bitmap.GetPixel(55, 10));
+        Assert.Equal(SKColors.Blue, bitmap.GetPixel(62, 2));
+        Assert.Equal(SKColors.White, bitmap.GetPixel(77, 2));
+    }
+
+    [Fact]
+    public void ATextureChangedLaterInThePassDrawsAsItEndsUp()
+    {
+        var texture = new Texture2D(4, 4);
+        texture.Fill(Red);
+        texture.Apply();
+        using var bitmap = Pass(() =>
+        {
+            Paint.Picture(new Rect(0, 0, 10, 10), texture);
+            texture.Fill(Blue);
+            texture.Apply();
+        });
+
+        Assert.Equal(SKColors.Blue, bitmap.GetPixel(5, 5));
+    }
+
+    [Fact]
     public void AnEmptyLabelDrawsItsBackground()
     {
         var style = new PaintStyle(PaintStyle.Label) { Background = Red };

@@ -56,6 +56,23 @@ public sealed class EngineInputTests
     }
 
     [Fact]
+    public void TheScreenFollowsTheDevicesSizeOnTheTestHostAsInTheWindow()
+    {
+        using var host = TestHost.Start();
+        Engine.Post(DeviceEvent.WindowResized(640, 360));
+        host.RunFrames(1);
+
+        Assert.Equal((640, 360), (Device.ScreenWidth, Device.ScreenHeight));
+        Assert.Equal((640, 360), (Screen.Width, Screen.Height));
+        Texture2D picture = Screen.Capture();
+        Assert.Equal((640, 360), (picture.Width, picture.Height));
+
+        Device.SetResolution(800, 600, fullScreen: false);
+        host.RunFrames(1);
+        Assert.Equal((800, 600), (Screen.Width, Screen.Height));
+    }
+
+    [Fact]
     public void PreferencesChangedInAFrameAreWrittenAtItsEndAndSurviveARestart()
     {
         using var host = TestHost.Start();

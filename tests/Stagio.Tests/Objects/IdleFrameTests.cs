@@ -3,11 +3,31 @@ namespace Stagio.Tests.Objects;
 public sealed class IdleFrameTests
 {
     [Fact]
-    public void AnIdleFrameAllocatesNothingEvenWithSearchesAndWaitingRoutines()
+    public void AnIdleFrameAllocatesNothingInAnyAreaEvenWithSearchesAndWaitingRoutines()
     {
         using var host = TestHost.Start();
+
+        // Every area takes part, as it does once any test has used it: the mixer renders silence each frame, the
+        // camera draws, the canvas lays out, the event system and a selectable tick, and the physics steps.
+        _ = AudioSystem.Instance;
+        _ = AnimationSystem.Instance;
+        _ = SequencerSystem.Instance;
+        _ = VideoSystem.Instance;
+        _ = UISystem.Instance;
+        PhysicsSystem.Ensure();
         host.RegisterScene("Busy", _ =>
         {
+            new SceneObject("Camera").AddComponent<Camera>();
+            new SceneObject("Ears").AddComponent<AudioListener>();
+            Canvas canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+            canvas.SceneObject.AddComponent<GraphicRaycaster>();
+            var button = new SceneObject("Button");
+            button.AddComponent<RectTransform>().SetParent(canvas.Transform, worldPositionStays: false);
+            button.AddComponent<UIButton>();
+            button.AddComponent<HorizontalLayoutGroup>();
+            var events = new SceneObject("EventSystem");
+            events.AddComponent<UIEventSystem>();
+            events.AddComponent<UIInputModule>();
             for (int i = 0; i < 50; i++)
             {
                 var obj = new SceneObject($"thing {i}") { Tag = i % 2 == 0 ? "Even" : "Untagged" };
@@ -26,6 +46,7 @@ public sealed class IdleFrameTests
             host.RunFrames(100);
             windows[i] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
+
 
         Assert.Contains(0L, windows);
         Assert.True(SceneObject.FindObjectOfType<Searcher>()!.Found);

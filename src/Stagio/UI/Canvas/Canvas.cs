@@ -214,7 +214,7 @@ public sealed class Canvas : Component, ICameraDrawable
         Collect();
         if (context.PaintsPixels)
         {
-            UIPainter.Paint(this, context.Canvas, m => context.GetCanvasMatrix(m));
+            UIPainter.Paint(this, context.Canvas, CanvasMapping.Through(context));
         }
     }
 
@@ -222,7 +222,7 @@ public sealed class Canvas : Component, ICameraDrawable
     internal void DrawOverlay(SKCanvas canvas, int screenHeight)
     {
         Collect();
-        UIPainter.Paint(this, canvas, m => OverlayMatrix(m, screenHeight));
+        UIPainter.Paint(this, canvas, CanvasMapping.Overlay(screenHeight));
     }
 
     /// <summary>Finds the graphics this canvas draws, in order, and numbers their depths.</summary>
@@ -259,11 +259,6 @@ public sealed class Canvas : Component, ICameraDrawable
 
         graphics.Clear();
     }
-
-    private static SKMatrix OverlayMatrix(Matrix4x4 m, int screenHeight) => new(
-        m[0, 0], m[0, 1], m[0, 3],
-        -m[1, 0], -m[1, 1], screenHeight - m[1, 3],
-        0, 0, 1);
 
     private void PlaceOverScreen(RectTransform rect, float width, float height, float scale)
     {

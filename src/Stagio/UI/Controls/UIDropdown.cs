@@ -122,13 +122,16 @@ public class UIDropdown : UISelectable, IPointerClickHandler, ISubmitHandler, IC
 
         SceneObject copy = StagioObject.Instantiate(Template.SceneObject, Transform);
         copy.Name = "Dropdown List";
-        list = copy;
         UIToggle? item = copy.GetComponentInChildren<UIToggle>(includeInactive: true);
         if (item == null)
         {
+            // Nothing to choose from: no half-made list stays open.
+            StagioObject.DestroyImmediate(copy);
             Log.Error("The drop-down's template has no toggle for its items.", this);
             return;
         }
+
+        list = copy;
 
         Transform itemParent = item.Transform.Parent!;
         item.SceneObject.SetActive(false);
@@ -138,13 +141,14 @@ public class UIDropdown : UISelectable, IPointerClickHandler, ISubmitHandler, IC
             int index = i;
             UIToggle toggle = StagioObject.Instantiate(item, itemParent);
             toggle.SceneObject.Name = $"Item {i}: {Options[i].Text}";
-            if (toggle.GetComponentInChildren<UIText>() is { } text)
+            if (toggle.GetComponentInChildren<UIText>(includeInactive: true) is { } text)
             {
                 text.Text = Options[i].Text;
             }
 
             toggle.SetIsOnWithoutNotify(i == Value);
             toggle.OnValueChanged.AddListener(_ => Choose(index));
+            toggle.SceneObject.AddComponent<UIDropdownItem>().Owner = this;
             toggle.SceneObject.SetActive(true);
             if (toggle.Transform is RectTransform r && item.Transform is RectTransform model)
             {

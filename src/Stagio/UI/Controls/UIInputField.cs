@@ -11,6 +11,10 @@ public class UIInputField : UISelectable, IPointerClickHandler, ISubmitHandler, 
 {
     private bool silent;
     private bool activateNextFrame;
+    private UIInputCaret? caret;
+    private DeviceKeyboard? keyboard;
+    private string textBeforeKeyboard = "";
+    private double blinkStart;
 
     /// <summary>Where the field shows its text.</summary>
     public UIText? TextComponent { get; set; }
@@ -29,6 +33,25 @@ public class UIInputField : UISelectable, IPointerClickHandler, ISubmitHandler, 
     public bool MultiLine { get; set; }
 
     public char AsteriskChar { get; set; } = '*';
+
+    public Color CaretColor { get; set; } = new(0.2f, 0.2f, 0.2f, 1f);
+
+    /// <summary>The caret's width in the canvas's units.</summary>
+    public int CaretWidth { get; set; } = 1;
+
+    /// <summary>Blinks of the caret a second; 0 keeps it on.</summary>
+    public float CaretBlinkRate { get; set; } = 0.85f;
+
+    /// <summary>Drawn over the selected characters, so it is translucent.</summary>
+    public Color SelectionColor { get; set; } = new(0.66f, 0.81f, 1f, 0.75f);
+
+    /// <summary>The device keyboard that the field opened on a mobile device, while it is being edited.</summary>
+    public DeviceKeyboard? TouchKeyboard => keyboard;
+
+    /// <summary>Whether the caret shows now: it is on for the first half of each blink, counted from the last edit.
+    /// </summary>
+    public bool CaretBlinkOn =>
+        CaretBlinkRate <= 0f || ((Time.RealTimeExact - blinkStart) * CaretBlinkRate) % 1.0 < 0.5;
 
     public UIEvent<string> OnValueChanged { get; set; } = new();
 
@@ -66,7 +89,15 @@ public class UIInputField : UISelectable, IPointerClickHandler, ISubmitHandler, 
     public bool IsFocused { get; private set; }
 
     /// <summary>The caret: the end of the selection that moves.</summary>
-    public int CaretPosition { get; set; }
+    public int CaretPosition
+    {
+        get;
+        set
+        {
+            field = value;
+            blinkStart = Time.RealTimeExact;
+        }
+    }
 
     public int SelectionFocusPosition
     {
@@ -106,6 +137,12 @@ public class UIInputField : UISelectable, IPointerClickHandler, ISubmitHandler, 
         }
 
         IsFocused = false;
+        if (keyboard is { Active: true })
+        {
+            keyboard.Active = false;
+        }
+
+        keyboard = null;
         OnEndEdit.Invoke(Text);
     }
 
@@ -153,33 +190,34 @@ public class UIInputField : UISelectable, IPointerClickHandler, ISubmitHandler, 
         return false;
     }
 
-    /// <summary>Puts text in at the caret, over the selection, as typing would.</summary>
+    /// <summary>Puts text in at the caret, over the selection, as typing would: one change of the text.</summary>
     public void Insert(string typed)
     {
+        ArgumentNullException.ThrowIfNull(typed);
         if (ReadOnly)
         {
             return;
         }
 
+        int start = Math.Min(CaretPosition, SelectionAnchorPosition);
+        int end = Math.Max(CaretPosition, SelectionAnchorPosition);
+        string staying = Text.Remove(start, end - start);
         var accepted = new StringBuilder();
         foreach (char c in typed)
         {
-            if (Accepts(c, accepted.Length + CaretPosition))
+            if (Accepts(c, accepted.Length + start, staying, accepted))
             {
                 accepted.Append(c);
             }
         }
 
-        DeleteSelection();
-        string text = Text;
-        if (CharacterLimit > 0 && text.Length + accepted.Length > CharacterLimit)
+        if (CharacterLimit > 0 && staying.Length + accepted.Length > CharacterLimit)
         {
-            accepted.Length = Math.Max(0, CharacterLimit - text.Length);
+            accepted.Length = Math.Max(0, CharacterLimit - staying.Length);
         }
 
-        int caret = CaretPosition;
-        Text = text.Insert(caret, accepted.ToString());
-        CaretPosition = SelectionAnchorPosition = caret + accepted.Length;
+        Text = staying.Insert(start, accepted.ToString());
+        CaretPosition = SelectionAnchorPosition = start + accepted.Length;
     }
 
     public virtual void OnPointerClick(PointerEventData eventData)
@@ -240,11 +278,19 @@ public class UIInputField : UISelectable, IPointerClickHandler, ISubmitHandler, 
             }
 
             MoveTextEnd(shift: false);
+            EnsureCaret();
+            OpenTouchKeyboard();
             return;
         }
 
         if (!IsFocused)
         {
+            return;
+        }
+
+        if (keyboard != null)
+        {
+            FollowTouchKeyboard(keyboard);
             return;
         }
 
@@ -276,11 +322,78 @@ public class UIInputField : UISelectable, IPointerClickHandler, ISubmitHandler, 
         }
     }
 
-    private bool Accepts(char c, int position) => ContentType switch
+    /// <summary>On a mobile device the device keyboard edits the text; it reports "not open" where there is none,
+    /// and the field then takes key presses as on a desktop.</summary>
+    private void OpenTouchKeyboard()
+    {
+        if (!Device.IsMobile || ReadOnly)
+        {
+            return;
+        }
+
+        textBeforeKeyboard = Text;
+        DeviceKeyboard opened = DeviceKeyboard.Open(Text,
+            ContentType == UIInputContentType.IntegerNumber ? DeviceKeyboardType.NumberPad : DeviceKeyboardType.Default,
+            multiline: MultiLine, secure: ContentType == UIInputContentType.Password, characterLimit: CharacterLimit);
+        keyboard = opened.Status == DeviceKeyboardStatus.Visible ? opened : null;
+    }
+
+    private void FollowTouchKeyboard(DeviceKeyboard open)
+    {
+        if (open.Text != Text)
+        {
+            var accepted = new StringBuilder();
+            foreach (char c in open.Text)
+            {
+                if (Accepts(c, accepted.Length, "", accepted))
+                {
+                    accepted.Append(c);
+                }
+            }
+
+            Text = accepted.ToString();
+            CaretPosition = SelectionAnchorPosition = Text.Length;
+            open.Text = Text;
+        }
+
+        switch (open.Status)
+        {
+            case DeviceKeyboardStatus.Done:
+                OnSubmitText.Invoke(Text);
+                DeactivateInputField();
+                break;
+            case DeviceKeyboardStatus.Canceled:
+                Text = textBeforeKeyboard;
+                DeactivateInputField();
+                break;
+        }
+    }
+
+    private void EnsureCaret()
+    {
+        if (caret != null || TextComponent == null)
+        {
+            return;
+        }
+
+        var obj = new SceneObject("Caret");
+        RectTransform rect = obj.AddComponent<RectTransform>();
+        rect.SetParent(TextComponent.Transform, worldPositionStays: false);
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = Vector2.Zero;
+        rect.AnchoredPosition = Vector2.Zero;
+        caret = obj.AddComponent<UIInputCaret>();
+        caret.Field = this;
+    }
+
+    /// <summary>Whether a character may go in at a position, next to the text that stays and what was accepted of
+    /// the same typing.</summary>
+    private bool Accepts(char c, int position, string staying, StringBuilder accepted) => ContentType switch
     {
         UIInputContentType.IntegerNumber => char.IsAsciiDigit(c) || (c == '-' && position == 0),
         UIInputContentType.DecimalNumber => char.IsAsciiDigit(c) || (c == '-' && position == 0) ||
-            (c == '.' && !Text.Contains('.')),
+            (c == '.' && !staying.Contains('.') && !accepted.ToString().Contains('.')),
         UIInputContentType.Alphanumeric => char.IsAsciiLetterOrDigit(c),
         _ => true,
     };

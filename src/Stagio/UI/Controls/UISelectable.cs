@@ -9,6 +9,7 @@ public class UISelectable : Component, IMoveHandler, IPointerDownHandler, IPoint
     IPointerExitHandler, ISelectHandler, IDeselectHandler
 {
     private static List<UISelectable> all = [];
+    private static List<UISelectable> refreshing = [];
 
     private bool isPointerInside;
     private bool isPointerDown;
@@ -233,14 +234,24 @@ public class UISelectable : Component, IMoveHandler, IPointerDownHandler, IPoint
     /// <summary>Re-shows the state of controls whose canvas groups changed their interactability.</summary>
     internal static void RefreshAll()
     {
-        foreach (UISelectable s in all.ToArray())
+        // A copy, as a transition may enable or disable selectables; kept between frames so that none is made.
+        List<UISelectable> walk = refreshing.Count == 0 ? refreshing : [];
+        walk.AddRange(all);
+        try
         {
-            bool interactable = s.IsInteractable();
-            if (interactable != s.lastInteractable)
+            foreach (UISelectable s in walk)
             {
-                s.lastInteractable = interactable;
-                s.EvaluateAndTransitionToSelectionState();
+                bool interactable = s.IsInteractable();
+                if (interactable != s.lastInteractable)
+                {
+                    s.lastInteractable = interactable;
+                    s.EvaluateAndTransitionToSelectionState();
+                }
             }
+        }
+        finally
+        {
+            walk.Clear();
         }
     }
 

@@ -18,12 +18,12 @@ internal static class UIPainter
     /// <summary>Adds the graphics the canvas draws, in order, to <paramref name="into"/>.</summary>
     public static void Collect(Canvas canvas, List<UIGraphic> into) => Walk(canvas, canvas.Transform, into);
 
-    public static void Paint(Canvas canvas, SKCanvas target, Func<Matrix4x4, SKMatrix> toCanvas)
+    public static void Paint(Canvas canvas, SKCanvas target, in CanvasMapping toCanvas)
     {
         int saved = target.Save();
         try
         {
-            PaintObject(canvas, canvas.Transform, target, toCanvas, GroupAlpha(canvas.Transform.Parent));
+            PaintObject(canvas, canvas.Transform, target, in toCanvas, GroupAlpha(canvas.Transform.Parent));
         }
         finally
         {
@@ -75,7 +75,7 @@ internal static class UIPainter
         return alpha;
     }
 
-    private static void PaintObject(Canvas canvas, Transform t, SKCanvas target, Func<Matrix4x4, SKMatrix> toCanvas,
+    private static void PaintObject(Canvas canvas, Transform t, SKCanvas target, in CanvasMapping toCanvas,
         float alpha)
     {
         SceneObject obj = t.SceneObject;
@@ -105,27 +105,27 @@ internal static class UIPainter
         {
             if (components[i] is UIGraphic g && g.IsActiveAndEnabled && (clipper == null || clipper.ShowsGraphic(g)))
             {
-                PaintGraphic(g, target, toCanvas, alpha);
+                PaintGraphic(g, target, in toCanvas, alpha);
             }
         }
 
         int saved = target.Save();
         if (clipper != null && t is RectTransform rect)
         {
-            target.SetMatrix(toCanvas(rect.LocalToWorldMatrix));
+            target.SetMatrix(toCanvas.Map(rect.LocalToWorldMatrix));
             Rect r = rect.Rect;
             target.ClipRect(new SKRect(r.XMin, r.YMin, r.XMax, r.YMax));
         }
 
         for (int i = 0; i < t.ChildCount; i++)
         {
-            PaintObject(canvas, t.GetChild(i), target, toCanvas, alpha);
+            PaintObject(canvas, t.GetChild(i), target, in toCanvas, alpha);
         }
 
         target.RestoreToCount(saved);
     }
 
-    private static void PaintGraphic(UIGraphic graphic, SKCanvas target, Func<Matrix4x4, SKMatrix> toCanvas,
+    private static void PaintGraphic(UIGraphic graphic, SKCanvas target, in CanvasMapping toCanvas,
         float alpha)
     {
         CanvasRenderer renderer = graphic.CanvasRenderer;
@@ -146,7 +146,7 @@ internal static class UIPainter
         Color tint = renderer.GetColor() * material.Color;
         tint.A *= alpha;
         int saved = target.Save();
-        target.SetMatrix(toCanvas(graphic.Transform.LocalToWorldMatrix));
+        target.SetMatrix(toCanvas.Map(graphic.Transform.LocalToWorldMatrix));
         try
         {
             Texture? texture = graphic.MainTexture;

@@ -5,6 +5,10 @@ namespace Stagio;
 /// </summary>
 public static class LayoutRebuilder
 {
+    // Lists of an object's components, one per level of the walk, kept so that the layout of every frame makes no
+    // garbage; a layout hook may start another layout from inside one.
+    private static Stack<List<Component>> spareLists = new();
+
     /// <summary>Lays out the rectangle and everything below it now.</summary>
     public static void ForceRebuildLayoutImmediate(RectTransform root)
     {
@@ -40,9 +44,22 @@ public static class LayoutRebuilder
             }
         }
 
-        foreach (Component c in rect.SceneObject.GetComponents<ILayoutElement>().OfType<Component>())
+        List<Component> components = Rent(rect);
+        try
         {
-            if (!c.IsActiveAndEnabled)
+            Calculate(components, horizontal);
+        }
+        finally
+        {
+            Return(components);
+        }
+    }
+
+    private static void Calculate(List<Component> components, bool horizontal)
+    {
+        foreach (Component c in components)
+        {
+            if (c is not ILayoutElement || !c.IsActiveAndEnabled)
             {
                 continue;
             }
@@ -72,33 +89,16 @@ public static class LayoutRebuilder
             return;
         }
 
-        ILayoutController[] controllers = rect.SceneObject.GetComponents<ILayoutController>();
-        foreach (bool self in (bool[])[true, false])
+        List<Component> components = Rent(rect);
+        try
         {
-            foreach (ILayoutController controller in controllers)
-            {
-                if ((controller is ILayoutSelfController) != self ||
-                    (controller is Component c && !c.IsActiveAndEnabled))
-                {
-                    continue;
-                }
-
-                try
-                {
-                    if (horizontal)
-                    {
-                        controller.SetLayoutHorizontal();
-                    }
-                    else
-                    {
-                        controller.SetLayoutVertical();
-                    }
-                }
-                catch (Exception e)
-                {
-                    Log.Exception(e, controller as StagioObject);
-                }
-            }
+            // Self controllers (fitters) first, then those that place the children.
+            Control(components, horizontal, self: true);
+            Control(components, horizontal, self: false);
+        }
+        finally
+        {
+            Return(components);
         }
 
         for (int i = 0; i < rect.ChildCount; i++)
@@ -108,5 +108,46 @@ public static class LayoutRebuilder
                 Control(child, horizontal);
             }
         }
+    }
+
+    private static void Control(List<Component> components, bool horizontal, bool self)
+    {
+        foreach (Component c in components)
+        {
+            if (c is not ILayoutController controller || (controller is ILayoutSelfController) != self ||
+                !c.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            try
+            {
+                if (horizontal)
+                {
+                    controller.SetLayoutHorizontal();
+                }
+                else
+                {
+                    controller.SetLayoutVertical();
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, c);
+            }
+        }
+    }
+
+    private static List<Component> Rent(RectTransform rect)
+    {
+        List<Component> list = spareLists.Count > 0 ? spareLists.Pop() : [];
+        rect.SceneObject.GetComponents(list);
+        return list;
+    }
+
+    private static void Return(List<Component> list)
+    {
+        list.Clear();
+        spareLists.Push(list);
     }
 }

@@ -14,6 +14,10 @@ public class ActionListManager : Component
     public bool noPlayerOnStartQueue;
     public List<ActiveList> activeLists = [];
 
+    /// <summary>How many times the variables have been backed up for skipping; what a skip may reuse from an earlier
+    /// run is valid only under the same count.</summary>
+    public static int skipBackups;
+
     private static IEnumerable<ActiveList> AssetRecords =>
         ZovuDededoz.actionListAssetManager is { } assets ? assets.activeLists : [];
 
@@ -268,6 +272,7 @@ public class ActionListManager : Component
 
     private static void BackupVariables()
     {
+        skipBackups++;
         GlobalVariables.BackupAll();
         ZovuDededoz.localVariables?.BackupAllValues();
     }

@@ -589,9 +589,20 @@ public sealed class PlayerCursor : Component
         }
         else if (settings.SelectInteractionMethod() == SelectInteractions.CyclingCursorAndClickingHotspot)
         {
-            // TODO: the interaction controller's SetNextInteraction and SetPreviousInteraction come with the
-            // cycling selection of the ChooseHotspotThenInteraction method.
-            return;
+            PlayerInteraction? interaction = ZovuDededoz.playerInteraction;
+            if (interaction == null)
+            {
+                return;
+            }
+
+            if (rightClick || input.InputGetButtonDown("CycleCursors"))
+            {
+                interaction.SetNextInteraction();
+            }
+            else if (input.InputGetButtonDown("CycleCursorsBack"))
+            {
+                interaction.SetPreviousInteraction();
+            }
         }
         else if (CanCycleContextSensitiveMode() && rightClick)
         {

@@ -24,6 +24,14 @@ public partial class PlayerInput
                 dragState = DragState.PreInventory;
             }
         }
+        else if (activeArrows != null && settings.inputMethod == InputMethod.TouchScreen)
+        {
+            dragState = DragState.ScreenArrows;
+        }
+        else if (IsDragObjectHeld())
+        {
+            dragState = DragState.Moveable;
+        }
         else if (settings.movementMethod is MovementMethod.Drag or MovementMethod.StraightToCursor ||
                  (settings.movementMethod != MovementMethod.PointAndClick &&
                   settings.inputMethod == InputMethod.TouchScreen))
@@ -39,7 +47,7 @@ public partial class PlayerInput
         }
         else
         {
-            // TODO: menu drag elements, arrow prompts, draggable objects and drag-controlled cameras.
+            // TODO: menu drag elements and drag-controlled cameras.
             dragState = DragState.None;
         }
 
@@ -53,30 +61,143 @@ public partial class PlayerInput
     /// <summary>Measures the pointer's speed while dragging.</summary>
     public void UpdateDrag()
     {
-        if (dragState == DragState.None)
+        if (dragState != DragState.None)
+        {
+            float delta = Time.DeltaTime;
+
+            // While paused the frame time is 0; the speed is then taken as nothing rather than infinite.
+            Vector2 moved = freeAim != Vector2.Zero ? freeAim * 500f : mousePosition - lastMousePosition;
+            deltaDragMouse = delta > 0f ? moved / delta : Vector2.Zero;
+        }
+
+        if (IsDragObjectHeld() && (State == null || State.gameState != GameState.Normal))
+        {
+            LetGo();
+            return;
+        }
+
+        if (WantsGrab())
+        {
+            Grab();
+            return;
+        }
+
+        if (dragState != DragState.Moveable || !HeldObjectInReach())
+        {
+            LetGo();
+        }
+    }
+
+    /// <summary>Takes hold of the draggable object under the pointer, or drops the one held.</summary>
+    public void Grab()
+    {
+        if (dragObject != null)
+        {
+            dragObject.LetGo(false);
+            dragObject = null;
+            return;
+        }
+
+        if (!canDragMoveable)
         {
             return;
         }
 
-        float delta = Time.DeltaTime;
-
-        // While paused the frame time is 0; the speed is then taken as nothing rather than infinite.
-        if (delta <= 0f)
+        canDragMoveable = false;
+        SettingsManager? settings = Settings;
+        if (ZovuDededoz.CameraMain is not { } camera || settings == null)
         {
-            deltaDragMouse = Vector2.Zero;
             return;
         }
 
-        Vector2 moved = freeAim != Vector2.Zero ? freeAim * 500f : mousePosition - lastMousePosition;
-        deltaDragMouse = moved / delta;
+        Ray ray = camera.ScreenPointToRay(new Vector3(mousePosition.X, mousePosition.Y, 0f));
+        if (!Physics.Raycast(ray, out RaycastHit hit, settings.moveableRaycastLength) || hit.Collider == null)
+        {
+            return;
+        }
 
-        // TODO: grabbing and letting go of draggable objects once they exist.
+        DragBase? target = hit.Collider.GetComponent<DragBase>();
+        if (target != null && target.PlayerIsWithinBoundary())
+        {
+            dragObject = target;
+            target.Grab(hit.Point);
+            lastCameraPosition = camera.Transform.Position;
+            ZovuDededoz.eventManager?.Call_OnGrabMoveable(target);
+        }
+    }
+
+    /// <summary>Lets go of the held object, if any.</summary>
+    public void LetGo()
+    {
+        if (dragObject != null)
+        {
+            dragObject.LetGo(false);
+            dragObject = null;
+        }
     }
 
     /// <summary>The physics step pushes a held object along the pointer's movement.</summary>
-    // TODO: the drag force on a held object once draggable objects exist; nothing can be held before then.
     public void _FixedUpdate()
     {
+        if (WantsGrab())
+        {
+            return;
+        }
+
+        if (dragState == DragState.Moveable && HeldObjectInReach())
+        {
+            Drag();
+        }
+    }
+
+    /// <summary>Pushes the held object by the pointer's movement across the camera, and by the camera's own.</summary>
+    public void Drag()
+    {
+        if (dragObject == null || ZovuDededoz.CameraMain is not { } camera)
+        {
+            return;
+        }
+
+        Transform view = camera.Transform;
+        dragForce = (view.Right * deltaDragMouse.X) + (view.Up * deltaDragMouse.Y);
+        if (dragObject.invertInput)
+        {
+            dragForce = -dragForce;
+        }
+
+        float distance = Vector3.Distance(view.Position, dragObject.Transform.Position);
+        if (dragObject.playerMovementInfluence > 0f)
+        {
+            dragForce += (view.Position - lastCameraPosition) * 100000f * dragObject.playerMovementInfluence;
+        }
+
+        dragForce /= Time.FixedDeltaTime * 50f;
+        dragObject.ApplyDragForce(dragForce, new Vector3(mousePosition.X, mousePosition.Y, 0f), distance);
+        lastCameraPosition = view.Position;
+    }
+
+    /// <summary>True when an object is held.</summary>
+    public bool IsDragObjectHeld() => dragObject != null;
+
+    /// <summary>True when the given object is the one held.</summary>
+    public bool IsDragObjectHeld(DragBase? drag) => drag != null && dragObject != null && dragObject == drag;
+
+    /// <summary>The held object, or none.</summary>
+    public DragBase? GetDragObject() => dragObject;
+
+    // A press that drags nothing yet, where interaction is allowed, is the moment a grab is tried.
+    private bool WantsGrab()
+    {
+        PlayerMenus? menus = ZovuDededoz.playerMenus;
+        return mouseState == MouseState.HeldDown && dragState == DragState.None && State != null &&
+               State.CanInteract() && !(menus != null && menus.IsMouseOverMenu());
+    }
+
+    private bool HeldObjectInReach()
+    {
+        SettingsManager? settings = Settings;
+        return dragObject != null && dragObject.isHeld && dragObject.IsOnScreen() && settings != null &&
+               dragObject.IsCloseToCamera(settings.moveableRaycastLength);
     }
 
     /// <summary>Draws the drag line of a player drag, when the settings ask for it.</summary>

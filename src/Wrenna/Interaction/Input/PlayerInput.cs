@@ -52,6 +52,9 @@ public partial class PlayerInput : Component
     public ForceGameplayCursor forceGameplayCursor = ForceGameplayCursor.None;
     public bool toggleRun;
     public bool canDragMoveable;
+    public DragBase? dragObject;
+    public Vector3 dragForce;
+    public Vector3 lastCameraPosition;
     public Vector2 lastMousePosition;
     public bool resetMouseDelta;
     public Vector2 deltaDragMouse;
@@ -217,9 +220,9 @@ public partial class PlayerInput : Component
         return Vector2.Lerp(freeAim, target, settings.freeAimSmoothSpeed * Time.UnscaledDeltaTime);
     }
 
-    /// <summary>1 while nothing is held; draggable objects are not built yet.</summary>
-    // TODO: 1 minus the held object's reduction factor once draggable objects exist.
-    public float GetDragMovementSlowDown() => 1f;
+    /// <summary>How much of the player's speed is left while an object is held: 1 while nothing is.</summary>
+    public float GetDragMovementSlowDown() =>
+        dragObject != null ? 1f - dragObject.playerMovementReductionFactor : 1f;
 
     public float GetDeltaTime() => Time.UnscaledDeltaTime;
 

@@ -1,7 +1,0 @@
-// TODO: stand-in until the cameras and inventory is built.
-namespace QM;
-
-/// <summary>Stand-in: only the members that the framework core calls.</summary>
-public sealed partial class TrackSnapData
-{
-}
