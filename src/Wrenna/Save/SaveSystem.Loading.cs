@@ -290,6 +290,7 @@ public sealed partial class SaveSystem
         if (activeSelectiveLoad.loadInventory)
         {
             inventory.localItems = [.. AssignInventory(inventory, record.inventoryData).OfType<InvItem>()];
+            ZovuDededoz.runtimeDocuments?.AssignPlayerDocuments(record);
             inventory.LoadMainData(mainData);
             inventory.RemoveRecipes();
         }

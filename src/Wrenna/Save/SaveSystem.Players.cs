@@ -27,6 +27,11 @@ public sealed partial class SaveSystem
             playerData.inventoryData = CreateInventoryData(inventory.localItems);
         }
 
+        if (ZovuDededoz.runtimeDocuments is { } documents)
+        {
+            playerData = documents.SavePlayerDocuments(playerData);
+        }
+
         if (ZovuDededoz.mainCamera is { } camera)
         {
             playerData = camera.SaveData(playerData);
@@ -84,6 +89,7 @@ public sealed partial class SaveSystem
             if (doInventory)
             {
                 inventory.localItems = [.. AssignInventory(inventory, record.inventoryData).OfType<InvItem>()];
+                ZovuDededoz.runtimeDocuments?.AssignPlayerDocuments(record);
             }
         }
 

@@ -6,6 +6,8 @@ namespace Wrenna.Tests.Save;
 public sealed class SaveRoundTripTests
 {
     private const int KeyID = 7;
+    private const int LetterID = 4;
+    private const int MapID = 2;
 
     private static void Setup(QMWorld world, bool json, Action<SettingsManager>? more = null)
     {
@@ -13,6 +15,8 @@ public sealed class SaveRoundTripTests
         world.Settings.saveFileName = "Wrenna";
         more?.Invoke(world.Settings);
         world.References.inventoryManager!.items.Add(new InvItem { id = KeyID, label = "Key" });
+        world.References.inventoryManager.documents.Add(new Document(LetterID) { rememberLastOpenPage = true });
+        world.References.inventoryManager.documents.Add(new Document(MapID) { rememberLastOpenPage = true });
         world.Scene("Shed", _ =>
         {
             var crate = new SceneObject("Crate", typeof(RememberTransform));
@@ -48,6 +52,12 @@ public sealed class SaveRoundTripTests
         SceneObject crate = SceneObject.Find("Crate")!;
         crate.Transform.Position = new Vector3(1.5f, -2.25f, 0f);
         ZovuDededoz.runtimeInventory!.localItems.Add(new InvItem { id = KeyID, label = "Key" });
+        RuntimeDocuments documents = ZovuDededoz.runtimeDocuments!;
+        Document letter = ZovuDededoz.inventoryManager!.GetDocument(LetterID)!;
+        documents.AddToCollection(letter);
+        documents.AddToCollection(ZovuDededoz.inventoryManager.GetDocument(MapID));
+        documents.SetLastOpenPage(letter, 3);
+        documents.OpenDocument(letter);
         SaveSystem.SaveGame(1, true, "Before || the gate: 3|4");
         world.Host.RunUntil(() => events.Contains("saved 1"));
         Assert.Empty(fails);
@@ -77,6 +87,10 @@ public sealed class SaveRoundTripTests
         Assert.Equal("Shed", SceneLoader.ActiveScene.Name);
         Assert.Equal(new Vector3(1.5f, -2.25f, 0f), SceneObject.Find("Crate")!.Transform.Position);
         Assert.Equal([KeyID], ZovuDededoz.runtimeInventory!.localItems.Select(i => i!.id));
+        documents = ZovuDededoz.runtimeDocuments!;
+        Assert.Equal([LetterID, MapID], documents.GetCollectedDocumentIDs());
+        Assert.Equal(LetterID, documents.ActiveDocument?.ID);
+        Assert.Equal(3, documents.GetLastOpenPage(documents.ActiveDocument!));
     }
 
     [Fact]

@@ -1,0 +1,204 @@
+namespace QM;
+
+/// <summary>Creates, renames, deletes and switches options profiles.</summary>
+public class ActionManageProfiles : Action
+{
+    /// <summary>The index that stands for the active profile.</summary>
+    public const int ActiveProfileIndex = -2;
+
+    public ManageProfileType manageProfileType;
+    public DeleteProfileType deleteProfileType;
+    public int profileIndex;
+    public int profileIndexParameterID = -1;
+    public int varID;
+    public int slotVarID;
+    public bool useCustomLabel;
+    public string menuName = "";
+    public string elementName = "";
+
+    public ActionManageProfiles()
+    {
+        category = ActionCategory.Save;
+        title = "Manage profiles";
+        description = "Creates, renames and deletes save game profiles.";
+    }
+
+    public override void AssignValues(List<ActionParameter>? parameters) =>
+        profileIndex = AssignInteger(parameters, profileIndexParameterID, profileIndex);
+
+    public override float Run()
+    {
+        if (ZovuDededoz.settingsManager is not { useProfiles: true })
+        {
+            LogWarning("Save game profiles are not enabled - please set in Settings Manager to use this Action.");
+            return 0f;
+        }
+
+        Options? options = ZovuDededoz.options;
+        string label = "";
+        if (manageProfileType == ManageProfileType.RenameProfile ||
+            (manageProfileType == ManageProfileType.CreateProfile && useCustomLabel))
+        {
+            GVar? variable = GlobalVariables.GetVariable(varID);
+            if (variable is null)
+            {
+                LogWarning("Could not " + manageProfileType + " - no variable found.");
+                return 0f;
+            }
+
+            label = variable.GetValue(Options.GetLanguage());
+        }
+
+        if (manageProfileType == ManageProfileType.CreateProfile)
+        {
+            options?.CreateProfile(label);
+            return 0f;
+        }
+
+        switch (deleteProfileType)
+        {
+            case DeleteProfileType.SetSlotIndex:
+            case DeleteProfileType.SlotIndexFromVariable:
+                BySlot(options, label);
+                break;
+            case DeleteProfileType.SetProfileID:
+                int id = Math.Max(0, profileIndex);
+                switch (manageProfileType)
+                {
+                    case ManageProfileType.SwitchActiveProfile:
+                        options?.SwitchProfileID(id);
+                        break;
+                    case ManageProfileType.RenameProfile:
+                        options?.RenameProfileID(label, id);
+                        break;
+                    case ManageProfileType.DeleteProfile:
+                        SaveSystem.DeleteProfileID(id);
+                        break;
+                }
+
+                break;
+            case DeleteProfileType.ActiveProfile:
+                if (manageProfileType == ManageProfileType.RenameProfile)
+                {
+                    options?.RenameProfile(label, ActiveProfileIndex, true);
+                }
+                else if (manageProfileType == ManageProfileType.DeleteProfile)
+                {
+                    SaveSystem.DeleteProfile(ActiveProfileIndex, true);
+                }
+
+                break;
+        }
+
+        return 0f;
+    }
+
+    private void BySlot(Options? options, string label)
+    {
+        int index = Math.Max(0, profileIndex);
+        if (deleteProfileType == DeleteProfileType.SlotIndexFromVariable)
+        {
+            GVar? slot = GlobalVariables.GetVariable(slotVarID);
+            if (slot is null)
+            {
+                LogWarning("Could not " + manageProfileType + " - no variable found.");
+                return;
+            }
+
+            index = slot.IntegerValue;
+            if (index < 0)
+            {
+                LogWarning("Could not " + manageProfileType + " - the profile index " + index + " is negative.");
+                return;
+            }
+        }
+
+        if (!ThroughProfilesList(ref index, out bool includeActive))
+        {
+            return;
+        }
+
+        switch (manageProfileType)
+        {
+            case ManageProfileType.SwitchActiveProfile:
+                options?.SwitchProfile(index, includeActive);
+                break;
+            case ManageProfileType.RenameProfile:
+                options?.RenameProfile(label, index, includeActive);
+                break;
+            case ManageProfileType.DeleteProfile:
+                SaveSystem.DeleteProfile(index, includeActive);
+                break;
+        }
+    }
+
+    /// <summary>Adds the profiles list's scroll offset; false when the list shows one fixed profile.</summary>
+    private bool ThroughProfilesList(ref int index, out bool includeActive)
+    {
+        includeActive = true;
+        if (string.IsNullOrEmpty(menuName) || string.IsNullOrEmpty(elementName))
+        {
+            LogWarning("No ProfilesList element referenced when trying to delete profile slot " + index);
+            return true;
+        }
+
+        if (PlayerMenus.GetElementWithName(menuName, elementName) is MenuProfilesList list)
+        {
+            if (list.fixedOption)
+            {
+                LogWarning("Cannot refer to ProfilesLst " + elementName + " in Menu " + menuName +
+                    ", as it lists a fixed profile ID only!");
+                return false;
+            }
+
+            index += list.offset;
+            includeActive = list.showActive;
+            return true;
+        }
+
+        LogWarning("Cannot find ProfilesList element '" + elementName + "' in Menu '" + menuName + "'.");
+        return true;
+    }
+
+    public static ActionManageProfiles CreateNew_CreateProfile(int labelVariableID) => new()
+    {
+        manageProfileType = ManageProfileType.CreateProfile,
+        useCustomLabel = labelVariableID >= 0,
+        varID = labelVariableID,
+    };
+
+    // The menu and element names are kept, so that a scrolled list acts on the profile shown.
+    public static ActionManageProfiles CreateNew_DeleteProfile(DeleteProfileType deleteProfileType, string menuName,
+        string elementName, int profileIndexOrID) => new()
+        {
+            manageProfileType = ManageProfileType.DeleteProfile,
+            deleteProfileType = deleteProfileType,
+            profileIndex = profileIndexOrID,
+            slotVarID = profileIndexOrID,
+            menuName = menuName,
+            elementName = elementName,
+        };
+
+    public static ActionManageProfiles CreateNew_RenameProfile(int labelGlobalStringVariableID,
+        DeleteProfileType deleteProfileType, string menuName, string elementName, int profileIndexOrID) => new()
+        {
+            manageProfileType = ManageProfileType.RenameProfile,
+            varID = labelGlobalStringVariableID,
+            deleteProfileType = deleteProfileType,
+            profileIndex = profileIndexOrID,
+            slotVarID = profileIndexOrID,
+            menuName = menuName,
+            elementName = elementName,
+        };
+
+    public static ActionManageProfiles CreateNew_SwitchActiveProfile(DeleteProfileType deleteProfileType,
+        string menuName, string elementName, int profileIndexOrID) => new()
+        {
+            manageProfileType = ManageProfileType.SwitchActiveProfile,
+            deleteProfileType = deleteProfileType,
+            profileIndex = profileIndexOrID,
+            slotVarID = profileIndexOrID,
+            menuName = menuName,
+            elementName = elementName,
+        };
+}

@@ -1,0 +1,74 @@
+using Wrenna.Tests.Core;
+
+namespace Wrenna.Tests.Menus;
+
+public sealed class MenuDragTests
+{
+    private static (QMWorld World, Menu Menu, MenuDrag Handle) Window(Action<MenuDrag> configure)
+    {
+        var world = QMWorld.Start();
+        var handle = new MenuDrag();
+        handle.Declare();
+        handle.title = "Handle";
+        handle.sizeType = QM_SizeType.AbsolutePixels;
+        handle.dragRect = new Rect(0f, 0f, 400f, 300f);
+        configure(handle);
+        var note = new MenuButton();
+        note.Declare();
+        note.ID = 1;
+        note.title = "Note";
+        var definition = new Menu
+        {
+            title = "Window",
+            ID = 0,
+            appearType = AppearType.Manual,
+            sizeType = QM_SizeType.AbsolutePixels,
+            manualSize = new Vector2(100f, 50f),
+        };
+        definition.elements.Add(handle);
+        definition.elements.Add(note);
+        world.References.menuManager!.menus.Add(definition);
+        world.Scene("A").Load("A");
+        Menu menu = PlayerMenus.GetMenuWithName("Window")!;
+        menu.TurnOn(false);
+        world.Host.RunFrames(2);
+        return (world, menu, (MenuDrag)menu.elements[0]);
+    }
+
+    [Fact]
+    public void AHandleDragsItsMenuWithinItsRectangleAndASecondDragGoesOnFromThere()
+    {
+        (QMWorld world, Menu menu, MenuDrag handle) = Window(_ => { });
+        using QMWorld owner = world;
+
+        handle.ProcessClick(menu, 0, MouseState.SingleClick);
+        Assert.Same(handle, ZovuDededoz.playerInput!.activeDragElement);
+        Assert.True(handle.DoDrag(new Vector2(30f, 20f)));
+        Assert.Equal(new Vector2(30f, 20f), menu.dragOffset);
+        Assert.True(handle.DoDrag(new Vector2(900f, -50f)));
+        Assert.Equal(new Vector2(400f - menu.GetRect().Width, 0f), menu.dragOffset);
+
+        handle.DoDrag(new Vector2(30f, 20f));
+        handle.ProcessClick(menu, 0, MouseState.SingleClick);
+        handle.DoDrag(new Vector2(10f, 5f));
+        Assert.Equal(new Vector2(40f, 25f), menu.dragOffset);
+
+        menu.TurnOff(false);
+        Assert.False(handle.DoDrag(new Vector2(1f, 1f)));
+    }
+
+    [Fact]
+    public void AnElementPlacedAlignedCannotBeDraggedAndNeverMoves()
+    {
+        (QMWorld world, Menu menu, MenuDrag handle) = Window(h =>
+        {
+            h.dragType = DragElementType.SingleElement;
+            h.elementName = "Note";
+        });
+        using QMWorld owner = world;
+        handle.ProcessClick(menu, 0, MouseState.SingleClick);
+        Assert.Contains(world.Host.Log, e => e.Message.StartsWith("Cannot drag Note as its Position is set to Aligned", StringComparison.Ordinal));
+        Assert.False(handle.DoDrag(new Vector2(10f, 10f)));
+        Assert.Equal(Vector2.Zero, menu.elements[1].dragOffset);
+    }
+}
