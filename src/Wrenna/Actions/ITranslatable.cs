@@ -1,8 +1,7 @@
-// TODO: stand-in until the action lists and variables is built.
 namespace QM;
 
-/// <summary>Stand-in: a holder of translatable texts.</summary>
-public partial interface ITranslatable
+/// <summary>A holder of texts that the translation service can look up by index.</summary>
+public interface ITranslatable
 {
     string GetTranslatableString(int index);
 

@@ -10,16 +10,17 @@ public static class AssetLoader
     private const string InstanceSuffix = " (Instance)";
 
     // The kinds that saved games refer to, in the order a given asset's kind is tested, with their folders under
-    // "SaveableData/".
-    // TODO: animation clips ("Animations"), sequences ("Timelines") and video clips ("VideoClips") once the engine
-    // has them on main.
+    // "SaveableData/" (sequences are the timelines that saved games name).
     private static (Type Kind, string Folder)[] kinds =
     [
         (typeof(Texture), "Textures"),
         (typeof(Sprite), "Sprites"),
         (typeof(AudioClip), "Audio"),
+        (typeof(AnimationClip), "Animations"),
         (typeof(Material), "Materials"),
         (typeof(ActionListAsset), "ActionLists"),
+        (typeof(Sequence), "Timelines"),
+        (typeof(VideoClip), "VideoClips"),
     ];
 
     private static Dictionary<Type, StagioObject[]> caches = [];
@@ -67,6 +68,15 @@ public static class AssetLoader
 
     public static AudioClip? RetrieveAudioClip(string fileName) =>
         Retrieve(typeof(AudioClip), "Audio", fileName) as AudioClip;
+
+    public static AnimationClip? RetrieveAnimClips(string fileName) =>
+        Retrieve(typeof(AnimationClip), "Animations", fileName) as AnimationClip;
+
+    public static Sequence? RetrieveTimelines(string fileName) =>
+        Retrieve(typeof(Sequence), "Timelines", fileName) as Sequence;
+
+    public static VideoClip? RetrieveVideoClips(string fileName) =>
+        Retrieve(typeof(VideoClip), "VideoClips", fileName) as VideoClip;
 
     public static Material? RetrieveMaterials(string fileName) =>
         Retrieve(typeof(Material), "Materials", fileName) as Material;

@@ -20,6 +20,28 @@ public sealed class AssetLoaderTests
     }
 
     [Fact]
+    public void ClipsSequencesAndFilmsAreFoundInTheirOwnFolders()
+    {
+        using QMWorld world = QMWorld.Start();
+        var wave = new AnimationClip { Name = "Wave" };
+        var opening = new Sequence { Name = "Opening" };
+        var rain = new VideoClip { Name = "Rain" };
+        Resources.Add("SaveableData/Animations/Wave", wave);
+        Resources.Add("SaveableData/Timelines/Opening", opening);
+        Resources.Add("SaveableData/VideoClips/Rain", rain);
+        Resources.Add("Elsewhere/Bow", new AnimationClip { Name = "Bow" });
+        world.Host.ExpectError("ERROR: Unable to find asset Bow in the Resources folder!");
+
+        Assert.Same(wave, AssetLoader.RetrieveAnimClips("Stagio.AnimationClipWave"));
+        Assert.Same(opening, AssetLoader.RetrieveTimelines("Opening"));
+        Assert.Same(rain, AssetLoader.RetrieveVideoClips("Rain"));
+        Assert.Same(wave, AssetLoader.RetrieveAsset<AnimationClip>(null, "Wave"));
+        Assert.Same(opening, AssetLoader.RetrieveAsset<Sequence>(null, "Stagio.SequenceOpening"));
+        // A filled folder hides that kind's assets elsewhere.
+        Assert.Null(AssetLoader.RetrieveAnimClips("Bow"));
+    }
+
+    [Fact]
     public void AMissingAssetLogsAndTheSoundKeepsItsOwn()
     {
         using QMWorld world = QMWorld.Start();

@@ -43,4 +43,57 @@ public sealed class DevIverTests
         Assert.Equal("a|b:c", DevIver.PrepareStringForLoading(saved));
         Assert.Equal(":", DevIver.PrepareStringForLoading(DevIver.PrepareStringForSaving("*COLON*")));
     }
+
+    [Fact]
+    public void LegacyClipsAreAddedPlayedShownAtAFrameAndCleanedUp()
+    {
+        using var host = Stagio.Testing.TestHost.Start();
+        var body = new SceneObject("Body", typeof(Animation));
+        Animation animation = body.GetComponent<Animation>()!;
+        var bone = new SceneObject("Neck");
+        var walk = new AnimationClip { Name = "walk", length = 2f };
+        var wave = new AnimationClip { Name = "wave", length = 1f };
+        var look = new AnimationClip { Name = "look", length = 4f };
+
+        DevIver.PlayAnimClip(animation, 0, walk, AnimationBlendMode.Blend, WrapMode.Loop, 0f, null, true);
+        AnimationState walking = animation["walk"]!;
+        Assert.True(walking.Enabled);
+        Assert.Equal((0, WrapMode.Loop, -1f), (walking.Layer, walking.WrapMode, walking.Speed));
+
+        DevIver.PlayAnimClipFrame(animation, 4, look, AnimationBlendMode.Additive, WrapMode.Once, 0f, bone.Transform,
+            0.25f);
+        AnimationState looking = animation["look"]!;
+        Assert.Equal(1f, looking.Time, 4);
+        Assert.Equal(4, looking.Layer);
+        Assert.Equal(AnimationBlendMode.Additive, looking.BlendMode);
+        Assert.Same(bone.Transform, Assert.Single(looking.MixingTransforms));
+
+        // A state that stopped goes at the next clean-up, with a queued copy counted under its clip's name.
+        DevIver.AddAnimClip(animation, 0, wave, AnimationBlendMode.Blend, WrapMode.Once, null);
+        animation.Stop("wave");
+        DevIver.CleanUnusedClips(animation);
+        Assert.Null(animation["wave"]);
+        Assert.NotNull(animation["walk"]);
+        animation.AddClip(look, "look - Queued Clone");
+        DevIver.CleanUnusedClips(animation);
+        Assert.Null(animation["look"]);
+
+        DevIver.PlayAnimClip(null, 0, walk, AnimationBlendMode.Blend, WrapMode.Loop, 0f, null, false);
+        DevIver.PlayAnimClip(animation, 0, null, AnimationBlendMode.Blend, WrapMode.Loop, 0f, null, false);
+        Assert.Empty(host.Errors);
+    }
+
+    [Theory]
+    [InlineData(SoundType.Music, "Cannot assign Radio a music AudioMixerGroup!")]
+    [InlineData(SoundType.SFX, "Cannot assign Radio a sfx AudioMixerGroup!")]
+    [InlineData(SoundType.Speech, "Cannot assign Radio a speech AudioMixerGroup!")]
+    public void AMissingMixerGroupIsNamedByItsKind(SoundType type, string message)
+    {
+        using QMWorld world = QMWorld.Start(s => s.volumeControl = VolumeControl.AudioMixerGroups);
+        var radio = new SceneObject("Radio", typeof(AudioSource));
+
+        DevIver.AssignMixerGroup(radio.GetComponent<AudioSource>(), type);
+
+        Assert.Contains(world.Host.Log, e => e.Message.StartsWith(message, StringComparison.Ordinal));
+    }
 }

@@ -50,4 +50,30 @@ public sealed class SmallComponentTests
             e.Message.StartsWith("The 'FaceFXIsPresent' preprocessor define", StringComparison.Ordinal));
         Assert.Empty(world.Host.Errors);
     }
+
+    [Fact]
+    public void TheDefaultSoundPlaysAnInterfaceClipOrSaysThatItIsMissing()
+    {
+        using QMWorld world = QMWorld.Start();
+        world.Scene("Yard").Load("Yard");
+        SceneSettings scene = ZovuDededoz.sceneSettings!;
+        var click = new AudioClip { Name = "click" };
+
+        scene.PlayDefaultSound(click, false);
+        Assert.Contains(world.Host.Log, e => e.Message.StartsWith(
+            "Cannot play sound since no Default Sound is defined in the scene - please assign one in the Scene Manager.",
+            StringComparison.Ordinal));
+
+        var holder = new SceneObject("DefaultSound", typeof(AudioSource), typeof(Sound));
+        scene.defaultSound = holder.GetComponent<Sound>();
+        int logged = world.Host.Log.Count;
+        scene.PlayDefaultSound(null, true);
+        scene.PlayDefaultSound(click, true);
+
+        AudioSource source = holder.GetComponent<AudioSource>()!;
+        Assert.Same(click, source.Clip);
+        Assert.True(source.Loop);
+        Assert.Same(source, scene.defaultAudioSource);
+        Assert.Equal(logged, world.Host.Log.Count);
+    }
 }

@@ -176,6 +176,9 @@ public sealed class CustomInputModuleTests
         using var row = new MenuRow(InputMethod.MouseAndKeyboard);
         ZovuDededoz.stateHandler!.StartCutscene();
         row.Host.RunFrames(2);
+        // Entering the cutscene cleared the selection; one made during it must stay where it is.
+        Assert.Equal(-1, row.Selected);
+        UIEventSystem.Current!.SetSelectedObject(row.Buttons[0].SceneObject);
 
         row.Frame(DeviceEvent.ControllerAxis(Pad, GamepadAxis.LeftX, 1f));
         row.Host.RunFrames(40);

@@ -190,16 +190,41 @@ public class ActionParameter : IContentLoaded
                     return "";
                 }
 
+                int language = Options.GetLanguage();
                 Hotspot? hotspot = sceneObject.GetComponent<Hotspot>();
-                // TODO: a character's name and the current language once characters and translations exist.
-                return hotspot != null ? hotspot.GetName(0) : sceneObject.Name;
+                if (hotspot != null)
+                {
+                    return hotspot.GetName(language);
+                }
+
+                Char? character = sceneObject.GetComponent<Char>();
+                return character != null ? character.GetName(language) : sceneObject.Name;
             case ParameterType.String:
                 // Its own text: the save text carries the translation flags and the escaping.
                 return stringValue;
+            case ParameterType.Document:
+                return DocumentTitle() ?? GetSaveData();
+            case ParameterType.InventoryItem:
+                InvItem? item = ZovuDededoz.inventoryManager?.GetItem(intValue);
+                return item != null ? item.GetLabel(Options.GetLanguage()) : GetSaveData();
             default:
-                // TODO: documents' titles and items' labels once they exist.
                 return GetSaveData();
         }
+    }
+
+    private string? DocumentTitle()
+    {
+        Document? document = ZovuDededoz.inventoryManager?.GetDocument(intValue);
+        if (document == null)
+        {
+            return null;
+        }
+
+        int language = Options.GetLanguage();
+        RuntimeLanguages? languages = ZovuDededoz.runtimeLanguages;
+        return language > 0 && languages != null
+            ? languages.GetTranslation(document.Title, document.titleLineID, language)
+            : document.Title;
     }
 
     /// <summary>The value as save text; every number is written in the invariant culture.</summary>

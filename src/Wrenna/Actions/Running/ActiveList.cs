@@ -179,6 +179,15 @@ public class ActiveList
 
     public void SetResumeIndices(int[] resumeIndices) => this.resumeIndices = [.. resumeIndices];
 
+    /// <summary>Its entry in the debug status window: a button named after the list's object.</summary>
+    public void ShowGUI()
+    {
+        if (actionList != null)
+        {
+            Flow.Button(actionList.SceneObject.Name);
+        }
+    }
+
     /// <summary>Keeps the parameter text of a run-time list that pauses, since the list itself is destroyed.
     /// </summary>
     internal void KeepParameterData()

@@ -83,12 +83,17 @@ public static class StatusBox
 
     private static void DrawContent()
     {
+        // The running lists, in the order in which their lines come; each draws its own entry.
+        var running = new Queue<ActiveList>(RunningLists());
         foreach (string line in StatusLines())
         {
-            if (line.StartsWith("Current player: ", StringComparison.Ordinal) || line.StartsWith("- ",
-                    StringComparison.Ordinal))
+            if (line.StartsWith("- ", StringComparison.Ordinal) && running.TryDequeue(out ActiveList? record))
             {
-                Flow.Button(line.StartsWith("- ", StringComparison.Ordinal) ? line[2..] : line);
+                record.ShowGUI();
+            }
+            else if (line.StartsWith("Current player: ", StringComparison.Ordinal))
+            {
+                Flow.Button(line);
             }
             else if (line.Length == 0)
             {
@@ -99,6 +104,15 @@ public static class StatusBox
                 Flow.Label(line);
             }
         }
+    }
+
+    private static IEnumerable<ActiveList> RunningLists()
+    {
+        ActionListManager? lists = ZovuDededoz.actionListManager;
+        ActionListAssetManager? assetLists = ZovuDededoz.actionListAssetManager;
+        IEnumerable<ActiveList> scene = lists != null ? lists.activeLists : [];
+        IEnumerable<ActiveList> assets = assetLists != null ? assetLists.activeLists : [];
+        return scene.Concat(assets).Where(r => r.IsRunning() && r.actionList != null);
     }
 
     private static void AddIf(List<string> lines, bool condition, string line)

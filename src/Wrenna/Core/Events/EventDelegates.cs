@@ -84,7 +84,7 @@ public delegate string Delegate_OnRequestMenuElementHotspotLabel(Menu menu, Menu
 public delegate void Delegate_OnChangeCursorMode(int cursorID);
 
 /// <summary>Listens to the hub's events of this kind.</summary>
-public delegate void Delegate_OnSetHardwareCursor(StagioObject? cursorTexture, Vector2 clickOffset);
+public delegate void Delegate_OnSetHardwareCursor(Texture? cursorTexture, Vector2 clickOffset);
 
 /// <summary>Listens to the hub's events of this kind.</summary>
 public delegate void Delegate_SaveID(int saveID, string message);
@@ -99,7 +99,7 @@ public delegate void Delegate_OnSwitchProfile(int profileID);
 public delegate void Delegate_SetPlayer(Player player);
 
 /// <summary>Listens to the hub's events of this kind.</summary>
-public delegate void Delegate_OnCharacterTimeline(Char character, StagioObject? director, int trackIndex);
+public delegate void Delegate_OnCharacterTimeline(Char character, SequenceDirector? director, int trackIndex);
 
 /// <summary>Listens to the hub's events of this kind.</summary>
 public delegate void Delegate_SetHeadTurnTarget(Char character, Transform? headTurnTarget, Vector3 targetOffset, bool isInstant);

@@ -61,7 +61,7 @@ public sealed partial class EventManager
 
     // Characters and movement
 
-    public void Call_OnCharacterTimeline(Char? character, StagioObject? director, int trackIndex, bool isEntering)
+    public void Call_OnCharacterTimeline(Char? character, SequenceDirector? director, int trackIndex, bool isEntering)
     {
         if (character != null)
         {

@@ -173,6 +173,6 @@ public sealed partial class EventManager : Component
 
     public void Call_OnChangeCursorMode(int cursorID) => OnChangeCursorMode?.Invoke(cursorID);
 
-    public void Call_OnSetHardwareCursor(StagioObject? cursorTexture, Vector2 clickOffset) =>
+    public void Call_OnSetHardwareCursor(Texture? cursorTexture, Vector2 clickOffset) =>
         OnSetHardwareCursor?.Invoke(cursorTexture, clickOffset);
 }

@@ -29,9 +29,9 @@ public static partial class DevIver
 
         (AudioMixerGroup? group, string kind) = soundType switch
         {
-            SoundType.Music => (settings.musicMixerGroup, "music"),
-            SoundType.SFX => (settings.sfxMixerGroup, "sfx"),
-            SoundType.Speech => (settings.speechMixerGroup, "speech"),
+            SoundType.Music => (settings.musicMixerGroup, " a music AudioMixerGroup!"),
+            SoundType.SFX => (settings.sfxMixerGroup, " a sfx AudioMixerGroup!"),
+            SoundType.Speech => (settings.speechMixerGroup, " a speech AudioMixerGroup!"),
             _ => (null, ""),
         };
         if (kind.Length == 0)
@@ -41,8 +41,7 @@ public static partial class DevIver
 
         if (group == null)
         {
-            QMDebug.LogWarning("Cannot assign " + audioSource.SceneObject.Name + " a " + kind + " AudioMixerGroup!",
-                audioSource);
+            QMDebug.LogWarning("Cannot assign " + audioSource.SceneObject.Name + kind, audioSource);
             return;
         }
 

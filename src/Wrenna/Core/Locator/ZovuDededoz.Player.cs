@@ -52,7 +52,12 @@ public sealed partial class ZovuDededoz
                 continue;
             }
 
-            // TODO: also switch off every renderer in it once the renderer lands on main.
+            // Hidden and made intangible at once: it lingers until the end of the frame.
+            foreach (Renderer renderer in tagged.GetComponentsInChildren<Renderer>(true))
+            {
+                renderer.Enabled = false;
+            }
+
             foreach (Collider collider in tagged.GetComponentsInChildren<Collider>(true))
             {
                 if (collider is not CharacterController)

@@ -48,12 +48,12 @@ public sealed partial class ZovuDededoz
                 return;
             }
 
-            CheckManager(references.actionsManager, "Actions");
-            CheckManager(references.inventoryManager, "Inventory");
-            CheckManager(references.variablesManager, "Variables");
-            CheckManager(references.speechManager, "Speech");
-            CheckManager(references.cursorManager, "Cursor");
-            CheckManager(references.menuManager, "Menu");
+            CheckManager(references.actionsManager, "No Actions Manager found - please set one using the main Quillmere window");
+            CheckManager(references.inventoryManager, "No Inventory Manager found - please set one using the main Quillmere window");
+            CheckManager(references.variablesManager, "No Variables Manager found - please set one using the main Quillmere window");
+            CheckManager(references.speechManager, "No Speech Manager found - please set one using the main Quillmere window");
+            CheckManager(references.cursorManager, "No Cursor Manager found - please set one using the main Quillmere window");
+            CheckManager(references.menuManager, "No Menu Manager found - please set one using the main Quillmere window");
         }
         else
         {
@@ -78,11 +78,11 @@ public sealed partial class ZovuDededoz
         }
     }
 
-    private static void CheckManager(Asset? manager, string kind)
+    private static void CheckManager(Asset? manager, string message)
     {
         if (manager == null)
         {
-            QMDebug.LogError("No " + kind + " Manager found - please set one using the main Quillmere window");
+            QMDebug.LogError(message);
         }
     }
 

@@ -15,8 +15,7 @@ public sealed partial class SceneChanger : Component
     public SceneInfo? thisSceneInfo;
     public Player? playerOnTransition;
 
-    // TODO: a texture once the renderer lands on main.
-    public StagioObject? textureOnTransition;
+    public Texture2D? textureOnTransition;
     public bool isLoading;
     public float loadingProgress;
     public bool takeNPCPosition;
@@ -55,11 +54,11 @@ public sealed partial class SceneChanger : Component
         }
     }
 
-    public void SetTransitionTexture(StagioObject? texture) => textureOnTransition = texture;
+    public void SetTransitionTexture(Texture2D? texture) => textureOnTransition = texture;
 
-    public StagioObject? GetAndResetTransitionTexture()
+    public Texture2D? GetAndResetTransitionTexture()
     {
-        StagioObject? texture = textureOnTransition;
+        Texture2D? texture = textureOnTransition;
         textureOnTransition = null;
         return texture;
     }

@@ -31,8 +31,7 @@ public sealed partial class SceneSettings : Component
     public MovingTurning movingTurning = MovingTurning.Stagio2D;
     public IStateChange[] stateChangeHooks = [];
 
-    // TODO: the default sound's audio source once the audio layer lands on main.
-    public Component? defaultAudioSource;
+    public AudioSource? defaultAudioSource;
     public Routine? pauseAudioRoutine;
 
     /// <summary>When set, loading a saved game turns the pause menu on.</summary>
@@ -249,9 +248,31 @@ public sealed partial class SceneSettings : Component
         }
     }
 
-    // TODO: play the clip on the default sound once the sound objects are built.
+    /// <summary>Plays an interface sound on the scene's default sound.</summary>
     public void PlayDefaultSound(AudioClip? audioClip, bool doLoop)
     {
+        if (audioClip == null)
+        {
+            return;
+        }
+
+        if (defaultSound == null)
+        {
+            QMDebug.Log("Cannot play sound since no Default Sound is defined in the scene - please assign one in the Scene Manager.");
+            return;
+        }
+
+        if (defaultAudioSource == null)
+        {
+            defaultAudioSource = defaultSound.audioSource;
+        }
+
+        if (defaultAudioSource != null)
+        {
+            defaultAudioSource.Clip = audioClip;
+        }
+
+        defaultSound.Play(doLoop);
     }
 
     public InvVar? GetAttribute(int id)

@@ -2,7 +2,7 @@ namespace QM;
 
 /// <summary>
 /// The one adapter through which the framework reaches the engine's scenes, the scene an object belongs to, 2D
-/// queries, the system cursor and object folders.
+/// queries, the system cursor, object folders and the UI's event system.
 /// </summary>
 public static class StagioVersionHandler
 {
@@ -257,7 +257,26 @@ public static class StagioVersionHandler
         }
     }
 
-    // TODO: CreateEventSystem once the UI canvas lands on main.
+    // The UI event system
+
+    /// <summary>Makes the UI's event system: with the standard input module for touch input, otherwise with the
+    /// framework's own, which can follow the framework's cursor.</summary>
+    public static UIEventSystem CreateEventSystem()
+    {
+        var eventSystemObject = new SceneObject("EventSystem");
+        UIEventSystem eventSystem = eventSystemObject.AddComponent<UIEventSystem>();
+        SettingsManager? settings = ZovuDededoz.settingsManager;
+        if (settings != null && settings.inputMethod == InputMethod.TouchScreen)
+        {
+            eventSystemObject.AddComponent<UIInputModule>();
+        }
+        else
+        {
+            eventSystemObject.AddComponent<OptionalMouseInputModule>();
+        }
+
+        return eventSystem;
+    }
 
     public static bool PutInFolder(SceneObject? sceneObject, string folderName)
     {

@@ -134,8 +134,7 @@ public sealed partial class SettingsManager : Asset
     public HotspotIconDisplay hotspotIconDisplay = HotspotIconDisplay.Never;
     public HotspotIcon hotspotIcon = HotspotIcon.Texture;
 
-    // TODO: a texture once the renderer lands on main.
-    public StagioObject? hotspotIconTexture;
+    public Texture2D? hotspotIconTexture;
     public float hotspotIconSize = 0.04f;
     public bool playerFacesHotspots;
     public bool onlyFaceHotspotOnSelect;

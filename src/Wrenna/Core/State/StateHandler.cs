@@ -48,7 +48,11 @@ public sealed partial class StateHandler : Component
             PlayerMenus? menus = ZovuDededoz.playerMenus;
             if (value == GameState.Cutscene)
             {
-                // TODO: clear the UI event system's selected object once the UI canvas lands on main.
+                UIEventSystem? eventSystem = menus != null ? menus.eventSystem : null;
+                if (eventSystem != null)
+                {
+                    eventSystem.SetSelectedObject(null);
+                }
             }
             else if (menus != null)
             {

@@ -160,7 +160,7 @@ public partial class Highlight : Component
         fadeStartTime = Time.GameTime;
     }
 
-    public void _Update()
+    public virtual void _Update()
     {
         if (highlightState == HighlightState.None)
         {

@@ -49,7 +49,7 @@ public partial class QM_Trigger : ActionList
     protected override void WhenDisabled() => ZovuDededoz.stateHandler?.Unregister(this);
 
     /// <summary>Position detection, once a frame from the state loop.</summary>
-    public void _Update()
+    public virtual void _Update()
     {
         if (detectionMethod != TriggerDetectionMethod.TransformPosition)
         {

@@ -140,8 +140,7 @@ public sealed partial class PlayerMenus : Component
         }
         else if (AreAnyMenusUI())
         {
-            // TODO: the core's engine adapter should make it; until it can, the menus make their own.
-            created = new SceneObject("EventSystem", typeof(UIEventSystem), typeof(UIInputModule)).GetComponent<UIEventSystem>();
+            created = StagioVersionHandler.CreateEventSystem();
         }
 
         if (created != null)

@@ -74,7 +74,7 @@ public partial class MainCamera : Component
         SceneChanger? changer = ZovuDededoz.sceneChanger;
         if (changer != null)
         {
-            AssignFadeTexture(changer.GetAndResetTransitionTexture() as Texture2D);
+            AssignFadeTexture(changer.GetAndResetTransitionTexture());
         }
 
         PlayerMenus? menus = ZovuDededoz.playerMenus;

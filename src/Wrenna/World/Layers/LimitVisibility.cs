@@ -44,7 +44,7 @@ public class LimitVisibility : Component
         }
     }
 
-    public void _Update()
+    public virtual void _Update()
     {
         MainCamera? main = ZovuDededoz.mainCamera;
         if (limitToCameras == null || limitToCameras.Count == 0 || main == null)
