@@ -12,7 +12,10 @@ public sealed class ScriptedListExampleTests
         using QMWorld world = QMWorld.Start();
         world.References.variablesManager!.vars.Add(new GVar
         {
-            id = 4, label = "Open", type = VariableType.Boolean, val = value,
+            id = 4,
+            label = "Open",
+            type = VariableType.Boolean,
+            val = value,
         });
         world.Scene("Yard").Load("Yard");
         var holder = new SceneObject("Scripted");
