@@ -1,8 +1,7 @@
 namespace Stagio;
 
-// TODO: derive from the content's Asset base once it lands, so that content can author materials.
-/// <summary>How a 3D collider rubs and bounces: shared by the colliders that name it.</summary>
-public sealed class PhysicsMaterial : StagioObject
+/// <summary>How a 3D collider rubs and bounces: an asset, shared by the colliders that name it.</summary>
+public sealed class PhysicsMaterial : Asset
 {
     public float DynamicFriction { get; set; } = 0.6f;
 
