@@ -1,0 +1,38 @@
+namespace Stagio.Tests.UI;
+
+public sealed class UISliderInputTests
+{
+    [Fact]
+    public void ASliderFollowsTheMouseTheFingerAndThePad()
+    {
+        using var scene = new UIScene();
+        UISlider slider = Slider(scene);
+        scene.EventSystem.FirstSelectedObject = slider.SceneObject;
+        scene.Frame();
+
+        // A quarter of the way along the track.
+        scene.Click(100, 60);
+        Assert.Equal(0.25f, slider.Value, 2);
+
+        scene.Tap(250, 60);
+        Assert.Equal(1f, slider.Value, 2);
+
+        float before = slider.Value = 0.5f;
+        scene.Frame(DeviceEvent.ControllerAdded(7, GamepadKind.XboxOne, "pad"));
+        scene.Frame(DeviceEvent.ControllerAxis(7, GamepadAxis.LeftX, -1f));
+        scene.Frame(DeviceEvent.ControllerAxis(7, GamepadAxis.LeftX, 0f));
+        Assert.True(slider.Value < before, $"the stick left should lower the value, got {slider.Value}");
+    }
+
+    private static UISlider Slider(UIScene scene)
+    {
+        RectTransform rect = UIScene.Rect("Volume", scene.Canvas.Transform, 50, 50, 200, 20);
+        UIScene.Add<UIImage>(rect, Color.Grey);
+        RectTransform area = UIScene.Rect("Area", rect, 0, 0, 200, 20);
+        RectTransform handle = UIScene.Rect("Handle", area, 0, 0, 10, 20);
+        UIScene.Add<UIImage>(handle, Color.White);
+        UISlider slider = rect.SceneObject.AddComponent<UISlider>();
+        slider.HandleRect = handle;
+        return slider;
+    }
+}
