@@ -103,15 +103,11 @@ public sealed class WindowTests : IDisposable
     /// </summary>
     private static Texture2D TestHostPicture(string scene, int width, int height, int frames)
     {
-        // The first scene is the game's own: its types come from the program's assemblies, loaded as it loads them.
-        string programFolder = Path.GetDirectoryName(ProgramPath())!;
-        System.Reflection.Assembly[] game =
-            [.. new[] { "Zarv", "Wrenna" }.Select(n => System.Reflection.Assembly.LoadFrom(Path.Combine(programFolder, n + ".dll")))];
+        // The program runs the game's boot scene first; its types live in the game's own assembly, which the
+        // engine's tests do not load. What the boot scene leaves behind draws nothing in a scene of the engine's.
         using var host = TestHost.Start();
-        ContentTypes.Use(game);
         ContentLibrary.OpenDefault();
         Engine.Post(DeviceEvent.WindowResized(width, height));
-        SceneLoader.Load(0);
         host.RunFrames(2);
         SceneLoader.Load(scene);
         host.RunFrames(frames - 2);
