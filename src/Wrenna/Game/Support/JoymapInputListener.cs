@@ -63,6 +63,12 @@ public class JoymapInputListener : Component
 
     protected override void WhenCreated()
     {
+        // One listener serves the whole run: it is placed in the first scene and goes on with the next ones.
+        if (Transform.Parent == null)
+        {
+            SceneObject.DontDestroyOnLoad(SceneObject);
+        }
+
         Joymap.Initialized += OnJoymapInitialized;
         SceneLoader.ActiveSceneChanged += OnSceneChanged;
         EventManager.OnFinishLoading += SaveLoaded;
