@@ -224,10 +224,11 @@ public sealed partial class Notebook
         }
 
         ZovuDededoz.playerMenus?.FindFirstSelectedElement();
-        if (ZovuDededoz.sceneSettings?.defaultSound is { } sound)
+        SceneSettings? scene = ZovuDededoz.sceneSettings;
+        if (scene != null && scene.defaultSound != null)
         {
-            sound.relativeVolume = 1f;
-            sound.Play(scrollClip, false);
+            scene.defaultSound.ChangeRelativeVolume(1f, 0f);
+            scene.PlayDefaultSound(scrollClip, false);
         }
     }
 
