@@ -9,6 +9,13 @@ public sealed partial class Notebook
 
     public int GetOffsetY() => IsChinese ? noteOffsetYChinese : Utility.IsDevicePhoneSize ? noteOffsetYBig : noteOffsetYRegular;
 
+    /// <summary>Whether the menu "Notebook" is on (or turning on).</summary>
+    public bool NotebookMenuOn()
+    {
+        Initialize();
+        return m_NotebookUI != null && m_NotebookUI.IsEnabled();
+    }
+
     /// <summary>Finds the menu's parts; run whenever the menu reference is missing.</summary>
     public void Initialize()
     {
