@@ -48,7 +48,7 @@ internal sealed class NotebookWorld : IDisposable
         var notebook = new NotebookWorld(world);
         notebook.Install(rows);
         more?.Invoke(notebook);
-        world.Scene(Room, engine => notebook.Furnish(engine, rows));
+        world.Scene(Room, notebook.Furnish);
         SceneLoader.SetBuildScenes([Room]);
         world.Load(Room);
         ZovuDededoz.runtimeInventory!.Add(Notebook.NotebookItemID);
@@ -82,8 +82,8 @@ internal sealed class NotebookWorld : IDisposable
             title = "Notebook",
             ID = 1,
             appearType = AppearType.Manual,
-            menuSource = MenuSource.StagioUiInScene,
-            canvasID = NotebookCanvasID,
+            menuSource = MenuSource.StagioUiPrefab,
+            canvas = NotebookCanvas(rows),
         };
         int id = NotebookCanvasID + 1;
         for (int row = 1; row <= rows; row++)
@@ -101,8 +101,8 @@ internal sealed class NotebookWorld : IDisposable
             title = "Portraits",
             ID = 2,
             appearType = AppearType.Manual,
-            menuSource = MenuSource.StagioUiInScene,
-            canvasID = PortraitCanvasID,
+            menuSource = MenuSource.StagioUiPrefab,
+            canvas = PortraitsCanvas(),
         };
         portraitsMenu.elements.Add(Graphic("PortraitLeft", PortraitCanvasID + 1));
         portraitsMenu.elements.Add(Graphic("PortraitRight", PortraitCanvasID + 2));
@@ -110,12 +110,37 @@ internal sealed class NotebookWorld : IDisposable
         references.menuManager.menus.Add(portraitsMenu);
     }
 
-    private void Furnish(SceneObject engine, int rows)
+    private void Furnish(SceneObject engine)
     {
         Notebook notebook = engine.AddComponent<Notebook>();
         notebook.EditNoteActionList = EditList;
         notebook.m_ContactsActionList = Recorder("Contacts", Called);
 
+        var sheriff = new SceneObject("Sheriff", typeof(NPC), typeof(QuorvelChar), typeof(ConstantID),
+            typeof(BoxCollider2D), typeof(Hotspot));
+        sheriff.GetComponent<ConstantID>()!.constantID = SheriffID;
+        sheriff.GetComponent<NPC>()!.portraitIcon.texture = NamedTexture("sheriff_portrait");
+        Hotspot hotspot = sheriff.GetComponent<Hotspot>()!;
+        hotspot.hotspotName = "Sheriff";
+        QuorvelChar extension = sheriff.GetComponent<QuorvelChar>()!;
+        extension.m_NotebookInquiry = Recorder("Ask", Asked);
+        extension.m_NotebookEnd = new ActionListAsset
+        {
+            Name = "SheriffEnd",
+            actions = [new ActionComment { qmLogType = ActionComment.QMLogType.No }],
+        };
+        EventManager.OnBeginActionList += (list, asset, _, _) =>
+        {
+            if (asset == extension.m_NotebookEnd)
+            {
+                Ended.Add(asset.Name);
+            }
+        };
+    }
+
+    // The canvases are templates, as authored menus are: each menu makes its own live copy.
+    private static Canvas NotebookCanvas(int rows)
+    {
         Canvas canvas = CanvasObject("NotebookCanvas", NotebookCanvasID);
         Variables variables = canvas.SceneObject.AddComponent<Variables>();
         variables.vars.AddRange(
@@ -142,33 +167,18 @@ internal sealed class NotebookWorld : IDisposable
             picture.SceneObject.AddComponent<UIImage>();
         }
 
+        return canvas;
+    }
+
+    private static Canvas PortraitsCanvas()
+    {
         Canvas portraits = CanvasObject("PortraitsCanvas", PortraitCanvasID);
         portraits.SceneObject.AddComponent<Portraits>();
         Identify(Rect("PortraitLeft", portraits.Transform, 0, 0, 40, 40).SceneObject, PortraitCanvasID + 1)
             .AddComponent<UIImage>();
         Identify(Rect("PortraitRight", portraits.Transform, 100, 0, 40, 40).SceneObject, PortraitCanvasID + 2)
             .AddComponent<UIImage>();
-
-        var sheriff = new SceneObject("Sheriff", typeof(NPC), typeof(QuorvelChar), typeof(ConstantID),
-            typeof(BoxCollider2D), typeof(Hotspot));
-        sheriff.GetComponent<ConstantID>()!.constantID = SheriffID;
-        sheriff.GetComponent<NPC>()!.portraitIcon.texture = NamedTexture("sheriff_portrait");
-        Hotspot hotspot = sheriff.GetComponent<Hotspot>()!;
-        hotspot.hotspotName = "Sheriff";
-        QuorvelChar extension = sheriff.GetComponent<QuorvelChar>()!;
-        extension.m_NotebookInquiry = Recorder("Ask", Asked);
-        extension.m_NotebookEnd = new ActionListAsset
-        {
-            Name = "SheriffEnd",
-            actions = [new ActionComment { qmLogType = ActionComment.QMLogType.No }],
-        };
-        EventManager.OnBeginActionList += (list, asset, _, _) =>
-        {
-            if (asset == extension.m_NotebookEnd)
-            {
-                Ended.Add(asset.Name);
-            }
-        };
+        return portraits;
     }
 
     // An asset with one integer parameter (ID 0) that records the value it ran with.
@@ -216,7 +226,7 @@ internal sealed class NotebookWorld : IDisposable
 
     private static Canvas CanvasObject(string name, int constantID)
     {
-        var obj = new SceneObject(name);
+        SceneObject obj = SceneObject.CreateTemplate(name);
         Identify(obj, constantID);
         obj.AddComponent<RectTransform>();
         return obj.AddComponent<Canvas>();
@@ -247,7 +257,7 @@ internal sealed class NotebookWorld : IDisposable
 
     private static RectTransform Rect(string name, Transform parent, float x, float y, float width, float height)
     {
-        var obj = new SceneObject(name);
+        SceneObject obj = SceneObject.CreateTemplate(name);
         RectTransform rect = obj.AddComponent<RectTransform>();
         rect.SetParent(parent, worldPositionStays: false);
         rect.AnchorMin = Vector2.Zero;
