@@ -27,7 +27,9 @@ public sealed class SmallScreenPartsTests
         LabelButton label = obj.AddComponent<LabelButton>();
         label.Colors = new ColorBlock
         {
-            NormalColor = Color.White, HighlightedColor = Color.Yellow, PressedColor = Color.Red,
+            NormalColor = Color.White,
+            HighlightedColor = Color.Yellow,
+            PressedColor = Color.Red,
             SelectedColor = Color.Cyan,
         };
         world.Host.RunFrames(1);
