@@ -1,14 +1,35 @@
-// TODO: stand-in until the game support scripts are built.
 namespace Wrenna;
 
-/// <summary>Stand-in: the arrow shown beside a selected text button.</summary>
+/// <summary>The arrow beside a selected text button: shown to the left of the text, it swings one unit to and fro.
+/// </summary>
 public class SelectionArrowPlacement : Component
 {
     public UIImage? RightArrow;
+    public float AnimSpeed = 1f;
+    public int OffsetFromText;
+    public float startTime;
 
-    public void Show() => SceneObject.SetActive(true);
+    private RectTransform? ArrowRect => RightArrow == null ? null : RightArrow.RectTransform;
 
-    public void Hide() => SceneObject.SetActive(false);
+    public void Show()
+    {
+        if (RightArrow == null)
+        {
+            return;
+        }
+
+        RightArrow.SceneObject.SetActive(true);
+        ArrowRect!.AnchoredPosition = new Vector2(-OffsetFromText, 1f);
+        startTime = Time.GameTime;
+    }
+
+    public void Hide()
+    {
+        if (RightArrow != null)
+        {
+            RightArrow.SceneObject.SetActive(false);
+        }
+    }
 
     public void SetColor(Color color)
     {
@@ -16,5 +37,16 @@ public class SelectionArrowPlacement : Component
         {
             RightArrow.Color = color;
         }
+    }
+
+    protected override void EachFrame()
+    {
+        if (RightArrow == null || !RightArrow.SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        float swing = MathF.Cos((Time.GameTime - startTime) * AnimSpeed);
+        ArrowRect!.AnchoredPosition = new Vector2(swing - OffsetFromText, 1f);
     }
 }
