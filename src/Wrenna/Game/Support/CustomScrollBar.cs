@@ -84,7 +84,7 @@ public class CustomScrollBar : UIScrollbar
             return null;
         }
 
-        return SoftwareCursorPoint.Usable(explicitTarget) ?? FindSelectable(towards);
+        return this.GetNavInteractable(explicitTarget, FindSelectable(towards));
     }
 
     /// <summary>Whether a move runs along the bar and one step that way would still change the value.</summary>

@@ -1,7 +1,7 @@
 namespace Wrenna;
 
-/// <summary>Where the software cursor points, for the UI controls that take it in place of the device pointer; and
-/// the explicit neighbour rule of the game's controls.</summary>
+/// <summary>Where the software cursor points, for the UI controls that take it in place of the device pointer.
+/// </summary>
 internal static class SoftwareCursorPoint
 {
     /// <summary>The cursor's world position seen through the render camera, in whole pixels of its picture; none
@@ -27,8 +27,4 @@ internal static class SoftwareCursorPoint
             eventData.Position = position;
         }
     }
-
-    /// <summary>An explicit neighbour that is set, interactable and active; none otherwise.</summary>
-    public static UISelectable? Usable(UISelectable? target) =>
-        target != null && target.IsInteractable() && target.IsActiveAndEnabled ? target : null;
 }
