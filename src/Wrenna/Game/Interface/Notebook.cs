@@ -6,6 +6,9 @@ public partial class Notebook : Component
 {
     public static bool IsNotebookOpen() => false;
 
+    // TODO: stand-in until the notebook is built.
+    public static bool WaitingToOpenNotebook => false;
+
     public static bool CanInquireInv(InvItem item) => false;
 
     public static void InvInquiry(InvItem item)
