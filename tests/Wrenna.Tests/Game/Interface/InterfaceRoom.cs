@@ -26,6 +26,84 @@ internal static class InterfaceRoom
             extra?.Invoke(gameEngine);
         });
 
+    /// <summary>The room under controller play, with the aim menu, a controller aiming component, a pad and a
+    /// hotspot detector of radius 5 on the player.</summary>
+    public static RoomFixture StartAiming(Action<MenuManager>? menus = null)
+    {
+        RoomFixture room = Start(settings =>
+        {
+            settings.inputMethod = InputMethod.KeyboardOrController;
+            settings.hotspotDetection = HotspotDetection.PlayerVicinity;
+            settings.movementMethod = MovementMethod.Direct;
+        }, manager =>
+        {
+            AddMenu(manager, "ControllerAim", AimCanvas(), hidesRoom: false);
+            menus?.Invoke(manager);
+        }, _ => new SceneObject("Aiming").AddComponent<ControllerAiming>().MinSliceSizeInDegrees = 20f);
+        UseControllerMap();
+        var detector = new SceneObject("Detector") { Layer = LayerMask.NameToLayer("Ignore Raycast") };
+        detector.Transform.SetParent(room.Player.Transform, false);
+        detector.AddComponent<CircleCollider2D>().Radius = 5f;
+        room.Player.hotspotDetector = detector.AddComponent<DetectHotspots>();
+        Engine.Post(DeviceEvent.ControllerAdded(Pad, GamepadKind.XboxOne, "Pad"));
+        room.Host.RunFrames(2);
+        return room;
+    }
+
+    public const long Pad = 7;
+
+    public static ControllerAiming Aiming => SceneObject.FindObjectOfType<ControllerAiming>()!;
+
+    public static void UseControllerMap()
+    {
+        var map = new InputMap(
+        [
+            .. InputMap.CreateDefault().Axes,
+            new InputAxis("CursorHorizontal") { Axis = AxisSource.RightStickX },
+            new InputAxis("CursorVertical") { Axis = AxisSource.RightStickY },
+            new InputAxis("InteractionA", KeyCode.JoystickButton0),
+            new InputAxis("UISubmit", KeyCode.Return, KeyCode.JoystickButton0),
+            new InputAxis("UICancel", KeyCode.Escape, KeyCode.JoystickButton1),
+            new InputAxis("Menu", KeyCode.JoystickButton7),
+            new InputAxis("UIVertical", KeyCode.UpArrow) { Negative = [KeyCode.DownArrow], Axis = AxisSource.LeftStickY },
+            new InputAxis("UIHorizontal", KeyCode.RightArrow) { Negative = [KeyCode.LeftArrow], Axis = AxisSource.LeftStickX },
+        ]);
+        Input.UseMap(map);
+        Joymap.Initialize(map);
+    }
+
+    /// <summary>Pushes the right stick to a direction, or lets it rest with (0, 0).</summary>
+    public static void Stick(RoomFixture room, float x, float y)
+    {
+        Engine.Post(DeviceEvent.ControllerAxis(Pad, GamepadAxis.RightX, x));
+        Engine.Post(DeviceEvent.ControllerAxis(Pad, GamepadAxis.RightY, y));
+        room.Host.RunFrames(2);
+    }
+
+    public static void Press(RoomFixture room, GamepadButton button)
+    {
+        Engine.Post(DeviceEvent.ControllerButtonDown(Pad, button));
+        room.Host.RunFrames(1);
+        Engine.Post(DeviceEvent.ControllerButtonUp(Pad, button));
+        room.Host.RunFrames(1);
+    }
+
+    private static SceneObject AimCanvas()
+    {
+        SceneObject canvas = Canvas("ControllerAimCanvas");
+        SceneObject parts = Template("Aim", canvas);
+        AimComponents aim = parts.AddComponent<AimComponents>();
+        aim.AimParent = Template("AimParent", parts);
+        aim.Text = Template("AimText", aim.AimParent, typeof(UIText)).GetComponent<UIText>();
+        SceneObject arrow = Template("Arrow", aim.AimParent, typeof(UIImage));
+        aim.ArrowRotation = arrow.AddComponent<ArrowRotation>();
+        aim.ArrowRotation.rotationSprites = [.. Enumerable.Range(0, 36).Select(i => Icon("Arrow" + i))];
+        SceneObject deadzone = Template("Deadzone", aim.AimParent);
+        deadzone.Transform.LocalPosition = new Vector3(0f, 20f, 0f);
+        aim.DeadzonePoint = deadzone.Transform;
+        return canvas;
+    }
+
     public static HotspotHighlightsSwitcher Switcher => ZovuDededoz.hotspotHighlights!;
 
     public static HotspotHighlightsPool Pool => Switcher.HighlightsPool!;
