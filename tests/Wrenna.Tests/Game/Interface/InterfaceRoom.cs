@@ -88,6 +88,37 @@ internal static class InterfaceRoom
         room.Host.RunFrames(1);
     }
 
+    /// <summary>A button element linked to a UI button under the canvas template.</summary>
+    public static MenuButton LinkedButton(SceneObject canvas, string title, int constantID)
+    {
+        SceneObject buttonObject = Template(title, canvas, typeof(UIImage), typeof(UIButton));
+        buttonObject.AddComponent<ConstantID>().constantID = constantID;
+        var button = new MenuButton();
+        button.Declare();
+        button.title = title;
+        button.label = title;
+        button.linkedUiID = constantID;
+        return button;
+    }
+
+    /// <summary>The menu "ReturnArrow" with its button "ArrowIcon" and the controller's cancel on its canvas.</summary>
+    public static Menu AddReturnArrow(MenuManager manager)
+    {
+        SceneObject canvas = Canvas("ReturnArrowCanvas");
+        canvas.AddComponent<ExitArrowControllerInput>();
+        Menu menu = AddMenu(manager, "ReturnArrow", canvas, hidesRoom: false);
+        menu.elements.Add(LinkedButton(canvas, "ArrowIcon", 901));
+        return menu;
+    }
+
+    /// <summary>A close-up menu that carries the return arrow's handling on its canvas.</summary>
+    public static Menu AddCloseUp(MenuManager manager, string title)
+    {
+        SceneObject canvas = Canvas(title + "Canvas");
+        canvas.AddComponent<ExitArrow>();
+        return AddMenu(manager, title, canvas);
+    }
+
     private static SceneObject AimCanvas()
     {
         SceneObject canvas = Canvas("ControllerAimCanvas");
