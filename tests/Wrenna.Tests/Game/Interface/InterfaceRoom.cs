@@ -65,6 +65,7 @@ internal static class InterfaceRoom
             new InputAxis("UISubmit", KeyCode.Return, KeyCode.JoystickButton0),
             new InputAxis("UICancel", KeyCode.Escape, KeyCode.JoystickButton1),
             new InputAxis("Menu", KeyCode.JoystickButton7),
+            new InputAxis("KeyboardErase", KeyCode.JoystickButton2),
             new InputAxis("UIVertical", KeyCode.UpArrow) { Negative = [KeyCode.DownArrow], Axis = AxisSource.LeftStickY },
             new InputAxis("UIHorizontal", KeyCode.RightArrow) { Negative = [KeyCode.LeftArrow], Axis = AxisSource.LeftStickX },
         ]);
@@ -117,6 +118,47 @@ internal static class InterfaceRoom
         SceneObject canvas = Canvas(title + "Canvas");
         canvas.AddComponent<ExitArrow>();
         return AddMenu(manager, title, canvas);
+    }
+
+    /// <summary>The menu "VirtualKeyboard": an English layout with the key "a" (erasing on "KeyboardErase"), a
+    /// focus key and a close button.</summary>
+    public static Menu AddVirtualKeyboard(MenuManager manager)
+    {
+        SceneObject canvas = Canvas("VirtualKeyboardCanvas");
+        VirtualKeyboardExit exit = canvas.AddComponent<VirtualKeyboardExit>();
+        SceneObject switcherObject = Template("Switcher", canvas);
+        VirtualKeyboardSwitcher switcher = switcherObject.AddComponent<VirtualKeyboardSwitcher>();
+        switcher.KeyboardExit = exit;
+        SceneObject layout = Template("English", switcherObject);
+        UIKeyboard keyboard = layout.AddComponent<UIKeyboard>();
+        SceneObject key = Template("KeyA", layout, typeof(UIImage), typeof(UIButton));
+        key.AddComponent<UIKeyboardKey>().Character = "a";
+        key.AddComponent<VirtualKeyboardInput>().ShortcutInputName = "KeyboardErase";
+        keyboard.FocusKey = key.GetComponent<UIButton>();
+        keyboard.CloseButton = Template("Close", layout, typeof(UIImage), typeof(UIButton)).GetComponent<UIButton>();
+        switcher.Keyboards.english = keyboard;
+        return AddMenu(manager, "VirtualKeyboard", canvas, hidesRoom: false);
+    }
+
+    /// <summary>A canvas in the room with text fields named as given, one above the other.</summary>
+    public static List<CustomInputField> AddFields(params string[] names)
+    {
+        var canvas = new SceneObject("Form", typeof(RectTransform), typeof(Canvas));
+        List<CustomInputField> fields = [];
+        for (int i = 0; i < names.Length; i++)
+        {
+            var fieldObject = new SceneObject(names[i], typeof(RectTransform), typeof(UIImage));
+            fieldObject.Transform.SetParent(canvas.Transform, false);
+            fieldObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(100f, 20f);
+            fieldObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -40f * i);
+            var textObject = new SceneObject("Text", typeof(RectTransform), typeof(UIText));
+            textObject.Transform.SetParent(fieldObject.Transform, false);
+            CustomInputField field = fieldObject.AddComponent<CustomInputField>();
+            field.TextComponent = textObject.GetComponent<UIText>();
+            fields.Add(field);
+        }
+
+        return fields;
     }
 
     private static SceneObject AimCanvas()
