@@ -11,4 +11,16 @@ public partial class Notebook : Component
     public static void InvInquiry(InvItem item)
     {
     }
+
+    public static Notebook? GetInstance() => SceneObject.Find("GameEngine")?.GetComponent<Notebook>();
+
+    public static bool IsInDialog => false;
+
+    public void ShowAfterCutscene()
+    {
+    }
+
+    public void HideUntilCutsceneFinished()
+    {
+    }
 }

@@ -13,4 +13,13 @@ public static partial class Utility
     public static void TutorialTrigger(string flag)
     {
     }
+
+    // TODO: stand-in; the rest of the helpers are a later step of the game support scripts.
+    public static bool IsMobileBuild => Device.IsMobile;
+
+    // TODO: stand-in; phone sizes come with the device-size helpers.
+    public static bool IsDevicePhoneSize => false;
+
+    // TODO: stand-in; keeps the position as it is until the screen clamping is built.
+    public static Vector3 GetScreenClampedPosition(UIText? text, Vector3 position) => position;
 }
