@@ -13,7 +13,7 @@ internal sealed class BagWorld : IDisposable
     public const int File = 30;
     public const int IsInvDisabledID = 5;
     public const int IsInvInvisibleID = 6;
-    public const float CellWidth = 24f;
+    public const float CellWidth = 40f;
 
     private BagWorld(InventoryWorld game, Sprite[] sprites)
     {
@@ -182,24 +182,29 @@ internal sealed class BagWorld : IDisposable
     private static Menu PanelMenu()
     {
         SceneObject canvas = CanvasTemplate("InventoryCanvas");
-        RectTransform root = Rect("Row", canvas.Transform, 0f, 0f, 300f, 30f);
+        RectTransform root = Rect("Row", canvas.Transform, 0f, 0f, 480f, 30f);
         root.SceneObject.AddComponent<AutoAlignAspect>();
         GridLayoutGroup grid = root.SceneObject.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(CellWidth, 24f);
         grid.Spacing = new Vector2(3f, 0f);
+        grid.Constraint = GridConstraint.FixedRowCount;
+        grid.ConstraintCount = 1;
         Inventory panel = canvas.AddComponent<global::Wrenna.Inventory>();
         panel.m_Grid = grid;
         panel.m_InvRoot = root;
         var slots = new UISlot[11];
         for (int i = 0; i < 11; i++)
         {
-            RectTransform slot = Rect("Slot" + (i + 1), root.Transform, 0f, 0f, CellWidth, 24f, 200 + i);
+            RectTransform slot = Rect("btnSlot" + (i + 1), root.Transform, 0f, 0f, CellWidth, 24f, 200 + i);
             UIImage image = slot.SceneObject.AddComponent<UIImage>();
             slot.SceneObject.AddComponent<InventoryButton>().TargetGraphic = image;
-            RectTransform holder = Rect("btnSlot" + (i + 1), slot.Transform, 0f, 26f, 40f, 10f);
+
+            // The slot's own text (the box writes the count there) comes before the label holder's.
+            Rect("Count", slot.Transform, 0f, 0f, CellWidth, 24f).SceneObject.AddComponent<UIText>();
+            RectTransform holder = Rect("LabelHolder", slot.Transform, 0f, 26f, 40f, 10f);
             RectTransform label = Rect("Label", holder.Transform, 0f, 0f, 40f, 10f);
             label.SceneObject.AddComponent<UIText>();
-            holder.SceneObject.AddComponent<InventoryTextHighlight>().Highlight = holder.Transform;
+            slot.SceneObject.AddComponent<InventoryTextHighlight>().Highlight = holder.Transform;
             slots[i] = new UISlot { uiButtonID = 200 + i };
         }
 
@@ -207,7 +212,11 @@ internal sealed class BagWorld : IDisposable
         {
             RectTransform rect = Rect(title, canvas.Transform, x, 0f, 14f, 24f, id);
             UIImage image = rect.SceneObject.AddComponent<UIImage>();
-            rect.SceneObject.AddComponent<UIButton>().TargetGraphic = image;
+            UIButton button = rect.SceneObject.AddComponent<UIButton>();
+            button.TargetGraphic = image;
+
+            // Navigation runs along the slots; the scroll buttons are reached by running off the row.
+            button.Navigation = UINavigation.DefaultNavigation with { Mode = NavigationMode.None };
         }
 
         var menu = new Menu
@@ -225,6 +234,8 @@ internal sealed class BagWorld : IDisposable
         box.title = "InventoryBox";
         box.maxSlots = 11;
         box.uiSlots = slots;
+        box.limitToCategory = true;
+        box.categoryIDs = [-1, 0, 1, 2];
         menu.elements.Add(box);
         foreach ((string title, int id, QM_ShiftInventory shift) in new[]
                  {
