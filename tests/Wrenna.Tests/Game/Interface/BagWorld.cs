@@ -100,7 +100,7 @@ internal sealed class BagWorld : IDisposable
         return made;
     }
 
-    private static RectTransform Rect(string name, Transform parent, float x, float y, float width, float height,
+    internal static RectTransform Rect(string name, Transform parent, float x, float y, float width, float height,
         int constantID = 0)
     {
         SceneObject obj = SceneObject.CreateTemplate(name);
@@ -119,7 +119,7 @@ internal sealed class BagWorld : IDisposable
         return rect;
     }
 
-    private static SceneObject CanvasTemplate(string name)
+    internal static SceneObject CanvasTemplate(string name)
     {
         SceneObject canvas = SceneObject.CreateTemplate(name);
         canvas.AddComponent<RectTransform>().SizeDelta = new Vector2(428f, 240f);
@@ -129,7 +129,7 @@ internal sealed class BagWorld : IDisposable
         return canvas;
     }
 
-    private static MenuButton Button(int id, string title, int linkedID)
+    internal static MenuButton Button(int id, string title, int linkedID)
     {
         var button = new MenuButton();
         button.Declare();
