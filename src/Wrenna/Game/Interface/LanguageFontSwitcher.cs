@@ -129,7 +129,7 @@ public partial class LanguageFontSwitcher : Component
         SetFontGradientVisibility(IsSpeechOutlineFont);
         if (IsComputerFont && HasColorListeners)
         {
-            OnSetColor?.Invoke(new Color(240f / 255f, 216f / 255f, 104f / 255f, 1f));
+            OnSetColor?.Invoke(Extensions.CreateColor(0xF0D868));
             usingComputerColor = true;
         }
 
