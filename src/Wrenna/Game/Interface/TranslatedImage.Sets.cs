@@ -1,0 +1,10 @@
+// TODO: stand-in until the game interface is built.
+namespace QM;
+
+/// <summary>Stand-in: the picture set that a translated image shows.</summary>
+public partial class TranslatedImage
+{
+    public Wrenna.TranslationImages? Images;
+
+    public void SetImage(Wrenna.TranslationImages? images) => Images = images;
+}
