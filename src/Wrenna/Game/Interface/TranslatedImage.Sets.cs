@@ -4,7 +4,7 @@ namespace QM;
 /// <summary>Stand-in: the picture set that a translated image shows.</summary>
 public partial class TranslatedImage
 {
-    public Wrenna.TranslationImages? Images;
+    public Wrenna.TranslationImages? Translations;
 
-    public void SetImage(Wrenna.TranslationImages? images) => Images = images;
+    public void SetImage(Wrenna.TranslationImages? images) => Translations = images;
 }

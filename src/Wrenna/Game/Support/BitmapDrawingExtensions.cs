@@ -13,7 +13,7 @@ public static partial class BitmapDrawingExtensions
     }
 
     /// <summary>A line whose half farther from the centre row takes the outer colour.</summary>
-    public static void DrawLine(this Texture2D texture, float centre, Vector3 start, Vector3 end, Color inner,
+    public static void DrawLine(this Texture2D texture, float centre, Vector2 start, Vector2 end, Color inner,
         Color outer) =>
         Line(texture, (int)centre, (int)start.X, (int)start.Y, (int)end.X, (int)end.Y, inner, outer);
 

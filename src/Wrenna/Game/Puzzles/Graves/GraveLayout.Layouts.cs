@@ -147,7 +147,7 @@ public sealed partial class GraveLayout
             SolvedStage => CodeUnderlined,
             2 => DatesUnderlined,
             1 => CrossHighlighted,
-            _ => template.GetComponent<TranslatedImage>()?.Images,
+            _ => template.GetComponent<TranslatedImage>()?.Translations,
         });
 
         Transform? parent = Transform.Parent;

@@ -57,7 +57,7 @@ public sealed class Padlock : Component
         background = GetComponent<TranslatedImage>();
         if (locked == null && background != null)
         {
-            locked = background.Images;
+            locked = background.Translations;
         }
 
         background?.SetImage(locked);

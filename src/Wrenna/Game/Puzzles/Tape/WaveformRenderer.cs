@@ -80,7 +80,7 @@ public sealed class WaveformRenderer : Component
         var up = new Vector3(0f, centre, 0f);
         for (int i = 0; i + 1 < n; i++)
         {
-            texture.DrawLine(centre, points[i] + up, points[i + 1] + up, InnerColor, OuterColor);
+            texture.DrawLine(centre, Flat(points[i] + up), Flat(points[i + 1] + up), InnerColor, OuterColor);
         }
 
         Vector3 last = n == 0 ? up : points[n - 1] + up;
@@ -92,6 +92,8 @@ public sealed class WaveformRenderer : Component
             rect.SizeDelta = new Vector2(width, 0f);
         }
     }
+
+    private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
 
     // Every k-th interleaved value of each clip, k being the clip's rate over the kept rate.
     private static List<float> KeptSamples(Record record)
