@@ -27,6 +27,7 @@ public sealed class ImageAnalysisTests
                     }
                 }
 
+                Cursor = new SceneObject("CursorUI", typeof(RectTransform), typeof(UIRawImage)).Transform;
                 var content = new SceneObject("Content", typeof(RectTransform));
                 content.GetComponent<RectTransform>()!.SizeDelta = new Vector2(100, 50);
                 var photo = new SceneObject("Photo", typeof(RectTransform), typeof(UIImage));
@@ -48,6 +49,8 @@ public sealed class ImageAnalysisTests
 
         public ZoomOnClick Zoom { get; private set; } = null!;
 
+        public Transform Cursor { get; private set; } = null!;
+
         public PictureAdjustments Adjustments { get; private set; } = null!;
 
         public GVar this[string label] => Vars.GetVariable(label)!;
@@ -68,9 +71,14 @@ public sealed class ImageAnalysisTests
         RectTransform content = screen.Zoom.Content!;
         var click = new PointerEventData(null);
 
+        // The clicked point of the photo comes to the centre.
+        screen.Cursor.Position = new Vector3(10, 5, 0);
         screen.Zoom.OnPointerUp(click);
         screen.World.Host.RunFrames(30);
         Assert.Equal(1, screen["ZoomLevel"].IntegerValue);
+        Assert.Equal(-19.6f, content.Position.X, 3);
+        Assert.Equal(-9.8f, content.Position.Y, 3);
+        screen.Cursor.Position = Vector3.Zero;
         AssertSize(196, 98, content);
 
         screen.Zoom.OnBeginDrag(click);
