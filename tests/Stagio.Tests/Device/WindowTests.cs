@@ -103,7 +103,12 @@ public sealed class WindowTests : IDisposable
     /// </summary>
     private static Texture2D TestHostPicture(string scene, int width, int height, int frames)
     {
+        // The first scene is the game's own: its types come from the program's assemblies, loaded as it loads them.
+        string programFolder = Path.GetDirectoryName(ProgramPath())!;
+        System.Reflection.Assembly[] game =
+            [.. new[] { "Zarv", "Wrenna" }.Select(n => System.Reflection.Assembly.LoadFrom(Path.Combine(programFolder, n + ".dll")))];
         using var host = TestHost.Start();
+        ContentTypes.Use(game);
         ContentLibrary.OpenDefault();
         Engine.Post(DeviceEvent.WindowResized(width, height));
         SceneLoader.Load(0);
