@@ -115,7 +115,8 @@ public class ActionNavMesh : Action
                     settings.navMesh = runtimeNewNavMesh;
                     runtimeNewNavMesh.TurnOff();
                     runtimeNewNavMesh.TurnOn();
-                    WarnWithoutID(runtimeNewNavMesh, "new NavMesh");
+                    WarnWithoutID(runtimeNewNavMesh,
+                        "Warning: Changing to new NavMesh with no ConstantID - change will not be recognised by saved games.");
                 }
 
                 foreach (Char character in ZovuDededoz.stateHandler?.Characters.ToArray() ?? [])
@@ -129,12 +130,14 @@ public class ActionNavMesh : Action
                 break;
             case SceneSetting.DefaultPlayerStart when runtimePlayerStart != null:
                 settings.defaultPlayerStart = runtimePlayerStart;
-                WarnWithoutID(runtimePlayerStart, "new default PlayerStart");
+                WarnWithoutID(runtimePlayerStart,
+                    "Warning: Changing to new default PlayerStart with no ConstantID - change will not be recognised by saved games.");
                 break;
             case SceneSetting.SortingMap when runtimeSortingMap != null:
                 settings.sortingMap = runtimeSortingMap;
                 settings.UpdateAllSortingMaps();
-                WarnWithoutID(runtimeSortingMap, "new SortingMap");
+                WarnWithoutID(runtimeSortingMap,
+                    "Warning: Changing to new SortingMap with no ConstantID - change will not be recognised by saved games.");
                 break;
             case SceneSetting.TintMap when runtimeTintMap != null:
                 settings.tintMap = runtimeTintMap;
@@ -143,15 +146,18 @@ public class ActionNavMesh : Action
                     follower.ResetTintMap();
                 }
 
-                WarnWithoutID(runtimeTintMap, "new TintMap");
+                WarnWithoutID(runtimeTintMap,
+                    "Warning: Changing to new TintMap with no ConstantID - change will not be recognised by saved games.");
                 break;
             case SceneSetting.OnStartCutscene when runtimeCutscene != null:
                 settings.cutsceneOnStart = runtimeCutscene;
-                WarnCutscene(settings, "Cutscene On Start");
+                WarnCutscene(settings,
+                    "Warning: Changing to Cutscene On Start with no ConstantID - change will not be recognised by saved games.");
                 break;
             case SceneSetting.OnLoadCutscene when runtimeCutscene != null:
                 settings.cutsceneOnLoad = runtimeCutscene;
-                WarnCutscene(settings, "Cutscene On Load");
+                WarnCutscene(settings,
+                    "Warning: Changing to Cutscene On Load with no ConstantID - change will not be recognised by saved games.");
                 break;
         }
 
@@ -185,16 +191,15 @@ public class ActionNavMesh : Action
         }
     }
 
-    private void WarnWithoutID(Component component, string what)
+    private void WarnWithoutID(Component component, string warning)
     {
         if (!SceneKit.HasConstantID(component))
         {
-            LogWarning("Warning: Changing to " + what + " with no ConstantID - change will not be recognised by " +
-                "saved games.", component);
+            LogWarning(warning, component);
         }
     }
 
-    private void WarnCutscene(SceneSettings settings, string what)
+    private void WarnCutscene(SceneSettings settings, string warning)
     {
         if (settings.actionListSource == ActionListSource.AssetFile)
         {
@@ -203,7 +208,7 @@ public class ActionNavMesh : Action
         }
         else
         {
-            WarnWithoutID(runtimeCutscene!, what);
+            WarnWithoutID(runtimeCutscene!, warning);
         }
     }
 

@@ -37,6 +37,12 @@ public abstract class AnimEngine
 
     public virtual bool ActionCharHoldPossible() => false;
 
+    public virtual void ActionSpeechRun(ActionSpeech action)
+    {
+    }
+
+    public virtual void ActionSpeechSkip(ActionSpeech action) => ActionSpeechRun(action);
+
     public virtual void ActionAnimAssignValues(ActionAnim action, List<ActionParameter>? parameters)
     {
     }

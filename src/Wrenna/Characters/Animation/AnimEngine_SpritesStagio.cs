@@ -253,6 +253,25 @@ public class AnimEngine_SpritesStagio : AnimEngine
         }
     }
 
+    public override void ActionSpeechRun(ActionSpeech action)
+    {
+        Animator? animator = Animator;
+        if (character == null || character.talkingAnimation != TalkingAnimation.CustomFace || animator == null)
+        {
+            return;
+        }
+
+        if (action.play2DHeadAnim && !string.IsNullOrEmpty(action.headClip2D))
+        {
+            animator.Play(action.headClip2D, action.headLayer);
+        }
+
+        if (action.play2DMouthAnim && !string.IsNullOrEmpty(action.mouthClip2D))
+        {
+            animator.Play(action.mouthClip2D, action.mouthLayer);
+        }
+    }
+
     public override void ActionAnimAssignValues(ActionAnim action, List<ActionParameter>? parameters) =>
         action.runtimeAnimator = action.AssignFile(parameters, action.parameterID, action.constantID, action.animator);
 
