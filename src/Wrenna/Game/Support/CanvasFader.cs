@@ -4,7 +4,7 @@ namespace Wrenna;
 /// time.</summary>
 public class CanvasFader : Component
 {
-    public float FadeTime = 1f;
+    public float FadeTime = 0.2f;
     public CanvasGroup? canvasGroup;
     public float start;
     public float target;
