@@ -1,7 +1,7 @@
 namespace Wrenna;
 
-/// <summary>The arrow beside a selected text button: shown to the left of the text, it swings one unit to and fro.
-/// </summary>
+/// <summary>The arrow beside a selected text button, on the arrow's own object: shown to the left of the text, it
+/// swings one unit to and fro. Its image takes the button's colour.</summary>
 public class SelectionArrowPlacement : Component
 {
     public UIImage? RightArrow;
@@ -9,27 +9,14 @@ public class SelectionArrowPlacement : Component
     public int OffsetFromText;
     public float startTime;
 
-    private RectTransform? ArrowRect => RightArrow == null ? null : RightArrow.RectTransform;
-
     public void Show()
     {
-        if (RightArrow == null)
-        {
-            return;
-        }
-
-        RightArrow.SceneObject.SetActive(true);
-        ArrowRect!.AnchoredPosition = new Vector2(-OffsetFromText, 1f);
+        SceneObject.SetActive(true);
+        Place(1f);
         startTime = Time.GameTime;
     }
 
-    public void Hide()
-    {
-        if (RightArrow != null)
-        {
-            RightArrow.SceneObject.SetActive(false);
-        }
-    }
+    public void Hide() => SceneObject.SetActive(false);
 
     public void SetColor(Color color)
     {
@@ -39,14 +26,14 @@ public class SelectionArrowPlacement : Component
         }
     }
 
-    protected override void EachFrame()
-    {
-        if (RightArrow == null || !RightArrow.SceneObject.ActiveInHierarchy)
-        {
-            return;
-        }
+    protected override void EachFrame() => Place(MathF.Cos((Time.GameTime - startTime) * AnimSpeed));
 
-        float swing = MathF.Cos((Time.GameTime - startTime) * AnimSpeed);
-        ArrowRect!.AnchoredPosition = new Vector2(swing - OffsetFromText, 1f);
+    // The rest point lies OffsetFromText units left of the text and one unit above the anchor.
+    private void Place(float swing)
+    {
+        if (GetComponent<RectTransform>() is { } rect)
+        {
+            rect.AnchoredPosition = new Vector2(swing - OffsetFromText, 1f);
+        }
     }
 }

@@ -80,11 +80,12 @@ public sealed class FadeTests
         using var world = QMWorld.Start().Scene("Room");
         world.Load("Room");
         var arrowObject = new SceneObject("Arrow", typeof(RectTransform), typeof(UIImage));
-        SelectionArrowPlacement placement = new SceneObject("Label").AddComponent<SelectionArrowPlacement>();
+        SelectionArrowPlacement placement = arrowObject.AddComponent<SelectionArrowPlacement>();
         placement.RightArrow = arrowObject.GetComponent<UIImage>();
         placement.OffsetFromText = 6;
         placement.AnimSpeed = MathF.PI;
         RectTransform arrow = arrowObject.GetComponent<RectTransform>()!;
+        placement.Hide();
 
         placement.Show();
         world.Host.RunFrames(1);
