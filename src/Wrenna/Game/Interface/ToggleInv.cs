@@ -11,4 +11,8 @@ public partial class ToggleInv : Component
     public static void ResetInvLock()
     {
     }
+
+    public static void OnNotebookDialogStart()
+    {
+    }
 }
