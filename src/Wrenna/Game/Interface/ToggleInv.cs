@@ -15,4 +15,22 @@ public partial class ToggleInv : Component
     public static void OnNotebookDialogStart()
     {
     }
+
+    // TODO: stand-in until the inventory bag is built.
+    public static ToggleInv? GetInstance() => null;
+
+    // TODO: stand-in until the inventory bag is built.
+    public static void DisableInventory()
+    {
+    }
+
+    // TODO: stand-in until the inventory bag is built.
+    public static void EnableInventory()
+    {
+    }
+
+    // TODO: stand-in until the inventory bag is built.
+    public void OnEnterGameState(GameState state)
+    {
+    }
 }
