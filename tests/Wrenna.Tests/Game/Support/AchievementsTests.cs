@@ -140,7 +140,11 @@ public sealed class AchievementsTests
         game.World.Load("Empty");
 
         PersistentDataHandler.OnAchievementChange("Shocker", false);
+        PersistentDataHandler.LoadDataFromDisk();
         Assert.True(PersistentDataHandler.IsAchievementAchieved("Shocker"));
+        Assert.Contains(game.Host.Log, e => e.Message.EndsWith("not found when trying to load achievement data!",
+            StringComparison.Ordinal));
+        Assert.Equal("4|0", File.ReadAllText(game.RecordPath));
         game.Open();
 
         game.WaitForRecord("2147483652|0");
