@@ -11,7 +11,10 @@ public sealed class InputToVariableTests
         QMWorld world = QMWorld.Start();
         world.References.variablesManager!.vars.Add(new GVar
         {
-            id = 3, label = "g_Password", type = VariableType.String, textVal = "hunter",
+            id = 3,
+            label = "g_Password",
+            type = VariableType.String,
+            textVal = "hunter",
         });
         var edits = new List<string>();
         world.Scene("Desk", _ =>

@@ -16,7 +16,10 @@ public sealed class SceneComponentTests
         {
             world.References.variablesManager!.vars.Add(new GVar
             {
-                id = 12, label = "NoSpeechTimeout", type = VariableType.Boolean, val = value ? 1 : 0,
+                id = 12,
+                label = "NoSpeechTimeout",
+                type = VariableType.Boolean,
+                val = value ? 1 : 0,
             });
         }
 

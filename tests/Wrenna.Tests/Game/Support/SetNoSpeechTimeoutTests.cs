@@ -9,7 +9,10 @@ public sealed class SetNoSpeechTimeoutTests
         QMWorld world = QMWorld.Start(settings => settings.inputMethod = InputMethod.MouseAndKeyboard);
         world.References.variablesManager!.vars.Add(new GVar
         {
-            id = 30, label = "NoSpeechTimeout", type = VariableType.Boolean, val = stored ? 1 : 0,
+            id = 30,
+            label = "NoSpeechTimeout",
+            type = VariableType.Boolean,
+            val = stored ? 1 : 0,
         });
         var toggle = new MenuToggle();
         toggle.Declare();
