@@ -213,4 +213,29 @@ public sealed class AchievementsTests
         Assert.Equal(record == "8|0|junk" ? 8u : 0u, PersistentDataHandler.AchievementData);
         Assert.Equal(0u, PersistentDataHandler.AchievementData2);
     }
+
+    [Fact]
+    public void DevelopmentKeysUnlockAndResetEverythingOnlyInDevelopmentBuilds()
+    {
+        using var game = new Game();
+        game.Open();
+        var keys = new SceneObject("Keys").AddComponent<DebugKeys>();
+
+        Engine.Post(DeviceEvent.KeyDown(KeyCode.F9));
+        game.Host.RunFrames(1);
+        Assert.Equal((0u, 0u), (PersistentDataHandler.AchievementData, PersistentDataHandler.AchievementData2));
+
+        game.Host.Devices.Facts.IsDevelopmentBuild = true;
+        Engine.Post(DeviceEvent.KeyUp(KeyCode.F9));
+        game.Host.RunFrames(1);
+        Engine.Post(DeviceEvent.KeyDown(KeyCode.F9));
+        game.Host.RunFrames(1);
+        Assert.Equal((uint.MaxValue, 0xFFu), (PersistentDataHandler.AchievementData, PersistentDataHandler.AchievementData2));
+        game.WaitForRecord("4294967295|255");
+
+        Engine.Post(DeviceEvent.KeyDown(KeyCode.F10));
+        game.Host.RunFrames(1);
+        game.WaitForRecord("0|0");
+        Assert.True(keys.Enabled);
+    }
 }
