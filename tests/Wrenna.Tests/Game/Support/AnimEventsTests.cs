@@ -40,6 +40,28 @@ public sealed class AnimEventsTests
     }
 
     [Fact]
+    public void AnEventKeyedIntoAPlayingClipRingsThePhoneAtItsTableVolume()
+    {
+        (QMWorld world, SceneObject prop, AnimEvents events) = Phone();
+        using QMWorld _ = world;
+        var clip = new AnimationClip { Name = "PhoneShake", frameRate = 10f, wrapMode = WrapMode.Once };
+        clip.frames.AddRange(Enumerable.Repeat<Sprite?>(null, 5));
+        clip.AddEvent(new AnimationEvent
+        {
+            time = 0.2f, functionName = "PlaySound", objectReferenceParameter = Speech.SpeechWorld.Tone("aPhoneRing", 1),
+        });
+        Sound channel = prop.GetComponent<Sound>()!;
+
+        events.SceneObject.AddComponent<SpriteAnimation>().Play(clip);
+        world.Host.RunFrames(6);
+        Assert.False(channel.IsPlaying());
+        world.Host.RunFrames(12);
+
+        Assert.True(channel.IsPlaying());
+        Assert.Equal(0.05f, channel.relativeVolume, 4);
+    }
+
+    [Fact]
     public void WithoutASoundEffectChannelTheSoundIsRefused()
     {
         (QMWorld world, SceneObject prop, AnimEvents events) = Phone();
