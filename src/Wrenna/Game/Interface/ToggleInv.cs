@@ -29,4 +29,8 @@ public partial class ToggleInv : Component
     public void OnEnterGameState(GameState state)
     {
     }
+
+    public static void OnNotebookDialogStart()
+    {
+    }
 }

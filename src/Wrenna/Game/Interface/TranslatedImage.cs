@@ -5,6 +5,18 @@ namespace QM;
 public partial class TranslatedImage : Component
 {
     public List<(string language, Sprite? sprite)> translations = [];
+    public TranslationImages? Translations;
+
+    /// <summary>Stand-in: takes a new set and shows its sprite for the current language on the image beside it.
+    /// </summary>
+    public void SetImage(TranslationImages? set)
+    {
+        Translations = set;
+        if (set?.GetCorrectTranslation() is { } sprite && GetComponent<UIImage>() is { } image)
+        {
+            image.Sprite = sprite;
+        }
+    }
 
     public void Load(string[] languages, Sprite?[] sprites)
     {

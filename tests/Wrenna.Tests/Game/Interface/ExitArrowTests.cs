@@ -97,7 +97,7 @@ public sealed class ExitArrowTests
         UIButton button = ((MenuButton)Arrow.GetElementWithName("ArrowIcon")!).uiButton!;
         Assert.Equal(Stagio.UITransition.SpriteSwap, button.Transition);
 
-        JoymapInputListener.RaiseInputMethodChanged(InputMethod.KeyboardOrController);
+        InterfaceRoom.AnnounceInputMethod(InputMethod.KeyboardOrController);
         Assert.Equal(Stagio.UITransition.None, button.Transition);
     }
 }

@@ -115,8 +115,7 @@ public sealed class VirtualKeyboardTests
         CustomInputField field = InterfaceRoom.AddFields("Name")[0];
         Open(room, field);
 
-        room.Settings.inputMethod = InputMethod.TouchScreen;
-        JoymapInputListener.RaiseInputMethodChanged(InputMethod.TouchScreen);
+        InterfaceRoom.AnnounceInputMethod(InputMethod.TouchScreen);
 
         Assert.False(Keyboard.IsEnabled());
         Assert.False(field.IsShowingVirtualKeyboard);
