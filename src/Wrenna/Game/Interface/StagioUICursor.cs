@@ -31,7 +31,7 @@ public partial class StagioUICursor : Component
         get
         {
             var offset = new Vector2(InvClickOffsetX, InvClickOffsetY);
-            return Utility.IsDevicePhoneSize ? offset * SmallScreenInvScale : offset;
+            return Utility.DeviceScreenSize == Utility.ScreenSize.Phone ? offset * SmallScreenInvScale : offset;
         }
     }
 
@@ -112,7 +112,7 @@ public partial class StagioUICursor : Component
     public void OnSetHardwareCursor(Texture? texture, Vector2 clickOffset)
     {
         bool isInventory = texture != null && texture.Name.StartsWith("inv", StringComparison.OrdinalIgnoreCase);
-        bool phone = Utility.IsDevicePhoneSize;
+        bool phone = Utility.DeviceScreenSize == Utility.ScreenSize.Phone;
         if (emptyTexture != null)
         {
             ClickOffset = isInventory ? InvClickOffset : clickOffset;

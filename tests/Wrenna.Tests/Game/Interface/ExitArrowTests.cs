@@ -97,7 +97,8 @@ public sealed class ExitArrowTests
         UIButton button = ((MenuButton)Arrow.GetElementWithName("ArrowIcon")!).uiButton!;
         Assert.Equal(Stagio.UITransition.SpriteSwap, button.Transition);
 
-        InterfaceRoom.AnnounceInputMethod(InputMethod.KeyboardOrController);
+        room.Settings.inputMethod = InputMethod.KeyboardOrController;
+        JoymapInputListener.Announce(InputMethod.KeyboardOrController);
         Assert.Equal(Stagio.UITransition.None, button.Transition);
     }
 }

@@ -52,17 +52,6 @@ internal static class InterfaceRoom
 
     public const long Pad = 7;
 
-    /// <summary>Switches the input method as the input listener does when it detects another device.</summary>
-    public static void AnnounceInputMethod(InputMethod method)
-    {
-        ZovuDededoz.settingsManager!.inputMethod = method;
-        var raise = (Delegate?)typeof(JoymapInputListener)
-            .GetField(nameof(JoymapInputListener.InputMethodChanged),
-                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!
-            .GetValue(null);
-        raise?.DynamicInvoke(method);
-    }
-
     public static ControllerAiming Aiming => SceneObject.FindObjectOfType<ControllerAiming>()!;
 
     public static void UseControllerMap()

@@ -115,7 +115,8 @@ public sealed class VirtualKeyboardTests
         CustomInputField field = InterfaceRoom.AddFields("Name")[0];
         Open(room, field);
 
-        InterfaceRoom.AnnounceInputMethod(InputMethod.TouchScreen);
+        room.Settings.inputMethod = InputMethod.TouchScreen;
+        JoymapInputListener.Announce(InputMethod.TouchScreen);
 
         Assert.False(Keyboard.IsEnabled());
         Assert.False(field.IsShowingVirtualKeyboard);
