@@ -14,6 +14,7 @@ internal static class Program
         ["wrenna"] = Characters.PaintWrenna,
         ["sexton"] = Characters.PaintSexton,
         ["interface"] = Interface.Paint,
+        ["highlights"] = Highlights.Paint,
         ["titles"] = Titles.Paint,
     };
 
