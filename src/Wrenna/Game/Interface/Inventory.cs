@@ -41,7 +41,7 @@ public partial class Inventory : Component
         }
 
         float aspect = CustomCamera2D.GetAspectRatio(true);
-        float pad = Utility.IsMobileBuild ? 29f : 0f;
+        float pad = Utility.IsMobileBuild() ? 29f : 0f;
         float cell = m_Grid.CellSize.X;
         float spacing = m_Grid.Spacing.X;
         m_Offset = pad + cell;

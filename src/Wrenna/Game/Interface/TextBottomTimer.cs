@@ -33,7 +33,7 @@ public partial class TextBottomTimer : Component
 
         int w = (int)MathF.Floor(CustomCamera2D.GetAspectRatio(true) * 240f);
         int margins;
-        if (Utility.IsMobileBuild)
+        if (Utility.IsMobileBuild())
         {
             PaddingSide = 64;
             margins = 128;

@@ -457,7 +457,7 @@ public partial class ToggleInv : Component
         }
 
         RectTransform rect = thisButton.RectTransform;
-        bool mobile = Utility.IsMobileBuild;
+        bool mobile = Utility.IsMobileBuild();
         rect.OffsetMax = new Vector2(mobile ? 62f : 33f, rect.OffsetMax.Y);
         rect.OffsetMin = new Vector2(mobile ? 35f : 6f, rect.OffsetMin.Y);
         LayoutRebuilder.ForceRebuildLayoutImmediate(rect);

@@ -5,9 +5,10 @@ public partial class TranslatedImage : UIImage
 {
     public TranslationImages Translations = new();
 
-    public void SetImage(TranslationImages set)
+    /// <summary>Shows a new set; none is an empty set, which leaves the picture as it is.</summary>
+    public void SetImage(TranslationImages? set)
     {
-        Translations = set;
+        Translations = set ?? new TranslationImages();
         SetTranslatedImage();
     }
 

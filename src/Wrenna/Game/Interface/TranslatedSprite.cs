@@ -8,9 +8,10 @@ public partial class TranslatedSprite : Component
     public SpriteRenderer? spriteRenderer;
     public bool hasStarted;
 
-    public void SetImage(TranslationImages set)
+    /// <summary>Shows a new set; none is an empty set, which leaves the picture as it is.</summary>
+    public void SetImage(TranslationImages? set)
     {
-        Translations = set;
+        Translations = set ?? new TranslationImages();
         SetTranslatedImage();
     }
 

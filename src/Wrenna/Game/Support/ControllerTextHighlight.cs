@@ -1,8 +1,9 @@
 // TODO: stand-in until the game support scripts are built.
 namespace Wrenna;
 
-/// <summary>Stand-in: shows a label holder beside the selected entry under controller play.</summary>
-public abstract partial class ControllerTextHighlight : Component, ISelectHandler, IDeselectHandler
+/// <summary>Stand-in: a text beside a UI entry, filled by the subclass and shown only under controller play while
+/// the entry is selected.</summary>
+public abstract class ControllerTextHighlight : Component, ISelectHandler, IDeselectHandler
 {
     public Transform? Highlight;
     public UIText? Text;
@@ -29,8 +30,7 @@ public abstract partial class ControllerTextHighlight : Component, ISelectHandle
 
     public virtual void Show()
     {
-        if (Highlight != null && ZovuDededoz.settingsManager is { } settings &&
-            settings.inputMethod == InputMethod.KeyboardOrController)
+        if (Highlight != null && ZovuDededoz.settingsManager?.inputMethod == InputMethod.KeyboardOrController)
         {
             Highlight.SceneObject.SetActive(true);
         }

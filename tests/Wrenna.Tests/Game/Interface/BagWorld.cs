@@ -94,6 +94,10 @@ internal sealed class BagWorld : IDisposable
             menus.menus.Add(PanelMenu());
             configure?.Invoke(asset, world);
         }, settings => settings.inputMethod = input);
+        // The render camera draws the room and the menus into the game's 428 × 240 picture.
+        Camera render = new SceneObject("CamRender").AddComponent<Camera>();
+        render.OrthographicSize = 6f;
+        render.TargetTexture = new RenderTexture(428, 240);
         var made = new BagWorld(game, sprites);
         made.InGame.TurnOn(false);
         made.Frames(3);

@@ -100,7 +100,7 @@ public sealed class InventoryPanelTests
         Assert.Equal(Stagio.UITransition.None, slot.Transition);
 
         world.Game.World.Settings.inputMethod = InputMethod.KeyboardOrController;
-        JoymapInputListener.RaiseInputMethodChanged(InputMethod.KeyboardOrController);
+        JoymapInputListener.Announce(InputMethod.KeyboardOrController);
         Assert.Equal(Stagio.UITransition.ColorTint, slot.Transition);
     }
 

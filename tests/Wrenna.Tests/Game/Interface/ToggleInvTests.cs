@@ -133,7 +133,7 @@ public sealed class ToggleInvTests
         Press(world, "Inventory");
         world.Inventory.SelectItemByID(InventoryWorld.Key);
         world.Game.World.Settings.inputMethod = InputMethod.TouchScreen;
-        JoymapInputListener.RaiseInputMethodChanged(InputMethod.TouchScreen);
+        JoymapInputListener.Announce(InputMethod.TouchScreen);
         Assert.True(world.State.GetMovementSystem());
         Assert.Null(world.Inventory.SelectedItem);
     }

@@ -37,11 +37,8 @@ public sealed class TravelGridTests
         QMWorld world = QMWorld.Start();
         LocationHandler.lLocations =
         [
-            .. Enumerable.Range(0, 11).Select(i => new LocationInfo
+            .. Enumerable.Range(0, 11).Select(i => new LocationInfo("Place " + i, "Scene" + i, i < unlocked)
             {
-                Name = "Place " + i,
-                SceneName = "Scene" + i,
-                bUnlocked = i < unlocked,
                 bGreyedOut = greyed.Contains(i),
             }),
         ];

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 
-namespace Stagio.Tests;
+namespace Wrenna.Tests.Desktop;
 
 /// <summary>Starts the real program in a window on an X display and plays it with xdotool.</summary>
 public sealed class WindowTests : IDisposable
@@ -103,12 +103,8 @@ public sealed class WindowTests : IDisposable
     /// </summary>
     private static Texture2D TestHostPicture(string scene, int width, int height, int frames)
     {
-        // The first scene is the game's own: its types come from the program's assemblies, loaded as it loads them.
-        string programFolder = Path.GetDirectoryName(ProgramPath())!;
-        System.Reflection.Assembly[] game =
-            [.. new[] { "Zarv", "Wrenna" }.Select(n => System.Reflection.Assembly.LoadFrom(Path.Combine(programFolder, n + ".dll")))];
         using var host = TestHost.Start();
-        ContentTypes.Use(game);
+        ContentTypes.Use(typeof(QM.Action).Assembly);
         ContentLibrary.OpenDefault();
         Engine.Post(DeviceEvent.WindowResized(width, height));
         SceneLoader.Load(0);
