@@ -14,6 +14,7 @@ internal static class Program
         ["wrenna"] = Characters.PaintWrenna,
         ["sexton"] = Characters.PaintSexton,
         ["interface"] = Interface.Paint,
+        ["bag"] = Bag.Paint,
         ["titles"] = Titles.Paint,
     };
 
