@@ -18,6 +18,9 @@ public partial class ControllerButtonIcon : Component
 
         overrideAlpha = alpha;
         image.Color = image.Color with { A = alpha };
+
+        // Glyphs show only under controller play.
+        image.Enabled = ZovuDededoz.settingsManager is { inputMethod: InputMethod.KeyboardOrController };
     }
 
     public void ResetAlphaOverride() => overrideAlpha = null;

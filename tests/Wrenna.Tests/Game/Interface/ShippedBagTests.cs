@@ -14,6 +14,7 @@ public sealed class ShippedBagTests
         host.RunFrames(3);
         InventoryManager items = ZovuDededoz.inventoryManager!;
         var key = new Texture2D(24, 24) { Name = "invKey" };
+        key.SetPixels(4, 4, 16, 16, [.. Enumerable.Repeat(new Color(0.9f, 0.6f, 0.2f, 1f), 256)]);
         items.items.Add(new InvItem(90) { label = "key", altLabel = "key", tex = key });
         items.items.Add(new InvItem(91) { label = "lamp", altLabel = "lamp", tex = key });
         ZovuDededoz.runtimeInventory!.Add(90);
