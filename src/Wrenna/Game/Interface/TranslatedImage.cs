@@ -5,10 +5,15 @@ public partial class TranslatedImage : UIImage
 {
     public TranslationImages Translations = new();
 
-    /// <summary>Shows a new set; none is an empty set, which leaves the picture as it is.</summary>
+    /// <summary>Shows a new set of pictures; without a set the image keeps what it shows.</summary>
     public void SetImage(TranslationImages? set)
     {
-        Translations = set ?? new TranslationImages();
+        if (set is null)
+        {
+            return;
+        }
+
+        Translations = set;
         SetTranslatedImage();
     }
 

@@ -8,10 +8,15 @@ public partial class TranslatedSprite : Component
     public SpriteRenderer? spriteRenderer;
     public bool hasStarted;
 
-    /// <summary>Shows a new set; none is an empty set, which leaves the picture as it is.</summary>
+    /// <summary>Shows a new set of pictures; without a set the renderer keeps what it shows.</summary>
     public void SetImage(TranslationImages? set)
     {
-        Translations = set ?? new TranslationImages();
+        if (set is null)
+        {
+            return;
+        }
+
+        Translations = set;
         SetTranslatedImage();
     }
 

@@ -93,11 +93,14 @@ internal sealed class BagWorld : IDisposable
             menus.menus.Add(InGameMenu(sprites));
             menus.menus.Add(PanelMenu());
             configure?.Invoke(asset, world);
-        }, settings => settings.inputMethod = input);
-        // The render camera draws the room and the menus into the game's 428 × 240 picture.
-        Camera render = new SceneObject("CamRender").AddComponent<Camera>();
-        render.OrthographicSize = 6f;
-        render.TargetTexture = new RenderTexture(428, 240);
+        }, settings => settings.inputMethod = input, _ =>
+        {
+            // The bag and the panel place themselves by the picture of the render camera.
+            Camera render = new SceneObject("CamRender", typeof(Camera)).GetComponent<Camera>()!;
+            render.Orthographic = true;
+            render.OrthographicSize = 6f;
+            render.Transform.Position = new Vector3(0f, 0f, -10f);
+        });
         var made = new BagWorld(game, sprites);
         made.InGame.TurnOn(false);
         made.Frames(3);
