@@ -35,4 +35,40 @@ public sealed class ShippedBagTests
         Assert.False(panel.GetElementWithName("ShiftLeft")!.IsVisible);
         File.WriteAllBytes(Path.Combine(Path.GetTempPath(), "wrenna-bag.png"), Screen.Capture().EncodeToPng());
     }
+
+    [Theory]
+    [InlineData(1284, 720, 12)]
+    [InlineData(960, 720, 9)]
+    public void MoreItemsThanFitShowTheScrollArrowsAtEitherEndOfTheRow(int width, int height, int fit)
+    {
+        using TestHost host = TestHost.Start();
+        ContentTypes.Use(typeof(QM.Action).Assembly);
+        ContentLibrary.OpenDefault();
+        Screen.PaintPixels = true;
+        Screen.Width = width;
+        Screen.Height = height;
+        host.Devices.Facts.ScreenWidth = width;
+        host.Devices.Facts.ScreenHeight = height;
+        host.LoadScene("Boot");
+        host.RunFrames(3);
+        var icon = new Texture2D(24, 24) { Name = "invThing" };
+        icon.SetPixels(4, 4, 16, 16, [.. Enumerable.Repeat(new Color(0.5f, 0.7f, 0.9f, 1f), 256)]);
+        for (int i = 0; i < 14; i++)
+        {
+            ZovuDededoz.inventoryManager!.items.Add(new InvItem(80 + i) { label = "thing" + i, altLabel = "thing", tex = icon });
+            ZovuDededoz.runtimeInventory!.Add(80 + i);
+        }
+
+        PlayerMenus.GetMenuWithName("InGame")!.TurnOn(false);
+        host.RunFrames(3);
+        ToggleInv.GetInstance()!.ClickInventoryToggle();
+        host.RunFrames(20);
+
+        Menu panel = PlayerMenus.GetMenuWithName("Inventory")!;
+        var box = (MenuInventoryBox)panel.GetElementWithName("InventoryBox")!;
+        Assert.True(box.numSlots < fit, $"{box.numSlots} slots");
+        Assert.True(panel.GetElementWithName("ShiftLeft")!.IsVisible);
+        Assert.True(panel.GetElementWithName("ShiftRight")!.IsVisible);
+        File.WriteAllBytes(Path.Combine(Path.GetTempPath(), $"wrenna-bag-{width}.png"), Screen.Capture().EncodeToPng());
+    }
 }
