@@ -1,3 +1,4 @@
+using Wrenna.Tests.World;
 using Wrenna.Tests.Core;
 
 namespace Wrenna.Tests.Game.Interface;
@@ -100,5 +101,32 @@ public sealed class TextAidTests
         timer.textTransform = new SceneObject("TextBottom").AddComponent<RectTransform>();
         timer.OnAspectChanged();
         Assert.Equal(expected, timer.textTransform.OffsetMax.X - timer.textTransform.OffsetMin.X, 1);
+    }
+
+    [Theory]
+    [InlineData(InputMethod.MouseAndKeyboard, 0f)]
+    [InlineData(InputMethod.KeyboardOrController, 12f)]
+    public void TheBottomDisplayRisesWithTheOpenPanelWithinItsBounds(InputMethod input, float extra)
+    {
+        using BagWorld world = BagWorld.Start(input: input);
+        var timer = new SceneObject("Bottom").AddComponent<TextBottomTimer>();
+        timer.textTransform = new SceneObject("TextBottom").AddComponent<RectTransform>();
+        world.Inventory.Add(InventoryWorld.Key);
+        world.Frames(1);
+        Assert.Equal(-100f, timer.textTransform.LocalPosition.Y);
+
+        world.Bag.ClickInventoryToggle();
+        world.Frames(2);
+        Transform row = world.Panel.RuntimeCanvas!.GetComponentInChildren<AutoAlignAspect>()!.Transform;
+        float expected = Math.Clamp(50f + extra + row.LocalPosition.Y, -100f, -32f);
+        Assert.Equal(expected, timer.textTransform.LocalPosition.Y, 3);
+
+        timer.yMinClamp = -1000f;
+        timer.yMaxClamp = 1000f;
+        world.Frames(1);
+        Assert.Equal(50f + extra + row.LocalPosition.Y, timer.textTransform.LocalPosition.Y, 3);
+        world.Bag.ClickInventoryToggle();
+        world.Frames(2);
+        Assert.Equal(-1000f, timer.textTransform.LocalPosition.Y, 3);
     }
 }
