@@ -1,5 +1,5 @@
-using Wrenna.Tests.World;
 using Wrenna.Tests.Core;
+using Wrenna.Tests.World;
 
 namespace Wrenna.Tests.Game.Interface;
 
