@@ -129,4 +129,32 @@ public sealed class TextAidTests
         world.Frames(2);
         Assert.Equal(-1000f, timer.textTransform.LocalPosition.Y, 3);
     }
+
+    [Fact]
+    public void AVerbButtonShowsItsFullLabelWhileHoveredAndClearsItWhenLeft()
+    {
+        using QMWorld world = Start();
+        var open = new Texture2D(8, 8) { Name = "open" };
+        ZovuDededoz.cursorManager!.cursorIcons.Add(new CursorIcon { id = 3, label = "Open", texture = open });
+        Hotspot gate = new SceneObject("Gate").AddComponent<Hotspot>();
+        gate.hotspotName = "Gate";
+        gate.useButtons = [new QM.Button { iconID = 3 }];
+        ZovuDededoz.playerInteraction!.lastHotspot = gate;
+
+        var coin = new SceneObject("Coin", typeof(RectTransform));
+        coin.SetActive(false);
+        UIImage picture = coin.AddComponent<UIImage>();
+        picture.Sprite = Sprite.Create(open, new Rect(0, 0, 8, 8), Vector2.Zero);
+        VerbCoinButton button = coin.AddComponent<VerbCoinButton>();
+        button.TargetGraphic = picture;
+        button.TextLabel = new SceneObject("Verb").AddComponent<UIText>();
+        coin.SetActive(true);
+
+        var pointer = new PointerEventData(UIEventSystem.Current);
+        button.OnPointerEnter(pointer);
+        Assert.Equal(gate.useButtons[0].GetFullLabel(gate, 0), button.TextLabel.Text);
+        Assert.Contains("Gate", button.TextLabel.Text, StringComparison.Ordinal);
+        button.OnPointerExit(pointer);
+        Assert.Equal("", button.TextLabel.Text);
+    }
 }
