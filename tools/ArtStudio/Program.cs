@@ -15,6 +15,7 @@ internal static class Program
         ["sexton"] = Characters.PaintSexton,
         ["interface"] = Interface.Paint,
         ["highlights"] = Highlights.Paint,
+        ["bag"] = Bag.Paint,
         ["titles"] = Titles.Paint,
     };
 
