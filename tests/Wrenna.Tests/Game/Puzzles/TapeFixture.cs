@@ -52,7 +52,9 @@ internal sealed class TapeFixture : IDisposable
         {
             speech.lines.Add(new SpeechLine
             {
-                lineID = id, text = line, customAudioClip = SpeechWorld.Tone("tape" + id, 0.2f + (0.1f * id)),
+                lineID = id,
+                text = line,
+                customAudioClip = SpeechWorld.Tone("tape" + id, 0.2f + (0.1f * id)),
             });
             id++;
         }

@@ -184,7 +184,9 @@ public sealed class BikeSelection : Component
             {
                 button.SpriteState = new SpriteState
                 {
-                    HighlightedSprite = assets.Selected, PressedSprite = sprite, SelectedSprite = assets.Selected,
+                    HighlightedSprite = assets.Selected,
+                    PressedSprite = sprite,
+                    SelectedSprite = assets.Selected,
                     DisabledSprite = sprite,
                 };
             }

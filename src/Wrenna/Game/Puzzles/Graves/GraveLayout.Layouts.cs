@@ -18,11 +18,15 @@ public sealed partial class GraveLayout
         {
             Regular = new Layout
             {
-                Offsets = [new(-46f, -25f), new(-96f, -54f), new(21f, -54f)], ElementSize = new(11f, 9f), Spacing = -1,
+                Offsets = [new(-46f, -25f), new(-96f, -54f), new(21f, -54f)],
+                ElementSize = new(11f, 9f),
+                Spacing = -1,
             },
             Big = new Layout
             {
-                Offsets = [new(-61f, -20.5f), new(-129f, -62f), new(36f, -62f)], ElementSize = new(18f, 15f), Spacing = 0,
+                Offsets = [new(-61f, -20.5f), new(-129f, -62f), new(36f, -62f)],
+                ElementSize = new(18f, 15f),
+                Spacing = 0,
             },
         },
         ["Chinese"] = new LanguageLayout
@@ -30,7 +34,9 @@ public sealed partial class GraveLayout
             Regular = new Layout(),
             Big = new Layout
             {
-                Offsets = [new(-55f, -23f), new(-123.5f, -63f), new(41f, -63f)], ElementSize = new(15f, 13f), Spacing = 1,
+                Offsets = [new(-55f, -23f), new(-123.5f, -63f), new(41f, -63f)],
+                ElementSize = new(15f, 13f),
+                Spacing = 1,
             },
         },
     };
