@@ -152,4 +152,28 @@ public sealed class TapeAnalysisTests
         Assert.Equal(4, editable.Clips.Count);
         Assert.Contains("BYE", editable.Words.Select(w => w.ToUpperInvariant()));
     }
+
+    [Fact]
+    public void TheMessageIsJudgedInTheCurrentLanguageAndAnUnknownOneFallsBackToEnglish()
+    {
+        using var tape = TapeFixture.Start(["English", "German", "Chinese", "Klingon"]);
+        var process = new MessageProcess(tape.Vars);
+        ZovuDededoz.options!.SetLanguage(1);
+        process.Process("HALLO ERICA ICH BIN'S DAD RUF WRENNA VASK AN");
+        Assert.True(tape["IsSentenceInRightOrder"].BooleanValue);
+        process.UpdateFinalMessage(3);
+        Assert.Equal("HALLO ERICA, ICH BIN'S DAD. RUF WRENNA VASK AN UND SAG IHR WAS SIE WISSEN WILL. BIS DANN.",
+            tape["FinalMessage"].TextValue);
+
+        ZovuDededoz.options.SetLanguage(2);
+        process.Process("你 好 艾 丽 卡 我 是 爸 爸 应 该 打 给 温 娜 瓦 克");
+        Assert.True(tape["IsSentenceInRightOrder"].BooleanValue);
+
+        ZovuDededoz.options.SetLanguage(3);
+        var fresh = new MessageProcess(tape.Vars);
+        fresh.UpdateFinalMessage(0);
+        Assert.StartsWith("HELLO ERICA IT'S YOUR FATHER", tape["FinalMessage"].TextValue, StringComparison.Ordinal);
+        fresh.Process("IT'S FATHER CALL WRENNA");
+        Assert.True(tape["IsSentenceInRightOrder"].BooleanValue);
+    }
 }
