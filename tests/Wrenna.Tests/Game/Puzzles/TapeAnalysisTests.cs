@@ -176,4 +176,33 @@ public sealed class TapeAnalysisTests
         fresh.Process("IT'S FATHER CALL WRENNA");
         Assert.True(tape["IsSentenceInRightOrder"].BooleanValue);
     }
+
+    [Fact]
+    public void WordsTakeTheirLanguagesHeightAndAMoveGoesToTheWordJustBeyondTheEdge()
+    {
+        using var tape = TapeFixture.Start(["English", "Chinese"]);
+        var word = new SceneObject("Word", typeof(RectTransform));
+        var text = new SceneObject("Text", typeof(RectTransform));
+        text.Transform.SetParent(word.Transform, false);
+        var sizing = word.AddComponent<WordSizing>();
+        (sizing.NormalHeight, sizing.ChineseHeight) = (12, 18);
+        tape.Host.RunFrames(1);
+        Assert.Equal(12f, text.GetComponent<RectTransform>()!.Rect.Height);
+        ZovuDededoz.options!.SetLanguage(1);
+        tape.Host.RunFrames(1);
+        Assert.Equal(18f, text.GetComponent<RectTransform>()!.Rect.Height);
+
+        WordButton Button(string name, float x, float y)
+        {
+            var button = new SceneObject(name, typeof(RectTransform)).AddComponent<WordButton>();
+            button.GetComponent<RectTransform>()!.SizeDelta = new Vector2(20, 10);
+            button.Transform.Position = new Vector3(x, y, 0);
+            return button;
+        }
+
+        WordButton from = Button("From", 500, 500);
+        Button("FarAbove", 525, 540);
+        WordButton beside = Button("Beside", 520.5f, 500);
+        Assert.Same(beside, from.FindSelectable(Vector3.Right));
+    }
 }
