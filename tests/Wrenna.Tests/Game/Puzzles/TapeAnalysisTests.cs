@@ -205,4 +205,20 @@ public sealed class TapeAnalysisTests
         WordButton beside = Button("Beside", 520.5f, 500);
         Assert.Same(beside, from.FindSelectable(Vector3.Right));
     }
+
+    [Fact]
+    public void ALineMissingFromTheCatalogueKeepsLaterClipsBesideTheirOwnSubtitles()
+    {
+        using var tape = TapeFixture.Start();
+        var record = new Record { DialogueLines = ["T9 Not in the catalogue.", TapeFixture.Tape1[1]] };
+        record.LoadResources();
+
+        Assert.Contains(tape.Host.Log, l => l.Message == "Unable to retrieve line ID and clip for T9 Not in the catalogue.");
+        Assert.Equal(2, record.Clips.Count);
+        Assert.Null(record.Clips[0]);
+        Assert.Equal("Not in the catalogue.", record.Dialogue(0));
+        Assert.Equal("Nobody home?", record.Dialogue(1));
+        Assert.Equal(["Nobody", "home"], record.Words);
+        Assert.Equal(record.Clips[1]!.Length, record.Length);
+    }
 }
