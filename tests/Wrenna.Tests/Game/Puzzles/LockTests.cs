@@ -125,6 +125,18 @@ public sealed class LockTests
         Assert.Contains(world.Host.Log, l => l.Message == "Code lock variable value at index 1 is not a number.");
         code.SetStringValue("5");
         Assert.Equal(5, wheels[0]!.m_Number);
+
+        // In controller play a selectable of the briefcase menu stands for the first wheel.
+        wheels[0]!.SceneObject.AddComponent<ConstantID>().constantID = 77;
+        var pad = new SceneObject("Wheel0Pad", typeof(RectTransform)).AddComponent<CodeLockControllerNavigation>();
+        pad.lockID = 77;
+        world.Host.RunFrames(1);
+        code.SetStringValue("500");
+        pad.OnMove(new AxisEventData(null) { MoveDir = MoveDirection.Up });
+        Assert.Equal("600", code.textVal);
+        pad.OnMove(new AxisEventData(null) { MoveDir = MoveDirection.Down });
+        pad.OnSubmit(new BaseEventData(null));
+        Assert.Equal("600", code.textVal);
     }
 
     [Fact]
