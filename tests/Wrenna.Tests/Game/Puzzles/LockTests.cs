@@ -85,6 +85,14 @@ public sealed class LockTests
         Assert.False(world.State.IsInCutscene());
         padlock.OnSkip();
         Assert.Equal(1, runs);
+
+        // Digits restored while the padlock was away show when it comes back.
+        padlock.firstDig = 6;
+        padlock.Enabled = true;
+        Assert.Same(padlock.sprPoolOne[6], padlock.imgDigOne.Sprite);
+        padlock.firstDig = 2;
+        EventManager.OnFinishLoading?.Invoke();
+        Assert.Same(padlock.sprPoolOne[2], padlock.imgDigOne.Sprite);
     }
 
     [Fact]
