@@ -165,7 +165,7 @@ public sealed class LockTests
     {
         using var world = QMWorld.Start();
         world.References.variablesManager!.vars.Add(new GVar { id = 5, label = "Picked", type = VariableType.Boolean });
-        AddMenu(world, "LockPicking", "T1", "T2", "T3", "T4", "T5", "Exit");
+        AddMenu(world, "LockPicking", "T1", "T2", "T3", "T4", "T5", "Exit", "Tx");
         LockPicking picking = null!;
         world.Scene("Door", _ =>
         {
@@ -214,6 +214,9 @@ public sealed class LockTests
 
         Click("LockPicking", "Exit", 0);
         Assert.Null(picking.activeTumbler);
+        Click("LockPicking", "Tx", 0);
+        Assert.Null(picking.activeTumbler);
+        Assert.Contains(world.Host.Log, l => l.Message == "Error - Button name not in list or no button was found!");
         foreach (int tumbler in new[] { 2, 4, 1, 5, 3 })
         {
             Push(tumbler);
