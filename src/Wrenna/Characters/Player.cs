@@ -25,6 +25,7 @@ public partial class Player : Char
         }
 
         _Awake();
+        CheckHotspotDetector();
     }
 
     /// <summary>Start-up after the player is adopted: the sprite child, the scale and the idle pose.</summary>
@@ -45,6 +46,7 @@ public partial class Player : Char
 
     public override void _Update()
     {
+        bool jumped = JumpFromInput();
         if (hotspotDetector != null)
         {
             hotspotDetector._Update();
@@ -78,6 +80,10 @@ public partial class Player : Char
             {
                 charState = CharState.Move;
             }
+            else if (IsMovingToHotspot())
+            {
+                charState = CharState.Move;
+            }
         }
         else if (activePath == null && charState == CharState.Move)
         {
@@ -88,7 +94,7 @@ public partial class Player : Char
             }
         }
 
-        if (isJumping && IsGrounded(false))
+        if (isJumping && !jumped && IsGrounded(false))
         {
             isJumping = false;
         }
