@@ -15,6 +15,7 @@ public partial class Player : Char
     public NPC? associatedNPCPrefab;
     public Transform? fpCam;
     public DetectHotspots? hotspotDetector;
+    public SkinnedMeshRenderer[] skinnedMeshRenderers = [];
 
     protected override void WhenCreated()
     {
@@ -24,6 +25,7 @@ public partial class Player : Char
                 this);
         }
 
+        skinnedMeshRenderers = GetComponentsInChildren<SkinnedMeshRenderer>(true);
         _Awake();
         CheckHotspotDetector();
     }
