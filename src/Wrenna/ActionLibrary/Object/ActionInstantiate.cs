@@ -120,8 +120,12 @@ public class ActionInstantiate : Action
     }
 
     public static ActionInstantiate CreateNew_Add(SceneObject prefabToAdd, int spawnedObjectParameterID = -1) =>
-        new() { invAction = ActionInventorySet.InvAction.Add, gameObject = prefabToAdd,
-            spawnedObjectParameterID = spawnedObjectParameterID };
+        new()
+        {
+            invAction = ActionInventorySet.InvAction.Add,
+            gameObject = prefabToAdd,
+            spawnedObjectParameterID = spawnedObjectParameterID
+        };
 
     public static ActionInstantiate CreateNew_Remove(SceneObject objectToRemove) =>
         new() { invAction = ActionInventorySet.InvAction.Remove, gameObject = objectToRemove };

@@ -5,8 +5,14 @@ public partial class TranslatedImage : UIImage
 {
     public TranslationImages Translations = new();
 
-    public void SetImage(TranslationImages set)
+    /// <summary>Shows a new set of pictures; without a set the image keeps what it shows.</summary>
+    public void SetImage(TranslationImages? set)
     {
+        if (set is null)
+        {
+            return;
+        }
+
         Translations = set;
         SetTranslatedImage();
     }
