@@ -26,6 +26,10 @@ public partial class JoymapInputListener : Component
         }
     }
 
+    /// <summary>Stand-in: a change of language waits for the options screen to close before the input method may
+    /// change again.</summary>
+    public static bool WaitingForOptionsClose;
+
     /// <summary>Raised when the player changes between touch, mouse and controller.</summary>
     public static event System.Action<InputMethod>? InputMethodChanged;
 
