@@ -60,7 +60,8 @@ internal sealed partial class ContentBinder
 
         if (IsNull(node) && !type.IsValueType)
         {
-            return null;
+            // A list key left empty (its entries still to come, say, under a comment) is an empty list.
+            return ListElementType(type) is null ? null : Read(new YamlSequenceNode(), type);
         }
 
         if (TryReadSimple(node, type, out object? simple))

@@ -32,6 +32,7 @@ public static class ContentLibrary
         scenes = null;
         SceneLoader.SetBuildScenes(BuildScenes);
         SortingLayerSettings.Apply();
+        LayerSettings.Apply();
     }
 
     internal static ResourceStore Store => store

@@ -4,11 +4,18 @@ namespace Stagio;
 
 /// <summary>A texture that cameras draw into, shown elsewhere on a quad or a raw image and readable into a
 /// <see cref="Texture2D"/>.</summary>
+[ContentKind]
 public sealed class RenderTexture : Texture
 {
     private int _width;
     private int _height;
     private RenderTarget? _target;
+
+    /// <summary>A render texture authored in content, which names its width and height.</summary>
+    public RenderTexture()
+        : this(256, 256)
+    {
+    }
 
     /// <summary>Makes a render texture; its pixels exist from the first <see cref="Create"/> or drawing.</summary>
     public RenderTexture(int width, int height, int depth = 24)

@@ -83,6 +83,20 @@ public sealed class BinderTests
     }
 
     [Fact]
+    public void AListKeyLeftEmptyIsAnEmptyList()
+    {
+        Script script = Bind<Script>("""
+            actions:
+              # -- entries to come --
+            title: kept
+            """);
+
+        Assert.NotNull(script.actions);
+        Assert.Empty(script.actions);
+        Assert.Equal("kept", script.title);
+    }
+
+    [Fact]
     public void AnActionNamesAnotherOfItsListByIndexOrLabelAlsoFromANestedRecord()
     {
         Script script = Bind<Script>("""

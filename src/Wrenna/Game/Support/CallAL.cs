@@ -1,11 +1,14 @@
-// TODO: stand-in until the game support scripts are built.
 namespace Wrenna;
 
-/// <summary>Stand-in: holds one action-list asset and runs it on request.</summary>
+/// <summary>Holds one action-list asset and runs it on request; scripts call it at their moments.</summary>
 public class CallAL : Component
 {
     public ActionListAsset? ALToRun;
 
-    /// <summary>Runs the asset; the reason only documents the moment at the call site.</summary>
-    public void Call(string reason) => DevIver.RunActionListAsset(ALToRun);
+    /// <summary>Runs the asset; the reason only tells a reader of the calling code why.</summary>
+    public void Call(string reason)
+    {
+        _ = reason;
+        DevIver.RunActionListAsset(ALToRun, -1, 0);
+    }
 }

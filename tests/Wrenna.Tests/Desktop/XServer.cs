@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Stagio.Tests;
+namespace Wrenna.Tests.Desktop;
 
 /// <summary>An X display for tests that open the real window: a private Xvfb, or else the desktop's own display.</summary>
 internal sealed class XServer : IDisposable

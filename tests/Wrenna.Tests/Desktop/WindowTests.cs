@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 
-namespace Stagio.Tests;
+namespace Wrenna.Tests.Desktop;
 
 /// <summary>Starts the real program in a window on an X display and plays it with xdotool.</summary>
 public sealed class WindowTests : IDisposable
@@ -104,6 +104,7 @@ public sealed class WindowTests : IDisposable
     private static Texture2D TestHostPicture(string scene, int width, int height, int frames)
     {
         using var host = TestHost.Start();
+        ContentTypes.Use(typeof(QM.Action).Assembly);
         ContentLibrary.OpenDefault();
         Engine.Post(DeviceEvent.WindowResized(width, height));
         SceneLoader.Load(0);

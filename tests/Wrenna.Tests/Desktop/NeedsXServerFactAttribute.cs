@@ -1,4 +1,4 @@
-namespace Stagio.Tests;
+namespace Wrenna.Tests.Desktop;
 
 /// <summary>A test that opens the real window: skipped, with the reason, where no X server can be had.</summary>
 public sealed class NeedsXServerFactAttribute : FactAttribute
