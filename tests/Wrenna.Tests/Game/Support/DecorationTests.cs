@@ -104,7 +104,9 @@ public sealed class DecorationTests
         world.References.variablesManager!.vars.Add(new GVar { id = 1, label = "g_Weather", type = VariableType.Integer, val = weather });
         var colours = new Dictionary<string, Color>
         {
-            ["sunny"] = new(1f, 1f, 0.9f, 1f), ["night"] = new(0.3f, 0.3f, 0.5f, 1f), ["evening"] = new(1f, 0.6f, 0.4f, 1f),
+            ["sunny"] = new(1f, 1f, 0.9f, 1f),
+            ["night"] = new(0.3f, 0.3f, 0.5f, 1f),
+            ["evening"] = new(1f, 0.6f, 0.4f, 1f),
         };
         world.Scene("Road", _ =>
         {

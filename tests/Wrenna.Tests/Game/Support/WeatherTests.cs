@@ -15,7 +15,11 @@ public sealed class WeatherTests
         QMWorld world = QMWorld.Start();
         world.References.variablesManager!.vars.Add(new GVar
         {
-            id = 1, label = "g_Weather", type = VariableType.Integer, val = weather, link = VarLink.CustomScript,
+            id = 1,
+            label = "g_Weather",
+            type = VariableType.Integer,
+            val = weather,
+            link = VarLink.CustomScript,
         });
         world.References.variablesManager.vars.Add(new GVar { id = 5, label = "g_Day", type = VariableType.Integer, link = VarLink.CustomScript });
         world.Scene("Street", _ =>
