@@ -14,6 +14,7 @@ internal static class Program
         ["wrenna"] = Characters.PaintWrenna,
         ["sexton"] = Characters.PaintSexton,
         ["interface"] = Interface.Paint,
+        ["notebook"] = NotebookArt.Paint,
         ["titles"] = Titles.Paint,
     };
 
