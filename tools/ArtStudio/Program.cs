@@ -16,6 +16,7 @@ internal static class Program
         ["interface"] = Interface.Paint,
         ["highlights"] = Highlights.Paint,
         ["bag"] = Bag.Paint,
+        ["notebook"] = NotebookArt.Paint,
         ["titles"] = Titles.Paint,
     };
 

@@ -126,7 +126,12 @@ public partial class PlayerInteraction
         Player player, Hotspot target, Button chosen, bool doRun, bool doSnap, bool allLocked)
     {
         Vector3 facePoint = target.centrePoint != null ? target.centrePoint.Position : target.Transform.Position;
-        player.SetLookDirection(Flatten(facePoint - player.Transform.Position), false);
+
+        // While the notebook questions a character the player keeps facing that character.
+        if (Notebook.m_DialogChar == null)
+        {
+            player.SetLookDirection(Flatten(facePoint - player.Transform.Position), false);
+        }
         if (chosen.playerAction == PlayerAction.TurnToFace)
         {
             while (player.IsTurning(4f))
