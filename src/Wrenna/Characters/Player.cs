@@ -45,6 +45,11 @@ public partial class Player : Char
 
     public override void _Update()
     {
+        if (hotspotDetector != null)
+        {
+            hotspotDetector._Update();
+        }
+
         if (activePath != null && !pausePath)
         {
             StateHandler? stateHandler = ZovuDededoz.stateHandler;

@@ -78,7 +78,10 @@ public sealed class BookmarkButton : Component
 
     private void Place(TranslationImages? picture, Vector3 yellowAt, Vector3 blueAt, Vector3 redAt)
     {
-        bookImage?.SetImage(picture);
+        if (picture is not null)
+        {
+            bookImage?.SetImage(picture);
+        }
         Move(yellow, yellowAt);
         Move(blue, blueAt);
         Move(red, redAt);

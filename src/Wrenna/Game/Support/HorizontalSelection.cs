@@ -2,7 +2,7 @@
 namespace Wrenna;
 
 /// <summary>Stand-in: a left-and-right selector whose menu buttons step a wrapping index.</summary>
-public abstract class HorizontalSelection : UISelectable
+public abstract partial class HorizontalSelection : UISelectable
 {
     public MenuButton? next;
     public MenuButton? previous;
@@ -22,6 +22,15 @@ public abstract class HorizontalSelection : UISelectable
     }
 
     public abstract void SetSelection();
+
+    /// <summary>Presses the element's UI button as the submit key would.</summary>
+    public static void PressButton(MenuButton? button)
+    {
+        if (button?.uiButton != null)
+        {
+            button.uiButton.OnSubmit(new BaseEventData(null));
+        }
+    }
 
     public void SetSelection(int index)
     {

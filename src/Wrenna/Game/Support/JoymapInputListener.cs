@@ -194,7 +194,7 @@ public class JoymapInputListener : Component
         return Joymap.GetAnyMouseButton() || keyboard ? InputMethod.MouseAndKeyboard : null;
     }
 
-    private static void Announce(InputMethod method)
+    internal static void Announce(InputMethod method)
     {
         Log.Info(method switch
         {

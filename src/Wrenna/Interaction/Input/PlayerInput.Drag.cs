@@ -454,8 +454,13 @@ public partial class PlayerInput
     /// <summary>Shows the highlight of every hotspot and locks the hotspot label away.</summary>
     public void ShowHotspots()
     {
-        HotspotHighlightsSwitcher? switcher = SceneObject.FindObjectOfType<HotspotHighlightsSwitcher>();
-        switcher?.ShowAll();
+        // Under controller play a close-up's own hotspots stay highlighted instead of the room's.
+        if (!ControllerAiming.IsDisplayingMenuHotspots || Method != InputMethod.KeyboardOrController)
+        {
+            HotspotHighlightsSwitcher? switcher = SceneObject.FindObjectOfType<HotspotHighlightsSwitcher>();
+            switcher?.ShowAll();
+        }
+
         Menu? label = PlayerMenus.GetMenuWithName("Hotspot");
         if (label != null)
         {

@@ -76,7 +76,7 @@ public sealed class SmallScreenPartsTests
             Yellow = Bookmark(canvas, "Yellow", 10f);
             Blue = Bookmark(canvas, "Blue", 20f);
             Red = Bookmark(canvas, "Red", 30f);
-            var image = new SceneObject("Book", typeof(RectTransform), typeof(UIImage), typeof(TranslatedImage));
+            var image = new SceneObject("Book", typeof(RectTransform), typeof(TranslatedImage));
             image.Transform.SetParent(canvas.Transform);
             Book = canvas.AddComponent<BookmarkButton>();
             Book.Variables = canvas.GetComponent<Variables>();

@@ -1,0 +1,20 @@
+// TODO: stand-in until the game support scripts are built.
+namespace Wrenna;
+
+/// <summary>Stand-in: the game's toggle, which knows whether the pointer is over it.</summary>
+public partial class CustomToggle : UIToggle
+{
+    public bool isHighlighted;
+
+    public override void OnPointerEnter(PointerEventData eventData)
+    {
+        isHighlighted = true;
+        base.OnPointerEnter(eventData);
+    }
+
+    public override void OnPointerExit(PointerEventData eventData)
+    {
+        isHighlighted = false;
+        base.OnPointerExit(eventData);
+    }
+}
