@@ -32,6 +32,13 @@ public sealed class CatalogueTests
             world.Host.ExpectError("Engine prefab - it must be placed");
         }
 
+        if (kind is "Wrenna.ActionAddNote" or "Wrenna.ActionRemoveNote" or "Wrenna.ActionReplaceNote"
+            or "Wrenna.ActionGreyOutNote")
+        {
+            // This small world has no notebook; the kinds say so and go on.
+            world.Host.ExpectError("Unable to retrieve notebook in Action");
+        }
+
         Action made = Make(kind);
         Assert.NotEqual(string.Empty, made.title);
 

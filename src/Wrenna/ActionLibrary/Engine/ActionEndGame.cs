@@ -75,8 +75,8 @@ public class ActionEndGame : Action
         ZovuDededoz.runtimeDocuments?.OnStart();
         ZovuDededoz.runtimeVariables?.OnStart();
 
-        // TODO: stand-in: the notebook's and travel list's shared state are emptied here once the game interface
-        // that keeps them is built.
+        Notebook.ResetLists();
+        LocationHandler.Reset();
         ResetSystems();
         if (resetMenus)
         {
