@@ -32,10 +32,10 @@ public sealed class CatalogueTests
             world.Host.ExpectError("Engine prefab - it must be placed");
         }
 
-        if (kind is "Wrenna.ActionAddNote" or "Wrenna.ActionRemoveNote" or "Wrenna.ActionReplaceNote"
+        if (kind is "Wrenna.ActionAddNote" or "Wrenna.ActionReplaceNote" or "Wrenna.ActionRemoveNote"
             or "Wrenna.ActionGreyOutNote")
         {
-            // This small world has no notebook; the kinds say so and go on.
+            // Nor has it a notebook, which the note kinds report.
             world.Host.ExpectError("Unable to retrieve notebook in Action");
         }
 

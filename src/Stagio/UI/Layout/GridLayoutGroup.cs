@@ -151,9 +151,8 @@ public class GridLayoutGroup : LayoutGroup
                 y = actualY - 1 - y;
             }
 
-            // The size goes with an explicit scale, or it would be read as the scale of the other overload.
-            SetChildAlongAxis(RectChildren[i], 0, startX + ((CellSize.X + Spacing.X) * x), CellSize.X, 1f);
-            SetChildAlongAxis(RectChildren[i], 1, startY + ((CellSize.Y + Spacing.Y) * y), CellSize.Y, 1f);
+            SetChildAlongAxis(RectChildren[i], 0, startX + ((CellSize.X + Spacing.X) * x), size: CellSize.X);
+            SetChildAlongAxis(RectChildren[i], 1, startY + ((CellSize.Y + Spacing.Y) * y), size: CellSize.Y);
         }
     }
 }

@@ -1,8 +1,8 @@
-// TODO: stand-in until the game support scripts are built.
 namespace Wrenna;
 
-/// <summary>Stand-in: a left-and-right selector whose menu buttons step a wrapping index.</summary>
-public abstract partial class HorizontalSelection : UISelectable
+/// <summary>A value chosen by stepping left and right, through two framework menu buttons or the stick; the value
+/// wraps round at both ends. The subclass shows the value.</summary>
+public abstract class HorizontalSelection : UISelectable
 {
     public MenuButton? next;
     public MenuButton? previous;
@@ -21,29 +21,55 @@ public abstract partial class HorizontalSelection : UISelectable
         base.WhenDisabled();
     }
 
-    public abstract void SetSelection();
-
-    /// <summary>Presses the element's UI button as the submit key would.</summary>
-    public static void PressButton(MenuButton? button)
+    public override void OnMove(AxisEventData eventData)
     {
-        if (button?.uiButton != null)
+        switch (eventData.MoveDir)
         {
-            button.uiButton.OnSubmit(new BaseEventData(null));
+            case MoveDirection.Left:
+                PressButton(previous);
+                break;
+            case MoveDirection.Right:
+                PressButton(next);
+                break;
+            default:
+                base.OnMove(eventData);
+                break;
         }
     }
 
+    /// <summary>Shows the value at <see cref="selectionIndex"/>.</summary>
+    public abstract void SetSelection();
+
     public void SetSelection(int index)
     {
-        selectionIndex = selectionCount <= 0 ? 0 : ((index % selectionCount) + selectionCount) % selectionCount;
+        if (selectionCount <= 0)
+        {
+            return;
+        }
+
+        selectionIndex = ((index % selectionCount) + selectionCount) % selectionCount;
         SetSelection();
     }
 
     public virtual void OnClick(Menu menu, MenuElement element, int slot, int buttonPressed)
     {
         int step = element == next ? 1 : element == previous ? -1 : 0;
-        if (step != 0 && selectionCount > 0)
+        // Without values there is nothing to step through.
+        if (step == 0 || selectionCount <= 0)
         {
-            SetSelection(selectionIndex + step);
+            return;
+        }
+
+        selectionIndex = (selectionIndex + step + selectionCount) % selectionCount;
+        SetSelection();
+    }
+
+    /// <summary>Presses the element's UI button as the submit key would.</summary>
+    public static void PressButton(MenuButton? button)
+    {
+        if (button?.uiButton != null)
+        {
+            button.uiButton.PressButton();
         }
     }
 }
