@@ -15,6 +15,8 @@ internal static class Program
         ["sexton"] = Characters.PaintSexton,
         ["interface"] = Interface.Paint,
         ["highlights"] = Highlights.Paint,
+        ["bag"] = Bag.Paint,
+        ["notebook"] = NotebookArt.Paint,
         ["titles"] = Titles.Paint,
     };
 
