@@ -14,6 +14,8 @@ internal static class Program
         ["wrenna"] = Characters.PaintWrenna,
         ["sexton"] = Characters.PaintSexton,
         ["interface"] = Interface.Paint,
+        ["highlights"] = Highlights.Paint,
+        ["bag"] = Bag.Paint,
         ["titles"] = Titles.Paint,
     };
 

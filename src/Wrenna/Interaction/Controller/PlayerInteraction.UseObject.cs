@@ -271,6 +271,7 @@ public partial class PlayerInteraction
         }
         else if (inventory != null && inventory.unhandledHotspot != null && !inventory.IsGivingItem())
         {
+            ToggleInv.LockInvUntilControlResumed();
             RunUnhandledHotspotInteraction(inventory.unhandledHotspot, target, passHotspot);
         }
         else
@@ -289,6 +290,12 @@ public partial class PlayerInteraction
                                  (chosen.bHideInv && settings.inputMethod == InputMethod.KeyboardOrController)))
         {
             Inventory?.SetNull();
+        }
+
+        // The bag stays usable through the interaction's cutscene unless the button asks to hide it.
+        if (!chosen.bHideInv)
+        {
+            ToggleInv.LockInvUntilControlResumed();
         }
 
         ActionListManager? lists = ZovuDededoz.actionListManager;
