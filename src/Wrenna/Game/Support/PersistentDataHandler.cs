@@ -101,7 +101,18 @@ public class PersistentDataHandler : Component
     }
 
     /// <summary>Reads the record; the words take its bits joined to those unlocked before it answered.</summary>
-    public static void LoadDataFromDisk() => new SaveFileHandler_ZarvSdk().LoadRaw(filename, ReceiveRecord);
+    public static void LoadDataFromDisk()
+    {
+        // The record lives in the platform's storage, which exists only once the platform is ready.
+        if (ZarvStudios.ZarvSDK.Platform.SDK == null)
+        {
+            Stagio.Log.Warning("PersistentDataHandler: SaveFileHandler_ZarvSdk not found when trying to load " +
+                               "achievement data!");
+            return;
+        }
+
+        new SaveFileHandler_ZarvSdk().LoadRaw(filename, ReceiveRecord);
+    }
 
     private static void ReceiveRecord(string text)
     {
@@ -164,6 +175,14 @@ public class PersistentDataHandler : Component
     {
         if (!hasLoadAnswered)
         {
+            isSaveHeld = true;
+            return;
+        }
+
+        if (ZarvStudios.ZarvSDK.Platform.SDK == null)
+        {
+            Stagio.Log.Warning("PersistentDataHandler: SaveFileHandler_ZarvSdk not found when trying to save " +
+                               "achievement data!");
             isSaveHeld = true;
             return;
         }

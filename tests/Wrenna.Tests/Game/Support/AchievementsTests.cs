@@ -140,7 +140,11 @@ public sealed class AchievementsTests
         game.World.Load("Empty");
 
         PersistentDataHandler.OnAchievementChange("Shocker", false);
+        PersistentDataHandler.LoadDataFromDisk();
         Assert.True(PersistentDataHandler.IsAchievementAchieved("Shocker"));
+        Assert.Contains(game.Host.Log, e => e.Message.EndsWith("not found when trying to load achievement data!",
+            StringComparison.Ordinal));
+        Assert.Equal("4|0", File.ReadAllText(game.RecordPath));
         game.Open();
 
         game.WaitForRecord("2147483652|0");
@@ -208,5 +212,30 @@ public sealed class AchievementsTests
         Assert.Contains(game.Host.Log, e => e.Message.Contains(warning, StringComparison.Ordinal));
         Assert.Equal(record == "8|0|junk" ? 8u : 0u, PersistentDataHandler.AchievementData);
         Assert.Equal(0u, PersistentDataHandler.AchievementData2);
+    }
+
+    [Fact]
+    public void DevelopmentKeysUnlockAndResetEverythingOnlyInDevelopmentBuilds()
+    {
+        using var game = new Game();
+        game.Open();
+        var keys = new SceneObject("Keys").AddComponent<DebugKeys>();
+
+        Engine.Post(DeviceEvent.KeyDown(KeyCode.F9));
+        game.Host.RunFrames(1);
+        Assert.Equal((0u, 0u), (PersistentDataHandler.AchievementData, PersistentDataHandler.AchievementData2));
+
+        game.Host.Devices.Facts.IsDevelopmentBuild = true;
+        Engine.Post(DeviceEvent.KeyUp(KeyCode.F9));
+        game.Host.RunFrames(1);
+        Engine.Post(DeviceEvent.KeyDown(KeyCode.F9));
+        game.Host.RunFrames(1);
+        Assert.Equal((uint.MaxValue, 0xFFu), (PersistentDataHandler.AchievementData, PersistentDataHandler.AchievementData2));
+        game.WaitForRecord("4294967295|255");
+
+        Engine.Post(DeviceEvent.KeyDown(KeyCode.F10));
+        game.Host.RunFrames(1);
+        game.WaitForRecord("0|0");
+        Assert.True(keys.Enabled);
     }
 }

@@ -183,4 +183,34 @@ public sealed class UtilityTests
             }
         }
     }
+
+    [Fact]
+    public void TheFrameRateIsFixedAndDevelopmentBuildsChangeSpeedWhileCtrlOrAltIsHeld()
+    {
+        using QMWorld world = QMWorld.Start();
+        world.Host.Devices.Facts.IsDevelopmentBuild = true;
+        world.Scene("Office", _ => new SceneObject("Speed", typeof(TimeScale))).Load("Office");
+        float step = Time.FixedDeltaTime;
+        Assert.Equal((60, 1), (Device.TargetFrameRate, Device.VSyncCount));
+
+        Engine.Post(DeviceEvent.KeyDown(KeyCode.LeftControl));
+        Engine.Post(DeviceEvent.KeyDown(KeyCode.LeftAlt));
+        world.Host.RunFrames(1);
+        Assert.Equal((5f, step * 5f), (Time.TimeScale, Time.FixedDeltaTime));
+
+        Engine.Post(DeviceEvent.KeyUp(KeyCode.LeftControl));
+        world.Host.RunFrames(1);
+        Assert.Equal(0.2f, Time.TimeScale, 5);
+
+        Engine.Post(DeviceEvent.KeyUp(KeyCode.LeftAlt));
+        Engine.Post(DeviceEvent.KeyDown(KeyCode.F11));
+        world.Host.RunFrames(1);
+        Assert.Equal((1f, step), (Time.TimeScale, Time.FixedDeltaTime));
+        Assert.Single(Directory.GetFiles(Path.Combine(world.Host.DataFolder, "screenshots"), "2024-01-01 12-00-00.png"));
+
+        Engine.Post(DeviceEvent.KeyDown(KeyCode.RightControl));
+        world.Host.RunFrames(1);
+        SceneObject.Find("Speed")!.GetComponent<TimeScale>()!.Enabled = false;
+        Assert.Equal((1f, step), (Time.TimeScale, Time.FixedDeltaTime));
+    }
 }

@@ -99,4 +99,27 @@ public sealed class WeatherTests
         GlobalVariables.SetIntegerValue(5, 3, true);
         Assert.Equal(("StreetSun", Gold), (Picture(), Tint));
     }
+
+    [Fact]
+    public void TheForestsSequencesStepTheirCameraEffects()
+    {
+        using TestHost host = TestHost.Start();
+        host.RegisterScene("Woods", _ => new SceneObject("CamRender", typeof(Camera)));
+        host.LoadScene("Woods");
+        SceneObject camera = SceneObject.Find("CamRender")!;
+        WoodsCameraEffects effects = camera.AddComponent<WoodsCameraEffects>();
+        (effects.FireEffect, effects.TrippingEffect) = (camera.AddComponent<ScreenEffect>(), camera.AddComponent<ScreenEffect>());
+
+        effects.TurnOnFireEffect();
+        effects.AddTrippingStrength(3);
+        Assert.Equal(1f, effects.FireEffect.TargetStrength);
+        Assert.Equal(0.3f, effects.TrippingEffect.TargetStrength, 5);
+        Assert.Equal(0f, effects.TrippingEffect.currentStrength);
+
+        effects.AddTrippingStrengthInstant(2);
+        Assert.Equal(0.5f, effects.TrippingEffect.currentStrength, 5);
+        effects.TurnOffTrippingEffect();
+        effects.TurnOffFireEffect();
+        Assert.Equal((0f, 0f), (effects.FireEffect.TargetStrength, effects.TrippingEffect.TargetStrength));
+    }
 }
