@@ -304,7 +304,7 @@ public sealed partial class SaveSystem
 
         ZovuDededoz.playerMenus?.LoadMainData(mainData);
 
-        // TODO: notebook and travel once the game interface is built.
+        Notebook.LoadMainData(mainData);
         ZovuDededoz.mainCamera?.HideScene();
         ZovuDededoz.sceneSettings?.UnpauseGame(GameState.Cutscene);
         ZovuDededoz.mainCamera?.FadeIn(0.5f, true, true, false);

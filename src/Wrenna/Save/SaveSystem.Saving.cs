@@ -190,14 +190,7 @@ public sealed partial class SaveSystem
             mainData = menus.SaveMainData(mainData);
         }
 
-        // TODO: notebook and travel once the game interface is built.
-        mainData.m_lNotes = [];
-        mainData.m_lPhoneNumbers = [];
-        mainData.m_bLocationsAdded = [];
-        mainData.m_bLocationsGreyedOut = [];
-        mainData.m_lRemovedNotes = [];
-        mainData.m_lRemovedPhoneNumbers = [];
-        mainData.m_lGreyedOutNotes = [];
+        Notebook.SaveMainData(mainData);
         return mainData;
     }
 

@@ -98,3 +98,104 @@ public sealed class ObjectKindTests
         Assert.Equal(ResultAction.RunCutscene, send.End([send]).resultAction);
     }
 }
+
+public sealed class PlacementKindTests
+{
+    private static QMWorld StartRoom()
+    {
+        QMWorld world = QMWorld.Start();
+        world.Scene("Room");
+        world.Load("Room");
+        return world;
+    }
+
+    [Fact]
+    public void AddingAnObjectAlreadyInTheSceneCreatesNothing()
+    {
+        using QMWorld world = StartRoom();
+        var lamp = new SceneObject("Lamp");
+        ActionInstantiate add = ActionInstantiate.CreateNew_Add(lamp);
+
+        add.AssignValues(null);
+        add.Run();
+
+        Assert.Single(SceneObject.FindObjectsOfType<Transform>(true), t => t.SceneObject.Name == "Lamp");
+        Assert.Contains(world.Host.Log, e => e.Message.Contains("won't be instantiated", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AddingATemplateRelativeToAnObjectPlacesTheCopyAlongItsAxesAndHandsItToAParameter()
+    {
+        using QMWorld world = StartRoom();
+        SceneObject template = SceneObject.CreateTemplate("Bird");
+        template.Transform.Position = new Vector3(1f, 2f, 0f);
+        var perch = new SceneObject("Perch");
+        perch.Transform.Position = new Vector3(10f, 0f, 0f);
+        var spawned = new ActionParameter { ID = 4, parameterType = ParameterType.SceneObject };
+        ActionInstantiate add = ActionInstantiate.CreateNew_Add(template, 4);
+        add.positionRelativeTo = PositionRelativeTo.RelativeToGameObject;
+        add.relativeGameObject = perch;
+
+        add.AssignValues([spawned]);
+        add.Run();
+
+        SceneObject copy = Assert.IsType<SceneObject>(spawned.sceneObject);
+        Assert.Equal("Bird", copy.Name);
+        Assert.Equal(new Vector3(11f, 2f, 0f), copy.Transform.Position);
+    }
+
+    [Fact]
+    public void ReplacingWithoutTheObjectToRemoveWarnsAndCreatesNothing()
+    {
+        using QMWorld world = StartRoom();
+        SceneObject template = SceneObject.CreateTemplate("Bird");
+        ActionInstantiate replace = ActionInstantiate.CreateNew_Replace(template, SceneObject.CreateTemplate("Egg"));
+
+        replace.AssignValues(null);
+        replace.Run();
+
+        Assert.Null(SceneObject.Find("Bird"));
+        Assert.Contains(world.Host.Log, e => e.Message.Contains("Cannot perform swap", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TeleportPutsAnObjectOnItsMarker()
+    {
+        using QMWorld world = StartRoom();
+        var crate = new SceneObject("Crate");
+        var marker = new SceneObject("Spot").AddComponent<Marker>();
+        marker.Transform.Position = new Vector3(3f, -1f, 0f);
+        ActionTeleport teleport = ActionTeleport.CreateNew(crate, marker);
+        teleport.AssignValues(null);
+        teleport.Run();
+
+        Assert.Equal(new Vector3(3f, -1f, 0f), crate.Transform.Position);
+    }
+}
+
+public sealed class SwitchComponentTests
+{
+    [Fact]
+    public void LightsAndParticlesAnswerTheMessagesThatActionsSend()
+    {
+        using QMWorld world = QMWorld.Start();
+        world.Scene("Room").Load("Room");
+        var lamp = new SceneObject("Lamp", typeof(Light));
+        lamp.AddComponent<LightSwitch>();
+        var brazier = new SceneObject("Brazier", typeof(ParticleSystem));
+        brazier.GetComponent<ParticleSystem>()!.MaxParticles = 12;
+        brazier.AddComponent<ParticleSwitch>();
+        Assert.False(lamp.GetComponent<Light>()!.Enabled);
+        Assert.False(brazier.GetComponent<ParticleSystem>()!.IsAlive);
+
+        foreach (var (target, message) in new[] { (lamp, MessageToSend.TurnOn), (brazier, MessageToSend.Interact) })
+        {
+            var send = new ActionSendMessage { linkedObject = target, messageToSend = message };
+            send.AssignValues(null);
+            send.Run();
+        }
+
+        Assert.True(lamp.GetComponent<Light>()!.Enabled);
+        Assert.True(brazier.GetComponent<ParticleSystem>()!.IsAlive);
+    }
+}

@@ -81,3 +81,62 @@ public sealed class SaveKindTests
         Assert.Equal(saving, world.Log.Contains("after"));
     }
 }
+
+public sealed class SaveManagementKindTests
+{
+    private static QMWorld SavedTwice()
+    {
+        var world = QMWorld.Start();
+        world.Settings.saveFileName = "Wrenna";
+        world.Scene("Shed", _ => { });
+        SceneLoader.SetBuildScenes(["Shed"]);
+        world.Load("Shed");
+        int saves = 0;
+        EventManager.OnFinishSaving += _ => saves++;
+        SaveSystem.SaveAutoSave();
+        world.Host.RunUntil(() => saves == 1, 600);
+        SaveSystem.SaveNewGame();
+        world.Host.RunUntil(() => saves == 2, 600);
+        return world;
+    }
+
+    [Fact]
+    public void DeletingTheAutoSaveRemovesItAndNothingElse()
+    {
+        using QMWorld world = SavedTwice();
+        Assert.Equal(2, SaveSystem.GetNumSaves(true));
+
+        ActionManageSaves delete = ActionManageSaves.CreateNew_DeleteSave("", "", -1);
+        delete.AssignValues(null);
+        delete.Run();
+        world.Host.RunFrames(5);
+
+        Assert.False(SaveSystem.DoesSaveExist(0));
+        Assert.Equal(1, SaveSystem.GetNumSaves(true));
+    }
+
+    [Theory]
+    [InlineData(false, 1, false)]
+    [InlineData(false, 7, true)]
+    [InlineData(true, 1, false)]
+    [InlineData(true, 2, true)]
+    public void SlotEmptyAsksBySaveIDOrByPositionInTheList(bool byIndex, int value, bool empty)
+    {
+        using QMWorld world = SavedTwice();
+        ActionSaveCheck check = ActionSaveCheck.CreateNew_IsSlotEmpty(value);
+        check.checkByElementIndex = byIndex;
+        check.AssignValues(null);
+
+        Assert.Equal(empty, check.CheckCondition());
+    }
+
+    [Fact]
+    public void CountingSavesFollowsTheConditionWithOrWithoutTheAutoSave()
+    {
+        using QMWorld world = SavedTwice();
+
+        Assert.True(ActionSaveCheck.CreateNew_NumberOfSaveGames(2).CheckCondition());
+        Assert.True(ActionSaveCheck.CreateNew_NumberOfSaveGames(1, false).CheckCondition());
+        Assert.True(ActionSaveCheck.CreateNew_NumberOfSaveGames(3, true, IntCondition.LessThan).CheckCondition());
+    }
+}

@@ -37,7 +37,7 @@ internal sealed class InventoryWorld : IDisposable
 
     /// <summary>Starts the room; <paramref name="configure"/> may make lists through the world.</summary>
     public static InventoryWorld Start(Action<InventoryManager, InventoryWorld> configure,
-        Action<SettingsManager>? settings = null)
+        Action<SettingsManager>? settings = null, Action<SceneObject>? extra = null)
     {
         var world = new InventoryWorld(QMWorld.Start(settings));
         InventoryManager asset = world.Asset;
@@ -52,7 +52,7 @@ internal sealed class InventoryWorld : IDisposable
         });
         asset.items.Add(new InvItem(Lamp) { label = "lamp", altLabel = "lamp" });
         configure(asset, world);
-        world.World.Scene("Room").Load("Room");
+        world.World.Scene("Room", extra).Load("Room");
         world.Events.Clear();
         return world;
     }

@@ -6,7 +6,8 @@ public class UIText : UIGraphic, ILayoutElement
 {
     private TextLayout? cached;
 
-    public string Text { get; set; } = "";
+    /// <summary>The text shown; a subclass may clean or prefix what it is given.</summary>
+    public virtual string Text { get; set; } = "";
 
     /// <summary>The font; the engine's pixel font when none.</summary>
     public Font? Font { get; set; }

@@ -1,6 +1,6 @@
 namespace QM;
 
-/// <summary>Quits, loads the auto-save, reloads the current scene afresh, or restarts the whole game.</summary>
+/// <summary>Quits, loads the auto-save, resets the scene, or restarts the game from a chosen scene.</summary>
 public class ActionEndGame : Action
 {
     public QM_EndGameType endGameType = QM_EndGameType.QuitGame;
@@ -13,10 +13,11 @@ public class ActionEndGame : Action
     {
         category = ActionCategory.Engine;
         title = "End game";
-        description = "Quits the game, loads the auto-save, resets the current scene or restarts the game.";
+        description = "Ends the current game, either by loading an autosave, restarting or quitting the game " +
+            "executable.";
     }
 
-    /// <summary>A restart that names no scene stays where it is and lets the list go on.</summary>
+    /// <summary>Whether a restart stays in the open scene: chosen by name with no name given.</summary>
     public bool IgnoreSceneChange => chooseSceneBy == ChooseSceneBy.Name && string.IsNullOrEmpty(sceneName);
 
     public override float Run()
@@ -30,12 +31,14 @@ public class ActionEndGame : Action
                 SaveSystem.LoadAutoSave();
                 break;
             case QM_EndGameType.ResetScene:
-                ClearPlayState();
-                ResetScene();
+                ClearPlay();
+                sceneNumber = StagioVersionHandler.GetCurrentSceneNumber();
+                ZovuDededoz.levelStorage?.ClearCurrentLevelData();
+                ZovuDededoz.sceneChanger?.ChangeScene(new SceneInfo("", sceneNumber), false, true, false);
                 break;
             case QM_EndGameType.RestartGame:
-                ClearPlayState();
-                RestartGame();
+                ClearPlay();
+                Restart();
                 break;
         }
 
@@ -45,45 +48,35 @@ public class ActionEndGame : Action
     public override ActionEnd End(List<Action> actions) =>
         IgnoreSceneChange ? base.End(actions) : GenerateStopActionEnd();
 
-    private static void ClearPlayState()
+    // Puts away the selected item and the crafting ingredients, and the player at once.
+    private static void ClearPlay()
     {
-        RuntimeInventory? inventory = ZovuDededoz.runtimeInventory;
-        if (inventory != null)
+        if (ZovuDededoz.runtimeInventory is { } inventory && inventory != null)
         {
             inventory.SetNull();
             inventory.RemoveRecipes();
         }
 
-        SceneObject? tagged = SceneObject.FindWithTag(Tags.Player);
-        if (tagged != null)
+        foreach (SceneObject tagged in SceneObject.FindObjectsWithTag(Tags.Player))
         {
             StagioObject.DestroyImmediate(tagged);
         }
     }
 
-    private void ResetScene()
-    {
-        sceneNumber = StagioVersionHandler.GetCurrentSceneNumber();
-        ZovuDededoz.levelStorage?.ClearCurrentLevelData();
-        ZovuDededoz.sceneChanger?.ChangeScene(new SceneInfo("", sceneNumber), false, true);
-    }
-
-    private void RestartGame()
+    private void Restart()
     {
         SettingsManager? settings = ZovuDededoz.settingsManager;
-        if (settings != null)
-        {
-            ZovuDededoz.ResetPlayer(settings.GetDefaultPlayer(), settings.GetDefaultPlayerID(), false,
-                Quaternion.Identity, false, false, false, true);
-        }
-
+        Player? defaultPlayer = settings?.GetDefaultPlayer(false);
+        ZovuDededoz.ResetPlayer(defaultPlayer, settings?.GetDefaultPlayerID() ?? 0, false, Quaternion.Identity,
+            false, false, false, true);
         ZovuDededoz.saveSystem?.ClearAllData();
         ZovuDededoz.levelStorage?.ClearAllLevelData();
         ZovuDededoz.runtimeInventory?.OnStart();
         ZovuDededoz.runtimeDocuments?.OnStart();
         ZovuDededoz.runtimeVariables?.OnStart();
 
-        // TODO: the notebook's shared lists and the travel list are emptied here once the game interface holds them.
+        Notebook.ResetLists();
+        LocationHandler.Reset();
         ResetSystems();
         if (resetMenus)
         {
@@ -94,14 +87,15 @@ public class ActionEndGame : Action
         ZovuDededoz.stateHandler?.CanGlobalOnStart();
         if (!IgnoreSceneChange)
         {
-            ZovuDededoz.sceneChanger?.ChangeScene(new SceneInfo(chooseSceneBy, sceneName, sceneNumber), false, true);
+            ZovuDededoz.sceneChanger?.ChangeScene(new SceneInfo(chooseSceneBy, sceneName, sceneNumber), false, true,
+                false);
         }
     }
 
-    private static void ResetSystems()
+    /// <summary>Switches every system of the state service on, and saving and keyboard menus back on.</summary>
+    public static void ResetSystems()
     {
-        StateHandler? state = ZovuDededoz.stateHandler;
-        if (state != null)
+        if (ZovuDededoz.stateHandler is { } state && state != null)
         {
             state.SetCursorSystem(true);
             state.SetInputSystem(true);
@@ -113,12 +107,12 @@ public class ActionEndGame : Action
             state.SetPlayerSystem(true);
         }
 
-        if (ZovuDededoz.playerMenus is { } menus)
+        if (ZovuDededoz.playerMenus is { } menus && menus != null)
         {
             menus.lockSave = false;
         }
 
-        if (ZovuDededoz.playerInput is { } input)
+        if (ZovuDededoz.playerInput is { } input && input != null)
         {
             input.canKeyboardControlMenusDuringGameplay = true;
         }

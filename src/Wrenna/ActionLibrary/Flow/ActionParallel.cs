@@ -14,6 +14,8 @@ public class ActionParallel : ActionCheckMultiple
     /// <summary>Every ending, a jump first aimed at its target's present position in the list.</summary>
     public ActionEnd[] Ends(List<Action> actions, bool doSkip)
     {
+        // An output never given an ending continues, as it shows; without this the list would wait for ever.
+        ActionKit.EnsureEndings(this, Math.Max(numSockets, endings.Count));
         foreach (ActionEnd ending in endings)
         {
             if (ending.resultAction == ResultAction.Skip)

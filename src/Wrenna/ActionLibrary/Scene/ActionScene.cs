@@ -1,7 +1,6 @@
 namespace QM;
 
-/// <summary>Changes to another scene, by number or by name, or only preloads it; the list that changes the scene
-/// stops, and the new scene's own start lists take over.</summary>
+/// <summary>Changes to another scene, optionally behind the last frame, or preloads it.</summary>
 public class ActionScene : Action
 {
     public ChooseSceneBy chooseSceneBy = ChooseSceneBy.Number;
@@ -22,24 +21,24 @@ public class ActionScene : Action
     {
         category = ActionCategory.Scene;
         title = "Switch";
-        description = "Moves the player to a new scene. The scene must be listed in the build list.";
+        description = "Moves the Player to a new scene. The scene must be listed in Build Settings. By default, the " +
+            "screen will cut to black during the transition, but the last frame of the current scene can instead be " +
+            "overlayed. This allows for cinematic effects: if the next scene fades in, it will cause a crossfade " +
+            "effect; if the next scene doesn't fade, it will cause a straight cut.";
     }
 
     public override void AssignValues(List<ActionParameter>? parameters)
     {
         sceneNumber = AssignInteger(parameters, sceneNumberParameterID, sceneNumber);
         sceneName = AssignString(parameters, sceneNameParameterID, sceneName);
-        runtimeRelativeMarker = AssignFile<Marker>(parameters, relativeMarkerParameterID, relativeMarkerID,
-            relativeMarker);
+        runtimeRelativeMarker = AssignFile(parameters, relativeMarkerParameterID, relativeMarkerID, relativeMarker);
     }
 
     public override float Run()
     {
         if (!Device.HasFocus)
         {
-            // Scene changes wait for the window to come back.
-            isRunning = true;
-            return -1f;
+            return defaultPauseTime;
         }
 
         if (assignScreenOverlay && !onlyPreload)
@@ -48,16 +47,13 @@ public class ActionScene : Action
             {
                 isRunning = true;
                 ZovuDededoz.mainCamera?._ExitSceneWithOverlay();
-                return -1f;
+                return defaultPauseTime;
             }
 
-            ChangeScene();
             isRunning = false;
-            return 0f;
         }
 
         ChangeScene();
-        isRunning = false;
         return 0f;
     }
 
@@ -68,42 +64,34 @@ public class ActionScene : Action
 
     private void ChangeScene()
     {
-        if (sceneNumber < 0 && chooseSceneBy == ChooseSceneBy.Number)
+        if (sceneNumber < 0 && chooseSceneBy != ChooseSceneBy.Name)
         {
             return;
         }
 
-        var info = new SceneInfo(chooseSceneBy, DevIver.ConvertTokens(sceneName), sceneNumber);
         SceneChanger? changer = ZovuDededoz.sceneChanger;
         if (changer == null)
         {
             return;
         }
 
-        if (!onlyPreload)
+        SceneInfo info = SceneKit.Info(chooseSceneBy, sceneName, sceneNumber);
+        if (onlyPreload)
         {
-            if (relativePosition && runtimeRelativeMarker != null)
+            if (SceneKit.CanPreload(this))
             {
-                changer.SetRelativePosition(runtimeRelativeMarker.Transform);
+                changer.PreloadScene(info);
             }
 
-            changer.ChangeScene(info, true, forceReload);
             return;
         }
 
-        SettingsManager? settings = ZovuDededoz.settingsManager;
-        if (settings != null && settings.useAsyncLoading)
+        if (relativePosition && runtimeRelativeMarker != null)
         {
-            changer.PreloadScene(info);
+            changer.SetRelativePosition(runtimeRelativeMarker.Transform);
         }
-        else if (settings != null && settings.useLoadingScreen)
-        {
-            LogWarning("Scenes cannot be preloaded when loading scenes are used in the Settings Manager.");
-        }
-        else
-        {
-            LogWarning("To pre-load scenes, 'Load scenes asynchronously?' must be enabled in the Settings Manager.");
-        }
+
+        changer.ChangeScene(info, true, forceReload, false);
     }
 
     public static ActionScene CreateNew_Switch(SceneInfo sceneInfo, bool forceReload = false,

@@ -250,8 +250,10 @@ public class ActionSpeech : Action, ITranslatable
         text = DevIver.ConvertTokens(text, language, localVariables, ownParameters);
         speech = ZovuDededoz.dialog?.StartDialog(runtimeSpeaker, text, isBackground || runActionListInBackground,
             id, noAnimation);
-        // TODO: hand the head and mouth clips to the speaker's animation engine once it takes a speech action
-        // (and undo them in Skip); until then the engine plays its own talking frames.
+        if (runtimeSpeaker != null && !noAnimation && runtimeSpeaker.GetAnimEngine() is { } engine)
+        {
+            engine.ActionSpeechRun(this);
+        }
     }
 
     public override void Skip()
@@ -263,6 +265,7 @@ public class ActionSpeech : Action, ITranslatable
             if (!noAnimation)
             {
                 who.isTalking = false;
+                who.GetAnimEngine()?.ActionSpeechSkip(this);
             }
 
             const string token = "[expression:";

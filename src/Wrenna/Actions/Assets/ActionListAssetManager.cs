@@ -170,6 +170,19 @@ public class ActionListAssetManager : Component
             return;
         }
 
+        // A run told to pause is still running its last actions: resuming it withdraws the pause, so it goes on
+        // as if never paused, rather than being paused for good or started a second time.
+        ActiveList[] pending = [.. activeLists.Where(r => r.IsFor(asset) && r.IsRunning() && r.IsQueuedForPause())];
+        foreach (ActiveList record in pending)
+        {
+            record.CancelPendingPause();
+        }
+
+        if (pending.Length > 0 && !asset.canRunMultipleInstances)
+        {
+            return;
+        }
+
         // A copy: each resumed run replaces its paused record with a fresh one.
         List<ActiveList> paused = [.. activeLists.Where(r => r.IsFor(asset) && !r.IsRunning())];
         if (paused.Count == 0 && !activeLists.Any(r => r.IsFor(asset)))

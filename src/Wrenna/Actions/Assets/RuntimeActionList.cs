@@ -29,9 +29,11 @@ public class RuntimeActionList : ActionList
 
             // Single runs share the asset's own actions, so that a later skip can read their last results.
             Action action = actionListAsset.canRunMultipleInstances ? assetAction.Copy() : assetAction;
-            if (doSkip)
+            if (doSkip && !ReferenceEquals(action, assetAction))
             {
-                action.lastResult = assetAction.lastResult;
+                // A copy follows the branch recorded on the asset's action, in a record of its own: clearing the
+                // copy's skips must not clear the asset's, nor another instance's.
+                action.lastResult = new ActionEnd(assetAction.lastResult);
             }
 
             actions.Add(action);

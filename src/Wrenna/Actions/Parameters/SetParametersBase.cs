@@ -7,8 +7,24 @@ public abstract class SetParametersBase : Component
     public GUIData initialGUIData = new([], []);
     public GUIData[] successiveGUIData = [];
 
-    public GUIData GetFromParameters(int runIndex) =>
-        runIndex <= 0 ? initialGUIData : successiveGUIData[runIndex - 1];
+    /// <summary>The values for run <paramref name="runIndex"/>: the first run's, then one set per later run. A run
+    /// past the last set keeps the last values there are, with a warning.</summary>
+    public GUIData GetFromParameters(int runIndex)
+    {
+        if (runIndex <= 0)
+        {
+            return initialGUIData;
+        }
+
+        if (runIndex - 1 < successiveGUIData.Length)
+        {
+            return successiveGUIData[runIndex - 1];
+        }
+
+        QMDebug.LogWarning("No parameter values are set for run " + runIndex + " of " + SceneObject.Name +
+            "; the last values given are used.", this);
+        return successiveGUIData.Length > 0 ? successiveGUIData[^1] : initialGUIData;
+    }
 
     public void AssignParameterValues(ActionListAsset? asset, int runIndex = 0)
     {

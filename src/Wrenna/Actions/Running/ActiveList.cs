@@ -179,6 +179,16 @@ public class ActiveList
 
     public void SetResumeIndices(int[] resumeIndices) => this.resumeIndices = [.. resumeIndices];
 
+    /// <summary>Withdraws a pause asked of a list that is still finishing its running actions.</summary>
+    public void CancelPendingPause()
+    {
+        if (actionList != null && actionList.pauseWhenActionFinishes)
+        {
+            actionList.pauseWhenActionFinishes = false;
+            ZovuDededoz.eventManager?.Call_OnResumeActionList(actionList);
+        }
+    }
+
     /// <summary>Its entry in the debug status window: a button named after the list's object.</summary>
     public void ShowGUI()
     {

@@ -6,7 +6,7 @@ namespace QM;
 /// A typed variable addressed by ID, living globally, in a scene, or on a scene object. Its set operations clamp
 /// and raise the change event; its typed properties write directly.
 /// </summary>
-public class GVar
+public class GVar : ITranslatable
 {
     public string label = "Variable 1";
     public int id;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace QM;
 
 /// <summary>A property of an inventory item: a variable with a value per item.</summary>
-public class InvVar : GVar
+public class InvVar : GVar, ITranslatable
 {
     public bool limitToCategories;
     public List<int> categoryIDs = [];

@@ -4,7 +4,7 @@ namespace QM;
 /// The scene's own variables and presets. Its static getters and setters read and write directly, without
 /// synchronising or logging.
 /// </summary>
-public class LocalVariables : Component
+public class LocalVariables : Component, ITranslatable
 {
     public List<GVar> localVars = [];
     public List<VarPreset> varPresets = [];
@@ -59,6 +59,33 @@ public class LocalVariables : Component
 
     public static string GetStringValue(string label, int languageNumber = 0) =>
         GetVariable(label)?.GetValue(languageNumber) ?? "";
+
+    public static Vector3 GetVector3Value(string label) => GetVariable(label)?.vector3Val ?? Vector3.Zero;
+
+    public static string GetPopupValue(string label, int languageNumber = 0) =>
+        GetVariable(label) is { } v ? v.GetPopUpForIndex(v.val, languageNumber) : "";
+
+    public static void SetIntegerValue(string label, int value) => Set(GetVariable(label), v => v.val = value);
+
+    public static void SetBooleanValue(string label, bool value) =>
+        Set(GetVariable(label), v => v.val = value ? 1 : 0);
+
+    public static void SetStringValue(string label, string value) => Set(GetVariable(label), v => v.textVal = value);
+
+    public static void SetFloatValue(string label, float value) => Set(GetVariable(label), v => v.floatVal = value);
+
+    public static void SetVector3Value(string label, Vector3 value) =>
+        Set(GetVariable(label), v => v.vector3Val = value);
+
+    public static void SetPopupValue(string label, int value) => SetIntegerValue(label, value);
+
+    private static void Set(GVar? variable, System.Action<GVar> write)
+    {
+        if (variable is not null)
+        {
+            write(variable);
+        }
+    }
 
     public static void SetIntegerValue(int id, int value)
     {
@@ -131,7 +158,10 @@ public class LocalVariables : Component
 
     public VarPreset? GetPreset(int presetID) => varPresets.FirstOrDefault(p => p.ID == presetID);
 
-    public string GetTranslatableString(int index) => localVars[index].GetTranslatableString(index);
+    // The variable at the index answers; an index outside the list has no text.
+    public string GetTranslatableString(int index) =>
+        index >= 0 && index < localVars.Count ? localVars[index].GetTranslatableString(index) : "";
 
-    public int GetTranslationID(int index) => localVars[index].GetTranslationID(index);
+    public int GetTranslationID(int index) =>
+        index >= 0 && index < localVars.Count ? localVars[index].GetTranslationID(index) : -1;
 }

@@ -1,7 +1,7 @@
 namespace QM;
 
 /// <summary>A list of pop-up labels that several variables share.</summary>
-public class PopUpLabelData
+public class PopUpLabelData : ITranslatable
 {
     public int id = 1;
     public string[] labels = [];
@@ -36,4 +36,8 @@ public class PopUpLabelData
     public bool CanTranslate() => canTranslate && GetPopUpsString().Length > 0;
 
     public string GetPopUpsString() => string.Join("]", labels);
+
+    public string GetTranslatableString(int index) => GetPopUpsString();
+
+    public int GetTranslationID(int index) => lineID;
 }

@@ -1,7 +1,7 @@
 namespace QM;
 
 /// <summary>A set of variables carried by one scene object.</summary>
-public class Variables : Component
+public class Variables : Component, ITranslatable
 {
     public List<GVar> vars = [];
 
@@ -45,7 +45,9 @@ public class Variables : Component
 
     public GVar? GetVariable(int id, VariableType type) => GetVariable(id) is { } v && v.type == type ? v : null;
 
-    public string GetTranslatableString(int index) => vars[index].GetTranslatableString(index);
+    // The variable at the index answers; an index outside the list has no text.
+    public string GetTranslatableString(int index) =>
+        index >= 0 && index < vars.Count ? vars[index].GetTranslatableString(index) : "";
 
-    public int GetTranslationID(int index) => vars[index].GetTranslationID(index);
+    public int GetTranslationID(int index) => index >= 0 && index < vars.Count ? vars[index].GetTranslationID(index) : -1;
 }

@@ -37,6 +37,22 @@ public abstract class AnimEngine
 
     public virtual bool ActionCharHoldPossible() => false;
 
+    public virtual void ActionSpeechRun(ActionSpeech action)
+    {
+    }
+
+    public virtual void ActionSpeechSkip(ActionSpeech action) => ActionSpeechRun(action);
+
+    public virtual void ActionAnimAssignValues(ActionAnim action, List<ActionParameter>? parameters)
+    {
+    }
+
+    public virtual float ActionAnimRun(ActionAnim action) => 0f;
+
+    public virtual void ActionAnimSkip(ActionAnim action) => ActionAnimRun(action);
+
+    public virtual string ActionAnimLabel(ActionAnim action) => "";
+
     public virtual float ActionCharRenderRun(ActionCharRender action) => 0f;
 
     public virtual void PlayIdle()

@@ -13,4 +13,13 @@ public class AnimEngine_Kinetra : AnimEngine
     }
 
     public override bool ActionCharHoldPossible() => true;
+
+    public override void ActionAnimAssignValues(ActionAnim action, List<ActionParameter>? parameters) =>
+        ObjectAnimation.AssignValues(action, parameters);
+
+    public override string ActionAnimLabel(ActionAnim action) => ObjectAnimation.Label(action);
+
+    public override float ActionAnimRun(ActionAnim action) => ObjectAnimation.Process(action, false);
+
+    public override void ActionAnimSkip(ActionAnim action) => ObjectAnimation.Process(action, true);
 }

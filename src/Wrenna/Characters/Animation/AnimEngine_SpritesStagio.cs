@@ -253,6 +253,85 @@ public class AnimEngine_SpritesStagio : AnimEngine
         }
     }
 
+    public override void ActionSpeechRun(ActionSpeech action)
+    {
+        Animator? animator = Animator;
+        if (character == null || character.talkingAnimation != TalkingAnimation.CustomFace || animator == null)
+        {
+            return;
+        }
+
+        if (action.play2DHeadAnim && !string.IsNullOrEmpty(action.headClip2D))
+        {
+            animator.Play(action.headClip2D, action.headLayer);
+        }
+
+        if (action.play2DMouthAnim && !string.IsNullOrEmpty(action.mouthClip2D))
+        {
+            animator.Play(action.mouthClip2D, action.mouthLayer);
+        }
+    }
+
+    public override void ActionAnimAssignValues(ActionAnim action, List<ActionParameter>? parameters) =>
+        action.runtimeAnimator = action.AssignFile(parameters, action.parameterID, action.constantID, action.animator);
+
+    public override string ActionAnimLabel(ActionAnim action)
+    {
+        if (action.animator == null)
+        {
+            return "";
+        }
+
+        string label = action.animator.SceneObject.Name;
+        return action.method == AnimMethod.PlayCustom && !string.IsNullOrEmpty(action.clip2D)
+            ? label + " - " + action.clip2D
+            : label;
+    }
+
+    public override float ActionAnimRun(ActionAnim action)
+    {
+        Animator? animator = action.runtimeAnimator;
+        bool named = animator != null && !string.IsNullOrEmpty(action.clip2D);
+        if (action.isRunning)
+        {
+            if (named && animator!.GetNormalizedTime(action.layerInt) < 1f)
+            {
+                return -1f / 6f;
+            }
+
+            action.isRunning = false;
+            return 0f;
+        }
+
+        action.isRunning = true;
+        switch (action.method)
+        {
+            case AnimMethod.PlayCustom when named:
+                animator!.CrossFade(action.clip2D, action.fadeTime, action.layerInt);
+                if (action.willWait)
+                {
+                    return 2f * Time.FixedDeltaTime;
+                }
+
+                break;
+            case AnimMethod.BlendShape when named:
+                action.ReportWarning("BlendShapes not available for 2D animation.");
+                break;
+        }
+
+        action.isRunning = false;
+        return 0f;
+    }
+
+    public override void ActionAnimSkip(ActionAnim action)
+    {
+        if (action.method == AnimMethod.PlayCustom && action.runtimeAnimator != null &&
+            !string.IsNullOrEmpty(action.clip2D))
+        {
+            action.runtimeAnimator.Play(action.clip2D, action.layerInt, 0.8f);
+        }
+    }
+
     public override float ActionCharAnimRun(ActionCharAnim action)
     {
         if (character == null)

@@ -136,6 +136,15 @@ public class AnimEngine_SpritesStagioComplex : AnimEngine
         }
     }
 
+    public override void ActionAnimAssignValues(ActionAnim action, List<ActionParameter>? parameters) =>
+        ObjectAnimation.AssignValues(action, parameters);
+
+    public override string ActionAnimLabel(ActionAnim action) => ObjectAnimation.Label(action);
+
+    public override float ActionAnimRun(ActionAnim action) => ObjectAnimation.Process(action, false);
+
+    public override void ActionAnimSkip(ActionAnim action) => ObjectAnimation.Process(action, true);
+
     public override float ActionCharAnimRun(ActionCharAnim action) => ActionCharAnimProcess(action, false);
 
     public override void ActionCharAnimSkip(ActionCharAnim action) => ActionCharAnimProcess(action, true);

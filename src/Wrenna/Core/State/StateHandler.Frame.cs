@@ -165,7 +165,7 @@ public sealed partial class StateHandler
     {
         if (input != null && input.bIgnoreMenuOneTick)
         {
-            if (input.GetMouseState() == MouseState.LetGo || ShouldReleaseMenuBlock(settings))
+            if (input.GetMouseState() == MouseState.LetGo || ShouldReleaseMenuBlock(settings, input))
             {
                 input.bIgnoreMenuOneTick = false;
             }
@@ -182,11 +182,18 @@ public sealed partial class StateHandler
         }
     }
 
-    private static bool ShouldReleaseMenuBlock(SettingsManager settings)
+    private static bool ShouldReleaseMenuBlock(SettingsManager settings, PlayerInput input)
     {
         if (settings.inputMethod == InputMethod.KeyboardOrController)
         {
             return true;
+        }
+
+        // A line skipped by the right button or a key leaves no left release to wait for: once the pointer rests
+        // with no button held, the menus take clicks again.
+        if (settings.inputMethod == InputMethod.MouseAndKeyboard)
+        {
+            return input.GetMouseState() == MouseState.Normal && !AnyMouseButtonHeld(input);
         }
 
         if (settings.inputMethod != InputMethod.TouchScreen)
@@ -202,6 +209,9 @@ public sealed partial class StateHandler
         TouchPhase phase = Input.GetTouch(0).Phase;
         return phase is TouchPhase.Ended or TouchPhase.Canceled;
     }
+
+    private static bool AnyMouseButtonHeld(PlayerInput input) =>
+        input.InputGetMouseButton(0) || input.InputGetMouseButton(1) || input.InputGetMouseButton(2);
 
     private void UpdateInteraction(SettingsManager settings, PlayerInteraction? interaction)
     {

@@ -1,27 +1,281 @@
-// TODO: stand-in until the game's interface is built.
 namespace Wrenna;
 
-/// <summary>Shows a left (player) and a right (other character) portrait on the canvas of the menu "Portraits".
+/// <summary>
+/// The two speaker portraits of the menu "Portraits": the player's on the left, the other character's on the right.
+/// The speaking side fades in and the silent side fades out, tinted like the player's sprite.
 /// </summary>
 public partial class Portraits : Component
 {
-    public CursorIconBase? leftPortrait;
-    public CursorIconBase? rightPortrait;
-    public bool portraitsShown;
+    public static Color BLANK_COLOR => new(1f, 1f, 1f, 0f);
 
-    public void SetLeftPortrait(CursorIconBase portrait) => leftPortrait = portrait;
+    public float m_FadeInSpeed = 8f;
+    public float m_FadeOutSpeed = 5f;
+    public Menu? m_PortraitMenu;
+    public MenuGraphic? m_LeftPortrait;
+    public MenuGraphic? m_RightPortrait;
+    public bool m_bLeftPortraitEnabled;
+    public bool m_bRightPortraitEnabled;
+    public float m_TimeOut = 0.1f;
+    public UIText? m_LeftUILabel;
+    public UIText? m_RightUILabel;
+    public string? currentLeftPortraitName;
+    public string? currentRightPortraitName;
 
-    public void SetRightPortrait(CursorIconBase portrait) => rightPortrait = portrait;
+    private Routine? leftDisable;
+    private Routine? rightDisable;
+
+    protected override void WhenCreated()
+    {
+        EventManager.OnStartSpeech += OnStartSpeech;
+        EventManager.OnStopSpeech += OnStopSpeech;
+    }
+
+    protected override void WhenDestroyed()
+    {
+        EventManager.OnStartSpeech -= OnStartSpeech;
+        EventManager.OnStopSpeech -= OnStopSpeech;
+    }
+
+    protected override void WhenStarted() => AssignPortraitVariables();
+
+    public void AssignPortraitVariables()
+    {
+        if (m_PortraitMenu != null)
+        {
+            return;
+        }
+
+        m_PortraitMenu = PlayerMenus.GetMenuWithName("Portraits");
+        m_LeftPortrait = m_PortraitMenu?.GetElementWithName("PortraitLeft") as MenuGraphic;
+        m_RightPortrait = m_PortraitMenu?.GetElementWithName("PortraitRight") as MenuGraphic;
+    }
+
+    public void SetLeftPortrait(CursorIconBase? icon)
+    {
+        AssignPortraitVariables();
+        if (Draw(m_LeftPortrait, icon))
+        {
+            currentLeftPortraitName = icon!.texture?.Name;
+        }
+    }
+
+    public void SetRightPortrait(CursorIconBase? icon)
+    {
+        AssignPortraitVariables();
+        if (Draw(m_RightPortrait, icon))
+        {
+            currentRightPortraitName = icon!.texture?.Name;
+        }
+    }
 
     public void ShowPortraits()
     {
-        portraitsShown = true;
-        PlayerMenus.GetMenuWithName("Portraits")?.TurnOn();
+        AssignPortraitVariables();
+        m_bLeftPortraitEnabled = true;
+        m_bRightPortraitEnabled = true;
+        m_PortraitMenu?.TurnOn();
+        StopDelayedDisables();
+    }
+
+    public void ShowPortraits(CursorIconBase? left, CursorIconBase? right)
+    {
+        ShowPortraits();
+        SetLeftPortrait(left);
+        if (right != null)
+        {
+            SetRightPortrait(right);
+        }
     }
 
     public void HidePortraits(bool snap)
     {
-        portraitsShown = false;
-        PlayerMenus.GetMenuWithName("Portraits")?.TurnOff(!snap);
+        StopDelayedDisables();
+        if (m_LeftPortrait?.uiImage == null || m_RightPortrait?.uiImage == null)
+        {
+            return;
+        }
+
+        if (snap || !SceneObject.ActiveSelf || !SceneObject.ActiveInHierarchy)
+        {
+            m_bLeftPortraitEnabled = false;
+            m_bRightPortraitEnabled = false;
+            m_LeftPortrait.uiImage.Color = BLANK_COLOR;
+            m_RightPortrait.uiImage.Color = BLANK_COLOR;
+            return;
+        }
+
+        leftDisable = StartRoutine(DisableLater(left: true));
+        rightDisable = StartRoutine(DisableLater(left: false));
+    }
+
+    public void StopDelayedDisables()
+    {
+        StopRoutine(leftDisable);
+        StopRoutine(rightDisable);
+        leftDisable = null;
+        rightDisable = null;
+    }
+
+    protected override void EachFrame()
+    {
+        UIImage? left = m_LeftPortrait?.uiImage;
+        UIImage? right = m_RightPortrait?.uiImage;
+        if (left == null || right == null)
+        {
+            return;
+        }
+
+        float dt = Time.DeltaTime;
+        Color tint = PlayerTint();
+        Fade(left, m_bLeftPortraitEnabled, tint, dt);
+        Fade(right, m_bRightPortraitEnabled, tint, dt);
+        if (dt > 0f && left.Color.A <= 0f && right.Color.A <= 0f)
+        {
+            m_PortraitMenu?.TurnOff();
+        }
+
+        FollowSubtitleLabels(left, right);
+    }
+
+    private void Fade(UIImage image, bool enabled, Color tint, float dt)
+    {
+        float alpha = Mathf.Clamp01(image.Color.A + ((enabled ? m_FadeInSpeed : -m_FadeOutSpeed) * dt));
+        image.Color = new Color(tint.R, tint.G, tint.B, alpha);
+    }
+
+    // The portraits take the player sprite's tint, brightened by a tenth, so they match the room's light.
+    private static Color PlayerTint()
+    {
+        StateHandler? state = ZovuDededoz.stateHandler;
+        Player? player = ZovuDededoz.player;
+        if (state != null && !state.playerIsOff && player != null &&
+            player.SceneObject.GetComponentInChildren<SpriteRenderer>() is { } sprite)
+        {
+            Color c = sprite.Color;
+            return new Color(c.R * 1.1f, c.G * 1.1f, c.B * 1.1f);
+        }
+
+        return Color.White;
+    }
+
+    private void FollowSubtitleLabels(UIImage left, UIImage right)
+    {
+        if (m_LeftUILabel == null || m_RightUILabel == null)
+        {
+            SceneObject? subtitles = SceneObject.Find("SubtitlesUI");
+            UIText[] texts = subtitles == null ? [] : subtitles.GetComponentsInChildren<UIText>(true);
+            if (texts.Length > 1)
+            {
+                m_LeftUILabel = texts[0];
+                m_RightUILabel = texts[1];
+            }
+        }
+
+        if (m_LeftUILabel == null || m_RightUILabel == null)
+        {
+            return;
+        }
+
+        m_LeftUILabel.Enabled = m_bLeftPortraitEnabled;
+        m_RightUILabel.Enabled = !m_LeftUILabel.Enabled;
+        if (m_bLeftPortraitEnabled)
+        {
+            m_LeftUILabel.Color = new Color(1f, 1f, 1f, left.Color.A);
+        }
+        else if (m_bRightPortraitEnabled)
+        {
+            m_RightUILabel.Color = new Color(1f, 1f, 1f, right.Color.A);
+        }
+    }
+
+    private void OnStartSpeech(Speech speech, Char? speaker, string text, int lineID)
+    {
+        if (speech.isBackground)
+        {
+            return;
+        }
+
+        AssignPortraitVariables();
+        PlayerMenus.GetMenuWithName("Subtitles")?.TurnOn();
+        if (speaker != null && speech.GetActivePortrait() is { texture: not null } portrait)
+        {
+            bool isPlayer = speaker.IsPlayer;
+            MenuGraphic? silent = isPlayer ? m_RightPortrait : m_LeftPortrait;
+            if (isPlayer)
+            {
+                m_bRightPortraitEnabled = false;
+                m_bLeftPortraitEnabled = true;
+                SetLeftPortrait(portrait);
+            }
+            else
+            {
+                m_bLeftPortraitEnabled = false;
+                m_bRightPortraitEnabled = true;
+                SetRightPortrait(portrait);
+            }
+
+            if (silent?.uiImage is { } blank)
+            {
+                blank.Color = BLANK_COLOR;
+            }
+        }
+
+        m_LeftUILabel = null;
+        m_RightUILabel = null;
+        m_PortraitMenu?.TurnOn();
+        StopDelayedDisables();
+    }
+
+    private void OnStopSpeech(Char? speaker)
+    {
+        if (!Enabled || !SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        bool left = speaker != null && speaker.IsPlayer;
+        if (left)
+        {
+            StopRoutine(leftDisable);
+            leftDisable = StartRoutine(DisableLater(left: true));
+        }
+        else
+        {
+            StopRoutine(rightDisable);
+            rightDisable = StartRoutine(DisableLater(left: false));
+        }
+    }
+
+    private IEnumerable<RoutineWait> DisableLater(bool left)
+    {
+        yield return RoutineWait.Seconds(m_TimeOut);
+        if (left)
+        {
+            m_bLeftPortraitEnabled = false;
+            leftDisable = null;
+        }
+        else
+        {
+            m_bRightPortraitEnabled = false;
+            rightDisable = null;
+        }
+    }
+
+    // A missing icon leaves the side as it was.
+    private static bool Draw(MenuGraphic? graphic, CursorIconBase? icon)
+    {
+        if (graphic == null || icon == null)
+        {
+            return false;
+        }
+
+        graphic.graphic = icon;
+        graphic.graphic.ClearCache();
+        if (graphic.uiImage != null)
+        {
+            graphic.uiImage.Sprite = icon.GetAnimatedSprite(true);
+        }
+
+        return true;
     }
 }

@@ -1,8 +1,213 @@
-// TODO: stand-in until the game interface is built.
 namespace Wrenna;
 
-/// <summary>Stand-in: the game's software cursor, as far as the main camera hides it.</summary>
+/// <summary>
+/// Draws the game's cursor on a UI canvas: the system cursor gets an empty picture and only tracks the click point,
+/// while a raw image shows the cursor texture that the framework's cursor service announces and follows the pointer.
+/// </summary>
 public partial class StagioUICursor : Component
 {
-    public static RectTransform? GetCursorRect() => null;
+    public static float InvClickOffsetX = -15f;
+    public static float InvClickOffsetY = 16f;
+    public static float SmallScreenInvScale = 1.5f;
+    public static RectTransform? CachedCursor;
+    public static Canvas? CachedCanvas;
+
+    public SceneObject? versionText;
+    public Texture2D? emptyTexture;
+    public Animator? _animator;
+    public string cursorIDIntParameter = "CursorID";
+    public string inventoryIDIntParameter = "InventoryID";
+    public string cursorVisibleBoolParameter = "CursorIsVisible";
+    public string clickTriggerParameter = "Click";
+    public UIRawImage? rawImageToControl;
+    public RectTransform? rectTransformToPosition;
+    public CanvasScaler? rootCanvasScaler;
+
+    public Vector2 ClickOffset;
+
+    /// <summary>The click point of inventory-item cursors, larger on phone-sized screens.</summary>
+    public static Vector2 InvClickOffset
+    {
+        get
+        {
+            var offset = new Vector2(InvClickOffsetX, InvClickOffsetY);
+            return Utility.DeviceScreenSize == Utility.ScreenSize.Phone ? offset * SmallScreenInvScale : offset;
+        }
+    }
+
+    /// <summary>The rect of the cursor's raw image on the scene object "CursorUI", or none.</summary>
+    public static RectTransform? GetCursorRect()
+    {
+        if (CachedCursor != null)
+        {
+            return CachedCursor;
+        }
+
+        UIRawImage? image = SceneObject.Find("CursorUI")?.GetComponentInChildren<UIRawImage>(true);
+        if (image == null)
+        {
+            Log.Error("Unable to find cursor!");
+            return null;
+        }
+
+        CachedCursor = image.RectTransform;
+        return CachedCursor;
+    }
+
+    /// <summary>The canvas of the scene object "CursorUI", or none.</summary>
+    public static Canvas? GetCanvas()
+    {
+        if (CachedCanvas != null)
+        {
+            return CachedCanvas;
+        }
+
+        CachedCanvas = SceneObject.Find("CursorUI")?.GetComponent<Canvas>();
+        if (CachedCanvas == null)
+        {
+            Log.Error("Unable to find cursor!");
+        }
+
+        return CachedCanvas;
+    }
+
+    /// <summary>Moves the cursor's canvas to the named sorting layer, unless it is there already.</summary>
+    public static void SetCanvasLayer(string layerName)
+    {
+        Canvas? canvas = GetCanvas();
+        if (canvas != null && canvas.SortingLayerName != layerName)
+        {
+            canvas.SortingLayerName = layerName;
+        }
+    }
+
+    protected override void WhenCreated()
+    {
+        if (Device.IsDevelopmentBuild && versionText != null)
+        {
+            versionText.SetActive(true);
+            UIText? text = versionText.GetComponent<UIText>();
+            if (text != null)
+            {
+                text.Text = Device.Version;
+            }
+        }
+    }
+
+    protected override void WhenEnabled()
+    {
+        if (ZovuDededoz.cursorManager is { cursorRendering: CursorRendering.Software })
+        {
+            Log.Warning("Cursor rendering must be set to 'Hardware' for the StagioUICursor script to take effect.",
+                this);
+        }
+
+        EventManager.OnSetHardwareCursor += OnSetHardwareCursor;
+    }
+
+    protected override void WhenDisabled() => EventManager.OnSetHardwareCursor -= OnSetHardwareCursor;
+
+    protected override void EachFrame() => UpdateCursor();
+
+    public void OnSetHardwareCursor(Texture? texture, Vector2 clickOffset)
+    {
+        bool isInventory = texture != null && texture.Name.StartsWith("inv", StringComparison.OrdinalIgnoreCase);
+        bool phone = Utility.DeviceScreenSize == Utility.ScreenSize.Phone;
+        if (emptyTexture != null)
+        {
+            ClickOffset = isInventory ? InvClickOffset : clickOffset;
+            Cursor.SetCursor(emptyTexture, ClickOffset);
+        }
+
+        if (rawImageToControl != null)
+        {
+            Texture? shown = texture ?? emptyTexture;
+            rawImageToControl.Texture = shown;
+            if (shown != null)
+            {
+                var size = new Vector2(shown.Width, shown.Height);
+                if (isInventory)
+                {
+                    size = phone ? size * SmallScreenInvScale : size;
+                    shown.FilterMode = phone ? FilterMode.Bilinear : FilterMode.Point;
+                }
+
+                rawImageToControl.RectTransform.SizeDelta = size;
+            }
+
+            rawImageToControl.Color = new Color(1f, 1f, 1f, isInventory ? 0.7f : 1f);
+        }
+
+        if (_animator != null && !string.IsNullOrEmpty(cursorVisibleBoolParameter))
+        {
+            _animator.SetBool(cursorVisibleBoolParameter, texture != null);
+        }
+
+        UpdateCursor();
+    }
+
+    private void UpdateCursor()
+    {
+        ShowImage();
+        FeedAnimator();
+        if (rectTransformToPosition != null)
+        {
+            FollowPointer(rectTransformToPosition);
+        }
+    }
+
+    private void ShowImage()
+    {
+        if (rawImageToControl == null)
+        {
+            return;
+        }
+
+        StateHandler? state = ZovuDededoz.stateHandler;
+        bool show = state != null && state.GetCursorSystem() &&
+                    ZovuDededoz.settingsManager?.inputMethod != InputMethod.KeyboardOrController;
+        if (rawImageToControl.Enabled != show)
+        {
+            rawImageToControl.Enabled = show;
+        }
+    }
+
+    private void FeedAnimator()
+    {
+        if (_animator == null)
+        {
+            return;
+        }
+
+        if (!string.IsNullOrEmpty(cursorIDIntParameter))
+        {
+            _animator.SetInteger(cursorIDIntParameter, ZovuDededoz.playerCursor?.GetSelectedCursorID() ?? -1);
+        }
+
+        if (!string.IsNullOrEmpty(inventoryIDIntParameter))
+        {
+            InvItem? item = ZovuDededoz.runtimeInventory?.selectedItem;
+            _animator.SetInteger(inventoryIDIntParameter, item?.id ?? -1);
+        }
+
+        if (!string.IsNullOrEmpty(clickTriggerParameter) && Input.GetMouseButtonDown(0))
+        {
+            _animator.SetTrigger(clickTriggerParameter);
+        }
+    }
+
+    private void FollowPointer(RectTransform rect)
+    {
+        PlayerInput? input = ZovuDededoz.playerInput;
+        Vector2 p = input != null ? input.GetMousePosition() : new Vector2(Input.MousePosition.X, Input.MousePosition.Y);
+        Vector2 reference = rootCanvasScaler != null ? rootCanvasScaler.ReferenceResolution : new Vector2(428f, 240f);
+        float a = CustomCamera2D.GetAspectRatio(false);
+        float visibleWidth = AspectHelper.IsAspect16by9() ? reference.X : a * reference.Y;
+        float margin = Math.Max(0f, reference.X - visibleWidth);
+        float x = MathF.Round((visibleWidth * p.X / Screen.Width) + (margin * 0.5f), MidpointRounding.ToEven);
+        float y = MathF.Round(p.Y / Screen.Height * reference.Y, MidpointRounding.ToEven);
+        Vector3 local = rect.LocalPosition;
+        rect.LocalPosition = new Vector3(x + ClickOffset.X - ((visibleWidth + margin) * 0.5f),
+            y + ClickOffset.Y - (reference.Y * 0.5f), local.Z);
+    }
 }

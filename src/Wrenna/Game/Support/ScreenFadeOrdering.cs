@@ -1,8 +1,39 @@
-// TODO: stand-in until the game support scripts are built.
 namespace Wrenna;
 
-/// <summary>Stand-in: whether the screen fade is drawn above the menus.</summary>
-public partial class ScreenFadeOrdering : Component
+/// <summary>
+/// Keeps the screen fade and the software cursor in the right sorting layers: a visible fade covers the cursor except
+/// in the pause menu, and the fade itself lies above the menus only when the fade asked for it.
+/// </summary>
+public class ScreenFadeOrdering : Component
 {
-    public static bool ShouldFadeBeOnTop { get; set; }
+    private const string UILayer = "UI";
+    private const string CursorLayer = "Cursor";
+
+    /// <summary>Set by the main camera at every fade in and out: whether the fade is drawn above the UI.</summary>
+    public static bool ShouldFadeBeOnTop;
+
+    public UIImage? image;
+    public Canvas? fadeCanvas;
+
+    protected override void WhenStarted()
+    {
+        image = GetComponent<UIImage>();
+        fadeCanvas = GetComponentInParent<Canvas>();
+        Order();
+    }
+
+    protected override void EachFrame() => Order();
+
+    private void Order()
+    {
+        bool fadeShows = image != null && image.Color.A > 0.0001f;
+        bool paused = ZovuDededoz.stateHandler is { gameState: GameState.Paused };
+        StagioUICursor.SetCanvasLayer(fadeShows && !paused ? UILayer : CursorLayer);
+
+        string fadeLayer = ShouldFadeBeOnTop ? CursorLayer : UILayer;
+        if (fadeCanvas != null && fadeCanvas.SortingLayerName != fadeLayer)
+        {
+            fadeCanvas.SortingLayerID = SortingLayer.NameToID(fadeLayer);
+        }
+    }
 }

@@ -63,11 +63,20 @@ public partial class Hotspot : Component
     {
         ZovuDededoz.stateHandler?.Register(this);
         highlight = GetComponentInChildren<Highlight>();
+        // Hotspots on a menu canvas are aimed at through the controller's menu-hotspot registry.
+        if (Transform.Root.GetComponent<Canvas>() is { } canvas)
+        {
+            ControllerAiming.RegisterMenuHotspot(this, canvas);
+        }
     }
 
     protected override void WhenStarted() => ZovuDededoz.stateHandler?.Register(this);
 
-    protected override void WhenDisabled() => ZovuDededoz.stateHandler?.Unregister(this);
+    protected override void WhenDisabled()
+    {
+        ZovuDededoz.stateHandler?.Unregister(this);
+        ControllerAiming.UnRegisterMenuHotspot(this);
+    }
 
     private void UpgradeSelf()
     {

@@ -18,6 +18,13 @@ public partial class PlayerInput
             if (dragVector.Magnitude >= settings.dragDropThreshold)
             {
                 dragState = DragState.Inventory;
+                Utility.TutorialTrigger("TutorialInvDrag");
+
+                // A dragged item goes to the room, not to the questioned character.
+                if (Notebook.IsNotebookOpen())
+                {
+                    Notebook.GetInstance()?.Hide(true);
+                }
             }
             else if (dragState != DragState.Inventory)
             {
@@ -447,8 +454,13 @@ public partial class PlayerInput
     /// <summary>Shows the highlight of every hotspot and locks the hotspot label away.</summary>
     public void ShowHotspots()
     {
-        HotspotHighlightsSwitcher? switcher = SceneObject.FindObjectOfType<HotspotHighlightsSwitcher>();
-        switcher?.ShowAll();
+        // Under controller play a close-up's own hotspots stay highlighted instead of the room's.
+        if (!ControllerAiming.IsDisplayingMenuHotspots || Method != InputMethod.KeyboardOrController)
+        {
+            HotspotHighlightsSwitcher? switcher = SceneObject.FindObjectOfType<HotspotHighlightsSwitcher>();
+            switcher?.ShowAll();
+        }
+
         Menu? label = PlayerMenus.GetMenuWithName("Hotspot");
         if (label != null)
         {

@@ -193,7 +193,12 @@ public sealed class UISlot
     }
 
     /// <summary>Adds a pointer-down or pointer-enter listener, replacing the one an earlier link added.</summary>
-    public void SetTriggerListener(UIPointerState pointerState, System.Action listener)
+    public void SetTriggerListener(UIPointerState pointerState, System.Action listener) =>
+        SetTriggerListener(pointerState, _ => listener());
+
+    /// <summary>Adds a pointer-down or pointer-enter listener that reads the event, replacing the one an earlier
+    /// link added.</summary>
+    public void SetTriggerListener(UIPointerState pointerState, System.Action<BaseEventData> listener)
     {
         if (triggerEntry is { } old)
         {
@@ -212,7 +217,7 @@ public sealed class UISlot
         {
             EventId = pointerState == UIPointerState.PointerDown ? UIEventType.PointerDown : UIEventType.PointerEnter,
         };
-        entry.Callback.AddListener(_ => listener());
+        entry.Callback.AddListener(data => listener(data));
         trigger.Triggers.Add(entry);
         triggerEntry = (trigger, entry);
     }

@@ -101,8 +101,18 @@ public abstract partial class MenuElement
     }
 
     // TODO: add the game's per-language font switcher to the text once the game interface has it.
+    /// <summary>Gives a text of this element the language font switcher, which hands this element the colours that
+    /// it asks for; texts named to stay in English are left alone.</summary>
     public void AddFontSwitcher(UIText? text)
     {
+        if (text == null || text.SceneObject.Name.Contains("ShowAsEnglishTextOnly", StringComparison.Ordinal) ||
+            text.GetComponent<LanguageFontSwitcher>() != null)
+        {
+            return;
+        }
+
+        LanguageFontSwitcher switcher = text.SceneObject.AddComponent<LanguageFontSwitcher>();
+        switcher.OnSetColor += SetColor;
     }
 
     public T? TryLinkUIElement<T>(Canvas? canvas)

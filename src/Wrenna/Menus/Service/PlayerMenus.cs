@@ -6,6 +6,10 @@ namespace QM;
 /// </summary>
 public sealed partial class PlayerMenus : Component
 {
+    /// <summary>Set while the game's virtual keyboard is shown, so that cancelling does not press the return arrow.
+    /// </summary>
+    public static bool overrideExitArrow;
+
     public bool isMouseOverMenu;
     public bool isMouseOverInteractionMenu;
     public bool canKeyboardControl;

@@ -8,9 +8,9 @@ public class RememberTranslatedImage : Remember
         TranslatedImageData data = NewRecord<TranslatedImageData>();
         if (GetComponent<TranslatedImage>() is { } image)
         {
-            var kept = image.translations.Where(t => t.sprite != null).ToList();
-            data.Languages = [.. kept.Select(t => t.language)];
-            data.Images = [.. kept.Select(t => t.sprite!.Name)];
+            var kept = image.Translations.GetDictionaryData().Where(t => t.Value != null).ToList();
+            data.Languages = [.. kept.Select(t => t.Key)];
+            data.Images = [.. kept.Select(t => t.Value!.Name)];
         }
 
         return Serializer.SaveScriptData<TranslatedImageData>(data);

@@ -260,17 +260,7 @@ public partial class RuntimeInventory
 
         if (hoverItem != null)
         {
-            for (int i = 0; i < hoverItem.combineID.Count; i++)
-            {
-                if (GetItem(hoverItem.combineID[i]) is { } match)
-                {
-                    items.Add(match);
-                    matchingInvInteractions.Add(i);
-                    matchingItemModes.Add(SelectItemMode.Use);
-                }
-            }
-
-            return items;
+            return MatchInteractionsFromItem(items, hoverItem);
         }
 
         Hotspot? hotspot = ZovuDededoz.playerInteraction?.GetActiveHotspot();

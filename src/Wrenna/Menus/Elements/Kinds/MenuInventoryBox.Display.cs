@@ -31,12 +31,36 @@ public sealed partial class MenuInventoryBox
         base.LoadStagioUI(menu, canvas);
     }
 
+    // The slot whose press took the click under drag and drop, until its release comes.
+    private int pressedSlot = -1;
+
     // Each slot has its own listener; linking again replaces the earlier one so that a click acts once.
     private void CreateSlotEvent(UISlot slot, Menu menu, int index)
     {
         if (uiPointerState == UIPointerState.PointerClick)
         {
-            slot.SetClickListener(() => ProcessClickUI(menu, index, MouseState.SingleClick));
+            // With drag and drop on, an item must be taken on the press, or it is dropped again before the release
+            // could pick it up; the release that follows is then no second click.
+            slot.SetTriggerListener(UIPointerState.PointerDown, data =>
+            {
+                pressedSlot = -1;
+                if (data is PointerEventData { Button: PointerButton.Left } &&
+                    ZovuDededoz.settingsManager is { InventoryDragDrop: true })
+                {
+                    pressedSlot = index;
+                    ProcessClickUI(menu, index, MouseState.SingleClick);
+                }
+            });
+            slot.SetClickListener(() =>
+            {
+                if (pressedSlot == index)
+                {
+                    pressedSlot = -1;
+                    return;
+                }
+
+                ProcessClickUI(menu, index, MouseState.SingleClick);
+            });
         }
         else
         {

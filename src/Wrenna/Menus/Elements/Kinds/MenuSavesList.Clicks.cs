@@ -133,9 +133,10 @@ public sealed partial class MenuSavesList
                 int index = i;
                 slot.SetClickListener(() => ProcessClickUI(menu, index,
                     ZovuDededoz.playerInput?.GetMouseState() ?? MouseState.SingleClick));
-
-                // TODO: tell the game's save-slot button its list and index (SaveGameButton.SetSaveIndex) once the
-                // game interface has it.
+                if (slot.uiButton is SaveGameButton saveButton)
+                {
+                    saveButton.SetSaveIndex(this, index);
+                }
             }
         }
 

@@ -1,0 +1,271 @@
+namespace Wrenna;
+
+/// <summary>
+/// Owns the highlight objects that label hotspots on the canvas of the menu "HotspotHighlight": turns each
+/// presentation into shown, updated and hidden labels, making highlights from a template as needed and reusing them.
+/// </summary>
+public class HotspotHighlightsPool : Component
+{
+    public static bool useScrollCam;
+
+    public SceneObject? HotspotHighlightTemplate;
+    public Color UnselectedColor = new(1f, 1f, 1f, 0.6f);
+    public Color SelectedColor = Color.White;
+    public float UnselectedTransparency = 0.6f;
+    public float TriggerIconTransparency = 0.4f;
+    public AimIcons LookAt = new();
+    public AimIcons WalkTo = new();
+    public Sprite? InventoryCombine;
+
+    public List<HotspotHighlight> usedHighlights = [];
+    public List<HotspotHighlight> freeHighlights = [];
+    public Transform? highlightsRoot;
+    public SetupUIRenderCam? setupRenderCam;
+
+    /// <summary>Whether the highlight canvas renders through the room's scroll camera.</summary>
+    public static bool UseScrollCam
+    {
+        get => useScrollCam;
+        set => useScrollCam = value;
+    }
+
+    protected override void WhenEnabled()
+    {
+        highlightsRoot = Transform.Find("Pool");
+        if (setupRenderCam == null)
+        {
+            setupRenderCam = GetComponent<SetupUIRenderCam>();
+        }
+
+        EventManager.OnEnterGameState += OnEnterGameState;
+    }
+
+    protected override void WhenDisabled() => EventManager.OnEnterGameState -= OnEnterGameState;
+
+    private void OnEnterGameState(GameState state)
+    {
+        if (ZovuDededoz.stateHandler is { gameState: GameState.Paused })
+        {
+            HideAll();
+        }
+    }
+
+    public void Show(HighlightsPresentation presentation)
+    {
+        if (ZovuDededoz.stateHandler is { gameState: GameState.Paused })
+        {
+            return;
+        }
+
+        if (!presentation.NoCamChange)
+        {
+            BindCanvas(presentation);
+        }
+
+        HideUnwanted(presentation);
+        ShowEach(presentation);
+    }
+
+    private void BindCanvas(HighlightsPresentation presentation)
+    {
+        bool old = UseScrollCam;
+        PlayerMenus? menus = ZovuDededoz.playerMenus;
+        UseScrollCam = menus == null || !menus.AnyMenuHidesRoomHighlights();
+        setupRenderCam?.MoveToCamera(UseScrollCam);
+        if (old && !UseScrollCam && Cameras.GetCamScroll() != null && presentation.All.Count == 0)
+        {
+            presentation.Instant = true;
+        }
+    }
+
+    private void HideUnwanted(HighlightsPresentation presentation)
+    {
+        for (int i = usedHighlights.Count - 1; i >= 0; i--)
+        {
+            HotspotHighlight highlight = usedHighlights[i];
+            if (highlight.Hotspot == null || !presentation.All.Contains(highlight.Hotspot))
+            {
+                Hide(highlight, presentation.Instant);
+            }
+        }
+    }
+
+    private void ShowEach(HighlightsPresentation presentation)
+    {
+        bool single = presentation.All.Count == 1;
+        var record = new HighlightPresentation
+        {
+            ShowMenuHighlightOnly = AreSceneHighlightsHidden(null),
+            UseDefaultTextOffset = single,
+            Instant = presentation.Instant,
+            ClampTextToEdge = !presentation.IsShowingAll,
+        };
+        bool itemSelected = ZovuDededoz.runtimeInventory?.selectedItem != null;
+        foreach (Hotspot h in presentation.All)
+        {
+            // A hotspot destroyed since the presentation was made is passed over.
+            if (h == null)
+            {
+                continue;
+            }
+
+            bool movingTo = ReferenceEquals(h, presentation.PlayerMovingTo);
+            record.Hotspot = h;
+            record.ShowText = true;
+            record.Color = SelectedColor;
+            record.ShowCombine = itemSelected && !h.ignoreInventoryItemsWithController && !presentation.IsShowingAll;
+            record.SkipFadeDelay = presentation.SkipFadeDelay || movingTo;
+            record.IsSelected = movingTo || ReferenceEquals(h, presentation.Selected);
+            if (presentation.ShowIcons)
+            {
+                record.Icon = GetIcon(h, record.IsSelected);
+                bool emphasised = movingTo || !single;
+                record.IconTransparency = !emphasised ? TriggerIconTransparency
+                    : record.IsSelected ? 1f : UnselectedTransparency;
+                record.ShowText = emphasised && record.IsSelected;
+            }
+            else
+            {
+                record.Icon = null;
+                if (!record.IsSelected && presentation.Selected != null)
+                {
+                    record.Color = UnselectedColor;
+                }
+            }
+
+            Show(record);
+        }
+    }
+
+    public void Show(HighlightPresentation record)
+    {
+        Hotspot? hotspot = record.Hotspot;
+        if (hotspot == null)
+        {
+            return;
+        }
+
+        HotspotHighlight? shown = IsHotspotShown(hotspot);
+        if (shown != null)
+        {
+            shown.Connect(record);
+            return;
+        }
+
+        if (hotspot.highlight == null)
+        {
+            return;
+        }
+
+        HotspotHighlight? free = GetFreeHighlight();
+        if (free != null && free.Connect(record))
+        {
+            free.SceneObject.SetActive(true);
+            freeHighlights.Remove(free);
+            usedHighlights.Add(free);
+        }
+    }
+
+    public void Hide(HotspotHighlight highlight, bool instant)
+    {
+        usedHighlights.Remove(highlight);
+        if (!freeHighlights.Contains(highlight))
+        {
+            freeHighlights.Add(highlight);
+        }
+
+        if (instant)
+        {
+            highlight.HideInstant();
+        }
+        else
+        {
+            highlight.Hide();
+        }
+    }
+
+    public void Hide(Hotspot hotspot, bool instant)
+    {
+        HotspotHighlight? shown = IsHotspotShown(hotspot);
+        if (shown != null)
+        {
+            Hide(shown, instant);
+        }
+    }
+
+    public void HideAll()
+    {
+        foreach (HotspotHighlight highlight in freeHighlights)
+        {
+            highlight.HideInstant();
+        }
+
+        while (usedHighlights.Count > 0)
+        {
+            Hide(usedHighlights[0], true);
+        }
+    }
+
+    /// <summary>True when a menu other than the ignored one is on and hides the room's highlights.</summary>
+    public bool AreSceneHighlightsHidden(Menu? ignoredMenu)
+    {
+        foreach (Menu menu in PlayerMenus.GetMenus(true))
+        {
+            if (menu != ignoredMenu && menu.IsEnabled() && !menu.IsFadingOut() && menu.hidesRoomHotspotHighlights)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public HotspotHighlight? IsHotspotShown(Hotspot hotspot) =>
+        usedHighlights.FirstOrDefault(h => ReferenceEquals(h.Hotspot, hotspot));
+
+    /// <summary>The first free highlight that is no longer fading out, or a new one from the template.</summary>
+    public HotspotHighlight? GetFreeHighlight()
+    {
+        foreach (HotspotHighlight highlight in freeHighlights)
+        {
+            if (!highlight.SceneObject.ActiveSelf)
+            {
+                return highlight;
+            }
+        }
+
+        if (HotspotHighlightTemplate == null)
+        {
+            return null;
+        }
+
+        SceneObject made = Instantiate(HotspotHighlightTemplate, highlightsRoot ?? Transform);
+        HotspotHighlight? created = made.GetComponent<HotspotHighlight>();
+        if (created == null)
+        {
+            Destroy(made);
+            return null;
+        }
+
+        freeHighlights.Add(created);
+        made.SetActive(false);
+        return created;
+    }
+
+    public Sprite? GetIcon(Hotspot h, bool selected)
+    {
+        if (selected && ZovuDededoz.runtimeInventory?.selectedItem != null && !h.ignoreInventoryItemsWithController)
+        {
+            return InventoryCombine;
+        }
+
+        if (selected && h.customControllerIcon != null)
+        {
+            return h.customControllerIcon;
+        }
+
+        Button? first = h.useButtons.Count > 0 ? h.useButtons[0] : null;
+        AimIcons pair = first is { playerAction: PlayerAction.WalkTo or PlayerAction.WalkToMarker } ? WalkTo : LookAt;
+        return selected ? pair.Select : pair.Normal;
+    }
+}

@@ -1,0 +1,283 @@
+using System.Globalization;
+
+namespace Wrenna;
+
+/// <summary>
+/// Lets the player choose among the motorbike's variations: the bikes fan out sideways, the locked ones dimmed,
+/// and the choice is kept in the component variable "BikeVariation".
+/// </summary>
+public sealed class BikeSelection : Component
+{
+    private const string MenuName = "BikeChange";
+
+    public RectTransform? marker;
+    public Variables? compVariables;
+    public List<RectTransform> bikes = [];
+    public eAchievement[] bikeAchievements = [];
+    public List<UIButton?> bikeButtons = [];
+    public List<UIImage?> bikeImages = [];
+    public List<BikeAssets?> bikeAssets = [];
+    public Sound? selectionSound;
+    public Color unlockedColor = new(1f, 1f, 1f, 1f);
+    public Color lockedColor = new(1f, 1f, 1f, 0.75f);
+    public float PlayTime = 5f;
+    public int offset = 4;
+    public bool isRunningAnimation;
+    public bool isOpening;
+    public float startTime;
+
+    public int selectedBike
+    {
+        get => Math.Clamp(compVariables?.GetVariable("BikeVariation") is { } v ? v.val : 0, 0, Math.Max(0, bikes.Count - 1));
+        set
+        {
+            if (compVariables?.GetVariable("BikeVariation") is { } v)
+            {
+                v.val = value;
+            }
+        }
+    }
+
+    protected override void WhenCreated()
+    {
+        foreach (RectTransform bike in bikes)
+        {
+            bike.Position = bikes[0].Position;
+            bikeButtons.Add(bike.GetComponent<UIButton>());
+            bikeImages.Add(bike.GetComponent<UIImage>());
+            bikeAssets.Add(bike.GetComponent<BikeAssets>());
+        }
+    }
+
+    protected override void WhenEnabled()
+    {
+        EventManager.OnMenuElementClick += OnMenuElementClick;
+        EventManager.OnFinishLoading += SetSelectedButton;
+        if (PlayerMenus.GetMenuWithName(MenuName) is { } menu)
+        {
+            SetSelectedButton();
+            SetQMButtonVisibility(menu, false);
+        }
+    }
+
+    protected override void WhenDisabled()
+    {
+        EventManager.OnMenuElementClick -= OnMenuElementClick;
+        EventManager.OnFinishLoading -= SetSelectedButton;
+    }
+
+    public void OnMenuElementClick(Menu menu, MenuElement element, int slot, int buttonPressed)
+    {
+        if (menu.title != MenuName)
+        {
+            return;
+        }
+
+        if (element.title == "ChangeBike")
+        {
+            OpenSelection(element);
+        }
+        else if (element.title == "CollapseArrow")
+        {
+            CloseSelection(element);
+        }
+        else if (element.title.StartsWith("Variation ", StringComparison.Ordinal) &&
+                 int.TryParse(element.title.AsSpan(10), NumberStyles.None, CultureInfo.InvariantCulture, out int bike) &&
+                 bike < bikes.Count)
+        {
+            SelectBike(bike);
+        }
+    }
+
+    public void SelectBike(int newBike)
+    {
+        selectedBike = newBike;
+        PutOnTop();
+    }
+
+    public void OpenSelection(MenuElement? openButton)
+    {
+        openButton?.Hide(0f);
+        SortBikes();
+        StartAnim();
+    }
+
+    public void CloseSelection(MenuElement? closeButton)
+    {
+        SetBikesInteractable(false);
+        closeButton?.Hide(0f);
+        StartAnim();
+    }
+
+    public void StartAnim()
+    {
+        selectionSound?.Play();
+        UpdateBikeGraphics();
+        startTime = Time.RealTime;
+        isRunningAnimation = true;
+        isOpening = !isOpening;
+        if (PlayerMenus.GetMenuWithName(MenuName) is { } menu)
+        {
+            SetQMButtonVisibility(menu, isOpening);
+        }
+
+        ZovuDededoz.playerMenus?.FindFirstSelectedElement(null);
+    }
+
+    public void SetBikesInteractable(bool interactable)
+    {
+        if (PlayerMenus.GetMenuWithName(MenuName) is not { } menu)
+        {
+            return;
+        }
+
+        foreach (MenuElement element in menu.elements)
+        {
+            if (element.title is not ("ChangeBike" or "CollapseArrow"))
+            {
+                element.isClickable = interactable;
+            }
+        }
+    }
+
+    public void SetQMButtonVisibility(Menu bikeChange, bool visible)
+    {
+        for (int i = 0; i < bikes.Count; i++)
+        {
+            MenuElement? element = bikeChange.elements.FirstOrDefault(e =>
+                e.title == string.Format(CultureInfo.InvariantCulture, "Variation {0}", i));
+            if (element == null)
+            {
+                continue;
+            }
+
+            if (visible && IsBikeUnlocked(i))
+            {
+                element.Show(0f);
+            }
+            else
+            {
+                element.Hide(0f);
+            }
+        }
+
+        bikeChange.ResetVisibleElements();
+    }
+
+    public void UpdateBikeGraphics()
+    {
+        for (int i = 0; i < bikes.Count; i++)
+        {
+            BikeAssets? assets = bikeAssets.ElementAtOrDefault(i);
+            if (assets == null)
+            {
+                continue;
+            }
+
+            Sprite? sprite = IsBikeUnlocked(i) ? assets.Unlocked : assets.Locked;
+            if (bikeImages.ElementAtOrDefault(i) is { } image)
+            {
+                image.Sprite = sprite;
+            }
+
+            if (bikeButtons.ElementAtOrDefault(i) is { } button)
+            {
+                button.SpriteState = new SpriteState
+                {
+                    HighlightedSprite = assets.Selected,
+                    PressedSprite = sprite,
+                    SelectedSprite = assets.Selected,
+                    DisabledSprite = sprite,
+                };
+            }
+        }
+    }
+
+    public bool IsBikeUnlocked(int i) =>
+        i == 0 || (i - 1 < bikeAchievements.Length && PersistentDataHandler.IsAchievementAchieved((int)bikeAchievements[i - 1]));
+
+    /// <summary>Checks the bikes' names; a list authored in order stays as it is.</summary>
+    public void SortBikes()
+    {
+        var valid = Enumerable.Range(0, 6).Select(k => "BikeVariation " + k).ToHashSet();
+        foreach (RectTransform bike in bikes)
+        {
+            if (!valid.Contains(bike.SceneObject.Name))
+            {
+                Log.Info("Obs! Name of object is incorrect: " + bike.SceneObject.Name);
+            }
+        }
+    }
+
+    public void SetSelectedButton()
+    {
+        PutOnTop();
+        SetBikesInteractable(false);
+        isOpening = false;
+        PlayerMenus.GetElementWithName(MenuName, "CollapseArrow")?.Hide(0f);
+        PlayerMenus.GetElementWithName(MenuName, "ChangeBike")?.Show(0f);
+        if (bikes.Count > 0)
+        {
+            foreach (RectTransform bike in bikes)
+            {
+                bike.Position = bikes[0].Position;
+            }
+        }
+    }
+
+    protected override void EachFrame()
+    {
+        if (ZovuDededoz.stateHandler is { } state && state.gameState == GameState.Paused && isOpening && !isRunningAnimation)
+        {
+            CloseSelection(PlayerMenus.GetElementWithName(MenuName, "CollapseArrow"));
+        }
+
+        float progress = isRunningAnimation && PlayTime > 0f
+            ? Math.Clamp((Time.RealTime - startTime) / PlayTime, 0f, 1f)
+            : 1f;
+        float b = isOpening ? progress : 1f - progress;
+        float e = Extensions.EaseInOutQuad(b);
+        float step = bikes.Count == 0 ? 0f : bikes[0].Rect.Width + offset;
+        for (int k = 1; k < bikes.Count; k++)
+        {
+            bikes[k].AnchoredPosition = new Vector2(e * step * k, 0f);
+            if (bikeImages.ElementAtOrDefault(k) is { } image)
+            {
+                Color target = IsBikeUnlocked(k) ? unlockedColor : lockedColor;
+                float fade = k == selectedBike ? 1f : Math.Clamp(b / 0.2f, 0f, 1f);
+                image.Color = Color.Lerp(new Color(0f, 0f, 0f, 0f), target, fade);
+            }
+        }
+
+        if (isRunningAnimation && Time.RealTime - startTime >= PlayTime)
+        {
+            if (isOpening)
+            {
+                SetBikesInteractable(true);
+                PlayerMenus.GetElementWithName(MenuName, "CollapseArrow")?.Show(0f);
+            }
+            else
+            {
+                PlayerMenus.GetElementWithName(MenuName, "ChangeBike")?.Show(0f);
+            }
+
+            isRunningAnimation = false;
+        }
+    }
+
+    private void PutOnTop()
+    {
+        if (selectedBike >= bikes.Count)
+        {
+            return;
+        }
+
+        RectTransform chosen = bikes[selectedBike];
+        chosen.SetAsLastSibling();
+        if (marker != null)
+        {
+            marker.SetParent(chosen, false);
+            marker.LocalPosition = Vector3.Zero;
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Wrenna;
+
+/// <summary>A marker that scenes carry; it does nothing itself.</summary>
+public class SceneSetupVerifier : Component
+{
+}

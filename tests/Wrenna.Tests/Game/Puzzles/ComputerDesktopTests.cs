@@ -1,0 +1,103 @@
+using Wrenna.Tests.Core;
+
+namespace Wrenna.Tests.Game.Puzzles;
+
+public sealed class ComputerDesktopTests
+{
+    private static QMWorld Desktop(out RewriteFilename rename, out Variables writing)
+    {
+        var world = QMWorld.Start();
+        world.References.inventoryManager!.items.AddRange(
+            [new InvItem(41) { altLabel = "pic.bmp" }, new InvItem(42) { altLabel = "tape.wav" }, new InvItem(43)]);
+        foreach (string title in new[] { "ComputerDesktop", "AudioAnalysis" })
+        {
+            var menu = new Menu { title = title, ID = title.Length, appearType = AppearType.Manual };
+            var button = new MenuButton();
+            button.Declare();
+            button.title = "Open";
+            var label = new MenuLabel();
+            label.Declare();
+            label.title = "Note";
+            menu.elements.AddRange([button, label]);
+            world.References.menuManager!.menus.Add(menu);
+        }
+
+        RewriteFilename? made = null;
+        Variables? holder = null;
+        world.Scene("Desk", _ =>
+        {
+            var desk = new SceneObject("Desk");
+            holder = desk.AddComponent<Variables>();
+            holder.vars.Add(TapeFixture.Var("IsWritingFileName", VariableType.Integer, 1));
+            made = desk.AddComponent<RewriteFilename>();
+            made.WritingNameUpdate = holder;
+        });
+        world.Load("Desk");
+        foreach (int id in new[] { 41, 42, 43 })
+        {
+            ZovuDededoz.runtimeInventory!.Add(id);
+        }
+
+        rename = made!;
+        writing = holder!;
+        return world;
+    }
+
+    [Fact]
+    public void AClickRunsTheOperationOfItsTitleInItsOwnMenuOnly()
+    {
+        using QMWorld world = Desktop(out _, out _);
+        var clicks = new List<string>();
+        var desktop = new ClickInteractions("ComputerDesktop");
+        desktop.Add("Open", () => clicks.Add("first"));
+        desktop.Add("Open", () => clicks.Add("second"));
+        desktop.Register();
+
+        foreach (string title in new[] { "AudioAnalysis", "ComputerDesktop" })
+        {
+            Menu menu = PlayerMenus.GetMenuWithName(title)!;
+            ZovuDededoz.eventManager!.Call_OnMenuElementClick(menu, menu.elements[0], 0, 1);
+        }
+
+        desktop.Unregister();
+        Menu own = PlayerMenus.GetMenuWithName("ComputerDesktop")!;
+        ZovuDededoz.eventManager!.Call_OnMenuElementClick(own, own.elements[0], 0, 1);
+        Assert.Equal(["first"], clicks);
+        Assert.NotNull(desktop.Get("Open"));
+        Assert.Null(desktop.Get("Note"));
+    }
+
+    [Fact]
+    public void AnExportedFileIsErasedAndRetypedWithItsNewName()
+    {
+        using QMWorld world = Desktop(out RewriteFilename rename, out Variables writing);
+        InvItem picture = ZovuDededoz.runtimeInventory!.GetItem(41)!;
+
+        rename.ChangeName(41);
+        Assert.Equal("pic.bm", picture.GetLabel(0));
+        world.Host.RunUntil(() => picture.GetLabel(0) == "pic", 60);
+        Assert.True(InputSfx.SimulateHoldErase);
+        world.Host.RunUntil(() => rename.changeRoutine == null, 600);
+        Assert.Equal("bright_picture.bmp", picture.GetLabel(0));
+        Assert.Equal(0, writing.GetVariable("IsWritingFileName")!.IntegerValue);
+        Assert.False(InputSfx.SimulateHoldErase);
+
+        // Completing without an animation, as a skipped sequence does, still gives the right name.
+        writing.GetVariable("IsWritingFileName")!.val = 1;
+        rename.CompleteName(42);
+        Assert.Equal("tape_ans_mach.wav", ZovuDededoz.runtimeInventory.GetItem(42)!.altLabel);
+        Assert.Equal(0, writing.GetVariable("IsWritingFileName")!.IntegerValue);
+    }
+
+    [Fact]
+    public void RenamingAFileThatIsNotCarriedOrHasNoLabelErasesNothing()
+    {
+        using QMWorld world = Desktop(out RewriteFilename rename, out _);
+        rename.ChangeName(99);
+        rename.ChangeName(43);
+        world.Host.RunFrames(60);
+
+        Assert.Null(rename.changeRoutine);
+        Assert.Equal(2, world.Host.Log.Count(l => l.Message.StartsWith("WARNING: Cannot rename", StringComparison.Ordinal)));
+    }
+}
