@@ -48,7 +48,9 @@ public sealed class AnimEventsTests
         clip.frames.AddRange(Enumerable.Repeat<Sprite?>(null, 5));
         clip.AddEvent(new AnimationEvent
         {
-            time = 0.2f, functionName = "PlaySound", objectReferenceParameter = Speech.SpeechWorld.Tone("aPhoneRing", 1),
+            time = 0.2f,
+            functionName = "PlaySound",
+            objectReferenceParameter = Speech.SpeechWorld.Tone("aPhoneRing", 1),
         });
         Sound channel = prop.GetComponent<Sound>()!;
 
