@@ -14,6 +14,9 @@ internal static class Program
         ["wrenna"] = Characters.PaintWrenna,
         ["sexton"] = Characters.PaintSexton,
         ["interface"] = Interface.Paint,
+        ["highlights"] = Highlights.Paint,
+        ["bag"] = Bag.Paint,
+        ["notebook"] = NotebookArt.Paint,
         ["titles"] = Titles.Paint,
     };
 

@@ -77,6 +77,7 @@ public abstract partial class Char
 
     private void AwakePresentation()
     {
+        AdoptSoundChild();
         if (spriteDirectionData is null || !spriteDirectionData.IsUpgraded)
         {
             spriteDirectionData = new SpriteDirectionData(doDirections, doDiagonals);
@@ -287,6 +288,7 @@ public abstract partial class Char
 
         float k = Mathf.Approximately(headTurnWeight, 0f) ? 0.75f : 1.25f;
         actualHeadAngles = Vector2.Lerp(actualHeadAngles, targetHeadAngles, Time.DeltaTime * headTurnSpeed * k);
+        ApplyIKHeadTurn();
     }
 
     public void SnapHeadMovement()
@@ -585,6 +587,10 @@ public abstract partial class Char
         else if (isStagio2D)
         {
             spriteChild.Rotation = Quaternion.Euler(0f, 0f, spriteChild.LocalEulerAngles.Z);
+        }
+        else
+        {
+            FaceSpriteChildToCamera();
         }
     }
 

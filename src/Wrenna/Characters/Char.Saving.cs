@@ -140,7 +140,7 @@ public abstract partial class Char
         int id = ConstantIDOf(headTurnTarget.SceneObject);
         if (id == 0)
         {
-            QMDebug.LogWarning(warningPrefix + "head-turning target Transform, " + headTurnTarget.SceneObject.Name +
+            QMDebug.LogWarning(warningPrefix + headTurnTarget.SceneObject.Name +
                 ", was not saved because it has no Constant ID", this);
         }
 
@@ -178,7 +178,7 @@ public abstract partial class Char
         int id = ConstantIDOf(map.SceneObject);
         if (id == 0)
         {
-            QMDebug.LogWarning(warningPrefix + "SortingMap, " + map.SceneObject.Name +
+            QMDebug.LogWarning(warningPrefix + map.SceneObject.Name +
                 ", was not saved because it has no Constant ID", this);
         }
 

@@ -48,12 +48,13 @@ public partial class NPC
         SavePaths(npcData, name);
         SaveFollowing(npcData, name);
 
-        string prefix = "The NPC " + name + "'s ";
-        (npcData.isHeadTurning, npcData.headTargetID, Vector3 offset) = SavedHeadTarget(prefix);
+        string prefix = "The NPC " + name;
+        (npcData.isHeadTurning, npcData.headTargetID, Vector3 offset) =
+            SavedHeadTarget(prefix + "'s head-turning target Transform, ");
         npcData.headTargetX = offset.X;
         npcData.headTargetY = offset.Y;
         npcData.headTargetZ = offset.Z;
-        (npcData.followSortingMap, npcData.customSortingMapID) = SavedSortingMap(prefix);
+        (npcData.followSortingMap, npcData.customSortingMapID) = SavedSortingMap(prefix + "'s SortingMap, ");
         return npcData;
     }
 

@@ -3,8 +3,6 @@ namespace QM;
 // The player's state in a saved game's player record.
 public partial class Player
 {
-    private const string SaveWarningPrefix = "The Player's ";
-
     /// <summary>Writes the player's state into its record and returns the record.</summary>
     public PlayerData SavePlayerData(PlayerData playerData)
     {
@@ -50,11 +48,11 @@ public partial class Player
 
         playerData.playerIgnoreGravity = ignoreGravity;
         playerData.playerLockHotspotHeadTurning = lockHotspotHeadTurning;
-        (playerData.isHeadTurning, playerData.headTargetID, Vector3 offset) = SavedHeadTarget(SaveWarningPrefix);
+        (playerData.isHeadTurning, playerData.headTargetID, Vector3 offset) = SavedHeadTarget("The Player's head-turning target Transform, ");
         playerData.headTargetX = offset.X;
         playerData.headTargetY = offset.Y;
         playerData.headTargetZ = offset.Z;
-        (playerData.followSortingMap, playerData.customSortingMapID) = SavedSortingMap(SaveWarningPrefix);
+        (playerData.followSortingMap, playerData.customSortingMapID) = SavedSortingMap("The Player's SortingMap, ");
 
         if (!IsLocalPlayer() && ZovuDededoz.levelStorage is { } storage && storage != null)
         {

@@ -15,6 +15,7 @@ public partial class Player : Char
     public NPC? associatedNPCPrefab;
     public Transform? fpCam;
     public DetectHotspots? hotspotDetector;
+    public SkinnedMeshRenderer[] skinnedMeshRenderers = [];
 
     protected override void WhenCreated()
     {
@@ -24,7 +25,9 @@ public partial class Player : Char
                 this);
         }
 
+        skinnedMeshRenderers = GetComponentsInChildren<SkinnedMeshRenderer>(true);
         _Awake();
+        CheckHotspotDetector();
     }
 
     /// <summary>Start-up after the player is adopted: the sprite child, the scale and the idle pose.</summary>
@@ -45,6 +48,7 @@ public partial class Player : Char
 
     public override void _Update()
     {
+        bool jumped = JumpFromInput();
         if (hotspotDetector != null)
         {
             hotspotDetector._Update();
@@ -78,6 +82,10 @@ public partial class Player : Char
             {
                 charState = CharState.Move;
             }
+            else if (IsMovingToHotspot())
+            {
+                charState = CharState.Move;
+            }
         }
         else if (activePath == null && charState == CharState.Move)
         {
@@ -88,7 +96,7 @@ public partial class Player : Char
             }
         }
 
-        if (isJumping && IsGrounded(false))
+        if (isJumping && !jumped && IsGrounded(false))
         {
             isJumping = false;
         }

@@ -38,6 +38,46 @@ public sealed class UILayoutGroupTests
         Assert.All(cells, c => Assert.Equal(new Vector2(40, 20), c.Rect.Size));
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(1f, 0f)]
+    public void AGridPutsItsFirstCellAtItsPaddedTopLeftCornerWhateverTheCellsPivot(float pivotX, float pivotY)
+    {
+        using var scene = new UIScene();
+        RectTransform panel = UIScene.Rect("Panel", scene.Canvas.Transform, 20, 20, 200, 100);
+        GridLayoutGroup grid = panel.SceneObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(28, 24);
+        grid.Padding = new RectOffset(-14, 0, 3, 0);
+        RectTransform cell = UIScene.Rect("Cell", panel, 0, 0, 10, 10);
+        cell.Pivot = new Vector2(pivotX, pivotY);
+        scene.Frame();
+
+        Assert.Equal(20f - 14f, Left(cell), 2);
+        Assert.Equal(20f + 100f - 3f - 24f, Bottom(cell), 2);
+    }
+
+    [Fact]
+    public void AGridPlacesCentredCellsFromItsTopLeftCorner()
+    {
+        using var scene = new UIScene();
+        RectTransform panel = UIScene.Rect("Panel", scene.Canvas.Transform, 20, 20, 100, 100);
+        GridLayoutGroup grid = panel.SceneObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(100, 12);
+        grid.Spacing = new Vector2(0, 8);
+        RectTransform[] cells = [.. Enumerable.Range(0, 2).Select(i => UIScene.Rect($"Cell{i}", panel, 0, 0, 10, 10))];
+        foreach (RectTransform cell in cells)
+        {
+            cell.Pivot = new Vector2(0.5f, 0.5f);
+        }
+
+        scene.Frame();
+
+        Assert.Equal(20f, Left(cells[0]), 2);
+        Assert.Equal(120f - 12f, Bottom(cells[0]), 2);
+        Assert.Equal(120f - 32f, Bottom(cells[1]), 2);
+    }
+
     private static float Left(RectTransform rect) => Corner(rect).X;
 
     private static float Bottom(RectTransform rect) => Corner(rect).Y;

@@ -32,6 +32,13 @@ public sealed class CatalogueTests
             world.Host.ExpectError("Engine prefab - it must be placed");
         }
 
+        if (kind is "Wrenna.ActionAddNote" or "Wrenna.ActionReplaceNote" or "Wrenna.ActionRemoveNote"
+            or "Wrenna.ActionGreyOutNote")
+        {
+            // Nor has it a notebook, which the note kinds report.
+            world.Host.ExpectError("Unable to retrieve notebook in Action");
+        }
+
         Action made = Make(kind);
         Assert.NotEqual(string.Empty, made.title);
 

@@ -172,3 +172,30 @@ public sealed class PlacementKindTests
         Assert.Equal(new Vector3(3f, -1f, 0f), crate.Transform.Position);
     }
 }
+
+public sealed class SwitchComponentTests
+{
+    [Fact]
+    public void LightsAndParticlesAnswerTheMessagesThatActionsSend()
+    {
+        using QMWorld world = QMWorld.Start();
+        world.Scene("Room").Load("Room");
+        var lamp = new SceneObject("Lamp", typeof(Light));
+        lamp.AddComponent<LightSwitch>();
+        var brazier = new SceneObject("Brazier", typeof(ParticleSystem));
+        brazier.GetComponent<ParticleSystem>()!.MaxParticles = 12;
+        brazier.AddComponent<ParticleSwitch>();
+        Assert.False(lamp.GetComponent<Light>()!.Enabled);
+        Assert.False(brazier.GetComponent<ParticleSystem>()!.IsAlive);
+
+        foreach (var (target, message) in new[] { (lamp, MessageToSend.TurnOn), (brazier, MessageToSend.Interact) })
+        {
+            var send = new ActionSendMessage { linkedObject = target, messageToSend = message };
+            send.AssignValues(null);
+            send.Run();
+        }
+
+        Assert.True(lamp.GetComponent<Light>()!.Enabled);
+        Assert.True(brazier.GetComponent<ParticleSystem>()!.IsAlive);
+    }
+}

@@ -151,8 +151,8 @@ public class GridLayoutGroup : LayoutGroup
                 y = actualY - 1 - y;
             }
 
-            SetChildAlongAxis(RectChildren[i], 0, startX + ((CellSize.X + Spacing.X) * x), CellSize.X);
-            SetChildAlongAxis(RectChildren[i], 1, startY + ((CellSize.Y + Spacing.Y) * y), CellSize.Y);
+            SetChildAlongAxis(RectChildren[i], 0, startX + ((CellSize.X + Spacing.X) * x), size: CellSize.X);
+            SetChildAlongAxis(RectChildren[i], 1, startY + ((CellSize.Y + Spacing.Y) * y), size: CellSize.Y);
         }
     }
 }

@@ -75,8 +75,7 @@ public class ActionEndGame : Action
         ZovuDededoz.runtimeDocuments?.OnStart();
         ZovuDededoz.runtimeVariables?.OnStart();
 
-        // TODO: stand-in: the notebook's and travel list's shared state are emptied here once the game interface
-        // that keeps them is built.
+        // The notebook and the travel list empty themselves on the restart event raised below.
         ResetSystems();
         if (resetMenus)
         {

@@ -79,11 +79,17 @@ public class ActionHighlight : Action
             return;
         }
 
-        // TODO: stand-in: the inventory's own item highlighting is being built; until it lands only an instant
-        // switch-off reaches the inventory menus.
-        if (highlightType == HighlightType.Disable)
+        if (isInstant && highlightType == HighlightType.Enable)
+        {
+            inventory.HighlightItemOnInstant(invID);
+        }
+        else if (isInstant && highlightType == HighlightType.Disable)
         {
             inventory.HighlightItemOffInstant();
+        }
+        else
+        {
+            inventory.HighlightItem(invID, highlightType);
         }
     }
 

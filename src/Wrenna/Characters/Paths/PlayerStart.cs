@@ -9,11 +9,25 @@ public class PlayerStart : Marker
     public bool fadeInOnStart;
     public float fadeSpeed = 0.5f;
 
-    /// <summary>Places the player here, facing the start's forward axis.</summary>
-    // TODO: the fade, the camera on start and the scene changer's start position join with the cameras.
+    public _Camera? cameraOnStart;
+
+    /// <summary>Places the player here, facing the start's forward axis, fades in when asked, and gives the main
+    /// camera the start's camera.</summary>
     public void SetPlayerStart()
     {
-        if (ZovuDededoz.settingsManager is null)
+        MainCamera? mainCamera = ZovuDededoz.mainCamera;
+        if (mainCamera == null)
+        {
+            return;
+        }
+
+        if (fadeInOnStart)
+        {
+            mainCamera.FadeIn(fadeSpeed, true, false, false);
+        }
+
+        SettingsManager? settings = ZovuDededoz.settingsManager;
+        if (settings is null)
         {
             return;
         }
@@ -22,10 +36,32 @@ public class PlayerStart : Marker
         if (player != null)
         {
             player.SetLookDirection(Transform.Forward, true);
-            player.Teleport(Transform.Position, false);
+            Vector3 position = ZovuDededoz.sceneChanger is { } changer && changer != null
+                ? changer.GetStartPosition(Transform.Position)
+                : Transform.Position;
+            player.Teleport(position, false);
             if (SceneSettings.ActInScreenSpace())
             {
                 player.Transform.Position = CharScreen.GetScreenNavMesh(player.Transform.Position);
+            }
+        }
+
+        if (settings.movementMethod == MovementMethod.FirstPerson)
+        {
+            mainCamera.SetFirstPerson();
+        }
+        else if (cameraOnStart != null)
+        {
+            SetCameraOnStart();
+        }
+        else if (!settings.IsInFirstPerson())
+        {
+            QMDebug.LogWarning("PlayerStart '" + SceneObject.Name + "' has no Camera On Start", this);
+            PlayerStart? fallback = ZovuDededoz.sceneSettings is { } scene && scene != null
+                ? scene.defaultPlayerStart : null;
+            if (fallback != null && fallback != this)
+            {
+                fallback.SetCameraOnStart();
             }
         }
 
@@ -34,5 +70,20 @@ public class PlayerStart : Marker
         {
             events.Call_OnOccupyPlayerStart(player, this);
         }
+    }
+
+    /// <summary>Makes <see cref="cameraOnStart"/> the main camera's camera at once, snapped into place.</summary>
+    public void SetCameraOnStart()
+    {
+        MainCamera? mainCamera = ZovuDededoz.mainCamera;
+        if (cameraOnStart == null || mainCamera == null)
+        {
+            return;
+        }
+
+        mainCamera.SetGameCamera(cameraOnStart, 0f, MoveMethod.Linear, null, false, true);
+        mainCamera.lastNavCamera = cameraOnStart;
+        cameraOnStart.MoveCameraInstant();
+        mainCamera.SetGameCamera(cameraOnStart, 0f, MoveMethod.Linear, null, false, true);
     }
 }

@@ -194,6 +194,18 @@ public class CustomInputField : UIInputField
         PlayerMenus.overrideExitArrow = false;
     }
 
+    // With its own field navigation the stick moves up and down on release, which that component handles.
+    public override void OnMove(AxisEventData eventData)
+    {
+        ArgumentNullException.ThrowIfNull(eventData);
+        if (eventData.MoveDir is MoveDirection.Up or MoveDirection.Down && GetComponent<InputFieldNavigation>() != null)
+        {
+            return;
+        }
+
+        base.OnMove(eventData);
+    }
+
     public override UISelectable? FindSelectableOnUp() =>
         this.GetNavInteractable(Navigation.SelectOnUp, FindSelectable(Vector3.Up));
 

@@ -132,6 +132,9 @@ public partial class Inventory : Component
         }
 
         box.RecalculateSize(menu.menuSource);
+
+        // The slots that the box shows have changed: place them at once.
+        LayoutRebuilder.ForceRebuildLayoutImmediate(grid.RectTransform);
         int shown = count - box.offset;
         InventoryButton[] buttons = grid.GetComponentsInChildren<InventoryButton>(true);
         for (int i = 0; i < buttons.Length; i++)

@@ -8,8 +8,14 @@ public partial class TranslatedSprite : Component
     public SpriteRenderer? spriteRenderer;
     public bool hasStarted;
 
-    public void SetImage(TranslationImages set)
+    /// <summary>Shows a new set of pictures; without a set the renderer keeps what it shows.</summary>
+    public void SetImage(TranslationImages? set)
     {
+        if (set is null)
+        {
+            return;
+        }
+
         Translations = set;
         SetTranslatedImage();
     }

@@ -1,8 +1,8 @@
-// TODO: stand-in until the game support scripts are built.
 namespace Wrenna;
 
-/// <summary>Stand-in: fades a UI element's canvas group in and out.</summary>
-public partial class CanvasFader : Component
+/// <summary>Fades a canvas group in and out over a time; a fade begun part of the way takes only the rest of the
+/// time.</summary>
+public class CanvasFader : Component
 {
     public float FadeTime = 0.2f;
     public CanvasGroup? canvasGroup;
@@ -12,30 +12,24 @@ public partial class CanvasFader : Component
 
     protected override void WhenEnabled() => canvasGroup = GetComponent<CanvasGroup>();
 
-    public void FadeIn(float fadeTime = 0f) => Fade(0f, 1f, fadeTime);
+    /// <summary>From 0 to 1; a time of (about) 0 keeps the authored one, another replaces it.</summary>
+    public void FadeIn(float fadeTime = 0f) => Fade(fadeTime, 0f, 1f);
 
-    public void FadeOut(float fadeTime = 0f) => Fade(1f, 0f, fadeTime);
+    public void FadeOut(float fadeTime = 0f) => Fade(fadeTime, 1f, 0f);
 
     public void FadeInInstant()
     {
         StopFade();
-        SetVisible(true);
+        SetAlpha(1f);
     }
 
     public void FadeOutInstant()
     {
         StopFade();
-        SetVisible(false);
+        SetAlpha(0f);
     }
 
-    public void SetVisible(bool visible)
-    {
-        canvasGroup ??= GetComponent<CanvasGroup>();
-        if (canvasGroup != null)
-        {
-            canvasGroup.Alpha = visible ? 1f : 0f;
-        }
-    }
+    public void SetVisible(bool visible) => SetAlpha(visible ? 1f : 0f);
 
     public void StopFade()
     {
@@ -46,43 +40,52 @@ public partial class CanvasFader : Component
         }
     }
 
-    private void Fade(float from, float to, float fadeTime)
+    private void Fade(float fadeTime, float from, float to)
     {
-        StopFade();
-        if (!Mathf.Approximately(fadeTime, 0f))
+        if (!Utility.FastFloatApproximate(fadeTime, 0f, 0f))
         {
             FadeTime = fadeTime;
         }
 
-        (start, target) = (from, to);
-        if (!SceneObject.ActiveInHierarchy)
+        StopFade();
+        start = from;
+        target = to;
+        // No time to fade over: the canvas takes the target at once, and no fade is left running.
+        if (FadeTime <= 0f || canvasGroup == null || !SceneObject.ActiveInHierarchy)
         {
-            SetVisible(to > 0.5f);
+            SetAlpha(to);
             return;
         }
 
-        fadeRoutine = StartRoutine(Run());
+        fadeRoutine = StartRoutine(Fading());
     }
 
-    private IEnumerable<RoutineWait> Run()
+    private IEnumerable<RoutineWait> Fading()
     {
-        canvasGroup ??= GetComponent<CanvasGroup>();
-        float begun = Time.GameTime;
-        while (FadeTime > 0f && Time.GameTime - begun < FadeTime)
+        float alpha = canvasGroup != null ? canvasGroup.Alpha : start;
+        float elapsed = FadeTime * (alpha - start) / (target - start);
+        float startTime = Time.GameTime;
+        while (true)
         {
-            if (canvasGroup != null)
+            float progress = (Time.GameTime - startTime + elapsed) / FadeTime;
+            if (progress > 1f)
             {
-                canvasGroup.Alpha = Mathf.Lerp(start, target, (Time.GameTime - begun) / FadeTime);
+                break;
             }
 
+            SetAlpha(start + ((target - start) * progress));
             yield return RoutineWait.NextFrame;
         }
 
+        SetAlpha(target);
+        fadeRoutine = null;
+    }
+
+    private void SetAlpha(float alpha)
+    {
         if (canvasGroup != null)
         {
-            canvasGroup.Alpha = target;
+            canvasGroup.Alpha = alpha;
         }
-
-        fadeRoutine = null;
     }
 }

@@ -1,8 +1,7 @@
-// TODO: stand-in until the game support scripts are built.
 namespace Wrenna;
 
-/// <summary>Stand-in: a text beside a UI entry, filled by the subclass and shown only under controller play while
-/// the entry is selected.</summary>
+/// <summary>A text beside a selected UI entry, filled in by the subclass for that entry and shown only under
+/// controller play.</summary>
 public abstract class ControllerTextHighlight : Component, ISelectHandler, IDeselectHandler
 {
     public Transform? Highlight;
@@ -16,6 +15,10 @@ public abstract class ControllerTextHighlight : Component, ISelectHandler, IDese
 
     public virtual void OnDeselect(BaseEventData eventData) => Hide();
 
+    protected override void WhenEnabled()
+    {
+    }
+
     protected override void WhenDisabled() => Hide();
 
     protected override void WhenStarted()
@@ -26,6 +29,7 @@ public abstract class ControllerTextHighlight : Component, ISelectHandler, IDese
         }
     }
 
+    /// <summary>Fills the highlight for the selected entry.</summary>
     public abstract void UpdateHighlight();
 
     public virtual void Show()

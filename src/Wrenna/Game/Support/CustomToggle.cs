@@ -1,8 +1,8 @@
-// TODO: stand-in until the game support scripts are built.
 namespace Wrenna;
 
-/// <summary>Stand-in: the game's toggle, which knows whether the pointer is over it.</summary>
-public partial class CustomToggle : UIToggle
+/// <summary>The game's toggle: it selects the framework hotspot on its object while it is selected, and goes to an
+/// explicit neighbour whenever one is set.</summary>
+public class CustomToggle : UIToggle
 {
     public bool isHighlighted;
 
@@ -17,4 +17,31 @@ public partial class CustomToggle : UIToggle
         isHighlighted = false;
         base.OnPointerExit(eventData);
     }
+
+    protected override void DoStateTransition(SelectionState state, bool instant)
+    {
+        base.DoStateTransition(state, instant);
+        if (GetComponent<Hotspot>() is { } hotspot)
+        {
+            if (state == SelectionState.Selected)
+            {
+                hotspot.Select();
+            }
+            else
+            {
+                hotspot.Deselect();
+            }
+        }
+    }
+
+    public override UISelectable? FindSelectableOnLeft() => Explicit(Navigation.SelectOnLeft) ?? base.FindSelectableOnLeft();
+
+    public override UISelectable? FindSelectableOnRight() => Explicit(Navigation.SelectOnRight) ?? base.FindSelectableOnRight();
+
+    public override UISelectable? FindSelectableOnUp() => Explicit(Navigation.SelectOnUp) ?? base.FindSelectableOnUp();
+
+    public override UISelectable? FindSelectableOnDown() => Explicit(Navigation.SelectOnDown) ?? base.FindSelectableOnDown();
+
+    // Set is enough: a disabled neighbour is taken too.
+    private static UISelectable? Explicit(UISelectable? target) => target == null ? null : target;
 }

@@ -31,7 +31,8 @@ public class SetupUIRenderCam : Component
 
     public void SetupCam()
     {
-        if (canvas == null)
+        // A scene without the camera rig (a canvas kept across loads may visit one) leaves the canvas where it is.
+        if (canvas == null || SceneObject.Find("CamRender") == null)
         {
             return;
         }

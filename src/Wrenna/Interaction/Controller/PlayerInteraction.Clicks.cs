@@ -402,8 +402,16 @@ public partial class PlayerInteraction
         {
             case InteractionType.Inventory when selectedItemID >= 0:
                 button = FindInventoryButton(active, selectedItemID, settings);
+                if (button != null && !button.bHideInv)
+                {
+                    ToggleInv.LockInvUntilControlResumed();
+                }
+                else if (Notebook.IsInDialog)
+                {
+                    // The questioned character's answer plays without the notebook, which comes back after it.
+                    Notebook.GetInstance()?.HideUntilCutsceneFinished();
+                }
 
-                // TODO: the inventory bar stays up, or the notebook hides, once the game interface exists.
                 if (button != null && button.isDisabled)
                 {
                     button = null;

@@ -126,7 +126,12 @@ public partial class PlayerInteraction
         Player player, Hotspot target, Button chosen, bool doRun, bool doSnap, bool allLocked)
     {
         Vector3 facePoint = target.centrePoint != null ? target.centrePoint.Position : target.Transform.Position;
-        player.SetLookDirection(Flatten(facePoint - player.Transform.Position), false);
+
+        // While the notebook questions a character the player keeps facing that character.
+        if (Notebook.m_DialogChar == null)
+        {
+            player.SetLookDirection(Flatten(facePoint - player.Transform.Position), false);
+        }
         if (chosen.playerAction == PlayerAction.TurnToFace)
         {
             while (player.IsTurning(4f))
@@ -271,6 +276,7 @@ public partial class PlayerInteraction
         }
         else if (inventory != null && inventory.unhandledHotspot != null && !inventory.IsGivingItem())
         {
+            ToggleInv.LockInvUntilControlResumed();
             RunUnhandledHotspotInteraction(inventory.unhandledHotspot, target, passHotspot);
         }
         else
@@ -289,6 +295,12 @@ public partial class PlayerInteraction
                                  (chosen.bHideInv && settings.inputMethod == InputMethod.KeyboardOrController)))
         {
             Inventory?.SetNull();
+        }
+
+        // The bag stays usable through the interaction's cutscene unless the button asks to hide it.
+        if (!chosen.bHideInv)
+        {
+            ToggleInv.LockInvUntilControlResumed();
         }
 
         ActionListManager? lists = ZovuDededoz.actionListManager;

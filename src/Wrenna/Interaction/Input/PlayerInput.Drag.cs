@@ -18,6 +18,13 @@ public partial class PlayerInput
             if (dragVector.Magnitude >= settings.dragDropThreshold)
             {
                 dragState = DragState.Inventory;
+                Utility.TutorialTrigger("TutorialInvDrag");
+
+                // A dragged item goes to the room, not to the questioned character.
+                if (Notebook.IsNotebookOpen())
+                {
+                    Notebook.GetInstance()?.Hide(true);
+                }
             }
             else if (dragState != DragState.Inventory)
             {

@@ -91,6 +91,34 @@ public sealed class ControllerAimingTests
         Assert.Empty(InterfaceRoom.Switcher.lastPresentation.All);
     }
 
+    [Fact]
+    public void HotspotsOfAnOpenCloseUpAreHighlightedWithTheUISelectionMarkedAndShowAllLeavesThem()
+    {
+        using RoomFixture room = InterfaceRoom.StartAiming(m =>
+            InterfaceRoom.AddMenu(m, "Drawing", InterfaceRoom.Canvas("DrawingCanvas")));
+        Menu drawing = PlayerMenus.GetMenuWithName("Drawing")!;
+        drawing.TurnOn(false);
+        room.Host.RunFrames(1);
+        Hotspot corner = InterfaceRoom.AddHotspot("Corner", new Vector2(0f, 0f));
+        Hotspot stain = InterfaceRoom.AddHotspot("Stain", new Vector2(1f, 0f));
+        corner.Transform.SetParent(drawing.runtimeCanvas!.Transform, false);
+        stain.Transform.SetParent(drawing.runtimeCanvas.Transform, false);
+        ControllerAiming.UnregisterAllHotspots();
+        ControllerAiming.RegisterMenuHotspot(corner, drawing.runtimeCanvas);
+        ControllerAiming.RegisterMenuHotspot(stain, drawing.runtimeCanvas);
+        ZovuDededoz.playerMenus!.eventSystem!.SetSelectedObject(stain.SceneObject);
+
+        ControllerAiming.SnapUpdateMenuHighlights();
+        HighlightsPresentation shown = InterfaceRoom.Switcher.lastPresentation;
+        Assert.Equal([corner, stain], shown.All);
+        Assert.Same(stain, shown.Selected);
+        Assert.True(shown.Instant);
+
+        room.Input.ShowHotspots();
+        Assert.Same(shown, InterfaceRoom.Switcher.lastPresentation);
+        room.Input.HideHotspots(true);
+    }
+
     [Theory]
     [InlineData(-5f, 0)]
     [InlineData(0f, 0)]

@@ -131,4 +131,23 @@ public sealed class HighlightSwitcherTests
 
         Assert.Equal("Bell", shown.Text.Text);
     }
+
+    [Fact]
+    public void AHotspotDestroyedWhileLabelledLosesItsLabelWhenTheLabelsAreRebuilt()
+    {
+        using RoomFixture room = InterfaceRoom.Start();
+        Hotspot bell = InterfaceRoom.AddHotspot("Bell", new Vector2(0f, 2f));
+        Hotspot well = InterfaceRoom.AddHotspot("Well", new Vector2(-3f, 2f));
+        InterfaceRoom.Switcher.Show(new HighlightsPresentation(false).Add(bell).AddSelected(well));
+
+        SceneObject.DestroyImmediate(well.SceneObject);
+        EventManager.OnInventoryDeselect?.Invoke(new InvItem { id = 1 });
+        room.Host.RunFrames(2);
+
+        HotspotHighlightsPool pool = InterfaceRoom.Pool;
+        Assert.Single(pool.usedHighlights);
+        Assert.NotNull(pool.IsHotspotShown(bell));
+        InterfaceRoom.Switcher.HideAll(true);
+        Assert.Empty(pool.usedHighlights);
+    }
 }

@@ -61,6 +61,29 @@ public sealed class NoteEditTests
     }
 
     [Fact]
+    public void TheAddNoteActionWaitsForTheWritingAndASkippedOneAddsAtOnce()
+    {
+        using var game = NotebookWorld.Start();
+        WriteNote writer = AuthorEditSequence(game);
+        var adding = new ActionListAsset
+        {
+            Name = "LearnOfTheChurch",
+            actions = [new ActionAddNote { Note = eNote.Church, bShow = true }],
+        };
+
+        DevIver.RunActionListAsset(adding);
+        game.Host.RunFrames(3);
+        Assert.True(game.Notebook.IsEditingNote);
+        Assert.Empty(Notebook.m_lNotes);
+        game.Host.RunUntil(() => Notebook.m_lNotes.Count == 1, maxFrames: (int)(writer.TotalTime * 60f) + 60);
+        Assert.Equal([eNote.Church], Notebook.m_lNotes);
+
+        var skipped = new ActionAddNote { Note = eNote.Attic, bShow = true };
+        skipped.Skip();
+        Assert.Equal([eNote.Church, eNote.Attic], Notebook.m_lNotes);
+    }
+
+    [Fact]
     public void ARemovalShrinksTheTextAwayAndTheFollowingRowsMoveUpOnlyAtTheEnd()
     {
         using var game = NotebookWorld.Start();

@@ -34,6 +34,7 @@ public sealed class NotebookTests
             game.VisibleRows());
         Assert.False(game.Notebook.m_LeftButton!.IsVisible);
         Assert.True(game.Notebook.m_RightButton!.IsVisible);
+        Assert.Equal("Lily Hales", game.Notebook.m_lMenuButtons[0].uiText!.Text);
 
         game.Click("btnNoteRight");
 

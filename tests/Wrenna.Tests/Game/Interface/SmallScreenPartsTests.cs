@@ -146,4 +146,25 @@ public sealed class SmallScreenPartsTests
         Assert.Equal("cover", book.Image.Sprite!.Texture.Name);
         Assert.Equal(new Vector3(10f, 5f, 0f), book.Yellow.Transform.LocalPosition);
     }
+
+    [Theory]
+    [InlineData(ActionLocation.eLocState.Enabled, true, false, 0)]
+    [InlineData(ActionLocation.eLocState.GreyedOut, true, true, 1)]
+    [InlineData(ActionLocation.eLocState.Disabled, false, false, 2)]
+    public void ATravelPlaceTakesItsStateAndReportsIt(ActionLocation.eLocState state, bool unlocked, bool greyed,
+        int output)
+    {
+        using var world = QMWorld.Start();
+        world.Scene("Map").Load("Map");
+        Assert.True(LocationHandler.lLocations[0].bUnlocked);
+        Assert.All(LocationHandler.lLocations.Skip(1), l => Assert.False(l.bUnlocked));
+
+        new ActionLocation { iLocation = 5, NewState = state }.Skip();
+
+        Assert.Equal(unlocked, LocationHandler.lLocations[5].bUnlocked);
+        Assert.Equal(greyed, LocationHandler.lLocations[5].bGreyedOut);
+        var check = new ActionGetLocState { iLocation = 5, numSockets = 3 };
+        check.endings = [new ActionEnd(10), new ActionEnd(11), new ActionEnd(12)];
+        Assert.Equal(10 + output, check.End([]).skipAction);
+    }
 }

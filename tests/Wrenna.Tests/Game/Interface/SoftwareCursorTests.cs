@@ -117,4 +117,39 @@ public sealed class SoftwareCursorTests
         room.Host.ExpectError("Unable to find cursor!");
         Assert.Null(StagioUICursor.GetCursorRect());
     }
+
+    [Fact]
+    public void StartingToDragAnItemClosesTheCursorLabelsMenuOnce()
+    {
+        using RoomFixture room = InterfaceRoom.Start(menus: m =>
+            InterfaceRoom.AddMenu(m, "ItemLabel", InterfaceRoom.Canvas("ItemLabelCanvas"), hidesRoom: false));
+        Menu menu = PlayerMenus.GetMenuWithName("ItemLabel")!;
+        HoldDrag drag = new SceneObject("Drag").AddComponent<HoldDrag>();
+        CursorLabel label = new SceneObject("Label").AddComponent<CursorLabel>();
+        label.canvas = menu.runtimeCanvas;
+        menu.TurnOn(false);
+
+        drag.State = DragState.Inventory;
+        room.Host.RunFrames(2);
+        Assert.False(menu.IsEnabled());
+        menu.TurnOn(false);
+        room.Host.RunFrames(3);
+
+        // The drag goes on: the label's menu, opened again, stays.
+        Assert.True(menu.IsEnabled());
+    }
+}
+
+/// <summary>Holds the input service's drag state from frame to frame, as a drag in progress does.</summary>
+internal sealed class HoldDrag : Component
+{
+    public DragState? State;
+
+    protected override void EachFrame()
+    {
+        if (State is { } state)
+        {
+            ZovuDededoz.playerInput!.dragState = state;
+        }
+    }
 }

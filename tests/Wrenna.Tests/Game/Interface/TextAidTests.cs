@@ -1,4 +1,5 @@
 using Wrenna.Tests.Core;
+using Wrenna.Tests.World;
 
 namespace Wrenna.Tests.Game.Interface;
 
@@ -100,5 +101,60 @@ public sealed class TextAidTests
         timer.textTransform = new SceneObject("TextBottom").AddComponent<RectTransform>();
         timer.OnAspectChanged();
         Assert.Equal(expected, timer.textTransform.OffsetMax.X - timer.textTransform.OffsetMin.X, 1);
+    }
+
+    [Theory]
+    [InlineData(InputMethod.MouseAndKeyboard, 0f)]
+    [InlineData(InputMethod.KeyboardOrController, 12f)]
+    public void TheBottomDisplayRisesWithTheOpenPanelWithinItsBounds(InputMethod input, float extra)
+    {
+        using BagWorld world = BagWorld.Start(input: input);
+        var timer = new SceneObject("Bottom").AddComponent<TextBottomTimer>();
+        timer.textTransform = new SceneObject("TextBottom").AddComponent<RectTransform>();
+        world.Inventory.Add(InventoryWorld.Key);
+        world.Frames(1);
+        Assert.Equal(-100f, timer.textTransform.LocalPosition.Y);
+
+        world.Bag.ClickInventoryToggle();
+        world.Frames(2);
+        Transform row = world.Panel.RuntimeCanvas!.GetComponentInChildren<AutoAlignAspect>()!.Transform;
+        float expected = Math.Clamp(50f + extra + row.LocalPosition.Y, -100f, -32f);
+        Assert.Equal(expected, timer.textTransform.LocalPosition.Y, 3);
+
+        timer.yMinClamp = -1000f;
+        timer.yMaxClamp = 1000f;
+        world.Frames(1);
+        Assert.Equal(50f + extra + row.LocalPosition.Y, timer.textTransform.LocalPosition.Y, 3);
+        world.Bag.ClickInventoryToggle();
+        world.Frames(2);
+        Assert.Equal(-1000f, timer.textTransform.LocalPosition.Y, 3);
+    }
+
+    [Fact]
+    public void AVerbButtonShowsItsFullLabelWhileHoveredAndClearsItWhenLeft()
+    {
+        using QMWorld world = Start();
+        var open = new Texture2D(8, 8) { Name = "open" };
+        ZovuDededoz.cursorManager!.cursorIcons.Add(new CursorIcon { id = 3, label = "Open", texture = open });
+        Hotspot gate = new SceneObject("Gate").AddComponent<Hotspot>();
+        gate.hotspotName = "Gate";
+        gate.useButtons = [new QM.Button { iconID = 3 }];
+        ZovuDededoz.playerInteraction!.lastHotspot = gate;
+
+        var coin = new SceneObject("Coin", typeof(RectTransform));
+        coin.SetActive(false);
+        UIImage picture = coin.AddComponent<UIImage>();
+        picture.Sprite = Sprite.Create(open, new Rect(0, 0, 8, 8), Vector2.Zero);
+        VerbCoinButton button = coin.AddComponent<VerbCoinButton>();
+        button.TargetGraphic = picture;
+        button.TextLabel = new SceneObject("Verb").AddComponent<UIText>();
+        coin.SetActive(true);
+
+        var pointer = new PointerEventData(UIEventSystem.Current);
+        button.OnPointerEnter(pointer);
+        Assert.Equal(gate.useButtons[0].GetFullLabel(gate, 0), button.TextLabel.Text);
+        Assert.Contains("Gate", button.TextLabel.Text, StringComparison.Ordinal);
+        button.OnPointerExit(pointer);
+        Assert.Equal("", button.TextLabel.Text);
     }
 }

@@ -1,3 +1,4 @@
+using Wrenna.Tests.Actions;
 using Wrenna.Tests.World;
 
 namespace Wrenna.Tests.Game.Interface;
@@ -197,5 +198,32 @@ public sealed class ToggleInvTests
         world.InGame.TurnOff(false);
         world.Frames(1);
         Assert.Equal("disabled", world.BagState);
+    }
+
+    [Theory]
+    [InlineData(false, "open")]
+    [InlineData(true, "disabled")]
+    public void AHotspotInteractionKeepsTheBagUpThroughItsCutsceneUnlessItsButtonHidesIt(bool hides, string shown)
+    {
+        using BagWorld world = BagWorld.Start();
+        world.Inventory.Add(InventoryWorld.Key);
+        var gate = new SceneObject("Gate");
+        Hotspot hotspot = gate.AddComponent<Hotspot>();
+        hotspot.interactionSource = InteractionSource.AssetFile;
+        var cutscene = new ActionListAsset
+        {
+            Name = "open gate",
+            actionListType = ActionListType.PauseGameplay,
+            actions = [new Probe(world.Game.Ran, "open gate", 1f)],
+        };
+        hotspot.useButtons = [new QM.Button { assetFile = cutscene, bHideInv = hides }];
+        world.Bag.ClickInventoryToggle();
+        world.Frames(2);
+
+        ZovuDededoz.playerInteraction!.UseHotspot(hotspot, -1);
+        world.Frames(10);
+
+        Assert.Equal(GameState.Cutscene, world.State.gameState);
+        Assert.Equal(shown, world.BagState);
     }
 }

@@ -123,6 +123,21 @@ public sealed class VirtualKeyboardTests
     }
 
     [Fact]
+    public void TappingAFieldOnATouchScreenOpensTheGamesKeyboard()
+    {
+        using RoomFixture room = Start(InputMethod.TouchScreen);
+        CustomInputField field = InterfaceRoom.AddFields("Name")[0];
+        field.ContentType = UIInputContentType.Password;
+
+        ZovuDededoz.playerMenus!.eventSystem!.SetSelectedObject(field.SceneObject);
+        room.Host.RunFrames(3);
+
+        Assert.True(Keyboard.IsEnabled());
+        Assert.True(field.IsShowingVirtualKeyboard);
+        Assert.Equal(UIInputContentType.Standard, field.ContentType);
+    }
+
+    [Fact]
     public void ALanguageWithoutItsOwnLayoutGetsTheEnglishOne()
     {
         using RoomFixture room = Start();

@@ -170,4 +170,64 @@ public sealed class CloseUpReaderTests
         Assert.Equal(0, selection.selectedBike);
         Assert.Same(selection.bikes[0].Transform, selection.marker.Parent);
     }
+
+    [Fact]
+    public void TheArrowsPageThroughTheCarriedDrawingsAndTheTornOneShowsItsHalf()
+    {
+        using var world = QMWorld.Start();
+        world.References.variablesManager!.vars.AddRange([
+            new GVar { id = 2, label = "Flags1", type = VariableType.Integer },
+            new GVar { id = 3, label = "Flags2", type = VariableType.Integer },
+            new GVar { id = 20, label = "ViewedDrawing", type = VariableType.Integer },
+        ]);
+        world.References.inventoryManager!.items.AddRange([
+            new InvItem(60) { altLabel = "iNotebook", binID = 4 }, new InvItem(61) { altLabel = "iHouse", binID = 4 },
+            new InvItem(62) { altLabel = "iDrawing", binID = 4 },
+        ]);
+        AddMenu(world, "Drawing", "Left", "Right", "RippedPage", "Nathan", "Lily", "RedMan", "iNotebook", "iHouse", "iDrawing");
+        Drawing reader = null!;
+        world.Scene("Room", _ =>
+        {
+            var canvas = new SceneObject("DrawingCanvas", typeof(RectTransform));
+            canvas.SetActive(false);
+            reader = canvas.AddComponent<Drawing>();
+            reader.imageComponent = new SceneObject("Torn", typeof(RectTransform)).AddComponent<TranslatedImage>();
+            (reader.RightHalf, reader.LeftHalf, reader.WholeDrawing) = (new TranslationImages(), new TranslationImages(), new TranslationImages());
+            foreach (string name in new[] { "iNotebook", "iHouse", "iDrawing" })
+            {
+                var root = new SceneObject(name, typeof(RectTransform));
+                root.Transform.SetParent(canvas.Transform, false);
+                new SceneObject(name + "Picture", typeof(RectTransform), typeof(TranslatedImage)).Transform.SetParent(root.Transform, false);
+                reader.lDrawingGroupRoots.Add(root.GetComponent<RectTransform>()!);
+            }
+        });
+        world.Load("Room");
+        foreach (int id in new[] { 60, 61, 62 })
+        {
+            ZovuDededoz.runtimeInventory!.Add(id);
+        }
+
+        GlobalVariables.GetVariable("ViewedDrawing")!.val = 61;
+        reader.SceneObject.SetActive(true);
+        Assert.True(Visible("Drawing", "Left") && Visible("Drawing", "Right"));
+        Assert.True(Visible("Drawing", "iHouse"));
+        Assert.False(Visible("Drawing", "iNotebook"));
+
+        Click("Drawing", "Left");
+        Assert.Equal(60, GlobalVariables.GetVariable("ViewedDrawing")!.val);
+        Assert.False(Visible("Drawing", "Left"));
+        Assert.True(Visible("Drawing", "Right"));
+        Assert.Same(reader.RightHalf, reader.imageComponent!.Translations);
+        Assert.True(Visible("Drawing", "RippedPage") && !Visible("Drawing", "RedMan"));
+
+        GlobalVariables.GetVariable("ViewedDrawing")!.val = 62;
+        reader.Setup();
+        Assert.False(Visible("Drawing", "Left") || Visible("Drawing", "Right"));
+        Assert.Same(reader.LeftHalf, reader.imageComponent.Translations);
+
+        PuzzleFlags.SetSolved((int)ePuzzleFlag.eFixedDrawing);
+        reader.Setup();
+        Assert.Same(reader.WholeDrawing, reader.imageComponent.Translations);
+        Assert.True(Visible("Drawing", "RedMan") && !Visible("Drawing", "RippedPage"));
+    }
 }

@@ -89,4 +89,30 @@ public sealed class CreditsTests
         Assert.Empty(menu.elements);
         Assert.True(presenter.IsFinished());
     }
+
+    [Fact]
+    public void ATextThatOccursTwiceTakesTheLineIDOfItsFirstOccurrence()
+    {
+        using var world = QMWorld.Start();
+        world.References.menuManager!.menus.Add(new Menu { title = "Credits", ID = 0, appearType = AppearType.Manual });
+        CreditsPresenter presenter = null!;
+        world.Scene("End", _ =>
+        {
+            var panel = new SceneObject("Panel", typeof(RectTransform), typeof(CanvasGroup));
+            SceneObject credit = SceneObject.CreateTemplate("Credit");
+            credit.AddComponent<RectTransform>();
+            credit.AddComponent<UIText>();
+            presenter = new SceneObject("Credits").AddComponent<CreditsPresenter>();
+            presenter.CSVFile = new TextAsset("Section|Title|Lines\nA|Code|Ann\n|Art|Ann");
+            (presenter.CreditTemplate, presenter.NameTemplate, presenter.ParentPanel) = (credit, credit, panel);
+            presenter.TranslationIDs = [10, 11, 12, 13, 14];
+        });
+        world.Load("End");
+
+        presenter.Run();
+        Menu menu = PlayerMenus.GetMenuWithName("Credits")!;
+        Assert.Equal([10, 11, 12, 11, 14], menu.elements.Select(e => e.lineID));
+        Assert.Equal(-1, presenter.GetTranslationID(7));
+        Assert.Contains(world.Host.Log, l => l.Message.StartsWith("Missing translation ID 7 for credits!", StringComparison.Ordinal));
+    }
 }

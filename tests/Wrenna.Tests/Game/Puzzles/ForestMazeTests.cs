@@ -165,4 +165,34 @@ public sealed class ForestMazeTests
         forest.World.Host.RunFrames(1);
         Assert.True(near.BooleanValue);
     }
+
+    [Fact]
+    public void TheThermometerJumpsToItsLevelOnEnableAndTheMedleyTakesTheFreeCorner()
+    {
+        using var forest = new Forest(burning: true);
+        GVar progress = GlobalVariables.GetVariable("ForestProgress")!;
+        progress.val = -3;
+        GlobalVariables.GetVariable("WrennaIsCloseToTargetExit")!.val = 1;
+        var gauge = new SceneObject("Gauge", typeof(RectTransform));
+        gauge.SetActive(false);
+        var thermometer = gauge.AddComponent<ThermometerTemperature>();
+        (thermometer.ZeroPoint, thermometer.OffsetPerProgressPoint, thermometer.ProgressPerSecond) = (-50f, 10f, 1f);
+        gauge.SetActive(true);
+        Assert.Equal(1f, thermometer.currentProgress);
+        Assert.Equal(-60f, gauge.GetComponent<RectTransform>()!.OffsetMax.Y, 3);
+
+        progress.val = 3;
+        forest.World.Host.RunFrames(30);
+        Assert.Equal(1.5f, thermometer.currentProgress, 1);
+
+        var medley = new SceneObject("Medley", typeof(AutoAlignAspectWithPivot)).AddComponent<MedleyAlignment>();
+        forest.World.Host.RunFrames(1);
+        (Forest.Local("EnterDirection").textVal, Forest.Local("TargetLeaveDirection").textVal) = ("SOUTH", "EAST");
+        medley.Align();
+        AutoAlignAspectWithPivot aligner = medley.GetComponent<AutoAlignAspectWithPivot>()!;
+        Assert.Equal(AutoAlignAspectWithPivot.Align.AlignUpLeft, aligner.align);
+        (Forest.Local("EnterDirection").textVal, Forest.Local("TargetLeaveDirection").textVal) = ("north", "EAST");
+        medley.Align();
+        Assert.Equal(AutoAlignAspectWithPivot.Align.AlignUpLeft, aligner.align);
+    }
 }

@@ -85,6 +85,14 @@ public sealed class LockTests
         Assert.False(world.State.IsInCutscene());
         padlock.OnSkip();
         Assert.Equal(1, runs);
+
+        // Digits restored while the padlock was away show when it comes back.
+        padlock.firstDig = 6;
+        padlock.Enabled = true;
+        Assert.Same(padlock.sprPoolOne[6], padlock.imgDigOne.Sprite);
+        padlock.firstDig = 2;
+        EventManager.OnFinishLoading?.Invoke();
+        Assert.Same(padlock.sprPoolOne[2], padlock.imgDigOne.Sprite);
     }
 
     [Fact]
@@ -125,6 +133,18 @@ public sealed class LockTests
         Assert.Contains(world.Host.Log, l => l.Message == "Code lock variable value at index 1 is not a number.");
         code.SetStringValue("5");
         Assert.Equal(5, wheels[0]!.m_Number);
+
+        // In controller play a selectable of the briefcase menu stands for the first wheel.
+        wheels[0]!.SceneObject.AddComponent<ConstantID>().constantID = 77;
+        var pad = new SceneObject("Wheel0Pad", typeof(RectTransform)).AddComponent<CodeLockControllerNavigation>();
+        pad.lockID = 77;
+        world.Host.RunFrames(1);
+        code.SetStringValue("500");
+        pad.OnMove(new AxisEventData(null) { MoveDir = MoveDirection.Up });
+        Assert.Equal("600", code.textVal);
+        pad.OnMove(new AxisEventData(null) { MoveDir = MoveDirection.Down });
+        pad.OnSubmit(new BaseEventData(null));
+        Assert.Equal("600", code.textVal);
     }
 
     [Fact]
@@ -145,7 +165,7 @@ public sealed class LockTests
     {
         using var world = QMWorld.Start();
         world.References.variablesManager!.vars.Add(new GVar { id = 5, label = "Picked", type = VariableType.Boolean });
-        AddMenu(world, "LockPicking", "T1", "T2", "T3", "T4", "T5", "Exit");
+        AddMenu(world, "LockPicking", "T1", "T2", "T3", "T4", "T5", "Exit", "Tx");
         LockPicking picking = null!;
         world.Scene("Door", _ =>
         {
@@ -194,6 +214,9 @@ public sealed class LockTests
 
         Click("LockPicking", "Exit", 0);
         Assert.Null(picking.activeTumbler);
+        Click("LockPicking", "Tx", 0);
+        Assert.Null(picking.activeTumbler);
+        Assert.Contains(world.Host.Log, l => l.Message == "Error - Button name not in list or no button was found!");
         foreach (int tumbler in new[] { 2, 4, 1, 5, 3 })
         {
             Push(tumbler);

@@ -152,4 +152,73 @@ public sealed class TapeAnalysisTests
         Assert.Equal(4, editable.Clips.Count);
         Assert.Contains("BYE", editable.Words.Select(w => w.ToUpperInvariant()));
     }
+
+    [Fact]
+    public void TheMessageIsJudgedInTheCurrentLanguageAndAnUnknownOneFallsBackToEnglish()
+    {
+        using var tape = TapeFixture.Start(["English", "German", "Chinese", "Klingon"]);
+        var process = new MessageProcess(tape.Vars);
+        ZovuDededoz.options!.SetLanguage(1);
+        process.Process("HALLO ERICA ICH BIN'S DAD RUF WRENNA VASK AN");
+        Assert.True(tape["IsSentenceInRightOrder"].BooleanValue);
+        process.UpdateFinalMessage(3);
+        Assert.Equal("HALLO ERICA, ICH BIN'S DAD. RUF WRENNA VASK AN UND SAG IHR WAS SIE WISSEN WILL. BIS DANN.",
+            tape["FinalMessage"].TextValue);
+
+        ZovuDededoz.options.SetLanguage(2);
+        process.Process("你 好 艾 丽 卡 我 是 爸 爸 应 该 打 给 温 娜 瓦 克");
+        Assert.True(tape["IsSentenceInRightOrder"].BooleanValue);
+
+        ZovuDededoz.options.SetLanguage(3);
+        var fresh = new MessageProcess(tape.Vars);
+        fresh.UpdateFinalMessage(0);
+        Assert.StartsWith("HELLO ERICA IT'S YOUR FATHER", tape["FinalMessage"].TextValue, StringComparison.Ordinal);
+        fresh.Process("IT'S FATHER CALL WRENNA");
+        Assert.True(tape["IsSentenceInRightOrder"].BooleanValue);
+    }
+
+    [Fact]
+    public void WordsTakeTheirLanguagesHeightAndAMoveGoesToTheWordJustBeyondTheEdge()
+    {
+        using var tape = TapeFixture.Start(["English", "Chinese"]);
+        var word = new SceneObject("Word", typeof(RectTransform));
+        var text = new SceneObject("Text", typeof(RectTransform));
+        text.Transform.SetParent(word.Transform, false);
+        var sizing = word.AddComponent<WordSizing>();
+        (sizing.NormalHeight, sizing.ChineseHeight) = (12, 18);
+        tape.Host.RunFrames(1);
+        Assert.Equal(12f, text.GetComponent<RectTransform>()!.Rect.Height);
+        ZovuDededoz.options!.SetLanguage(1);
+        tape.Host.RunFrames(1);
+        Assert.Equal(18f, text.GetComponent<RectTransform>()!.Rect.Height);
+
+        WordButton Button(string name, float x, float y)
+        {
+            var button = new SceneObject(name, typeof(RectTransform)).AddComponent<WordButton>();
+            button.GetComponent<RectTransform>()!.SizeDelta = new Vector2(20, 10);
+            button.Transform.Position = new Vector3(x, y, 0);
+            return button;
+        }
+
+        WordButton from = Button("From", 500, 500);
+        Button("FarAbove", 525, 540);
+        WordButton beside = Button("Beside", 520.5f, 500);
+        Assert.Same(beside, from.FindSelectable(Vector3.Right));
+    }
+
+    [Fact]
+    public void ALineMissingFromTheCatalogueKeepsLaterClipsBesideTheirOwnSubtitles()
+    {
+        using var tape = TapeFixture.Start();
+        var record = new Record { DialogueLines = ["T9 Not in the catalogue.", TapeFixture.Tape1[1]] };
+        record.LoadResources();
+
+        Assert.Contains(tape.Host.Log, l => l.Message == "Unable to retrieve line ID and clip for T9 Not in the catalogue.");
+        Assert.Equal(2, record.Clips.Count);
+        Assert.Null(record.Clips[0]);
+        Assert.Equal("Not in the catalogue.", record.Dialogue(0));
+        Assert.Equal("Nobody home?", record.Dialogue(1));
+        Assert.Equal(["Nobody", "home"], record.Words);
+        Assert.Equal(record.Clips[1]!.Length, record.Length);
+    }
 }

@@ -26,6 +26,8 @@ internal sealed class CameraRig : IDisposable
     {
         var world = QMWorld.Start();
         Resize(windowWidth, windowHeight);
+        world.Host.Devices.Facts.ScreenWidth = windowWidth;
+        world.Host.Devices.Facts.ScreenHeight = windowHeight;
         Screen.PaintPixels = true;
         var rig = new CameraRig(world);
         world.Host.RegisterScene("Room", _ =>

@@ -7,6 +7,15 @@ public sealed class ReplaceNoteSetup : Component
     public Variables? Variables;
     public string storedAdd = "";
 
+    // Authored beside the notebook menu's variables, it reads those unless told otherwise.
+    protected override void WhenCreated()
+    {
+        if (Variables == null)
+        {
+            Variables = GetComponent<Variables>();
+        }
+    }
+
     public void SetupRemove()
     {
         if (Variables?.GetVariable("NewText") is { } newText)

@@ -37,6 +37,15 @@ public sealed class WriteNote : WaitableScript
         }
     }
 
+    // Authored beside the notebook menu's variables, it reads those unless told otherwise.
+    protected override void WhenCreated()
+    {
+        if (Variables == null)
+        {
+            Variables = GetComponent<Variables>();
+        }
+    }
+
     protected override void WhenEnabled() => EventManager.OnBeforeLoading += OnBeforeLoading;
 
     protected override void WhenDisabled()

@@ -116,7 +116,7 @@ public sealed class Drawing : Component
             DrawingImages.LeftHalf => (LeftHalf, false, false, false, true),
             _ => (WholeDrawing, false, true, true, true),
         };
-        imageComponent?.SetImage(picture);
+        imageComponent.ShowSet(picture);
         SetElementEnabled("RippedPage", ripped);
         SetElementEnabled("Nathan", nathan);
         SetElementEnabled("Lily", lily);

@@ -53,7 +53,7 @@ public sealed class ElementsRandomizer : Component
 
     private bool FiresActive => firesActive != null && firesActive.BooleanValue;
 
-    private bool IsWrennaInPassOutScene => FiresActive && !(leftPassOutScene != null && leftPassOutScene.BooleanValue);
+    private bool isWrennaInPassOutScene => FiresActive && !(leftPassOutScene != null && leftPassOutScene.BooleanValue);
 
     private static NavigationMesh? NavMesh => ZovuDededoz.sceneSettings?.navMesh;
 
@@ -165,7 +165,7 @@ public sealed class ElementsRandomizer : Component
             AllFires().ForEach(PlaceAtEntry);
         }
 
-        if (!IsWrennaInPassOutScene && BikeCollider != null)
+        if (!isWrennaInPassOutScene && BikeCollider != null)
         {
             NavMesh?.AddHole(BikeCollider);
         }
@@ -283,7 +283,7 @@ public sealed class ElementsRandomizer : Component
                 continue;
             }
 
-            bool isEntry = name == entry && (name != "NORTH" || !IsWrennaInPassOutScene);
+            bool isEntry = name == entry && (name != "NORTH" || !isWrennaInPassOutScene);
             exit.SetExitEnabled(!FiresActive || name == target || isEntry);
         }
     }

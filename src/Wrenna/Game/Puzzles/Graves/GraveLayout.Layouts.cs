@@ -148,7 +148,7 @@ public sealed partial class GraveLayout
         CrossHighlighted = template.CrossHighlighted;
         DatesUnderlined = template.DatesUnderlined;
         CodeUnderlined = template.CodeUnderlined;
-        graveLayoutSketch?.SetImage(puzzlesSolved switch
+        graveLayoutSketch.ShowSet(puzzlesSolved switch
         {
             SolvedStage => CodeUnderlined,
             2 => DatesUnderlined,

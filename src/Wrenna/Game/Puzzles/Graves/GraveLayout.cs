@@ -116,7 +116,7 @@ public sealed partial class GraveLayout : Component
 
     private void Solve(TranslationImages? sketch)
     {
-        graveLayoutSketch?.SetImage(sketch);
+        graveLayoutSketch.ShowSet(sketch);
         ClearSelection();
         UpdatePuzzle();
         targetCount = 3;
@@ -172,7 +172,7 @@ public sealed partial class GraveLayout : Component
         };
         if (sketch != null)
         {
-            graveLayoutSketch?.SetImage(sketch);
+            graveLayoutSketch.ShowSet(sketch);
         }
     }
 

@@ -60,7 +60,7 @@ public sealed class Padlock : Component
             locked = background.Translations;
         }
 
-        background?.SetImage(locked);
+        background.ShowSet(locked);
         variables = GetComponent<Variables>();
         EventManager.OnMenuElementClick += OnMenuElementClick;
         JoymapInputListener.InputMethodChanged += OnInputChanged;
@@ -169,7 +169,7 @@ public sealed class Padlock : Component
         StopRoutine(padlockCoroutine);
         padlockCoroutine = null;
         bIsUnlocking = false;
-        background?.SetImage(unlocked);
+        background.ShowSet(unlocked);
         ZovuDededoz.stateHandler?.EndCutscene();
         unlockPadLock?.Call("Unlocked");
     }
@@ -194,7 +194,7 @@ public sealed class Padlock : Component
 
     public void OnFinishedLoading()
     {
-        background?.SetImage(locked);
+        background.ShowSet(locked);
         ShowDigits();
     }
 
@@ -213,7 +213,7 @@ public sealed class Padlock : Component
         bIsUnlocking = true;
         ZovuDededoz.stateHandler?.StartCutscene();
         yield return RoutineWait.Seconds(UnlockSeconds);
-        background?.SetImage(unlocked);
+        background.ShowSet(unlocked);
         ZovuDededoz.stateHandler?.EndCutscene();
         unlockPadLock?.Call("Unlocked");
         bIsUnlocking = false;

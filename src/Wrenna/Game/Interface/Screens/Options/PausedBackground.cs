@@ -1,0 +1,94 @@
+namespace Wrenna;
+
+/// <summary>Darkens the room behind the pause menus, fading in when one opens and out when the last one closes.
+/// </summary>
+public sealed class PausedBackground : Component
+{
+    /// <summary>A set of menus looked up by title.</summary>
+    public sealed class MenuCollection
+    {
+        public List<string> titles = [];
+        public bool overrideHide;
+    }
+
+    public UIImage? FadeImage;
+    public float FadeTime = 0.25f;
+    public bool isVisible;
+    public Color targetColor;
+    public Color fadedColor;
+    public float endTime;
+    public MenuCollection pauseMenus = new() { titles = ["Pause", "Options", "SaveLoad", "Controls"], overrideHide = true };
+    public Color transparent = new(0f, 0f, 0f, 0f);
+
+    protected override void WhenStarted()
+    {
+        fadedColor = FadeImage == null ? transparent : FadeImage.Color;
+        targetColor = transparent;
+        if (FadeImage != null)
+        {
+            FadeImage.Color = transparent;
+        }
+    }
+
+    /// <summary>Marks the menu "Pause" as returning, so that it no longer keeps the background up.</summary>
+    public void SetPauseReturning()
+    {
+        if (PlayerMenus.GetMenuWithName("Pause") is { } pause)
+        {
+            pause.isReturning = true;
+        }
+    }
+
+    protected override void EachFrame()
+    {
+        if (FadeImage == null)
+        {
+            return;
+        }
+
+        if (ZovuDededoz.sceneChanger is { IsLoading: true })
+        {
+            FadeImage.Color = transparent;
+            return;
+        }
+
+        bool visible = AnyMenuShowing();
+        if (visible != isVisible)
+        {
+            isVisible = visible;
+            targetColor = visible ? fadedColor : transparent;
+            endTime = Time.RealTime + FadeTime;
+        }
+
+        if (SceneSettings.IsMenuScene())
+        {
+            FadeImage.Color = transparent;
+        }
+        else
+        {
+            // No fade time means the target at once.
+            float fraction = FadeTime <= 0f ? 1f : Mathf.Clamp01(1f - ((endTime - Time.RealTime) / FadeTime));
+            FadeImage.Color = Color.Lerp(FadeImage.Color, targetColor, fraction);
+        }
+
+        FadeImage.RaycastTarget = FadeImage.Color.A > 0.001f;
+    }
+
+    private bool AnyMenuShowing()
+    {
+        foreach (string title in pauseMenus.titles)
+        {
+            if (PlayerMenus.GetMenuWithName(title) is not { } menu)
+            {
+                continue;
+            }
+
+            if ((menu.IsEnabled() && !(title == "Pause" && menu.isReturning)) || menu.isRunningLongOperation)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,166 @@
+namespace Wrenna;
+
+/// <summary>The options screen's resolution selector, its apply button and its full-screen toggle.</summary>
+public sealed class ResolutionSelection : HorizontalSelection, OptionsSetting
+{
+    public UIText? Text;
+    public MenuButton? apply;
+    public MenuToggle? fullscreen;
+    public List<GameResolution> resolutions = [];
+    public GameResolution? currentGameResolution;
+    public bool fullscreenLastFrame;
+    public bool? waitForFullscreen;
+
+    private bool FullscreenToggleOn => fullscreen != null && fullscreen.isOn;
+
+    protected override void WhenEnabled()
+    {
+        previous = PlayerMenus.GetElementWithName("Options", "ResolutionLeft") as MenuButton;
+        next = PlayerMenus.GetElementWithName("Options", "ResolutionRight") as MenuButton;
+        apply = PlayerMenus.GetElementWithName("Options", "ResolutionApply") as MenuButton;
+        fullscreen = PlayerMenus.GetElementWithName("Options", "Fullscreen") as MenuToggle;
+        resolutions = DistinctSizes(Device.Resolutions);
+        selectionCount = resolutions.Count;
+        base.WhenEnabled();
+    }
+
+    protected override void WhenStarted()
+    {
+        base.WhenStarted();
+        if (!Engine.IsRunning)
+        {
+            return;
+        }
+
+        currentGameResolution = new GameResolution(Screen.Width, Screen.Height);
+        int index = resolutions.FindIndex(r => r.IsSameSize(currentGameResolution));
+        if (resolutions.Count > 0)
+        {
+            SetSelection(index < 0 ? -1 : index);
+        }
+
+        SetToggle(Device.FullScreen);
+        fullscreenLastFrame = FullscreenToggleOn;
+    }
+
+    /// <summary>One entry per size, in the order the sizes first occur.</summary>
+    public static List<GameResolution> DistinctSizes(IEnumerable<Vector2Int> sizes)
+    {
+        var found = new List<GameResolution>();
+        foreach (Vector2Int size in sizes)
+        {
+            if (!found.Exists(r => r.Width == size.X && r.Height == size.Y))
+            {
+                found.Add(new GameResolution(size.X, size.Y));
+            }
+        }
+
+        return found;
+    }
+
+    public override void SetSelection()
+    {
+        if (resolutions.Count == 0)
+        {
+            return;
+        }
+
+        GameResolution choice = resolutions[selectionIndex];
+        if (Text != null)
+        {
+            Text.Text = string.Format(CultureInfo.InvariantCulture, "{0} x {1}", choice.Width, choice.Height);
+        }
+
+        if (apply != null)
+        {
+            apply.IsVisible = currentGameResolution == null || !choice.IsSameSize(currentGameResolution);
+        }
+    }
+
+    public override void OnClick(Menu menu, MenuElement element, int slot, int buttonPressed)
+    {
+        base.OnClick(menu, element, slot, buttonPressed);
+        if (element == apply && apply != null)
+        {
+            SelectResolution();
+        }
+        else if (element == fullscreen && fullscreen != null && currentGameResolution != null)
+        {
+            ApplyResolution(currentGameResolution);
+        }
+    }
+
+    /// <summary>Applies the entry shown.</summary>
+    public void SelectResolution()
+    {
+        if (resolutions.Count > 0)
+        {
+            ApplyResolution(resolutions[selectionIndex]);
+        }
+    }
+
+    public void ApplyResolution(GameResolution resolution)
+    {
+        Device.SetResolution(resolution.Width, resolution.Height, FullscreenToggleOn);
+        bool changed = currentGameResolution == null || !resolution.IsSameSize(currentGameResolution);
+        if (apply != null && changed)
+        {
+            apply.IsVisible = false;
+        }
+
+        currentGameResolution = resolution;
+        if (apply?.uiButton?.FindSelectableOnDown() is { } below)
+        {
+            UIEventSystem.Current?.SetSelectedObject(below.SceneObject);
+        }
+    }
+
+    public void ResetToDefault()
+    {
+        SetToggle(true);
+        if (resolutions.Count > 0)
+        {
+            SetSelection(resolutions.Count - 1);
+            SelectResolution();
+        }
+    }
+
+    protected override void EachFrame()
+    {
+        if (!Engine.IsRunning || fullscreen == null)
+        {
+            return;
+        }
+
+        if (FullscreenToggleOn != fullscreenLastFrame)
+        {
+            waitForFullscreen = FullscreenToggleOn;
+        }
+
+        if (waitForFullscreen == Device.FullScreen)
+        {
+            waitForFullscreen = null;
+        }
+
+        if (waitForFullscreen == null)
+        {
+            SetToggle(Device.FullScreen);
+        }
+
+        fullscreenLastFrame = FullscreenToggleOn;
+    }
+
+    private void SetToggle(bool on)
+    {
+        if (fullscreen == null)
+        {
+            return;
+        }
+
+        fullscreen.isOn = on;
+        if (fullscreen.uiToggle != null)
+        {
+            fullscreen.uiToggle.SetIsOnWithoutNotify(on);
+        }
+    }
+}

@@ -1,0 +1,17 @@
+namespace Wrenna;
+
+/// <summary>Fades out the canvas of the fader beside it, for an action list to run and wait for.</summary>
+public class CanvasFadeOut : WaitableScript
+{
+    public CanvasFader? fader;
+
+    protected override void WhenStarted() => fader = GetComponent<CanvasFader>();
+
+    public override void Run() => Fader()?.FadeOut(0f);
+
+    public override void Skip() => Fader()?.FadeOutInstant();
+
+    public override bool IsFinished() => Fader() is not { } f || f.fadeRoutine == null;
+
+    private CanvasFader? Fader() => fader != null ? fader : fader = GetComponent<CanvasFader>();
+}

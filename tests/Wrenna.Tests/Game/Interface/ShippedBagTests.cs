@@ -1,0 +1,74 @@
+namespace Wrenna.Tests.Game.Interface;
+
+/// <summary>The shipped "InGame" and "Inventory" menus, in the first scene of the game.</summary>
+public sealed class ShippedBagTests
+{
+    [Fact]
+    public void TheShippedBagOpensTheShippedPanelWithTheCarriedItems()
+    {
+        using TestHost host = TestHost.Start();
+        ContentTypes.Use(typeof(QM.Action).Assembly);
+        ContentLibrary.OpenDefault();
+        Screen.PaintPixels = true;
+        host.LoadScene("Boot");
+        host.RunFrames(3);
+        InventoryManager items = ZovuDededoz.inventoryManager!;
+        var key = new Texture2D(24, 24) { Name = "invKey" };
+        key.SetPixels(4, 4, 16, 16, [.. Enumerable.Repeat(new Color(0.9f, 0.6f, 0.2f, 1f), 256)]);
+        items.items.Add(new InvItem(90) { label = "key", altLabel = "key", tex = key });
+        items.items.Add(new InvItem(91) { label = "lamp", altLabel = "lamp", tex = key });
+        ZovuDededoz.runtimeInventory!.Add(90);
+        ZovuDededoz.runtimeInventory.Add(91);
+
+        PlayerMenus.GetMenuWithName("InGame")!.TurnOn(false);
+        host.RunFrames(3);
+        ToggleInv bag = ToggleInv.GetInstance()!;
+        Assert.Equal("bag_closed", bag.thisButton!.Image!.Sprite!.Name);
+
+        bag.ClickInventoryToggle();
+        host.RunFrames(20);
+        Menu panel = PlayerMenus.GetMenuWithName("Inventory")!;
+        Assert.True(panel.IsOn());
+        Assert.Equal("bag_open", bag.thisButton.Image!.Sprite!.Name);
+        var box = (MenuInventoryBox)panel.GetElementWithName("InventoryBox")!;
+        Assert.Equal(2, box.numSlots);
+        Assert.False(panel.GetElementWithName("ShiftLeft")!.IsVisible);
+        File.WriteAllBytes(Path.Combine(Path.GetTempPath(), "wrenna-bag.png"), Screen.Capture().EncodeToPng());
+    }
+
+    [Theory]
+    [InlineData(1284, 720, 12)]
+    [InlineData(960, 720, 9)]
+    public void MoreItemsThanFitShowTheScrollArrowsAtEitherEndOfTheRow(int width, int height, int fit)
+    {
+        using TestHost host = TestHost.Start();
+        ContentTypes.Use(typeof(QM.Action).Assembly);
+        ContentLibrary.OpenDefault();
+        Screen.PaintPixels = true;
+        Screen.Width = width;
+        Screen.Height = height;
+        host.Devices.Facts.ScreenWidth = width;
+        host.Devices.Facts.ScreenHeight = height;
+        host.LoadScene("Boot");
+        host.RunFrames(3);
+        var icon = new Texture2D(24, 24) { Name = "invThing" };
+        icon.SetPixels(4, 4, 16, 16, [.. Enumerable.Repeat(new Color(0.5f, 0.7f, 0.9f, 1f), 256)]);
+        for (int i = 0; i < 14; i++)
+        {
+            ZovuDededoz.inventoryManager!.items.Add(new InvItem(80 + i) { label = "thing" + i, altLabel = "thing", tex = icon });
+            ZovuDededoz.runtimeInventory!.Add(80 + i);
+        }
+
+        PlayerMenus.GetMenuWithName("InGame")!.TurnOn(false);
+        host.RunFrames(3);
+        ToggleInv.GetInstance()!.ClickInventoryToggle();
+        host.RunFrames(20);
+
+        Menu panel = PlayerMenus.GetMenuWithName("Inventory")!;
+        var box = (MenuInventoryBox)panel.GetElementWithName("InventoryBox")!;
+        Assert.True(box.numSlots < fit, $"{box.numSlots} slots");
+        Assert.True(panel.GetElementWithName("ShiftLeft")!.IsVisible);
+        Assert.True(panel.GetElementWithName("ShiftRight")!.IsVisible);
+        File.WriteAllBytes(Path.Combine(Path.GetTempPath(), $"wrenna-bag-{width}.png"), Screen.Capture().EncodeToPng());
+    }
+}

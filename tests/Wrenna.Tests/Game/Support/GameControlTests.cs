@@ -1,0 +1,131 @@
+using Wrenna.Tests.Actions;
+using Wrenna.Tests.Core;
+
+namespace Wrenna.Tests.Game.Support;
+
+/// <summary>The game's own buttons, selectors and key and typing hooks.</summary>
+public sealed class GameControlTests
+{
+    private static QMWorld Room(InputMethod method = InputMethod.MouseAndKeyboard)
+    {
+        QMWorld world = QMWorld.Start(settings => settings.inputMethod = method).Scene("Room");
+        world.Load("Room");
+        return world;
+    }
+
+    private sealed class Choice : HorizontalSelection
+    {
+        public override void SetSelection()
+        {
+        }
+    }
+
+    [Theory]
+    [InlineData(2, 1, 0)]
+    [InlineData(0, -1, 2)]
+    [InlineData(1, 1, 2)]
+    public void ASelectorWrapsRoundAtBothEnds(int from, int step, int expected)
+    {
+        using QMWorld world = Room();
+        var next = new MenuButton { title = "Next" };
+        var previous = new MenuButton { title = "Previous" };
+        Choice choice = new SceneObject("Language").AddComponent<Choice>();
+        choice.next = next;
+        choice.previous = previous;
+        choice.selectionCount = 3;
+        choice.selectionIndex = from;
+
+        choice.OnClick(new Menu(), step > 0 ? next : previous, 0, 0);
+
+        Assert.Equal(expected, choice.selectionIndex);
+    }
+
+    [Fact]
+    public void ASelectorWithoutValuesDoesNotStep()
+    {
+        using QMWorld world = Room();
+        var next = new MenuButton { title = "Next" };
+        Choice choice = new SceneObject("Language").AddComponent<Choice>();
+        choice.next = next;
+
+        choice.OnClick(new Menu(), next, 0, 0);
+        choice.SetSelection(4);
+
+        Assert.Equal(0, choice.selectionIndex);
+    }
+
+    [Fact]
+    public void APressSoundIsNeverTheLastOfSeveralAndAnEmptyListGivesNone()
+    {
+        using var host = TestHost.Start();
+        AudioClip Clip(string name) => new() { Name = name };
+        var sounds = new KeyboardInputSounds { Press = [Clip("a"), Clip("b"), Clip("c")] };
+        Rng.Seed(3);
+        var picked = Enumerable.Range(0, 60).Select(_ => sounds.GetRandomPress()!.Name).ToHashSet();
+        Assert.Equal(["a", "b"], picked.Order());
+
+        Assert.Equal("a", new KeyboardInputSounds { Press = [Clip("a")] }.GetRandomPress()!.Name);
+        Assert.Null(new KeyboardInputSounds().GetRandomPress());
+    }
+
+    [Fact]
+    public void AButtonDisabledDuringACutsceneKeepsItsLookUntilTheCutsceneEnds()
+    {
+        using QMWorld world = Room();
+        var obj = new SceneObject("Save", typeof(RectTransform), typeof(UIImage));
+        CustomButton button = obj.AddComponent<CustomButton>();
+        world.Host.RunFrames(1);
+        Assert.Equal(SelectionState.Normal, button.lastState);
+
+        world.State.gameState = GameState.Cutscene;
+        button.Interactable = false;
+        world.Host.RunFrames(1);
+        Assert.Equal(SelectionState.Normal, button.lastState);
+        Assert.True(button.checkStateAfterCutscene);
+
+        world.State.gameState = GameState.Normal;
+        world.Host.RunFrames(1);
+        Assert.Equal(SelectionState.Disabled, button.lastState);
+    }
+
+    [Fact]
+    public void AnyKeyIgnoresTheSkipButtonAndTheStickAndFiresOnce()
+    {
+        using QMWorld world = Room();
+        Input.UseMap(new InputMap([
+            new InputAxis("EndCutscene", KeyCode.Return),
+            new InputAxis { Name = "Horizontal", Positive = [KeyCode.D], Axis = AxisSource.LeftStickX },
+            new InputAxis { Name = "Vertical" }, new InputAxis { Name = "CursorHorizontal" },
+            new InputAxis { Name = "CursorVertical" },
+        ]));
+        var ran = new List<string>();
+        var list = new ActionListAsset
+        {
+            Name = "Continue",
+            actionListType = ActionListType.RunInBackground,
+            actions = [new Probe(ran, "continue", 0f)],
+        };
+        var obj = new SceneObject("Title");
+        obj.SetActive(false);
+        CheckAnyKey check = obj.AddComponent<CheckAnyKey>();
+        check.actionList = obj.AddComponent<CallAL>();
+        check.actionList.ALToRun = list;
+        obj.SetActive(true);
+
+        void Press(KeyCode key)
+        {
+            Engine.Post(DeviceEvent.KeyDown(key));
+            world.Host.RunFrames(1);
+            Engine.Post(DeviceEvent.KeyUp(key));
+            world.Host.RunFrames(5);
+        }
+
+        Press(KeyCode.Return);
+        Press(KeyCode.D);
+        Assert.Empty(ran);
+
+        Press(KeyCode.Space);
+        Press(KeyCode.Space);
+        Assert.Equal(["continue"], ran);
+    }
+}
