@@ -10,6 +10,17 @@ internal static class Interface
         Items(studio);
         Cursors(studio);
         Pieces(studio);
+        Plain(studio);
+    }
+
+    /// <summary>The fade's black and the empty slot's clear picture.</summary>
+    private static void Plain(Studio studio)
+    {
+        var black = new Canvas(4, 4);
+        black.Fill((_, _) => 0xFF000000);
+        studio.Save(black, "ui/black", 1);
+        // The framework finds the empty slot's picture by its name at the top of the content.
+        studio.Save(new Canvas(4, 4), "../EmptySlot", 1);
     }
 
     private static void Items(Studio studio)
@@ -35,6 +46,10 @@ internal static class Interface
             sheetCanvas.Blit(active, i * 24, 24);
             sheet.Add(items[i].Name, i * 24, 0, 24, 24);
             sheet.Add(items[i].Name + "_active", i * 24, 24, 24, 24);
+
+            // The inventory draws whole pictures: each icon also stands alone.
+            studio.Save(icon, "items/" + items[i].Name, 4);
+            studio.Save(active, "items/" + items[i].Name + "_active", 4);
         }
 
         studio.Save(sheetCanvas, "ui/items", 4);
@@ -195,6 +210,11 @@ internal static class Interface
             }
 
             sheet.Add(name, i * 16, 0, 16, 16, (px, py));
+
+            // The cursor settings take whole pictures: each cursor also stands alone.
+            var single = new Canvas(16, 16);
+            single.Blit(c, -(i * 16), 0);
+            studio.Save(single, "cursors/" + name, 6);
         }
 
         studio.Save(c, "ui/cursors", 6);

@@ -82,12 +82,13 @@ public abstract partial class Char
         return position;
     }
 
-    /// <summary>The speech point in viewport terms with y measured down; behind the camera it is pulled back on
-    /// screen when <paramref name="keepWithinScreen"/>, else sent far off it.</summary>
-    // TODO: project through the game's scrolling camera once the camera service offers it.
+    /// <summary>The speech point in viewport terms with y measured down, as the game's scrolling camera sees it (or
+    /// the main camera, without one or when asked); behind the camera it is pulled back on screen when
+    /// <paramref name="keepWithinScreen"/>, else sent far off it.</summary>
     public Vector2 GetSpeechScreenPosition(bool keepWithinScreen)
     {
-        Camera? camera = Camera.Main;
+        Camera? scroll = renderBGSpeechOnMainCam ? null : Wrenna.Cameras.GetCamScroll();
+        Camera? camera = scroll != null ? scroll : Camera.Main;
         if (camera == null)
         {
             return new Vector2(0.5f, 0.5f);

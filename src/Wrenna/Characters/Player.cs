@@ -211,8 +211,17 @@ public partial class Player : Char
     }
 
     /// <summary>The scene's live NPC that stands for this player, found by its template's constant ID.</summary>
-    // TODO: resolves once constant IDs exist.
-    public NPC? GetRuntimeAssociatedNPC() => null;
+    public NPC? GetRuntimeAssociatedNPC()
+    {
+        if (associatedNPCPrefab == null)
+        {
+            return null;
+        }
+
+        int id = Serializer.GetConstantID(associatedNPCPrefab.SceneObject);
+        NPC? npc = id != 0 ? Serializer.returnComponent<NPC>(id) : null;
+        return npc != null && npc.SceneObject.ActiveInHierarchy ? npc : null;
+    }
 
     public void RepositionToTransform(Transform other)
     {

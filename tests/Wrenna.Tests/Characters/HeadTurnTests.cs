@@ -26,3 +26,22 @@ public sealed class HeadTurnTests
         Assert.NotEqual(Vector3.Zero, animator.LookAtPosition);
     }
 }
+
+public sealed class SpeechPlacementTests
+{
+    [Fact]
+    public void ASpeechPointIsPlacedThroughTheScrollingCameraUnlessTheCharacterAsksForTheMainOne()
+    {
+        using var stage = Stage.Start();
+        var main = new SceneObject("CamMain", typeof(Camera)) { Tag = Tags.MainCamera };
+        main.GetComponent<Camera>()!.Orthographic = true;
+        var scroll = new SceneObject("CamScroll", typeof(Camera));
+        scroll.GetComponent<Camera>()!.Orthographic = true;
+        scroll.Transform.Position = new Vector3(10f, 0f, 0f);
+        NPC npc = stage.AddCharacter<NPC>("Sexton", new Vector3(10f, 0f, 0f));
+
+        Assert.Equal(0.5f, npc.GetSpeechScreenPosition(true).X, 2);
+        npc.renderBGSpeechOnMainCam = true;
+        Assert.True(npc.GetSpeechScreenPosition(true).X > 0.9f);
+    }
+}

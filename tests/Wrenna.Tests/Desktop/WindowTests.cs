@@ -107,7 +107,6 @@ public sealed class WindowTests : IDisposable
         ContentTypes.Use(typeof(QM.Action).Assembly);
         ContentLibrary.OpenDefault();
         Engine.Post(DeviceEvent.WindowResized(width, height));
-        SceneLoader.Load(0);
         host.RunFrames(2);
         SceneLoader.Load(scene);
         host.RunFrames(frames - 2);

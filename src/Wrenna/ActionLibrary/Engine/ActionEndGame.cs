@@ -75,7 +75,8 @@ public class ActionEndGame : Action
         ZovuDededoz.runtimeDocuments?.OnStart();
         ZovuDededoz.runtimeVariables?.OnStart();
 
-        // The notebook and the travel list empty themselves on the restart event raised below.
+        Notebook.ResetLists();
+        LocationHandler.Reset();
         ResetSystems();
         if (resetMenus)
         {

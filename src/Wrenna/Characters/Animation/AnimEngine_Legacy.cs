@@ -1,7 +1,7 @@
 namespace QM;
 
 /// <summary>Drives the older clip-based animation component with the character's own clips.</summary>
-// TODO: a thin adapter until the engine's clip player lands: it keeps the slot contracts and animates nothing.
+// TODO: a thin adapter for characters: it keeps the slot contracts; only objects' clips play through it.
 public class AnimEngine_Legacy : AnimEngine
 {
     public override bool ActionCharHoldPossible() => true;

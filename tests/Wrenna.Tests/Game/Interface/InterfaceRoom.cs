@@ -120,8 +120,8 @@ internal static class InterfaceRoom
         return AddMenu(manager, title, canvas);
     }
 
-    /// <summary>The menu "VirtualKeyboard": an English layout with the key "a" (erasing on "KeyboardErase"), a
-    /// focus key and a close button.</summary>
+    /// <summary>The menu "VirtualKeyboard": an English layout whose key "a" also types on "KeyboardErase", and a
+    /// German one with the key "ä", each with its key as focus key and a close button.</summary>
     public static Menu AddVirtualKeyboard(MenuManager manager)
     {
         SceneObject canvas = Canvas("VirtualKeyboardCanvas");
@@ -129,15 +129,21 @@ internal static class InterfaceRoom
         SceneObject switcherObject = Template("Switcher", canvas);
         VirtualKeyboardSwitcher switcher = switcherObject.AddComponent<VirtualKeyboardSwitcher>();
         switcher.KeyboardExit = exit;
-        SceneObject layout = Template("English", switcherObject);
-        UIKeyboard keyboard = layout.AddComponent<UIKeyboard>();
-        SceneObject key = Template("KeyA", layout, typeof(UIImage), typeof(UIButton));
-        key.AddComponent<UIKeyboardKey>().Character = "a";
-        key.AddComponent<VirtualKeyboardInput>().ShortcutInputName = "KeyboardErase";
-        keyboard.FocusKey = key.GetComponent<UIButton>();
-        keyboard.CloseButton = Template("Close", layout, typeof(UIImage), typeof(UIButton)).GetComponent<UIButton>();
-        switcher.Keyboards.english = keyboard;
+        switcher.Keyboards.english = Layout(switcherObject, "English", "a", "KeyboardErase");
+        switcher.Keyboards.german = Layout(switcherObject, "German", "ä", null);
         return AddMenu(manager, "VirtualKeyboard", canvas, hidesRoom: false);
+    }
+
+    private static UIKeyboard Layout(SceneObject parent, string name, string character, string? shortcut)
+    {
+        SceneObject layout = Template(name, parent);
+        UIKeyboard keyboard = layout.AddComponent<UIKeyboard>();
+        SceneObject key = Template(name + "Key", layout, typeof(UIImage), typeof(UIButton));
+        key.AddComponent<UIKeyboardKey>().Character = character;
+        key.AddComponent<VirtualKeyboardInput>().ShortcutInputName = shortcut ?? "";
+        keyboard.FocusKey = key.GetComponent<UIButton>();
+        keyboard.CloseButton = Template(name + "Close", layout, typeof(UIImage), typeof(UIButton)).GetComponent<UIButton>();
+        return keyboard;
     }
 
     /// <summary>A canvas in the room with text fields named as given, one above the other.</summary>

@@ -1,6 +1,6 @@
 namespace Wrenna.Tests.Game.Interface;
 
-/// <summary>The shipped "InGame" and "Inventory" menus, in the first scene of the game.</summary>
+/// <summary>The shipped "InGame" and "Inventory" menus, in a room of the game.</summary>
 public sealed class ShippedBagTests
 {
     [Fact]
@@ -10,8 +10,9 @@ public sealed class ShippedBagTests
         ContentTypes.Use(typeof(QM.Action).Assembly);
         ContentLibrary.OpenDefault();
         Screen.PaintPixels = true;
-        host.LoadScene("Boot");
+        host.LoadScene("Graveyard");
         host.RunFrames(3);
+        host.RunUntil(() => ZovuDededoz.stateHandler!.gameState == GameState.Normal, maxFrames: 3000);
         InventoryManager items = ZovuDededoz.inventoryManager!;
         var key = new Texture2D(24, 24) { Name = "invKey" };
         key.SetPixels(4, 4, 16, 16, [.. Enumerable.Repeat(new Color(0.9f, 0.6f, 0.2f, 1f), 256)]);
@@ -49,7 +50,7 @@ public sealed class ShippedBagTests
         Screen.Height = height;
         host.Devices.Facts.ScreenWidth = width;
         host.Devices.Facts.ScreenHeight = height;
-        host.LoadScene("Boot");
+        host.LoadScene("Graveyard");
         host.RunFrames(3);
         var icon = new Texture2D(24, 24) { Name = "invThing" };
         icon.SetPixels(4, 4, 16, 16, [.. Enumerable.Repeat(new Color(0.5f, 0.7f, 0.9f, 1f), 256)]);

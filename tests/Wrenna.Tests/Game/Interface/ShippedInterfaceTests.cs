@@ -5,9 +5,12 @@ namespace Wrenna.Tests.Game.Interface;
 /// <summary>The interface's shipped menus and cursor, in a scene of the game's own template.</summary>
 public sealed class ShippedInterfaceTests
 {
-    private static TestHost Boot()
+    private static TestHost Boot(int width = 1284, int height = 720)
     {
         TestHost host = TestHost.Start();
+        host.Devices.Facts.ScreenWidth = width;
+        host.Devices.Facts.ScreenHeight = height;
+        Engine.Post(DeviceEvent.WindowResized(width, height));
         ContentTypes.Use(typeof(QM.Action).Assembly);
         ContentLibrary.OpenDefault();
         host.LoadScene("Boot");
@@ -59,5 +62,44 @@ public sealed class ShippedInterfaceTests
         Assert.Equal(36, parts.ArrowRotation!.rotationSprites.Count);
         Assert.Equal(16f, parts.DeadzoneRadius);
         Assert.NotNull(((MenuButton)PlayerMenus.GetElementWithName("ReturnArrow", "ArrowIcon")!).uiButton);
+    }
+
+    [Theory]
+    [InlineData(1284, 720)]
+    [InlineData(960, 720)]
+    public void TheKeyboardAndTheReturnArrowLieWithinThePictureAtBothAspects(int width, int height)
+    {
+        using TestHost host = Boot(width, height);
+        Menu keyboard = PlayerMenus.GetMenuWithName("VirtualKeyboard")!;
+        Menu arrow = PlayerMenus.GetMenuWithName("ReturnArrow")!;
+        keyboard.TurnOn(false);
+        arrow.TurnOn(false);
+        host.RunFrames(3);
+
+        if (Environment.GetEnvironmentVariable("WRENNA_PICTURES") is { Length: > 0 } pictures)
+        {
+            File.WriteAllBytes(Path.Combine(pictures, $"keyboard_{width}x{height}.png"), Screen.Capture().EncodeToPng());
+        }
+
+        // The render camera's picture is 428 x 240; at 4:3 the window shows its middle 320.
+        float visible = width * 240f / height;
+        float margin = Math.Max(0f, (428f - visible) / 2f);
+        Camera render = Cameras.GetCamRender()!;
+        foreach (RectTransform rect in new[]
+                 {
+                     keyboard.runtimeCanvas!.Transform.Find("Switcher")!.GetComponent<RectTransform>()!,
+                     arrow.runtimeCanvas!.Transform.Find("ArrowIcon")!.GetComponent<RectTransform>()!,
+                 })
+        {
+            var corners = new Vector3[4];
+            rect.GetWorldCorners(corners);
+            foreach (Vector3 corner in corners)
+            {
+                Vector3 pixel = render.WorldToScreenPoint(corner);
+                Assert.InRange(pixel.X, margin - 0.5f, 428f - margin + 0.5f);
+                Assert.InRange(pixel.Y, -0.5f, 240.5f);
+            }
+        }
+
     }
 }

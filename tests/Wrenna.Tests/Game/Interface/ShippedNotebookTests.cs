@@ -8,7 +8,7 @@ public sealed class ShippedNotebookTests
         using TestHost host = TestHost.Start();
         ContentTypes.Use(typeof(QM.Action).Assembly);
         ContentLibrary.OpenDefault();
-        host.LoadScene(SceneLoader.BuildScenes[0]);
+        host.LoadScene("Graveyard");
         host.RunFrames(2);
         Notebook notebook = Notebook.GetInstance()!;
         notebook.MakeNoteAvailableInstant(eNote.LilyHales);
@@ -31,7 +31,7 @@ public sealed class ShippedNotebookTests
         using TestHost host = TestHost.Start();
         ContentTypes.Use(typeof(QM.Action).Assembly);
         ContentLibrary.OpenDefault();
-        host.LoadScene(SceneLoader.BuildScenes[0]);
+        host.LoadScene("Graveyard");
         host.RunFrames(2);
         Notebook notebook = Notebook.GetInstance()!;
         var learning = new ActionListAsset

@@ -20,8 +20,10 @@ public sealed class VirtualKeyboardTests
 
     private static Menu Keyboard => PlayerMenus.GetMenuWithName("VirtualKeyboard")!;
 
-    private static UIButton KeyA =>
-        Keyboard.runtimeCanvas!.GetComponentsInChildren<UIKeyboardKey>(true)[0].GetComponent<UIButton>()!;
+    private static UIButton KeyA => Key("EnglishKey");
+
+    private static UIButton Key(string name) =>
+        Keyboard.runtimeCanvas!.GetComponentsInChildren<UIButton>(true).First(b => b.SceneObject.Name == name);
 
     private static void Open(RoomFixture room, CustomInputField field)
     {
@@ -135,6 +137,42 @@ public sealed class VirtualKeyboardTests
         Assert.True(Keyboard.IsEnabled());
         Assert.True(field.IsShowingVirtualKeyboard);
         Assert.Equal(UIInputContentType.Standard, field.ContentType);
+    }
+
+    [Fact]
+    public void ChangingTheLanguageWhileTypingSwapsTheLayoutAndTypesOnAtTheEnd()
+    {
+        using RoomFixture room = Start();
+        ZovuDededoz.runtimeLanguages!.languages.AddRange(["English", "German"]);
+        CustomInputField field = InterfaceRoom.AddFields("Name")[0];
+        Open(room, field);
+        KeyA.PressButton();
+
+        ZovuDededoz.options!.SetLanguage(1);
+        room.Host.RunFrames(1);
+
+        UIButton german = Key("GermanKey");
+        Assert.True(german.SceneObject.ActiveInHierarchy);
+        Assert.False(KeyA.SceneObject.ActiveInHierarchy);
+        Assert.Equal(german.SceneObject, ZovuDededoz.playerMenus!.eventSystem!.CurrentSelectedObject);
+        german.PressButton();
+        Assert.Equal("aä", field.Text);
+    }
+
+    [Theory]
+    [InlineData(InputMethod.TouchScreen, false)]
+    [InlineData(InputMethod.KeyboardOrController, true)]
+    public void ChineseIsTypedWithTheDevicesKeyboardExceptUnderControllerPlay(InputMethod method, bool gameKeyboard)
+    {
+        using RoomFixture room = Start(method);
+        ZovuDededoz.runtimeLanguages!.languages.AddRange(["English", "Chinese"]);
+        Options.optionsData!.language = 1;
+        CustomInputField field = InterfaceRoom.AddFields("Name")[0];
+
+        Open(room, field);
+
+        Assert.Equal(gameKeyboard, Keyboard.IsEnabled());
+        Assert.Equal(!gameKeyboard, CustomInputField.UseDeviceVirtualKeyboard);
     }
 
     [Fact]

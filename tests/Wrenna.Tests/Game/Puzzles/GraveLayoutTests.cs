@@ -193,4 +193,59 @@ public sealed class GraveLayoutTests
         graves.Click("Digit1");
         Assert.Equal(GraveLayout.Answer, graves.Sequence);
     }
+
+    [Fact]
+    public void InChineseTheBigLayoutIsCopiedAndTheDigitsAndDatesTakeTheirPlaces()
+    {
+        using var graves = new Graves(["English", "Chinese"]);
+        var canvas = new SceneObject("GraveCanvas", typeof(RectTransform), typeof(Canvas));
+        SceneObject View(string name, bool big, float poemY)
+        {
+            var variant = new SceneObject(name, typeof(RectTransform));
+            variant.Transform.SetParent(canvas.Transform, false);
+            variant.AddComponent<Variables>().vars.Add(new GVar { label = "BigUIEnabled", type = VariableType.Boolean, val = big ? 1 : 0 });
+            var layout = new SceneObject(name + "Layout", typeof(RectTransform)).AddComponent<GraveLayout>();
+            layout.Transform.SetParent(variant.Transform, false);
+            var poems = new SceneObject(name + "Poems", typeof(RectTransform));
+            poems.Transform.SetParent(variant.Transform, false);
+            poems.Transform.LocalPosition = new Vector3(0, poemY, 0);
+            layout.poemParent = poems.GetComponent<RectTransform>();
+            layout.Enabled = false;
+            return variant;
+        }
+
+        View("Regular", false, 10);
+        View("Big", true, 30);
+        Menu menu = graves.Menu;
+        menu.runtimeCanvas = canvas.GetComponent<Canvas>();
+        foreach (MenuElement element in menu.elements)
+        {
+            if (element is MenuButton button && element.title.StartsWith("Digit", StringComparison.Ordinal))
+            {
+                button.uiButton = new SceneObject(element.title, typeof(RectTransform)).AddComponent<UIButton>();
+            }
+            else if (element is MenuToggle toggle && element.title.StartsWith("Date", StringComparison.Ordinal))
+            {
+                toggle.uiToggle = new SceneObject(element.title, typeof(RectTransform)).AddComponent<UIToggle>();
+            }
+        }
+
+        ZovuDededoz.options!.SetLanguage(1);
+        graves.Layout.UpdateBigUI();
+
+        Assert.Equal(new Vector3(0, 30, 0), graves.Layout.poemOrgPos);
+        Assert.Equal(new Vector3(0, -30, 0), graves.Layout.poemCentered);
+        RectTransform Rect(string title) => menu.elements.First(e => e.title == title) switch
+        {
+            MenuButton b => b.uiButton!.GetComponent<RectTransform>()!,
+            MenuToggle t => t.uiToggle!.GetComponent<RectTransform>()!,
+            _ => throw new InvalidOperationException(),
+        };
+
+        Assert.Equal(new Vector2(-55, -23), Rect("Digit1").AnchoredPosition);
+        Assert.Equal(new Vector2(-55 + 32, -23), Rect("Digit3").AnchoredPosition);
+        Assert.Equal(new Vector2(15, 13), Rect("Digit5").SizeDelta);
+        Assert.Equal(new Vector2(-45, -66), Rect("Date6").AnchoredPosition);
+        Assert.Equal(new Vector2(59, 13), Rect("Date15").SizeDelta);
+    }
 }

@@ -143,4 +143,29 @@ public sealed class ControllerNavigationTests
         obj.SetActive(true);
         Assert.Equal(new Vector2(30f, 4f), rect.AnchoredPosition);
     }
+
+    [Fact]
+    public void AControllerMenuIsOnUnderTheControllerAndGivesWayToAMenuThatHidesTheRoom()
+    {
+        QMWorld world = QMWorld.Start(settings => settings.inputMethod = InputMethod.KeyboardOrController);
+        using QMWorld owner = world;
+        world.References.menuManager!.menus.Add(new Menu { title = "Aim", ID = 0, appearType = AppearType.Manual, hidesRoomHotspotHighlights = false });
+        world.References.menuManager!.menus.Add(new Menu { title = "Notebook", ID = 1, appearType = AppearType.Manual });
+        world.Scene("Room").Load("Room");
+        var obj = new SceneObject("AimSwitch");
+        obj.SetActive(false);
+        obj.AddComponent<ControllerUIActivation>().MenuName = "Aim";
+        obj.SetActive(true);
+        world.Host.RunFrames(2);
+        Menu aim = PlayerMenus.GetMenuWithName("Aim")!;
+        Assert.True(aim.IsEnabled());
+
+        PlayerMenus.GetMenuWithName("Notebook")!.TurnOn(false);
+        world.Host.RunFrames(2);
+        Assert.False(aim.IsEnabled());
+
+        PlayerMenus.GetMenuWithName("Notebook")!.TurnOff(false);
+        world.Host.RunFrames(2);
+        Assert.True(aim.IsEnabled());
+    }
 }

@@ -128,4 +128,37 @@ public sealed class GameControlTests
         Press(KeyCode.Space);
         Assert.Equal(["continue"], ran);
     }
+
+    [Fact]
+    public void TypingClicksErasingSoundsOnceARunAndALoadedTextIsSilent()
+    {
+        using QMWorld world = Room();
+        var press = new AudioClip { Name = "press" };
+        var erase = new AudioClip { Name = "erase" };
+        var speaker = new SceneObject("Keys", typeof(AudioSource));
+        Sound sound = speaker.AddComponent<Sound>();
+        var field = new SceneObject("Name", typeof(RectTransform));
+        field.SetActive(false);
+        UIText text = field.AddComponent<UIText>();
+        InputSfx sfx = field.AddComponent<InputSfx>();
+        sfx.Sound = sound;
+        sfx.KeyboardSounds = new KeyboardInputSounds { Erase = erase, Press = [press] };
+        field.SetActive(true);
+        world.Host.RunFrames(1);
+
+        AudioClip? Heard(string newText)
+        {
+            sound.CurrentClip = null;
+            text.Text = newText;
+            world.Host.RunFrames(1);
+            return sound.CurrentClip;
+        }
+
+        Assert.Same(press, Heard("Wr"));
+        Assert.Same(erase, Heard("W"));
+        Assert.Null(Heard(""));
+
+        EventManager.OnFinishLoading?.Invoke();
+        Assert.Null(Heard("Wrenna"));
+    }
 }

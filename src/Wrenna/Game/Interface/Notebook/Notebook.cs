@@ -152,14 +152,6 @@ public sealed partial class Notebook : Component, ITranslatable
         }
     }
 
-    // A restarted game begins with an empty notebook and the first travel place only.
-    [BeforeFirstScene]
-    private static void ListenForRestarts() => EventManager.OnRestartGame += () =>
-    {
-        ResetLists();
-        LocationHandler.Reset();
-    };
-
     /// <summary>Empties the five lists, as a restarted game begins.</summary>
     public static void ResetLists()
     {

@@ -1,0 +1,60 @@
+namespace Wrenna.Tests.Game.Rooms;
+
+/// <summary>The first rooms, played from the main menu with the mouse alone.</summary>
+public sealed class FirstRoomsTests
+{
+    private const int RustyKey = 1;
+    private const int OilCan = 2;
+    private const int OiledKey = 3;
+    private const int Note = 4;
+
+    [Fact]
+    public void FirstRooms()
+    {
+        using ShippedGame game = ShippedGame.Start();
+
+        // A new game opens at the churchyard gate; the arrival is skipped line by line.
+        game.AwaitPlay("MainMenu");
+        game.ClickElement("MainMenu", "NewGameButton");
+        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
+        game.SkipSpeechUntilPlay();
+
+
+        // A hotspot's name shows while the pointer rests on it.
+        game.HoverHotspot("Gate");
+        var label = (MenuLabel)PlayerMenus.GetElementWithName("Hotspot", "HotspotLabel")!;
+        Assert.Equal("Gate", label.newLabel);
+
+        // Across the churchyard to the far side of the angel: round her plinth, behind her, the room scrolling.
+        Vector3 behindAngel = new(-9.5f, -3.5f, 0f);
+        game.ClickWorld(behindAngel);
+        game.Host.RunUntil(() => ShippedGame.Player.charState == CharState.Idle, 900);
+        Assert.InRange(ShippedGame.Player.Transform.Position.X, behindAngel.X - 0.5f, behindAngel.X + 0.5f);
+        Assert.InRange(ShippedGame.Player.Transform.Position.Y, behindAngel.Y - 0.5f, behindAngel.Y + 0.5f);
+        Assert.True(Wrenna.Cameras.GetCamRender()!.Transform.Position.X < -3f, "the room scrolled after her");
+        Assert.True(SortingOrderOf("CharWrenna/Sprite") < SortingOrderOf("Angel"), "she is behind the angel");
+
+        // Amos gives her the cupboard key when she asks about keys, and the conversation ends when she leaves.
+        game.ClickHotspot("SextonHotspot");
+        game.SkipSpeechUntilChoices();
+        game.ClickElement("Conversation", "DialogList", slot: 1);
+        game.SkipSpeechUntilChoices();
+        Assert.True(ShippedGame.Carries(RustyKey));
+        game.ClickElement("Conversation", "DialogList", slot: 1);
+        game.SkipSpeechUntilPlay();
+
+        // Back across the churchyard and through the chapel door into the vestry, where the shelf hides a can of oil.
+        game.WalkUntilInView(SceneObject.Find("ChapelDoor")!.Transform.Position, floorY: -4.5f);
+        game.ClickHotspot("ChapelDoor");
+        game.Host.RunUntil(() => game.Scene == "Vestry", 1200);
+        game.AwaitPlay("Vestry");
+        game.ClickHotspot("Shelf");
+        game.SkipSpeechUntilPlay();
+        Assert.True(ShippedGame.Carries(OilCan));
+
+        Assert.Empty(game.Host.Errors);
+    }
+
+    private static int SortingOrderOf(string path) =>
+        SceneObject.Find(path)!.GetComponent<SpriteRenderer>()!.SortingOrder;
+}

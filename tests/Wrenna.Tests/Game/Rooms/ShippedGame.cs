@@ -1,0 +1,219 @@
+using Stagio.Testing;
+
+namespace Wrenna.Tests.Game.Rooms;
+
+/// <summary>
+/// The shipped game on the test host: content/ as it is, the boot scene first, a 1284 x 720 window, and input only
+/// as device events through the frame loop. Points are given in the picture's pixels (428 x 240, origin top left)
+/// and turned into window pixels as the window shows the picture: filling its height, centred.
+/// </summary>
+internal sealed class ShippedGame : IDisposable
+{
+    public const int PictureWidth = 428;
+    public const int PictureHeight = 240;
+
+    private ShippedGame(TestHost host)
+    {
+        Host = host;
+    }
+
+    public TestHost Host { get; }
+
+    public static ShippedGame Start(int width = 1284, int height = 720)
+    {
+        var game = new ShippedGame(TestHost.Start());
+        game.Boot(width, height);
+        return game;
+    }
+
+    /// <summary>Quits and starts the program again, with the same data folder.</summary>
+    public void Restart()
+    {
+        Host.Restart();
+        Boot(Screen.Width, Screen.Height);
+    }
+
+    private void Boot(int width, int height)
+    {
+        ContentTypes.Use(typeof(QM.Action).Assembly);
+        ContentLibrary.OpenDefault();
+        Engine.Post(DeviceEvent.WindowResized(width, height));
+        SceneLoader.Load(0);
+        Host.RunFrames(2);
+    }
+
+    public string Scene => SceneLoader.ActiveScene.Name;
+
+    /// <summary>Whether the player may act: no list holds the game and no scene is loading.</summary>
+    public static bool InGameplay => ZovuDededoz.stateHandler is { } state && state.IsInGameplay()
+        && ZovuDededoz.sceneChanger is { isLoading: false } && ZovuDededoz.mainCamera is { } camera && !camera.isFading();
+
+    /// <summary>Runs until the player may act in the scene, then a little longer, as a player would wait.</summary>
+    public void AwaitPlay(string scene, int maxFrames = 1200)
+    {
+        Host.RunUntil(() => Scene == scene && InGameplay, maxFrames);
+        Seconds(1.5);
+    }
+
+    public IEnumerable<string> Warnings =>
+        Host.Log.Where(e => e.Severity == LogSeverity.Warning).Select(e => e.Message);
+
+    /// <summary>The window point of a picture pixel.</summary>
+    public static (float X, float Y) Window(float px, float py)
+    {
+        float scale = (float)Screen.Height / PictureHeight;
+        float left = (Screen.Width - (PictureWidth * scale)) / 2f;
+        return (left + (px * scale), py * scale);
+    }
+
+    public void MoveTo(float px, float py)
+    {
+        (float x, float y) = Window(px, py);
+        Engine.Post(DeviceEvent.MouseMoved(x, y));
+        Host.Step(1.0 / 60.0);
+    }
+
+    /// <summary>Moves the pointer to a picture pixel and clicks there: one frame down, one frame up.</summary>
+    public void Click(float px, float py, int button = 0)
+    {
+        (float x, float y) = Window(px, py);
+        Engine.Post(DeviceEvent.MouseMoved(x, y));
+        Host.Step(1.0 / 60.0);
+        Engine.Post(DeviceEvent.MouseButtonDown(button, x, y));
+        Host.Step(1.0 / 60.0);
+        Engine.Post(DeviceEvent.MouseButtonUp(button, x, y));
+        Host.Step(1.0 / 60.0);
+    }
+
+    /// <summary>The window point where a world point is drawn: the render camera's picture fills the window's
+    /// height, centred.</summary>
+    public static (float X, float Y) WindowOf(Vector3 world)
+    {
+        Camera render = Wrenna.Cameras.GetCamRender() ?? throw new InvalidOperationException("no render camera");
+        Vector3 picture = render.WorldToScreenPoint(world);
+        return Window(picture.X, PictureHeight - picture.Y);
+    }
+
+    /// <summary>Clicks where a world point is drawn.</summary>
+    public void ClickWorld(Vector3 world, int button = 0)
+    {
+        (float x, float y) = WindowOf(world);
+        ClickWindow(x, y, button);
+    }
+
+    /// <summary>Walks along the floor at a height until a world point shows on screen, as a player scrolls a wide
+    /// room: each click goes near the screen's edge on that side.</summary>
+    public void WalkUntilInView(Vector3 point, float floorY, int maxWalks = 8)
+    {
+        for (int i = 0; i < maxWalks; i++)
+        {
+            (float x, _) = WindowOf(point);
+            if (x > Screen.Width * 0.05f && x < Screen.Width * 0.95f)
+            {
+                return;
+            }
+
+            Camera render = Wrenna.Cameras.GetCamRender()!;
+            float edge = render.Transform.Position.X + (x < 0 ? -9f : 9f);
+            ClickWorld(new Vector3(edge, floorY, 0f));
+            Host.RunUntil(() => Player.charState == CharState.Idle, 1200);
+            Seconds(0.5);
+        }
+    }
+
+    /// <summary>Clicks a scene object's hotspot, at the middle of its collider.</summary>
+    public void ClickHotspot(string name, int button = 0) => ClickWorld(HotspotCentre(name), button);
+
+    public void HoverHotspot(string name)
+    {
+        (float x, float y) = WindowOf(HotspotCentre(name));
+        Engine.Post(DeviceEvent.MouseMoved(x, y));
+        Seconds(0.2);
+    }
+
+    private static Vector3 HotspotCentre(string name)
+    {
+        SceneObject obj = SceneObject.Find(name) ?? throw new InvalidOperationException("no object " + name);
+        return obj.Transform.Position;
+    }
+
+    /// <summary>Clicks through speech until the player may act again.</summary>
+    public void SkipSpeechUntilPlay(int maxClicks = 30)
+    {
+        for (int i = 0; i < maxClicks && !InGameplay; i++)
+        {
+            Seconds(0.4);
+            if (!InGameplay && ZovuDededoz.stateHandler!.gameState != GameState.DialogOptions)
+            {
+                ClickWindow(Screen.Width / 2f, Screen.Height * 0.2f);
+            }
+        }
+
+        Seconds(0.3);
+    }
+
+    /// <summary>Clicks through speech until the conversation's choices show.</summary>
+    public void SkipSpeechUntilChoices(int maxClicks = 30)
+    {
+        // A choice just clicked takes a moment to leave the choices.
+        for (int i = 0; i < 60 && ZovuDededoz.stateHandler!.gameState == GameState.DialogOptions; i++)
+        {
+            Host.Step(1.0 / 60.0);
+        }
+
+        for (int i = 0; i < maxClicks && ZovuDededoz.stateHandler!.gameState != GameState.DialogOptions; i++)
+        {
+            Seconds(0.4);
+            if (ZovuDededoz.stateHandler!.gameState != GameState.DialogOptions)
+            {
+                ClickWindow(Screen.Width / 2f, Screen.Height * 0.2f);
+            }
+        }
+
+        Seconds(0.5);
+    }
+
+    public static Player Player => ZovuDededoz.player ?? throw new InvalidOperationException("no player");
+
+    public static bool Carries(int itemID) => ZovuDededoz.runtimeInventory!.IsCarryingItem(itemID);
+
+    /// <summary>Clicks the middle of a menu element, as drawn.</summary>
+    public void ClickElement(string menuTitle, string elementTitle, int slot = 0)
+    {
+        Menu menu = PlayerMenus.GetMenuWithName(menuTitle) ?? throw new InvalidOperationException("no menu " + menuTitle);
+        MenuElement element = PlayerMenus.GetElementWithName(menuTitle, elementTitle)
+            ?? throw new InvalidOperationException("no element " + elementTitle);
+        Rect rect = menu.GetRectAbsolute(element.GetSlotRectRelative(slot));
+        ClickWindow(rect.Center.X, rect.Center.Y);
+    }
+
+    /// <summary>Clicks a carried item's slot in the inventory bar.</summary>
+    public void ClickItem(int itemID)
+    {
+        var box = (MenuInventoryBox)(PlayerMenus.GetElementWithName("InventoryBar", "Items")
+            ?? throw new InvalidOperationException("no inventory bar"));
+        int slot = box.items.FindIndex(item => item != null && item.id == itemID);
+        if (slot < 0)
+        {
+            throw new InvalidOperationException("the bar does not show item " + itemID);
+        }
+
+        ClickElement("InventoryBar", "Items", slot);
+        Seconds(0.3);
+    }
+
+    /// <summary>Clicks a window pixel (origin top left).</summary>
+    public void ClickWindow(float x, float y, int button = 0)
+    {
+        Engine.Post(DeviceEvent.MouseMoved(x, y));
+        Host.Step(1.0 / 60.0);
+        Engine.Post(DeviceEvent.MouseButtonDown(button, x, y));
+        Host.Step(1.0 / 60.0);
+        Engine.Post(DeviceEvent.MouseButtonUp(button, x, y));
+        Host.Step(1.0 / 60.0);
+    }
+
+    public void Seconds(double seconds) => Host.RunFrames((int)Math.Ceiling(seconds * 60));
+
+    public void Dispose() => Host.Dispose();
+}
