@@ -50,4 +50,27 @@ public sealed class RoomLabelTests
         Assert.InRange(rect.X + (rect.Width / 2f), pointer.X - 2f, pointer.X + 2f);
         Assert.InRange(rect.Y + rect.Height, pointer.Y - 40f, pointer.Y);
     }
+
+    [Theory]
+    [InlineData(1284, 720)]
+    [InlineData(960, 720)]
+    public void SubtitlesSitAboveTheSpeaker(int width, int height)
+    {
+        using TestHost host = StartGraveyard(width, height);
+        Player player = ZovuDededoz.player!;
+        ZovuDededoz.dialog!.StartDialog(player, "Nobody digs at night for nothing.");
+        host.RunFrames(10);
+
+        Menu subtitles = PlayerMenus.GetMenuWithName("Subtitles")!;
+        Assert.True(subtitles.IsOn());
+        Rect rect = subtitles.GetRect();
+        File.WriteAllBytes(Path.Combine(Path.GetTempPath(), $"wrenna-subs-{width}.png"), Screen.Capture().EncodeToPng());
+        // Where the window shows Wrenna's feet: the 428 x 240 picture fills the window's height, centred.
+        Vector3 feet = Wrenna.Cameras.GetCamRender()!.WorldToViewportPoint(player.Transform.Position);
+        float scale = height / 240f;
+        float feetX = (width / 2f) + ((feet.X - 0.5f) * 428f * scale);
+        float feetY = (1f - feet.Y) * height;
+        Assert.InRange(rect.X + (rect.Width / 2f), feetX - 4f, feetX + 4f);
+        Assert.InRange(rect.Y + rect.Height, feetY - (70f * scale), feetY - (40f * scale));
+    }
 }
