@@ -1,0 +1,76 @@
+namespace Wrenna.Tests.Game.Rooms;
+
+/// <summary>Where the shipped own-drawn labels appear in a room, at the window's different shapes.</summary>
+public sealed class RoomLabelTests
+{
+    private static TestHost StartGraveyard(int width, int height)
+    {
+        TestHost host = TestHost.Start();
+        ContentTypes.Use(typeof(QM.Action).Assembly);
+        ContentLibrary.OpenDefault();
+        Screen.PaintPixels = true;
+        Screen.Width = width;
+        Screen.Height = height;
+        host.Devices.Facts.ScreenWidth = width;
+        host.Devices.Facts.ScreenHeight = height;
+        host.LoadScene("Graveyard");
+        host.RunFrames(3);
+        host.RunUntil(() => ZovuDededoz.stateHandler!.gameState == GameState.Normal, maxFrames: 3000);
+        return host;
+    }
+
+    [Theory]
+    [InlineData(1284, 720)]
+    [InlineData(960, 720)]
+    public void TheHotspotLabelSitsAtThePointer(int width, int height)
+    {
+        using TestHost host = StartGraveyard(width, height);
+        PlayerInteraction interaction = ZovuDededoz.playerInteraction!;
+        Vector2? found = null;
+        for (int y = 40; y < height - 40 && found == null; y += 40)
+        {
+            for (int x = 40; x < width - 40 && found == null; x += 40)
+            {
+                Engine.Post(DeviceEvent.MouseMoved(x, y));
+                host.RunFrames(2);
+                if (interaction.GetActiveHotspot() != null)
+                {
+                    found = new Vector2(x, y);
+                }
+            }
+        }
+
+        Assert.NotNull(found);
+        host.RunFrames(10);
+        Menu label = PlayerMenus.GetMenuWithName("Hotspot")!;
+        Assert.True(label.IsOn());
+        Rect rect = label.GetRect();
+        File.WriteAllBytes(Path.Combine(Path.GetTempPath(), $"wrenna-label-{width}.png"), Screen.Capture().EncodeToPng());
+        Vector2 pointer = found.Value;
+        Assert.InRange(rect.X + (rect.Width / 2f), pointer.X - 2f, pointer.X + 2f);
+        Assert.InRange(rect.Y + rect.Height, pointer.Y - 40f, pointer.Y);
+    }
+
+    [Theory]
+    [InlineData(1284, 720)]
+    [InlineData(960, 720)]
+    public void SubtitlesSitAboveTheSpeaker(int width, int height)
+    {
+        using TestHost host = StartGraveyard(width, height);
+        Player player = ZovuDededoz.player!;
+        ZovuDededoz.dialog!.StartDialog(player, "Nobody digs at night for nothing.");
+        host.RunFrames(10);
+
+        Menu subtitles = PlayerMenus.GetMenuWithName("Subtitles")!;
+        Assert.True(subtitles.IsOn());
+        Rect rect = subtitles.GetRect();
+        File.WriteAllBytes(Path.Combine(Path.GetTempPath(), $"wrenna-subs-{width}.png"), Screen.Capture().EncodeToPng());
+        // Where the window shows Wrenna's feet: the 428 x 240 picture fills the window's height, centred.
+        Vector3 feet = Wrenna.Cameras.GetCamRender()!.WorldToViewportPoint(player.Transform.Position);
+        float scale = height / 240f;
+        float feetX = (width / 2f) + ((feet.X - 0.5f) * 428f * scale);
+        float feetY = (1f - feet.Y) * height;
+        Assert.InRange(rect.X + (rect.Width / 2f), feetX - 4f, feetX + 4f);
+        Assert.InRange(rect.Y + rect.Height, feetY - (70f * scale), feetY - (40f * scale));
+    }
+}
