@@ -334,7 +334,9 @@ internal sealed partial class ContentBinder
 
         try
         {
-            return Activator.CreateInstance(type)!;
+            object instance = Activator.CreateInstance(type)!;
+            (instance as IContentCreated)?.WhenCreated();
+            return instance;
         }
         catch (TargetInvocationException e) when (e.InnerException is not null)
         {

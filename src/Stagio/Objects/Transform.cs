@@ -390,6 +390,7 @@ public class Transform : Component, IEnumerable<Transform>
         old.children.Clear();
         old.parent = null;
         Changed();
+        WhenTookOver(old);
     }
 
     /// <summary>Copies the local pose, for copies of objects.</summary>
@@ -405,6 +406,11 @@ public class Transform : Component, IEnumerable<Transform>
     /// <summary>After <see cref="SetParent"/> moved this transform; the UI's rectangles keep their placement.
     /// </summary>
     private protected virtual void WhenParentChanged(bool worldPositionStays)
+    {
+    }
+
+    /// <summary>After this transform replaced another of its object, taking over its pose and children.</summary>
+    private protected virtual void WhenTookOver(Transform old)
     {
     }
 

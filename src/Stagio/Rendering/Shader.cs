@@ -17,6 +17,9 @@ public sealed partial class Shader : StagioObject
     /// <summary>The name of the engine's own sprite and UI shading.</summary>
     public const string DefaultName = "Sprites/Default";
 
+    /// <summary>The name of the engine's internal plain-colour shading, which the default shading also serves.</summary>
+    public const string PlainColourName = "Hidden/Internal-Colored";
+
     private static Dictionary<string, Shader> Loaded = new(StringComparer.Ordinal);
     private static Shader? _default;
     private static string? _folder;
@@ -56,13 +59,14 @@ public sealed partial class Shader : StagioObject
         new("_OutlineColor", ShaderUniformKind.Vector, 4),
     ];
 
-    /// <summary>The shader of this name: "Sprites/Default" (also "UI/Default"), one loaded before, the content's
+    /// <summary>The shader of this name: "Sprites/Default" (also "UI/Default" and the plain-colour
+    /// "Hidden/Internal-Colored"), one loaded before, the content's
     /// shaders/NAME.sksl, or the file NAME.sksl in <see cref="Folder"/>; none when there is no such shader. A file that does not compile is logged
     /// with its errors and gives none.</summary>
     public static Shader? Find(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
-        if (name is DefaultName or "UI/Default" or "Default")
+        if (name is DefaultName or "UI/Default" or "Default" or PlainColourName)
         {
             return Default;
         }

@@ -73,7 +73,7 @@ public sealed class SafeArea : Component
 
     protected override void WhenCreated()
     {
-        debugDrawMat = new Material { Name = "SafeAreaOutline" };
+        debugDrawMat = new Material(Shader.Find(Shader.PlainColourName)!) { Name = Shader.PlainColourName };
         parentCanvas = GetComponentInParent<Canvas>(true);
         rectTransform = Transform as RectTransform;
         if (rectTransform is not null)

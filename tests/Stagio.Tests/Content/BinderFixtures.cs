@@ -110,3 +110,18 @@ public sealed class Script
 public sealed class Wait : Step
 {
 }
+
+/// <summary>A kind that sets its own starting values when created, as a new one made in code gets them.</summary>
+public sealed class Prompt : Step, IContentCreated
+{
+    public int slots;
+    public bool clickable;
+    public string label = "";
+
+    public void WhenCreated()
+    {
+        slots = 1;
+        clickable = true;
+        label = "Prompt";
+    }
+}

@@ -83,6 +83,21 @@ public sealed class BinderTests
     }
 
     [Fact]
+    public void AKindThatSetsItsOwnStartingValuesGetsThemBeforeTheFileWritesItsFields()
+    {
+        Script script = Bind<Script>("""
+            actions:
+              - Prompt
+              - Prompt: { clickable: false, label: Open }
+            """);
+
+        var bare = Assert.IsType<Prompt>(script.actions[0]);
+        Assert.Equal((1, true, "Prompt"), (bare.slots, bare.clickable, bare.label));
+        var written = Assert.IsType<Prompt>(script.actions[1]);
+        Assert.Equal((1, false, "Open"), (written.slots, written.clickable, written.label));
+    }
+
+    [Fact]
     public void AListKeyLeftEmptyIsAnEmptyList()
     {
         Script script = Bind<Script>("""

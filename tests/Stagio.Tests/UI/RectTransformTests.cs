@@ -59,6 +59,30 @@ public sealed class RectTransformTests
         Assert.Equal(new Vector2(1, 1), copy.AnchorMin);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACanvasWhoseRootStartsWithAPlainTransformPlacesItsAnchoredChildren(bool copied)
+    {
+        using var scene = new UIScene();
+        var template = new SceneObject("Keyboard");
+        template.SetActive(false);
+        template.AddComponent<Canvas>();
+        RectTransform panel = UIScene.Rect("Panel", template.Transform, 0, 8, 300, 90);
+        panel.AnchorMin = panel.AnchorMax = new Vector2(0.5f, 0);
+        panel.Pivot = new Vector2(0.5f, 0);
+        panel.AnchoredPosition = new Vector2(0, 8);
+
+        SceneObject root = copied ? StagioObject.Instantiate(template) : template;
+        root.SetActive(true);
+
+        RectTransform placed = root.Transform.GetChild(0) is RectTransform r ? r : throw new InvalidOperationException();
+        var corners = new Vector3[4];
+        placed.GetWorldCorners(corners);
+        Assert.Equal(new Vector2(0, 8), placed.AnchoredPosition);
+        Assert.Equal(new Vector3(64, 8, 0), corners[0]);
+    }
+
     [Fact]
     public void ASizeChangeIsAnnouncedOnce()
     {

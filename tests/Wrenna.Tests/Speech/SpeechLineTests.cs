@@ -90,8 +90,12 @@ public sealed class SpeechLineTests
         Assert.Equal("<b>bold</b> t", line.GetTextPortion(line.FullText, 6));
     }
 
-    [Fact]
-    public void TheFirstSkipCompletesTheTextAndTheSecondEndsTheLineButTheStartingClickDoesNot()
+    [Theory]
+    [InlineData("A rather long line that scrolls", "A rather long line that scrolls")]
+    // Shown whole, a text with an unclosed tag never equals the text as written.
+    [InlineData("A rather <b>long line left open", "A rather long line left open")]
+    public void TheFirstSkipCompletesTheTextAndTheSecondEndsTheLineButTheStartingClickDoesNot(string text,
+        string shown)
     {
         using var world = SpeechWorld.Start(s =>
         {
@@ -101,13 +105,13 @@ public sealed class SpeechLineTests
         ZovuDededoz.stateHandler!.gameState = GameState.Cutscene;
 
         world.Input.mouseState = QM.MouseState.SingleClick;
-        var line = world.Dialog.StartDialog(world.Wrenna, "A rather long line that scrolls");
+        var line = world.Dialog.StartDialog(world.Wrenna, text);
         world.Host.RunFrames(1);
         world.Input.mouseState = QM.MouseState.Normal;
         Assert.True(line.scrollAmount < 1);
 
         world.Click();
-        Assert.Equal("A rather long line that scrolls", line.displayText);
+        Assert.Equal(shown, line.displayText);
         Assert.True(line.isAlive);
 
         world.Run(0.1f);

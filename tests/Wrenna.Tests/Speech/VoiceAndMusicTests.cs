@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Wrenna.Tests.Speech;
 
 public sealed class VoiceAndMusicTests
@@ -140,27 +142,39 @@ public sealed class VoiceAndMusicTests
     public void ASavedQueueReadsBackAndAnEmptyTextClearsWhatWasBefore()
     {
         using var world = SpeechWorld.Start();
-        var music = StartMusic(world, 10, 10, 10, 10, 10, 10, 10, 10);
-        var data = new MainData
+        // Texts are written and read the same way whatever the device's number format.
+        var before = CultureInfo.CurrentCulture;
+        var decimalComma = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        decimalComma.NumberFormat.NumberDecimalSeparator = ",";
+        CultureInfo.CurrentCulture = decimalComma;
+        try
         {
-            musicQueueData = "3:1:0.5:0:0|7:0:1:1:0|99:1:0:0:0|5:1",
-            lastMusicQueueData = "",
-            oldMusicTimeSamples = "3:4800",
-            musicTimeSamples = 4800,
-        };
-        music.lastQueuedSoundtrack.Add(new Soundtrack.QueuedSoundtrack(6, true));
+            var music = StartMusic(world, 10, 10, 10, 10, 10, 10, 10, 10);
+            var data = new MainData
+            {
+                musicQueueData = "3:1:0.5:0:0|7:0:1:1:0|99:1:0:0:0|5:1",
+                lastMusicQueueData = "",
+                oldMusicTimeSamples = "3:4800",
+                musicTimeSamples = 4800,
+            };
+            music.lastQueuedSoundtrack.Add(new Soundtrack.QueuedSoundtrack(6, true));
 
-        music.LoadMainData(data);
+            music.LoadMainData(data);
 
-        Assert.Equal([3, 7], music.queuedSoundtrack.Select(q => q.trackID));
-        Assert.True(music.queuedSoundtrack[0].trackLoop);
-        Assert.Equal(0.5f, music.queuedSoundtrack[0].fadeTime);
-        Assert.True(music.queuedSoundtrack[1].isCrossfade);
-        Assert.Empty(music.lastQueuedSoundtrack);
-        Assert.Equal("Track3", music.audioSource!.Clip!.Name);
-        Assert.Equal(4800, music.GetSoundtrackSample(3));
+            Assert.Equal([3, 7], music.queuedSoundtrack.Select(q => q.trackID));
+            Assert.True(music.queuedSoundtrack[0].trackLoop);
+            Assert.Equal(0.5f, music.queuedSoundtrack[0].fadeTime);
+            Assert.True(music.queuedSoundtrack[1].isCrossfade);
+            Assert.Empty(music.lastQueuedSoundtrack);
+            Assert.Equal("Track3", music.audioSource!.Clip!.Name);
+            Assert.Equal(4800, music.GetSoundtrackSample(3));
 
-        var saved = music.SaveMainData(new MainData());
-        Assert.Equal("3:1:0.5:0:0|7:0:1:1:0", saved.musicQueueData);
+            var saved = music.SaveMainData(new MainData());
+            Assert.Equal("3:1:0.5:0:0|7:0:1:1:0", saved.musicQueueData);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 }

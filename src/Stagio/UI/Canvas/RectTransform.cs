@@ -262,6 +262,21 @@ public class RectTransform : Transform
         AfterChange(old);
     }
 
+    private protected override void WhenTookOver(Transform old)
+    {
+        // Rectangles placed under the plain transform this one replaces were placed in no rectangle at all: they
+        // now follow their anchors in this one, as they would after any change of their parent's rectangle.
+        for (int i = 0; i < ChildCount; i++)
+        {
+            if (GetChild(i) is RectTransform child && child.placed && ReferenceEquals(child.placedParent, old))
+            {
+                child.placedParent = this;
+            }
+        }
+
+        SyncChildren();
+    }
+
     private protected override void WhenPoseCopied(Transform from)
     {
         if (from is not RectTransform original)

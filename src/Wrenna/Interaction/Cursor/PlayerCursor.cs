@@ -226,14 +226,23 @@ public sealed class PlayerCursor : Component
             return;
         }
 
-        bool skipToWait = false;
-        if (item != null && input.IsInvItemActive())
+        RuntimeInventory? inventory = ZovuDededoz.runtimeInventory;
+        InvItem? hoverItem = inventory?.hoverItem;
+        bool itemActive = item != null && input.IsInvItemActive();
+        if (itemActive)
         {
             SelectedCursor = -2;
-            skipToWait = true;
+            canShowHardwareCursor = false;
         }
         else if (settings.interactionMethod == QM_InteractionMethod.ContextSensitive)
         {
+            if (cursors.allowInteractionCursorForInventory && state.gameState != GameState.Paused &&
+                hoverItem != null)
+            {
+                ShowContextIcons(hoverItem);
+                return;
+            }
+
             if (hotspot != null && state.IsInGameplay() && (hotspot.HasContextUse() || hotspot.HasContextLook()))
             {
                 Button? first = hotspot.GetFirstUseButton();
@@ -251,6 +260,7 @@ public sealed class PlayerCursor : Component
                 }
                 else
                 {
+                    canShowHardwareCursor = false;
                     ShowContextIcons(hotspot);
                 }
 
@@ -259,39 +269,39 @@ public sealed class PlayerCursor : Component
 
             SelectedCursor = -1;
         }
-        else if (settings.interactionMethod == QM_InteractionMethod.ChooseInteractionThenHotspot &&
-                 state.gameState is GameState.DialogOptions or GameState.Paused)
+        else if (settings.interactionMethod == QM_InteractionMethod.ChooseInteractionThenHotspot)
         {
-            SelectedCursor = -1;
+            if (state.gameState is GameState.DialogOptions or GameState.Paused)
+            {
+                SelectedCursor = -1;
+            }
+            else if (hotspot != null && !hotspot.IsSingleInteraction() && !cursors.allowInteractionCursor &&
+                     cursors.mouseOverIcon.texture != null)
+            {
+                DrawIcon(cursors.mouseOverIcon, false, true);
+                return;
+            }
         }
 
+        PlayerMenus? menus = ZovuDededoz.playerMenus;
         if (state.gameState == GameState.Cutscene && !settings.IsInLoadingScene() && cursors.waitIcon.texture != null)
         {
-            DrawIcon(cursors.waitIcon, false, true);
+            int waitID = menus?.elementOverCursorWaitID ?? -1;
+            CursorIcon? menuWait = waitID >= 0 ? cursors.GetCursorIconFromID(waitID) : null;
+            DrawIcon(menuWait ?? cursors.waitIcon, false, true);
             return;
         }
 
         if (selectedCursor == -2 && item != null)
         {
-            if (cursors.inventoryHandling != InventoryHandling.ChangeHotspotLabel)
-            {
-                if (item.HasCursorIcon())
-                {
-                    DrawInventoryCursor(item);
-                }
-                else
-                {
-                    QMDebug.LogWarning("Cannot change cursor to display the selected Inventory item because the item '" +
-                        item.label + "' has no associated graphic.");
-                    DrawMainCursor();
-                }
-            }
-
+            DrawSelectedItem(settings, cursors, input, item, hotspot, hoverItem, itemActive);
             return;
         }
 
-        if (skipToWait)
+        PlayerInteraction? interaction = ZovuDededoz.playerInteraction;
+        if (settings.SelectInteractionMethod() == SelectInteractions.CyclingCursorAndClickingHotspot)
         {
+            ShowCycleCursor(interaction?.GetActiveUseButtonIconID() ?? -1);
             return;
         }
 
@@ -301,14 +311,139 @@ public sealed class PlayerCursor : Component
         }
 
         pulseDirection = 0;
-        if (settings.interactionMethod == QM_InteractionMethod.ChooseInteractionThenHotspot && selectedCursor >= 0 &&
-            selectedCursor < cursors.cursorIcons.Count && cursors.allowInteractionCursor)
+        switch (settings.interactionMethod)
         {
-            bool animate = !cursors.onlyAnimateOverHotspots || hotspot != null;
-            DrawIcon(cursors.cursorIcons[selectedCursor], false, animate);
+            case QM_InteractionMethod.ChooseHotspotThenInteraction:
+                bool overMany = hotspot != null && !hotspot.IsSingleInteraction() && hoverItem == null &&
+                                (menus == null || !menus.IsInteractionMenuOn() ||
+                                 settings.SelectInteractionMethod() == SelectInteractions.CyclingMenuAndClickingHotspot);
+                if (overMany && cursors.mouseOverIcon.texture != null)
+                {
+                    DrawIcon(cursors.mouseOverIcon, false, true);
+                }
+                else
+                {
+                    DrawMainCursor();
+                }
+
+                break;
+
+            case QM_InteractionMethod.ChooseInteractionThenHotspot:
+                if (hotspot != null && hotspot.IsSingleInteraction())
+                {
+                    if (!cursors.allowInteractionCursor)
+                    {
+                        DrawIcon(cursors.mouseOverIcon, false, true);
+                    }
+                }
+                else if (selectedCursor == -1)
+                {
+                    DrawMainCursor();
+                }
+                else if (selectedCursor >= 0 && selectedCursor < cursors.cursorIcons.Count)
+                {
+                    if (!cursors.allowInteractionCursor)
+                    {
+                        DrawMainCursor();
+                    }
+                    else
+                    {
+                        canShowHardwareCursor = false;
+                        bool animate = !cursors.onlyAnimateOverHotspots || hotspot != null;
+                        DrawIcon(cursors.cursorIcons[selectedCursor], false, animate);
+                    }
+                }
+
+                break;
+
+            case QM_InteractionMethod.ContextSensitive:
+                if (selectedCursor == -1)
+                {
+                    DrawMainCursor();
+                }
+
+                break;
         }
-        else if (selectedCursor == -1 ||
-                 settings.interactionMethod != QM_InteractionMethod.ChooseInteractionThenHotspot)
+    }
+
+    /// <summary>The cursor while an inventory item is selected: its active look, its own cursor, and its count.</summary>
+    private void DrawSelectedItem(SettingsManager settings, CursorManager cursors, PlayerInput input, InvItem item,
+        Hotspot? hotspot, InvItem? hoverItem, bool itemActive)
+    {
+        canShowHardwareCursor = false;
+        PlayerInteraction? interaction = ZovuDededoz.playerInteraction;
+        if (settings.SelectInteractionMethod() == SelectInteractions.CyclingCursorAndClickingHotspot &&
+            settings.cycleInventoryCursors && hotspot == null && hoverItem == null && interaction != null &&
+            interaction.interactionIndex >= 0)
+        {
+            interaction.ResetInteractionIndex();
+            ZovuDededoz.runtimeInventory?.SetNull();
+            return;
+        }
+
+        if (settings.InventoryDragDrop && !itemActive)
+        {
+            DrawMainCursor();
+        }
+        else if (settings.inventoryActiveEffect != InventoryActiveEffect.None && item.CanBeAnimated() &&
+                 !string.IsNullOrEmpty(ZovuDededoz.playerMenus?.GetHotspotLabel()) &&
+                 MatchesActiveItem(settings, item, hotspot, hoverItem))
+        {
+            if (cursors.inventoryHandling == InventoryHandling.ChangeHotspotLabel)
+            {
+                DrawMainCursor();
+            }
+            else
+            {
+                DrawActiveInventoryCursor();
+            }
+        }
+        else if (!item.useCustomDragVisuals && cursors.inventoryHandling != InventoryHandling.ChangeHotspotLabel)
+        {
+            if (item.HasCursorIcon())
+            {
+                DrawInventoryCursor(item);
+            }
+            else
+            {
+                QMDebug.LogWarning("Cannot change cursor to display the selected Inventory item because the item '" +
+                    item.label + "' has no associated graphic.");
+                DrawFallbackCursor(settings, cursors, hotspot);
+            }
+        }
+
+        if (item.canCarryMultiple && !item.CanSelectSingle())
+        {
+            ZovuDededoz.runtimeInventory?.DrawInventoryCount(input.GetMousePosition(), cursors.inventoryCursorSize,
+                item.count);
+        }
+    }
+
+    /// <summary>Whether the pointer is over something the selected item would be used on.</summary>
+    private static bool MatchesActiveItem(SettingsManager settings, InvItem item, Hotspot? hotspot, InvItem? hoverItem)
+    {
+        if (settings.activeWhenUnhandled)
+        {
+            return (hotspot != null && hotspot.HasInventoryInteraction(item)) || (hoverItem != null && hoverItem != item);
+        }
+
+        bool hotspotHandles = hotspot != null && hotspot.provideInvInteraction &&
+                              hotspot.GetInvButton(item.id) is { isDisabled: false };
+        return hotspotHandles || (hoverItem != null && hoverItem.DoesHaveInventoryInteraction(item));
+    }
+
+    private void DrawFallbackCursor(SettingsManager settings, CursorManager cursors, Hotspot? hotspot)
+    {
+        if (hotspot != null && settings.interactionMethod == QM_InteractionMethod.ContextSensitive &&
+            cursors.allowInteractionCursor)
+        {
+            ShowContextIcons(hotspot);
+        }
+        else if (hotspot != null && cursors.mouseOverIcon.texture != null)
+        {
+            DrawIcon(cursors.mouseOverIcon, false, true);
+        }
+        else
         {
             DrawMainCursor();
         }
@@ -328,7 +463,7 @@ public sealed class PlayerCursor : Component
             SelectedCursor = -2;
             if (cursors.inventoryHandling != InventoryHandling.ChangeHotspotLabel)
             {
-                DrawInventoryCursor(item);
+                DrawActiveInventoryCursor();
             }
         }
         else if (useCursorID >= 0)
@@ -357,15 +492,7 @@ public sealed class PlayerCursor : Component
         CursorIcon? use = first != null ? cursors.GetCursorIconFromID(first.iconID) : null;
         if (hotspot.HasContextUse() && hotspot.HasContextLook() && CanDisplayIconsSideBySide())
         {
-            if (use != null)
-            {
-                DrawIcon(new Vector2(-use.size * Screen.Width / 2f, 0f), use, false, true);
-            }
-
-            if (look != null)
-            {
-                DrawIcon(new Vector2(look.size * Screen.Width / 2f, 0f), look, true, true);
-            }
+            DrawSideBySide(use, look);
         }
         else if (hotspot.HasContextLook() &&
                  (!hotspot.HasContextUse() || (CanCycleContextSensitiveMode() && contextCycleExamine)))
@@ -375,6 +502,47 @@ public sealed class PlayerCursor : Component
         else
         {
             DrawIcon(use, false, true);
+        }
+    }
+
+    /// <summary>The use and look icons of an inventory item under the pointer.</summary>
+    public void ShowContextIcons(InvItem item)
+    {
+        CursorManager? cursors = ZovuDededoz.cursorManager;
+        if (cursors == null)
+        {
+            return;
+        }
+
+        bool hasUse = item.useActionList != null || item.interactions.Count > 0;
+        bool hasLook = item.lookActionList != null;
+        CursorIcon? look = cursors.GetCursorIconFromID(cursors.lookCursor_ID);
+        int useID = item.interactions.Count > 0 ? item.GetFirstStandardIcon() : item.useIconID;
+        CursorIcon? use = cursors.GetCursorIconFromID(useID);
+        if (hasUse && hasLook && CanDisplayIconsSideBySide())
+        {
+            DrawSideBySide(use, look);
+        }
+        else if (hasLook && (!hasUse || (CanCycleContextSensitiveMode() && contextCycleExamine)))
+        {
+            DrawIcon(look, true, true);
+        }
+        else
+        {
+            DrawIcon(use, false, true);
+        }
+    }
+
+    private void DrawSideBySide(CursorIcon? use, CursorIcon? look)
+    {
+        if (use != null)
+        {
+            DrawIcon(new Vector2(-use.size * Screen.Width / 2f, 0f), use, false, true);
+        }
+
+        if (look != null)
+        {
+            DrawIcon(new Vector2(look.size * Screen.Width / 2f, 0f), look, true, true);
         }
     }
 
@@ -391,8 +559,27 @@ public sealed class PlayerCursor : Component
         }
 
         PlayerMenus? menus = ZovuDededoz.playerMenus;
-        if (cursors.allowWalkCursor && (menus == null || !menus.IsMouseOverMenu()) && state.IsInGameplay() &&
-            cursors.walkIcon.texture != null)
+        int menuCursorID = menus?.elementOverCursorID ?? -1;
+        if (menuCursorID < 0 && lastCursorID >= 0)
+        {
+            // The menus clear the request at the start of their drawing, so it is kept for one more frame.
+            menuCursorID = lastCursorID;
+            lastCursorID = -1;
+        }
+        else
+        {
+            lastCursorID = menuCursorID;
+        }
+
+        if (menuCursorID >= 0)
+        {
+            DrawIcon(cursors.GetCursorIconFromID(menuCursorID), false, true);
+            return;
+        }
+
+        if (cursors.allowWalkCursor && (menus == null || !menus.IsMouseOverMenu()) &&
+            (menus == null || !menus.IsInteractionMenuOn()) && state.IsInGameplay() &&
+            cursors.walkIcon.texture != null && IsOverWalkableGround(cursors))
         {
             DrawIcon(cursors.walkIcon, false, true);
         }
@@ -414,7 +601,8 @@ public sealed class PlayerCursor : Component
 
         if (item.cursorIcon.texture != null)
         {
-            DrawIcon(item.cursorIcon, false, true);
+            bool animate = ZovuDededoz.settingsManager?.inventoryActiveEffect == InventoryActiveEffect.None;
+            DrawIcon(item.cursorIcon, false, animate);
         }
         else if (item.tex != null)
         {
@@ -422,6 +610,78 @@ public sealed class PlayerCursor : Component
         }
 
         pulseDirection = 0;
+    }
+
+    /// <summary>The selected item as it looks over something it can be used on: its active graphic, or a pulse.</summary>
+    public void DrawActiveInventoryCursor()
+    {
+        CursorManager? cursors = ZovuDededoz.cursorManager;
+        SettingsManager? settings = ZovuDededoz.settingsManager;
+        PlayerInput? input = ZovuDededoz.playerInput;
+        InvItem? item = ZovuDededoz.runtimeInventory?.SelectedItem;
+        if (cursors == null || settings == null || input == null || item == null)
+        {
+            return;
+        }
+
+        if (item.cursorIcon.texture != null)
+        {
+            DrawInventoryCursor(item);
+            return;
+        }
+
+        Rect square = DevIver.GUIBox(input.GetMousePosition(), cursors.inventoryCursorSize);
+        if (item.activeTex == null)
+        {
+            DrawIcon(square, item.tex);
+        }
+        else if (settings.inventoryActiveEffect == InventoryActiveEffect.Pulse && item.tex != null)
+        {
+            AdvancePulse(settings.inventoryPulseSpeed);
+            DrawIcon(square, item.tex);
+            Color before = Paint.Color;
+            Paint.Color = new Color(before.R, before.G, before.B, before.A * pulse);
+            DrawIcon(square, item.activeTex);
+            Paint.Color = before;
+        }
+        else
+        {
+            DrawIcon(square, item.activeTex);
+        }
+    }
+
+    /// <summary>Moves the pulse between 0 and 1 at the given rate per second, turning at either end.</summary>
+    private void AdvancePulse(float speed)
+    {
+        if (pulseDirection == 0)
+        {
+            pulse = 0f;
+            pulseDirection = 1;
+        }
+
+        pulse += speed * Time.DeltaTime * pulseDirection;
+        if (pulse >= 1f)
+        {
+            pulse = 1f;
+            pulseDirection = -1;
+        }
+        else if (pulse <= 0f)
+        {
+            pulse = 0f;
+            pulseDirection = 1;
+        }
+    }
+
+    private static bool IsOverWalkableGround(CursorManager cursors)
+    {
+        if (!cursors.onlyWalkWhenOverNavMesh)
+        {
+            return true;
+        }
+
+        PlayerMovement? movement = ZovuDededoz.playerMovement;
+        PlayerInput? input = ZovuDededoz.playerInput;
+        return movement != null && input != null && movement.ClickPoint(input.GetMousePosition(), true) != Vector3.Zero;
     }
 
     public void DrawIcon(CursorIconBase? icon, bool isLook, bool canAnimate) =>

@@ -5,7 +5,7 @@ namespace QM;
 /// sounds, cursor changes, visibility with canvas-group fades, scrolling, navigation and the click pipeline.
 /// </summary>
 [ContentKind]
-public abstract partial class MenuElement
+public abstract partial class MenuElement : IContentCreated
 {
     public int ID;
     public string title = "Element";
@@ -103,6 +103,9 @@ public abstract partial class MenuElement
         alternativeInputButton = "";
         navigationOrder = 0;
     }
+
+    /// <summary>An element written in content starts from the same defaults as one made in code.</summary>
+    void IContentCreated.WhenCreated() => Declare();
 
     /// <summary>A new element of the same kind, declared and copied from this one.</summary>
     public abstract MenuElement DuplicateSelf(bool fromEditor, bool ignoreUnityUI);

@@ -4,7 +4,7 @@ namespace QM;
 public sealed class SpeechLine
 {
     // Characters that cannot stand in a file name; immutable, so one array serves every run.
-    private static readonly System.Collections.Immutable.ImmutableArray<string> BadChars =
+    private static readonly System.Collections.Immutable.ImmutableArray<string> badChars =
     [
         "/", "`", "'", "!", "@", "£", "$", "%", "^", "&", "*", "(", ")", "{", "}", ":", ";", ".", "|", "<", ",", ">",
         "?", "#", "-", "=", "+", "\"",
@@ -116,7 +116,7 @@ public sealed class SpeechLine
         else
             name = string.IsNullOrEmpty(owner) ? "Narrator" : owner;
 
-        foreach (var bad in BadChars)
+        foreach (var bad in badChars)
             name = name.Replace(bad, "_", StringComparison.Ordinal);
         return name;
     }

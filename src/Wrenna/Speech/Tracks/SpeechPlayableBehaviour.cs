@@ -19,7 +19,10 @@ public class SpeechPlayableBehaviour : SequenceBehaviour
         trackInstanceID = instanceID;
     }
 
-    public override void WhenPlay(SequenceMixer mixer) => isPlaying = IsValid;
+    public override void WhenPlay(SequenceMixer mixer) => OnBehaviourPlay();
+
+    /// <summary>The clip has started: a valid line speaks on the next frame.</summary>
+    public void OnBehaviourPlay() => isPlaying = IsValid;
 
     public override void ProcessFrame(SequenceMixer mixer, SceneObject? binding)
     {

@@ -34,7 +34,10 @@ public class SpeechPlayableMixer : SequenceMixer
         }
     }
 
-    public override void WhenGraphStop()
+    public override void WhenGraphStop() => OnGraphStop();
+
+    /// <summary>The sequence has stopped: the speaker's line ends with it.</summary>
+    public void OnGraphStop()
     {
         if (speakerSet && InputCount > 0)
         {

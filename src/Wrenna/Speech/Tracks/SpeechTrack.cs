@@ -18,7 +18,11 @@ public class SpeechTrack : SequenceTrack, ITranslatable
 
     public Char? SpeakerPrefab => speakerObject != null ? speakerObject.GetComponent<Char>() : null;
 
-    public override SequenceMixer? CreateMixer(SequenceDirector director, int inputCount)
+    public override SequenceMixer? CreateMixer(SequenceDirector director, int inputCount) =>
+        CreateTrackMixer(director, inputCount);
+
+    /// <summary>Prepares the clips, then makes the mixer that knows the track and its playback mode.</summary>
+    public SpeechPlayableMixer CreateTrackMixer(SequenceDirector director, int inputCount)
     {
         PrepareClips();
         return new SpeechPlayableMixer { trackInstanceID = InstanceId, playbackMode = playbackMode };

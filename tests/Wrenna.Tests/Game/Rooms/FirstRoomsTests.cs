@@ -52,6 +52,36 @@ public sealed class FirstRoomsTests
         game.SkipSpeechUntilPlay();
         Assert.True(ShippedGame.Carries(OilCan));
 
+        // The oil on the key, and the oiled key in the cupboard's lock, each by dragging one onto the other: the
+        // cupboard opens on a note.
+        game.DragItemOntoItem(RustyKey, OilCan);
+        game.SkipSpeechUntilPlay();
+        Assert.True(ShippedGame.Carries(OiledKey));
+        Assert.False(ShippedGame.Carries(RustyKey));
+        game.DragItemOntoHotspot(OiledKey, "Cupboard");
+        game.SkipSpeechUntilPlay();
+        Assert.True(ShippedGame.Carries(Note));
+
+        // Saved from the pause menu, then quit.
+        game.ClickElement("PauseButton", "OpenPause");
+        game.Seconds(0.5);
+        game.ClickElement("Pause", "SaveButton");
+        game.Host.RunUntil(() => SaveSystem.GetNumSaves() > 0, 600);
+        game.Seconds(0.5);
+        game.ClickElement("PauseButton", "OpenPause");
+        game.Seconds(0.5);
+        game.ClickElement("Pause", "QuitButton");
+        game.Seconds(0.1);
+        Assert.True(Engine.QuitRequested);
+
+        // Started again, Continue puts her back in the vestry with what she carried.
+        game.Restart();
+        game.AwaitPlay("MainMenu");
+        game.ClickElement("MainMenu", "ContinueButton");
+        game.AwaitPlay("Vestry");
+        Assert.True(ShippedGame.Carries(Note));
+        Assert.True(ShippedGame.Carries(OiledKey));
+
         Assert.Empty(game.Host.Errors);
     }
 

@@ -187,9 +187,45 @@ internal sealed class ShippedGame : IDisposable
         ClickWindow(rect.Center.X, rect.Center.Y);
     }
 
-    /// <summary>Clicks a carried item's slot in the inventory bar.</summary>
-    public void ClickItem(int itemID)
+    /// <summary>Drags a carried item from the inventory bar and lets it go on another item of the bar.</summary>
+    public void DragItemOntoItem(int itemID, int targetID)
     {
+        (float x, float y) = ItemSlotCentre(targetID);
+        DragItem(itemID, x, y);
+    }
+
+    /// <summary>Drags a carried item from the inventory bar and lets it go on a hotspot.</summary>
+    public void DragItemOntoHotspot(int itemID, string hotspot)
+    {
+        (float x, float y) = WindowOf(HotspotCentre(hotspot));
+        DragItem(itemID, x, y);
+    }
+
+    /// <summary>Presses on an item's slot, moves the held pointer to a window point over a few frames, and lets
+    /// go there.</summary>
+    public void DragItem(int itemID, float x, float y)
+    {
+        (float sx, float sy) = ItemSlotCentre(itemID);
+        Engine.Post(DeviceEvent.MouseMoved(sx, sy));
+        Host.Step(1.0 / 60.0);
+        Engine.Post(DeviceEvent.MouseButtonDown(0, sx, sy));
+        Host.Step(1.0 / 60.0);
+        const int Steps = 12;
+        for (int i = 1; i <= Steps; i++)
+        {
+            float t = i / (float)Steps;
+            Engine.Post(DeviceEvent.MouseMoved(sx + ((x - sx) * t), sy + ((y - sy) * t)));
+            Host.Step(1.0 / 60.0);
+        }
+
+        Engine.Post(DeviceEvent.MouseButtonUp(0, x, y));
+        Host.Step(1.0 / 60.0);
+        Seconds(0.3);
+    }
+
+    private static (float X, float Y) ItemSlotCentre(int itemID)
+    {
+        Menu menu = PlayerMenus.GetMenuWithName("InventoryBar") ?? throw new InvalidOperationException("no bar");
         var box = (MenuInventoryBox)(PlayerMenus.GetElementWithName("InventoryBar", "Items")
             ?? throw new InvalidOperationException("no inventory bar"));
         int slot = box.items.FindIndex(item => item != null && item.id == itemID);
@@ -198,8 +234,8 @@ internal sealed class ShippedGame : IDisposable
             throw new InvalidOperationException("the bar does not show item " + itemID);
         }
 
-        ClickElement("InventoryBar", "Items", slot);
-        Seconds(0.3);
+        Rect rect = menu.GetRectAbsolute(box.GetSlotRectRelative(slot));
+        return (rect.Center.X, rect.Center.Y);
     }
 
     /// <summary>Clicks a window pixel (origin top left).</summary>
