@@ -12,7 +12,7 @@ internal static class Locks
 
     public static void Paint(Studio studio)
     {
-        var c = new Canvas(400, Height);
+        var c = new Canvas(440, Height);
         var sheet = new SheetWriter(Height, 0.5f, 0.5f);
         sheet.Note("Lock close-ups. padlock_* 120 x 150 (the wheels sit on its body, 4 x 16 px apart from x 26, y 96);");
         sheet.Note("digit_N 14 x 18 wheel faces, wheel_select its controller frame, turn_up / turn_down the wheel arrows;");
@@ -35,8 +35,8 @@ internal static class Locks
         Turn(c, 340, 10, up: false);
         sheet.Add("turn_down", 340, 10, 14, 8);
 
-        Briefcase(c, 220, 40);
-        sheet.Add("briefcase", 220, 40, 180, 100);
+        Briefcase(c, 250, 44);
+        sheet.Add("briefcase", 250, 44, 180, 100);
         Picklock(c, 0, 150);
         sheet.Add("picklock", 0, 150, 180, 50);
         Pick(c, 190, 150);

@@ -75,4 +75,43 @@ public sealed class ShippedLockTests
         Shoot("padlock-open");
         Assert.Empty(host.Errors);
     }
+
+    [Fact]
+    public void TheShippedLockIsPickedByPointerInItsHiddenOrderAndReportsOnGlobalFive()
+    {
+        using TestHost host = StartInRoom();
+        Transform canvas = Open(host, "LockPicking");
+        LockPicking picking = canvas.SceneObject.GetComponent<LockPicking>()!;
+        Menu menu = PlayerMenus.GetMenuWithName("LockPicking")!;
+        picking.lockPickCombo = [2, 0, 4, 1, 3];
+
+        void Push(int tumbler)
+        {
+            Click(host, canvas, "Lock/Tumbler" + tumbler);
+            host.RunUntil(() => picking.activeTumbler == null && !picking.resetTumblers, 600);
+        }
+
+        Push(2);
+        Push(4);
+        Assert.Equal(2, picking.nextInSequence);
+        Assert.Equal(8f, picking.buttonList[3].LocalPosition.Y);
+        Shoot("lockpicking");
+        Push(3);
+        Assert.Equal(0, picking.nextInSequence);
+        Assert.All(picking.buttonList, t => Assert.Equal(0f, t.LocalPosition.Y));
+
+        foreach (int tumbler in new[] { 2, 4, 1, 5 })
+        {
+            Push(tumbler);
+        }
+
+        Assert.False(GlobalVariables.GetBooleanValue(LockPicking.globalVariableID));
+        // The report is read as the menu turns off, by the list that keeps it.
+        Assert.False(GlobalVariables.GetBooleanValue(401));
+        Click(host, canvas, "Lock/Tumbler3");
+        host.RunUntil(() => GlobalVariables.GetBooleanValue(401), 600);
+        host.RunFrames(60);
+        Assert.False(menu.IsEnabled());
+        Assert.Empty(host.Errors);
+    }
 }
