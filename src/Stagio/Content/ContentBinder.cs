@@ -45,6 +45,21 @@ internal sealed partial class ContentBinder
         loaded.Clear();
     }
 
+    private static object PlainValue(string text)
+    {
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int whole))
+        {
+            return whole;
+        }
+
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double real))
+        {
+            return (float)real;
+        }
+
+        return bool.TryParse(text, out bool flag) ? flag : text;
+    }
+
     /// <summary>Reads a value of the given type.</summary>
     public object? Read(YamlNode node, Type type)
     {
@@ -67,6 +82,13 @@ internal sealed partial class ContentBinder
         if (TryReadSimple(node, type, out object? simple))
         {
             return simple;
+        }
+
+        // A field of any type given a plain scalar holds that value itself: a whole number, a number, true or
+        // false, or else the text.
+        if (type == typeof(object) && node is YamlScalarNode { Value: { } plain })
+        {
+            return PlainValue(plain);
         }
 
         if (ListElementType(type) is Type element)

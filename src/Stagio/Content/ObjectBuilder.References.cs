@@ -37,6 +37,14 @@ internal sealed partial class ObjectBuilder
             return InlineAsset(binder, inline, type);
         }
 
+        // A field that takes any engine object (an event's listener, say) names an object of the template or scene
+        // being built when one has that name, and a resource otherwise.
+        if (type == typeof(StagioObject) && node is YamlScalarNode { Value: { } objectName } && FindInScopes(objectName)
+            is SceneObject inScope)
+        {
+            return inScope;
+        }
+
         string path = binder.ScalarText(node, $"the resource path of a {type.Name}");
         return store.Load(path, type) ?? throw binder.Error(node, $"no {type.Name} at '{path}'"
             + NameSuggestion.DidYouMean(path, store.PathsOf(type)) + ".");
@@ -81,6 +89,20 @@ internal sealed partial class ObjectBuilder
 
         IEnumerable<string> known = Everything(Outermost(current)).Select(o => o.Name);
         throw binder.Error(at, $"no object named '{name}'" + NameSuggestion.DidYouMean(name, known) + ".");
+    }
+
+    private SceneObject? FindInScopes(string name)
+    {
+        for (ObjectScope? scope = current; scope is not null; scope = scope.Outer)
+        {
+            var found = Find(scope, name).Take(2).ToList();
+            if (found.Count > 0)
+            {
+                return found.Count == 1 ? found[0] : null;
+            }
+        }
+
+        return null;
     }
 
     private static object Pick(ContentBinder binder, YamlNode at, SceneObject obj, Type type)

@@ -17,7 +17,6 @@ public class SpeechPlayableClip : SequenceClipAsset
     public override SequenceBehaviour? CreateBehaviour(SequenceDirector director)
     {
         // The director makes the clips' behaviours before the track's mixer, so the track tells its clips first.
-        // TODO: drop once the sequencer builds a track's mixer before its clips' behaviours.
         director.sequence?.tracks.OfType<SpeechTrack>().FirstOrDefault(t => t.clips.Any(c => c.asset == this))
             ?.PrepareClips();
         return CreatePlayable();

@@ -18,6 +18,16 @@ public sealed class LoadGame : Component
 
     public void Load(int slot) => SaveSystem.LoadGame(slot, -1, false);
 
+    /// <summary>Loads the save selected on the screen; with none selected there is nothing to load.</summary>
+    public void LoadSelected()
+    {
+        int slot = SaveScreenVariables.Integer(Variables, "SelectedSaveSlot");
+        if (slot >= 0)
+        {
+            Load(slot);
+        }
+    }
+
     public void LoadLatest() => SaveSystem.ContinueGame();
 
     private void OnFailLoading(int saveID, string message)

@@ -1,0 +1,82 @@
+using Wrenna.Tests.Game.Rooms;
+
+namespace Wrenna.Tests.Game.Interface;
+
+public sealed class ShippedSaveScreenTests
+{
+    private static Menu Screen(string mode)
+    {
+        Menu menu = PlayerMenus.GetMenuWithName("SaveLoad")!;
+        menu.TurnOn(false);
+        Variables variables = menu.RuntimeCanvas!.GetComponent<Variables>()!;
+        variables.GetVariable("Mode")!.TextValue = mode;
+        return menu;
+    }
+
+    /// <summary>Presses a button of the screen's canvas: its authored calls and the menu's own listener.</summary>
+    private static void Press(ShippedGame game, Menu menu, string path)
+    {
+        menu.RuntimeCanvas!.Transform.Find(path)!.GetComponent<UIButton>()!.OnClick.Invoke();
+        game.Seconds(0.2);
+    }
+
+    private static Variables VariablesOf(Menu menu) => menu.RuntimeCanvas!.GetComponent<Variables>()!;
+
+    private static void Gather(ShippedGame game)
+    {
+        _ = ZovuDededoz.saveSystem!.GatherSaveFiles();
+        game.Host.RunUntil(() => !ZovuDededoz.saveSystem!.IsGatheringSaveFiles);
+    }
+
+    [Fact]
+    public void TheShippedScreenSavesOverwritesLoadsAndDeletesByClicks()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        game.AwaitPlay("MainMenu");
+        game.ClickElement("MainMenu", "NewGameButton");
+        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
+        game.SkipSpeechUntilPlay();
+
+        Menu menu = Screen("Save");
+        game.Seconds(0.5);
+        Assert.True(menu.IsOn());
+        Assert.Equal(GameState.Paused, ZovuDededoz.stateHandler!.gameState);
+        Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "wrenna-shots"));
+        File.WriteAllBytes(Path.Combine(Path.GetTempPath(), "wrenna-shots", "saveload-16x9.png"),
+            Stagio.Screen.Capture().EncodeToPng());
+        Engine.Post(DeviceEvent.WindowResized(960, 720));
+        game.Seconds(0.2);
+        File.WriteAllBytes(Path.Combine(Path.GetTempPath(), "wrenna-shots", "saveload-4x3.png"),
+            Stagio.Screen.Capture().EncodeToPng());
+        Engine.Post(DeviceEvent.WindowResized(1284, 720));
+        game.Seconds(0.2);
+
+        VariablesOf(menu).GetVariable("SaveName")!.TextValue = "By the gate";
+        Press(game, menu, "SaveButton");
+        game.Seconds(1);
+        Gather(game);
+        Assert.Equal(["By the gate"], SaveSystem.saveFiles.Select(f => f.label));
+
+        Press(game, menu, "SavesList/SaveSlot1");
+        Assert.Equal(0, VariablesOf(menu).GetVariable("SelectedSaveSlot")!.IntegerValue);
+        VariablesOf(menu).GetVariable("SaveName")!.TextValue = "Past the gate";
+        Press(game, menu, "SaveButton");
+        game.Seconds(1);
+        Gather(game);
+        Assert.Equal(["Past the gate"], SaveSystem.saveFiles.Select(f => f.label));
+
+        Press(game, menu, "BackButton");
+        game.Seconds(1);
+        Assert.False(menu.IsOn());
+
+        menu = Screen("Load");
+        game.Seconds(0.5);
+        Press(game, menu, "SavesList/SaveSlot1");
+        Assert.Equal(0, VariablesOf(menu).GetVariable("SelectedSaveSlot")!.IntegerValue);
+        Press(game, menu, "DeleteButton");
+        game.Host.RunUntil(() => !VariablesOf(menu).GetVariable("IsDeletingSave")!.BooleanValue);
+        Gather(game);
+        Assert.Empty(SaveSystem.saveFiles);
+        Assert.Empty(game.Host.Errors);
+    }
+}
