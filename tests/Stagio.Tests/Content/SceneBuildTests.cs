@@ -202,4 +202,28 @@ public sealed class SceneBuildTests : IDisposable
 
         Assert.Equal(expected, error[..Math.Min(expected.Length, error.Length)]);
     }
+
+    [Fact]
+    public void RectanglesBuiltWithTheSceneFollowTheirAnchorsOnceTheCanvasIsSized()
+    {
+        Screen.Width = 428;
+        Screen.Height = 240;
+        LoadShed("""
+            - name: Canvas
+              RectTransform: {}
+              Canvas: {}
+              children:
+                - name: Panel
+                  RectTransform: { anchorMin: [0.5, 0], anchorMax: [0.5, 0], pivot: [0.5, 0], anchoredPosition: [0, 8], sizeDelta: [300, 90] }
+                - name: Plain
+                  RectTransform: {}
+            """);
+
+        Transform canvas = SceneObject.Find("Canvas")!.Transform;
+        var corners = new Vector3[4];
+        ((RectTransform)canvas.GetChild(0)).GetWorldCorners(corners);
+        Assert.Equal(new Vector3(64, 8, 0), corners[0]);
+        ((RectTransform)canvas.GetChild(1)).GetWorldCorners(corners);
+        Assert.Equal(new Vector3(164, 70, 0), corners[0]);
+    }
 }

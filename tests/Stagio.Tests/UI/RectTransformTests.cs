@@ -83,6 +83,34 @@ public sealed class RectTransformTests
         Assert.Equal(new Vector3(64, 8, 0), corners[0]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARectangleMadeWithItsSceneFollowsItsAnchorsWhenTheCanvasIsSized(bool rootRectFirst)
+    {
+        using var scene = new UIScene();
+        RectTransform? panel = null;
+        scene.Host.RegisterScene("Dormant", _ =>
+        {
+            var root = new SceneObject("Keyboard");
+            Canvas canvas = root.AddComponent<Canvas>();
+            Transform parent = rootRectFirst ? canvas.RectTransform : root.Transform;
+            var obj = new SceneObject("Panel");
+            panel = obj.AddComponent<RectTransform>();
+            panel.SetParent(parent, worldPositionStays: false);
+            panel.AnchorMin = panel.AnchorMax = new Vector2(0.5f, 0);
+            panel.Pivot = new Vector2(0.5f, 0);
+            panel.SizeDelta = new Vector2(300, 90);
+            panel.AnchoredPosition = new Vector2(0, 8);
+        });
+        scene.Host.LoadScene("Dormant");
+
+        var corners = new Vector3[4];
+        panel!.GetWorldCorners(corners);
+        Assert.Equal(new Vector2(0, 8), panel.AnchoredPosition);
+        Assert.Equal(new Vector3(64, 8, 0), corners[0]);
+    }
+
     [Fact]
     public void ASizeChangeIsAnnouncedOnce()
     {

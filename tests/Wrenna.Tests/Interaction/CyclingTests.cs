@@ -35,4 +35,37 @@ public sealed class CyclingTests
         Assert.Equal([3, 1, 3], seen);
         Assert.Equal(2, gate.lastInteractionIndex);
     }
+
+    [Theory]
+    [InlineData(WhenReselectHotspot.RestoreHotspotIcon, 3)]
+    [InlineData(WhenReselectHotspot.ResetIcon, 1)]
+    public void ReturningToAHotspotRestoresOrResetsItsChosenInteraction(WhenReselectHotspot rule, int expectedIcon)
+    {
+        using RoomFixture room = RoomFixture.Start(settings =>
+        {
+            settings.interactionMethod = QM_InteractionMethod.ChooseHotspotThenInteraction;
+            settings.selectInteractions = SelectInteractions.CyclingCursorAndClickingHotspot;
+            settings.whenReselectHotspot = rule;
+        });
+        room.Gate.useButtons[0].iconID = 1;
+        room.Gate.useButtons.Add(new Button { iconID = 3 });
+
+        (float x, float y) = RoomFixture.Window(4f, 2f);
+        Engine.Post(DeviceEvent.MouseMoved(x, y));
+        room.Host.RunFrames(3);
+        Engine.Post(DeviceEvent.MouseButtonDown(1, x, y));
+        room.Host.Step(1.0 / 60.0);
+        Engine.Post(DeviceEvent.MouseButtonUp(1, x, y));
+        room.Host.RunFrames(2);
+        Assert.Equal(3, room.Controller.GetActiveUseButtonIconID());
+
+        (float awayX, float awayY) = RoomFixture.Window(-2f, 2f);
+        Engine.Post(DeviceEvent.MouseMoved(awayX, awayY));
+        room.Host.RunFrames(3);
+        Assert.Null(room.Controller.GetActiveHotspot());
+        Engine.Post(DeviceEvent.MouseMoved(x, y));
+        room.Host.RunFrames(3);
+
+        Assert.Equal(expectedIcon, room.Controller.GetActiveUseButtonIconID());
+    }
 }

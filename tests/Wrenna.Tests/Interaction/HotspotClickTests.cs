@@ -135,4 +135,24 @@ public sealed class HotspotClickTests
         room.State.gameState = GameState.Cutscene;
         Assert.Equal("", room.Controller.GetInteractionLabel(0));
     }
+
+    [Fact]
+    public void TheHotspotsScreenCentreIsAFractionOfTheScreenFromTheTopLeftAndOutlivesTheHover()
+    {
+        using var room = RoomFixture.Start();
+        Vector2 gate = RoomFixture.ScreenOf(4f, 2f);
+        var expected = new Vector2(gate.X / Screen.Width, 1f - (gate.Y / Screen.Height));
+
+        (float wx, float wy) = RoomFixture.Window(4f, 2f);
+        Engine.Post(DeviceEvent.MouseMoved(wx, wy));
+        room.Host.RunFrames(2);
+        Assert.Equal(expected.X, room.Controller.GetHotspotScreenCentre().X, 3);
+        Assert.Equal(expected.Y, room.Controller.GetHotspotScreenCentre().Y, 3);
+
+        (float ax, float ay) = RoomFixture.Window(-2f, 2f);
+        Engine.Post(DeviceEvent.MouseMoved(ax, ay));
+        room.Host.RunFrames(2);
+        Assert.Equal(Vector2.Zero, room.Controller.GetHotspotScreenCentre());
+        Assert.Equal(expected.Y, room.Controller.GetLastHotspotScreenCentre().Y, 3);
+    }
 }

@@ -94,8 +94,11 @@ public partial class PlayerInteraction
         hotspot = newHotspot;
         lastHotspot = newHotspot;
         newHotspot.Select();
-
-        // TODO: with the cycling cursor, match the inventory's interactions and restore the hotspot's index.
+        if (Settings?.SelectInteractionMethod() == SelectInteractions.CyclingCursorAndClickingHotspot)
+        {
+            Inventory?.MatchInteractions();
+            RestoreHotspotInteraction();
+        }
     }
 
     public void HandleInteraction()

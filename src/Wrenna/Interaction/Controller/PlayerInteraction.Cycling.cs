@@ -96,7 +96,79 @@ public partial class PlayerInteraction
         ? target.GetNextInteraction(interactionIndex, numMatching)
         : target.GetPreviousInteraction(interactionIndex, numMatching);
 
+    /// <summary>When a hotspot becomes active under the cycling cursor: brings back the interaction last chosen on it.</summary>
+    public void RestoreHotspotInteraction()
+    {
+        SettingsManager? settings = Settings;
+        RuntimeInventory? inventory = Inventory;
+        if (settings == null || inventory == null || (SelectedItem != null && !settings.cycleInventoryCursors))
+        {
+            return;
+        }
+
+        if (settings.whenReselectHotspot == WhenReselectHotspot.ResetIcon)
+        {
+            interactionIndex = 0;
+            if (hotspot != null)
+            {
+                hotspot.lastInteractionIndex = 0;
+            }
+
+            return;
+        }
+
+        if (hotspot == null)
+        {
+            return;
+        }
+
+        interactionIndex = hotspot.lastInteractionIndex;
+        RestoreItemFromIndex(settings, inventory, true);
+    }
+
+    /// <summary>When an item becomes hovered under the cycling cursor: brings back the interaction last chosen on it.</summary>
     public void RestoreInventoryInteraction()
     {
+        SettingsManager? settings = Settings;
+        RuntimeInventory? inventory = Inventory;
+        InvItem? hovered = inventory?.hoverItem;
+        if (settings == null || inventory == null || hovered == null ||
+            (SelectedItem != null && settings.CanSelectItems(false)) ||
+            settings.SelectInteractionMethod() != SelectInteractions.CyclingCursorAndClickingHotspot)
+        {
+            return;
+        }
+
+        if (settings.whenReselectHotspot == WhenReselectHotspot.ResetIcon)
+        {
+            interactionIndex = 0;
+            hovered.lastInteractionIndex = 0;
+            return;
+        }
+
+        interactionIndex = hovered.lastInteractionIndex;
+        RestoreItemFromIndex(settings, inventory, settings.cycleInventoryCursors &&
+            settings.inventoryInteractions == InventoryInteractions.Multiple);
+    }
+
+    // An index past the standard interactions names an item to use: select it, or drop any selection when it names none.
+    private void RestoreItemFromIndex(SettingsManager settings, RuntimeInventory inventory, bool deselectWithoutItem)
+    {
+        int itemID = GetActiveInvButtonID();
+        if (!settings.cycleInventoryCursors && itemID >= 0)
+        {
+            interactionIndex = -1;
+        }
+        else if (itemID < 0)
+        {
+            if (deselectWithoutItem)
+            {
+                inventory.SetNull();
+            }
+        }
+        else
+        {
+            inventory.SelectItemByID(itemID, SelectItemMode.Use, false);
+        }
     }
 }

@@ -139,6 +139,23 @@ public partial class PlayerInteraction : Component
 
     public Hotspot? GetActiveHotspot() => hotspot;
 
+    /// <summary>The active hotspot's icon position as a fraction of the screen, top left at (0, 0).</summary>
+    public Vector2 GetHotspotScreenCentre() => ScreenCentreOf(hotspot);
+
+    /// <summary>As <see cref="GetHotspotScreenCentre"/>, for the active hotspot or else the last one.</summary>
+    public Vector2 GetLastHotspotScreenCentre() => ScreenCentreOf(GetLastOrActiveHotspot());
+
+    private static Vector2 ScreenCentreOf(Hotspot? target)
+    {
+        if (target == null)
+        {
+            return Vector2.Zero;
+        }
+
+        Vector2 position = target.GetIconScreenPosition();
+        return new Vector2(position.X / Screen.Width, 1f - (position.Y / Screen.Height));
+    }
+
     public Hotspot? GetLastOrActiveHotspot()
     {
         if (hotspot != null)

@@ -245,8 +245,9 @@ public partial class QM_Trigger : ActionList
         }
         else
         {
-            QMDebug.LogWarning("Cannot turn " + SceneObject.Name + (on ? " on" : " off") +
-                " because it has no Collider component.", SceneObject);
+            QMDebug.LogWarning("Cannot turn " + SceneObject.Name +
+                (on ? " on because it has no Collider component." : " off because it has no Collider component."),
+                SceneObject);
         }
     }
 }

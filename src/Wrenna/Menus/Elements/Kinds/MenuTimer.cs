@@ -32,14 +32,19 @@ public sealed class MenuTimer : MenuElement
     {
         var copy = new MenuTimer();
         copy.Declare();
-        copy.uiSlider = ignoreUnityUI ? null : uiSlider;
-        copy.doInvert = doInvert;
-        copy.timerTexture = timerTexture;
-        copy.timerType = timerType;
-        copy.uiSelectableHideStyle = uiSelectableHideStyle;
-        copy.smoothingFactor = smoothingFactor;
-        copy.Copy(this);
+        copy.CopyTimer(this, ignoreUnityUI);
         return copy;
+    }
+
+    private void CopyTimer(MenuTimer source, bool ignoreUnityUI)
+    {
+        uiSlider = ignoreUnityUI ? null : source.uiSlider;
+        doInvert = source.doInvert;
+        timerTexture = source.timerTexture;
+        timerType = source.timerType;
+        uiSelectableHideStyle = source.uiSelectableHideStyle;
+        smoothingFactor = source.smoothingFactor;
+        Copy(source);
     }
 
     public override void LoadStagioUI(Menu menu, Canvas canvas)
