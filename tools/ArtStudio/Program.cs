@@ -18,6 +18,8 @@ internal static class Program
         ["bag"] = Bag.Paint,
         ["notebook"] = NotebookArt.Paint,
         ["titles"] = Titles.Paint,
+        ["locks"] = Locks.Paint,
+        ["sounds"] = Sounds.Make,
     };
 
     private static int Main(string[] args)

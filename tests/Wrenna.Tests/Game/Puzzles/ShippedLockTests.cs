@@ -1,0 +1,117 @@
+namespace Wrenna.Tests.Game.Puzzles;
+
+/// <summary>The shipped lock close-ups, opened in a room of the game and played by pointer and controller.</summary>
+public sealed class ShippedLockTests
+{
+    private static TestHost StartInRoom()
+    {
+        TestHost host = TestHost.Start();
+        ContentTypes.Use(typeof(QM.Action).Assembly);
+        ContentLibrary.OpenDefault();
+        Screen.PaintPixels = true;
+        host.LoadScene("Graveyard");
+        host.RunFrames(3);
+        host.RunUntil(() => ZovuDededoz.stateHandler!.gameState == GameState.Normal, maxFrames: 3000);
+        return host;
+    }
+
+    private static Transform Open(TestHost host, string title)
+    {
+        Menu menu = PlayerMenus.GetMenuWithName(title)!;
+        menu.TurnOn(false);
+        host.RunFrames(20);
+        Assert.True(menu.IsOn());
+        return menu.RuntimeCanvas!.Transform;
+    }
+
+    /// <summary>Clicks the middle of a canvas object as the window shows it: down one frame, up the next.</summary>
+    private static void Click(TestHost host, Transform canvas, string path)
+    {
+        SceneObject target = canvas.Find(path)?.SceneObject ?? throw new InvalidOperationException("no " + path);
+        var corners = new Vector3[4];
+        target.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        float x = (corners[0].X + corners[2].X) / 2f;
+        float y = Screen.Height - ((corners[0].Y + corners[2].Y) / 2f);
+        Engine.Post(DeviceEvent.MouseMoved(x, y));
+        host.Step(1.0 / 60.0);
+        Engine.Post(DeviceEvent.MouseButtonDown(0, x, y));
+        host.Step(1.0 / 60.0);
+        Engine.Post(DeviceEvent.MouseButtonUp(0, x, y));
+        host.RunFrames(12);
+    }
+
+    private static void Shoot(string name) =>
+        File.WriteAllBytes(Path.Combine(Path.GetTempPath(), $"wrenna-{name}.png"), Screen.Capture().EncodeToPng());
+
+    [Fact]
+    public void TheShippedPadlockOpensOnItsCombinationTurnedByPointer()
+    {
+        using TestHost host = StartInRoom();
+        Transform canvas = Open(host, "Padlock");
+        Padlock padlock = canvas.Find("Padlock")!.SceneObject.GetComponent<Padlock>()!;
+        Assert.Equal("padlock_locked", padlock.background!.Sprite!.Name);
+
+        // 1947: the first wheel up once, the second down once, the third up four times, the fourth down three times.
+        Click(host, canvas, "Padlock/Button1");
+        Click(host, canvas, "Padlock/Down2");
+        for (int i = 0; i < 4; i++)
+        {
+            Click(host, canvas, "Padlock/Button3");
+        }
+
+        Click(host, canvas, "Padlock/Down4");
+        Click(host, canvas, "Padlock/Down4");
+        Assert.Equal((1, 9, 4, 8), (padlock.firstDig, padlock.secondDig, padlock.thirdDig, padlock.fourthDig));
+        Assert.Equal("digit_9", padlock.imgDigTwo!.Sprite!.Name);
+        Assert.False(padlock.bIsUnlocking);
+        Assert.False(GlobalVariables.GetBooleanValue(400));
+        Shoot("padlock");
+
+        Click(host, canvas, "Padlock/Down4");
+        Assert.True(padlock.bIsUnlocking);
+        host.RunFrames(60);
+        Assert.Equal("padlock_unlocked", padlock.background.Sprite!.Name);
+        Assert.True(GlobalVariables.GetBooleanValue(400));
+        Shoot("padlock-open");
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void TheShippedLockIsPickedByPointerInItsHiddenOrderAndReportsOnGlobalFive()
+    {
+        using TestHost host = StartInRoom();
+        Transform canvas = Open(host, "LockPicking");
+        LockPicking picking = canvas.SceneObject.GetComponent<LockPicking>()!;
+        Menu menu = PlayerMenus.GetMenuWithName("LockPicking")!;
+        picking.lockPickCombo = [2, 0, 4, 1, 3];
+
+        void Push(int tumbler)
+        {
+            Click(host, canvas, "Lock/Tumbler" + tumbler);
+            host.RunUntil(() => picking.activeTumbler == null && !picking.resetTumblers, 600);
+        }
+
+        Push(2);
+        Push(4);
+        Assert.Equal(2, picking.nextInSequence);
+        Assert.Equal(8f, picking.buttonList[3].LocalPosition.Y);
+        Shoot("lockpicking");
+        Push(3);
+        Assert.Equal(0, picking.nextInSequence);
+        Assert.All(picking.buttonList, t => Assert.Equal(0f, t.LocalPosition.Y));
+
+        foreach (int tumbler in new[] { 2, 4, 1, 5 })
+        {
+            Push(tumbler);
+        }
+
+        Assert.False(GlobalVariables.GetBooleanValue(LockPicking.globalVariableID));
+        // The report is read as the menu turns off, by the list that keeps it.
+        Assert.False(GlobalVariables.GetBooleanValue(401));
+        Click(host, canvas, "Lock/Tumbler3");
+        host.RunUntil(() => GlobalVariables.GetBooleanValue(401), 600);
+        host.RunFrames(60);
+        Assert.False(menu.IsEnabled());
+        Assert.Empty(host.Errors);
+    }
+}
