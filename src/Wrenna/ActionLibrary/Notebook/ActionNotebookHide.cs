@@ -15,18 +15,21 @@ public class ActionNotebookHide : Action
 
     public override float Run()
     {
+        Notebook? notebook = Notebook.GetInstance();
         if (!hasStarted)
         {
-            Notebook.GetInstance()?.Hide(runActionList);
+            notebook?.Hide(runActionList);
             hasStarted = true;
         }
 
-        if (willWait && PlayerMenus.GetMenuWithName("Notebook") is { } menu && !menu.IsOff())
+        // Without a notebook nothing closes, so there is nothing to wait for.
+        if (willWait && notebook != null && PlayerMenus.GetMenuWithName("Notebook") is { } menu && !menu.IsOff())
         {
             isRunning = true;
             return -1f;
         }
 
+        hasStarted = false;
         isRunning = false;
         return 0f;
     }

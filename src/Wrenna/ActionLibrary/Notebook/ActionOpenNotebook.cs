@@ -18,9 +18,10 @@ public class ActionOpenNotebook : Action
 
     public override float Run()
     {
+        Notebook? notebook = Notebook.GetInstance();
         if (!hasStarted)
         {
-            if (Notebook.GetInstance() is { } notebook)
+            if (notebook != null)
             {
                 if (m_bOpenLast)
                 {
@@ -39,12 +40,14 @@ public class ActionOpenNotebook : Action
             hasStarted = true;
         }
 
-        if (willWait && PlayerMenus.GetMenuWithName("Notebook") is { } menu && !menu.IsOn())
+        // Without a notebook nothing opens, so there is nothing to wait for.
+        if (willWait && notebook != null && PlayerMenus.GetMenuWithName("Notebook") is { } menu && !menu.IsOn())
         {
             isRunning = true;
             return -1f;
         }
 
+        hasStarted = false;
         isRunning = false;
         return 0f;
     }
