@@ -1,3 +1,4 @@
+using Wrenna.Tests.Actions;
 using Wrenna.Tests.Game.Interface;
 
 namespace Wrenna.Tests.ActionLibrary;
@@ -33,6 +34,28 @@ public sealed class NotebookKindTests
         game.Host.RunFrames(3);
 
         Assert.Equal(GameState.Normal, game.World.State.gameState);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(99)]
+    public void ATravelPlaceOutsideTheListIsReportedAndChangesNothing(int index)
+    {
+        using var world = ListWorld.Start();
+        bool[] before = [.. LocationHandler.lLocations.Select(l => l.bUnlocked)];
+        Cutscene setting = world.List<Cutscene>("Open", new ActionLocation { iLocation = index, bPopup = true },
+            world.Step("set"));
+        Cutscene checking = world.List<Cutscene>("Ask", new ActionGetLocState { iLocation = index },
+            world.Step("checked"));
+
+        setting.Interact();
+        checking.Interact();
+        world.Frames(2);
+
+        Assert.Equal(["set"], world.Log);
+        Assert.Equal(before, LocationHandler.lLocations.Select(l => l.bUnlocked));
+        Assert.Equal(2, world.Host.Log.Count(e => e.Message.Contains("There is no travel location " + index,
+            StringComparison.Ordinal)));
     }
 
     /// <summary>The first time it ends, forgets the notes and sends its list back to the first action.</summary>
