@@ -1,5 +1,5 @@
-using Wrenna.Tests.Core;
 using Wrenna.Tests.Actions;
+using Wrenna.Tests.Core;
 
 namespace Wrenna.Tests.ActionLibrary;
 
