@@ -113,7 +113,8 @@ public class ActionManageProfiles : Action
             }
         }
 
-        if (!ProfilesListSlot.Adjust(this, menuName, elementName, "ProfilesLst", ref index, out bool includeActive))
+        if (!ProfilesListSlot.Adjust(this, menuName, elementName, "Cannot refer to ProfilesLst ", ref index,
+            out bool includeActive))
         {
             return;
         }

@@ -44,7 +44,7 @@ public class ActionSaveCheck : ActionCheck
                 }
 
                 int index = Math.Max(0, intValue);
-                return ProfilesListSlot.Adjust(this, menuName, elementName, "ProfilesList", ref index,
+                return ProfilesListSlot.Adjust(this, menuName, elementName, "Cannot refer to ProfilesList ", ref index,
                         out bool includeActive) && Options.DoesProfileExist(index, includeActive);
             case SaveCheck.DoesProfileNameExist:
                 if (GlobalVariables.GetVariable(profileVarID) is not { } variable)

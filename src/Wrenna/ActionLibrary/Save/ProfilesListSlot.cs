@@ -7,9 +7,9 @@ internal static class ProfilesListSlot
     /// <summary>Adds the named profiles list's scroll offset to <paramref name="index"/>, and tells whether the
     /// active profile counts; false when the list shows one fixed profile. Without a list, the index stands and the
     /// active profile counts.</summary>
-    /// <param name="listWord">How the fixed-profile warning names the list.</param>
-    public static bool Adjust(Action action, string menuName, string elementName, string listWord, ref int index,
-        out bool includeActive)
+    /// <param name="fixedListWarning">How the warning about a fixed-profile list begins.</param>
+    public static bool Adjust(Action action, string menuName, string elementName, string fixedListWarning,
+        ref int index, out bool includeActive)
     {
         includeActive = true;
         if (string.IsNullOrEmpty(menuName) || string.IsNullOrEmpty(elementName))
@@ -22,7 +22,7 @@ internal static class ProfilesListSlot
         {
             if (list.fixedOption)
             {
-                action.LogWarning("Cannot refer to " + listWord + " " + elementName + " in Menu " + menuName +
+                action.LogWarning(fixedListWarning + elementName + " in Menu " + menuName +
                     ", as it lists a fixed profile ID only!");
                 return false;
             }
