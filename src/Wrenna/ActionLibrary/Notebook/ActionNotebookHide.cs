@@ -1,10 +1,9 @@
 namespace Wrenna;
 
 /// <summary>Closes the notebook, running the questioned character's closing sequences when asked.</summary>
-public class ActionNotebookHide : Action
+public class ActionNotebookHide : NotebookMenuAction
 {
     public bool runActionList;
-    public bool hasStarted;
 
     public ActionNotebookHide()
     {
@@ -13,30 +12,7 @@ public class ActionNotebookHide : Action
         description = "Closes the notebook.";
     }
 
-    public override float Run()
-    {
-        Notebook? notebook = Notebook.GetInstance();
-        if (!hasStarted)
-        {
-            notebook?.Hide(runActionList);
-            hasStarted = true;
-        }
+    protected override void Act(Notebook? notebook) => notebook?.Hide(runActionList);
 
-        // Without a notebook nothing closes, so there is nothing to wait for.
-        if (willWait && notebook != null && PlayerMenus.GetMenuWithName("Notebook") is { } menu && !menu.IsOff())
-        {
-            isRunning = true;
-            return -1f;
-        }
-
-        hasStarted = false;
-        isRunning = false;
-        return 0f;
-    }
-
-    public override void Reset(ActionList actionList)
-    {
-        hasStarted = false;
-        base.Reset(actionList);
-    }
+    protected override bool IsDone(Menu menu) => menu.IsOff();
 }
