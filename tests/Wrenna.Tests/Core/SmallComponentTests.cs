@@ -11,6 +11,11 @@ public sealed class SmallComponentTests
         using QMWorld world = QMWorld.Start();
         Screen.Width = width;
         Screen.Height = height;
+        // The ratio is the one the game's camera measured, not the screen's of the moment.
+        new SceneObject("Camera", typeof(CustomCamera2D)).GetComponent<CustomCamera2D>()!.UpdateViewport();
+        Screen.Width = 1920;
+        Screen.Height = 1440;
+
         Assert.Equal(expected, AspectHelper.IsAspect16by9());
     }
 
@@ -32,6 +37,27 @@ public sealed class SmallComponentTests
             ["Current game state: Normal", "Current profile ID: 0", "Cursor system OFF", "Player system OFF",
                 "Current player: " + QMWorld.PlayerName],
             lines);
+        world.Host.RunFrames(1);
+        Assert.Empty(world.Host.Errors);
+    }
+
+    [Fact]
+    public void TheStatusWindowShowsTheMainCamerasLineAndTheOpenConversation()
+    {
+        using QMWorld world = QMWorld.Start(s => s.showActiveActionLists = DebugWindowDisplays.EditorAndBuild);
+        world.Scene("Yard").Load("Yard");
+        MainCamera camera = ZovuDededoz.mainCamera!;
+        camera.attachedCamera = new SceneObject("Porch", typeof(GameCamera2D)).GetComponent<GameCamera2D>();
+        ZovuDededoz.playerInput!.activeConversation =
+            new SceneObject("Gossip", typeof(Conversation)).GetComponent<Conversation>();
+
+        Assert.Equal(["Current camera: Porch", "Conversation: Gossip"], StatusBox.StatusLines()[^2..]);
+        world.Host.RunFrames(1);
+
+        camera.timelineOverride = true;
+        Assert.Contains("Current camera: Set by Timeline", StatusBox.StatusLines());
+        camera.Camera!.Enabled = false;
+        Assert.Contains("MainCamera: Disabled", StatusBox.StatusLines());
         world.Host.RunFrames(1);
         Assert.Empty(world.Host.Errors);
     }
