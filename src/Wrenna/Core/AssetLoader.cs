@@ -131,12 +131,13 @@ public static class AssetLoader
     }
 
     /// <summary>Forgets the caches; the next lookup of each kind fills its cache again.</summary>
+    /// <remarks>The engine keeps every asset that it has loaded for the whole run, one instance each, so that an
+    /// asset found again by name is the very one the game has changed: there are no unused assets to release and
+    /// nothing to wait for.</remarks>
     public static IEnumerable<RoutineWait> UnloadAssets()
     {
         caches.Clear();
-
-        // TODO: ask the engine to release unused assets once it can; a frame stands for that wait.
-        yield return RoutineWait.NextFrame;
+        yield break;
     }
 
     /// <summary>Loads a pack on the shared routine host and calls back with it, or with none after an error.

@@ -42,6 +42,26 @@ public sealed class AssetLoaderTests
     }
 
     [Fact]
+    public void AfterUnloadingTheNextLookupFillsItsCacheAgain()
+    {
+        using QMWorld world = QMWorld.Start();
+        world.Host.ExpectError("ERROR: Unable to find asset Moon in the Resources folder!");
+        var sun = new Material { Name = "Sun" };
+        Resources.Add("Sky/Sun", sun);
+        Assert.Same(sun, AssetLoader.RetrieveMaterials("Sun"));
+        var moon = new Material { Name = "Moon" };
+        Resources.Add("SaveableData/Materials/Moon", moon);
+        Assert.Null(AssetLoader.RetrieveMaterials("Moon"));
+
+        foreach (RoutineWait _ in AssetLoader.UnloadAssets())
+        {
+            Assert.Fail("there is nothing to wait for");
+        }
+
+        Assert.Same(moon, AssetLoader.RetrieveMaterials("Moon"));
+    }
+
+    [Fact]
     public void AMissingAssetLogsAndTheSoundKeepsItsOwn()
     {
         using QMWorld world = QMWorld.Start();

@@ -105,6 +105,23 @@ public sealed class TranslationTests
     }
 
     [Fact]
+    public void AHotspotParametersLabelIsItsNameTranslatedByItsDisplayLine()
+    {
+        using QMWorld world = Open();
+        Languages.UpdateRuntimeTranslation(13, 1, "Tor");
+        var gate = new SceneObject("GateHotspot", typeof(BoxCollider2D));
+        Hotspot hotspot = gate.AddComponent<Hotspot>();
+        hotspot.hotspotName = "Gate";
+        hotspot.SetName("Gate", 13);
+        var parameter = new ActionParameter(0) { parameterType = ParameterType.SceneObject, sceneObject = gate };
+
+        Assert.Equal("Gate", DevIver.ConvertTokens("[paramlabel:0]", 0, null, [parameter]));
+        ZovuDededoz.options!.SetLanguage(1);
+        Assert.Equal("Tor", DevIver.ConvertTokens("[paramlabel:0]", 1, null, [parameter]));
+        Assert.Equal("Gate", hotspot.GetName(0));
+    }
+
+    [Fact]
     public void ATranslationForALanguageTheLineNeverHadIsPadded()
     {
         using QMWorld world = Open();
