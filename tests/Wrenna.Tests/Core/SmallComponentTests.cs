@@ -62,6 +62,41 @@ public sealed class SmallComponentTests
         Assert.Empty(world.Host.Errors);
     }
 
+    private sealed class LinePainter : Component
+    {
+        protected override void DrawPass()
+        {
+            DrawStraightLine.Draw(new Vector2(50, 50), new Vector2(150, 50), Color.Red, 3f, false);
+            DrawStraightLine.Draw(new Vector2(200, 20), new Vector2(200, 120), Color.Red, 3f, true);
+            DrawStraightLine.Draw(new Vector2(300, 100), new Vector2(300, 100), Color.Red, 50f, false);
+        }
+    }
+
+    [Fact]
+    public void LinesAreLaidAlongTheirSegmentInTheirColourAndAPointDrawsNothing()
+    {
+        using TestHost host = TestHost.Start();
+        Screen.Width = 428;
+        Screen.Height = 240;
+        Screen.PaintPixels = true;
+        host.RegisterScene("Lines", _ => new SceneObject("Painter").AddComponent<LinePainter>());
+        host.LoadScene("Lines");
+
+        host.RunFrames(2);
+        Texture2D picture = Screen.Capture();
+        // The capture counts rows from the bottom; the drawing pass from the top.
+        bool IsRed(int x, int y) => picture.GetPixel(x, 239 - y) is { R: > 0.7f, G: < 0.1f, B: < 0.1f };
+
+        Assert.True(IsRed(100, 50));
+        Assert.False(IsRed(100, 54));
+        Assert.False(IsRed(160, 50));
+        // Anti-aliased: three times as wide, fading out across its outer thirds.
+        Assert.True(IsRed(200, 70));
+        Assert.False(IsRed(206, 70));
+        Assert.False(IsRed(200, 130));
+        Assert.False(IsRed(300, 100));
+    }
+
     [Fact]
     public void TheIntegrationStubsAnswerAbsent()
     {
