@@ -130,14 +130,12 @@ public static class AssetLoader
         return null;
     }
 
-    /// <summary>Forgets the caches; the next lookup of each kind fills its cache again.</summary>
-    /// <remarks>The engine keeps every asset that it has loaded for the whole run, one instance each, so that an
-    /// asset found again by name is the very one the game has changed: there are no unused assets to release and
-    /// nothing to wait for.</remarks>
+    /// <summary>Forgets the caches, then has the engine release the pictures, sounds and videos that nothing holds;
+    /// the next lookup of each kind fills its cache again.</summary>
     public static IEnumerable<RoutineWait> UnloadAssets()
     {
         caches.Clear();
-        yield break;
+        yield return RoutineWait.For(Resources.UnloadUnusedAssets());
     }
 
     /// <summary>Loads a pack on the shared routine host and calls back with it, or with none after an error.

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Wrenna.Tests.Core;
 
 public sealed class AssetLoaderTests
@@ -53,12 +55,51 @@ public sealed class AssetLoaderTests
         Resources.Add("SaveableData/Materials/Moon", moon);
         Assert.Null(AssetLoader.RetrieveMaterials("Moon"));
 
-        foreach (RoutineWait _ in AssetLoader.UnloadAssets())
-        {
-            Assert.Fail("there is nothing to wait for");
-        }
+        RunToEnd(AssetLoader.UnloadAssets());
 
         Assert.Same(moon, AssetLoader.RetrieveMaterials("Moon"));
+    }
+
+    [Fact]
+    public void UnloadingReleasesTheMediaNothingHoldsAndKeepsTheRest()
+    {
+        using QMWorld world = QMWorld.Start();
+        string content = Path.Combine(world.Host.DataFolder, "content");
+        Directory.CreateDirectory(Path.Combine(content, "notes"));
+        File.WriteAllText(Path.Combine(content, "notes", "loose.csv"), "1|a");
+        File.WriteAllText(Path.Combine(content, "notes", "kept.csv"), "2|b");
+        File.WriteAllText(Path.Combine(content, "notes", "Felt.yaml"), "PhysicsMaterial: { Bounciness: 0.25 }");
+        ContentLibrary.Open(content);
+        TextAsset kept = Resources.Load<TextAsset>("notes/kept")!;
+        WeakReference loose = LoadUnheld("notes/loose");
+        WeakReference felt = ChangeUnheldFelt();
+
+        RunToEnd(AssetLoader.UnloadAssets());
+
+        Assert.False(loose.IsAlive);
+        Assert.Equal("1|a", Resources.Load<TextAsset>("notes/loose")!.Text);
+        Assert.Same(kept, Resources.Load<TextAsset>("notes/kept"));
+        // What YAML made may carry the game's changes: it stays.
+        Assert.True(felt.IsAlive);
+        Assert.Equal(0.5f, Resources.Load<PhysicsMaterial>("notes/Felt")!.Bounciness);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference LoadUnheld(string path) => new(Resources.Load<TextAsset>(path));
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference ChangeUnheldFelt()
+    {
+        PhysicsMaterial felt = Resources.Load<PhysicsMaterial>("notes/Felt")!;
+        felt.Bounciness = 0.5f;
+        return new WeakReference(felt);
+    }
+
+    private static void RunToEnd(IEnumerable<RoutineWait> routine)
+    {
+        foreach (RoutineWait _ in routine)
+        {
+        }
     }
 
     [Fact]
