@@ -57,7 +57,12 @@ public static class StatusBox
             lines.Add("Current player: " + player.SceneObject.Name);
         }
 
-        // TODO: the main camera's own status lines and the open conversation once they are on main.
+        // TODO: the open conversation once it is on main.
+        if (ZovuDededoz.mainCamera is { } camera && camera != null && camera.StatusLine() is { } cameraLine)
+        {
+            lines.Add(cameraLine);
+        }
+
         ActionListManager? lists = ZovuDededoz.actionListManager;
         if (lists != null)
         {
@@ -94,6 +99,15 @@ public static class StatusBox
             else if (line.StartsWith("Current player: ", StringComparison.Ordinal))
             {
                 Flow.Button(line);
+            }
+            else if (line.StartsWith("Current camera: ", StringComparison.Ordinal) ||
+                     line.StartsWith("MainCamera: ", StringComparison.Ordinal))
+            {
+                MainCamera? mainCamera = ZovuDededoz.mainCamera;
+                if (mainCamera != null)
+                {
+                    mainCamera.DrawStatus();
+                }
             }
             else if (line.Length == 0)
             {

@@ -70,7 +70,7 @@ public class FirstPersonCamera : _Camera
                     bobTimer -= MathF.PI * 2f;
                 }
 
-                deltaHeight = s * Math.Clamp(speed, 0f, 1f) * bobbingAmount;
+                deltaHeight = s * Mathf.Clamp(speed, 0f, 1f) * bobbingAmount;
                 Vector3 local = Transform.LocalPosition;
                 Transform.LocalPosition = new Vector3(local.X, height + deltaHeight, local.Z);
                 break;
@@ -115,7 +115,7 @@ public class FirstPersonCamera : _Camera
     // The tilt is kept in range and applied at the physics rate.
     protected override void PhysicsStep()
     {
-        actualTilt = Math.Clamp(actualTilt, minY, maxY);
+        actualTilt = Mathf.Clamp(actualTilt, minY, maxY);
         Transform.LocalEulerAngles = new Vector3(actualTilt, 0f, 0f);
     }
 

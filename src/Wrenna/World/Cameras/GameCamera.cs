@@ -214,7 +214,7 @@ public class GameCamera : CursorInfluenceCamera
                 desiredPitch = ConstrainAxis(desiredPitch, constrainXRot);
             }
 
-            desiredPitch = Math.Clamp(desiredPitch, -85f, 85f);
+            desiredPitch = Mathf.Clamp(desiredPitch, -85f, 85f);
         }
 
         if (lockYRotAxis)

@@ -195,7 +195,7 @@ public class GameCameraThirdPerson : _Camera
             deltaDistance = Mathf.Lerp(deltaDistance, 0f, spinAccleration * dt);
         }
 
-        distance = Math.Clamp(distance + deltaDistance, minDistance, maxDistance);
+        distance = Mathf.Clamp(distance + deltaDistance, minDistance, maxDistance);
     }
 
     private Vector2 ReadInput(PlayerInput? input)
@@ -245,7 +245,7 @@ public class GameCameraThirdPerson : _Camera
             spin += change;
             if (spinLock == RotationLock.Limited)
             {
-                spin = Math.Clamp(spin, -maxSpin, maxSpin);
+                spin = Mathf.Clamp(spin, -maxSpin, maxSpin);
             }
         }
 
@@ -273,7 +273,7 @@ public class GameCameraThirdPerson : _Camera
         pitch += pitchChange;
         if (pitchLock == RotationLock.Limited)
         {
-            pitch = Math.Clamp(pitch, minPitch, maxPitch);
+            pitch = Mathf.Clamp(pitch, minPitch, maxPitch);
         }
     }
 
