@@ -56,34 +56,33 @@ public class FirstPersonCamera : _Camera
 
     private void BobHead()
     {
-        switch (headBobMethod)
+        if (headBobMethod == FirstPersonHeadBobMethod.BuiltIn)
         {
-            case FirstPersonHeadBobMethod.BuiltIn:
-            {
-                deltaHeight = 0f;
-                float speed = GetHeadBobSpeed();
-                float s = MathF.Sin(bobTimer);
-                float walking = player != null ? Math.Abs(player.GetMoveSpeed(false)) : 0f;
-                bobTimer += walking * Time.DeltaTime * 5f * builtInSpeedFactor;
-                if (bobTimer >= MathF.PI * 2f)
-                {
-                    bobTimer -= MathF.PI * 2f;
-                }
-
-                deltaHeight = s * Mathf.Clamp(speed, 0f, 1f) * bobbingAmount;
-                Vector3 local = Transform.LocalPosition;
-                Transform.LocalPosition = new Vector3(local.X, height + deltaHeight, local.Z);
-                break;
-            }
-
-            case FirstPersonHeadBobMethod.CustomAnimation:
-                if (headBobAnimator != null && !string.IsNullOrEmpty(headBobSpeedParameter))
-                {
-                    headBobAnimator.SetFloat(headBobSpeedParameter, GetHeadBobSpeed());
-                }
-
-                break;
+            BobBuiltIn();
         }
+        else if (headBobMethod == FirstPersonHeadBobMethod.CustomAnimation && headBobAnimator != null &&
+                 !string.IsNullOrEmpty(headBobSpeedParameter))
+        {
+            headBobAnimator.SetFloat(headBobSpeedParameter, GetHeadBobSpeed());
+        }
+    }
+
+    // The head rises and falls on a sine wave whose pace follows the walk; standing still it stays at rest.
+    private void BobBuiltIn()
+    {
+        deltaHeight = 0f;
+        float speed = GetHeadBobSpeed();
+        float s = MathF.Sin(bobTimer);
+        float walking = player != null ? Math.Abs(player.GetMoveSpeed(false)) : 0f;
+        bobTimer += walking * Time.DeltaTime * 5f * builtInSpeedFactor;
+        if (bobTimer >= MathF.PI * 2f)
+        {
+            bobTimer -= MathF.PI * 2f;
+        }
+
+        deltaHeight = s * Mathf.Clamp(speed, 0f, 1f) * bobbingAmount;
+        Vector3 local = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(local.X, height + deltaHeight, local.Z);
     }
 
     private void Zoom()
