@@ -253,6 +253,19 @@ public sealed partial class SaveSystem
         pendingRename = slot;
         renameAnswer = null;
         SaveFileHandler.Load(new SaveFile(slot), false);
+
+        // A back end may answer in a later frame; each must answer, an empty text meaning failure.
+        while (renameAnswer == null && pendingRename == slot)
+        {
+            yield return RoutineWait.NextFrame;
+        }
+
+        if (pendingRename != slot)
+        {
+            // A later rename took over.
+            yield break;
+        }
+
         string text = renameAnswer ?? "";
         pendingRename = null;
         string[] sections = SaveText.Sections(text);
