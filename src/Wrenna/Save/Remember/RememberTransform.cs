@@ -20,24 +20,20 @@ public class RememberTransform : ConstantID
     public TransformData SaveTransformData()
     {
         Transform transform = Transform;
-        Vector3 position = transform.Position;
+
         // A character's facing is its tracked rotation: a sprite-based one never turns its object.
         Char? character = SceneObject.GetComponent<Char>();
-        Vector3 rotation = character != null ? character.TransformRotation.EulerAngles : transform.EulerAngles;
-        Vector3 scale = transform.LocalScale;
+        RecordedPlacement placement = RecordedPlacement.Of(transform);
+        if (character != null)
+        {
+            placement = placement with { Rotation = character.TransformRotation.EulerAngles };
+        }
+
         var data = new TransformData
         {
             objectID = constantID,
             savePrevented = savePrevented,
-            LocX = position.X,
-            LocY = position.Y,
-            LocZ = position.Z,
-            RotX = rotation.X,
-            RotY = rotation.Y,
-            RotZ = rotation.Z,
-            ScaleX = scale.X,
-            ScaleY = scale.Y,
-            ScaleZ = scale.Z,
+            Placement = placement,
             bringBack = saveScenePresence,
             linkedPrefabID = saveScenePresence ? linkedPrefabID : 0,
             bEnabled = SceneObject.ActiveSelf,
@@ -95,9 +91,7 @@ public class RememberTransform : ConstantID
         }
 
         LoadParent(data);
-        Transform.Position = new Vector3(data.LocX, data.LocY, data.LocZ);
-        Transform.EulerAngles = new Vector3(data.RotX, data.RotY, data.RotZ);
-        Transform.LocalScale = new Vector3(data.ScaleX, data.ScaleY, data.ScaleZ);
+        data.Placement.ApplyTo(Transform);
         SceneObject.SetActive(data.bEnabled);
     }
 
