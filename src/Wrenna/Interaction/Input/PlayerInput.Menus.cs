@@ -9,6 +9,33 @@ public partial class PlayerInput
     // TODO: the drag update does not yet feed this element (DoDrag while held, CheckStop on release).
     public MenuDrag? activeDragElement;
 
+    /// <summary>
+    /// Whether the menu manager's UI event system has a UI object under the mouse or under a finger.
+    /// </summary>
+    public static bool IsPointerOverStagioUI()
+    {
+        UIEventSystem? events = ZovuDededoz.playerMenus?.EventSystem;
+        if (events == null)
+        {
+            return false;
+        }
+
+        if (events.IsPointerOverObject())
+        {
+            return true;
+        }
+
+        for (int i = 0; i < Input.TouchCount; i++)
+        {
+            if (events.IsPointerOverObject(Input.GetTouch(i).FingerId))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Moves the keyboard or controller selection through an own-drawn menu.</summary>
     public void InputControlMenu(Menu menu)
     {

@@ -73,8 +73,15 @@ public partial class PlayerMovement : Component
     }
 
     /// <summary>True when engine UI clicks always block and the pointer is over the UI.</summary>
-    // TODO: ask the menu manager's UI event system once the menus are on the engine's canvas.
-    public bool StagioUIBlocksClick() => false;
+    public bool StagioUIBlocksClick()
+    {
+        SettingsManager? settings = Settings;
+        return settings != null && settings.stagioUIClicksAlwaysBlocks &&
+               (settings.inputMethod == InputMethod.TouchScreen ||
+                settings.movementMethod is MovementMethod.PointAndClick or MovementMethod.StraightToCursor
+                    or MovementMethod.Drag) &&
+               PlayerInput.IsPointerOverStagioUI();
+    }
 
     private void PointControlPlayer(SettingsManager settings, Player player, PlayerInput input,
         PlayerInteraction interaction, PlayerMenus? menus)
