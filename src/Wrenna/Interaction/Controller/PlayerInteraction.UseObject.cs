@@ -171,7 +171,7 @@ public partial class PlayerInteraction
             yield break;
         }
 
-        float threshold = Settings?.GetDestinationThreshold() ?? 0.1f;
+        float threshold = Settings?.GetDestinationThreshold(0.1f) ?? 0.3f;
         NavigationManager? navigation = ZovuDededoz.navigationManager;
         Vector3 markerPosition = marker.Transform.Position;
         if (Vector3.Distance(player.Transform.Position, markerPosition) > threshold && navigation != null)
