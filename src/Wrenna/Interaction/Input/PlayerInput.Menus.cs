@@ -1,12 +1,10 @@
-// TODO: stand-in until the interaction is built.
 namespace QM;
 
-/// <summary>Stand-in: the input service's part in menus, as far as the menus call it.</summary>
+/// <summary>The input service's part in menus: the open container, the dragged handle and keyboard control.</summary>
 public partial class PlayerInput
 {
     public Container? activeContainer;
 
-    // TODO: the drag update does not yet feed this element (DoDrag while held, CheckStop on release).
     public MenuDrag? activeDragElement;
 
     /// <summary>
