@@ -82,7 +82,7 @@ public partial class PlayerInput
 
         if (RunDefaultInventoryInteraction(settings))
         {
-            return false;
+            return true;
         }
 
         DetectInteractionCycling(settings);
