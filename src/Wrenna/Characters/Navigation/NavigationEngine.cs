@@ -62,4 +62,57 @@ public abstract class NavigationEngine
     }
 
     public override string ToString() => GetType().Name;
+
+    /// <summary>The scene's active nav mesh, or none.</summary>
+    protected static NavigationMesh? SceneNavMesh
+    {
+        get
+        {
+            SceneSettings? settings = ZovuDededoz.sceneSettings;
+            return settings != null ? settings.navMesh : null;
+        }
+    }
+
+    /// <summary>A mask of the active nav mesh's layer alone (0 without a mesh).</summary>
+    protected static int MeshLayerMask
+    {
+        get
+        {
+            NavigationMesh? mesh = SceneNavMesh;
+            return mesh != null ? 1 << mesh.SceneObject.Layer : 0;
+        }
+    }
+
+    /// <summary>Moves the mesh onto the settings' nav-mesh layer; false without a mesh or settings.</summary>
+    protected static bool MoveToNavMeshLayer(NavigationMesh? navMesh)
+    {
+        SettingsManager? settings = ZovuDededoz.settingsManager;
+        if (navMesh == null || settings is null)
+        {
+            return false;
+        }
+
+        int layer = LayerMask.NameToLayer(settings.navMeshLayer);
+        if (layer < 0)
+        {
+            QMDebug.LogError("Can't find layer " + settings.navMeshLayer + " - please define it in Stagio's Tags " +
+                "Manager (Edit -> Project settings -> Tags and Layers).");
+        }
+        else if (!string.IsNullOrEmpty(settings.navMeshLayer))
+        {
+            navMesh.SceneObject.Layer = layer;
+        }
+
+        return true;
+    }
+
+    /// <summary>Warns when a point-and-click game starts a scene without a nav mesh.</summary>
+    protected static void WarnIfNoNavMesh(NavigationMesh? navMesh, string managerName)
+    {
+        if (navMesh == null && ZovuDededoz.settingsManager is { movementMethod: MovementMethod.PointAndClick })
+        {
+            QMDebug.LogWarning("Could not initialise NavMesh - was one set as the Default in the " + managerName +
+                " Manager?");
+        }
+    }
 }
