@@ -106,13 +106,12 @@ public abstract class NavigationEngine
         return true;
     }
 
-    /// <summary>Warns when a point-and-click game starts a scene without a nav mesh.</summary>
-    protected static void WarnIfNoNavMesh(NavigationMesh? navMesh, string managerName)
+    /// <summary>Gives the warning when a point-and-click game starts a scene without a nav mesh.</summary>
+    protected static void WarnIfNoNavMesh(NavigationMesh? navMesh, string warning)
     {
         if (navMesh == null && ZovuDededoz.settingsManager is { movementMethod: MovementMethod.PointAndClick })
         {
-            QMDebug.LogWarning("Could not initialise NavMesh - was one set as the Default in the " + managerName +
-                " Manager?");
+            QMDebug.LogWarning(warning);
         }
     }
 }

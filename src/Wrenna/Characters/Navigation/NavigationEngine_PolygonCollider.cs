@@ -66,7 +66,7 @@ public class NavigationEngine_PolygonCollider : NavigationEngine
             }
         }
 
-        WarnIfNoNavMesh(navMesh, "Scene");
+        WarnIfNoNavMesh(navMesh, "Could not initialise NavMesh - was one set as the Default in the Scene Manager?");
     }
 
     public override string GetPrefabName() => "NavMesh2D";

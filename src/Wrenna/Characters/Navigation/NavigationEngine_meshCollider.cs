@@ -14,7 +14,8 @@ public class NavigationEngine_meshCollider : NavigationEngine
     public override void OnReset(NavigationMesh? navMesh)
     {
         is2D = false;
-        WarnIfNoNavMesh(navMesh, "Settings");
+        WarnIfNoNavMesh(navMesh,
+            "Could not initialise NavMesh - was one set as the Default in the Settings Manager?");
     }
 
     public override string GetPrefabName() => "NavMesh";
