@@ -131,6 +131,41 @@ public abstract class AnimEngine
         return 0f;
     }
 
+    /// <summary>A set-standard action's optional changes: the walk or run speed scale and footstep sound (by the
+    /// standard the action names; the idle and talk standards have none).</summary>
+    protected internal static void ChangeSpeedAndSound(Char character, ActionCharAnim action, float runSpeed)
+    {
+        bool walk = action.standard == AnimStandard.Walk;
+        if (!walk && action.standard != AnimStandard.Run)
+        {
+            return;
+        }
+
+        if (action.changeSpeed)
+        {
+            if (walk)
+            {
+                character.walkSpeedScale = action.newSpeed;
+            }
+            else
+            {
+                character.runSpeedScale = runSpeed;
+            }
+        }
+
+        if (action.changeSound)
+        {
+            if (walk)
+            {
+                character.walkSound = action.newSound;
+            }
+            else
+            {
+                character.runSound = action.newSound;
+            }
+        }
+    }
+
     /// <summary>Shows the current expression on the character's blend shapes: its key of the expression group at
     /// full weight, or every key of the group off when there is none.</summary>
     protected void ShowExpressionOnShapeable()

@@ -295,29 +295,7 @@ public class AnimEngine_Legacy : AnimEngine
             }
         }
 
-        if (action.changeSpeed)
-        {
-            if (action.standard == AnimStandard.Walk)
-            {
-                c.walkSpeedScale = action.newSpeed;
-            }
-            else if (action.standard == AnimStandard.Run)
-            {
-                c.runSpeedScale = action.newSpeed;
-            }
-        }
-
-        if (action.changeSound)
-        {
-            if (action.standard == AnimStandard.Walk)
-            {
-                c.walkSound = action.newSound;
-            }
-            else if (action.standard == AnimStandard.Run)
-            {
-                c.runSound = action.newSound;
-            }
-        }
+        ChangeSpeedAndSound(c, action, action.newSpeed);
     }
 
     /// <summary>The line's head and mouth clips on the speaker's head and mouth layers.</summary>

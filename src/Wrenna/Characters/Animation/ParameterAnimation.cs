@@ -134,29 +134,6 @@ internal static class ParameterAnimation
             return;
         }
 
-        bool walk = action.standard == AnimStandard.Walk;
-        if (action.changeSpeed)
-        {
-            if (walk)
-            {
-                character.walkSpeedScale = action.newSpeed;
-            }
-            else
-            {
-                character.runSpeedScale = runSpeedFromValue ? action.parameterValue : action.newSpeed;
-            }
-        }
-
-        if (action.changeSound)
-        {
-            if (walk)
-            {
-                character.walkSound = action.newSound;
-            }
-            else
-            {
-                character.runSound = action.newSound;
-            }
-        }
+        AnimEngine.ChangeSpeedAndSound(character, action, runSpeedFromValue ? action.parameterValue : action.newSpeed);
     }
 }

@@ -106,6 +106,23 @@ public abstract class NavigationEngine
         return true;
     }
 
+    /// <summary>Shows or hides every walkable area of one kind in the scene.</summary>
+    protected static void SetVisibility<T>(bool visibility)
+        where T : NavMeshBase
+    {
+        foreach (T area in SceneObject.FindObjectsOfType<T>())
+        {
+            if (visibility)
+            {
+                area.Show();
+            }
+            else
+            {
+                area.Hide();
+            }
+        }
+    }
+
     /// <summary>Gives the warning when a point-and-click game starts a scene without a nav mesh.</summary>
     protected static void WarnIfNoNavMesh(NavigationMesh? navMesh, string warning)
     {

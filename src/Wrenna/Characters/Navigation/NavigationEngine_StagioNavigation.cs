@@ -21,20 +21,7 @@ public class NavigationEngine_StagioNavigation : NavigationEngine
         }
     }
 
-    public override void SetVisibility(bool visibility)
-    {
-        foreach (NavMeshSegment segment in SceneObject.FindObjectsOfType<NavMeshSegment>())
-        {
-            if (visibility)
-            {
-                segment.Show();
-            }
-            else
-            {
-                segment.Hide();
-            }
-        }
-    }
+    public override void SetVisibility(bool visibility) => SetVisibility<NavMeshSegment>(visibility);
 
     public override Vector3[] GetPointsArray(Vector3 startPosition, Vector3 targetPosition, Char? _char = null)
     {

@@ -34,20 +34,7 @@ public class NavigationEngine_meshCollider : NavigationEngine
         }
     }
 
-    public override void SetVisibility(bool visibility)
-    {
-        foreach (NavigationMesh navMesh in SceneObject.FindObjectsOfType<NavigationMesh>())
-        {
-            if (visibility)
-            {
-                navMesh.Show();
-            }
-            else
-            {
-                navMesh.Hide();
-            }
-        }
-    }
+    public override void SetVisibility(bool visibility) => SetVisibility<NavigationMesh>(visibility);
 
     public override void ResetHoles(NavigationMesh navMesh)
     {
