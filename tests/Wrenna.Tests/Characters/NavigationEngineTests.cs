@@ -64,6 +64,24 @@ public sealed class NavigationEngineTests
         }
     }
 
+    [Fact]
+    public void AScreenPointDropsOntoTheMeshBehindItAndWithoutTheMeshLayerStaysPut()
+    {
+        using Stage stage = MeshColliderStage();
+        SceneObject camera = SceneObject.Find("MainCamera")!;
+        camera.Transform.Position = new Vector3(0.5f, 2f, -5f);
+        camera.GetComponent<Camera>()!.Orthographic = false;
+        var above = new Vector3(0.5f, 0.5f, 1f);
+
+        Vector3 onFloor = DevIver.GetScreenNavMesh(above);
+        Assert.Equal(0f, onFloor.Y, 3);
+        Assert.True(onFloor.Z > above.Z); // further along the line of sight
+
+        stage.Scene.navMesh!.SceneObject.Layer = 31;
+        stage.Settings.navMeshLayer = "Nowhere";
+        Assert.Equal(above, DevIver.GetScreenNavMesh(above));
+    }
+
     private static Stage SurfaceStage() =>
         Stage.Start(method: QM_NavigationMethod.StagioNavigation, extra: _ =>
         {
