@@ -219,6 +219,7 @@ public sealed partial class SaveSystem
     {
         // TODO: the scene changer's AfterLoad also clears the loading progress, which the core's loading-scene
         // test reads after arriving; until the two agree only the scene record is taken.
+        ZovuDededoz.playerMenus?.AfterLoad();
         ZovuDededoz.sceneChanger?.AssignThisSceneInfo();
         ZovuDededoz.AfterLoad();
     }
