@@ -31,6 +31,10 @@ public partial class PlayerInput
                 dragState = DragState.PreInventory;
             }
         }
+        else if (activeDragElement != null && gameplayOrPaused)
+        {
+            dragState = DragState.Menu;
+        }
         else if (activeArrows != null && settings.inputMethod == InputMethod.TouchScreen)
         {
             dragState = DragState.ScreenArrows;
@@ -54,7 +58,7 @@ public partial class PlayerInput
         }
         else
         {
-            // TODO: menu drag elements and drag-controlled cameras.
+            // TODO: drag-controlled cameras.
             dragState = DragState.None;
         }
 
@@ -231,6 +235,21 @@ public partial class PlayerInput
         else
         {
             ZovuDededoz.eventManager?.Call_OnUpdateDragLine(Vector2.Zero, Vector2.Zero);
+        }
+
+        // A menu's drag handle follows the held pointer and lets go on release.
+        if (activeDragElement != null)
+        {
+            bool ended = mouseState switch
+            {
+                MouseState.Normal => activeDragElement.CheckStop(GetInvertedMouse()),
+                MouseState.HeldDown => !activeDragElement.DoDrag(GetDragVector()),
+                _ => false,
+            };
+            if (ended)
+            {
+                activeDragElement = null;
+            }
         }
     }
 

@@ -6,7 +6,6 @@ public partial class PlayerInput
 {
     public Container? activeContainer;
 
-    // TODO: the drag update does not yet feed this element (DoDrag while held, CheckStop on release).
     public MenuDrag? activeDragElement;
 
     /// <summary>Moves the keyboard or controller selection through an own-drawn menu.</summary>

@@ -85,19 +85,7 @@ public sealed class MenuDialogList : MenuElement
 
     public override void LoadStagioUI(Menu menu, Canvas canvas)
     {
-        if (uiSlots != null)
-        {
-            for (int i = 0; i < uiSlots.Length; i++)
-            {
-                UISlot slot = uiSlots[i];
-                slot.LinkUIElements(canvas, linkUIGraphic);
-                int index = i;
-                slot.SetClickListener(() => ProcessClickUI(menu, index,
-                    ZovuDededoz.playerInput?.GetMouseState() ?? MouseState.SingleClick));
-                AddFontSwitcher(slot.uiText);
-            }
-        }
-
+        LinkUISlots(menu, canvas, uiSlots, linkUIGraphic, alsoEach: (slot, _) => AddFontSwitcher(slot.uiText));
         base.LoadStagioUI(menu, canvas);
     }
 
@@ -131,15 +119,11 @@ public sealed class MenuDialogList : MenuElement
     public string AddIndexNumber(string label, int i) =>
         showIndexNumbers ? i.ToString(CultureInfo.InvariantCulture) + ". " + label : label;
 
-    public override UISelectable? GetSelectable(int slotIndex) =>
-        uiSlots != null && slotIndex >= 0 && slotIndex < uiSlots.Length ? uiSlots[slotIndex].uiButton : null;
+    public override UISelectable? GetSelectable(int slotIndex) => UISlotAt(uiSlots, slotIndex)?.uiButton;
 
-    public override RectTransform? GetRectTransform(int slot) =>
-        uiSlots != null && slot >= 0 && slot < uiSlots.Length ? uiSlots[slot].GetRectTransform() : null;
+    public override RectTransform? GetRectTransform(int slot) => UISlotAt(uiSlots, slot)?.GetRectTransform();
 
-    public override bool IsSelectedByEventSystem(int slotIndex) =>
-        GetSelectable(slotIndex) is { } button && ZovuDededoz.playerMenus is { } menus &&
-        menus.IsEventSystemSelectingObject(button.SceneObject);
+    public override bool IsSelectedByEventSystem(int slotIndex) => IsSelectedByEventSystem(GetSelectable(slotIndex));
 
     public override SceneObject? GetObjectToSelect(int slotIndex)
     {

@@ -196,8 +196,7 @@ public sealed class MenuInput : MenuElement
         }
     }
 
-    public override bool IsSelectedByEventSystem(int slotIndex) =>
-        uiInput != null && ZovuDededoz.playerMenus is { } menus && menus.IsEventSystemSelectingObject(uiInput.SceneObject);
+    public override bool IsSelectedByEventSystem(int slotIndex) => IsSelectedByEventSystem(uiInput);
 
     public override void PreDisplay(int slot, int languageNumber, bool isActive)
     {

@@ -110,8 +110,7 @@ public sealed class MenuInteraction : MenuElement
         }
     }
 
-    public override bool IsSelectedByEventSystem(int slotIndex) =>
-        uiButton != null && ZovuDededoz.playerMenus is { } menus && menus.IsEventSystemSelectingObject(uiButton.SceneObject);
+    public override bool IsSelectedByEventSystem(int slotIndex) => IsSelectedByEventSystem(uiButton);
 
     public override void RecalculateSize(MenuSource source)
     {
