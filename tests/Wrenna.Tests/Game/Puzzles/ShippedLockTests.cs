@@ -9,6 +9,9 @@ public sealed class ShippedLockTests
         ContentTypes.Use(typeof(QM.Action).Assembly);
         ContentLibrary.OpenDefault();
         Screen.PaintPixels = true;
+
+        // The boot scene readies the input mapping, which the UI's input module waits for.
+        SceneObject.Instantiate(Resources.Load<SceneObject>(JoymapSetup.ManagerTemplate)!);
         host.LoadScene("Graveyard");
         host.RunFrames(3);
         host.RunUntil(() => ZovuDededoz.stateHandler!.gameState == GameState.Normal, maxFrames: 3000);
