@@ -138,6 +138,7 @@ public sealed class CanvasMenuTests
             }));
         definition.appearType = AppearType.WhenSpeechPlays;
         definition.oneMenuPerSpeech = true;
+        definition.uiPositionType = UIPositionType.AboveSpeakingCharacter;
         definition.fadeSpeed = 0.2f;
         definition.uiTransitionType = QM.UITransition.CanvasGroupFade;
         QMWorld world = QMWorld.Start();

@@ -62,25 +62,30 @@ public sealed class MenuDialogList : MenuElement
     {
         var copy = new MenuDialogList();
         copy.Declare();
-        copy.uiSlots = ignoreUnityUI || uiSlots == null ? null : UISlot.CopyAll(uiSlots);
-        copy.textEffects = textEffects;
-        copy.outlineSize = outlineSize;
-        copy.displayType = displayType;
-        copy.testIcon = testIcon;
-        copy.anchor = anchor;
-        copy.fixedOption = fixedOption;
-        copy.optionToShow = optionToShow;
-        copy.maxSlots = maxSlots;
-        copy.markAlreadyChosen = markAlreadyChosen;
-        copy.alreadyChosenFontColour = alreadyChosenFontColour;
-        copy.alreadyChosenFontHighlightedColour = alreadyChosenFontHighlightedColour;
-        copy.showIndexNumbers = showIndexNumbers;
-        copy.uiHideStyle = uiHideStyle;
-        copy.linkUIGraphic = linkUIGraphic;
-        copy.resetOffsetWhenRestart = resetOffsetWhenRestart;
-        copy.labels = [.. labels];
-        copy.Copy(this);
+        copy.CopyDialogList(this, ignoreUnityUI);
         return copy;
+    }
+
+    private void CopyDialogList(MenuDialogList source, bool ignoreUnityUI)
+    {
+        uiSlots = ignoreUnityUI || source.uiSlots == null ? null : UISlot.CopyAll(source.uiSlots);
+        textEffects = source.textEffects;
+        outlineSize = source.outlineSize;
+        displayType = source.displayType;
+        testIcon = source.testIcon;
+        anchor = source.anchor;
+        fixedOption = source.fixedOption;
+        optionToShow = source.optionToShow;
+        maxSlots = source.maxSlots;
+        markAlreadyChosen = source.markAlreadyChosen;
+        alreadyChosenFontColour = source.alreadyChosenFontColour;
+        alreadyChosenFontHighlightedColour = source.alreadyChosenFontHighlightedColour;
+        showIndexNumbers = source.showIndexNumbers;
+        uiHideStyle = source.uiHideStyle;
+        linkUIGraphic = source.linkUIGraphic;
+        resetOffsetWhenRestart = source.resetOffsetWhenRestart;
+        labels = [.. source.labels];
+        Copy(source);
     }
 
     public override void LoadStagioUI(Menu menu, Canvas canvas)
