@@ -183,4 +183,29 @@ public sealed class CanvasMenuTests
         Assert.True(second == null);
         Assert.Empty(world.Host.Errors);
     }
+
+    [Fact]
+    public void AnInSceneCanvasLinkedAgainActsOnceForOneClick()
+    {
+        SceneObject canvas = Canvas("Notice");
+        canvas.AddComponent<ConstantID>().constantID = 990;
+        Button(canvas.Transform, "Read", 20f, 200f, 991);
+        MenuButton read = BagWorld.Button(0, "Read", 991);
+        read.buttonClickType = QM_ButtonClickType.CustomScript;
+        Menu definition = Definition("Notice", 0, canvas, read);
+        (definition.menuSource, definition.canvas, definition.canvasID) = (MenuSource.StagioUiInScene, null, 990);
+        using QMWorld world = QMWorld.Start();
+        world.References.menuManager!.menus.Add(definition);
+        world.Scene("A", _ => SceneObject.Instantiate(canvas)).Load("A");
+        Menu menu = PlayerMenus.GetMenuWithName("Notice")!;
+        int clicks = 0;
+        EventManager.OnMenuElementClick += (_, element, _, _) => clicks += element.title == "Read" ? 1 : 0;
+
+        ZovuDededoz.playerMenus!.AfterSceneAdd();
+        menu.TurnOn(false);
+        world.Host.RunFrames(2);
+        Click(world, menu, "Read");
+
+        Assert.Equal(1, clicks);
+    }
 }
