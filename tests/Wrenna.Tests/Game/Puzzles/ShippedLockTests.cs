@@ -10,6 +10,9 @@ public sealed class ShippedLockTests
         ContentLibrary.OpenDefault();
         Screen.PaintPixels = true;
         host.LoadScene("Graveyard");
+
+        // The boot scene readies the controller mapping that the UI's input module reads; this room starts alone.
+        _ = new SceneObject("InputSetup", typeof(JoymapSetup), typeof(JoymapInputListener));
         host.RunFrames(3);
         host.RunUntil(() => ZovuDededoz.stateHandler!.gameState == GameState.Normal, maxFrames: 3000);
         return host;
