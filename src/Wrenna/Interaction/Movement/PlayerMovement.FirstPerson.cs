@@ -16,18 +16,24 @@ public partial class PlayerMovement
         }
     }
 
-    /// <summary>The player's first-person camera, or none.</summary>
-    // TODO: the characters' first-person camera component; until it exists the player's own camera transform is used.
+    /// <summary>The first-person camera among the player's children, else the player's own camera transform, or
+    /// none.</summary>
     public Transform? AssignFPCamera()
     {
         Player? player = ZovuDededoz.player;
-        firstPersonCamera = player != null ? player.fpCam : null;
+        FirstPersonCamera? camera = player != null ? player.GetComponentInChildren<FirstPersonCamera>() : null;
+        firstPersonCamera = camera != null ? camera.Transform : player != null ? player.fpCam : null;
         return firstPersonCamera;
     }
 
+    /// <summary>Eases the first-person camera's tilt and bobs it, when there is one.</summary>
     public void UpdateFPCamera()
     {
-        // TODO: pitch the first-person camera once the characters' first-person camera exists.
+        FirstPersonCamera? camera = firstPersonCamera != null ? firstPersonCamera.GetComponent<FirstPersonCamera>() : null;
+        if (camera != null)
+        {
+            camera._UpdateFPCamera();
+        }
     }
 
     protected override void WhenDestroyed() => firstPersonCamera = null;
