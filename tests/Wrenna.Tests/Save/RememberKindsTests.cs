@@ -172,10 +172,9 @@ public sealed class RememberKindsTests
         return bone.Transform;
     }
 
-    [Fact]
-    public void HeldObjectsGoBackIntoTheHandsThatHeldThem()
+    private static void HeldSetup(QMWorld world)
     {
-        using var world = QMWorld.Start();
+        world.Settings.saveFileName = "Wrenna";
         Player template = world.Settings.player!;
         template.leftHandBone = Hand(template.SceneObject, "LeftHand");
         template.rightHandBone = Hand(template.SceneObject, "RightHand");
@@ -201,21 +200,53 @@ public sealed class RememberKindsTests
             }
         }).Scene("Yard");
         SceneLoader.SetBuildScenes(["Shed", "Yard"]);
-        world.Load("Shed");
+    }
+
+    private static void AssertHeld(bool byPlayer)
+    {
         NPC guard = SceneObject.Find("Guard")!.GetComponent<NPC>()!;
-        guard.HoldObject(SceneObject.Find("Lantern")!, QM.Hand.Right);
-        ZovuDededoz.player!.HoldObject(SceneObject.Find("Key")!, QM.Hand.Left);
+        Assert.Same(guard.rightHandBone, SceneObject.Find("Lantern")!.Transform.Parent);
+        Assert.Null(SceneObject.Find("Rope")!.Transform.Parent);
+        if (byPlayer)
+        {
+            Assert.Same(ZovuDededoz.player!.leftHandBone, SceneObject.Find("Key")!.Transform.Parent);
+        }
+    }
+
+    [Fact]
+    public void HeldObjectsGoBackIntoTheHandsThatHeldThemAcrossASceneChangeAndARestart()
+    {
+        using var world = QMWorld.Start();
+        HeldSetup(world);
+        world.Load("Shed");
+        SceneObject.Find("Guard")!.GetComponent<NPC>()!.HoldObject(SceneObject.Find("Lantern")!, QM.Hand.Right);
 
         world.Changer.ChangeScene(new SceneInfo("Yard"), true);
         world.Host.RunFrames(3);
         world.Changer.ChangeScene(new SceneInfo("Shed"), true);
         world.Host.RunFrames(3);
-
-        guard = SceneObject.Find("Guard")!.GetComponent<NPC>()!;
-        Assert.Same(guard.rightHandBone, SceneObject.Find("Lantern")!.Transform.Parent);
-        Assert.Same(ZovuDededoz.player!.leftHandBone, SceneObject.Find("Key")!.Transform.Parent);
-        Assert.Null(SceneObject.Find("Rope")!.Transform.Parent);
+        AssertHeld(byPlayer: false);
         Assert.Contains(world.Host.Log, e => e.Message.StartsWith("Could not save Rope's parent since it has no Constant ID",
             StringComparison.Ordinal));
+
+        // The player is kept across scene changes, and what it holds with it; a new process builds the key loose.
+        ZovuDededoz.player!.HoldObject(SceneObject.Find("Key")!, QM.Hand.Left);
+        bool saved = false;
+        EventManager.OnFinishSaving += _ => saved = true;
+        SaveSystem.SaveGame(1, true, "");
+        world.Host.RunUntil(() => saved);
+        world.Host.Restart();
+        world.Install();
+        HeldSetup(world);
+        world.Load("Yard");
+        bool loaded = false;
+        EventManager.OnFinishLoading += () => loaded = true;
+        _ = ZovuDededoz.saveSystem!.GatherSaveFiles();
+        world.Host.RunUntil(() => !ZovuDededoz.saveSystem!.IsGatheringSaveFiles);
+        SaveSystem.LoadGame(1);
+        world.Host.RunUntil(() => loaded && ZovuDededoz.saveSystem!.loadingGame == LoadingGame.No);
+
+        Assert.Equal("Shed", SceneLoader.ActiveScene.Name);
+        AssertHeld(byPlayer: true);
     }
 }
