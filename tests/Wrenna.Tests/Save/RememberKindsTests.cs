@@ -249,4 +249,57 @@ public sealed class RememberKindsTests
         Assert.Equal("Shed", SceneLoader.ActiveScene.Name);
         AssertHeld(byPlayer: true);
     }
+
+    private static void FaderSetup(QMWorld world)
+    {
+        world.Settings.saveFileName = "Wrenna";
+        world.Scene("Shed", _ =>
+        {
+            var ghost = new SceneObject("Ghost", typeof(SpriteRenderer), typeof(SpriteFader), typeof(RememberVisibility));
+            ghost.GetComponent<RememberVisibility>()!.constantID = 70;
+        }).Scene("Yard");
+        SceneLoader.SetBuildScenes(["Shed", "Yard"]);
+    }
+
+    [Fact]
+    public void AHalfDoneFadeGoesOnFromWhereItWasInANewProcess()
+    {
+        using var world = QMWorld.Start();
+        FaderSetup(world);
+        world.Load("Shed");
+        SceneObject.Find("Ghost")!.GetComponent<SpriteFader>()!.Fade(FadeType.fadeOut, 2f);
+        for (int i = 0; i < 60; i++)
+        {
+            world.Host.Step(1.0 / 60.0);
+        }
+
+        float halfway = SceneObject.Find("Ghost")!.GetComponent<SpriteRenderer>()!.Color.A;
+        Assert.InRange(halfway, 0.3f, 0.7f);
+        bool saved = false;
+        EventManager.OnFinishSaving += _ => saved = true;
+        SaveSystem.SaveGame(1, true, "");
+        world.Host.RunUntil(() => saved);
+
+        world.Host.Restart();
+        world.Install();
+        FaderSetup(world);
+        world.Load("Yard");
+        bool loaded = false;
+        EventManager.OnFinishLoading += () => loaded = true;
+        _ = ZovuDededoz.saveSystem!.GatherSaveFiles();
+        world.Host.RunUntil(() => !ZovuDededoz.saveSystem!.IsGatheringSaveFiles);
+        SaveSystem.LoadGame(1);
+        world.Host.RunUntil(() => loaded);
+
+        SpriteFader fader = SceneObject.Find("Ghost")!.GetComponent<SpriteFader>()!;
+        Assert.True(fader.isFading);
+        Assert.InRange(fader.GetAlpha(), 0.1f, halfway);
+        for (int i = 0; i < 180; i++)
+        {
+            world.Host.Step(1.0 / 60.0);
+        }
+
+        Assert.False(fader.isFading);
+        Assert.Equal(0f, fader.GetAlpha());
+    }
 }
