@@ -302,4 +302,51 @@ public sealed class RememberKindsTests
         Assert.False(fader.isFading);
         Assert.Equal(0f, fader.GetAlpha());
     }
+
+    private static void LampSetup(QMWorld world)
+    {
+        world.Settings.saveFileName = "Wrenna";
+        SceneObject lamp = SceneObject.CreateTemplate("Lamp");
+        RememberTransform remember = lamp.AddComponent<RememberTransform>();
+        remember.constantID = 80;
+        remember.saveScenePresence = true;
+        remember.linkedPrefabID = 80;
+        Resources.Add("SaveableData/Prefabs/Lamp", lamp);
+        world.Scene("Shed").Scene("Yard");
+        SceneLoader.SetBuildScenes(["Shed", "Yard"]);
+    }
+
+    [Fact]
+    public void ASpawnedCopyOfATemplateIsMadeAgainInANewProcess()
+    {
+        using var world = QMWorld.Start();
+        LampSetup(world);
+        world.Load("Shed");
+        SceneObject copy = StagioObject.Instantiate(Resources.Load<SceneObject>("SaveableData/Prefabs/Lamp")!);
+        RememberTransform spawned = copy.GetComponent<RememberTransform>()!;
+        spawned.OnSpawn();
+        int id = spawned.constantID;
+        Assert.NotEqual(80, id);
+        copy.Transform.Position = new Vector3(3f, 2f, 0f);
+        bool saved = false;
+        EventManager.OnFinishSaving += _ => saved = true;
+        SaveSystem.SaveGame(1, true, "");
+        world.Host.RunUntil(() => saved);
+
+        world.Host.Restart();
+        world.Install();
+        LampSetup(world);
+        world.Load("Yard");
+        bool loaded = false;
+        EventManager.OnFinishLoading += () => loaded = true;
+        _ = ZovuDededoz.saveSystem!.GatherSaveFiles();
+        world.Host.RunUntil(() => !ZovuDededoz.saveSystem!.IsGatheringSaveFiles);
+        SaveSystem.LoadGame(1);
+        world.Host.RunUntil(() => loaded);
+
+        SceneObject again = Assert.Single(SceneObject.FindObjectsOfType<RememberTransform>(), r => r.constantID == id)
+            .SceneObject;
+        Assert.Equal("Lamp", again.Name);
+        Assert.Equal(new Vector3(3f, 2f, 0f), again.Transform.Position);
+    }
 }
