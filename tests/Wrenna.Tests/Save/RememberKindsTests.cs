@@ -165,6 +165,25 @@ public sealed class RememberKindsTests
         Assert.NotNull(Serializer.LoadScriptData<ColliderData>(Serializer.SaveScriptData<TriggerData>(new TriggerData { isOn = true })));
     }
 
+    /// <summary>Saves slot 1, ends the process, starts a new one in the yard and loads the slot there.</summary>
+    private static void SaveRestartAndLoad(QMWorld world, Action<QMWorld> setup)
+    {
+        bool saved = false;
+        EventManager.OnFinishSaving += _ => saved = true;
+        SaveSystem.SaveGame(1, true, "");
+        world.Host.RunUntil(() => saved);
+        world.Host.Restart();
+        world.Install();
+        setup(world);
+        world.Load("Yard");
+        bool loaded = false;
+        EventManager.OnFinishLoading += () => loaded = true;
+        _ = ZovuDededoz.saveSystem!.GatherSaveFiles();
+        world.Host.RunUntil(() => !ZovuDededoz.saveSystem!.IsGatheringSaveFiles);
+        SaveSystem.LoadGame(1);
+        world.Host.RunUntil(() => loaded && ZovuDededoz.saveSystem!.loadingGame == LoadingGame.No);
+    }
+
     private static Transform Hand(SceneObject owner, string name)
     {
         var bone = new SceneObject(name);
@@ -231,20 +250,7 @@ public sealed class RememberKindsTests
 
         // The player is kept across scene changes, and what it holds with it; a new process builds the key loose.
         ZovuDededoz.player!.HoldObject(SceneObject.Find("Key")!, QM.Hand.Left);
-        bool saved = false;
-        EventManager.OnFinishSaving += _ => saved = true;
-        SaveSystem.SaveGame(1, true, "");
-        world.Host.RunUntil(() => saved);
-        world.Host.Restart();
-        world.Install();
-        HeldSetup(world);
-        world.Load("Yard");
-        bool loaded = false;
-        EventManager.OnFinishLoading += () => loaded = true;
-        _ = ZovuDededoz.saveSystem!.GatherSaveFiles();
-        world.Host.RunUntil(() => !ZovuDededoz.saveSystem!.IsGatheringSaveFiles);
-        SaveSystem.LoadGame(1);
-        world.Host.RunUntil(() => loaded && ZovuDededoz.saveSystem!.loadingGame == LoadingGame.No);
+        SaveRestartAndLoad(world, HeldSetup);
 
         Assert.Equal("Shed", SceneLoader.ActiveScene.Name);
         AssertHeld(byPlayer: true);
@@ -275,21 +281,7 @@ public sealed class RememberKindsTests
 
         float halfway = SceneObject.Find("Ghost")!.GetComponent<SpriteRenderer>()!.Color.A;
         Assert.InRange(halfway, 0.3f, 0.7f);
-        bool saved = false;
-        EventManager.OnFinishSaving += _ => saved = true;
-        SaveSystem.SaveGame(1, true, "");
-        world.Host.RunUntil(() => saved);
-
-        world.Host.Restart();
-        world.Install();
-        FaderSetup(world);
-        world.Load("Yard");
-        bool loaded = false;
-        EventManager.OnFinishLoading += () => loaded = true;
-        _ = ZovuDededoz.saveSystem!.GatherSaveFiles();
-        world.Host.RunUntil(() => !ZovuDededoz.saveSystem!.IsGatheringSaveFiles);
-        SaveSystem.LoadGame(1);
-        world.Host.RunUntil(() => loaded);
+        SaveRestartAndLoad(world, FaderSetup);
 
         SpriteFader fader = SceneObject.Find("Ghost")!.GetComponent<SpriteFader>()!;
         Assert.True(fader.isFading);
@@ -328,21 +320,7 @@ public sealed class RememberKindsTests
         int id = spawned.constantID;
         Assert.NotEqual(80, id);
         copy.Transform.Position = new Vector3(3f, 2f, 0f);
-        bool saved = false;
-        EventManager.OnFinishSaving += _ => saved = true;
-        SaveSystem.SaveGame(1, true, "");
-        world.Host.RunUntil(() => saved);
-
-        world.Host.Restart();
-        world.Install();
-        LampSetup(world);
-        world.Load("Yard");
-        bool loaded = false;
-        EventManager.OnFinishLoading += () => loaded = true;
-        _ = ZovuDededoz.saveSystem!.GatherSaveFiles();
-        world.Host.RunUntil(() => !ZovuDededoz.saveSystem!.IsGatheringSaveFiles);
-        SaveSystem.LoadGame(1);
-        world.Host.RunUntil(() => loaded);
+        SaveRestartAndLoad(world, LampSetup);
 
         SceneObject again = Assert.Single(SceneObject.FindObjectsOfType<RememberTransform>(), r => r.constantID == id)
             .SceneObject;
