@@ -119,4 +119,21 @@ public sealed class ClipAndParameterEngineTests
         Assert.Equal(9f, npc.runSpeedScale);
         Assert.Equal("Pace", npc.moveSpeedParameter);
     }
+
+    [Fact]
+    public void AToolkitCharacterReportsTheMissingToolkitAndItsAnimationsNeverWait()
+    {
+        using Stage stage = Stage.Start(withMesh: false);
+        NPC npc = stage.AddCharacter<NPC>("Mime", Vector3.Zero, n => n.animationEngine = AnimationEngine.Sprites2DToolkit);
+        stage.Host.RunFrames(2);
+        Assert.Contains(stage.Host.Log, e => e.Message.StartsWith(
+            "The 'tk2DIsPresent' preprocessor is not defined - check your Build Settings.", StringComparison.Ordinal));
+
+        var bow = new ActionCharAnim { animChar = npc, clip2D = "bow", willWait = true };
+        bow.AssignValues(null);
+        Assert.Equal(-1f, bow.Run());
+        Assert.Equal(CharState.Custom, npc.charState);
+        Assert.Equal(0f, bow.Run()); // nothing plays, so there is nothing to wait for
+        Assert.Equal(CharState.Idle, npc.charState);
+    }
 }

@@ -131,6 +131,37 @@ public abstract class AnimEngine
         return 0f;
     }
 
+    /// <summary>A set-standard action of the sprite engines: the named standard takes the action's state name (when
+    /// it has one), then the optional speed and sound changes.</summary>
+    protected void SetStandardSpriteNames(ActionCharAnim action)
+    {
+        if (character == null)
+        {
+            return;
+        }
+
+        if (!string.IsNullOrEmpty(action.clip2D))
+        {
+            switch (action.standard)
+            {
+                case AnimStandard.Idle:
+                    character.idleAnimSprite = action.clip2D;
+                    break;
+                case AnimStandard.Walk:
+                    character.walkAnimSprite = action.clip2D;
+                    break;
+                case AnimStandard.Run:
+                    character.runAnimSprite = action.clip2D;
+                    break;
+                case AnimStandard.Talk:
+                    character.talkAnimSprite = action.clip2D;
+                    break;
+            }
+        }
+
+        ChangeSpeedAndSound(character, action, action.newSpeed);
+    }
+
     /// <summary>A set-standard action's optional changes: the walk or run speed scale and footstep sound (by the
     /// standard the action names; the idle and talk standards have none).</summary>
     protected internal static void ChangeSpeedAndSound(Char character, ActionCharAnim action, float runSpeed)
