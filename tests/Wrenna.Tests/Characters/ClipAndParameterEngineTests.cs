@@ -66,6 +66,28 @@ public sealed class ClipAndParameterEngineTests
     }
 
     [Fact]
+    public void AClipCharactersLineMovesItsMouthOnTheMouthLayerAndClosesItWhenTheLineEnds()
+    {
+        using Stage stage = Stage.Start(withMesh: false);
+        NPC npc = stage.AddCharacter<NPC>("Verger", Vector3.Zero, n =>
+        {
+            n.animationEngine = AnimationEngine.Legacy;
+            n.SceneObject.AddComponent<Animation>().playAutomatically = false;
+        });
+        Animation clips = npc.GetComponent<Animation>()!;
+        stage.Host.RunFrames(2);
+
+        npc.GetAnimEngine()!.ActionSpeechRun(new ActionSpeech { speaker = npc, mouthClip = Clip("mumble", 2f) });
+        stage.Seconds(0.5f);
+        AnimationState mouth = clips["mumble"]!;
+        Assert.Equal((int)AnimLayer.Mouth, mouth.Layer);
+        Assert.True(mouth.Enabled);
+
+        npc.StopSpeaking();
+        Assert.Equal((1f, 0f), (mouth.NormalizedTime, mouth.Weight));
+    }
+
+    [Fact]
     public void AParameterCharacterSetsSpeedTalkAndHeadAndItsRunSpeedComesFromTheParameterValue()
     {
         using Stage stage = Stage.Start(withMesh: false);
