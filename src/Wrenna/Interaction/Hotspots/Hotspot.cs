@@ -39,6 +39,8 @@ public partial class Hotspot : Component
     public bool isOn = true;
     public float iconAlpha;
     public CursorIcon? mainIcon;
+    public Sprite? iconSprite;
+    public SpriteRenderer? iconRenderer;
     public LerpUtils.FloatLerp iconAlphaLerp = new(true);
     public float manualShowIconSpeed = 5f;
     public bool manuallyShowIcon;
@@ -500,11 +502,7 @@ public partial class Hotspot : Component
         }
     }
 
-    public void ShowInteractionMenus()
-    {
-        // TODO: the menus' interaction menus for this hotspot once the menu service opens them.
-        ZovuDededoz.playerMenus?.SetInteractionMenus(true, this, null);
-    }
+    public void ShowInteractionMenus() => ZovuDededoz.playerMenus?.EnableInteractionMenus(this);
 
     private void SetLayer(string layerName)
     {
