@@ -65,6 +65,24 @@ public sealed class ClipAndParameterEngineTests
         Assert.False(clips.IsPlaying("wave"));
     }
 
+    [Theory]
+    [InlineData(AnimationEngine.Legacy)]
+    [InlineData(AnimationEngine.Kinetra)]
+    public void ARenderActionLocksTheScaleOfACharacterWithoutASpriteChild(AnimationEngine engine)
+    {
+        using Stage stage = Stage.Start(withMesh: false);
+        NPC npc = stage.AddCharacter<NPC>("Verger", Vector3.Zero, n => n.animationEngine = engine);
+        stage.Host.RunFrames(2);
+
+        var shrink = new ActionCharRender { _char = npc, renderLock_scale = RenderLock.Set, scale = 50 };
+        shrink.AssignValues(null);
+        shrink.Run();
+        stage.Host.RunFrames(2);
+
+        Assert.True(npc.lockScale);
+        Assert.Equal(0.5f, npc.Transform.LocalScale.X, 4);
+    }
+
     [Fact]
     public void AClipCharactersLineMovesItsMouthOnTheMouthLayerAndClosesItWhenTheLineEnds()
     {
