@@ -122,6 +122,19 @@ public abstract class AnimEngine
         return 0f;
     }
 
+    /// <summary>Ends a character animation action's wait for its state: a reset, or a play that idles after,
+    /// leaves the character idle.</summary>
+    protected float EndCustomWait(ActionCharAnim action)
+    {
+        if (character != null && (action.method == AnimMethodChar.ResetToIdle || action.idleAfter))
+        {
+            character.charState = CharState.Idle;
+        }
+
+        action.isRunning = false;
+        return 0f;
+    }
+
     /// <summary>A set-standard action of the sprite engines: the named standard takes the action's state name (when
     /// it has one), then the optional speed and sound changes.</summary>
     protected void SetStandardSpriteNames(ActionCharAnim action)

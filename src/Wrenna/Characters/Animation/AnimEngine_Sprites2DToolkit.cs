@@ -61,13 +61,7 @@ public class AnimEngine_Sprites2DToolkit : AnimEngine
                 return Action.defaultPauseTime;
             }
 
-            if (action.method == AnimMethodChar.ResetToIdle || action.idleAfter)
-            {
-                character.charState = CharState.Idle;
-            }
-
-            action.isRunning = false;
-            return 0f;
+            return EndCustomWait(action);
         }
 
         action.isRunning = true;

@@ -357,13 +357,7 @@ public class AnimEngine_SpritesStagio : AnimEngine
                 return remaining;
             }
 
-            if (action.method == AnimMethodChar.ResetToIdle || action.idleAfter)
-            {
-                character.charState = CharState.Idle;
-            }
-
-            action.isRunning = false;
-            return 0f;
+            return EndCustomWait(action);
         }
 
         action.isRunning = true;
