@@ -121,4 +121,53 @@ public sealed class CharacterKindTests
             Assert.Equal(new Vector3(4f, 0f, 4f), npc.Transform.Position);
         }
     }
+    [Fact]
+    public void LookingAtACharactersHeadAimsAtItsNeckBone()
+    {
+        NPC? ada = null;
+        NPC? bo = null;
+        using var world = ListWorld.Start(_ =>
+        {
+            ada = new SceneObject("Ada").AddComponent<NPC>();
+            bo = new SceneObject("Bo").AddComponent<NPC>();
+            var neck = new SceneObject("Neck");
+            neck.Transform.SetParent(bo.Transform);
+            bo.neckBone = neck.Transform;
+        });
+        var look = new ActionCharFace
+        {
+            charToMove = ada,
+            faceObject = bo!.SceneObject,
+            faceType = CharFaceType.Head,
+            lookAtHead = true,
+            isInstant = true,
+        };
+
+        world.List<Cutscene>("Look", look).Interact();
+        world.Frames(2);
+
+        Assert.Same(bo.neckBone, ada!.headTurnTarget);
+    }
+
+    [Fact]
+    public void SkippingATurnToFaceAnObjectEndsTheWalkAsWatchingItDoes()
+    {
+        NPC? ada = null;
+        SceneObject? door = null;
+        using var world = ListWorld.Start(_ =>
+        {
+            ada = new SceneObject("Ada").AddComponent<NPC>();
+            ada.ownPath = ada.SceneObject.AddComponent<Paths>();
+            door = new SceneObject("Door");
+            door.Transform.Position = new Vector3(-3f, 0f, 0f);
+        });
+        ada!.MoveAlongPoints([new Vector3(6f, 0f, 0f)], false, false);
+        Cutscene list = world.List<Cutscene>("Turn", new ActionCharFace { charToMove = ada, faceObject = door });
+        list.isSkippable = true;
+
+        list.Skip();
+        world.Frames(1);
+
+        Assert.Null(ada.GetPath());
+    }
 }
