@@ -163,7 +163,11 @@ public abstract partial class MenuElement : IContentCreated
             SceneSettings? scene = ZovuDededoz.sceneSettings;
             if (scene != null)
             {
-                scene.defaultSound?.ChangeRelativeVolume(1f, 0f);
+                if (scene.defaultSound != null)
+                {
+                    scene.defaultSound.ChangeRelativeVolume(1f, 0f);
+                }
+
                 scene.PlayDefaultSound(clickSound, false);
             }
         }
