@@ -171,4 +171,21 @@ public sealed class HotspotClickTests
         Assert.Equal(Vector2.Zero, room.Controller.GetHotspotScreenCentre());
         Assert.Equal(expected.Y, room.Controller.GetLastHotspotScreenCentre().Y, 3);
     }
+
+    [Fact]
+    public void VicinityDetectionWithoutADetectorWarnsAndFindsTheHotspotByPointer()
+    {
+        // The game sets the detection for the input method at the start.
+        using var room = RoomFixture.Start();
+        room.Settings.hotspotDetection = HotspotDetection.PlayerVicinity;
+        Assert.Null(room.Player.hotspotDetector);
+
+        (float wx, float wy) = RoomFixture.Window(4f, 2f);
+        Engine.Post(DeviceEvent.MouseMoved(wx, wy));
+        room.Host.RunFrames(2);
+
+        Assert.Equal(room.Gate, room.Controller.GetActiveHotspot());
+        Assert.Contains(room.Host.Log, e => e.Message.StartsWith(
+            "Both a Player and a Hotspot Detector on that Player are required", StringComparison.Ordinal));
+    }
 }
