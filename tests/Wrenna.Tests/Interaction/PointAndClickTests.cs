@@ -45,7 +45,10 @@ public sealed class PointAndClickTests
             {
                 gameEngine.GetComponent<SceneSettings>()!.attributes.Add(new InvVar
                 {
-                    id = 1, label = "UseVerticalNavmeshHitDetection", type = VariableType.Boolean, BooleanValue = true,
+                    id = 1,
+                    label = "UseVerticalNavmeshHitDetection",
+                    type = VariableType.Boolean,
+                    BooleanValue = true,
                 });
             }
         });
