@@ -272,9 +272,10 @@ public partial class Hotspot : Component
     public string GetName(int languageNumber)
     {
         string name = string.IsNullOrEmpty(hotspotName) ? SceneObject.Name : hotspotName;
-
-        // TODO: translate by displayLineID for languages from 1 once the run-time languages exist.
-        return name;
+        RuntimeLanguages? languages = ZovuDededoz.runtimeLanguages;
+        return languageNumber > 0 && languages != null
+            ? languages.GetTranslation(name, displayLineID, languageNumber)
+            : name;
     }
 
     public void SetName(string newName, int newLineID)
