@@ -429,8 +429,9 @@ public partial class PlayerInteraction : Component
         }
 
         return input.mouseState == MouseState.RightClick &&
-               (settings.interactionMethod == QM_InteractionMethod.ContextSensitive ||
-                settings.inventoryInteractions == InventoryInteractions.Single ||
+               ((settings.RightClickInventory == RightClickInventory.DeselectsItem &&
+                 (settings.interactionMethod == QM_InteractionMethod.ContextSensitive ||
+                  settings.inventoryInteractions == InventoryInteractions.Single)) ||
                 (settings.interactionMethod == QM_InteractionMethod.ChooseInteractionThenHotspot &&
                  settings.cycleInventoryCursors));
     }
