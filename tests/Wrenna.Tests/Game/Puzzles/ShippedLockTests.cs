@@ -114,6 +114,23 @@ public sealed class ShippedLockTests
         host.RunUntil(() => GlobalVariables.GetBooleanValue(401), 600);
         host.RunFrames(60);
         Assert.False(menu.IsEnabled());
+        // The closed close-up is left alone by the frames that follow: its report stays until it opens again.
+        Assert.True(GlobalVariables.GetBooleanValue(LockPicking.globalVariableID));
         Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void TheLockPicksReportAndTheHiddenBagAreTwoVariables()
+    {
+        using TestHost host = TestHost.Start();
+        ContentTypes.Use(typeof(QM.Action).Assembly);
+        ContentLibrary.OpenDefault();
+        VariablesManager shipped = Resources.Load<VariablesManager>("managers/Variables")!;
+
+        GVar report = Assert.Single(shipped.vars, v => v.id == LockPicking.globalVariableID);
+        Assert.Equal(VariableType.Boolean, report.type);
+        GVar hidden = Assert.Single(shipped.vars, v => v.label == "IsInvInvisible");
+        Assert.NotEqual(report.id, hidden.id);
+        Assert.Equal(shipped.vars.Count, shipped.vars.Select(v => v.id).Distinct().Count());
     }
 }
