@@ -19,7 +19,6 @@ internal static class Program
         ["notebook"] = NotebookArt.Paint,
         ["titles"] = Titles.Paint,
         ["locks"] = Locks.Paint,
-        ["sounds"] = Sounds.Make,
     };
 
     private static int Main(string[] args)
