@@ -57,7 +57,7 @@ public sealed class ShippedSaveScreenTests
         Gather(game);
         Assert.Equal(["By the gate"], SaveSystem.saveFiles.Select(f => f.label));
 
-        Press(game, menu, "SavesList/SaveSlot1");
+        Press(game, menu, "Panel/SavesList/SaveSlot1");
         Assert.Equal(0, VariablesOf(menu).GetVariable("SelectedSaveSlot")!.IntegerValue);
         VariablesOf(menu).GetVariable("SaveName")!.TextValue = "Past the gate";
         Press(game, menu, "SaveButton");
@@ -71,7 +71,7 @@ public sealed class ShippedSaveScreenTests
 
         menu = Screen("Load");
         game.Seconds(0.5);
-        Press(game, menu, "SavesList/SaveSlot1");
+        Press(game, menu, "Panel/SavesList/SaveSlot1");
         Assert.Equal(0, VariablesOf(menu).GetVariable("SelectedSaveSlot")!.IntegerValue);
         Press(game, menu, "DeleteButton");
         game.Host.RunUntil(() => !VariablesOf(menu).GetVariable("IsDeletingSave")!.BooleanValue);
