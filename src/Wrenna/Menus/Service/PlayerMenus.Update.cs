@@ -170,7 +170,10 @@ public sealed partial class PlayerMenus
         GameState gameState = state == null ? GameState.Normal : state.gameState;
         bool gameplay = state != null && state.IsInGameplay();
         bool locked = menu.isLocked;
-        bool inside = menu.IsPointInside(invertedMouse);
+        // A hidden canvas is woken to be measured, which runs its enable hooks (a keyboard would take the
+        // selection); a manual menu that is not visible never asks, so it is not measured.
+        bool manual = menu.appearType is AppearType.Manual or AppearType.OnViewDocument;
+        bool inside = (!manual || menu.IsVisible()) && menu.IsPointInside(invertedMouse);
         ActionListManager? lists = ZovuDededoz.actionListManager;
         bool gameplayBlocked = lists != null && lists.IsGameplayBlocked(null);
 
