@@ -49,4 +49,34 @@ public sealed class ShippedOptionsScreenTests
         Assert.Equal(0.25f, Part(menu, "MusicSlider").GetComponent<UISlider>()!.Value, 3);
         Assert.Empty(game.Host.Errors);
     }
+
+    [Fact]
+    public void DefaultsResetTheVolumesLanguageResolutionAndTheSpeechOption()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        Device.Facts.Resolutions = [new(1284, 720), new(1920, 1080), new(1284, 720)];
+        game.AwaitPlay("MainMenu");
+        Menu menu = Open(game);
+        Assert.Equal("1284 x 720", Shown(menu, "ResolutionText"));
+        Assert.False(Part(menu, "ResolutionApply").SceneObject.ActiveInHierarchy && PlayerMenus.GetElementWithName("Options", "ResolutionApply")!.IsVisible);
+
+        Press(game, menu, "ResolutionRight");
+        Assert.Equal("1920 x 1080", Shown(menu, "ResolutionText"));
+        Assert.True(PlayerMenus.GetElementWithName("Options", "ResolutionApply")!.IsVisible);
+        Press(game, menu, "LanguageLeft");
+        Assert.Equal("Chinese", Options.GetLanguageName());
+        Part(menu, "SFXSlider").GetComponent<UISlider>()!.Value = 0.1f;
+        Part(menu, "NoSpeechTimeout").GetComponent<UIToggle>()!.IsOn = true;
+        game.Seconds(0.2);
+        Assert.True(GlobalVariables.GetVariable("NoSpeechTimeout")!.BooleanValue);
+
+        Press(game, menu, "Defaults");
+        Assert.Equal(0, Options.GetLanguage());
+        Assert.Equal("English", Shown(menu, "LanguageSelector"));
+        Assert.Equal(ZovuDededoz.settingsManager!.defaultSfxVolume, Options.GetSFXVolume(), 3);
+        Assert.False(GlobalVariables.GetVariable("NoSpeechTimeout")!.BooleanValue);
+        Assert.Equal("1920 x 1080", Shown(menu, "ResolutionText"));
+        Assert.True(Device.FullScreen);
+        Assert.Empty(game.Host.Errors);
+    }
 }
