@@ -53,7 +53,18 @@ public sealed class ShippedTravelScreenTests
         Engine.Post(DeviceEvent.WindowResized(1284, 720));
         game.Seconds(0.3);
 
-        grid.buttonSlots[0].OnClick.Invoke();
+        // With a controller the first available place is selected, and its button rides there.
+        Engine.Post(DeviceEvent.ControllerAdded(1, GamepadKind.XboxOne, "Pad"));
+        game.Host.RunFrames(1);
+        Engine.Post(DeviceEvent.ControllerButtonDown(1, GamepadButton.North));
+        game.Host.RunFrames(2);
+        Engine.Post(DeviceEvent.ControllerButtonUp(1, GamepadButton.North));
+        game.Seconds(0.3);
+        Assert.Equal(InputMethod.KeyboardOrController, ZovuDededoz.settingsManager!.inputMethod);
+        Assert.Equal("Loc1", ZovuDededoz.playerMenus!.eventSystem!.CurrentSelectedObject?.Name);
+        Engine.Post(DeviceEvent.ControllerButtonDown(1, GamepadButton.South));
+        game.Host.RunFrames(2);
+        Engine.Post(DeviceEvent.ControllerButtonUp(1, GamepadButton.South));
         game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
         Assert.Equal("Graveyard", game.Scene);
         Assert.Empty(game.Host.Errors);
