@@ -20,6 +20,14 @@ public sealed class ShippedOptionsScreenTests
         game.Seconds(0.2);
     }
 
+    private static void Tap(ShippedGame game, GamepadButton button)
+    {
+        Engine.Post(DeviceEvent.ControllerButtonDown(1, button));
+        game.Host.RunFrames(2);
+        Engine.Post(DeviceEvent.ControllerButtonUp(1, button));
+        game.Seconds(0.3);
+    }
+
     private static string Shown(Menu menu, string path) => Part(menu, path).GetComponent<UIText>()!.Text;
 
     [Fact]
@@ -63,7 +71,13 @@ public sealed class ShippedOptionsScreenTests
         Press(game, menu, "ResolutionRight");
         Assert.Equal("1920 x 1080", Shown(menu, "ResolutionText"));
         Assert.True(PlayerMenus.GetElementWithName("Options", "ResolutionApply")!.IsVisible);
-        Press(game, menu, "LanguageLeft");
+        // By controller: the screen selects its first control, the language's left arrow, which steps back to the
+        // last language.
+        Engine.Post(DeviceEvent.ControllerAdded(1, GamepadKind.XboxOne, "Pad"));
+        game.Host.RunFrames(1);
+        Tap(game, GamepadButton.North);
+        Assert.Equal("LanguageLeft", ZovuDededoz.playerMenus!.eventSystem!.CurrentSelectedObject?.Name);
+        Tap(game, GamepadButton.South);
         Assert.Equal("Chinese", Options.GetLanguageName());
         Part(menu, "SFXSlider").GetComponent<UISlider>()!.Value = 0.1f;
         Part(menu, "NoSpeechTimeout").GetComponent<UIToggle>()!.IsOn = true;
