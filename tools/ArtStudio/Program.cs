@@ -19,6 +19,7 @@ internal static class Program
         ["notebook"] = NotebookArt.Paint,
         ["titles"] = Titles.Paint,
         ["locks"] = Locks.Paint,
+        ["travel"] = TravelMap.Paint,
     };
 
     private static int Main(string[] args)
