@@ -8,9 +8,28 @@ public abstract class UIAxisControl : UISelectable
     /// <summary>Which way the value grows.</summary>
     public abstract SliderDirection Direction { get; set; }
 
+    /// <summary>The control's value; setting it tells the listeners of a real change.</summary>
+    public abstract float Value { get; set; }
+
     private protected int Axis => Direction is SliderDirection.LeftToRight or SliderDirection.RightToLeft ? 0 : 1;
 
     private protected bool Reversed => Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
+
+    /// <summary>Whether the value is being set without telling the listeners.</summary>
+    private protected bool Silent { get; private set; }
+
+    public void SetValueWithoutNotify(float value)
+    {
+        Silent = true;
+        try
+        {
+            Value = value;
+        }
+        finally
+        {
+            Silent = false;
+        }
+    }
 
     public override void OnMove(AxisEventData eventData)
     {

@@ -4,7 +4,6 @@ namespace Stagio;
 /// Dragging moves the handle, and moves along its axis step it until an end.</summary>
 public class UIScrollbar : UIAxisControl, IDragHandler, IBeginDragHandler, IInitializePotentialDragHandler
 {
-    private bool silent;
     private Vector2 offset;
 
     public RectTransform? HandleRect { get; set; }
@@ -30,7 +29,7 @@ public class UIScrollbar : UIAxisControl, IDragHandler, IBeginDragHandler, IInit
     /// <summary>Raised with the new value at once on every real change, also when code sets it.</summary>
     public UIEvent<float> OnValueChanged { get; set; } = new();
 
-    public float Value
+    public override float Value
     {
         get
         {
@@ -53,7 +52,7 @@ public class UIScrollbar : UIAxisControl, IDragHandler, IBeginDragHandler, IInit
             }
 
             UpdateVisuals();
-            if (!silent)
+            if (!Silent)
             {
                 OnValueChanged.Invoke(Value);
             }
@@ -62,19 +61,6 @@ public class UIScrollbar : UIAxisControl, IDragHandler, IBeginDragHandler, IInit
 
     /// <summary>How far one move goes: one step, or a tenth without steps.</summary>
     protected float StepSize => NumberOfSteps > 1 ? 1f / (NumberOfSteps - 1) : 0.1f;
-
-    public void SetValueWithoutNotify(float value)
-    {
-        silent = true;
-        try
-        {
-            Value = value;
-        }
-        finally
-        {
-            silent = false;
-        }
-    }
 
     public virtual void OnInitializePotentialDrag(PointerEventData eventData)
     {

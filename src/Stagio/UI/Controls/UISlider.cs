@@ -4,8 +4,6 @@ namespace Stagio;
 /// it, and moves along its axis step it.</summary>
 public class UISlider : UIAxisControl, IDragHandler, IInitializePotentialDragHandler
 {
-    private bool silent;
-
     /// <summary>The rectangle stretched from the start to the value.</summary>
     public RectTransform? FillRect { get; set; }
 
@@ -23,7 +21,7 @@ public class UISlider : UIAxisControl, IDragHandler, IInitializePotentialDragHan
     /// <summary>Raised with the new value at once on every real change, also when code sets it.</summary>
     public UIEvent<float> OnValueChanged { get; set; } = new();
 
-    public float Value
+    public override float Value
     {
         get => WholeNumbers ? MathF.Round(field) : field;
         set
@@ -36,7 +34,7 @@ public class UISlider : UIAxisControl, IDragHandler, IInitializePotentialDragHan
 
             field = clamped;
             UpdateVisuals();
-            if (!silent)
+            if (!Silent)
             {
                 OnValueChanged.Invoke(clamped);
             }
@@ -51,19 +49,6 @@ public class UISlider : UIAxisControl, IDragHandler, IInitializePotentialDragHan
     }
 
     private float StepSize => WholeNumbers ? 1f : (MaxValue - MinValue) * 0.1f;
-
-    public void SetValueWithoutNotify(float value)
-    {
-        silent = true;
-        try
-        {
-            Value = value;
-        }
-        finally
-        {
-            silent = false;
-        }
-    }
 
     public override void OnPointerDown(PointerEventData eventData)
     {
