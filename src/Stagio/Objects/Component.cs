@@ -248,35 +248,18 @@ public abstract partial class Component : StagioObject
         }
     }
 
-    internal void CallFocusChanged(bool focused)
-    {
-        try
-        {
-            WhenFocusChanged(focused);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, this);
-        }
-    }
+    internal void CallFocusChanged(bool focused) => Guarded(focused, static (c, value) => c.WhenFocusChanged(value));
 
-    internal void CallPaused(bool paused)
-    {
-        try
-        {
-            WhenPaused(paused);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, this);
-        }
-    }
+    internal void CallPaused(bool paused) => Guarded(paused, static (c, value) => c.WhenPaused(value));
 
-    internal void CallJointBreak(float breakForce)
+    internal void CallJointBreak(float breakForce) => Guarded(breakForce, static (c, value) => c.WhenJointBreak(value));
+
+    // An exception in a notice is logged and ends that notice alone.
+    private void Guarded<T>(T value, Action<Component, T> hook)
     {
         try
         {
-            WhenJointBreak(breakForce);
+            hook(this, value);
         }
         catch (Exception e)
         {

@@ -18,12 +18,7 @@ internal static class Notices
             return;
         }
 
-        SendTrigger2D(own.SceneObject, other, kind);
-        Rigidbody2D? body = own.AttachedRigidbody;
-        if (body != null && !ReferenceEquals(body.SceneObject, own.SceneObject))
-        {
-            SendTrigger2D(body.SceneObject, other, kind);
-        }
+        SendToBoth(own.SceneObject, BodyObject(own.AttachedRigidbody), other, kind, TellTrigger2D);
     }
 
     public static void Collision2D(Collider2D own, Collider2D other, ContactKind kind)
@@ -34,12 +29,7 @@ internal static class Notices
         }
 
         var collision = new Collision2D(own, other);
-        SendCollision2D(own.SceneObject, collision, kind);
-        Rigidbody2D? body = own.AttachedRigidbody;
-        if (body != null && !ReferenceEquals(body.SceneObject, own.SceneObject))
-        {
-            SendCollision2D(body.SceneObject, collision, kind);
-        }
+        SendToBoth(own.SceneObject, BodyObject(own.AttachedRigidbody), collision, kind, TellCollision2D);
     }
 
     public static void Trigger(Collider own, Collider other, ContactKind kind)
@@ -49,12 +39,7 @@ internal static class Notices
             return;
         }
 
-        SendTrigger(own.SceneObject, other, kind);
-        Rigidbody? body = own.AttachedRigidbody;
-        if (body != null && !ReferenceEquals(body.SceneObject, own.SceneObject))
-        {
-            SendTrigger(body.SceneObject, other, kind);
-        }
+        SendToBoth(own.SceneObject, BodyObject(own.AttachedRigidbody), other, kind, TellTrigger);
     }
 
     public static void Collision(Collider own, Collision collision, ContactKind kind)
@@ -64,12 +49,7 @@ internal static class Notices
             return;
         }
 
-        SendCollision(own.SceneObject, collision, kind);
-        Rigidbody? body = own.AttachedRigidbody;
-        if (body != null && !ReferenceEquals(body.SceneObject, own.SceneObject))
-        {
-            SendCollision(body.SceneObject, collision, kind);
-        }
+        SendToBoth(own.SceneObject, BodyObject(own.AttachedRigidbody), collision, kind, TellCollision);
     }
 
     /// <summary>The joint-break notice, with the force or torque that broke it.</summary>
@@ -96,7 +76,61 @@ internal static class Notices
         return Scratch.Count;
     }
 
-    private static void SendTrigger2D(SceneObject target, Collider2D other, ContactKind kind)
+    private static readonly Action<Component, Collider2D, ContactKind> TellTrigger2D = static (c, other, kind) =>
+    {
+        switch (kind)
+        {
+            case ContactKind.Enter: c.WhenTriggerEnter2D(other); break;
+            case ContactKind.Stay: c.WhenTriggerStay2D(other); break;
+            default: c.WhenTriggerExit2D(other); break;
+        }
+    };
+
+    private static readonly Action<Component, Collision2D, ContactKind> TellCollision2D = static (c, collision, kind) =>
+    {
+        switch (kind)
+        {
+            case ContactKind.Enter: c.WhenCollisionEnter2D(collision); break;
+            case ContactKind.Stay: c.WhenCollisionStay2D(collision); break;
+            default: c.WhenCollisionExit2D(collision); break;
+        }
+    };
+
+    private static readonly Action<Component, Collider, ContactKind> TellTrigger = static (c, other, kind) =>
+    {
+        switch (kind)
+        {
+            case ContactKind.Enter: c.WhenTriggerEnter(other); break;
+            case ContactKind.Stay: c.WhenTriggerStay(other); break;
+            default: c.WhenTriggerExit(other); break;
+        }
+    };
+
+    private static readonly Action<Component, Collision, ContactKind> TellCollision = static (c, collision, kind) =>
+    {
+        switch (kind)
+        {
+            case ContactKind.Enter: c.WhenCollisionEnter(collision); break;
+            case ContactKind.Stay: c.WhenCollisionStay(collision); break;
+            default: c.WhenCollisionExit(collision); break;
+        }
+    };
+
+    // A destroyed body compares equal to null and is told nothing.
+    private static SceneObject? BodyObject(Component? body) => body != null ? body.SceneObject : null;
+
+    /// <summary>Tells the collider's own object, then the body's object when the body sits elsewhere.</summary>
+    private static void SendToBoth<T>(SceneObject own, SceneObject? bodyObject, T arg, ContactKind kind,
+        Action<Component, T, ContactKind> tell)
+    {
+        Send(own, arg, kind, tell);
+        if (bodyObject != null && !ReferenceEquals(bodyObject, own))
+        {
+            Send(bodyObject, arg, kind, tell);
+        }
+    }
+
+    private static void Send<T>(SceneObject target, T arg, ContactKind kind, Action<Component, T, ContactKind> tell)
     {
         // Gathered first: a receiver may add or remove components while it is told.
         int n = Gather(target);
@@ -111,102 +145,7 @@ internal static class Notices
 
             try
             {
-                switch (kind)
-                {
-                    case ContactKind.Enter: c.WhenTriggerEnter2D(other); break;
-                    case ContactKind.Stay: c.WhenTriggerStay2D(other); break;
-                    default: c.WhenTriggerExit2D(other); break;
-                }
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, c);
-            }
-        }
-
-        Release(list, n);
-    }
-
-    private static void SendCollision2D(SceneObject target, Collision2D collision, ContactKind kind)
-    {
-        int n = Gather(target);
-        Component[] list = Lease(n);
-        for (int i = 0; i < n; i++)
-        {
-            Component c = list[i];
-            if (c == null)
-            {
-                continue;
-            }
-
-            try
-            {
-                switch (kind)
-                {
-                    case ContactKind.Enter: c.WhenCollisionEnter2D(collision); break;
-                    case ContactKind.Stay: c.WhenCollisionStay2D(collision); break;
-                    default: c.WhenCollisionExit2D(collision); break;
-                }
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, c);
-            }
-        }
-
-        Release(list, n);
-    }
-
-    private static void SendTrigger(SceneObject target, Collider other, ContactKind kind)
-    {
-        int n = Gather(target);
-        Component[] list = Lease(n);
-        for (int i = 0; i < n; i++)
-        {
-            Component c = list[i];
-            if (c == null)
-            {
-                continue;
-            }
-
-            try
-            {
-                switch (kind)
-                {
-                    case ContactKind.Enter: c.WhenTriggerEnter(other); break;
-                    case ContactKind.Stay: c.WhenTriggerStay(other); break;
-                    default: c.WhenTriggerExit(other); break;
-                }
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, c);
-            }
-        }
-
-        Release(list, n);
-    }
-
-    private static void SendCollision(SceneObject target, Collision collision, ContactKind kind)
-    {
-        int n = Gather(target);
-        Component[] list = Lease(n);
-        for (int i = 0; i < n; i++)
-        {
-            Component c = list[i];
-            if (c == null)
-            {
-                continue;
-            }
-
-            try
-            {
-                switch (kind)
-                {
-                    case ContactKind.Enter: c.WhenCollisionEnter(collision); break;
-                    case ContactKind.Stay: c.WhenCollisionStay(collision); break;
-                    default: c.WhenCollisionExit(collision); break;
-                }
+                tell(c, arg, kind);
             }
             catch (Exception e)
             {

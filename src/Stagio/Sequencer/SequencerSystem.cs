@@ -1,56 +1,21 @@
 namespace Stagio;
 
 /// <summary>Advances the playing sequence directors each frame, after the animators.</summary>
-internal sealed class SequencerSystem : EngineSystem
+internal sealed class SequencerSystem : RosterSystem<SequenceDirector>
 {
     private static SequencerSystem? instance;
-
-    private readonly List<SequenceDirector> directors = [];
-    private SequenceDirector[] walk = [];
 
     public static SequencerSystem? Instance => instance ??= Register<SequencerSystem>();
 
     public override int Order => 10;
 
-    public static void Add(SequenceDirector director)
-    {
-        SequencerSystem? system = Instance;
-        if (system is not null && !system.directors.Contains(director))
-        {
-            system.directors.Add(director);
-        }
-    }
+    public static void Add(SequenceDirector director) => Instance?.Enlist(director);
 
-    public static void Remove(SequenceDirector director) => instance?.directors.Remove(director);
+    public static void Remove(SequenceDirector director) => instance?.Delist(director);
 
-    protected internal override void Animate(float deltaTime)
-    {
-        int count = directors.Count;
-        if (walk.Length < count)
-        {
-            walk = new SequenceDirector[count * 2];
-        }
+    protected override bool IsDue(SequenceDirector director) => director.IsActiveAndEnabled;
 
-        // A copy: a mixer may stop, disable or destroy a director while it is evaluated.
-        directors.CopyTo(walk);
-        float unscaled = MathF.Min(Time.UnscaledDeltaTime, Time.MaximumDeltaTime);
-        for (int i = 0; i < count; i++)
-        {
-            SequenceDirector director = walk[i];
-            walk[i] = null!;
-            if (director != null && director.IsActiveAndEnabled)
-            {
-                try
-                {
-                    director.Advance(director.useUnscaledTime ? unscaled : deltaTime);
-                }
-                catch (Exception e)
-                {
-                    Log.Exception(e, director);
-                }
-            }
-        }
-    }
+    protected override bool UsesUnscaledTime(SequenceDirector director) => director.useUnscaledTime;
 
-    protected internal override void Reset() => directors.Clear();
+    protected override void Advance(SequenceDirector director, float deltaTime) => director.Advance(deltaTime);
 }

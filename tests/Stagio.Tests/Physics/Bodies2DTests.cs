@@ -81,6 +81,34 @@ public sealed class Bodies2DTests
         Assert.Equal(["Enter Walker", "Stay Walker", "Exit Walker", "Enter Walker", "Exit Walker"], zoneLog);
     }
 
+    [Fact]
+    public void AChildCollidersNoticesReachItsBodysObjectPastAThrowingReceiver()
+    {
+        using var host = TestHost.Start();
+        host.ExpectError("thrown on purpose");
+        var zone = new SceneObject("Zone", typeof(BoxCollider2D), typeof(TriggerJournal));
+        zone.GetComponent<BoxCollider2D>()!.IsTrigger = true;
+        var walker = new SceneObject("Walker", typeof(Rigidbody2D), typeof(TriggerJournal));
+        walker.GetComponent<Rigidbody2D>()!.IsKinematic = true;
+        var foot = new SceneObject("Foot", typeof(CircleCollider2D), typeof(ThrowingReceiver), typeof(TriggerJournal));
+        foot.Transform.SetParent(walker.Transform);
+        walker.Transform.Position = new Vector3(-3f, 0f, 0f);
+        host.RunFrames(1);
+
+        walker.Transform.Position = Vector3.Zero;
+        host.Step(0.02);
+
+        Assert.Equal(["Enter Foot"], zone.GetComponent<TriggerJournal>()!.Lines);
+        Assert.Equal(["Enter Zone"], foot.GetComponent<TriggerJournal>()!.Lines);
+        Assert.Equal(["Enter Zone"], walker.GetComponent<TriggerJournal>()!.Lines);
+    }
+
+    private sealed class ThrowingReceiver : Component
+    {
+        protected internal override void WhenTriggerEnter2D(Collider2D other) =>
+            throw new InvalidOperationException("thrown on purpose");
+    }
+
     /// <summary>Writes down the trigger notices that its object hears.</summary>
     private sealed class TriggerJournal : Component
     {

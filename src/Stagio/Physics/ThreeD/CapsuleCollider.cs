@@ -14,32 +14,20 @@ public sealed class CapsuleCollider : Collider
     public Vector3 Center
     {
         get => center;
-        set
-        {
-            center = value;
-            MarkEdited();
-        }
+        set => Edit(ref center, value);
     }
 
     public float Radius
     {
         get => radius;
-        set
-        {
-            radius = value;
-            MarkEdited();
-        }
+        set => Edit(ref radius, value);
     }
 
     /// <summary>End to end, round caps included.</summary>
     public float Height
     {
         get => height;
-        set
-        {
-            height = value;
-            MarkEdited();
-        }
+        set => Edit(ref height, value);
     }
 
     /// <summary>The local axis the capsule runs along: 0 x, 1 y, 2 z.</summary>
@@ -63,9 +51,7 @@ public sealed class CapsuleCollider : Collider
         Vector3 a = new(MathF.Abs(scale.X), MathF.Abs(scale.Y), MathF.Abs(scale.Z));
         float along = direction == 0 ? a.X : direction == 1 ? a.Y : a.Z;
         float across = direction == 0 ? MathF.Max(a.Y, a.Z) : direction == 1 ? MathF.Max(a.X, a.Z) : MathF.Max(a.X, a.Y);
-        float r = MathF.Max(1e-4f, radius * across);
-        float length = MathF.Max(0f, (height * along) - (2f * r));
-        var shape = new CapsuleShape(r, length);
+        var shape = SizedShape(radius, height, along, across);
 
         // The package's capsule runs along y; turn it onto the chosen axis.
         JMatrix axis = direction switch
@@ -76,5 +62,16 @@ public sealed class CapsuleCollider : Collider
         };
         JMatrix placed = turn * axis;
         into.Add(Place(shape, turn, offset, Vector3.Scale(center, scale), placed));
+    }
+
+    /// <summary>
+    /// A capsule shape of end-to-end <paramref name="height"/>, its radius scaled by <paramref name="across"/> and its
+    /// height by <paramref name="along"/>; the straight part shrinks to nothing before the caps do.
+    /// </summary>
+    internal static CapsuleShape SizedShape(float radius, float height, float along, float across)
+    {
+        float r = MathF.Max(1e-4f, radius * across);
+        float length = MathF.Max(0f, (height * along) - (2f * r));
+        return new CapsuleShape(r, length);
     }
 }

@@ -16,31 +16,19 @@ public sealed class CharacterController : Collider
     public Vector3 Center
     {
         get => center;
-        set
-        {
-            center = value;
-            MarkEdited();
-        }
+        set => Edit(ref center, value);
     }
 
     public float Radius
     {
         get => radius;
-        set
-        {
-            radius = value;
-            MarkEdited();
-        }
+        set => Edit(ref radius, value);
     }
 
     public float Height
     {
         get => height;
-        set
-        {
-            height = value;
-            MarkEdited();
-        }
+        set => Edit(ref height, value);
     }
 
     /// <summary>The height of a step it climbs without help.</summary>
@@ -96,11 +84,9 @@ public sealed class CharacterController : Collider
     internal override void BuildShapes(List<RigidBodyShape> into, Vector3 scale, in JMatrix turn, in JVector offset)
     {
         float across = MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z));
-        float r = MathF.Max(1e-4f, radius * across);
-        float length = MathF.Max(0f, (height * MathF.Abs(scale.Y)) - (2f * r));
+        CapsuleShape shape = CapsuleCollider.SizedShape(radius, height, MathF.Abs(scale.Y), across);
 
         // It stays upright whatever its object's rotation.
-        into.Add(Place(new CapsuleShape(r, length), JMatrix.Identity, offset, Vector3.Scale(center, scale),
-            JMatrix.Identity));
+        into.Add(Place(shape, JMatrix.Identity, offset, Vector3.Scale(center, scale), JMatrix.Identity));
     }
 }

@@ -105,6 +105,13 @@ public abstract class Collider : Component
 
     protected void MarkEdited() => Edits++;
 
+    /// <summary>Stores a value that shapes the collider, and marks its shapes for rebuilding.</summary>
+    protected void Edit<T>(ref T slot, T value)
+    {
+        slot = value;
+        MarkEdited();
+    }
+
     /// <summary>
     /// Adds the Jitter shapes of this collider, scaled by <paramref name="scale"/> and placed by
     /// <paramref name="turn"/> and <paramref name="offset"/> in the frame of its body.

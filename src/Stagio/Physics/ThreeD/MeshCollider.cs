@@ -19,21 +19,13 @@ public sealed class MeshCollider : Collider
     public Mesh? SharedMesh
     {
         get => sharedMesh;
-        set
-        {
-            sharedMesh = value;
-            MarkEdited();
-        }
+        set => Edit(ref sharedMesh, value);
     }
 
     public bool Convex
     {
         get => convex;
-        set
-        {
-            convex = value;
-            MarkEdited();
-        }
+        set => Edit(ref convex, value);
     }
 
     /// <summary>Whether the mesh changed since the shapes were built.</summary>

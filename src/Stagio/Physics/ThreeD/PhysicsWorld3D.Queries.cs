@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -79,20 +80,36 @@ internal static partial class PhysicsWorld3D
     private static float Reach(float maxDistance) =>
         float.IsPositiveInfinity(maxDistance) || maxDistance > 1e30f ? 1e30f : maxDistance;
 
-    /// <summary>The nearest hit of a ray; mesh colliders are tested triangle by triangle for their coordinates.</summary>
-    public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit)
+    /// <summary>
+    /// Readies a query along a ray over every collider of <paramref name="layerMask"/>: false when there is no world,
+    /// no direction or a negative or unknown distance.
+    /// </summary>
+    [MemberNotNullWhen(true, nameof(world))]
+    private static bool StartRay(Vector3 direction, float maxDistance, int layerMask, out Vector3 dir, out float reach)
     {
-        hit = default;
-        Vector3 dir = direction.Normalized;
+        dir = direction.Normalized;
+        reach = 0f;
         if (world is null || dir == Vector3.Zero || !(maxDistance >= 0f))
         {
             return false;
         }
 
         Sync();
-        float reach = Reach(maxDistance);
+        reach = Reach(maxDistance);
         queryMask = layerMask;
         queryExcept = null;
+        return true;
+    }
+
+    /// <summary>The nearest hit of a ray; mesh colliders are tested triangle by triangle for their coordinates.</summary>
+    public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit)
+    {
+        hit = default;
+        if (!StartRay(direction, maxDistance, layerMask, out Vector3 dir, out float reach))
+        {
+            return false;
+        }
+
         bool found = false;
         if (world.DynamicTree.RayCast(JitterConvert.ToJ(origin), JitterConvert.ToJ(dir), reach, RayPre, null,
             out IDynamicTreeProxy? proxy, out JVector normal, out float lambda) && ColliderOf(proxy!) is Collider c)
@@ -127,16 +144,11 @@ internal static partial class PhysicsWorld3D
     public static List<RaycastHit> RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask)
     {
         AllHits.Clear();
-        Vector3 dir = direction.Normalized;
-        if (world is null || dir == Vector3.Zero || !(maxDistance >= 0f))
+        if (!StartRay(direction, maxDistance, layerMask, out Vector3 dir, out float reach))
         {
             return AllHits;
         }
 
-        Sync();
-        float reach = Reach(maxDistance);
-        queryMask = layerMask;
-        queryExcept = null;
         collectOrigin = JitterConvert.ToJ(origin);
         collectDirection = JitterConvert.ToJ(dir);
         world.DynamicTree.RayCast(collectOrigin, collectDirection, reach, RayPre, RayCollect, out _, out _, out _);
@@ -196,18 +208,14 @@ internal static partial class PhysicsWorld3D
         out RaycastHit hit)
     {
         hit = default;
-        Vector3 dir = direction.Normalized;
-        if (world is null || dir == Vector3.Zero || !(maxDistance >= 0f) || !(radius > 0f))
+        if (!(radius > 0f) || !StartRay(direction, maxDistance, layerMask, out Vector3 dir, out float reach))
         {
             return false;
         }
 
-        Sync();
-        queryMask = layerMask;
-        queryExcept = null;
         JVector o = JitterConvert.ToJ(origin);
         JVector d = JitterConvert.ToJ(dir);
-        if (!world.DynamicTree.SweepCastSphere(radius, o, d, Reach(maxDistance), SweepPre, SweepPost,
+        if (!world.DynamicTree.SweepCastSphere(radius, o, d, reach, SweepPre, SweepPost,
             out IDynamicTreeProxy? proxy, out JVector pointA, out JVector pointB, out JVector normal,
             out float lambda) || ColliderOf(proxy!) is not Collider c)
         {

@@ -26,12 +26,7 @@ public class RectTransform : Transform
     public Vector2 AnchorMin
     {
         get;
-        set
-        {
-            Change change = BeginChange();
-            field = value;
-            EndChange(change);
-        }
+        set => Store(ref field, value);
     }
 
     = new(0.5f, 0.5f);
@@ -40,12 +35,7 @@ public class RectTransform : Transform
     public Vector2 AnchorMax
     {
         get;
-        set
-        {
-            Change change = BeginChange();
-            field = value;
-            EndChange(change);
-        }
+        set => Store(ref field, value);
     }
 
     = new(0.5f, 0.5f);
@@ -54,12 +44,7 @@ public class RectTransform : Transform
     public Vector2 Pivot
     {
         get;
-        set
-        {
-            Change change = BeginChange();
-            field = value;
-            EndChange(change);
-        }
+        set => Store(ref field, value);
     }
 
     = new(0.5f, 0.5f);
@@ -68,12 +53,7 @@ public class RectTransform : Transform
     public Vector2 SizeDelta
     {
         get;
-        set
-        {
-            Change change = BeginChange();
-            field = value;
-            EndChange(change);
-        }
+        set => Store(ref field, value);
     }
 
     = new(100f, 100f);
@@ -332,6 +312,14 @@ public class RectTransform : Transform
         float ax = AnchorMin.X + ((AnchorMax.X - AnchorMin.X) * Pivot.X);
         float ay = AnchorMin.Y + ((AnchorMax.Y - AnchorMin.Y) * Pivot.Y);
         return new Vector2(parent.X + (parent.Width * ax), parent.Y + (parent.Height * ay));
+    }
+
+    // Every stored rectangle value is set inside one change, so that the children are placed again at once.
+    private void Store(ref Vector2 slot, Vector2 value)
+    {
+        Change change = BeginChange();
+        slot = value;
+        EndChange(change);
     }
 
     private Change BeginChange()

@@ -2,14 +2,13 @@ namespace Stagio;
 
 /// <summary>A bar whose handle shows and sets a position from 0 to 1; the handle's size shows how much is seen.
 /// Dragging moves the handle, and moves along its axis step it until an end.</summary>
-public class UIScrollbar : UISelectable, IDragHandler, IBeginDragHandler, IInitializePotentialDragHandler
+public class UIScrollbar : UIAxisControl, IDragHandler, IBeginDragHandler, IInitializePotentialDragHandler
 {
-    private bool silent;
     private Vector2 offset;
 
     public RectTransform? HandleRect { get; set; }
 
-    public SliderDirection Direction { get; set; }
+    public override SliderDirection Direction { get; set; }
 
     /// <summary>The handle's size as a fraction of the bar.</summary>
     public float Size
@@ -30,7 +29,7 @@ public class UIScrollbar : UISelectable, IDragHandler, IBeginDragHandler, IIniti
     /// <summary>Raised with the new value at once on every real change, also when code sets it.</summary>
     public UIEvent<float> OnValueChanged { get; set; } = new();
 
-    public float Value
+    public override float Value
     {
         get
         {
@@ -53,7 +52,7 @@ public class UIScrollbar : UISelectable, IDragHandler, IBeginDragHandler, IIniti
             }
 
             UpdateVisuals();
-            if (!silent)
+            if (!Silent)
             {
                 OnValueChanged.Invoke(Value);
             }
@@ -62,23 +61,6 @@ public class UIScrollbar : UISelectable, IDragHandler, IBeginDragHandler, IIniti
 
     /// <summary>How far one move goes: one step, or a tenth without steps.</summary>
     protected float StepSize => NumberOfSteps > 1 ? 1f / (NumberOfSteps - 1) : 0.1f;
-
-    private int Axis => Direction is SliderDirection.LeftToRight or SliderDirection.RightToLeft ? 0 : 1;
-
-    private bool Reversed => Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
-
-    public void SetValueWithoutNotify(float value)
-    {
-        silent = true;
-        try
-        {
-            Value = value;
-        }
-        finally
-        {
-            silent = false;
-        }
-    }
 
     public virtual void OnInitializePotentialDrag(PointerEventData eventData)
     {
@@ -126,37 +108,7 @@ public class UIScrollbar : UISelectable, IDragHandler, IBeginDragHandler, IIniti
         Value = Reversed ? 1f - n : n;
     }
 
-    public override void OnMove(AxisEventData eventData)
-    {
-        ArgumentNullException.ThrowIfNull(eventData);
-        if (!IsActiveAndEnabled || !IsInteractable())
-        {
-            base.OnMove(eventData);
-            return;
-        }
-
-        float sign = Reversed ? -1f : 1f;
-        switch (eventData.MoveDir)
-        {
-            case MoveDirection.Left when Axis == 0 && FindSelectableOnLeft() == null: Value -= StepSize * sign; break;
-            case MoveDirection.Right when Axis == 0 && FindSelectableOnRight() == null: Value += StepSize * sign; break;
-            case MoveDirection.Down when Axis == 1 && FindSelectableOnDown() == null: Value -= StepSize * sign; break;
-            case MoveDirection.Up when Axis == 1 && FindSelectableOnUp() == null: Value += StepSize * sign; break;
-            default: base.OnMove(eventData); break;
-        }
-    }
-
-    public override UISelectable? FindSelectableOnLeft() =>
-        Navigation.Mode == NavigationMode.Automatic && Axis == 0 ? null : base.FindSelectableOnLeft();
-
-    public override UISelectable? FindSelectableOnRight() =>
-        Navigation.Mode == NavigationMode.Automatic && Axis == 0 ? null : base.FindSelectableOnRight();
-
-    public override UISelectable? FindSelectableOnUp() =>
-        Navigation.Mode == NavigationMode.Automatic && Axis == 1 ? null : base.FindSelectableOnUp();
-
-    public override UISelectable? FindSelectableOnDown() =>
-        Navigation.Mode == NavigationMode.Automatic && Axis == 1 ? null : base.FindSelectableOnDown();
+    private protected override void Step(float sign) => Value += StepSize * sign;
 
     protected internal override void WhenEnabled()
     {

@@ -2,17 +2,15 @@ namespace Stagio;
 
 /// <summary>A control for a value between a minimum and a maximum: a fill and a handle follow it, the pointer drags
 /// it, and moves along its axis step it.</summary>
-public class UISlider : UISelectable, IDragHandler, IInitializePotentialDragHandler
+public class UISlider : UIAxisControl, IDragHandler, IInitializePotentialDragHandler
 {
-    private bool silent;
-
     /// <summary>The rectangle stretched from the start to the value.</summary>
     public RectTransform? FillRect { get; set; }
 
     /// <summary>The rectangle placed at the value.</summary>
     public RectTransform? HandleRect { get; set; }
 
-    public SliderDirection Direction { get; set; }
+    public override SliderDirection Direction { get; set; }
 
     public float MinValue { get; set; }
 
@@ -23,7 +21,7 @@ public class UISlider : UISelectable, IDragHandler, IInitializePotentialDragHand
     /// <summary>Raised with the new value at once on every real change, also when code sets it.</summary>
     public UIEvent<float> OnValueChanged { get; set; } = new();
 
-    public float Value
+    public override float Value
     {
         get => WholeNumbers ? MathF.Round(field) : field;
         set
@@ -36,7 +34,7 @@ public class UISlider : UISelectable, IDragHandler, IInitializePotentialDragHand
 
             field = clamped;
             UpdateVisuals();
-            if (!silent)
+            if (!Silent)
             {
                 OnValueChanged.Invoke(clamped);
             }
@@ -50,24 +48,7 @@ public class UISlider : UISelectable, IDragHandler, IInitializePotentialDragHand
         set => Value = Mathf.Lerp(MinValue, MaxValue, value);
     }
 
-    private int Axis => Direction is SliderDirection.LeftToRight or SliderDirection.RightToLeft ? 0 : 1;
-
-    private bool Reversed => Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
-
     private float StepSize => WholeNumbers ? 1f : (MaxValue - MinValue) * 0.1f;
-
-    public void SetValueWithoutNotify(float value)
-    {
-        silent = true;
-        try
-        {
-            Value = value;
-        }
-        finally
-        {
-            silent = false;
-        }
-    }
 
     public override void OnPointerDown(PointerEventData eventData)
     {
@@ -94,38 +75,7 @@ public class UISlider : UISelectable, IDragHandler, IInitializePotentialDragHand
         eventData.UseDragThreshold = false;
     }
 
-    public override void OnMove(AxisEventData eventData)
-    {
-        ArgumentNullException.ThrowIfNull(eventData);
-        if (!IsActiveAndEnabled || !IsInteractable())
-        {
-            base.OnMove(eventData);
-            return;
-        }
-
-        float step = StepSize * (Reversed ? -1f : 1f);
-        switch (eventData.MoveDir)
-        {
-            case MoveDirection.Left when Axis == 0 && FindSelectableOnLeft() == null: Value -= step; break;
-            case MoveDirection.Right when Axis == 0 && FindSelectableOnRight() == null: Value += step; break;
-            case MoveDirection.Down when Axis == 1 && FindSelectableOnDown() == null: Value -= step; break;
-            case MoveDirection.Up when Axis == 1 && FindSelectableOnUp() == null: Value += step; break;
-            default: base.OnMove(eventData); break;
-        }
-    }
-
-    // Along its own axis an automatic slider keeps the move for its value.
-    public override UISelectable? FindSelectableOnLeft() =>
-        Navigation.Mode == NavigationMode.Automatic && Axis == 0 ? null : base.FindSelectableOnLeft();
-
-    public override UISelectable? FindSelectableOnRight() =>
-        Navigation.Mode == NavigationMode.Automatic && Axis == 0 ? null : base.FindSelectableOnRight();
-
-    public override UISelectable? FindSelectableOnUp() =>
-        Navigation.Mode == NavigationMode.Automatic && Axis == 1 ? null : base.FindSelectableOnUp();
-
-    public override UISelectable? FindSelectableOnDown() =>
-        Navigation.Mode == NavigationMode.Automatic && Axis == 1 ? null : base.FindSelectableOnDown();
+    private protected override void Step(float sign) => Value += StepSize * sign;
 
     protected internal override void WhenEnabled()
     {
