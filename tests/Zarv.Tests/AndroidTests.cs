@@ -168,6 +168,25 @@ public sealed class AndroidTests
         Assert.Equal(AsyncRequestState.Success, after.State);
     }
 
+    [Fact]
+    public void AnUploadEndsWhenASavedGameCannotBeOpened()
+    {
+        using var sdk = SdkHost.WithAndroid(s =>
+        {
+            s.android.syncCloudAndLocalData = true;
+            s.android.storageSnapshotImage = new Texture2D(4, 4);
+        });
+        File.WriteAllText(Path.Combine(sdk.Host.DataFolder, "Save_1.save"), "local");
+        sdk.Client.OpenAnswer = SavedGameRequestStatus.InternalError;
+
+        IAsyncRequest signIn = sdk.Await(sdk.SDK.SignIn(SignInOptions.TrySilent));
+        IAsyncRequest after = sdk.Await(sdk.SDK.Storage("0").SaveText("b", "x"));
+
+        Assert.Equal(AsyncRequestState.Fail, signIn.State);
+        Assert.Equal("Android save file failed with error - InternalError", signIn.Error!.Message);
+        Assert.Equal(AsyncRequestState.Success, after.State);
+    }
+
     [Theory]
     [InlineData("save1", true)]
     [InlineData("..", false)]

@@ -13,6 +13,8 @@ public sealed class AssetPack
 
     public string Name { get; }
 
+    internal ResourceStore Store => store;
+
     /// <summary>False once unloaded.</summary>
     public bool IsLoaded { get; private set; } = true;
 

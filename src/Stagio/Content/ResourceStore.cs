@@ -112,6 +112,32 @@ internal sealed class ResourceStore
     /// <summary>Every object this store has made, for unloading a pack with its contents.</summary>
     public IEnumerable<StagioObject> Loaded => objects.Values.SelectMany(list => list);
 
+    /// <summary>
+    /// Lets go of the objects made from pictures, sounds, videos and texts, for the caller to keep those that are
+    /// still held elsewhere (<see cref="Restore"/>). What YAML files made (assets that the game changes, templates)
+    /// stays for the run.
+    /// </summary>
+    internal List<(string FullPath, IReadOnlyList<StagioObject> Objects)> TakeImported()
+    {
+        var taken = new List<(string, IReadOnlyList<StagioObject>)>();
+        foreach ((string fullPath, IReadOnlyList<StagioObject> made) in objects.ToList())
+        {
+            string extension = Path.GetExtension(fullPath);
+            if (extension is ".yaml" or ".yml" || loading.Contains(fullPath))
+            {
+                continue;
+            }
+
+            objects.Remove(fullPath);
+            taken.Add((fullPath, made));
+        }
+
+        return taken;
+    }
+
+    /// <summary>Takes back the objects of a file that <see cref="TakeImported"/> let go of.</summary>
+    internal void Restore(string fullPath, IReadOnlyList<StagioObject> made) => objects.TryAdd(fullPath, made);
+
     /// <summary>Forgets every file, destroying the objects made from them when asked.</summary>
     public void Clear(bool destroyObjects)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Stagio;
 
 /// <summary>
@@ -119,6 +121,115 @@ public static class Resources
         }
 
         return [.. results];
+    }
+
+    /// <summary>
+    /// Releases the pictures, sounds, videos and texts loaded from the content and the packs that nothing holds any
+    /// more; the next load of one reads its file again. Anything still held stays the very instance it was. Assets
+    /// made from YAML, templates and what <see cref="Add"/> registered are kept for the run. Done when it returns.
+    /// </summary>
+    public static AsyncOperation UnloadUnusedAssets()
+    {
+        var released = new ReleasedAssets();
+        released.Let(Stores());
+        released.LetRegistered(registry);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        released.RestoreHeld(registry);
+        var done = new AsyncOperation();
+        done.Finish();
+        return done;
+    }
+
+    private static IEnumerable<ResourceStore> Stores()
+    {
+        if (ContentLibrary.IsOpen)
+        {
+            yield return ContentLibrary.Store;
+        }
+
+        foreach (AssetPack pack in AssetPacks.Loaded)
+        {
+            yield return pack.Store;
+        }
+    }
+
+    /// <summary>
+    /// The files let go of, each as a group that lives exactly as long as one of its objects is held elsewhere: so
+    /// a sheet's texture and sprites come back together or not at all. Building it in its own methods leaves no
+    /// stray local holding an object during the collection.
+    /// </summary>
+    private sealed class ReleasedAssets
+    {
+        private readonly ConditionalWeakTable<StagioObject, Group> groups = new();
+        private readonly List<(ResourceStore Store, string FullPath, WeakReference<Group> Group)> files = [];
+        private readonly List<(string Path, WeakReference<StagioObject> Asset)> paths = [];
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public void Let(IEnumerable<ResourceStore> stores)
+        {
+            foreach (ResourceStore store in stores)
+            {
+                foreach ((string fullPath, IReadOnlyList<StagioObject> made) in store.TakeImported())
+                {
+                    var group = new Group(made);
+                    foreach (StagioObject obj in made)
+                    {
+                        groups.AddOrUpdate(obj, group);
+                    }
+
+                    files.Add((store, fullPath, new WeakReference<Group>(group)));
+                }
+            }
+        }
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public void LetRegistered(Dictionary<string, List<StagioObject>> registry)
+        {
+            foreach ((string path, List<StagioObject> list) in registry.ToList())
+            {
+                foreach (StagioObject obj in list.Where(o => groups.TryGetValue(o, out _)).ToList())
+                {
+                    list.Remove(obj);
+                    paths.Add((path, new WeakReference<StagioObject>(obj)));
+                }
+
+                if (list.Count == 0)
+                {
+                    registry.Remove(path);
+                }
+            }
+        }
+
+        public void RestoreHeld(Dictionary<string, List<StagioObject>> registry)
+        {
+            foreach ((ResourceStore store, string fullPath, WeakReference<Group> weak) in files)
+            {
+                if (weak.TryGetTarget(out Group? group))
+                {
+                    store.Restore(fullPath, group.Objects);
+                }
+            }
+
+            foreach ((string path, WeakReference<StagioObject> weak) in paths)
+            {
+                if (weak.TryGetTarget(out StagioObject? obj))
+                {
+                    if (!registry.TryGetValue(path, out List<StagioObject>? list))
+                    {
+                        list = [];
+                        registry.Add(path, list);
+                    }
+
+                    list.Add(obj);
+                }
+            }
+        }
+
+        private sealed record Group(IReadOnlyList<StagioObject> Objects);
     }
 
     private static StagioObject? Registered(string path, Type type)

@@ -25,6 +25,9 @@ public sealed class VideoPlayer : Component
 
     public float playbackSpeed = 1f;
 
+    /// <summary>How opaque a film over the whole screen is drawn: 1 covers the picture, 0 hides the film.</summary>
+    public float targetCameraAlpha = 1f;
+
     private Task<DecodedVideo?>? preparing;
     private VideoClip? preparedClip;
     private DecodedVideo? video;
@@ -186,7 +189,8 @@ public sealed class VideoPlayer : Component
 
     internal void PaintFullScreen()
     {
-        if (video is null || shownFrame < 0 || !Screen.PaintPixels)
+        float alpha = Math.Clamp(targetCameraAlpha, 0f, 1f);
+        if (video is null || shownFrame < 0 || !Screen.PaintPixels || alpha <= 0f)
         {
             return;
         }
@@ -194,12 +198,14 @@ public sealed class VideoPlayer : Component
         SKCanvas canvas = Screen.Canvas;
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.Clear(SKColors.Black);
+        using var paint = new SKPaint { Color = new SKColor(0, 0, 0, (byte)MathF.Round(alpha * 255f)) };
+        canvas.DrawRect(SKRect.Create(0, 0, Screen.Width, Screen.Height), paint);
         float scale = MathF.Min((float)Screen.Width / video.Width, (float)Screen.Height / video.Height);
         float w = video.Width * scale;
         float h = video.Height * scale;
         var dest = SKRect.Create((Screen.Width - w) / 2, (Screen.Height - h) / 2, w, h);
-        canvas.DrawImage(video.Frames[shownFrame], dest, new SKSamplingOptions(SKFilterMode.Nearest));
+        paint.Color = new SKColor(255, 255, 255, paint.Color.Alpha);
+        canvas.DrawImage(video.Frames[shownFrame], dest, new SKSamplingOptions(SKFilterMode.Nearest), paint);
         canvas.Restore();
     }
 

@@ -1,8 +1,12 @@
 namespace QM;
 
-/// <summary>A character's bones: the neck its head turns from and the hands that held objects are parented to.</summary>
+/// <summary>A character's bones: the neck its head turns from, the hands that held objects are parented to, and the
+/// bones from which a clip on an upper layer takes over.</summary>
 public abstract partial class Char
 {
+    public Transform? upperBodyBone;
+    public Transform? leftArmBone;
+    public Transform? rightArmBone;
     public Transform? neckBone;
     public Transform? leftHandBone;
     public Transform? rightHandBone;

@@ -93,6 +93,24 @@ public abstract partial class Char
     /// </summary>
     private protected string SavedSpriteDirection() => GetSpriteDirectionSuffix(true);
 
+    /// <summary>The locks with the direction, scale and sorting they keep, for a save record; the sorting is
+    /// written only when there is a renderer to read it from.</summary>
+    private protected void SaveRenderLocks(out bool direction, out string suffix, out bool scale, out float savedScale,
+        out bool sorting, ref int order, ref string layer)
+    {
+        direction = lockDirection;
+        scale = lockScale;
+        FollowSortingMap? follower = OwnSortingFollower();
+        sorting = follower != null && follower.lockSorting;
+        suffix = SavedSpriteDirection();
+        savedScale = spriteScale;
+        if (SortingRenderer() is { } renderer)
+        {
+            order = renderer.SortingOrder;
+            layer = renderer.SortingLayerName;
+        }
+    }
+
     /// <summary>Restores the locks and, where locked, the direction, scale and sorting.</summary>
     private protected void RestoreRenderLocks(bool direction, string suffix, bool scale, float savedScale,
         bool sorting, int order, string layer)

@@ -33,17 +33,8 @@ public partial class NPC
         npcData.walkSpeed = walkSpeedScale;
         npcData.runSpeed = runSpeedScale;
 
-        npcData.lockDirection = lockDirection;
-        npcData.lockScale = lockScale;
-        FollowSortingMap? follower = OwnSortingFollower();
-        npcData.lockSorting = follower != null && follower.lockSorting;
-        npcData.spriteDirection = SavedSpriteDirection();
-        npcData.spriteScale = spriteScale;
-        if (SortingRenderer() is { } renderer)
-        {
-            npcData.sortingOrder = renderer.SortingOrder;
-            npcData.sortingLayer = renderer.SortingLayerName;
-        }
+        SaveRenderLocks(out npcData.lockDirection, out npcData.spriteDirection, out npcData.lockScale,
+            out npcData.spriteScale, out npcData.lockSorting, ref npcData.sortingOrder, ref npcData.sortingLayer);
 
         SavePaths(npcData, name);
         SaveFollowing(npcData, name);

@@ -102,7 +102,7 @@ public partial class NPC : Char
         Vector3 goal = Transform.Position + (direction.Normalized * minPlayerDistance * 1.2f);
         if (SceneSettings.ActInScreenSpace())
         {
-            goal = CharScreen.GetScreenNavMesh(goal);
+            goal = DevIver.GetScreenNavMesh(goal);
         }
         else if (SceneSettings.CameraPerspective == CameraPerspective.ThreeD)
         {
@@ -189,7 +189,7 @@ public partial class NPC : Char
         Vector3 goal = followTarget.Transform.Position;
         if (SceneSettings.ActInScreenSpace())
         {
-            goal = CharScreen.GetScreenNavMesh(goal);
+            goal = DevIver.GetScreenNavMesh(goal);
         }
 
         Vector3[] points;

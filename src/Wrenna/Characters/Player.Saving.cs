@@ -32,17 +32,9 @@ public partial class Player
         playerData.playerSpeechLabel = GetName(0);
         playerData.playerDisplayLineID = displayLineID;
 
-        playerData.playerLockDirection = lockDirection;
-        playerData.playerLockScale = lockScale;
-        FollowSortingMap? follower = OwnSortingFollower();
-        playerData.playerLockSorting = follower != null && follower.lockSorting;
-        playerData.playerSpriteDirection = SavedSpriteDirection();
-        playerData.playerSpriteScale = spriteScale;
-        if (SortingRenderer() is { } renderer)
-        {
-            playerData.playerSortingOrder = renderer.SortingOrder;
-            playerData.playerSortingLayer = renderer.SortingLayerName;
-        }
+        SaveRenderLocks(out playerData.playerLockDirection, out playerData.playerSpriteDirection,
+            out playerData.playerLockScale, out playerData.playerSpriteScale, out playerData.playerLockSorting,
+            ref playerData.playerSortingOrder, ref playerData.playerSortingLayer);
 
         SavePaths(playerData);
 

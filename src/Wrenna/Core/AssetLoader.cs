@@ -130,13 +130,12 @@ public static class AssetLoader
         return null;
     }
 
-    /// <summary>Forgets the caches; the next lookup of each kind fills its cache again.</summary>
+    /// <summary>Forgets the caches, then has the engine release the pictures, sounds and videos that nothing holds;
+    /// the next lookup of each kind fills its cache again.</summary>
     public static IEnumerable<RoutineWait> UnloadAssets()
     {
         caches.Clear();
-
-        // TODO: ask the engine to release unused assets once it can; a frame stands for that wait.
-        yield return RoutineWait.NextFrame;
+        yield return RoutineWait.For(Resources.UnloadUnusedAssets());
     }
 
     /// <summary>Loads a pack on the shared routine host and calls back with it, or with none after an error.

@@ -1,7 +1,6 @@
-// TODO: stand-in until input and interaction is built.
 namespace QM;
 
-/// <summary>Stand-in: a word put before or after a hotspot's name in the label.</summary>
+/// <summary>A word put before or after a hotspot's name in the label.</summary>
 public partial class HotspotPrefix
 {
     public string label = "";

@@ -5,7 +5,7 @@ namespace ZarvStudios;
 /// while the game is played with keys or a controller the pointer it hands out is the framework's own cursor, clicked
 /// with "InteractionA" and "InteractionB", and real mouse input is switched off.
 /// </summary>
-public class CustomInputModule : UIInputModule
+public class CustomInputModule : CursorPointerInputModule
 {
     /// <summary>The mapping layer's players to read.</summary>
     public int[] playerIds = [0];
@@ -305,43 +305,7 @@ public class CustomInputModule : UIInputModule
             return base.GetMousePointerEventData(id);
         }
 
-        bool created = GetPointerData(MouseLeftId, out PointerEventData left, true);
-        left.Reset();
-        Vector2 position = input.GetMousePosition();
-        if (created)
-        {
-            left.Position = position;
-        }
-
-        left.Delta = position - left.Position;
-        left.Position = position;
-        left.ScrollDelta = Input.MouseScrollDelta;
-        left.Button = PointerButton.Left;
-        EventSystem?.RaycastAll(left, RaycastResultCache);
-        RaycastResult hit = FindFirstRaycast(RaycastResultCache);
-        left.PointerCurrentRaycast = hit;
-        RaycastResultCache.Clear();
-
-        MenuManager? menus = ZovuDededoz.menuManager;
-        if (hit.SceneObject != null && menus != null && menus.autoSelectValidRaycasts && !CanDirectlyControlMenus())
-        {
-            ZovuDededoz.playerMenus?.EventSystem?.SetSelectedObject(hit.SceneObject);
-        }
-
-        GetPointerData(MouseRightId, out PointerEventData right, true);
-        right.Reset();
-        CopyFromTo(left, right);
-        right.Button = PointerButton.Right;
-
-        GetPointerData(MouseMiddleId, out PointerEventData middle, true);
-        middle.Reset();
-        CopyFromTo(left, middle);
-        middle.Button = PointerButton.Middle;
-
-        mouseState.SetButtonState(PointerButton.Left, StateForAction(input, "InteractionA"), left);
-        mouseState.SetButtonState(PointerButton.Right, StateForAction(input, "InteractionB"), right);
-        mouseState.SetButtonState(PointerButton.Middle, StateForMouseButton(2), middle);
-        return mouseState;
+        return GetCursorPointerEventData(mouseState, input, CanDirectlyControlMenus());
     }
 
     protected override void EachFrame()
@@ -365,16 +329,6 @@ public class CustomInputModule : UIInputModule
         {
             allowMouseInput = !input.bIgnoreMenuOneTick;
         }
-    }
-
-    private static FramePressState StateForAction(PlayerInput input, string action)
-    {
-        if (input.InputGetButtonDown(action))
-        {
-            return FramePressState.Pressed;
-        }
-
-        return input.InputGetButtonUp(action) ? FramePressState.Released : FramePressState.NotChanged;
     }
 
     private List<JoymapPlayer> ReadPlayers()

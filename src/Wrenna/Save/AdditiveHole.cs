@@ -1,7 +1,6 @@
-// TODO: stand-in until the save system is built.
 namespace QM;
 
-/// <summary>Marks a hole that adds walkable area: a step into it is allowed.</summary>
-public partial class AdditiveHole : Component
+/// <summary>Marks a navigation-mesh hole that adds walkable area: a target inside it is accepted as it is.</summary>
+public class AdditiveHole : Component
 {
 }

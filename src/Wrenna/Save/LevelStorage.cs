@@ -44,6 +44,7 @@ public sealed class LevelStorage : Component
         if (data != null)
         {
             SendDataToScene(data, restoringSaveFile, null);
+            StartRoutine(AssetLoader.UnloadAssets());
         }
     }
 
@@ -53,6 +54,7 @@ public sealed class LevelStorage : Component
         if (data != null)
         {
             SendDataToScene(data, restoringSaveFile, subScene);
+            StartRoutine(AssetLoader.UnloadAssets());
         }
     }
 
@@ -82,9 +84,9 @@ public sealed class LevelStorage : Component
         foreach (Remember remember in StagioVersionHandler.GetOwnSceneComponents<Remember>(within))
         {
             Player? owner = remember.GetComponentInParent<Player>(true);
-            if (owner != null && owner == ZovuDededoz.player)
+            if (owner != null && !owner.IsLocalPlayer())
             {
-                // The played character keeps its remember records in its player record.
+                // Such a player keeps its parts' records in its player record; a scene's own player does not.
                 continue;
             }
 
@@ -333,5 +335,7 @@ public sealed class LevelStorage : Component
                 }
             }
         }
+
+        StartRoutine(AssetLoader.UnloadAssets());
     }
 }

@@ -179,6 +179,10 @@ public sealed partial class SaveSystem
                 }
 
                 RaiseLoad(FileAccessState.After, -1);
+                if (ZovuDededoz.playerMenus is { } menus)
+                {
+                    menus.lockSave = false;
+                }
             }
             else
             {
@@ -212,14 +216,45 @@ public sealed partial class SaveSystem
             activeSelectiveLoad = new SelectiveLoad();
         }
 
-        StartRoutine(ReturnToGameplay());
+        StartRoutine(UnloadAssetsAndReturnToGameplay());
     }
 
     private static void ResetSceneObjects()
     {
-        // TODO: the scene changer's AfterLoad also clears the loading progress, which the core's loading-scene
-        // test reads after arriving; until the two agree only the scene record is taken.
-        ZovuDededoz.sceneChanger?.AssignThisSceneInfo();
+        foreach (Char character in SceneObject.FindObjectsOfType<Char>())
+        {
+            character.AfterLoad();
+        }
+
+        foreach (Sound sound in SceneObject.FindObjectsOfType<Sound>())
+        {
+            sound.AfterLoad();
+        }
+
+        foreach (FirstPersonCamera camera in SceneObject.FindObjectsOfType<FirstPersonCamera>())
+        {
+            camera.AfterLoad();
+        }
+
+        foreach (FollowTintMap follower in SceneObject.FindObjectsOfType<FollowTintMap>())
+        {
+            follower.AfterLoad();
+        }
+
+        foreach (FollowSortingMap follower in SceneObject.FindObjectsOfType<FollowSortingMap>())
+        {
+            follower.AfterLoad();
+        }
+
+        foreach (DetectHotspots detector in SceneObject.FindObjectsOfType<DetectHotspots>())
+        {
+            detector.AfterLoad();
+        }
+
+        ZovuDededoz.playerMenus?.AfterLoad();
+        ZovuDededoz.runtimeInventory?.AfterLoad();
+        ZovuDededoz.sceneChanger?.AfterLoad();
+        ZovuDededoz.options?.AfterLoad();
         ZovuDededoz.AfterLoad();
     }
 
@@ -311,15 +346,35 @@ public sealed partial class SaveSystem
         return true;
     }
 
+    private IEnumerable<RoutineWait> UnloadAssetsAndReturnToGameplay()
+    {
+        foreach (RoutineWait wait in AssetLoader.UnloadAssets())
+        {
+            yield return wait;
+        }
+
+        yield return StartRoutine(ReturnToGameplay());
+    }
+
     private IEnumerable<RoutineWait> ReturnToGameplay()
     {
-        bool wasLoading = loadingGame != LoadingGame.No;
         yield return RoutineWait.EndOfFrame;
         ZovuDededoz.mainCamera?.attachedCamera?.MoveCameraInstant();
         yield return RoutineWait.RealSeconds(gameplayInvokeTime);
-        if (wasLoading && loadingGame != LoadingGame.No)
+        if (loadingGame != LoadingGame.No)
         {
+            ZovuDededoz.playerInput?.ReturnToGameplayAfterLoad();
             ZovuDededoz.sceneSettings?.OnLoad();
+
+            // Read again: the scene's own start may have ended the load.
+            if (loadingGame is LoadingGame.JustSwitchingPlayer or LoadingGame.No)
+            {
+                RemoveAssociatedNPC(ZovuDededoz.player, loadingGame == LoadingGame.JustSwitchingPlayer);
+            }
+        }
+        else
+        {
+            RemoveAssociatedNPC(ZovuDededoz.player, false);
         }
 
         LoadingGame finished = loadingGame;

@@ -69,24 +69,34 @@ public sealed partial class SaveSystem
         return GetSlotLabel(elementSlot, saveID, useSaveID, saveFiles);
     }
 
-    public static string GetImportSlotLabel(int elementSlot, int saveID, bool useSaveID) =>
-        GetSlotLabel(elementSlot, saveID, useSaveID, ZovuDededoz.saveSystem?.foundImportFiles ?? []);
-
-    private static string GetSlotLabel(int elementSlot, int saveID, bool useSaveID, List<SaveFile> slots)
+    public static string GetImportSlotLabel(int elementSlot, int saveID, bool useSaveID)
     {
-        SaveFile? slot = useSaveID
+        if (!HasLoadedSaveFiles)
+        {
+            return "Save test (01/01/2001 12:00:00)";
+        }
+
+        return GetSlotLabel(elementSlot, saveID, useSaveID, importFiles);
+    }
+
+    private static List<SaveFile> importFiles => ZovuDededoz.saveSystem?.foundImportFiles ?? [];
+
+    private static string GetSlotLabel(int elementSlot, int saveID, bool useSaveID, List<SaveFile> slots) =>
+        FindSlot(elementSlot, saveID, useSaveID, slots)?.label ?? "";
+
+    public static Texture2D? GetSaveSlotScreenshot(int elementSlot, int saveID, bool useSaveID) =>
+        GetScreenshot(elementSlot, saveID, useSaveID, saveFiles);
+
+    public static Texture2D? GetImportSlotScreenshot(int elementSlot, int saveID, bool useSaveID) =>
+        GetScreenshot(elementSlot, saveID, useSaveID, importFiles);
+
+    private static Texture2D? GetScreenshot(int elementSlot, int saveID, bool useSaveID, List<SaveFile> slots) =>
+        FindSlot(elementSlot, saveID, useSaveID, slots)?.screenShot;
+
+    private static SaveFile? FindSlot(int elementSlot, int saveID, bool useSaveID, List<SaveFile> slots) =>
+        useSaveID
             ? slots.Find(f => f.saveID == saveID)
             : elementSlot >= 0 && elementSlot < slots.Count ? slots[elementSlot] : null;
-        return slot?.label ?? "";
-    }
-
-    public static Texture2D? GetSaveSlotScreenshot(int elementSlot, int saveID, bool useSaveID)
-    {
-        SaveFile? slot = useSaveID
-            ? saveFiles.Find(f => f.saveID == saveID)
-            : elementSlot >= 0 && elementSlot < saveFiles.Count ? saveFiles[elementSlot] : null;
-        return slot?.screenShot;
-    }
 
     public static int GetSaveSlotInGameDay(int elementSlot) =>
         elementSlot >= 0 && elementSlot < saveFiles.Count ? saveFiles[elementSlot].ingameDay : 0;
@@ -97,7 +107,7 @@ public sealed partial class SaveSystem
     public static bool IsAutoSave(int elementSlot) =>
         elementSlot >= 0 && elementSlot < saveFiles.Count && saveFiles[elementSlot].isAutoSave;
 
-    public static int GetNumImportSlots() => ZovuDededoz.saveSystem?.foundImportFiles.Count ?? 0;
+    public static int GetNumImportSlots() => importFiles.Count;
 
     public static bool DoesImportExist(int saveID) =>
         ZovuDededoz.saveSystem?.foundImportFiles.Exists(f => f.saveID == saveID) == true;
@@ -243,6 +253,19 @@ public sealed partial class SaveSystem
         pendingRename = slot;
         renameAnswer = null;
         SaveFileHandler.Load(new SaveFile(slot), false);
+
+        // A back end may answer in a later frame; each must answer, an empty text meaning failure.
+        while (renameAnswer == null && pendingRename == slot)
+        {
+            yield return RoutineWait.NextFrame;
+        }
+
+        if (pendingRename != slot)
+        {
+            // A later rename took over.
+            yield break;
+        }
+
         string text = renameAnswer ?? "";
         pendingRename = null;
         string[] sections = SaveText.Sections(text);

@@ -20,4 +20,26 @@ public sealed class GameCorePlatformSettings
     public bool UsesXBL => usesXBL;
 
     public bool SyncStorageOnDemand => syncStorageOnDemand;
+
+    public string ScidConsoles => scidConsoles;
+
+    public string MsaAppIdConsoles => msaAppIdConsoles;
+
+    public string TitleIdConsoles => titleIdConsoles;
+
+    public uint NumericTitleIdConsoles => numericTitleIdConsoles;
+
+    public string StoreIdConsoles => storeIdConsoles;
+
+    public string WishlistStoreIdConsoles => wishlistStoreIdConsoles;
+
+    public string ScidWin10 => scidWin10;
+
+    public string MsaAppIdWin10 => msaAppIdWin10;
+
+    public string TitleIdWin10 => titleIdWin10;
+
+    public uint NumericTitleIdWin10 => numericTitleIdWin10;
+
+    public string StoreIdWin10 => storeIdWin10;
 }

@@ -46,7 +46,7 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Fact]
-    public void ALoopingVideoStartsAgainAndAFullScreenOneCoversTheCameras()
+    public void ALoopingVideoStartsAgainAndAFullScreenOneCoversTheCamerasUnlessHidden()
     {
         Screen.Width = 40;
         Screen.Height = 20;
@@ -63,6 +63,11 @@ public sealed class VideoPlayerTests : IDisposable
         Texture2D screen = Screen.Capture();
         Assert.Equal(Color.Black, screen.GetPixel(2, 10));
         Assert.Contains(screen.GetPixel(20, 10), new[] { Color.White, Color.Green });
+
+        // Hidden by its camera alpha, the film no longer covers the picture.
+        player.targetCameraAlpha = 0f;
+        host.RunFrames(1);
+        Assert.DoesNotContain(Screen.Capture().GetPixel(20, 10), new[] { Color.White, Color.Green });
     }
 
     [Fact]

@@ -79,22 +79,12 @@ public sealed class CameraKindTests
     public void AnAbsoluteSpinIsTurnedHalfwayRoundAndKeptUnderAFullTurn()
     {
         using var room = CameraRoom.Start(428);
-        var camera = new SceneObject("CamTP").AddComponent<SpyThirdPerson>();
+        var camera = new SceneObject("CamTP").AddComponent<GameCameraThirdPerson>();
         var turn = ActionCameraTP.CreateNew(10f, 270f);
         turn.linkedCamera = camera;
 
         Ran(turn);
 
         Assert.Equal(90f, camera.spin);
-    }
-
-    /// <summary>Records the rotation it is asked for.</summary>
-    private sealed class SpyThirdPerson : GameCameraThirdPerson
-    {
-        public float spin = float.NaN;
-
-        public override void ForceRotation(bool controlPitch, float newPitchAngle, bool controlSpin,
-            float newSpinAngle, float transitionTime = 0f, MoveMethod moveMethod = MoveMethod.Linear,
-            AnimationCurve? timeCurve = null) => spin = newSpinAngle;
     }
 }

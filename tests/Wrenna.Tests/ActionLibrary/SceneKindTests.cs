@@ -1,4 +1,5 @@
 using Wrenna.Tests.Actions;
+using Wrenna.Tests.Core;
 
 namespace Wrenna.Tests.ActionLibrary;
 
@@ -19,22 +20,28 @@ public sealed class SceneKindTests
     }
 
     [Fact]
-    public void ASwitchBehindTheLastFrameTakesTwoCallsAndWaitsForFocus()
+    public void ASwitchBehindTheLastFrameWaitsForFocusThenTakesTwoCalls()
     {
-        using var world = ListWorld.Start();
-        var change = new ActionScene { chooseSceneBy = ChooseSceneBy.Name, sceneName = "Street", assignScreenOverlay = true };
-        change.AssignValues(null);
+        using var world = QMWorld.Start();
+        world.Scene("Study").Scene("Hall");
+        SceneLoader.SetBuildScenes(["Study", "Hall"]);
+        world.Load("Study");
+        var change = new ActionScene { chooseSceneBy = ChooseSceneBy.Name, sceneName = "Hall", assignScreenOverlay = true };
+        var list = new SceneObject("Go").AddComponent<Cutscene>();
+        list.actions = [change];
 
         Engine.Post(DeviceEvent.FocusLost());
-        world.Frames(1);
-        Assert.True(change.Run() < 0f);
-        Assert.False(change.isRunning);
-        Engine.Post(DeviceEvent.FocusGained());
-        world.Frames(1);
-        Assert.True(change.Run() < 0f);
+        world.Host.RunFrames(1);
+        list.Interact();
+        world.Host.RunFrames(3);
+        Assert.Equal("Study", SceneLoader.ActiveScene.Name);
         Assert.True(change.isRunning);
-        Assert.Equal(0f, change.Run());
-        Assert.False(change.isRunning);
+
+        Engine.Post(DeviceEvent.FocusGained());
+        world.Host.RunFrames(1);
+        Assert.Equal("Study", SceneLoader.ActiveScene.Name);
+        world.Host.RunFrames(3);
+        Assert.Equal("Hall", SceneLoader.ActiveScene.Name);
     }
 
     [Fact]

@@ -51,6 +51,25 @@ public sealed class AssetRunTests
             StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void ASurvivingAssetThatEndsInARoomWithoutAListManagerGivesControlBack()
+    {
+        using var world = ListWorld.Start();
+        world.Host.RegisterScene("Hall", _ => new SceneObject("Floor"));
+        var asset = new ActionListAsset { Name = "Escort", isSkippable = false, canSurviveSceneChanges = true };
+        asset.actions = [world.Step("start"), world.Step("walk", 1f), world.Step("after")];
+
+        DevIver.RunActionListAsset(asset);
+        Assert.Equal(GameState.Cutscene, world.GameState);
+        world.Host.LoadScene("Hall");
+        world.Seconds(1.5);
+
+        Assert.Null(ZovuDededoz.actionListManager);
+        Assert.Equal(["start", "walk", "walk", "after"], world.Log);
+        Assert.Empty(world.AssetManager.activeLists);
+        Assert.Equal(GameState.Normal, world.GameState);
+    }
+
     private sealed class SetParametersProbe : SetParametersBase
     {
     }

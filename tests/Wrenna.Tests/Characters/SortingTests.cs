@@ -49,6 +49,23 @@ public sealed class SortingTests
             low.spriteChild.GetComponent<FollowSortingMap>()!.SharedDepth));
     }
 
+    [Fact]
+    public void NewAreasFollowTheirNeighboursAndInBetweenScalesSpreadEvenly()
+    {
+        using Stage stage = Stage.Start(withMesh: false);
+        SortingMap map = Map();
+        var next = new SortingArea(map.sortingAreas[^1]);
+        var between = new SortingArea(map.sortingAreas[0], map.sortingAreas[1]);
+
+        Assert.Equal((11f, 3, 50, ""), (next.z, next.order, next.scale, next.layer));
+        Assert.Equal((7.5f, 1, 65), (between.z, between.order, between.scale));
+        Assert.Equal(1f, next.color.A);
+
+        map.sortingAreas.Insert(1, between);
+        map.SetInBetweenScales();
+        Assert.Equal([75, 62, 50], map.sortingAreas.Select(a => a.scale));
+    }
+
     /// <summary>Areas at 5 (80 %, order 1) and 10 (50 %, order 2) up the screen; 100 % at the origin.</summary>
     private static SortingMap Map()
     {

@@ -27,16 +27,20 @@ internal sealed class Stage : IDisposable
 
     /// <summary>A floor from (-10, -10) to (10, 10) unless another outline is given.</summary>
     public static Stage Start(bool withMesh = true, Vector2[]? outline = null,
-        CharacterEvasion evasion = CharacterEvasion.None, Action<SceneObject>? extra = null)
+        CharacterEvasion evasion = CharacterEvasion.None, Action<SceneObject>? extra = null,
+        QM_NavigationMethod method = QM_NavigationMethod.PolygonCollider)
     {
-        var stage = new Stage(QMWorld.Start(settings => settings.cameraPerspective = CameraPerspective.TwoD));
+        CameraPerspective perspective = method == QM_NavigationMethod.PolygonCollider
+            ? CameraPerspective.TwoD
+            : CameraPerspective.ThreeD;
+        var stage = new Stage(QMWorld.Start(settings => settings.cameraPerspective = perspective));
         stage.Settings.player = null;
         LayerMask.SetLayerName(8, "NavMesh");
         stage.World.Scene("Stage", gameEngine =>
         {
             SceneSettings scene = gameEngine.GetComponent<SceneSettings>()!;
-            scene.navigationMethod = QM_NavigationMethod.PolygonCollider;
-            if (withMesh)
+            scene.navigationMethod = method;
+            if (withMesh && method == QM_NavigationMethod.PolygonCollider)
             {
                 var meshObject = new SceneObject("NavMesh");
                 PolygonCollider2D polygon = meshObject.AddComponent<PolygonCollider2D>();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Wrenna.Tests.Core;
 
 public sealed class AssetLoaderTests
@@ -39,6 +41,65 @@ public sealed class AssetLoaderTests
         Assert.Same(opening, AssetLoader.RetrieveAsset<Sequence>(null, "Stagio.SequenceOpening"));
         // A filled folder hides that kind's assets elsewhere.
         Assert.Null(AssetLoader.RetrieveAnimClips("Bow"));
+    }
+
+    [Fact]
+    public void AfterUnloadingTheNextLookupFillsItsCacheAgain()
+    {
+        using QMWorld world = QMWorld.Start();
+        world.Host.ExpectError("ERROR: Unable to find asset Moon in the Resources folder!");
+        var sun = new Material { Name = "Sun" };
+        Resources.Add("Sky/Sun", sun);
+        Assert.Same(sun, AssetLoader.RetrieveMaterials("Sun"));
+        var moon = new Material { Name = "Moon" };
+        Resources.Add("SaveableData/Materials/Moon", moon);
+        Assert.Null(AssetLoader.RetrieveMaterials("Moon"));
+
+        RunToEnd(AssetLoader.UnloadAssets());
+
+        Assert.Same(moon, AssetLoader.RetrieveMaterials("Moon"));
+    }
+
+    [Fact]
+    public void UnloadingReleasesTheMediaNothingHoldsAndKeepsTheRest()
+    {
+        using QMWorld world = QMWorld.Start();
+        string content = Path.Combine(world.Host.DataFolder, "content");
+        Directory.CreateDirectory(Path.Combine(content, "notes"));
+        File.WriteAllText(Path.Combine(content, "notes", "loose.csv"), "1|a");
+        File.WriteAllText(Path.Combine(content, "notes", "kept.csv"), "2|b");
+        File.WriteAllText(Path.Combine(content, "notes", "Felt.yaml"), "PhysicsMaterial: { Bounciness: 0.25 }");
+        ContentLibrary.Open(content);
+        TextAsset kept = Resources.Load<TextAsset>("notes/kept")!;
+        WeakReference loose = LoadUnheld("notes/loose");
+        WeakReference felt = ChangeUnheldFelt();
+
+        RunToEnd(AssetLoader.UnloadAssets());
+
+        Assert.False(loose.IsAlive);
+        Assert.Equal("1|a", Resources.Load<TextAsset>("notes/loose")!.Text);
+        Assert.Same(kept, Resources.Load<TextAsset>("notes/kept"));
+        // What YAML made may carry the game's changes: it stays.
+        Assert.True(felt.IsAlive);
+        Assert.Equal(0.5f, Resources.Load<PhysicsMaterial>("notes/Felt")!.Bounciness);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference LoadUnheld(string path) => new(Resources.Load<TextAsset>(path));
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference ChangeUnheldFelt()
+    {
+        PhysicsMaterial felt = Resources.Load<PhysicsMaterial>("notes/Felt")!;
+        felt.Bounciness = 0.5f;
+        return new WeakReference(felt);
+    }
+
+    private static void RunToEnd(IEnumerable<RoutineWait> routine)
+    {
+        foreach (RoutineWait _ in routine)
+        {
+        }
     }
 
     [Fact]

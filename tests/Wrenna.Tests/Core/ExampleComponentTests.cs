@@ -2,19 +2,39 @@ namespace Wrenna.Tests.Core;
 
 public sealed class ExampleComponentTests
 {
-    [Fact]
-    public void RestingTheCursorOnAMenuSlotClicksOnceTheHoverTimeHasPassed()
+    [Theory]
+    [InlineData(false, new[] { 5 })]
+    [InlineData(true, new int[0])]
+    public void RestingTheCursorOnAMenuSlotClicksOnceTheHoverTimeHasPassed(bool leavesEarly, int[] expected)
     {
         using QMWorld world = QMWorld.Start();
+        var button = new MenuButton();
+        button.Declare();
+        button.title = "Knock";
+        button.label = "Knock";
+        var definition = new Menu { title = "Door", ID = 0, appearType = AppearType.Manual };
+        definition.elements.Add(button);
+        world.References.menuManager!.menus.Add(definition);
         world.Scene("Yard").Load("Yard");
+        Menu menu = PlayerMenus.GetMenuWithName("Door")!;
+        menu.TurnOn(false);
+        PlayerInput input = ZovuDededoz.playerInput!;
+        Vector2 pointer = new(-100, -100);
+        input.InputMousePositionDelegate = _ => pointer;
+        world.Host.RunFrames(2);
         var holder = new SceneObject("Hover");
         holder.AddComponent<ClickByHoveringCursorExample>().hoverDuration = 0.1f;
-        PlayerInput input = ZovuDededoz.playerInput!;
+        Vector2 centre = menu.GetSlotCentre(menu.elements[0], 0);
         var pressedAt = new List<int>();
 
-        EventManager.OnMouseOverMenu!(null!, new MenuButton(), 0);
+        pointer = new Vector2(centre.X, Screen.Height - centre.Y);
         for (int frame = 1; frame <= 10; frame++)
         {
+            if (leavesEarly && frame == 3)
+            {
+                pointer = new Vector2(-100, -100);
+            }
+
             world.Host.RunFrames(1);
             if (input.InputAnyKey())
             {
@@ -23,7 +43,7 @@ public sealed class ExampleComponentTests
         }
 
         // Five physics steps of 0.02 s make the 0.1 s.
-        Assert.Equal([5], pressedAt);
+        Assert.Equal(expected, pressedAt);
     }
 
     [Theory]

@@ -118,10 +118,16 @@ public sealed class SceneChangeTests
         double started = Time.RealNow;
 
         world.Changer.ChangeScene(new SceneInfo("B"), false);
-        world.Host.RunUntil(() => SceneLoader.ActiveScene.Name == "B", 200);
+        float highest = 0f;
+        world.Host.RunUntil(() =>
+        {
+            // Arriving resets the progress for the next change; what counts is that the held load reached it.
+            highest = Math.Max(highest, world.Changer.loadingProgress);
+            return SceneLoader.ActiveScene.Name == "B";
+        }, 200);
 
         Assert.True(Time.RealNow - started >= 1.0, $"only {Time.RealNow - started} s passed");
-        Assert.Equal(1f, world.Changer.loadingProgress);
+        Assert.Equal(1f, highest);
         Assert.False(world.Changer.isLoading);
     }
 

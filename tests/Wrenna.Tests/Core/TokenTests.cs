@@ -76,7 +76,7 @@ public sealed class TokenTests
     {
         using QMWorld world = Open();
         RuntimeVariables runtime = ZovuDededoz.runtimeVariables!;
-        runtime.textEventTokenKeys = ["clue"];
+        runtime.TextEventTokenKeys = ["clue"];
         runtime.SetCustomToken(4, "[var:1]");
         EventManager.OnRequestTextTokenReplacement += (key, value) => key + "=" + value;
 

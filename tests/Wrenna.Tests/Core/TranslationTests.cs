@@ -51,16 +51,41 @@ public sealed class TranslationTests
     public void AnImportedFileAddsALanguageThatFallsBackToTheSourceTexts()
     {
         using QMWorld world = Open();
-        const string file = "ID|English|French\n12|Hello, world|Bonjour, monde\nabc|x|y\n";
+        string content = Path.Combine(world.Host.DataFolder, "content");
+        Directory.CreateDirectory(Path.Combine(content, "texts"));
+        File.WriteAllText(Path.Combine(content, "texts", "french.csv"),
+            "\uFEFFID|English|French\r\n12|Hello, world|Bonjour,[break]monde\r\nabc|x|y\r\n");
+        ContentLibrary.Open(content);
 
-        Languages.ImportRuntimeTranslation("french.txt", file, "French", 2, false, false);
+        Languages.ImportRuntimeTranslation(Resources.Load<TextAsset>("texts/french"), "French", 2, false, false);
 
         Assert.Equal(["English", "German", "French"], Languages.Languages);
-        Assert.Equal("Bonjour, monde", Languages.GetTranslation("Hello, world", 12, 2));
+        Assert.Equal("Bonjour,\nmonde", Languages.GetTranslation("Hello, world", 12, 2));
         Assert.Equal("Gate", Languages.GetTranslation("Gate", 13, 2));
         Assert.Contains(world.Host.Log, e => e.Message.StartsWith("Error importing translation (ID:abc)",
             StringComparison.Ordinal));
         Assert.Contains(world.Host.Log, e => e.Message.StartsWith("Created new language French", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ALipSyncFileIsReadFromTheResourcesWithTheFirstLanguagesAsFallback()
+    {
+        using QMWorld world = Open();
+        SpeechManager speech = ZovuDededoz.speechManager!;
+        speech.fallbackAudio = true;
+        speech.GetAutoAssetPathAndNameOverride = (line, language, forLipsync) =>
+            (forLipsync ? "Lipsync/" : "Speech/") + language + line.lineID;
+        string content = Path.Combine(world.Host.DataFolder, "content");
+        Directory.CreateDirectory(Path.Combine(content, "Lipsync"));
+        File.WriteAllText(Path.Combine(content, "Lipsync", "12.csv"), "0 A\n5 O\n");
+        ContentLibrary.Open(content);
+
+        Assert.Equal("0 A\n5 O\n", Languages.GetSpeechLipsyncFile(12, "Wren"));
+        ZovuDededoz.options!.SetVoiceLanguage(1);
+        Assert.Equal("0 A\n5 O\n", Languages.GetSpeechLipsyncFile(12, "Wren"));
+        Assert.Null(Languages.GetSpeechLipsyncFile(13, "Wren"));
+        Assert.Contains(world.Host.Log, e => e.Message.StartsWith(
+            "Lipsync file 'Resources/Lipsync/13' (TextAsset) not found in Resources folder.", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -70,13 +95,30 @@ public sealed class TranslationTests
     {
         using QMWorld world = Open();
 
-        Languages.ImportRuntimeTranslation("bad.txt", "ID|A\n12|x|y\n", "Klingon", column, false, false);
+        Languages.ImportRuntimeTranslation(new TextAsset("ID|A\n12|x|y\n") { Name = "bad" }, "Klingon", column, false, false);
 
         Assert.Equal(["English", "German"], Languages.Languages);
         Assert.Equal("Hallo, Welt", Languages.GetTranslation("Hello, world", 12, 1));
         Assert.Contains(world.Host.Log, e => e.Message.StartsWith("Cannot import translation file",
             StringComparison.Ordinal));
         Assert.DoesNotContain(world.Host.Log, e => e.Message.Contains("language Klingon", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AHotspotParametersLabelIsItsNameTranslatedByItsDisplayLine()
+    {
+        using QMWorld world = Open();
+        Languages.UpdateRuntimeTranslation(13, 1, "Tor");
+        var gate = new SceneObject("GateHotspot", typeof(BoxCollider2D));
+        Hotspot hotspot = gate.AddComponent<Hotspot>();
+        hotspot.hotspotName = "Gate";
+        hotspot.SetName("Gate", 13);
+        var parameter = new ActionParameter(0) { parameterType = ParameterType.SceneObject, sceneObject = gate };
+
+        Assert.Equal("Gate", DevIver.ConvertTokens("[paramlabel:0]", 0, null, [parameter]));
+        ZovuDededoz.options!.SetLanguage(1);
+        Assert.Equal("Tor", DevIver.ConvertTokens("[paramlabel:0]", 1, null, [parameter]));
+        Assert.Equal("Gate", hotspot.GetName(0));
     }
 
     [Fact]

@@ -25,6 +25,22 @@ public sealed class HotspotClickTests
     }
 
     [Fact]
+    public void TurningToFaceAHotspotUpTheScreenTurnsThePlayerUpTheScreenToo()
+    {
+        using var room = RoomFixture.Start();
+        room.Gate.useButtons[0].playerAction = PlayerAction.TurnToFace;
+
+        // The gate is 9 units right of the player and 5 up: in a 2D room the look is (x, 0, y) of the screen.
+        room.Click(4f, 2f);
+        room.Host.RunUntil(() => room.OpenGateAction.Runs > 0);
+
+        // Up the screen is forward (z); a ground direction would have lost it.
+        Vector3 facing = room.Player.TransformForward;
+        Assert.True(facing.X > 0.5f);
+        Assert.True(facing.Z > 0.5f);
+    }
+
+    [Fact]
     public void AGroundClickOnTheWayCancelsTheInteraction()
     {
         using var room = RoomFixture.Start();

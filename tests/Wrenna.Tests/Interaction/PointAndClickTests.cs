@@ -87,15 +87,31 @@ public sealed class PointAndClickTests
         Assert.Equal(MovementMethod.Direct, room.Settings.movementMethod);
         float startX = room.Player.Transform.Position.X;
 
+        // The player turns to the right before it walks.
         Engine.Post(DeviceEvent.KeyDown(KeyCode.D));
-        room.Host.RunFrames(10);
-        Assert.True(room.Player.Transform.Position.X > startX);
+        room.Host.RunFrames(30);
+        Assert.True(room.Player.Transform.Position.X > startX + 0.3f);
 
         // The left lock cancels input to the right: saved locks rely on that reading.
         room.Input.SetLeftLock(true);
-        room.Host.RunFrames(1);
+        room.Host.RunFrames(60);
         float lockedX = room.Player.Transform.Position.X;
         room.Host.RunFrames(10);
         Assert.Equal(lockedX, room.Player.Transform.Position.X, 3);
+        Assert.NotEqual(CharState.Move, room.Player.charState);
+    }
+
+    [Fact]
+    public void PushingIntoTheEdgeOfTheWalkableAreaStopsThePlayerThere()
+    {
+        using var room = RoomFixture.Start(s => s.inputMethod = InputMethod.KeyboardOrController);
+
+        // The floor ends at y = -5, two units below the player.
+        Engine.Post(DeviceEvent.KeyDown(KeyCode.S));
+        room.Host.RunFrames(300);
+
+        Assert.InRange(room.Player.Transform.Position.Y, -5.01f, -4.8f);
+        Assert.NotEqual(CharState.Move, room.Player.charState);
+        Assert.Equal(-5f, room.Player.Transform.Position.X, 2);
     }
 }

@@ -91,7 +91,8 @@ internal sealed class RoomFixture : IDisposable
 
         var floor = new SceneObject("Floor") { Layer = NavMeshLayer };
         floor.Transform.Position = new Vector3(0f, -3f, 0f);
-        floor.AddComponent<BoxCollider2D>().Size = new Vector2(20f, 4f);
+        floor.AddComponent<PolygonCollider2D>().Points =
+            [new(-10f, -2f), new(10f, -2f), new(10f, 2f), new(-10f, 2f)];
         sceneSettings.navMesh = floor.AddComponent<NavigationMesh>();
 
         var marker = new SceneObject("GateMarker");

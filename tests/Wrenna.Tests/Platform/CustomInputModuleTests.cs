@@ -189,4 +189,15 @@ public sealed class CustomInputModuleTests
         Assert.Equal(0, row.Selected);
         Assert.Empty(row.Clicks);
     }
+
+    [Fact]
+    public void TheShippedGamesEventSystemRunsTheGamesModule()
+    {
+        using var game = Wrenna.Tests.Game.Rooms.ShippedGame.Start();
+        game.Host.RunFrames(10);
+
+        UIEventSystem events = SceneObject.FindObjectOfType<UIEventSystem>()!;
+        Assert.NotNull(events);
+        Assert.IsType<CustomInputModule>(Assert.Single(events.SceneObject.GetComponents<UIBaseInputModule>()));
+    }
 }

@@ -42,6 +42,74 @@ public sealed class SdkSaveHandlerTests
         Assert.Empty(Gather(world, handler, 0));
     }
 
+    private static SaveFileHandler_ZarvSdk StartWithPictures(QMWorld world)
+    {
+        world.Settings.saveFileName = "Wrenna";
+        world.Settings.takeSaveScreenshots = true;
+        world.Scene("Shed", _ =>
+        {
+            var camRender = new SceneObject("CamRender", typeof(Camera));
+            camRender.GetComponent<Camera>()!.TargetTexture = new RenderTexture(428, 240, 0);
+        });
+        SceneLoader.SetBuildScenes(["Shed"]);
+        AndroidPlatformSDK.RegisterSelf(new LocalGameServicesClient());
+        world.Load("Shed");
+        ZarvStudios.ZarvSDK.Platform.Init(new ZarvStudios.ZarvSDK.Settings.PlatformSettings());
+        world.Host.RunFrames(3);
+        var handler = new SaveFileHandler_ZarvSdk();
+        SaveSystem.SaveFileHandler = handler;
+        return handler;
+    }
+
+    [Fact]
+    public void TheListingShowsEachSlotsPictureInThisRunAndTheNext()
+    {
+        using var world = QMWorld.Start();
+        SaveFileHandler_ZarvSdk handler = StartWithPictures(world);
+        bool saved = false;
+        EventManager.OnFinishSaving += _ => saved = true;
+        SaveSystem.SaveGame(1, true, "Pictured");
+        world.Host.RunUntil(() => saved);
+        world.Host.RunFrames(3);
+
+        SaveFile listed = Assert.Single(Gather(world, handler, 0));
+        Assert.Equal((320, 240), (listed.screenShot?.Width, listed.screenShot?.Height));
+
+        world.Host.Restart();
+        world.Install();
+        handler = StartWithPictures(world);
+        listed = Assert.Single(Gather(world, handler, 0));
+        Assert.Equal("Pictured", listed.label);
+        Assert.Equal((320, 240), (listed.screenShot?.Width, listed.screenShot?.Height));
+    }
+
+    [Fact]
+    public void ARenameThroughTheSdkKeepsTheSavedGame()
+    {
+        using var world = QMWorld.Start();
+        SaveFileHandler_ZarvSdk handler = StartWithPictures(world);
+        int saves = 0;
+        EventManager.OnFinishSaving += _ => saves++;
+        SaveSystem.SaveGame(1, true, "Old name");
+        world.Host.RunUntil(() => saves == 1);
+        string file = Path.Combine(world.Host.DataFolder, "0", "Wrenna_1.save");
+        string[] before = File.ReadAllText(file).Split("||");
+        _ = ZovuDededoz.saveSystem!.GatherSaveFiles();
+        world.Host.RunUntil(() => !ZovuDededoz.saveSystem.IsGatheringSaveFiles);
+
+        // The container answers the rename's read in a later frame.
+        SaveSystem.RenameSave("New name", 0);
+        world.Host.RunUntil(() => saves == 2);
+
+        string[] after = File.ReadAllText(file).Split("||");
+        Assert.Equal(before[1..], after[1..]);
+        Assert.NotEqual(before[0], after[0]);
+        world.Host.Restart();
+        world.Install();
+        handler = StartWithPictures(world);
+        Assert.Equal("New name", Assert.Single(Gather(world, handler, 0)).label);
+    }
+
     // The listing advances only with frames, so the frames run until it has arrived.
     private static List<SaveFile> Gather(QMWorld world, SaveFileHandler_ZarvSdk handler, int profileID)
     {

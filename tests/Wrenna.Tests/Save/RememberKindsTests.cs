@@ -164,4 +164,58 @@ public sealed class RememberKindsTests
         Assert.Null(Serializer.LoadScriptData<ColliderData>(name));
         Assert.NotNull(Serializer.LoadScriptData<ColliderData>(Serializer.SaveScriptData<TriggerData>(new TriggerData { isOn = true })));
     }
+
+    private static Transform Hand(SceneObject owner, string name)
+    {
+        var bone = new SceneObject(name);
+        bone.Transform.Parent = owner.Transform;
+        return bone.Transform;
+    }
+
+    [Fact]
+    public void HeldObjectsGoBackIntoTheHandsThatHeldThem()
+    {
+        using var world = QMWorld.Start();
+        Player template = world.Settings.player!;
+        template.leftHandBone = Hand(template.SceneObject, "LeftHand");
+        template.rightHandBone = Hand(template.SceneObject, "RightHand");
+        world.Scene("Shed", _ =>
+        {
+            var guard = new SceneObject("Guard", typeof(NPC), typeof(ConstantID));
+            guard.GetComponent<ConstantID>()!.constantID = 60;
+            NPC npc = guard.GetComponent<NPC>()!;
+            npc.leftHandBone = Hand(guard, "GuardLeft");
+            npc.rightHandBone = Hand(guard, "GuardRight");
+            var peg = new SceneObject("Peg");
+            foreach ((string name, int id) in new[] { ("Lantern", 61), ("Key", 62), ("Rope", 63) })
+            {
+                var held = new SceneObject(name, typeof(RememberTransform));
+                held.GetComponent<RememberTransform>()!.constantID = id;
+                held.GetComponent<RememberTransform>()!.saveParent = true;
+
+                // A parent without an ID cannot be saved: the rope comes back loose.
+                if (name == "Rope")
+                {
+                    held.Transform.Parent = peg.Transform;
+                }
+            }
+        }).Scene("Yard");
+        SceneLoader.SetBuildScenes(["Shed", "Yard"]);
+        world.Load("Shed");
+        NPC guard = SceneObject.Find("Guard")!.GetComponent<NPC>()!;
+        guard.HoldObject(SceneObject.Find("Lantern")!, QM.Hand.Right);
+        ZovuDededoz.player!.HoldObject(SceneObject.Find("Key")!, QM.Hand.Left);
+
+        world.Changer.ChangeScene(new SceneInfo("Yard"), true);
+        world.Host.RunFrames(3);
+        world.Changer.ChangeScene(new SceneInfo("Shed"), true);
+        world.Host.RunFrames(3);
+
+        guard = SceneObject.Find("Guard")!.GetComponent<NPC>()!;
+        Assert.Same(guard.rightHandBone, SceneObject.Find("Lantern")!.Transform.Parent);
+        Assert.Same(ZovuDededoz.player!.leftHandBone, SceneObject.Find("Key")!.Transform.Parent);
+        Assert.Null(SceneObject.Find("Rope")!.Transform.Parent);
+        Assert.Contains(world.Host.Log, e => e.Message.StartsWith("Could not save Rope's parent since it has no Constant ID",
+            StringComparison.Ordinal));
+    }
 }

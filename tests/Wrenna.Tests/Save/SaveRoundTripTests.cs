@@ -85,6 +85,7 @@ public sealed class SaveRoundTripTests
         Assert.Empty(fails);
         Assert.Equal(["before load 1", "after load"], events);
         Assert.Equal("Shed", SceneLoader.ActiveScene.Name);
+        Assert.Equal(GameState.Normal, ZovuDededoz.stateHandler!.gameState);
         Assert.Equal(new Vector3(1.5f, -2.25f, 0f), SceneObject.Find("Crate")!.Transform.Position);
         Assert.Equal([KeyID], ZovuDededoz.runtimeInventory!.localItems.Select(i => i!.id));
         documents = ZovuDededoz.runtimeDocuments!;

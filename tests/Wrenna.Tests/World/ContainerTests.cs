@@ -103,4 +103,20 @@ public sealed class ContainerTests
 
         Assert.Equal(["coinsx3", "matches", "matches", "key"], game.Carried);
     }
+
+    [Fact]
+    public void RetrievingFromAStashThatHoldsNothingLeavesTheInventoryAlone()
+    {
+        using var game = InventoryWorld.Start();
+        var stash = new SceneObject("Stash").AddComponent<InventoryStash>();
+        stash.StashInventory();
+        var saved = new SceneObject("Saved").AddComponent<InventoryStash>();
+        saved.LoadData(stash.SaveData());
+        game.Inventory.Add(InventoryWorld.Key);
+
+        stash.RetrieveInventory();
+        saved.RetrieveInventory();
+
+        Assert.Equal(["key"], game.Carried);
+    }
 }

@@ -186,4 +186,23 @@ public sealed class DraggableTests
         track.SnapToNearest(drawer);
         Assert.Equal(0, drawer.activeAutoMove!.snapID);
     }
+
+    [Fact]
+    public void ARollingObjectWithoutARadiusSlidesWithoutTurning()
+    {
+        QMWorld world = Start().World;
+        using QMWorld _ = world;
+        DragTrack_Straight track = new SceneObject("Rail", typeof(DragTrack_Straight)).GetComponent<DragTrack_Straight>()!;
+        track.rotationType = DragRotationType.Roll;
+        Moveable_Drag ball = Draggable("Ball", track, d => d.GetComponent<Rigidbody>()!.UseGravity = false);
+        world.Host.RunFrames(2);
+        ball.colliderRadius = 0f;
+
+        track.SetPositionAlong(0.5f, ball);
+        world.Host.RunFrames(2);
+
+        Quaternion rotation = ball.Transform.Rotation;
+        Assert.False(float.IsNaN(rotation.X + rotation.Y + rotation.Z + rotation.W));
+        Assert.Equal(1f, ball.Transform.Position.Y, 2);
+    }
 }

@@ -33,6 +33,31 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void TheBarsArePaintedWithTheWholeFadeTexture()
+    {
+        using var room = CameraRoom.Start(428);
+        room.World.Settings.forceAspectRatio = true;
+        room.World.Settings.wantedAspectRatio = 16f / 9f;
+        Screen.Width = 2340;
+        Screen.Height = 1080;
+        Screen.PaintPixels = true;
+        DevIver.ClearGameViewCache();
+        var fade = new Texture2D(1, 2) { FilterMode = FilterMode.Point };
+        fade.SetPixel(0, 0, Color.Red);
+        fade.SetPixel(0, 1, Color.Blue);
+        fade.Apply();
+        room.Main.fadeTexture = fade;
+
+        room.Main.SetCameraRect();
+        room.World.Host.RunFrames(1);
+
+        // Row 0 of the capture is the bottom of the screen, as the texture's is.
+        Texture2D screen = Screen.Capture();
+        Assert.Equal(Color.Red, screen.GetPixel(100, 100));
+        Assert.Equal(Color.Blue, screen.GetPixel(2240, 1000));
+    }
+
+    [Fact]
     public void SplitScreenLeavesAGapAndComesBackAfterALoad()
     {
         GameCamera2D? other = null;

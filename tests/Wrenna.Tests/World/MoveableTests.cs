@@ -64,4 +64,23 @@ public sealed class MoveableTests
         Assert.Contains(world.Host.Log, e => e.Message.StartsWith(
             "Cannot change the world-space scale value of Box over time.", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void ARunningWorldTurnOfAParentedObjectLoadsAtItsEndAfterALocalMoveOfAnotherKind()
+    {
+        (QMWorld world, Moveable box) = Start(Vector3.Zero);
+        using QMWorld _ = world;
+        box.Transform.Parent!.Rotation = Quaternion.Euler(0f, 90f, 0f);
+
+        box.Move(new Vector3(0f, 45f, 0f), MoveMethod.Linear, true, 1f, TransformType.Rotate, false, null, false);
+        box.Move(new Vector3(2f, 2f, 2f), MoveMethod.Linear, false, 1f, TransformType.Scale, false, null, false);
+        world.Host.RunFrames(30);
+
+        string saved = box.GetComponent<RememberMoveable>()!.SaveData();
+        box.StopMoving();
+        box.Transform.LocalRotation = Quaternion.Identity;
+        box.GetComponent<RememberMoveable>()!.LoadData(saved);
+
+        Assert.True(box.Transform.Rotation == Quaternion.Euler(0f, 45f, 0f));
+    }
 }

@@ -59,7 +59,7 @@ public class ActionCharAnim : Action
         clip2D = AssignString(parameters, clip2DParameterID, clip2D);
         if (runtimeAnimChar != null && runtimeAnimChar.GetAnimEngine() is { } engine)
         {
-            engine.ActionCharAnimAssignValues(this);
+            engine.ActionCharAnimAssignValues(this, parameters);
         }
     }
 

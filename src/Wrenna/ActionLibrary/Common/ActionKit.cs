@@ -15,6 +15,19 @@ public static class ActionKit
         return found != null ? found : ZovuDededoz.localVariables;
     }
 
+    /// <summary>The local variables on a list's own object; else those an action already knew, else the scene's.
+    /// </summary>
+    public static LocalVariables? OwnLocalVariables(ActionList? list, LocalVariables? known)
+    {
+        LocalVariables? own = list != null ? list.GetComponent<LocalVariables>() : null;
+        if (own != null)
+        {
+            return own;
+        }
+
+        return known != null ? known : ZovuDededoz.localVariables;
+    }
+
     /// <summary>
     /// Resolves a variable reference: a Global or Local ID that a variable parameter may replace, or a variable of a
     /// variables component that a component-variable parameter may replace. In an asset a Local variable cannot be

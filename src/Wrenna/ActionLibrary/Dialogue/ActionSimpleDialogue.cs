@@ -68,18 +68,8 @@ public class ActionSimpleDialogue : ActionCheckMultiple, ITranslatable
 
     public override void AssignParentList(ActionList actionList)
     {
-        if (actionList != null)
-        {
-            LocalVariables? own = actionList.GetComponent<LocalVariables>();
-            localVariables = own != null ? own : localVariables;
-        }
-
-        if (localVariables == null)
-        {
-            localVariables = ZovuDededoz.localVariables;
-        }
-
-        base.AssignParentList(actionList!);
+        localVariables = ActionKit.OwnLocalVariables(actionList, localVariables);
+        base.AssignParentList(actionList);
     }
 
     public override void AssignValues(List<ActionParameter>? parameters)

@@ -34,19 +34,15 @@ public class ActionAddNote : Action
             hasStarted = true;
         }
 
-        if (notebook == null)
-        {
-            isRunning = false;
-            return 0f;
-        }
-
-        if (notebook.IsEditingNote)
+        if (notebook != null && notebook.IsEditingNote)
         {
             isRunning = true;
             return -1f;
         }
 
-        notebook.EditCompleted();
+        notebook?.EditCompleted();
+        // Done: a list that comes back to this action changes the note again.
+        hasStarted = false;
         isRunning = false;
         return 0f;
     }
@@ -65,6 +61,7 @@ public class ActionAddNote : Action
         }
 
         notebook?.EditCompleted();
+        hasStarted = false;
     }
 
     public override void Reset(ActionList actionList)

@@ -15,7 +15,11 @@ public class ActionGetLocState : ActionCheckMultiple
 
     public override ActionEnd End(List<Action> actions)
     {
-        LocationInfo place = LocationHandler.lLocations[iLocation];
+        if (ActionLocation.Place(this, iLocation) is not { } place)
+        {
+            return GenerateStopActionEnd();
+        }
+
         int output = place.bGreyedOut ? 1 : place.bUnlocked ? 0 : 2;
         return ProcessResult(output, actions);
     }

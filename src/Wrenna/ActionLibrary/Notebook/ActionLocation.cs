@@ -40,10 +40,26 @@ public class ActionLocation : Action, ITranslatable
 
     public int GetTranslationID(int index) => TransID;
 
+    /// <summary>The travel place at an index; none, with a warning, when the list has no such place.</summary>
+    internal static LocationInfo? Place(Action action, int index)
+    {
+        if (index >= 0 && index < LocationHandler.lLocations.Length)
+        {
+            return LocationHandler.lLocations[index];
+        }
+
+        action.LogWarning("There is no travel location " + index + ".");
+        return null;
+    }
+
     // True only when the place became available.
     private bool SetState()
     {
-        LocationInfo place = LocationHandler.lLocations[iLocation];
+        if (Place(this, iLocation) is not { } place)
+        {
+            return false;
+        }
+
         place.bUnlocked = NewState != eLocState.Disabled;
         place.bGreyedOut = NewState == eLocState.GreyedOut;
         return NewState == eLocState.Enabled;

@@ -1,10 +1,9 @@
 namespace Wrenna;
 
 /// <summary>Closes the notebook, running the questioned character's closing sequences when asked.</summary>
-public class ActionNotebookHide : Action
+public class ActionNotebookHide : NotebookMenuAction
 {
     public bool runActionList;
-    public bool hasStarted;
 
     public ActionNotebookHide()
     {
@@ -13,27 +12,7 @@ public class ActionNotebookHide : Action
         description = "Closes the notebook.";
     }
 
-    public override float Run()
-    {
-        if (!hasStarted)
-        {
-            Notebook.GetInstance()?.Hide(runActionList);
-            hasStarted = true;
-        }
+    protected override void Act(Notebook? notebook) => notebook?.Hide(runActionList);
 
-        if (willWait && PlayerMenus.GetMenuWithName("Notebook") is { } menu && !menu.IsOff())
-        {
-            isRunning = true;
-            return -1f;
-        }
-
-        isRunning = false;
-        return 0f;
-    }
-
-    public override void Reset(ActionList actionList)
-    {
-        hasStarted = false;
-        base.Reset(actionList);
-    }
+    protected override bool IsDone(Menu menu) => menu.IsOff();
 }

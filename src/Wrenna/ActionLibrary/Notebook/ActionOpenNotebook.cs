@@ -2,12 +2,11 @@ namespace Wrenna;
 
 /// <summary>Opens the notebook on the notes page for a character, on the contacts page, or where it was last.
 /// </summary>
-public class ActionOpenNotebook : Action
+public class ActionOpenNotebook : NotebookMenuAction
 {
     public bool m_bShowContacts;
     public bool m_bOpenLast;
     public Char? m_DialogChar;
-    public bool hasStarted;
 
     public ActionOpenNotebook()
     {
@@ -16,42 +15,26 @@ public class ActionOpenNotebook : Action
         description = "Opens the notebook.";
     }
 
-    public override float Run()
+    protected override void Act(Notebook? notebook)
     {
-        if (!hasStarted)
+        if (notebook == null)
         {
-            if (Notebook.GetInstance() is { } notebook)
-            {
-                if (m_bOpenLast)
-                {
-                    notebook.ShowLast();
-                }
-                else if (m_bShowContacts)
-                {
-                    notebook.Show(Notebook.eNotebookPage.ePageContacts, null);
-                }
-                else
-                {
-                    notebook.Show(Notebook.eNotebookPage.ePageNotes, m_DialogChar);
-                }
-            }
-
-            hasStarted = true;
+            return;
         }
 
-        if (willWait && PlayerMenus.GetMenuWithName("Notebook") is { } menu && !menu.IsOn())
+        if (m_bOpenLast)
         {
-            isRunning = true;
-            return -1f;
+            notebook.ShowLast();
         }
-
-        isRunning = false;
-        return 0f;
+        else if (m_bShowContacts)
+        {
+            notebook.Show(Notebook.eNotebookPage.ePageContacts, null);
+        }
+        else
+        {
+            notebook.Show(Notebook.eNotebookPage.ePageNotes, m_DialogChar);
+        }
     }
 
-    public override void Reset(ActionList actionList)
-    {
-        hasStarted = false;
-        base.Reset(actionList);
-    }
+    protected override bool IsDone(Menu menu) => menu.IsOn();
 }

@@ -1,7 +1,7 @@
 namespace QM;
 
 /// <summary>Creates an object from a template, removes one from the scene, or replaces one by another.</summary>
-public class ActionInstantiate : Action
+public class ActionInstantiate : PlacementAction
 {
     public SceneObject? gameObject;
     public int parameterID = -1;
@@ -9,24 +9,10 @@ public class ActionInstantiate : Action
     public SceneObject? replaceGameObject;
     public int replaceParameterID = -1;
     public int replaceConstantID;
-    public SceneObject? relativeGameObject;
-    public int relativeGameObjectID;
-    public int relativeGameObjectParameterID = -1;
-    public Vector3 relativeVector;
-    public int relativeVectorParameterID = -1;
-    public int vectorVarID;
-    public int vectorVarParameterID = -1;
-    public VariableLocation variableLocation = VariableLocation.Global;
-    public Variables? variables;
-    public int variablesConstantID;
     public ActionInventorySet.InvAction invAction = ActionInventorySet.InvAction.Add;
-    public PositionRelativeTo positionRelativeTo = PositionRelativeTo.Nothing;
     public int spawnedObjectParameterID = -1;
     public SceneObject? _gameObject;
     public SceneObject? runtimeReplaceGameObject;
-    public SceneObject? runtimeRelativeGameObject;
-    public GVar? runtimeVariable;
-    public LocalVariables? localVariables;
     public ActionParameter? runtimeSpawnedObjectParameter;
 
     public ActionInstantiate()
@@ -36,9 +22,6 @@ public class ActionInstantiate : Action
         description = "Instantiates or deletes GameObjects within the current scene. To ensure this works with " +
             "save games correctly, place any prefabs to be added in a Resources asset folder.";
     }
-
-    public override void AssignParentList(ActionList actionList) =>
-        localVariables = ActionKit.LocalVariablesOf(actionList);
 
     public override void AssignValues(List<ActionParameter>? parameters)
     {
@@ -56,13 +39,7 @@ public class ActionInstantiate : Action
             runtimeReplaceGameObject = SceneObject.Find(runtimeReplaceGameObject.Name);
         }
 
-        runtimeRelativeGameObject = AssignFile(parameters, relativeGameObjectParameterID, relativeGameObjectID,
-            relativeGameObject);
-        relativeVector = AssignVector3(parameters, relativeVectorParameterID, relativeVector);
-        runtimeVariable = positionRelativeTo == PositionRelativeTo.VectorVariable
-            ? ActionKit.ResolveVariable(this, parameters, variableLocation, ref vectorVarID, vectorVarParameterID,
-                variables, variablesConstantID, localVariables ?? ActionKit.LocalVariablesOf(null), true, out _)
-            : null;
+        AssignPlacement(parameters);
         runtimeSpawnedObjectParameter = GetParameterWithID(parameters, spawnedObjectParameterID);
     }
 
@@ -98,8 +75,7 @@ public class ActionInstantiate : Action
                 }
 
                 Transform template = _gameObject.Transform;
-                (Vector3 position, Vector3 angles) = Placement.Place(positionRelativeTo, template.Position,
-                    template.EulerAngles, runtimeRelativeGameObject, relativeVector, runtimeVariable);
+                (Vector3 position, Vector3 angles) = Place(template.Position, template.EulerAngles);
                 Spawn(position, Quaternion.Euler(angles));
                 break;
         }

@@ -1,7 +1,7 @@
 namespace QM;
 
 /// <summary>Moves an object or character to a marker or a position at once.</summary>
-public class ActionTeleport : Action
+public class ActionTeleport : PlacementAction
 {
     public SceneObject? obToMove;
     public int obToMoveID;
@@ -11,24 +11,10 @@ public class ActionTeleport : Action
     public int markerID;
     public int markerParameterID = -1;
     public Marker? runtimeTeleporter;
-    public SceneObject? relativeGameObject;
-    public int relativeGameObjectID;
-    public int relativeGameObjectParameterID = -1;
-    public SceneObject? runtimeRelativeGameObject;
-    public PositionRelativeTo positionRelativeTo = PositionRelativeTo.Nothing;
-    public Vector3 relativeVector;
-    public int relativeVectorParameterID = -1;
-    public int vectorVarID;
-    public int vectorVarParameterID = -1;
-    public VariableLocation variableLocation = VariableLocation.Global;
-    public Variables? variables;
-    public int variablesConstantID;
-    public GVar? runtimeVariable;
     public bool recalculateActivePathFind;
     public bool isPlayer;
     public bool snapCamera;
     public bool copyRotation;
-    private LocalVariables? localVariables;
 
     public ActionTeleport()
     {
@@ -38,21 +24,12 @@ public class ActionTeleport : Action
             "position can optionally be made relative to the active camera, or the player.";
     }
 
-    public override void AssignParentList(ActionList actionList) =>
-        localVariables = ActionKit.LocalVariablesOf(actionList);
-
     public override void AssignValues(List<ActionParameter>? parameters)
     {
         runtimeObToMove = ActionKit.ResolveObject(this, parameters, isPlayer, obToMoveParameterID, obToMoveID,
             obToMove);
         runtimeTeleporter = AssignFile(parameters, markerParameterID, markerID, teleporter);
-        runtimeRelativeGameObject = AssignFile(parameters, relativeGameObjectParameterID, relativeGameObjectID,
-            relativeGameObject);
-        relativeVector = AssignVector3(parameters, relativeVectorParameterID, relativeVector);
-        runtimeVariable = positionRelativeTo == PositionRelativeTo.VectorVariable
-            ? ActionKit.ResolveVariable(this, parameters, variableLocation, ref vectorVarID, vectorVarParameterID,
-                variables, variablesConstantID, localVariables ?? ActionKit.LocalVariablesOf(null), true, out _)
-            : null;
+        AssignPlacement(parameters);
     }
 
     public override float Run()
@@ -70,8 +47,7 @@ public class ActionTeleport : Action
 
         Vector3 basePosition = runtimeTeleporter != null ? runtimeTeleporter.Transform.Position : Vector3.Zero;
         Vector3 baseAngles = runtimeTeleporter != null ? runtimeTeleporter.Transform.EulerAngles : Vector3.Zero;
-        (Vector3 position, Vector3 angles) = Placement.Place(positionRelativeTo, basePosition, baseAngles,
-            runtimeRelativeGameObject, relativeVector, runtimeVariable);
+        (Vector3 position, Vector3 angles) = Place(basePosition, baseAngles);
         if (positionRelativeTo != PositionRelativeTo.RelativeToActiveCamera)
         {
             angles = baseAngles;

@@ -113,7 +113,8 @@ public class ActionManageProfiles : Action
             }
         }
 
-        if (!ThroughProfilesList(ref index, out bool includeActive))
+        if (!ProfilesListSlot.Adjust(this, menuName, elementName, "Cannot refer to ProfilesLst ", ref index,
+            out bool includeActive))
         {
             return;
         }
@@ -130,34 +131,6 @@ public class ActionManageProfiles : Action
                 SaveSystem.DeleteProfile(index, includeActive);
                 break;
         }
-    }
-
-    /// <summary>Adds the profiles list's scroll offset; false when the list shows one fixed profile.</summary>
-    private bool ThroughProfilesList(ref int index, out bool includeActive)
-    {
-        includeActive = true;
-        if (string.IsNullOrEmpty(menuName) || string.IsNullOrEmpty(elementName))
-        {
-            LogWarning("No ProfilesList element referenced when trying to delete profile slot " + index);
-            return true;
-        }
-
-        if (PlayerMenus.GetElementWithName(menuName, elementName) is MenuProfilesList list)
-        {
-            if (list.fixedOption)
-            {
-                LogWarning("Cannot refer to ProfilesLst " + elementName + " in Menu " + menuName +
-                    ", as it lists a fixed profile ID only!");
-                return false;
-            }
-
-            index += list.offset;
-            includeActive = list.showActive;
-            return true;
-        }
-
-        LogWarning("Cannot find ProfilesList element '" + elementName + "' in Menu '" + menuName + "'.");
-        return true;
     }
 
     public static ActionManageProfiles CreateNew_CreateProfile(int labelVariableID) => new()

@@ -44,8 +44,8 @@ public class ActionSaveCheck : ActionCheck
                 }
 
                 int index = Math.Max(0, intValue);
-                return ThroughProfilesList(ref index, out bool includeActive) &&
-                    Options.DoesProfileExist(index, includeActive);
+                return ProfilesListSlot.Adjust(this, menuName, elementName, "Cannot refer to ProfilesList ", ref index,
+                        out bool includeActive) && Options.DoesProfileExist(index, includeActive);
             case SaveCheck.DoesProfileNameExist:
                 if (GlobalVariables.GetVariable(profileVarID) is not { } variable)
                 {
@@ -68,33 +68,6 @@ public class ActionSaveCheck : ActionCheck
         IntCondition.MoreThan => count > intValue,
         _ => false,
     };
-
-    private bool ThroughProfilesList(ref int index, out bool includeActive)
-    {
-        includeActive = true;
-        if (string.IsNullOrEmpty(menuName) || string.IsNullOrEmpty(elementName))
-        {
-            LogWarning("No ProfilesList element referenced when trying to delete profile slot " + index);
-            return true;
-        }
-
-        if (PlayerMenus.GetElementWithName(menuName, elementName) is MenuProfilesList list)
-        {
-            if (list.fixedOption)
-            {
-                LogWarning("Cannot refer to ProfilesList " + elementName + " in Menu " + menuName +
-                    ", as it lists a fixed profile ID only!");
-                return false;
-            }
-
-            index += list.offset;
-            includeActive = list.showActive;
-            return true;
-        }
-
-        LogWarning("Cannot find ProfilesList element '" + elementName + "' in Menu '" + menuName + "'.");
-        return true;
-    }
 
     public static ActionSaveCheck CreateNew_NumberOfSaveGames(int numSaves, bool includeAutosaves = true,
         IntCondition condition = IntCondition.EqualTo) => new()

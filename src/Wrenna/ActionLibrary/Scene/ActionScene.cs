@@ -17,6 +17,10 @@ public class ActionScene : Action
     public Marker? runtimeRelativeMarker;
     public bool forceReload;
 
+    // Set while the action holds its list until the window has focus again; that wait is not the overlay's first
+    // call.
+    private bool waitingForFocus;
+
     public ActionScene()
     {
         category = ActionCategory.Scene;
@@ -38,7 +42,15 @@ public class ActionScene : Action
     {
         if (!Device.HasFocus)
         {
+            waitingForFocus |= !isRunning;
+            isRunning = true;
             return defaultPauseTime;
+        }
+
+        if (waitingForFocus)
+        {
+            waitingForFocus = false;
+            isRunning = false;
         }
 
         if (assignScreenOverlay && !onlyPreload)
@@ -58,6 +70,12 @@ public class ActionScene : Action
     }
 
     public override void Skip() => ChangeScene();
+
+    public override void Reset(ActionList actionList)
+    {
+        waitingForFocus = false;
+        base.Reset(actionList);
+    }
 
     public override ActionEnd End(List<Action> actions) =>
         onlyPreload || isAssetFile ? base.End(actions) : GenerateStopActionEnd();

@@ -47,16 +47,10 @@ public class ActionSpeech : Action, ITranslatable
 
     public override void AssignParentList(ActionList actionList)
     {
+        localVariables = ActionKit.OwnLocalVariables(actionList, localVariables);
         if (actionList != null)
         {
-            LocalVariables? own = actionList.GetComponent<LocalVariables>();
-            localVariables = own != null ? own : localVariables;
             runActionListInBackground = actionList.actionListType == ActionListType.RunInBackground;
-        }
-
-        if (localVariables == null)
-        {
-            localVariables = ZovuDededoz.localVariables;
         }
 
         base.AssignParentList(actionList!);

@@ -1,21 +1,11 @@
 namespace QM;
 
 /// <summary>Picks one of its outputs at random, optionally never the same twice running.</summary>
-public class ActionRandomCheck : ActionCheckMultiple
+public class ActionRandomCheck : VariableBranch
 {
-    public VariableLocation location = VariableLocation.Global;
-    public int variableID;
-    public int variableNumber;
-    public int parameterID = -1;
-    public Variables? variables;
-    public int variablesConstantID;
     public bool disallowSuccessive;
     public bool saveToVariable = true;
     public int ownVarValue = -1;
-
-    public LocalVariables? localVariables;
-    public GVar? runtimeVariable;
-    public Variables? runtimeVariables;
 
     public ActionRandomCheck()
     {
@@ -25,17 +15,8 @@ public class ActionRandomCheck : ActionCheckMultiple
             "determine which subsequent Action is run next.";
     }
 
-    public override void AssignParentList(ActionList actionList) =>
-        localVariables = ActionKit.LocalVariablesOf(actionList);
-
-    public override void AssignValues(List<ActionParameter>? parameters)
-    {
-        localVariables ??= ActionKit.LocalVariablesOf(null);
-        runtimeVariable = saveToVariable
-            ? ActionKit.ResolveVariable(this, parameters, location, ref variableID, parameterID, variables,
-                variablesConstantID, localVariables, true, out runtimeVariables)
-            : null;
-    }
+    public override void AssignValues(List<ActionParameter>? parameters) =>
+        runtimeVariable = saveToVariable ? ResolveReference(parameters) : null;
 
     public override ActionEnd End(List<Action> actions)
     {

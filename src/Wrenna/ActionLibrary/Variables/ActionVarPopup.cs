@@ -1,18 +1,8 @@
 namespace QM;
 
 /// <summary>Branches on a pop-up variable's value, one output per value.</summary>
-public class ActionVarPopup : ActionCheckMultiple
+public class ActionVarPopup : VariableBranch
 {
-    public VariableLocation location = VariableLocation.Global;
-    public int variableID;
-    public int variableNumber;
-    public int parameterID = -1;
-    public Variables? variables;
-    public int variablesConstantID;
-
-    public LocalVariables? localVariables;
-    public GVar? runtimeVariable;
-    public Variables? runtimeVariables;
 
     public ActionVarPopup()
     {
@@ -23,15 +13,8 @@ public class ActionVarPopup : ActionCheckMultiple
             "Actions to run.";
     }
 
-    public override void AssignParentList(ActionList actionList) =>
-        localVariables = ActionKit.LocalVariablesOf(actionList);
-
-    public override void AssignValues(List<ActionParameter>? parameters)
-    {
-        localVariables ??= ActionKit.LocalVariablesOf(null);
-        runtimeVariable = ActionKit.ResolveVariable(this, parameters, location, ref variableID, parameterID,
-            variables, variablesConstantID, localVariables, true, out runtimeVariables);
-    }
+    public override void AssignValues(List<ActionParameter>? parameters) =>
+        runtimeVariable = ResolveReference(parameters);
 
     public override ActionEnd End(List<Action> actions)
     {

@@ -1,21 +1,11 @@
 namespace QM;
 
 /// <summary>Follows its outputs in turn, counting in a variable or in the action itself.</summary>
-public class ActionVarSequence : ActionCheckMultiple
+public class ActionVarSequence : VariableBranch
 {
-    public VariableLocation location = VariableLocation.Global;
-    public int variableID;
-    public int variableNumber;
-    public int parameterID = -1;
-    public Variables? variables;
-    public int variablesConstantID;
     public bool doLoop;
     public bool saveToVariable = true;
     public int ownVarValue;
-
-    public LocalVariables? localVariables;
-    public GVar? runtimeVariable;
-    public Variables? runtimeVariables;
 
     public ActionVarSequence()
     {
@@ -26,17 +16,8 @@ public class ActionVarSequence : ActionCheckMultiple
             "subsequent Actions to play each time the Action is run.";
     }
 
-    public override void AssignParentList(ActionList actionList) =>
-        localVariables = ActionKit.LocalVariablesOf(actionList);
-
-    public override void AssignValues(List<ActionParameter>? parameters)
-    {
-        localVariables ??= ActionKit.LocalVariablesOf(null);
-        runtimeVariable = saveToVariable
-            ? ActionKit.ResolveVariable(this, parameters, location, ref variableID, parameterID, variables,
-                variablesConstantID, localVariables, true, out runtimeVariables)
-            : null;
-    }
+    public override void AssignValues(List<ActionParameter>? parameters) =>
+        runtimeVariable = saveToVariable ? ResolveReference(parameters) : null;
 
     public override ActionEnd End(List<Action> actions)
     {

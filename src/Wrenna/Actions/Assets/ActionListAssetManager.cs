@@ -79,7 +79,7 @@ public class ActionListAssetManager : Component
 
             int before = activeLists.Count;
             record.ClearNecessity();
-            EndRecord(record, sceneManager);
+            ActionListManager.EndRecord(record, sceneManager);
             if (activeLists.Count >= before)
             {
                 QMDebug.LogWarning("Ended asset " + asset!.Name + ", but ActiveList data is retained.", asset);
@@ -102,21 +102,7 @@ public class ActionListAssetManager : Component
     {
         if (activeLists.FirstOrDefault(r => r.IsFor(list)) is { } record)
         {
-            EndRecord(record, ZovuDededoz.actionListManager);
-        }
-    }
-
-    private void EndRecord(ActiveList record, ActionListManager? sceneManager)
-    {
-        if (sceneManager != null)
-        {
-            sceneManager.EndList(record);
-        }
-        else
-        {
-            // TODO: without the scene's manager only this record is ended and dropped.
-            record.Reset(true);
-            PurgeLists();
+            ActionListManager.EndRecord(record, ZovuDededoz.actionListManager);
         }
     }
 

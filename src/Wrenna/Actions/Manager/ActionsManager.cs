@@ -84,8 +84,10 @@ public class ActionsManager : Asset
             return Color.White;
         }
 
-        // TODO: also the immediate-mode drawing colour once the framework draws the list editor.
-        return AllActions[index].color;
+        // The kind's colour also tints what the drawing pass draws next, as a list drawn on screen shows its kinds.
+        Color color = AllActions[index].color;
+        Paint.Color = color;
+        return color;
     }
 
     public string GetActionName(int i) => AllActions[i].fileName;

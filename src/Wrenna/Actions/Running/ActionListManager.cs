@@ -109,12 +109,17 @@ public class ActionListManager : Component
         }
     }
 
-    public void EndList(ActiveList activeList)
+    public void EndList(ActiveList activeList) => EndRecord(activeList, this);
+
+    /// <summary>Ends a record: resets it, opens the conversation queued to follow it or restores the game state, and
+    /// drops what is no longer needed. Between scenes there is no scene manager: a surviving asset's record still ends
+    /// this way, and only the skip queue, which belongs to a scene, is left alone.</summary>
+    internal static void EndRecord(ActiveList activeList, ActionListManager? manager)
     {
         activeList.Reset(true);
         if (activeList.GetConversationOnEnd() != null)
         {
-            ResetSkipVars(false);
+            manager?.ResetSkipVars(false);
             activeList.RunConversation();
             return;
         }
@@ -126,7 +131,8 @@ public class ActionListManager : Component
         // Only an asset's record that does not unfreeze, ending under a pause menu, leaves the state alone.
         if (activeList.actionListAsset == null || unfreeze || !pauseMenusOn)
         {
-            if (pauseMenusOn && !AllRecords.Any(r => r.IsRunning() && r.CanUnfreezePauseMenus()))
+            IEnumerable<ActiveList> records = manager != null ? manager.AllRecords : AssetRecords;
+            if (pauseMenusOn && !records.Any(r => r.IsRunning() && r.CanUnfreezePauseMenus()))
             {
                 SceneObject.FindObjectOfType<MainCamera>()?.PauseGame(true);
             }
@@ -140,7 +146,7 @@ public class ActionListManager : Component
         {
             if (handler.gameState != GameState.Cutscene)
             {
-                ResetSkipVars(false);
+                manager?.ResetSkipVars(false);
             }
         }
         else
@@ -148,7 +154,14 @@ public class ActionListManager : Component
             QMDebug.LogWarning("Could not set correct GameState!");
         }
 
-        PurgeLists();
+        if (manager != null)
+        {
+            manager.PurgeLists();
+        }
+        else
+        {
+            ZovuDededoz.actionListAssetManager?.PurgeLists();
+        }
     }
 
     public bool IsListRunning(ActionList? actionList)

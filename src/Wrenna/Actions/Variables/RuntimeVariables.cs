@@ -15,6 +15,13 @@ public class RuntimeVariables : Component
     public List<SpeechLog> speechLines = [];
     public string[] textEventTokenKeys = [];
 
+    /// <summary>The keys of "[key:value]" tokens that observers of the text-token request replace.</summary>
+    public string[] TextEventTokenKeys
+    {
+        get => textEventTokenKeys;
+        set => textEventTokenKeys = value ?? [];
+    }
+
     public void OnStart()
     {
         TransferFromManager();

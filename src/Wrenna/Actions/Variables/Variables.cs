@@ -15,7 +15,12 @@ public class Variables : Component, ITranslatable
             }
         }
 
-        // TODO: skip the links when the object's remember component has restored the values from a save.
+        // Values just restored from a saved game are the ones to keep: the restore has already told the links.
+        if (GetComponent<RememberVariables>() is { LoadedData: true })
+        {
+            return;
+        }
+
         foreach (GVar variable in vars)
         {
             if (variable.link is VarLink.None)

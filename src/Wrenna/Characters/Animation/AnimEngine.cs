@@ -27,7 +27,7 @@ public abstract class AnimEngine
     {
     }
 
-    public virtual void ActionCharAnimAssignValues(ActionCharAnim action)
+    public virtual void ActionCharAnimAssignValues(ActionCharAnim action, List<ActionParameter>? parameters)
     {
     }
 
@@ -126,6 +126,91 @@ public abstract class AnimEngine
                 follower.SetSortingMap(action.renderLock_sortingMap == RenderLock.Set ? action.runtimeSortingMap
                     : scene != null ? scene.sortingMap : null);
             }
+        }
+
+        return 0f;
+    }
+
+    /// <summary>A set-standard action's optional changes: the walk or run speed scale and footstep sound (by the
+    /// standard the action names; the idle and talk standards have none).</summary>
+    protected internal static void ChangeSpeedAndSound(Char character, ActionCharAnim action, float runSpeed)
+    {
+        bool walk = action.standard == AnimStandard.Walk;
+        if (!walk && action.standard != AnimStandard.Run)
+        {
+            return;
+        }
+
+        if (action.changeSpeed)
+        {
+            if (walk)
+            {
+                character.walkSpeedScale = action.newSpeed;
+            }
+            else
+            {
+                character.runSpeedScale = runSpeed;
+            }
+        }
+
+        if (action.changeSound)
+        {
+            if (walk)
+            {
+                character.walkSound = action.newSound;
+            }
+            else
+            {
+                character.runSound = action.newSound;
+            }
+        }
+    }
+
+    /// <summary>Shows the current expression on the character's blend shapes: its key of the expression group at
+    /// full weight, or every key of the group off when there is none.</summary>
+    protected void ShowExpressionOnShapeable()
+    {
+        if (character == null || !character.mapExpressionsToShapeable || character.GetShapeable() is not { } shapeable ||
+            shapeable == null)
+        {
+            return;
+        }
+
+        if (character.CurrentExpression is { } expression)
+        {
+            shapeable.SetActiveKey(character.expressionGroupID, expression.label, 100f, 0.2f, MoveMethod.Smooth, null);
+        }
+        else
+        {
+            shapeable.DisableAllKeys(character.expressionGroupID, 0.2f, MoveMethod.Smooth, null);
+        }
+    }
+
+    /// <summary>The render action of the engines that have no sprite child to steer: the scale lock alone, on the
+    /// sprite child when there is one, else on the object itself.</summary>
+    protected float ScaleOnlyCharRenderRun(ActionCharRender action)
+    {
+        if (character == null)
+        {
+            return 0f;
+        }
+
+        if (action.renderLock_scale == RenderLock.Set)
+        {
+            character.lockScale = true;
+            float scale = action.scale / 100f;
+            if (character.spriteChild != null)
+            {
+                character.spriteScale = scale;
+            }
+            else
+            {
+                character.Transform.LocalScale = new Vector3(scale, scale, scale);
+            }
+        }
+        else if (action.renderLock_scale == RenderLock.Release)
+        {
+            character.lockScale = false;
         }
 
         return 0f;

@@ -429,29 +429,7 @@ public class AnimEngine_SpritesStagio : AnimEngine
             }
         }
 
-        if (action.changeSpeed)
-        {
-            if (action.standard == AnimStandard.Walk)
-            {
-                character.walkSpeedScale = action.newSpeed;
-            }
-            else if (action.standard == AnimStandard.Run)
-            {
-                character.runSpeedScale = action.newSpeed;
-            }
-        }
-
-        if (action.changeSound)
-        {
-            if (action.standard == AnimStandard.Walk)
-            {
-                character.walkSound = action.newSound;
-            }
-            else if (action.standard == AnimStandard.Run)
-            {
-                character.runSound = action.newSound;
-            }
-        }
+        ChangeSpeedAndSound(character, action, action.newSpeed);
     }
 
     public override void ActionCharAnimSkip(ActionCharAnim action)

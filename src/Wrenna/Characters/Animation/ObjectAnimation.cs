@@ -13,16 +13,8 @@ internal static class ObjectAnimation
             action.shapeObject);
         if (action.methodKinetra == AnimMethodKinetra.ChangeParameterValue)
         {
-            action.parameterValue = action.kinetraParameterType switch
-            {
-                KinetraParameterType.Float => action.AssignFloat(parameters, action.parameterValueParameterID,
-                    action.parameterValue),
-                KinetraParameterType.Int => action.AssignInteger(parameters, action.parameterValueParameterID,
-                    (int)action.parameterValue),
-                KinetraParameterType.Bool => action.AssignBoolean(parameters, action.parameterValueParameterID,
-                    action.parameterValue > 0f ? BoolValue.True : BoolValue.False) == BoolValue.True ? 1f : 0f,
-                _ => action.parameterValue,
-            };
+            action.parameterValue = ParameterAnimation.AssignParameterValue(action, parameters,
+                action.parameterValueParameterID, action.kinetraParameterType, action.parameterValue);
         }
     }
 
@@ -40,7 +32,7 @@ internal static class ObjectAnimation
             : label;
     }
 
-    public static float Process(ActionAnim action, bool isSkipping)
+    public static float ActionAnimProcess(ActionAnim action, bool isSkipping)
     {
         Animator? animator = action.runtimeAnimator;
         bool playing = action.methodKinetra == AnimMethodKinetra.PlayCustom && animator != null &&

@@ -9,14 +9,17 @@ public abstract class NavMeshBase : Component
     protected Collider? _collider;
     protected Renderer? _meshRenderer;
     protected MeshCollider? _meshCollider;
+    protected MeshFilter? _meshFilter;
 
-    public Collider? Collider => _collider;
+    /// <summary>The object's 3D collider; also found when asked before the object was created.</summary>
+    public Collider? Collider => _collider != null ? _collider : _collider = GetComponent<Collider>();
 
     protected void BaseAwake()
     {
         _collider = GetComponent<Collider>();
         _meshRenderer = GetComponent<Renderer>();
         _meshCollider = GetComponent<MeshCollider>();
+        _meshFilter = GetComponent<MeshFilter>();
         if (disableRenderer)
         {
             Hide();
@@ -37,7 +40,17 @@ public abstract class NavMeshBase : Component
         {
             _meshRenderer.Enabled = true;
         }
+
+        if (_meshFilter != null && _meshCollider != null && _meshCollider.SharedMesh != null)
+        {
+            _meshFilter.SharedMesh = _meshCollider.SharedMesh;
+        }
     }
+
+    internal MeshCollider? MeshColliderComponent =>
+        _meshCollider != null ? _meshCollider : _meshCollider = GetComponent<MeshCollider>();
+
+    internal MeshFilter? MeshFilterComponent => _meshFilter != null ? _meshFilter : _meshFilter = GetComponent<MeshFilter>();
 
     /// <summary>Makes the given colliders (every 3D collider of the scene when none) pass through this one.</summary>
     public void IgnoreNavMeshCollisions(Collider[]? allColliders = null)

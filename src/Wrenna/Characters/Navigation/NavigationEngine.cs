@@ -62,4 +62,73 @@ public abstract class NavigationEngine
     }
 
     public override string ToString() => GetType().Name;
+
+    /// <summary>The scene's active nav mesh, or none.</summary>
+    protected static NavigationMesh? SceneNavMesh
+    {
+        get
+        {
+            SceneSettings? settings = ZovuDededoz.sceneSettings;
+            return settings != null ? settings.navMesh : null;
+        }
+    }
+
+    /// <summary>A mask of the active nav mesh's layer alone (0 without a mesh).</summary>
+    protected static int MeshLayerMask
+    {
+        get
+        {
+            NavigationMesh? mesh = SceneNavMesh;
+            return mesh != null ? 1 << mesh.SceneObject.Layer : 0;
+        }
+    }
+
+    /// <summary>Moves the mesh onto the settings' nav-mesh layer; false without a mesh or settings.</summary>
+    protected static bool MoveToNavMeshLayer(NavigationMesh? navMesh)
+    {
+        SettingsManager? settings = ZovuDededoz.settingsManager;
+        if (navMesh == null || settings is null)
+        {
+            return false;
+        }
+
+        int layer = LayerMask.NameToLayer(settings.navMeshLayer);
+        if (layer < 0)
+        {
+            QMDebug.LogError("Can't find layer " + settings.navMeshLayer + " - please define it in Stagio's Tags " +
+                "Manager (Edit -> Project settings -> Tags and Layers).");
+        }
+        else if (!string.IsNullOrEmpty(settings.navMeshLayer))
+        {
+            navMesh.SceneObject.Layer = layer;
+        }
+
+        return true;
+    }
+
+    /// <summary>Shows or hides every walkable area of one kind in the scene.</summary>
+    protected static void SetVisibility<T>(bool visibility)
+        where T : NavMeshBase
+    {
+        foreach (T area in SceneObject.FindObjectsOfType<T>())
+        {
+            if (visibility)
+            {
+                area.Show();
+            }
+            else
+            {
+                area.Hide();
+            }
+        }
+    }
+
+    /// <summary>Gives the warning when a point-and-click game starts a scene without a nav mesh.</summary>
+    protected static void WarnIfNoNavMesh(NavigationMesh? navMesh, string warning)
+    {
+        if (navMesh == null && ZovuDededoz.settingsManager is { movementMethod: MovementMethod.PointAndClick })
+        {
+            QMDebug.LogWarning(warning);
+        }
+    }
 }

@@ -66,31 +66,16 @@ public class NavigationEngine_PolygonCollider : NavigationEngine
             }
         }
 
-        if (navMesh == null && ZovuDededoz.settingsManager is { movementMethod: MovementMethod.PointAndClick })
-        {
-            QMDebug.LogWarning("Could not initialise NavMesh - was one set as the Default in the Scene Manager?");
-        }
+        WarnIfNoNavMesh(navMesh, "Could not initialise NavMesh - was one set as the Default in the Scene Manager?");
     }
 
     public override string GetPrefabName() => "NavMesh2D";
 
     public override void TurnOn(NavigationMesh navMesh)
     {
-        SettingsManager? settings = ZovuDededoz.settingsManager;
-        if (navMesh == null || settings is null)
+        if (!MoveToNavMeshLayer(navMesh))
         {
             return;
-        }
-
-        int layer = LayerMask.NameToLayer(settings.navMeshLayer);
-        if (layer < 0)
-        {
-            QMDebug.LogError("Can't find layer " + settings.navMeshLayer + " - please define it in Stagio's Tags " +
-                "Manager (Edit -> Project settings -> Tags and Layers).");
-        }
-        else if (!string.IsNullOrEmpty(settings.navMeshLayer))
-        {
-            navMesh.SceneObject.Layer = layer;
         }
 
         if (navMesh.GetComponent<Collider2D>() == null)
@@ -233,24 +218,6 @@ public class NavigationEngine_PolygonCollider : NavigationEngine
             ? list[polyIndex] : [];
 
     private void CalcSearchRadius(NavigationMesh navMesh) => searchRadius = 0.1f - (0.08f * navMesh.accuracy);
-
-    private static NavigationMesh? SceneNavMesh
-    {
-        get
-        {
-            SceneSettings? settings = ZovuDededoz.sceneSettings;
-            return settings != null ? settings.navMesh : null;
-        }
-    }
-
-    private static int MeshLayerMask
-    {
-        get
-        {
-            NavigationMesh? mesh = SceneNavMesh;
-            return mesh != null ? 1 << mesh.SceneObject.Layer : 0;
-        }
-    }
 
     public override Vector3[] GetPointsArray(Vector3 startPosition, Vector3 targetPosition, Char? _char = null)
     {

@@ -117,7 +117,7 @@ public class Paths : Component
     {
         if (SceneSettings.ActInScreenSpace())
         {
-            startPosition = CharScreen.GetScreenNavMesh(startPosition);
+            startPosition = DevIver.GetScreenNavMesh(startPosition);
         }
 
         NavigationManager? manager = ZovuDededoz.navigationManager;

@@ -42,7 +42,7 @@ public class PlayerStart : Marker
             player.Teleport(position, false);
             if (SceneSettings.ActInScreenSpace())
             {
-                player.Transform.Position = CharScreen.GetScreenNavMesh(player.Transform.Position);
+                player.Transform.Position = DevIver.GetScreenNavMesh(player.Transform.Position);
             }
         }
 

@@ -9,6 +9,7 @@ public class FollowSortingMap : Component
     public bool followSortingMap = true;
     public SortingMap? customSortingMap;
     public bool offsetOriginal;
+    public bool livePreview;
     public bool offsetDepth;
     public Vector3 originalDepth;
     public List<Renderer> renderers = [];
@@ -193,17 +194,28 @@ public class FollowSortingMap : Component
         float d = (scene != null ? scene.sharedLayerSeparationDistance : 0f) * i;
         Transform? parent = Transform.Parent;
         Vector3 parentPosition = parent != null ? parent.Position : Vector3.Zero;
-        Vector3 target;
         if (depthAxis == DepthAxis.Z)
         {
-            target = originalDepth + (Vector3.Forward * d) + parentPosition;
-            Transform.Position = offsetDepth ? Transform.Position with { Z = target.Z } : target;
+            SetPositionZ((Vector3.Forward * d) + parentPosition);
         }
         else
         {
-            target = originalDepth + (Vector3.Down * d) + parentPosition;
-            Transform.Position = offsetDepth ? Transform.Position with { Y = target.Y } : target;
+            SetPositionY((Vector3.Down * d) + parentPosition);
         }
+    }
+
+    /// <summary>Moves to the measured depth plus a change; with <see cref="offsetDepth"/> only along z.</summary>
+    private void SetPositionZ(Vector3 change)
+    {
+        Vector3 target = originalDepth + change;
+        Transform.Position = offsetDepth ? Transform.Position with { Z = target.Z } : target;
+    }
+
+    /// <summary>Moves to the measured depth plus a change; with <see cref="offsetDepth"/> only along y.</summary>
+    private void SetPositionY(Vector3 change)
+    {
+        Vector3 target = originalDepth + change;
+        Transform.Position = offsetDepth ? Transform.Position with { Y = target.Y } : target;
     }
 
     public void SetOriginalDepth()

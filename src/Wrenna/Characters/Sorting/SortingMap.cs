@@ -14,6 +14,8 @@ public class SortingMap : Component
 
     protected override void WhenEnabled() => ZovuDededoz.stateHandler?.Register(this);
 
+    protected override void WhenStarted() => ZovuDededoz.stateHandler?.Register(this);
+
     protected override void WhenDisabled() => ZovuDededoz.stateHandler?.Unregister(this);
 
     /// <summary>Spreads the followers that share an area along the depth axis, the lowest on screen in front, so
@@ -47,7 +49,8 @@ public class SortingMap : Component
             else if (sharing.Count > 1)
             {
                 // A stable sort keeps the registry's order between followers at the same height.
-                List<FollowSortingMap> ordered = [.. sharing.OrderBy(ScreenHeight)];
+                List<FollowSortingMap> ordered = [.. sharing.OrderBy(f => f, Comparer<FollowSortingMap>.Create(
+                    SortByScreenPosition))];
                 for (int i = 0; i < ordered.Count; i++)
                 {
                     ordered[i].SetDepth(i);
@@ -56,11 +59,31 @@ public class SortingMap : Component
         }
     }
 
+    /// <summary>Orders two followers by their height on screen, the lower first.</summary>
+    public static int SortByScreenPosition(FollowSortingMap a, FollowSortingMap b) =>
+        ScreenHeight(a).CompareTo(ScreenHeight(b));
+
     private static float ScreenHeight(FollowSortingMap follower)
     {
-        Camera? camera = Camera.Main;
+        Camera? camera = ZovuDededoz.CameraMain;
         Vector3 position = follower.Transform.Position;
         return camera != null ? camera.WorldToScreenPoint(position).Y : position.Y;
+    }
+
+    /// <summary>Spreads the scales of all areas but the last evenly between the origin's and the last area's.
+    /// </summary>
+    public void SetInBetweenScales()
+    {
+        if (sortingAreas.Count < 2)
+        {
+            return;
+        }
+
+        SortingArea last = sortingAreas[^1];
+        for (int i = 0; i < sortingAreas.Count - 1; i++)
+        {
+            sortingAreas[i].scale = (int)(originScale + ((last.scale - originScale) * sortingAreas[i].z / last.z));
+        }
     }
 
     public Vector3 GetAreaPosition(int index) => Transform.Position + (Transform.Forward * sortingAreas[index].z);
@@ -123,6 +146,38 @@ public sealed class SortingArea
     public Color color = Color.White;
     public int scale = 100;
     public string orderAsString = "";
+
+    public SortingArea()
+    {
+    }
+
+    /// <summary>The area after another: one further, one order higher, at the same scale.</summary>
+    public SortingArea(SortingArea lastArea)
+    {
+        z = lastArea.z + 1f;
+        order = lastArea.order + 1;
+        scale = lastArea.scale;
+        color = GetRandomColor();
+    }
+
+    /// <summary>The area half way between two others.</summary>
+    public SortingArea(SortingArea area1, SortingArea area2)
+    {
+        z = (area1.z + area2.z) / 2f;
+        order = (int)((area1.order + area2.order) / 2f);
+        scale = (int)((area1.scale + area2.scale) / 2f);
+        color = GetRandomColor();
+    }
+
+    public SortingArea(float z, int order)
+    {
+        this.z = z;
+        this.order = order;
+        scale = 100;
+        color = GetRandomColor();
+    }
+
+    private static Color GetRandomColor() => new(Rng.Value, Rng.Value, Rng.Value, 1f);
 }
 
 /// <summary>What a sorting map's areas set: the sorting layer or the order within a layer.</summary>

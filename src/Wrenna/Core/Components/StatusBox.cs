@@ -1,13 +1,24 @@
 namespace QM;
 
-/// <summary>The framework's debug status window: game state, profile, switches that are off, player, conversation
-/// and running lists.</summary>
+/// <summary>The framework's debug status window: game state, profile, switches that are off, player, camera,
+/// conversation and running lists.</summary>
 public static class StatusBox
 {
     private const int WindowID = 10;
     private const float WindowWidth = 260f;
 
     private static Rect windowRect = new(0, 0, WindowWidth, 500);
+
+    private enum EntryKind
+    {
+        Label,
+        Button,
+        Gap,
+        Camera,
+        RunningList,
+    }
+
+    private sealed record Entry(string Text, EntryKind Kind, ActiveList? List = null);
 
     /// <summary>Draws the window when the settings show it in the built game; called in the drawing pass.</summary>
     public static void DrawDebugWindow()
@@ -23,115 +34,106 @@ public static class StatusBox
         windowRect = Flow.Window(WindowID, windowRect, _ => DrawContent(), "QM status");
     }
 
-    /// <summary>The window's lines, in order; a list or object that can be selected starts with its kind.</summary>
-    public static List<string> StatusLines()
+    /// <summary>The window's lines, in order; a running list's line is its name after "- ".</summary>
+    public static List<string> StatusLines() => [.. Entries().Select(e => e.Text)];
+
+    private static void DrawContent()
     {
-        var lines = new List<string>();
+        foreach (Entry entry in Entries())
+        {
+            switch (entry.Kind)
+            {
+                case EntryKind.Button:
+                    Flow.Button(entry.Text);
+                    break;
+                case EntryKind.Gap:
+                    Flow.Space(8f);
+                    break;
+                case EntryKind.Camera:
+                    ZovuDededoz.mainCamera?.DrawStatus();
+                    break;
+                case EntryKind.RunningList:
+                    entry.List!.ShowGUI();
+                    break;
+                default:
+                    Flow.Label(entry.Text);
+                    break;
+            }
+        }
+    }
+
+    private static List<Entry> Entries()
+    {
+        var entries = new List<Entry>();
         StateHandler? handler = ZovuDededoz.stateHandler;
         if (handler != null)
         {
-            lines.Add("Current game state: " + handler.gameState);
+            entries.Add(new("Current game state: " + handler.gameState, EntryKind.Label));
         }
 
         SettingsManager? settings = ZovuDededoz.settingsManager;
         if (settings != null && settings.useProfiles)
         {
-            lines.Add("Current profile ID: " + Options.GetActiveProfileID());
+            entries.Add(new("Current profile ID: " + Options.GetActiveProfileID(), EntryKind.Label));
         }
 
         if (handler != null)
         {
-            AddIf(lines, handler.cursorIsOff, "Cursor system OFF");
-            AddIf(lines, handler.inputIsOff, "Input system OFF");
-            AddIf(lines, handler.interactionIsOff, "Interact system OFF");
-            AddIf(lines, handler.menuIsOff, "Menu system OFF");
-            AddIf(lines, handler.movementIsOff, "Movement OFF");
-            AddIf(lines, handler.cameraIsOff, "Camera system OFF");
-            AddIf(lines, handler.triggerIsOff, "Triggers system OFF");
-            AddIf(lines, handler.playerIsOff, "Player system OFF");
+            (bool Off, string Line)[] switches =
+            [
+                (handler.cursorIsOff, "Cursor system OFF"),
+                (handler.inputIsOff, "Input system OFF"),
+                (handler.interactionIsOff, "Interact system OFF"),
+                (handler.menuIsOff, "Menu system OFF"),
+                (handler.movementIsOff, "Movement OFF"),
+                (handler.cameraIsOff, "Camera system OFF"),
+                (handler.triggerIsOff, "Triggers system OFF"),
+                (handler.playerIsOff, "Player system OFF"),
+            ];
+            entries.AddRange(switches.Where(s => s.Off).Select(s => new Entry(s.Line, EntryKind.Label)));
         }
 
         Player? player = ZovuDededoz.player;
         if (player != null)
         {
-            lines.Add("Current player: " + player.SceneObject.Name);
+            entries.Add(new("Current player: " + player.SceneObject.Name, EntryKind.Button));
         }
 
-        // TODO: the main camera's own status lines and the open conversation once they are on main.
+        MainCamera? camera = ZovuDededoz.mainCamera;
+        if (camera != null && camera.StatusLine() is { } cameraLine)
+        {
+            entries.Add(new(cameraLine, EntryKind.Camera));
+        }
+
+        Conversation? conversation = ZovuDededoz.playerInput?.activeConversation;
+        if (conversation != null)
+        {
+            entries.Add(new("Conversation: " + conversation.SceneObject.Name, EntryKind.Button));
+        }
+
         ActionListManager? lists = ZovuDededoz.actionListManager;
-        if (lists != null)
-        {
-            AddLists(lines, "ActionLists running:",
-                lists.activeLists.Where(r => r.IsRunning() && r.actionList != null).Select(r => r.actionList!.Name));
-        }
-
+        AddLists(entries, "ActionLists running:", lists != null ? lists.activeLists : []);
         ActionListAssetManager? assets = ZovuDededoz.actionListAssetManager;
-        if (assets != null)
-        {
-            AddLists(lines, "ActionList Assets running:",
-                assets.activeLists.Where(r => r.IsRunning() && r.actionList != null).Select(r => r.actionList!.Name));
-        }
+        AddLists(entries, "ActionList Assets running:", assets != null ? assets.activeLists : []);
 
         if (lists != null && lists.IsGameplayBlocked())
         {
-            lines.Add("");
-            lines.Add("Gameplay is blocked");
+            entries.Add(new("", EntryKind.Gap));
+            entries.Add(new("Gameplay is blocked", EntryKind.Label));
         }
 
-        return lines;
+        return entries;
     }
 
-    private static void DrawContent()
+    private static void AddLists(List<Entry> entries, string heading, IEnumerable<ActiveList> records)
     {
-        // The running lists, in the order in which their lines come; each draws its own entry.
-        var running = new Queue<ActiveList>(RunningLists());
-        foreach (string line in StatusLines())
-        {
-            if (line.StartsWith("- ", StringComparison.Ordinal) && running.TryDequeue(out ActiveList? record))
-            {
-                record.ShowGUI();
-            }
-            else if (line.StartsWith("Current player: ", StringComparison.Ordinal))
-            {
-                Flow.Button(line);
-            }
-            else if (line.Length == 0)
-            {
-                Flow.Space(8f);
-            }
-            else
-            {
-                Flow.Label(line);
-            }
-        }
-    }
-
-    private static IEnumerable<ActiveList> RunningLists()
-    {
-        ActionListManager? lists = ZovuDededoz.actionListManager;
-        ActionListAssetManager? assetLists = ZovuDededoz.actionListAssetManager;
-        IEnumerable<ActiveList> scene = lists != null ? lists.activeLists : [];
-        IEnumerable<ActiveList> assets = assetLists != null ? assetLists.activeLists : [];
-        return scene.Concat(assets).Where(r => r.IsRunning() && r.actionList != null);
-    }
-
-    private static void AddIf(List<string> lines, bool condition, string line)
-    {
-        if (condition)
-        {
-            lines.Add(line);
-        }
-    }
-
-    private static void AddLists(List<string> lines, string heading, IEnumerable<string> names)
-    {
-        string[] running = [.. names];
+        ActiveList[] running = [.. records.Where(r => r.IsRunning() && r.actionList != null)];
         if (running.Length == 0)
         {
             return;
         }
 
-        lines.Add(heading);
-        lines.AddRange(running.Select(n => "- " + n));
+        entries.Add(new(heading, EntryKind.Label));
+        entries.AddRange(running.Select(r => new Entry("- " + r.actionList!.SceneObject.Name, EntryKind.RunningList, r)));
     }
 }

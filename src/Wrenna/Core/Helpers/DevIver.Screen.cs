@@ -129,9 +129,15 @@ public static partial class DevIver
             return targetWorldPosition;
         }
 
+        // Without a layer of that name there is no nav mesh to hit (a shift by -1 would test layer 31).
+        int layer = LayerMask.NameToLayer(settings.navMeshLayer);
+        if (layer < 0)
+        {
+            return targetWorldPosition;
+        }
+
         Ray ray = camera.ScreenPointToRay(camera.WorldToScreenPoint(targetWorldPosition));
-        int mask = 1 << LayerMask.NameToLayer(settings.navMeshLayer);
-        return Physics.Raycast(ray, out RaycastHit hit, settings.navMeshRaycastLength, mask)
+        return Physics.Raycast(ray, out RaycastHit hit, settings.navMeshRaycastLength, 1 << layer)
             ? hit.Point
             : targetWorldPosition;
     }

@@ -75,12 +75,12 @@ public static partial class DevIver
     private static string ReplaceRegisteredKeys(string text, RuntimeVariables? runtimeVariables, List<string> shelved)
     {
         EventManager? events = ZovuDededoz.eventManager;
-        if (runtimeVariables == null || events == null || runtimeVariables.textEventTokenKeys is not { } keys)
+        if (runtimeVariables == null || events == null)
         {
             return text;
         }
 
-        foreach (string key in keys)
+        foreach (string key in runtimeVariables.TextEventTokenKeys)
         {
             if (string.IsNullOrEmpty(key))
             {

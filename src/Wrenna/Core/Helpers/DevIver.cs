@@ -19,11 +19,12 @@ public static partial class DevIver
         return references == null ? null : references;
     }
 
-    /// <summary>A resource's name without its first folder ("Folder/Name" gives "Name").</summary>
+    /// <summary>A resource's name without its first folder ("Folder/Name" gives "Name"), when a "/" follows its
+    /// first character.</summary>
     public static string GetName(string resourceName)
     {
-        int slash = resourceName.IndexOf('/', StringComparison.Ordinal);
-        return slash > 0 ? resourceName[(slash + 1)..] : resourceName;
+        bool hasFolder = resourceName.Length > 1 && resourceName.IndexOf('/', 1) > 0;
+        return hasFolder ? resourceName[(resourceName.IndexOf('/', StringComparison.Ordinal) + 1)..] : resourceName;
     }
 
     /// <summary>The name itself when no scene object has it; else the first free of the name followed by 2 to 19.

@@ -42,7 +42,10 @@ public class ClickByHoveringCursorExample : Component
 
         PlayerInteraction? interaction = ZovuDededoz.playerInteraction;
         bool sameHotspot = hoverHotspot != null && interaction != null && interaction.GetActiveHotspot() == hoverHotspot;
-        bool sameSlot = hoverElement != null && hoverSlot >= 0;
+        // The menus announce a slot only when the pointer comes onto it: whether it is still there is asked now.
+        PlayerMenus? menus = ZovuDededoz.playerMenus;
+        bool sameSlot = hoverElement != null && hoverSlot >= 0 && menus != null && menus.IsMouseOverMenu() &&
+            menus.GetMouseOverElement() == hoverElement && menus.mouseOverElementSlot == hoverSlot;
         if (sameHotspot || sameSlot)
         {
             ZovuDededoz.playerInput?.SimulateInputButton("InteractionA");

@@ -5,24 +5,23 @@ public sealed partial class RuntimeLanguages
 {
     /// <summary>Reads a "|"-delimited translation file into a language, creating the language when it is new.
     /// </summary>
-    /// <remarks>TODO: take the file as a text asset once the engine has one; until then its name and text.</remarks>
-    public void ImportRuntimeTranslation(string fileName, string? fileText, string languageName, int newTextColumn,
+    public void ImportRuntimeTranslation(TextAsset? textAsset, string languageName, int newTextColumn,
         bool ignoreEmptyCells = false, bool isRTL = false)
     {
-        if (string.IsNullOrEmpty(fileText))
+        if (textAsset == null || string.IsNullOrEmpty(textAsset.Text))
         {
             return;
         }
 
         if (newTextColumn <= 0)
         {
-            QMDebug.LogWarning("Error importing language from " + fileName + " - newTextColumn must be greater " +
-                "than zero, as the first column is reserved for ID numbers.");
+            QMDebug.LogWarning("Error importing language from " + textAsset.Name + " - newTextColumn must be " +
+                "greater than zero, as the first column is reserved for ID numbers.");
             return;
         }
 
         // A refused file must leave the language list as it was.
-        string?[,] grid = CSVReader.SplitCsvGrid(fileText);
+        string?[,] grid = CSVReader.SplitCsvGrid(textAsset.Text);
         if (!HasColumn(grid, newTextColumn))
         {
             return;

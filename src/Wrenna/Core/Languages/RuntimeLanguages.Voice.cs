@@ -47,13 +47,10 @@ public sealed partial class RuntimeLanguages
         return clip;
     }
 
-    /// <summary>Lip-sync texts by resources path.</summary>
-    /// <remarks>TODO: read them from the resources and packs once the engine has text assets.</remarks>
-    public Dictionary<string, string> lipsyncFiles = new(StringComparer.Ordinal);
-
+    /// <summary>The text of a line's lip-sync file in the current voice language, or none.</summary>
     public string? GetSpeechLipsyncFile(int lineID, string speakerName)
     {
-        const string fileType = "TextAsset";
+        const string fileType = nameof(TextAsset);
         SpeechManager? speech = ZovuDededoz.speechManager;
         int voice = Options.GetVoiceLanguage();
         if (speech == null || !speech.autoNameSpeechFiles)
@@ -73,22 +70,17 @@ public sealed partial class RuntimeLanguages
 
         if (CurrentLipsyncAssetBundle != null)
         {
-            if (isLoadingBundle)
-            {
-                QMDebug.LogWarning("Cannot load lipsync file from AssetBundle as the AssetBundle is still being loaded.");
-                return null;
-            }
-
-            string name = path[(path.LastIndexOf('/') + 1)..];
-            QMDebug.LogWarning("Lipsync file '" + name + "' (" + fileType + ") not found in Asset Bundle '" +
-                CurrentLipsyncAssetBundle.Name + "'.");
-            return null;
+            return FromBundle<TextAsset>(CurrentLipsyncAssetBundle, path,
+                "Cannot load lipsync file from AssetBundle as the AssetBundle is still being loaded.",
+                name => "Lipsync file '" + name + "' (" + fileType + ") not found in Asset Bundle '" +
+                    CurrentLipsyncAssetBundle.Name + "'.")?.Text;
         }
 
-        if (!lipsyncFiles.TryGetValue(path, out string? file) && speech.fallbackAudio && voice > 0)
+        TextAsset? file = Resources.Load<TextAsset>(path);
+        if (file == null && speech.fallbackAudio && voice > 0)
         {
             path = speech.GetAutoAssetPathAndName(lineID, speakerName, "", true);
-            lipsyncFiles.TryGetValue(path, out file);
+            file = Resources.Load<TextAsset>(path);
         }
 
         if (file == null)
@@ -96,7 +88,7 @@ public sealed partial class RuntimeLanguages
             QMDebug.LogWarning("Lipsync file 'Resources/" + path + "' (" + fileType + ") not found in Resources folder.");
         }
 
-        return file;
+        return file?.Text;
     }
 
     private T? FromBundle<T>(AssetPack bundle, string path, string waitMessage, Func<string, string> missingMessage)

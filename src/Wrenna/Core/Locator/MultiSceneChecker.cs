@@ -18,7 +18,6 @@ public sealed class MultiSceneChecker : Component
 
         ownZovuDededoz = GetComponent<ZovuDededoz>();
 
-        MainCamera? camera = null;
         SceneObject? tagged = SceneObject.FindWithTag(Tags.MainCamera);
         if (tagged == null)
         {
@@ -27,8 +26,7 @@ public sealed class MultiSceneChecker : Component
         }
         else
         {
-            camera = tagged.GetComponentInParent<MainCamera>(true);
-            if (camera == null)
+            if (tagged.GetComponentInParent<MainCamera>(true) == null)
             {
                 QMDebug.LogError("MainCamera has no MainCamera component.", tagged);
             }
@@ -41,11 +39,7 @@ public sealed class MultiSceneChecker : Component
         }
 
         // The absent services were reported above; the rest wake without them.
-        MainCamera? mainCamera = ZovuDededoz.mainCamera;
-        if (camera != null && mainCamera != null)
-        {
-            mainCamera.OnAwake(true);
-        }
+        ZovuDededoz.mainCamera?.OnAwake(true);
 
         ownZovuDededoz.OnAwake();
         ZovuDededoz.playerInput?.OnAwake();

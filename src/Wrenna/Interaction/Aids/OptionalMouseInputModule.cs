@@ -5,11 +5,8 @@ namespace QM;
 /// a controller, the pointer is the framework's own cursor and its clicks are the inputs "InteractionA" and
 /// "InteractionB"; mouse events are ignored while menus are driven directly.
 /// </summary>
-public class OptionalMouseInputModule : UIInputModule
+public class OptionalMouseInputModule : CursorPointerInputModule
 {
-    private const string InteractionA = "InteractionA";
-    private const string InteractionB = "InteractionB";
-
     public bool allowMouseInput = true;
 
     protected PointerButtonStates m_MouseState = new();
@@ -96,54 +93,6 @@ public class OptionalMouseInputModule : UIInputModule
             return base.GetMousePointerEventData(id);
         }
 
-        bool created = GetPointerData(MouseLeftId, out PointerEventData left, true);
-        left.Reset();
-        Vector2 position = input.GetMousePosition();
-        if (created)
-        {
-            left.Position = position;
-        }
-
-        left.Delta = position - left.Position;
-        left.Position = position;
-        left.ScrollDelta = Input.MouseScrollDelta;
-        left.Button = PointerButton.Left;
-        EventSystem?.RaycastAll(left, RaycastResultCache);
-        RaycastResult hit = FindFirstRaycast(RaycastResultCache);
-        left.PointerCurrentRaycast = hit;
-        RaycastResultCache.Clear();
-
-        MenuManager? menuManager = ZovuDededoz.menuManager;
-        UIEventSystem? menusEventSystem = ZovuDededoz.playerMenus?.eventSystem;
-        if (hit.IsValid && menuManager != null && menuManager.autoSelectValidRaycasts && !CanDirectlyControlMenus() &&
-            menusEventSystem != null)
-        {
-            menusEventSystem.SetSelectedObject(hit.SceneObject);
-        }
-
-        GetPointerData(MouseRightId, out PointerEventData right, true);
-        right.Reset();
-        CopyFromTo(left, right);
-        right.Button = PointerButton.Right;
-
-        GetPointerData(MouseMiddleId, out PointerEventData middle, true);
-        middle.Reset();
-        CopyFromTo(left, middle);
-        middle.Button = PointerButton.Middle;
-
-        m_MouseState.SetButtonState(PointerButton.Left, ButtonState(input, InteractionA), left);
-        m_MouseState.SetButtonState(PointerButton.Right, ButtonState(input, InteractionB), right);
-        m_MouseState.SetButtonState(PointerButton.Middle, StateForMouseButton(2), middle);
-        return m_MouseState;
-    }
-
-    private static FramePressState ButtonState(PlayerInput input, string button)
-    {
-        if (input.InputGetButtonDown(button))
-        {
-            return FramePressState.Pressed;
-        }
-
-        return input.InputGetButtonUp(button) ? FramePressState.Released : FramePressState.NotChanged;
+        return GetCursorPointerEventData(m_MouseState, input, CanDirectlyControlMenus());
     }
 }

@@ -101,6 +101,159 @@ public partial class PlayerInteraction
         }
     }
 
+    /// <summary>
+    /// The click handling of the choose-hotspot-then-interaction method with a menu: the hotspot is selected, and
+    /// a click opens its interaction menu, or runs the interaction that the menu's cycling has chosen.
+    /// </summary>
+    public void ChooseHotspotThenInteractionClick()
+    {
+        PlayerInput? input = InputService;
+        if (input == null)
+        {
+            return;
+        }
+
+        if (!CanDoDoubleTap())
+        {
+            ChooseHotspotThenInteractionClick(false);
+        }
+        else if (input.mouseState == MouseState.SingleClick)
+        {
+            ChooseHotspotThenInteractionClick(true);
+        }
+    }
+
+    private void ChooseHotspotThenInteractionClick(bool doubleTap)
+    {
+        SettingsManager? settings = Settings;
+        PlayerInput? input = InputService;
+        if (settings == null || input == null)
+        {
+            return;
+        }
+
+        Hotspot? found = CheckForHotspots();
+        if (found == null)
+        {
+            if (hotspot != null)
+            {
+                DeselectHotspot(false);
+            }
+
+            return;
+        }
+
+        if (found.IsSingleInteraction())
+        {
+            ContextSensitiveClick();
+            return;
+        }
+
+        if (input.mouseState == MouseState.HeldDown && input.dragState == DragState.Player)
+        {
+            DeselectHotspot(false);
+            return;
+        }
+
+        PlayerMenus? menus = ZovuDededoz.playerMenus;
+        RuntimeInventory? inventory = Inventory;
+        bool changed = false;
+        if (found != hotspot)
+        {
+            Hotspot? old = hotspot;
+            if (old != null)
+            {
+                old.Deselect();
+            }
+
+            menus?.DisableHotspotMenus();
+            if (settings.cancelInteractions != CancelInteractions.ViaScriptOnly &&
+                (input.mouseState == MouseState.SingleClick || !settings.CanClickOffInteractionMenu()) &&
+                (old != null || settings.inputMethod == InputMethod.TouchScreen))
+            {
+                menus?.SetInteractionMenus(false, null, null);
+            }
+
+            hotspot = found;
+            lastHotspot = found;
+            found.Select();
+            changed = true;
+        }
+
+        if (hotspot == null)
+        {
+            return;
+        }
+
+        InvItem? hovered = inventory?.hoverItem;
+        InvItem? selected = SelectedItem;
+        if (input.mouseState != MouseState.SingleClick)
+        {
+            bool goesOn = (settings.InventoryDragDrop && IsDroppingInventory()) ||
+                          (changed && settings.MouseOverForInteractionMenu() && hovered == null && selected == null &&
+                           !IsDroppingInventory());
+            if (!goesOn)
+            {
+                if (input.mouseState == MouseState.RightClick)
+                {
+                    // Only the highlight goes: the hotspot stays the active one.
+                    hotspot.Deselect();
+                }
+
+                return;
+            }
+        }
+
+        if (hovered == null && input.mouseState == MouseState.SingleClick && settings.MouseOverForInteractionMenu() &&
+            selected == null && settings.SelectInteractionMethod() == SelectInteractions.ClickingMenu &&
+            settings.cancelInteractions != CancelInteractions.ClickOffMenu)
+        {
+            return;
+        }
+
+        if (selected != null)
+        {
+            if (!(changed && doubleTap && !settings.InventoryDragDrop))
+            {
+                HandleInteraction();
+            }
+
+            return;
+        }
+
+        Player? player = ZovuDededoz.player;
+        if (settings.playerFacesHotspots && settings.onlyFaceHotspotOnSelect && player != null &&
+            hotspot.playerTurnsHead)
+        {
+            player.SetHeadTurnTarget(hotspot.Transform, hotspot.GetIconPosition(true), false, HeadFacing.Hotspot);
+        }
+
+        if (menus != null && menus.IsInteractionMenuOn() &&
+            settings.SelectInteractionMethod() == SelectInteractions.CyclingMenuAndClickingHotspot &&
+            input.mouseState == MouseState.SingleClick)
+        {
+            ClickHotspotToInteract();
+            return;
+        }
+
+        if ((changed && doubleTap) || settings.SeeInteractions == SeeInteractions.ViaScriptOnly)
+        {
+            return;
+        }
+
+        menus?.SetInteractionMenus(true, hotspot, null);
+        if (settings.SeeInteractions == SeeInteractions.ClickOnHotspot)
+        {
+            if (settings.stopPlayerOnClickHotspot && player != null)
+            {
+                player.EndPath();
+            }
+
+            StopInteraction();
+            inventory?.SetNull();
+        }
+    }
+
     public void HandleInteraction()
     {
         PlayerInput? input = InputService;
@@ -134,8 +287,19 @@ public partial class PlayerInteraction
         {
             if (item == null)
             {
-                // TODO: the look/use cursor mode that a right click cycles.
-                if (active.HasContextUse())
+                if (cursors != null && cursors.lookUseCursorAction == LookUseCursorAction.RightClickCyclesModes)
+                {
+                    PlayerCursor? cursor = ZovuDededoz.playerCursor;
+                    if (cursor != null && cursor.contextCycleExamine && active.HasContextLook())
+                    {
+                        ClickButton(InteractionType.Examine, -1, -1);
+                    }
+                    else if (active.HasContextUse())
+                    {
+                        ClickButton(InteractionType.Use, -1, -1);
+                    }
+                }
+                else if (active.HasContextUse())
                 {
                     ClickButton(InteractionType.Use, -1, -1);
                 }
@@ -159,7 +323,8 @@ public partial class PlayerInteraction
         }
         else if (input.mouseState == MouseState.RightClick)
         {
-            if (item == null && active.HasContextLook())
+            if (item == null && active.HasContextLook() &&
+                (cursors == null || cursors.lookUseCursorAction != LookUseCursorAction.RightClickCyclesModes))
             {
                 ClickButton(InteractionType.Examine, -1, -1);
             }
@@ -198,9 +363,8 @@ public partial class PlayerInteraction
             {
                 ClickButton(InteractionType.Use, cursor.GetSelectedCursorID(), -1, active);
             }
-            else if (active.walkToMarker != null)
+            else if (ZovuDededoz.cursorManager is { allowWalkCursor: true } && active.walkToMarker != null)
             {
-                // TODO: only when the cursor settings allow a walk cursor.
                 ClickHotspotToWalk(active.walkToMarker.Transform);
             }
         }
@@ -259,52 +423,123 @@ public partial class PlayerInteraction
     }
 
     /// <summary>The icon ID that the cycling index denotes; -1 when none is enabled.</summary>
-    // TODO: the hovered item's interactions with the cycling selections.
     public int GetActiveUseButtonIconID()
     {
-        if (hotspot == null)
+        SettingsManager? settings = Settings;
+        if (settings == null)
         {
             return -1;
         }
 
-        if (interactionIndex == -1)
+        SelectInteractions selection = settings.SelectInteractionMethod();
+        InvItem? hovered = Inventory?.hoverItem;
+        bool itemCycles = hovered != null && settings.inventoryInteractions == InventoryInteractions.Multiple;
+        switch (selection)
         {
-            Button? first = hotspot.GetFirstUseButton();
-            if (first == null)
-            {
+            case SelectInteractions.CyclingCursorAndClickingHotspot when itemCycles:
+                if (interactionIndex == -1)
+                {
+                    if (hovered!.interactions.Count == 0)
+                    {
+                        return -1;
+                    }
+
+                    interactionIndex = 0;
+                }
+
+                return ItemIconAt(hovered!);
+            case SelectInteractions.CyclingCursorAndClickingHotspot:
+                if (hotspot == null)
+                {
+                    return -1;
+                }
+
+                if (interactionIndex != -1)
+                {
+                    if (interactionIndex < 0 || interactionIndex >= hotspot.useButtons.Count)
+                    {
+                        return -1;
+                    }
+
+                    Button chosen = hotspot.useButtons[interactionIndex];
+                    if (chosen.isDisabled)
+                    {
+                        interactionIndex = -1;
+                        return -1;
+                    }
+
+                    return chosen.iconID;
+                }
+
+                // The first enabled interaction's icon, not its index: an index read as an icon would run another.
+                Button? first = hotspot.GetFirstUseButton();
+                if (first == null)
+                {
+                    return -1;
+                }
+
+                interactionIndex = hotspot.FindFirstEnabledInteraction();
+                return first.iconID;
+            case SelectInteractions.CyclingMenuAndClickingHotspot when itemCycles:
+                return interactionIndex == -1 ? -1 : ItemIconAt(hovered!);
+            case SelectInteractions.CyclingMenuAndClickingHotspot:
+                if (hotspot == null)
+                {
+                    return -1;
+                }
+
+                if (interactionIndex == -1)
+                {
+                    Button? firstEnabled = hotspot.GetFirstUseButton();
+                    if (firstEnabled == null)
+                    {
+                        return -1;
+                    }
+
+                    interactionIndex = hotspot.FindFirstEnabledInteraction();
+                    return firstEnabled.iconID;
+                }
+
+                return interactionIndex < 0 || interactionIndex >= hotspot.useButtons.Count
+                    ? -1
+                    : hotspot.useButtons[interactionIndex].iconID;
+            default:
                 return -1;
-            }
-
-            interactionIndex = hotspot.FindFirstEnabledInteraction();
-            return first.iconID;
         }
-
-        if (interactionIndex < 0 || interactionIndex >= hotspot.useButtons.Count)
-        {
-            return -1;
-        }
-
-        Button chosen = hotspot.useButtons[interactionIndex];
-        if (chosen.isDisabled)
-        {
-            interactionIndex = -1;
-            return -1;
-        }
-
-        return chosen.iconID;
     }
+
+    private int ItemIconAt(InvItem item) => interactionIndex >= 0 && interactionIndex < item.interactions.Count
+        ? item.interactions[interactionIndex].icon.id
+        : -1;
 
     /// <summary>The inventory item ID that the cycling index denotes, -1 for none.</summary>
     public int GetActiveInvButtonID()
     {
         RuntimeInventory? inventory = Inventory;
-        if (hotspot == null || inventory == null)
+        SettingsManager? settings = Settings;
+        if (inventory == null || settings == null)
+        {
+            return -1;
+        }
+
+        List<int> matching = inventory.matchingInvInteractions;
+        InvItem? hovered = inventory.hoverItem;
+        if (hovered != null && settings.inventoryInteractions == InventoryInteractions.Multiple)
+        {
+            int c = hovered.interactions.Count;
+            int j = interactionIndex - c;
+            return interactionIndex < c || j >= matching.Count || matching[j] < 0 ||
+                   matching[j] >= hovered.combineID.Count
+                ? -1
+                : hovered.combineID[matching[j]];
+        }
+
+        if (hotspot == null)
         {
             return -1;
         }
 
         int k = interactionIndex - hotspot.useButtons.Count;
-        List<int> matching = inventory.matchingInvInteractions;
         if (k < 0 || k >= matching.Count || matching[k] < 0 || matching[k] >= hotspot.invButtons.Count)
         {
             return -1;
@@ -386,8 +621,21 @@ public partial class PlayerInteraction
         }
 
         SettingsManager? settings = Settings;
-        if (settings != null && settings.interactionMethod == QM_InteractionMethod.ChooseInteractionThenHotspot &&
-            settings.autoCycleWhenInteract)
+        if (settings != null && settings.interactionMethod == QM_InteractionMethod.ChooseHotspotThenInteraction &&
+            settings.selectInteractions == SelectInteractions.CyclingCursorAndClickingHotspot)
+        {
+            if (settings.autoCycleWhenInteract)
+            {
+                OffsetInteraction(true);
+            }
+            else
+            {
+                ResetInteractionIndex();
+            }
+        }
+        else if (settings != null &&
+                 settings.interactionMethod == QM_InteractionMethod.ChooseInteractionThenHotspot &&
+                 settings.autoCycleWhenInteract)
         {
             ZovuDededoz.playerCursor?.ResetSelectedCursor();
         }
@@ -436,7 +684,8 @@ public partial class PlayerInteraction
                     CursorManager? cursors = ZovuDededoz.cursorManager;
                     if (button == null && cursors != null && cursors.AllowUnhandledIcons())
                     {
-                        // TODO: the cursor settings' unhandled list for the icon.
+                        RunUnhandledHotspotInteraction(cursors.GetUnhandledInteraction(selectedCursorID),
+                            clickedHotspot, cursors.passUnhandledHotspotAsParameter);
                         Inventory?.SetNull();
                         player?.ClearHeadTurnTarget(false, HeadFacing.Hotspot);
                         return;
@@ -461,7 +710,7 @@ public partial class PlayerInteraction
     {
         RuntimeInventory? inventory = Inventory;
         bool giving = inventory != null && inventory.IsGivingItem();
-        bool anyMode = settings == null || !CanGiveItems();
+        bool anyMode = settings == null || !settings.CanGiveItems();
         Button? found = active.invButtons.FirstOrDefault(b =>
             b != null && b.invID == itemID && !b.isDisabled &&
             (anyMode || (giving ? b.selectItemMode == SelectItemMode.Give : b.selectItemMode == SelectItemMode.Use)));
@@ -472,10 +721,6 @@ public partial class PlayerInteraction
 
         return found;
     }
-
-    /// <summary>Items cannot be given yet; every inventory interaction answers to either mode.</summary>
-    // TODO: the settings' giving of items once the inventory settings exist.
-    private static bool CanGiveItems() => false;
 
     public void RunUnhandledHotspotInteraction(ActionListAsset? asset, Hotspot? target, bool passHotspot)
     {

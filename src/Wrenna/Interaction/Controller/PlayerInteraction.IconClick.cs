@@ -1,4 +1,3 @@
-// TODO: stand-in until the interaction service's icon click is built.
 namespace QM;
 
 public partial class PlayerInteraction
@@ -18,10 +17,7 @@ public partial class PlayerInteraction
                 QMDebug.LogWarning("This element is not compatible with the Context-Sensitive interaction method.");
                 break;
             case QM_InteractionMethod.ChooseInteractionThenHotspot:
-                if (ZovuDededoz.playerCursor is { } cursor)
-                {
-                    cursor.selectedCursor = iconID;
-                }
+                ZovuDededoz.playerCursor?.SetCursorFromID(iconID);
 
                 break;
             case QM_InteractionMethod.ChooseHotspotThenInteraction:

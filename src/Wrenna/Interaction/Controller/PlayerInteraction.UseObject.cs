@@ -112,7 +112,7 @@ public partial class PlayerInteraction
                 inPreInteractionCutscene = chosen.isBlocking;
                 state.gameState = chosen.isBlocking ? GameState.Cutscene : GameState.Normal;
                 hotspotMovingTo = hotspot;
-                movingToHotspotLabel = chosen.GetFullLabel(hotspot, 0);
+                movingToHotspotLabel = chosen.GetFullLabel(hotspot, Options.GetLanguage());
                 break;
             case PlayerAction.TurnToFace:
                 state.gameState = GameState.Cutscene;
@@ -126,12 +126,23 @@ public partial class PlayerInteraction
         Player player, Hotspot target, Button chosen, bool doRun, bool doSnap, bool allLocked)
     {
         Vector3 facePoint = target.centrePoint != null ? target.centrePoint.Position : target.Transform.Position;
+        Vector3 lookVector = DirectionTo(player, facePoint);
 
         // While the notebook questions a character the player keeps facing that character.
         if (Notebook.m_DialogChar == null)
         {
-            player.SetLookDirection(Flatten(facePoint - player.Transform.Position), false);
+            player.SetLookDirection(lookVector, false);
+            SettingsManager? settings = Settings;
+            if (chosen.playerAction == PlayerAction.TurnToFace && settings != null &&
+                settings.inputMethod == InputMethod.KeyboardOrController &&
+                PlayerMenus.IsMenuEnabled("ControllerAim") &&
+                MathF.Abs(player.GetAngleDifference() * 57.29578f) <= 67.5f)
+            {
+                // Aiming with the controller, a hotspot roughly in front is not turned to.
+                player.StopTurning();
+            }
         }
+
         if (chosen.playerAction == PlayerAction.TurnToFace)
         {
             while (player.IsTurning(4f))
@@ -171,9 +182,11 @@ public partial class PlayerInteraction
             yield break;
         }
 
-        float threshold = Settings?.GetDestinationThreshold() ?? 0.1f;
+        float threshold = Settings?.GetDestinationThreshold(0.1f) ?? 0.3f;
         NavigationManager? navigation = ZovuDededoz.navigationManager;
-        Vector3 markerPosition = marker.Transform.Position;
+        Vector3 markerPosition = SceneSettings.ActInScreenSpace()
+            ? DevIver.GetScreenNavMesh(marker.Transform.Position)
+            : marker.Transform.Position;
         if (Vector3.Distance(player.Transform.Position, markerPosition) > threshold && navigation != null)
         {
             Vector3 targetPos;
@@ -207,8 +220,9 @@ public partial class PlayerInteraction
 
         if (chosen.faceAfter)
         {
+            Vector3 lookVector = Flatten(marker.Transform.Forward);
             player.EndPath();
-            player.SetLookDirection(Flatten(marker.Transform.Forward), doSnap);
+            player.SetLookDirection(lookVector, doSnap);
             while (!doSnap && player.IsTurning(4f))
             {
                 yield return RoutineWait.NextFrame;
@@ -219,6 +233,11 @@ public partial class PlayerInteraction
     private IEnumerable<RoutineWait> WalkTo(Player player, Hotspot target, Button chosen, bool doRun, bool doSnap)
     {
         Vector3 goal = target.walkToMarker != null ? target.walkToMarker.Transform.Position : target.Transform.Position;
+        if (SceneSettings.ActInScreenSpace())
+        {
+            goal = DevIver.GetScreenNavMesh(goal);
+        }
+
         float stoppingDistance = chosen.setProximity ? chosen.proximity : DefaultWalkToDistance;
         Vector3 targetPos = player.Transform.Position;
         NavigationManager? navigation = ZovuDededoz.navigationManager;
@@ -250,8 +269,9 @@ public partial class PlayerInteraction
 
         if (chosen.faceAfter)
         {
+            Vector3 lookVector = DirectionTo(player, target.GetIconPosition(false));
             player.EndPath();
-            player.SetLookDirection(Flatten(target.GetIconPosition(false) - player.Transform.Position), doSnap);
+            player.SetLookDirection(lookVector, doSnap);
             while (!doSnap && player.IsTurning(4f))
             {
                 yield return RoutineWait.NextFrame;
@@ -260,6 +280,14 @@ public partial class PlayerInteraction
     }
 
     private static Vector3 Flatten(Vector3 direction) => new(direction.X, 0f, direction.Z);
+
+    /// <summary>
+    /// The direction from the player to a point as the player looks: on the screen where the scene acts in screen
+    /// space (up the screen is the characters' forward), else on the ground.
+    /// </summary>
+    private static Vector3 DirectionTo(Player player, Vector3 point) => SceneSettings.ActInScreenSpace()
+        ? DevIver.GetScreenDirection(player.Transform.Position, point)
+        : Flatten(point - player.Transform.Position);
 
     private void RunUnhandled(int selectedItemID, Hotspot? target, SettingsManager? settings)
     {
@@ -276,7 +304,6 @@ public partial class PlayerInteraction
         }
         else if (inventory != null && inventory.unhandledHotspot != null && !inventory.IsGivingItem())
         {
-            ToggleInv.LockInvUntilControlResumed();
             RunUnhandledHotspotInteraction(inventory.unhandledHotspot, target, passHotspot);
         }
         else
@@ -381,7 +408,21 @@ public partial class PlayerInteraction
         if (chosen.parameterID >= 0 && hotspotParameter != null)
         {
             ConstantID? id = target.GetComponent<ConstantID>();
-            hotspotParameter.SetValue(target.SceneObject, id == null ? 0 : id.constantID);
+            if (hotspotParameter.parameterType == ParameterType.ComponentVariable)
+            {
+                hotspotParameter.SetValue(target.GetComponent<Variables>(), hotspotParameter.intValue);
+            }
+            else if (id == null)
+            {
+                hotspotParameter.SetValue(target.SceneObject);
+                QMDebug.LogWarning("Cannot set the value of parameter " + chosen.parameterID + " ('" +
+                    hotspotParameter.label + "') as " + target.SceneObject.Name + " has no Constant ID component.",
+                    target);
+            }
+            else
+            {
+                hotspotParameter.SetValue(target.SceneObject, id.constantID);
+            }
         }
     }
 }

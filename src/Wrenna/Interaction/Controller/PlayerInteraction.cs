@@ -52,17 +52,29 @@ public partial class PlayerInteraction : Component
         int layer = LayerMask.NameToLayer(settings.hotspotLayer);
         hotspotLayerMask = layer >= 0 ? 1 << layer : 0;
 
-        if (state.IsInGameplay())
+        PlayerMenus? menus = ZovuDededoz.playerMenus;
+        if (!state.IsInGameplay())
         {
-            UpdateGameplayInteraction(settings, input);
+            // A pausing interaction menu still takes its clicks while the game stands still behind it.
+            if (state.gameState == GameState.Paused &&
+                settings.interactionMethod == QM_InteractionMethod.ChooseHotspotThenInteraction &&
+                settings.SelectInteractionMethod() != SelectInteractions.CyclingCursorAndClickingHotspot &&
+                menus != null && menus.IsPausingInteractionMenuOn())
+            {
+                HandleInteractionMenu(settings, input, menus);
+            }
+        }
+        else if (UpdateGameplayInteraction(settings, input, menus))
+        {
+            TurnHeadToHotspot(settings);
         }
 
         preventInteractionsThisFrame = false;
     }
 
-    private void UpdateGameplayInteraction(SettingsManager settings, PlayerInput input)
+    /// <summary>The step in play; false when it ended early and the head is left as it is.</summary>
+    private bool UpdateGameplayInteraction(SettingsManager settings, PlayerInput input, PlayerMenus? menus)
     {
-        PlayerMenus? menus = ZovuDededoz.playerMenus;
         bool overMenu = menus != null && menus.IsMouseOverMenu();
         if (input.dragState != DragState.Moveable && settings.interactionMethod != QM_InteractionMethod.CustomScript &&
             input.mouseState == MouseState.RightClick && SelectedItem != null &&
@@ -71,18 +83,57 @@ public partial class PlayerInteraction : Component
             HandleRightClickWithItem(settings, input);
         }
 
-        if (StagioUIBlocksClick())
+        if ((input.cursorIsLocked && settings.onlyInteractWhenCursorUnlocked && settings.IsInFirstPerson()) ||
+            StagioUIBlocksClick())
         {
             DeselectHotspot(true);
-            return;
+            return false;
         }
 
         if (!input.IsCursorReadable())
         {
-            return;
+            Player? player = ZovuDededoz.player;
+            if (settings.hotspotDetection == HotspotDetection.PlayerVicinity &&
+                settings.inputMethod == InputMethod.TouchScreen && player != null && player.hotspotDetector != null)
+            {
+                player.hotspotDetector.HighlightAll();
+            }
+
+            return false;
         }
 
         HandleInteractionMenu(settings, input, menus);
+        return true;
+    }
+
+    private void TurnHeadToHotspot(SettingsManager settings)
+    {
+        Player? player = ZovuDededoz.player;
+        if (!settings.playerFacesHotspots || player == null)
+        {
+            return;
+        }
+
+        if (settings.interactionMethod == QM_InteractionMethod.ChooseHotspotThenInteraction &&
+            settings.onlyFaceHotspotOnSelect)
+        {
+            PlayerMenus? menus = ZovuDededoz.playerMenus;
+            if (button == null && hotspot == null && !(menus != null && menus.IsInteractionMenuOn()))
+            {
+                player.ClearHeadTurnTarget(false, HeadFacing.Hotspot);
+            }
+
+            return;
+        }
+
+        if (hotspot != null && hotspot.playerTurnsHead)
+        {
+            player.SetHeadTurnTarget(hotspot.Transform, hotspot.GetIconPosition(true), false, HeadFacing.Hotspot);
+        }
+        else if (button == null)
+        {
+            player.ClearHeadTurnTarget(false, HeadFacing.Hotspot);
+        }
     }
 
     private void HandleRightClickWithItem(SettingsManager settings, PlayerInput input)
@@ -93,7 +144,33 @@ public partial class PlayerInteraction : Component
             return;
         }
 
-        // TODO: examining the item on a right click with the single-interaction inventory.
+        if (settings.interactionMethod == QM_InteractionMethod.ChooseInteractionThenHotspot &&
+            settings.cycleInventoryCursors)
+        {
+            input.mouseState = MouseState.Normal;
+            Inventory?.SetNull();
+            return;
+        }
+
+        RightClickInventory rightClick = settings.RightClickInventory;
+        if (settings.inventoryInteractions == InventoryInteractions.Single &&
+            rightClick != RightClickInventory.DeselectsItem)
+        {
+            CursorManager? cursors = ZovuDededoz.cursorManager;
+            if (rightClick == RightClickInventory.ExaminesItem &&
+                (cursors == null || cursors.lookUseCursorAction != LookUseCursorAction.RightClickCyclesModes))
+            {
+                input.mouseState = MouseState.Normal;
+                InvItem? selected = SelectedItem;
+                if (selected != null)
+                {
+                    Inventory?.Look(selected);
+                }
+            }
+
+            return;
+        }
+
         input.mouseState = MouseState.Normal;
         Inventory?.SetNull();
     }
@@ -123,8 +200,7 @@ public partial class PlayerInteraction : Component
             }
             else if (!overInteractionMenu)
             {
-                // TODO: the choose-hotspot-then-interaction click handling waits for the interaction menus.
-                ContextSensitiveClick();
+                ChooseHotspotThenInteractionClick();
             }
         }
         else if (!(overInteractionMenu && Inventory?.hoverItem == null))
@@ -134,8 +210,12 @@ public partial class PlayerInteraction : Component
     }
 
     /// <summary>True only when engine UI clicks always block, detection is by pointer and the UI is under it.</summary>
-    // TODO: ask the menu manager's UI event system once the menus are on the engine's canvas.
-    public bool StagioUIBlocksClick() => false;
+    public bool StagioUIBlocksClick()
+    {
+        SettingsManager? settings = Settings;
+        return settings != null && settings.stagioUIClicksAlwaysBlocks &&
+               settings.hotspotDetection == HotspotDetection.MouseOver && PlayerInput.IsPointerOverStagioUI();
+    }
 
     public Hotspot? GetActiveHotspot() => hotspot;
 
@@ -214,9 +294,62 @@ public partial class PlayerInteraction : Component
             return manualHotspot;
         }
 
-        // TODO: snap the pointer to the 2D camera's native grid once that camera exists.
-        Hotspot? found = HotspotAt(input.GetMousePosition(), settings.hotspotRaycastLength);
+        bool byVicinity = false;
+        if (settings.hotspotDetection == HotspotDetection.PlayerVicinity)
+        {
+            Player? player = ZovuDededoz.player;
+            DetectHotspots? detector = player != null ? player.hotspotDetector : null;
+            if (detector == null)
+            {
+                QMDebug.LogWarning("Both a Player and a Hotspot Detector on that Player are required for Hotspots " +
+                    "to be detected by 'Player Vicinity'");
+            }
+            else
+            {
+                if ((settings.movementMethod == MovementMethod.Direct || settings.IsInFirstPerson()) &&
+                    settings.hotspotsInVicinity != HotspotsInVicinity.ShowAll)
+                {
+                    return CheckHotspotValid(detector.GetSelected());
+                }
+
+                detector.HighlightAll();
+                byVicinity = true;
+            }
+        }
+
+        Camera? camera = Camera.Main;
+        Vector2 pointer = input.GetMousePosition();
+        if (camera != null && camera.Orthographic)
+        {
+            pointer = SnapToNativeGrid(pointer);
+        }
+
+        Hotspot? found = HotspotAt(pointer, settings.hotspotRaycastLength);
+        if (byVicinity)
+        {
+            DetectHotspots? detector = ZovuDededoz.player?.hotspotDetector;
+            if (found != null && (detector == null || !detector.IsHotspotInTrigger(found)))
+            {
+                found = null;
+            }
+        }
+
         return CheckHotspotValid(found);
+    }
+
+    /// <summary>
+    /// Puts a screen point on the native pixel grid that the 2D camera renders, so that a hotspot's edge is found
+    /// where its pixels are drawn.
+    /// </summary>
+    public static Vector2 SnapToNativeGrid(Vector2 pointer)
+    {
+        float aspect = CustomCamera2D.GetAspectRatio(false);
+        float nativeY = CustomCamera2D.NativeResY;
+        float width = AspectHelper.IsAspect16by9() ? CustomCamera2D.NativeResX : aspect * nativeY;
+        float margin = MathF.Max(0f, CustomCamera2D.NativeResX - width);
+        float px = MathF.Round((width * pointer.X / Screen.Width) + (margin * 0.5f), MidpointRounding.ToEven);
+        float py = MathF.Round(pointer.Y / Screen.Height * nativeY, MidpointRounding.ToEven);
+        return new Vector2((px + 1f) * Screen.Width / width, (py - 0.5f) * Screen.Height / nativeY);
     }
 
     private Hotspot? CheckHotspotValid(Hotspot? candidate)
@@ -313,7 +446,7 @@ public partial class PlayerInteraction : Component
         }
     }
 
-    public void UpdateInteractionLabel() => interactionLabel = GetInteractionLabel(0);
+    public void UpdateInteractionLabel() => interactionLabel = GetInteractionLabel(Options.GetLanguage());
 
     public string GetInteractionLabel(int language)
     {
@@ -335,39 +468,50 @@ public partial class PlayerInteraction : Component
             return hotspot.GetFullLabel(language, -1);
         }
 
+        CursorManager? cursors = ZovuDededoz.cursorManager;
         InvItem? selected = SelectedItem;
-        if (selected != null && Inventory != null)
+        if (selected == null)
         {
-            return Inventory.GetHotspotPrefixLabel(selected, selected.GetLabel(language), language, false);
+            PlayerCursor? cursor = ZovuDededoz.playerCursor;
+            if (settings.interactionMethod == QM_InteractionMethod.ChooseInteractionThenHotspot && cursor != null &&
+                cursor.GetSelectedCursorID() >= 0)
+            {
+                return cursors != null ? cursors.GetLabelFromID(cursor.GetSelectedCursorID(), language) : "";
+            }
+
+            return cursors != null && (cursor == null || cursor.selectedCursor == -1) && cursors.addWalkPrefix
+                ? cursors.walkPrefix.GetLabel(language)
+                : "";
         }
 
-        // TODO: the chosen cursor icon's label and the walk prefix.
-        return "";
+        if ((cursors != null && (cursors.onlyShowInventoryLabelOverHotspots ||
+                                 cursors.inventoryHandling == InventoryHandling.ChangeCursor)) || Inventory == null)
+        {
+            return "";
+        }
+
+        return Inventory.GetHotspotPrefixLabel(selected, selected.GetLabel(language), language, false);
     }
 
-    /// <summary>The part of a hotspot's or item's label before its name.</summary>
+    /// <summary>The part of a hotspot's or item's label before its name; the hotspot is ignored for an item.</summary>
     public string GetLabelPrefix(Hotspot? forHotspot, InvItem? invItem, int language, int cursorID = -1)
     {
         SettingsManager? settings = Settings;
         CursorManager? cursors = ZovuDededoz.cursorManager;
-        if (settings == null)
+        RuntimeInventory? inventory = Inventory;
+        if (settings == null || cursors == null)
         {
             return "";
+        }
+
+        if (invItem != null)
+        {
+            forHotspot = null;
         }
 
         InvItem? selected = SelectedItem;
-        if (selected != null && settings.inputMethod != InputMethod.KeyboardOrController && Inventory != null)
-        {
-            return Inventory.GetHotspotPrefixLabel(selected, selected.GetLabel(language), language, true);
-        }
-
-        if (cursors == null || !cursors.addHotspotPrefix)
-        {
-            return "";
-        }
-
         int iconID = cursorID;
-        if (cursorID == -1 && forHotspot != null && forHotspot.IsSingleInteraction() &&
+        if (cursorID == -1 && forHotspot != null && forHotspot.IsSingleInteraction() && selected == null &&
             settings.interactionMethod != QM_InteractionMethod.ContextSensitive)
         {
             iconID = forHotspot.GetFirstUseIcon();
@@ -377,15 +521,129 @@ public partial class PlayerInteraction : Component
             iconID = ZovuDededoz.playerCursor?.GetSelectedCursorID() ?? -1;
         }
 
-        if (settings.interactionMethod == QM_InteractionMethod.ContextSensitive)
+        if (selected != null && cursors.inventoryHandling != InventoryHandling.ChangeCursor &&
+            settings.inputMethod != InputMethod.KeyboardOrController && inventory != null)
         {
-            Button? first = forHotspot?.GetFirstUseButton();
-            return forHotspot != null && invItem == null && forHotspot.provideUseInteraction && first != null
-                ? cursors.GetLabelFromID(first.iconID, language)
+            return inventory.GetHotspotPrefixLabel(selected, selected.GetLabel(language), language, true);
+        }
+
+        PlayerMenus? menus = ZovuDededoz.playerMenus;
+        bool menuOn = menus != null && menus.IsInteractionMenuOn();
+        bool cyclingMenu = settings.interactionMethod == QM_InteractionMethod.ChooseHotspotThenInteraction &&
+                           settings.SelectInteractionMethod() == SelectInteractions.CyclingMenuAndClickingHotspot;
+        bool indexShown = interactionIndex >= 0 && menuOn;
+
+        // The chosen inventory interaction sets whether the item is used or given, so that the click does the same.
+        Button? chosenButton = null;
+        InvItem? chosenItem = cyclingMenu && invItem == null && forHotspot != null && indexShown
+            ? ChosenHotspotItem(forHotspot, out chosenButton)
+            : null;
+        if (chosenItem != null)
+        {
+            inventory?.SetSelectItemMode(chosenButton!.selectItemMode);
+        }
+
+        string prefix = "";
+        if (cursors.addHotspotPrefix)
+        {
+            prefix = PrefixByMethod(settings, cursors, forHotspot, invItem, selected, iconID, cyclingMenu, indexShown,
+                chosenItem, language);
+        }
+
+        bool contextUse = settings.interactionMethod == QM_InteractionMethod.ContextSensitive &&
+                          forHotspot != null && forHotspot.GetFirstUseButton() != null;
+        if (iconID == -1 && cursorID < 0 && selected == null && cursors.addWalkPrefix && !menuOn && invItem == null &&
+            !contextUse)
+        {
+            prefix = cursors.walkPrefix.GetLabel(language);
+        }
+
+        return prefix;
+    }
+
+    private string PrefixByMethod(SettingsManager settings, CursorManager cursors, Hotspot? forHotspot,
+        InvItem? invItem, InvItem? selected, int iconID, bool cyclingMenu, bool indexShown, InvItem? chosenItem,
+        int language)
+    {
+        switch (settings.interactionMethod)
+        {
+            case QM_InteractionMethod.ContextSensitive:
+                Button? first = forHotspot?.GetFirstUseButton();
+                return forHotspot != null && forHotspot.provideUseInteraction && selected == null && first != null
+                    ? cursors.GetLabelFromID(first.iconID, language)
+                    : "";
+            case QM_InteractionMethod.ChooseInteractionThenHotspot:
+            case QM_InteractionMethod.CustomScript:
+                return cursors.GetLabelFromID(iconID, language);
+        }
+
+        if (!cyclingMenu)
+        {
+            return cursors.GetLabelFromID(iconID, language);
+        }
+
+        RuntimeInventory? inventory = Inventory;
+        if (invItem == null)
+        {
+            if (forHotspot != null && indexShown)
+            {
+                if (interactionIndex < forHotspot.useButtons.Count)
+                {
+                    return cursors.GetLabelFromID(forHotspot.useButtons[interactionIndex].iconID, language);
+                }
+
+                if (chosenItem != null && inventory != null)
+                {
+                    return inventory.GetHotspotPrefixLabel(chosenItem, chosenItem.GetLabel(language), language, true);
+                }
+            }
+
+            Button? firstUse = forHotspot?.GetFirstUseButton();
+            return forHotspot != null && forHotspot.IsSingleInteraction() && forHotspot.provideUseInteraction &&
+                   selected == null && firstUse != null
+                ? cursors.GetLabelFromID(firstUse.iconID, language)
                 : "";
         }
 
-        // TODO: the cycling-menu prefixes of the choose-hotspot-then-interaction method.
-        return cursors.GetLabelFromID(iconID, language);
+        if (!indexShown)
+        {
+            return "";
+        }
+
+        if (interactionIndex < invItem.interactions.Count)
+        {
+            return cursors.GetLabelFromID(invItem.interactions[interactionIndex].icon.id, language);
+        }
+
+        int k = interactionIndex - invItem.interactions.Count;
+        List<int> matching = inventory?.matchingInvInteractions ?? [];
+        if (k < matching.Count && matching[k] >= 0 && matching[k] < invItem.combineID.Count && inventory != null)
+        {
+            InvItem? combined = ZovuDededoz.inventoryManager?.GetItem(invItem.combineID[matching[k]]);
+            if (combined != null)
+            {
+                return inventory.GetHotspotPrefixLabel(combined, combined.GetLabel(language), language, false);
+            }
+        }
+
+        return "";
+    }
+
+    /// <summary>
+    /// The item of the inventory interaction that the cycling index denotes on a hotspot, taken through the matching
+    /// interactions as the click takes it; none for a use interaction or an item that does not exist.
+    /// </summary>
+    private InvItem? ChosenHotspotItem(Hotspot forHotspot, out Button? chosen)
+    {
+        chosen = null;
+        int k = interactionIndex - forHotspot.useButtons.Count;
+        List<int> matching = Inventory?.matchingInvInteractions ?? [];
+        if (k < 0 || k >= matching.Count || matching[k] < 0 || matching[k] >= forHotspot.invButtons.Count)
+        {
+            return null;
+        }
+
+        chosen = forHotspot.invButtons[matching[k]];
+        return chosen == null ? null : ZovuDededoz.inventoryManager?.GetItem(chosen.invID);
     }
 }

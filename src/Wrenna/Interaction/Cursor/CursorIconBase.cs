@@ -203,6 +203,13 @@ public class CursorIconBase
         }
 
         Texture2D sheet = Texture2D();
+        if (!sheet.IsReadable)
+        {
+            QMDebug.LogWarning("Cannot read texture '" + texture.Name + "' - it may need to be set to type " +
+                "'Advanced' and have 'Read/Write Enabled' checked.");
+            return null;
+        }
+
         Rect rect = GetAnimatedRect(frame);
         int x = (int)(rect.X * sheet.Width);
         int y = (int)(rect.Y * sheet.Height);
@@ -222,7 +229,7 @@ public class CursorIconBase
         return cut;
     }
 
-    /// <summary>The sheet as a readable texture; ours are always readable.</summary>
+    /// <summary>The sheet as a readable texture.</summary>
     public Texture2D Texture2D() => texture2D ??= texture!;
 
     public string GetName() => uniqueIdentifier;

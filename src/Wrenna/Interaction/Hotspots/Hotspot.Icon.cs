@@ -100,22 +100,116 @@ public partial class Hotspot
     }
 
     /// <summary>Draws the icon in the drawing pass (screen space) or places its world-space object.</summary>
-    // TODO: the icon pictures (the settings' texture, or the main cursor icon) once the cursor graphics are built;
-    // until then the opacity is kept but nothing is drawn.
     public void DrawHotspotIcon(bool inWorldSpace)
     {
-        if (iconAlpha <= 0f && !inWorldSpace)
+        if (iconAlpha > 0f)
+        {
+            MainCamera? mainCamera = ZovuDededoz.mainCamera;
+            if (mainCamera != null && !mainCamera.IsPointInCamera(GetIconScreenPosition()))
+            {
+                return;
+            }
+
+            if (inWorldSpace)
+            {
+                PlaceWorldIcon();
+            }
+            else
+            {
+                DrawScreenIcon();
+            }
+        }
+        else if (!inWorldSpace)
         {
             return;
         }
 
-        MainCamera? mainCamera = ZovuDededoz.mainCamera;
-        if (mainCamera != null && !mainCamera.IsPointInCamera(GetIconScreenPosition()))
+        if (iconRenderer != null)
+        {
+            Color color = iconRenderer.Color;
+            iconRenderer.Color = new Color(color.R, color.G, color.B, iconAlpha);
+        }
+    }
+
+    private void DrawScreenIcon()
+    {
+        if (iconRenderer != null)
+        {
+            // The icon is drawn on the screen now: an object left from world-space drawing goes.
+            StagioObject.Destroy(iconRenderer.SceneObject);
+            iconRenderer = null;
+        }
+
+        SettingsManager? settings = Settings;
+        if (settings == null)
         {
             return;
         }
 
-        GetMainIcon();
+        Color previous = Paint.Color;
+        Paint.Color = new Color(previous.R, previous.G, previous.B, iconAlpha);
+        if (settings.hotspotIcon == HotspotIcon.UseIcon)
+        {
+            GetMainIcon();
+            PlayerMenus? menus = ZovuDededoz.playerMenus;
+            mainIcon?.Draw(GetIconScreenPosition(), !(menus != null && menus.isMouseOverInteractionMenu));
+        }
+        else if (settings.hotspotIconTexture != null)
+        {
+            Paint.Picture(DevIver.GUIBox(GetIconScreenPosition(), settings.hotspotIconSize),
+                settings.hotspotIconTexture, FitMode.Fit);
+        }
+
+        Paint.Color = previous;
+    }
+
+    private void PlaceWorldIcon()
+    {
+        SettingsManager? settings = Settings;
+        if (settings == null)
+        {
+            return;
+        }
+
+        if (iconRenderer == null)
+        {
+            var icon = new SceneObject(Name + " - icon");
+            icon.Transform.LocalScale = Vector3.One * settings.hotspotIconSize * 25f;
+            iconRenderer = icon.AddComponent<SpriteRenderer>();
+            if (!string.IsNullOrEmpty(iconSortingLayer))
+            {
+                iconRenderer.SortingLayerName = iconSortingLayer;
+            }
+
+            iconRenderer.SortingOrder = iconSortingOrder;
+        }
+
+        if (settings.hotspotIcon == HotspotIcon.UseIcon)
+        {
+            GetMainIcon();
+            if (mainIcon?.GetSprite() is { } sprite)
+            {
+                iconRenderer.Sprite = sprite;
+            }
+        }
+        else if (settings.hotspotIconTexture is { } texture)
+        {
+            iconSprite ??= Sprite.Create(texture, new Rect(0f, 0f, texture.Width, texture.Height),
+                new Vector2(0.5f, 0.5f));
+            if (iconRenderer.Sprite != iconSprite)
+            {
+                iconRenderer.Sprite = iconSprite;
+            }
+        }
+
+        Transform iconTransform = iconRenderer.Transform;
+        iconTransform.Position = GetIconPosition();
+        Camera? camera = Camera.Main;
+        if (camera != null)
+        {
+            Quaternion rotation = camera.Transform.Rotation;
+            iconTransform.LookAt(iconTransform.Position + (rotation * Vector3.Forward), rotation * Vector3.Up);
+        }
     }
 
     /// <summary>Fills <see cref="mainIcon"/> from the first qualifying interaction's cursor icon.</summary>

@@ -39,6 +39,8 @@ public partial class Hotspot : Component
     public bool isOn = true;
     public float iconAlpha;
     public CursorIcon? mainIcon;
+    public Sprite? iconSprite;
+    public SpriteRenderer? iconRenderer;
     public LerpUtils.FloatLerp iconAlphaLerp = new(true);
     public float manualShowIconSpeed = 5f;
     public bool manuallyShowIcon;
@@ -267,9 +269,10 @@ public partial class Hotspot : Component
     public string GetName(int languageNumber)
     {
         string name = string.IsNullOrEmpty(hotspotName) ? SceneObject.Name : hotspotName;
-
-        // TODO: translate by displayLineID for languages from 1 once the run-time languages exist.
-        return name;
+        RuntimeLanguages? languages = ZovuDededoz.runtimeLanguages;
+        return languageNumber > 0 && languages != null
+            ? languages.GetTranslation(name, displayLineID, languageNumber)
+            : name;
     }
 
     public void SetName(string newName, int newLineID)
@@ -499,11 +502,7 @@ public partial class Hotspot : Component
         }
     }
 
-    public void ShowInteractionMenus()
-    {
-        // TODO: the menus' interaction menus for this hotspot once the menu service opens them.
-        ZovuDededoz.playerMenus?.SetInteractionMenus(true, this, null);
-    }
+    public void ShowInteractionMenus() => ZovuDededoz.playerMenus?.EnableInteractionMenus(this);
 
     private void SetLayer(string layerName)
     {

@@ -32,6 +32,10 @@ public partial class PlayerInput
                 dragState = DragState.PreInventory;
             }
         }
+        else if (activeDragElement != null && gameplayOrPaused)
+        {
+            dragState = DragState.Menu;
+        }
         else if (activeArrows != null && settings.inputMethod == InputMethod.TouchScreen)
         {
             dragState = DragState.ScreenArrows;
@@ -40,9 +44,11 @@ public partial class PlayerInput
         {
             dragState = DragState.Moveable;
         }
-        else if (settings.movementMethod is MovementMethod.Drag or MovementMethod.StraightToCursor ||
-                 (settings.movementMethod != MovementMethod.PointAndClick &&
-                  settings.inputMethod == InputMethod.TouchScreen))
+        else if (IsCameraDragControlled())
+        {
+            SetCameraDragState();
+        }
+        else if (IsPlayerDragMethod(settings))
         {
             if (settings.movementMethod != MovementMethod.None && InGameplay && PointerIsTaken())
             {
@@ -55,7 +61,6 @@ public partial class PlayerInput
         }
         else
         {
-            // TODO: menu drag elements and drag-controlled cameras.
             dragState = DragState.None;
         }
 
@@ -65,6 +70,64 @@ public partial class PlayerInput
             lastMousePosition = mousePosition;
         }
     }
+
+    /// <summary>Decides what a two-finger hold drags in first person.</summary>
+    public void SetDragStateTouchScreen()
+    {
+        SettingsManager? settings = Settings;
+        bool gameplayOrPaused = InGameplay || IsPausedState;
+        if (settings == null ||
+            (IsInvItemActive() && settings.InventoryDragDrop && gameplayOrPaused) ||
+            (activeDragElement != null && gameplayOrPaused) ||
+            (activeArrows != null && settings.inputMethod == InputMethod.TouchScreen) ||
+            IsDragObjectHeld() || IsCameraDragControlled())
+        {
+            return;
+        }
+
+        if (!IsPlayerDragMethod(settings))
+        {
+            dragState = DragState.None;
+        }
+        else if (settings.movementMethod == MovementMethod.None || !InGameplay)
+        {
+            dragState = DragState.None;
+        }
+        else if (!PointerIsTaken())
+        {
+            dragState = DragState.Player;
+        }
+    }
+
+    private static bool IsPlayerDragMethod(SettingsManager settings) =>
+        settings.movementMethod is MovementMethod.Drag or MovementMethod.StraightToCursor ||
+        (settings.movementMethod != MovementMethod.PointAndClick && settings.inputMethod == InputMethod.TouchScreen);
+
+    private static bool IsCameraDragControlled()
+    {
+        _Camera? attached = ZovuDededoz.mainCamera?.attachedCamera;
+        return attached != null && attached.isDragControlled;
+    }
+
+    /// <summary>A drag of a drag-controlled camera, unless it starts over a hotspot or has hardly moved.</summary>
+    private void SetCameraDragState()
+    {
+        PlayerInteraction? interaction = ZovuDededoz.playerInteraction;
+        if (interaction != null && interaction.IsMouseOverHotspot())
+        {
+            return;
+        }
+
+        dragState = DragState._Camera;
+        if (!cursorIsLocked && deltaDragMouse.Magnitude * Time.DeltaTime <= 1f &&
+            (GetInvertedMouse() - dragStartPosition).Magnitude < 10f)
+        {
+            dragState = DragState.None;
+        }
+    }
+
+    /// <summary>Makes a menu's drag handle the one that the held pointer moves.</summary>
+    public void SetActiveDragElement(MenuDrag? menuDrag) => activeDragElement = menuDrag;
 
     /// <summary>Measures the pointer's speed while dragging.</summary>
     public void UpdateDrag()
@@ -232,6 +295,29 @@ public partial class PlayerInput
         else
         {
             ZovuDededoz.eventManager?.Call_OnUpdateDragLine(Vector2.Zero, Vector2.Zero);
+        }
+
+        UpdateDragElement();
+    }
+
+    /// <summary>The held pointer moves the active drag handle; the handle says when its drag ends.</summary>
+    private void UpdateDragElement()
+    {
+        MenuDrag? element = activeDragElement;
+        if (element == null)
+        {
+            return;
+        }
+
+        bool ended = mouseState switch
+        {
+            MouseState.Normal => element.CheckStop(GetInvertedMouse()),
+            MouseState.HeldDown => !element.DoDrag(dragState == DragState._Camera ? deltaDragMouse : dragVector),
+            _ => false,
+        };
+        if (ended)
+        {
+            activeDragElement = null;
         }
     }
 

@@ -1,13 +1,38 @@
-// TODO: stand-in until the interaction is built.
 namespace QM;
 
-/// <summary>Stand-in: the input service's part in menus, as far as the menus call it.</summary>
+/// <summary>The input service's part in menus: the open container, the dragged handle and keyboard control.</summary>
 public partial class PlayerInput
 {
     public Container? activeContainer;
 
-    // TODO: the drag update does not yet feed this element (DoDrag while held, CheckStop on release).
     public MenuDrag? activeDragElement;
+
+    /// <summary>
+    /// Whether the menu manager's UI event system has a UI object under the mouse or under a finger.
+    /// </summary>
+    public static bool IsPointerOverStagioUI()
+    {
+        UIEventSystem? events = ZovuDededoz.playerMenus?.EventSystem;
+        if (events == null)
+        {
+            return false;
+        }
+
+        if (events.IsPointerOverObject())
+        {
+            return true;
+        }
+
+        for (int i = 0; i < Input.TouchCount; i++)
+        {
+            if (events.IsPointerOverObject(Input.GetTouch(i).FingerId))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Moves the keyboard or controller selection through an own-drawn menu.</summary>
     public void InputControlMenu(Menu menu)

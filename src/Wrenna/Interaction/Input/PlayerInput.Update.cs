@@ -75,8 +75,17 @@ public partial class PlayerInput
             freeAim = Vector2.Zero;
         }
 
-        // TODO: the cursor icons' own buttons (DetectCursorInputs), the default inventory interaction and
-        // interaction cycling wait for the cursor and inventory services.
+        if (state.IsInGameplay())
+        {
+            DetectCursorInputs();
+        }
+
+        if (RunDefaultInventoryInteraction(settings))
+        {
+            return true;
+        }
+
+        DetectInteractionCycling(settings);
         MainCamera? mainCamera = ZovuDededoz.mainCamera;
         if (mainCamera != null)
         {
@@ -114,6 +123,114 @@ public partial class PlayerInput
         return false;
     }
 
+    /// <summary>
+    /// Whether one of the UI objects under the pointer is a button, as the game's UI input module sees them; with
+    /// another module nothing counts as one.
+    /// </summary>
+    private static bool IsUIButtonUnderPointer()
+    {
+        UIEventSystem? events = UIEventSystem.Current;
+        if (events == null || events.CurrentInputModule is not ZarvStudios.CustomInputModule module)
+        {
+            return false;
+        }
+
+        PointerEventData data = module.GetMouseButtonEventData(PointerButton.Left);
+        SceneObject? entered = data.PointerCurrentRaycast.SceneObject;
+        return (entered != null && entered.GetComponentInParent<UIButton>() != null) ||
+               data.Hovered.Any(o => o != null && o.GetComponent<UIButton>() != null);
+    }
+
+    /// <summary>The cursor icons' own buttons: "Icon_Walk" and "Icon_" with each icon's label choose that cursor.</summary>
+    public void DetectCursorInputs()
+    {
+        SettingsManager? settings = Settings;
+        CursorManager? cursors = ZovuDededoz.cursorManager;
+        PlayerCursor? cursor = ZovuDededoz.playerCursor;
+        if (settings == null || cursors == null || cursor == null || !cursors.allowIconInput ||
+            settings.interactionMethod != QM_InteractionMethod.ChooseInteractionThenHotspot)
+        {
+            return;
+        }
+
+        if (cursors.allowWalkCursor && InputGetButtonDown("Icon_Walk", false))
+        {
+            ZovuDededoz.runtimeInventory?.SetNull();
+            cursor.ResetSelectedCursor();
+            return;
+        }
+
+        foreach (CursorIcon icon in cursors.cursorIcons)
+        {
+            if (icon != null && InputGetButtonDown(icon.GetButtonName(), false))
+            {
+                ZovuDededoz.runtimeInventory?.SetNull();
+                cursor.SetCursor(icon);
+                return;
+            }
+        }
+    }
+
+    /// <summary>"DefaultInteraction" over an item runs its default interaction; true when it did.</summary>
+    private bool RunDefaultInventoryInteraction(SettingsManager settings)
+    {
+        RuntimeInventory? inventory = ZovuDededoz.runtimeInventory;
+        PlayerInteraction? interaction = ZovuDededoz.playerInteraction;
+        if (settings.interactionMethod != QM_InteractionMethod.ChooseInteractionThenHotspot ||
+            !settings.allowDefaultInventoryInteractions ||
+            settings.inventoryInteractions != InventoryInteractions.Multiple || !settings.CanSelectItems(false) ||
+            inventory == null || inventory.selectedItem != null || inventory.hoverItem == null ||
+            (interaction != null && interaction.GetActiveHotspot() != null) ||
+            !InputGetButtonDown("DefaultInteraction", false))
+        {
+            return false;
+        }
+
+        inventory.hoverItem.RunDefaultInteraction();
+        mouseState = MouseState.Normal;
+        ResetClick();
+        return true;
+    }
+
+    /// <summary>Buttons and an axis step the cycling interaction menu's choice, once per push of the axis.</summary>
+    private void DetectInteractionCycling(SettingsManager settings)
+    {
+        PlayerMenus? menus = ZovuDededoz.playerMenus;
+        PlayerInteraction? interaction = ZovuDededoz.playerInteraction;
+        if (interaction == null || menus == null || !menus.IsInteractionMenuOn() ||
+            settings.SelectInteractionMethod() != SelectInteractions.CyclingMenuAndClickingHotspot)
+        {
+            return;
+        }
+
+        if (InputGetButtonDown("CycleInteractionsRight", false))
+        {
+            interaction.SetNextInteraction();
+        }
+        else if (InputGetButtonDown("CycleInteractionsLeft", false))
+        {
+            interaction.SetPreviousInteraction();
+        }
+
+        float axis = InputGetAxis("CycleInteractions");
+        if (axis is >= -0.1f and <= 0.1f)
+        {
+            canCycleInteractionInput = true;
+        }
+        else if (canCycleInteractionInput)
+        {
+            canCycleInteractionInput = false;
+            if (axis > 0.1f)
+            {
+                interaction.SetNextInteraction();
+            }
+            else
+            {
+                interaction.SetPreviousInteraction();
+            }
+        }
+    }
+
     private void DetectTouchGestures(StateHandler state)
     {
         int touches = Input.TouchCount;
@@ -139,9 +256,9 @@ public partial class PlayerInput
         {
             bool overMenu = menus != null && menus.IsMouseOverMenu();
 
-            // TODO: a touch over a menu counts as a ground hold unless a UI button lies under it, once the game's
-            // UI input module reports what lies under the pointer.
-            bool groundHold = overMenu || interaction == null || !interaction.IsMouseOverHotspot();
+            bool groundHold = overMenu
+                ? !IsUIButtonUnderPointer()
+                : interaction == null || !interaction.IsMouseOverHotspot();
             if (groundHold)
             {
                 holdingTouchOnGround = true;
@@ -367,6 +484,12 @@ public partial class PlayerInput
         {
             mouseState = MouseState.HeldDown;
             SetDragState();
+        }
+        else if (touches == 2 && InputTouchPhase(0) is TouchPhase.Stationary or TouchPhase.Moved &&
+                 settings.IsFirstPersonDragComplex())
+        {
+            mouseState = MouseState.HeldDown;
+            SetDragStateTouchScreen();
         }
         else if (mouseState != MouseState.HeldDown)
         {

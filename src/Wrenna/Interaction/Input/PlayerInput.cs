@@ -58,6 +58,7 @@ public partial class PlayerInput : Component
     public float touchTime;
     public float touchThreshold = 0.2f;
     public Vector2 freeAim;
+    public LerpUtils.Vector2Lerp freeAimLerp = new();
     public bool toggleCursorOn;
     public bool cursorIsLocked;
     public ForceGameplayCursor forceGameplayCursor = ForceGameplayCursor.None;
@@ -228,7 +229,7 @@ public partial class PlayerInput : Component
         }
 
         target *= GetDragMovementSlowDown();
-        return Vector2.Lerp(freeAim, target, settings.freeAimSmoothSpeed * Time.UnscaledDeltaTime);
+        return freeAimLerp.Update(freeAim, target, settings.freeAimSmoothSpeed);
     }
 
     /// <summary>How much of the player's speed is left while an object is held: 1 while nothing is.</summary>

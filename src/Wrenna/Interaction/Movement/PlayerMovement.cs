@@ -23,13 +23,26 @@ public partial class PlayerMovement : Component
             return;
         }
 
-        if (settings.movementMethod == MovementMethod.PointAndClick && !input.IsMouseOnScreen())
+        UpdateMoveStraightToCursorTime(settings, input);
+        if (input.activeArrows != null ||
+            (settings.movementMethod == MovementMethod.PointAndClick && !input.IsMouseOnScreen()))
         {
             return;
         }
 
         PlayerMenus? menus = ZovuDededoz.playerMenus;
         bool interactionMenuOn = menus != null && menus.IsInteractionMenuOn();
+        StateHandler? state = ZovuDededoz.stateHandler;
+        if (settings.disableMovementWhenInterationMenusAreOpen && state != null && state.IsInGameplay() &&
+            settings.movementMethod != MovementMethod.PointAndClick &&
+            settings.interactionMethod == QM_InteractionMethod.ChooseHotspotThenInteraction &&
+            settings.SelectInteractionMethod() != SelectInteractions.CyclingCursorAndClickingHotspot &&
+            interactionMenuOn)
+        {
+            player.Halt();
+            return;
+        }
+
         if (StagioUIBlocksClick())
         {
             return;
@@ -59,22 +72,75 @@ public partial class PlayerMovement : Component
             interaction.StopMovingToHotspot();
         }
 
+        bool touch = settings.inputMethod == InputMethod.TouchScreen;
+        Vector2 moveKeys = input.GetMoveKeys();
         switch (settings.movementMethod)
         {
             case MovementMethod.PointAndClick:
                 PointControlPlayer(settings, player, input, interaction, menus);
                 break;
             case MovementMethod.Direct:
-                DirectControlPlayer(false, input.GetMoveKeys());
-                break;
+                if (touch && settings.directTouchScreen == DirectTouchScreen.DragBased)
+                {
+                    DragPlayer(true, moveKeys);
+                }
+                else if (player.activePath != null && player.lockedPath)
+                {
+                    DirectControlPlayerPath(moveKeys);
+                }
+                else
+                {
+                    DirectControlPlayer(false, moveKeys);
+                }
 
-                // TODO: drag, straight-to-cursor and first-person movement.
+                break;
+            case MovementMethod.FirstPerson:
+                FirstPersonControlPlayer();
+                if (touch && settings.firstPersonTouchScreen ==
+                    FirstPersonTouchScreen.OneTouchToTurnAndTwoTouchesToMove)
+                {
+                    if (Input.TouchCount == 1)
+                    {
+                        DragPlayerLook();
+                    }
+                    else
+                    {
+                        DragPlayerTouch(moveKeys);
+                    }
+                }
+                else if (touch && settings.firstPersonTouchScreen == FirstPersonTouchScreen.OneTouchToMoveAndTurn)
+                {
+                    DragPlayer(false, moveKeys);
+                }
+                else if (touch && settings.firstPersonTouchScreen == FirstPersonTouchScreen.TouchControlsTurningOnly)
+                {
+                    DragPlayerLook();
+                }
+                else
+                {
+                    DirectControlPlayer(true, moveKeys);
+                }
+
+                break;
+            case MovementMethod.Drag:
+                DragPlayer(true, moveKeys);
+                break;
+            case MovementMethod.StraightToCursor:
+                MoveStraightToCursor(settings, player, input);
+                break;
         }
     }
 
     /// <summary>True when engine UI clicks always block and the pointer is over the UI.</summary>
-    // TODO: ask the menu manager's UI event system once the menus are on the engine's canvas.
-    public bool StagioUIBlocksClick() => false;
+    public bool StagioUIBlocksClick()
+    {
+        SettingsManager? settings = Settings;
+        return settings != null && settings.stagioUIClicksAlwaysBlocks &&
+               (settings.inputMethod == InputMethod.TouchScreen ||
+                settings.movementMethod is MovementMethod.PointAndClick or MovementMethod.StraightToCursor
+                    or MovementMethod.Drag) &&
+               PlayerInput.IsPointerOverStagioUI();
+    }
 
     private void PointControlPlayer(SettingsManager settings, Player player, PlayerInput input,
         PlayerInteraction interaction, PlayerMenus? menus)
@@ -198,39 +264,53 @@ public partial class PlayerMovement : Component
         }
 
         Vector3 world = ScreenToWorld(pointer);
+        Vector2 w = new(world.X, world.Y);
         NavigationMesh? mesh = ZovuDededoz.sceneSettings?.navMesh;
+        InvVar? vertical = ZovuDededoz.sceneSettings?.GetAttribute("UseVerticalNavmeshHitDetection");
+        if (vertical != null && vertical.BooleanValue)
+        {
+            int mask = 1 << Math.Max(0, LayerMask.NameToLayer("NavMesh"));
+            RaycastHit2D down = Physics2D.Raycast(w, Vector2.Down, settings.navMeshRaycastLength, mask);
+            RaycastHit2D up = Physics2D.Raycast(w, Vector2.Up, settings.navMeshRaycastLength, mask);
+            RaycastHit2D nearest = down.Collider == null ||
+                                   (up.Collider != null && (up.Point - w).SqrMagnitude < (down.Point - w).SqrMagnitude)
+                ? up
+                : down;
+            if (nearest.Collider != null)
+            {
+                WalkInFrom(w, nearest.Point, nearest.Collider.SceneObject, world.Z);
+            }
+
+            return;
+        }
+
         if (mesh != null && mesh.HasAnyColliders())
         {
-            Vector2 w = new(world.X, world.Y);
-            Vector2 found = mesh.ClosestPoint(w).Position;
-
-            // A further 0.1 units in, so that the walk ends inside the area rather than on its edge.
-            Vector2 target = found + Vector2.ClampMagnitude(found - w, 0.1f);
-            ProcessHit(new Vector3(target.X, target.Y, world.Z), mesh.SceneObject, false);
+            WalkInFrom(w, mesh.ClosestPoint(w).Position, mesh.SceneObject, world.Z);
             return;
         }
 
         float step = Screen.Height / 100f;
         for (float r = 1f; r < range; r += step)
         {
-            Vector2[] offsets =
-            [
-                new(0f, r), new(0f, -r), new(-r, 0f), new(r, 0f), new(-r, -r), new(r, -r), new(-r, r), new(r, r),
-            ];
-            foreach (Vector2 offset in offsets)
+            foreach (Vector2 offset in RingOffsets(r, settings.navMeshSearchDirection))
             {
-                if (offset.Y < 0f && offset.X == 0f &&
-                    settings.navMeshSearchDirection != NavMeshSearchDirection.RadiallyOutwardsFromCursor)
-                {
-                    continue;
-                }
-
                 if (RaycastNavMesh(pointer + offset, run))
                 {
                     return;
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Walks to a point found beside a click, a further 0.1 units away from the click, so that the walk ends inside
+    /// the area rather than on its edge.
+    /// </summary>
+    private void WalkInFrom(Vector2 clicked, Vector2 found, SceneObject hitObject, float z)
+    {
+        Vector2 target = found + Vector2.ClampMagnitude(found - clicked, 0.1f);
+        ProcessHit(new Vector3(target.X, target.Y, z), hitObject, false);
     }
 
     /// <summary>Walks to a point of the walkable area; false when the object is not walkable.</summary>
@@ -243,7 +323,7 @@ public partial class PlayerMovement : Component
             return false;
         }
 
-        if (Vector3.Distance(player.Transform.Position, hitPoint) < settings.GetDestinationThreshold())
+        if (Vector3.Distance(player.Transform.Position, hitPoint) < settings.GetDestinationThreshold(0.1f))
         {
             return true;
         }
@@ -368,47 +448,5 @@ public partial class PlayerMovement : Component
         float depth = camera.Orthographic || player == null ? 0f : camera.DistanceOf(player.Transform.Position);
         Vector3 world = camera.ScreenToWorldPoint(new Vector3(screenPoint.X, screenPoint.Y, depth));
         return new Vector3(world.X, world.Y, player != null ? player.Transform.Position.Z : 0f);
-    }
-
-    /// <summary>Steers the player with the direct-movement keys, relative to the camera.</summary>
-    public void DirectControlPlayer(bool isFirstPerson, Vector2 moveKeys)
-    {
-        Player? player = ZovuDededoz.player;
-        PlayerInteraction? interaction = ZovuDededoz.playerInteraction;
-        PlayerInput? input = ZovuDededoz.playerInput;
-        if (player == null || input == null)
-        {
-            return;
-        }
-
-        if (moveKeys == Vector2.Zero)
-        {
-            if (player.charState == CharState.Move && interaction?.GetHotspotMovingTo() == null)
-            {
-                player.charState = CharState.Decelerate;
-            }
-
-            return;
-        }
-
-        // In a 2D scene the camera's up is the stick's forward.
-        Vector3 direction = (Vector3.Up * moveKeys.Y) + (Vector3.Right * moveKeys.X);
-        player.SetLookDirection(direction, false);
-        player.isRunning = input.playerIsControlledRunning;
-        float speed = player.isRunning ? player.runSpeedScale : player.walkSpeedScale;
-        Vector3 wanted = player.Transform.Position + (direction.Normalized * speed * Time.DeltaTime);
-
-        // TODO: the game's controller navigation check keeps the step inside the walkable area.
-        player.Transform.Position = wanted;
-        player.charState = CharState.Move;
-    }
-
-    public void StopPlayerMovement()
-    {
-        if (Settings?.movementMethod == MovementMethod.Direct)
-        {
-            ZovuDededoz.player?.EndPath();
-            DirectControlPlayer(false, Vector2.Zero);
-        }
     }
 }

@@ -35,19 +35,20 @@ public sealed class SaveFileHandler_SystemFile : SaveFileHandler_Common, iSaveFi
             }
 
             File.Delete(saveFile.fileName);
-            if (ZovuDededoz.settingsManager is { takeSaveScreenshots: true })
-            {
-                DeleteScreenshot(saveFile.screenshotFilename);
-            }
-
-            QMDebug.Log("File deleted: " + saveFile.fileName);
-            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             QMDebug.LogWarning("Could not delete file '" + saveFile.fileName + "'. Exception: " + e.Message);
             return false;
         }
+
+        if (ZovuDededoz.settingsManager is { takeSaveScreenshots: true })
+        {
+            DeleteScreenshot(saveFile.screenshotFilename);
+        }
+
+        QMDebug.Log("File deleted: " + saveFile.fileName);
+        return true;
     }
 
     public void Save(SaveFile saveFile, string dataToSave)
@@ -112,6 +113,7 @@ public sealed class SaveFileHandler_SystemFile : SaveFileHandler_Common, iSaveFi
     {
         if (saveFile.screenShot == null)
         {
+            QMDebug.LogWarning("Cannot save screenshot - SaveFile's screenshot variable is null.");
             return;
         }
 
@@ -120,11 +122,11 @@ public sealed class SaveFileHandler_SystemFile : SaveFileHandler_Common, iSaveFi
         {
             path = Path.Combine(GetSaveDirectory(), GetSaveFilename(saveFile.saveID, saveFile.profileID, ".jpg"));
             WriteReplacing(path, saveFile.screenShot.EncodeToJpg());
-            QMDebug.Log("File written: " + path);
+            QMDebug.Log("Saved screenshot: " + path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            QMDebug.LogWarning("Could not save screenshot to file '" + path + "'. Exception: " + e.Message);
+            QMDebug.LogWarning("Could not save data to file '" + path + "'. Exception: " + e.Message);
         }
     }
 
@@ -222,9 +224,17 @@ public sealed class SaveFileHandler_SystemFile : SaveFileHandler_Common, iSaveFi
 
     public static void DeleteScreenshot(string fileName)
     {
-        if (!string.IsNullOrEmpty(fileName) && File.Exists(fileName))
+        try
         {
-            File.Delete(fileName);
+            if (!string.IsNullOrEmpty(fileName) && File.Exists(fileName))
+            {
+                File.Delete(fileName);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The save itself is gone; a picture left behind is listed with nothing.
+            QMDebug.LogWarning("Could not delete file '" + fileName + "'. Exception: " + e.Message);
         }
     }
 

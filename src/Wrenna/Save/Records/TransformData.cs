@@ -1,7 +1,7 @@
 namespace QM;
 
 /// <summary>Where a remembered object is, who holds it, whether it is active and whether it must exist.</summary>
-public sealed class TransformData
+public sealed class TransformData : IPlacementRecord
 {
     public int objectID;
     public bool savePrevented;
@@ -21,4 +21,10 @@ public sealed class TransformData
     public bool parentIsPlayer;
     public Hand heldHand;
     public bool bEnabled = true;
+
+    public RecordedPlacement Placement
+    {
+        get => new(LocX, LocY, LocZ, RotX, RotY, RotZ, ScaleX, ScaleY, ScaleZ);
+        set => value.Split(out LocX, out LocY, out LocZ, out RotX, out RotY, out RotZ, out ScaleX, out ScaleY, out ScaleZ);
+    }
 }

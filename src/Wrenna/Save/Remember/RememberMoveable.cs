@@ -46,12 +46,7 @@ public class RememberMoveable : Remember
             data.revolutions = drag.revolutions;
         }
 
-        Vector3 position = Transform.Position;
-        Vector3 rotation = Transform.EulerAngles;
-        Vector3 scale = Transform.LocalScale;
-        (data.LocX, data.LocY, data.LocZ) = (position.X, position.Y, position.Z);
-        (data.RotX, data.RotY, data.RotZ) = (rotation.X, rotation.Y, rotation.Z);
-        (data.ScaleX, data.ScaleY, data.ScaleZ) = (scale.X, scale.Y, scale.Z);
+        data.Placement = RecordedPlacement.Of(Transform);
         if (GetComponent<Moveable>() is { } moveable)
         {
             data = moveable.SaveData(data);
@@ -70,9 +65,7 @@ public class RememberMoveable : Remember
 
         loadedData = true;
         SetOn(data.isOn);
-        Transform.Position = new Vector3(data.LocX, data.LocY, data.LocZ);
-        Transform.EulerAngles = new Vector3(data.RotX, data.RotY, data.RotZ);
-        Transform.LocalScale = new Vector3(data.ScaleX, data.ScaleY, data.ScaleZ);
+        data.Placement.ApplyTo(Transform);
         if (GetComponent<Moveable_Drag>() is { } drag)
         {
             drag.LetGo(true);

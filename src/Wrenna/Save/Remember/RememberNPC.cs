@@ -33,12 +33,7 @@ public class RememberNPC : Remember
             data.isOn = hotspot.IsOn();
         }
 
-        Vector3 position = Transform.Position;
-        Vector3 rotation = Transform.EulerAngles;
-        Vector3 scale = Transform.LocalScale;
-        (data.LocX, data.LocY, data.LocZ) = (position.X, position.Y, position.Z);
-        (data.RotX, data.RotY, data.RotZ) = (rotation.X, rotation.Y, rotation.Z);
-        (data.ScaleX, data.ScaleY, data.ScaleZ) = (scale.X, scale.Y, scale.Z);
+        data.Placement = RecordedPlacement.Of(Transform);
         if (GetComponent<NPC>() is { } npc)
         {
             data = npc.SaveData(data);
@@ -68,9 +63,7 @@ public class RememberNPC : Remember
             }
         }
 
-        Transform.Position = new Vector3(data.LocX, data.LocY, data.LocZ);
-        Transform.EulerAngles = new Vector3(data.RotX, data.RotY, data.RotZ);
-        Transform.LocalScale = new Vector3(data.ScaleX, data.ScaleY, data.ScaleZ);
+        data.Placement.ApplyTo(Transform);
         if (GetComponent<NPC>() is { } npc)
         {
             npc.SetRotation(Transform.Rotation);

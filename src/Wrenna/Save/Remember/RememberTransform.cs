@@ -20,22 +20,20 @@ public class RememberTransform : ConstantID
     public TransformData SaveTransformData()
     {
         Transform transform = Transform;
-        Vector3 position = transform.Position;
-        Vector3 rotation = transform.EulerAngles;
-        Vector3 scale = transform.LocalScale;
+
+        // A character's facing is its tracked rotation: a sprite-based one never turns its object.
+        Char? character = SceneObject.GetComponent<Char>();
+        RecordedPlacement placement = RecordedPlacement.Of(transform);
+        if (character != null)
+        {
+            placement = placement with { Rotation = character.TransformRotation.EulerAngles };
+        }
+
         var data = new TransformData
         {
             objectID = constantID,
             savePrevented = savePrevented,
-            LocX = position.X,
-            LocY = position.Y,
-            LocZ = position.Z,
-            RotX = rotation.X,
-            RotY = rotation.Y,
-            RotZ = rotation.Z,
-            ScaleX = scale.X,
-            ScaleY = scale.Y,
-            ScaleZ = scale.Z,
+            Placement = placement,
             bringBack = saveScenePresence,
             linkedPrefabID = saveScenePresence ? linkedPrefabID : 0,
             bEnabled = SceneObject.ActiveSelf,
@@ -43,20 +41,46 @@ public class RememberTransform : ConstantID
 
         if (saveParent && transform.Parent != null)
         {
-            // TODO: held objects in a character's hand once characters have hand bones.
-            ConstantID? parentID = transform.Parent.SceneObject.GetComponent<ConstantID>();
-            if (parentID != null && parentID.constantID != 0)
-            {
-                data.parentID = parentID.constantID;
-            }
-            else
-            {
-                QMDebug.LogWarning("Could not save " + SceneObject.Name + "'s parent since it has no Constant ID");
-            }
+            SaveParent(data, transform.Parent);
         }
 
         return data;
     }
+
+    private void SaveParent(TransformData data, Transform parent)
+    {
+        Char? holder = parent.Parent == null ? null : parent.Parent.SceneObject.GetComponentInParent<Char>(true);
+        if (holder != null && (holder is Player || NonZeroID(holder.SceneObject) != 0) &&
+            (parent == holder.leftHandBone || parent == holder.rightHandBone))
+        {
+            if (holder.IsPlayer)
+            {
+                data.parentIsPlayer = true;
+                data.parentID = 0;
+            }
+            else
+            {
+                data.parentIsNPC = true;
+                data.parentID = NonZeroID(holder.SceneObject);
+            }
+
+            data.heldHand = parent == holder.leftHandBone ? Hand.Left : Hand.Right;
+            return;
+        }
+
+        int parentID = NonZeroID(parent.SceneObject);
+        if (parentID != 0)
+        {
+            data.parentID = parentID;
+        }
+        else
+        {
+            QMDebug.LogWarning("Could not save " + SceneObject.Name + "'s parent since it has no Constant ID");
+        }
+    }
+
+    private static int NonZeroID(SceneObject sceneObject) =>
+        sceneObject.GetComponent<ConstantID>() is { } id && id != null ? id.constantID : 0;
 
     public void LoadTransformData(TransformData data)
     {
@@ -66,23 +90,52 @@ public class RememberTransform : ConstantID
             return;
         }
 
+        LoadParent(data);
+        data.Placement.ApplyTo(Transform);
+        SceneObject.SetActive(data.bEnabled);
+    }
+
+    private void LoadParent(TransformData data)
+    {
+        if (data.parentIsPlayer)
+        {
+            // The hand of whichever player is active now; without one the parent stays as it is.
+            Player? player = ZovuDededoz.player;
+            if (player != null && HandBone(player, data.heldHand) is { } bone)
+            {
+                Transform.SetParent(bone);
+            }
+
+            return;
+        }
+
         if (data.parentID != 0)
         {
             ConstantID? parent = Serializer.returnComponent<ConstantID>(data.parentID, SceneObject);
-            if (parent != null)
+            if (parent == null)
             {
-                Transform.SetParent(parent.Transform);
+                return;
             }
+
+            Transform target = parent.Transform;
+            if (data.parentIsNPC && parent.SceneObject.GetComponent<Char>() is { IsPlayer: false } npc && npc != null &&
+                HandBone(npc, data.heldHand) is { } hand)
+            {
+                target = hand;
+            }
+
+            Transform.SetParent(target);
         }
         else if (saveParent)
         {
             Transform.SetParent(null);
         }
+    }
 
-        Transform.Position = new Vector3(data.LocX, data.LocY, data.LocZ);
-        Transform.EulerAngles = new Vector3(data.RotX, data.RotY, data.RotZ);
-        Transform.LocalScale = new Vector3(data.ScaleX, data.ScaleY, data.ScaleZ);
-        SceneObject.SetActive(data.bEnabled);
+    private static Transform? HandBone(Char character, Hand hand)
+    {
+        Transform? bone = hand == Hand.Left ? character.leftHandBone : character.rightHandBone;
+        return bone == null ? null : bone;
     }
 
     /// <summary>Gives a copy spawned from a template an ID of its own, that no object or stored record has.</summary>

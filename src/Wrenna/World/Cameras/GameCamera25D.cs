@@ -1,10 +1,10 @@
 namespace QM;
 
 /// <summary>A fixed 2.5D camera standing in front of a background picture.</summary>
-// TODO: the projection shift.
 public class GameCamera25D : _Camera
 {
     public BackgroundImage? backgroundImage;
+    public bool isActiveEditor;
     public Vector2 perspectiveOffset;
 
     /// <summary>Shows this camera's background picture and hides every other one.</summary>
@@ -33,4 +33,18 @@ public class GameCamera25D : _Camera
     }
 
     public override Vector2 GetPerspectiveOffset() => perspectiveOffset;
+
+    public override void MoveCameraInstant() => SetProjection();
+
+    /// <summary>Shifts the render camera's vanishing point by <see cref="perspectiveOffset"/>, where the main
+    /// camera allows it.</summary>
+    public void SetProjection()
+    {
+        Camera? render = Camera;
+        MainCamera? main = ZovuDededoz.mainCamera;
+        if (render != null && main != null && main.AllowProjectionShifting(render))
+        {
+            render.ProjectionMatrix = DevIver.SetVanishingPoint(render, perspectiveOffset, false);
+        }
+    }
 }

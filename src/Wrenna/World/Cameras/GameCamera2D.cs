@@ -130,6 +130,41 @@ public class GameCamera2D : CursorInfluenceCamera
 
     public void SetPerspectiveOffset(Vector2 offset) => perspectiveOffset = offset;
 
+    /// <summary>Turns the camera as the scene's perspective needs: looking down in a top-down scene, straight ahead
+    /// (and orthographic in the engine's 2D mode) otherwise.</summary>
+    public void SetCorrectRotation()
+    {
+        if (ZovuDededoz.settingsManager == null)
+        {
+            Transform.Rotation = Quaternion.Identity;
+            return;
+        }
+
+        if (SceneSettings.IsTopDown())
+        {
+            Transform.Rotation = Quaternion.Euler(90f, 0f, 0f);
+            return;
+        }
+
+        Camera? render = Camera;
+        if (SceneSettings.IsStagio2D() && render != null)
+        {
+            render.Orthographic = true;
+        }
+
+        Transform.Rotation = Quaternion.Identity;
+    }
+
+    public bool IsCorrectRotation()
+    {
+        if (SceneSettings.IsTopDown())
+        {
+            return Transform.Rotation == Quaternion.Euler(90f, 0f, 0f);
+        }
+
+        return SceneSettings.CameraPerspective != CameraPerspective.TwoD || Transform.Rotation == Quaternion.Identity;
+    }
+
     /// <summary>Where the target lies, as an offset of this camera.</summary>
     protected Vector2 GetOffsetForPosition(Vector3 position)
     {

@@ -134,13 +134,11 @@ public partial class MainCamera
         }
     }
 
-    // TODO: the immediate painter has no public way to draw a texture yet; the fade texture is a plain cover, so
-    // its colour fills the rectangle.
     private static void DrawStretched(Rect rect, Texture2D texture)
     {
         if (rect.Width > 0f && rect.Height > 0f)
         {
-            Paint.Fill(rect, texture.GetPixel(0, 0));
+            Paint.Picture(rect, texture);
         }
     }
 

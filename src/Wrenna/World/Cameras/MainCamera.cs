@@ -438,6 +438,42 @@ public partial class MainCamera : Component
 
     public bool IsEnabled() => Camera != null && Camera.Enabled;
 
+    /// <summary>The main camera's line of the debug window; none while it follows no camera.</summary>
+    public string? StatusLine()
+    {
+        if (!IsEnabled())
+        {
+            return "MainCamera: Disabled";
+        }
+
+        if (timelineOverride)
+        {
+            return "Current camera: Set by Timeline";
+        }
+
+        return attachedCamera != null ? "Current camera: " + attachedCamera.SceneObject.Name : null;
+    }
+
+    /// <summary>Draws <see cref="StatusLine"/> in the debug window: the attached camera as a button, which does
+    /// nothing while playing.</summary>
+    public void DrawStatus()
+    {
+        string? line = StatusLine();
+        if (line == null)
+        {
+            return;
+        }
+
+        if (!timelineOverride && attachedCamera != null && IsEnabled())
+        {
+            Flow.Button(line);
+        }
+        else
+        {
+            Flow.Label(line);
+        }
+    }
+
     public float GetFocalDistance() => focalDistance;
 
     public Vector2 GetPerspectiveOffset() => perspectiveOffset;

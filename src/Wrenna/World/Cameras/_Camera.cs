@@ -134,6 +134,16 @@ public class _Camera : Component
 
     public virtual Vector2 GetPerspectiveOffset() => Vector2.Zero;
 
+    /// <summary>When asked to, keeps the focal distance at the target's depth in front of the camera.</summary>
+    protected void FocusOnTarget(bool focalPointIsTarget)
+    {
+        if (focalPointIsTarget && target != null)
+        {
+            Transform t = Transform;
+            focalDistance = Math.Max(0f, Vector3.Dot(t.Forward, target.Position - t.Position));
+        }
+    }
+
     /// <summary>The second camera of a split screen draws its own part with its own render camera.</summary>
     public void SetSplitScreen()
     {

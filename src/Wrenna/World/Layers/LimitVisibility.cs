@@ -85,7 +85,12 @@ public class LimitVisibility : Component
             }
         }
 
-        // TODO: a video player on the object should get camera alpha 1 or 0; the engine's player has no such value yet.
+        VideoPlayer? video = GetComponent<VideoPlayer>();
+        if (video != null)
+        {
+            video.targetCameraAlpha = state ? 1f : 0f;
+        }
+
         isVisible = state;
     }
 }

@@ -286,11 +286,12 @@ public class Moveable : Component
             }
             else
             {
+                // Written in world space whatever the move's own space, so the record must say so even when a
+                // later move of another kind named the local space.
                 Quaternion end = WorldRotation(endRotation, rotateInWorldSpace);
                 (saveData.RotW, saveData.RotX, saveData.RotY, saveData.RotZ) = (end.W, end.X, end.Y, end.Z);
+                converted = true;
             }
-
-            converted |= !rotateInWorldSpace;
         }
         else
         {

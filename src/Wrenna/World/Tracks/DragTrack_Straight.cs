@@ -60,6 +60,13 @@ public class DragTrack_Straight : DragTrack
 
     public void SetRotation(Moveable_Drag draggable, float proportionAlong)
     {
+        // The turn is the distance rolled over the object's radius: without a radius there is nothing to roll on,
+        // and dividing by it would leave the object with no valid rotation at all.
+        if (draggable.ColliderWidth <= 0f)
+        {
+            return;
+        }
+
         float angle = proportionAlong * maxDistance / draggable.ColliderWidth * 0.5f * 57.29578f;
         if (rotationType == DragRotationType.Roll)
         {

@@ -22,7 +22,7 @@ public class ActionSetSprite : Action
     public override void AssignValues(List<ActionParameter>? parameters)
     {
         spriteRendererOb = AssignFile(parameters, parameterID, constantID, spriteRendererOb);
-        spriteRenderer = spriteRendererOb != null ? spriteRendererOb.GetComponent<SpriteRenderer>() : null;
+        spriteRenderer = SpriteKit.Renderer(spriteRendererOb);
     }
 
     public override float Run()

@@ -22,7 +22,8 @@ public class InventoryData : RememberData
     /// <summary>Gives back each recorded unit and empties the record.</summary>
     public void RestoreRecordedInv()
     {
-        if (lInvIDs == null || ZovuDededoz.runtimeInventory is not { } inventory)
+        // A record with no IDs holds no stash: emptying the inventory for it would only lose items.
+        if (lInvIDs is not { Length: > 0 } || ZovuDededoz.runtimeInventory is not { } inventory)
         {
             return;
         }

@@ -1,7 +1,7 @@
 namespace QM;
 
 /// <summary>The record of RememberMoveable: the drag switch, the place on a track and the placement.</summary>
-public class MoveableData : RememberData
+public class MoveableData : RememberData, IPlacementRecord
 {
     public bool isOn;
     public float trackValue;
@@ -18,4 +18,10 @@ public class MoveableData : RememberData
     public float ScaleY;
     public float ScaleZ;
     public bool inWorldSpace;
+
+    public RecordedPlacement Placement
+    {
+        get => new(LocX, LocY, LocZ, RotX, RotY, RotZ, ScaleX, ScaleY, ScaleZ);
+        set => value.Split(out LocX, out LocY, out LocZ, out RotX, out RotY, out RotZ, out ScaleX, out ScaleY, out ScaleZ);
+    }
 }

@@ -1,7 +1,7 @@
 namespace QM;
 
 /// <summary>The record of RememberNPC: the hotspot switch, the placement and the character's own fields.</summary>
-public class NPCData : RememberData
+public class NPCData : RememberData, IPlacementRecord
 {
     public bool isOn;
     public float LocX;
@@ -58,4 +58,10 @@ public class NPCData : RememberData
     public int customSortingMapID;
     public string speechLabel = "";
     public int displayLineID;
+
+    public RecordedPlacement Placement
+    {
+        get => new(LocX, LocY, LocZ, RotX, RotY, RotZ, ScaleX, ScaleY, ScaleZ);
+        set => value.Split(out LocX, out LocY, out LocZ, out RotX, out RotY, out RotZ, out ScaleX, out ScaleY, out ScaleZ);
+    }
 }

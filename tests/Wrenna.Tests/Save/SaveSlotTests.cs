@@ -1,0 +1,281 @@
+using Wrenna.Tests.Core;
+
+namespace Wrenna.Tests.Save;
+
+/// <summary>The slot list and what save screens do with it: pictures, order, profiles, the preferences back end,
+/// partial loads and imports, across restarts of the engine.</summary>
+public sealed class SaveSlotTests
+{
+    private const int KeyID = 7;
+    private const int DayVar = 20;
+    private const int ClueVar = 21;
+
+    private static void Setup(QMWorld world, Action<SettingsManager>? more = null)
+    {
+        world.Settings.saveFileName = "Wrenna";
+        more?.Invoke(world.Settings);
+        world.References.inventoryManager!.items.Add(new InvItem { id = KeyID, label = "Key" });
+        world.References.variablesManager!.vars.AddRange([
+            new GVar { id = DayVar, label = "g_Day", type = VariableType.Integer },
+            new GVar { id = ClueVar, label = "FoundClue", type = VariableType.Boolean },
+        ]);
+        world.Scene("Shed", _ =>
+        {
+            var camRender = new SceneObject("CamRender", typeof(Camera));
+            camRender.GetComponent<Camera>()!.TargetTexture = new RenderTexture(428, 240, 0);
+        }).Scene("Yard");
+        SceneLoader.SetBuildScenes(["Shed", "Yard"]);
+    }
+
+    private static QMWorld Restart(QMWorld world, Action<SettingsManager>? more = null, string scene = "Yard")
+    {
+        world.Host.Restart();
+        world.Install();
+        Setup(world, more);
+        world.Load(scene);
+        Gather(world);
+        return world;
+    }
+
+    private static void Gather(QMWorld world)
+    {
+        _ = ZovuDededoz.saveSystem!.GatherSaveFiles();
+        world.Host.RunUntil(() => !ZovuDededoz.saveSystem!.IsGatheringSaveFiles);
+    }
+
+    private static void Save(QMWorld world, int slot, string label = "")
+    {
+        bool done = false;
+        string? failed = null;
+        EventManager.OnFinishSaving += f => done |= f?.saveID == slot;
+        EventManager.OnFailSaving += (_, m) => failed = m;
+        SaveSystem.SaveGame(slot, true, label);
+        world.Host.RunUntil(() => done || failed != null);
+        Assert.Null(failed);
+    }
+
+    private static void Load(QMWorld world, int slot)
+    {
+        bool done = false;
+        string? failed = null;
+        EventManager.OnFinishLoading += () => done = true;
+        EventManager.OnFailLoading += (_, m) => failed = m;
+        SaveSystem.LoadGame(slot);
+        world.Host.RunUntil(() => failed != null || (done && ZovuDededoz.saveSystem!.loadingGame == LoadingGame.No));
+        Assert.Null(failed);
+    }
+
+    private static GVar Global(int id) => GlobalVariables.GetVariable(id)!;
+
+    [Fact]
+    public void AScreenshotIsTheSceneMiddleAndIsListedWithLabelDateAndDayAfterARestart()
+    {
+        using var world = QMWorld.Start();
+        Setup(world, s => s.takeSaveScreenshots = true);
+        world.Host.Devices.Facts.LocalTime = () => new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Local);
+        world.Load("Shed");
+        Global(DayVar).IntegerValue = 3;
+
+        Save(world, 1, "At the shed");
+
+        Assert.False(ZovuDededoz.saveSystem!.IsTakingSaveScreenshot);
+        Assert.DoesNotContain(SceneObject.FindObjectsOfType<Camera>(), c => c.SceneObject.Name == "ScreenshotCam");
+        byte[] jpg = File.ReadAllBytes(Path.Combine(world.Host.DataFolder, "Wrenna_1.jpg"));
+        Texture2D picture = Texture2D.FromEncoded(jpg)!;
+        Assert.Equal((320, 240), (picture.Width, picture.Height));
+
+        Restart(world, s => s.takeSaveScreenshots = true);
+        Texture2D? listed = SaveSystem.GetSaveSlotScreenshot(0, -1, false);
+        Assert.NotNull(listed);
+        Assert.Equal((320, 240), (listed.Width, listed.Height));
+        Assert.Equal("At the shed", SaveSystem.GetSaveSlotLabel(0, -1, false));
+        Assert.Equal(new DateTime(2026, 3, 4, 5, 6, 7), SaveSystem.GetSaveSlotDateTime(0));
+        Assert.Equal(3, SaveSystem.GetSaveSlotInGameDay(0));
+    }
+
+    [Fact]
+    public void WithoutARenderCameraTheSaveGoesOnWithoutAPicture()
+    {
+        using var world = QMWorld.Start();
+        Setup(world, s => s.takeSaveScreenshots = true);
+        world.Load("Yard");
+
+        Save(world, 1);
+
+        Assert.False(ZovuDededoz.saveSystem!.IsTakingSaveScreenshot);
+        Assert.True(File.Exists(Path.Combine(world.Host.DataFolder, "Wrenna_1.save")));
+        Assert.False(File.Exists(Path.Combine(world.Host.DataFolder, "Wrenna_1.jpg")));
+    }
+
+    [Theory]
+    [InlineData(false, new[] { 0, 2, 1 })]
+    [InlineData(true, new[] { 2, 1, 0 })]
+    public void SortedByTimeTheAutoSaveLeadsUnlessHiddenAndTheNewestComesNext(bool hideAutoSaves, int[] order)
+    {
+        using var world = QMWorld.Start();
+        Setup(world, s => s.orderSavesByUpdateTime = true);
+        world.Load("Shed");
+        var now = new DateTime(2026, 1, 1, 10, 0, 0, DateTimeKind.Local);
+        foreach (int slot in new[] { 1, 0, 2 })
+        {
+            now = now.AddMinutes(1);
+            DateTime at = now;
+            world.Host.Devices.Facts.LocalTime = () => at;
+            Save(world, slot);
+        }
+
+        ZovuDededoz.saveSystem!.HideAutoSaves = hideAutoSaves;
+        Gather(world);
+
+        Assert.Equal(order, SaveSystem.saveFiles.Select(f => f.saveID));
+    }
+
+    [Fact]
+    public void ThePreferencesBackEndKeepsSlotsAcrossARestartAndDeletesThem()
+    {
+        using var world = QMWorld.Start();
+        Setup(world);
+        SaveSystem.SaveFileHandler = new SaveFileHandler_PlayerPrefs();
+        world.Load("Shed");
+        ZovuDededoz.runtimeInventory!.localItems.Add(new InvItem { id = KeyID, label = "Key" });
+        Save(world, 1, "Kept | in: prefs");
+        Save(world, 2);
+
+        Restart(world);
+        SaveSystem.SaveFileHandler = new SaveFileHandler_PlayerPrefs();
+        Gather(world);
+        Assert.Equal([1, 2], SaveSystem.saveFiles.Select(f => f.saveID));
+        Assert.Equal("Kept | in: prefs", SaveSystem.GetSaveSlotLabel(-1, 1, true));
+        Assert.Empty(Directory.GetFiles(world.Host.DataFolder, "Wrenna_*"));
+
+        Load(world, 1);
+        Assert.Equal("Shed", SceneLoader.ActiveScene.Name);
+        Assert.Equal([KeyID], ZovuDededoz.runtimeInventory!.localItems.Select(i => i!.id));
+
+        SaveSystem.DeleteSave(2);
+        world.Host.RunFrames(3);
+        Restart(world);
+        SaveSystem.SaveFileHandler = new SaveFileHandler_PlayerPrefs();
+        Gather(world);
+        Assert.Equal([1], SaveSystem.saveFiles.Select(f => f.saveID));
+    }
+
+    [Fact]
+    public void TwoProfilesKeepTheirOwnOptionsAndSlotsAcrossARestart()
+    {
+        Action<SettingsManager> profiles = s => s.useProfiles = true;
+        using var world = QMWorld.Start();
+        Setup(world, profiles);
+        world.Load("Shed");
+        Options options = ZovuDededoz.options!;
+        Options.optionsData!.musicVolume = 0.2f;
+        options.SavePrefs();
+        Save(world, 1, "First's");
+        int second = options.CreateProfile("Second");
+        world.Host.RunUntil(() => !ZovuDededoz.saveSystem!.IsGatheringSaveFiles);
+        Options.optionsData!.musicVolume = 0.8f;
+        options.SavePrefs();
+        Save(world, 2, "Second's");
+
+        Restart(world, profiles);
+        Assert.Equal(second, Options.GetActiveProfileID());
+        Assert.Equal(0.8f, Options.GetMusicVolume());
+        Assert.Equal(["Second's"], SaveSystem.saveFiles.Select(f => f.label));
+
+        ZovuDededoz.options!.SwitchProfileID(0);
+        world.Host.RunUntil(() => !ZovuDededoz.saveSystem!.IsGatheringSaveFiles);
+        Assert.Equal(0.2f, Options.GetMusicVolume());
+        Assert.Equal(["First's"], SaveSystem.saveFiles.Select(f => f.label));
+
+        // Deleting the active profile removes only its saves and moves to the other.
+        SaveSystem.DeleteProfile(-2);
+        world.Host.RunFrames(3);
+        Assert.Equal(second, Options.GetActiveProfileID());
+        Assert.Equal(["Second's"], SaveSystem.saveFiles.Select(f => f.label));
+        Assert.Equal(["Wrenna_2_1.save"], Directory.GetFiles(world.Host.DataFolder, "Wrenna_*").Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void ALoadOfOnlyTheVariablesLeavesSceneAndInventoryAlone()
+    {
+        using var world = QMWorld.Start();
+        Setup(world);
+        world.Load("Shed");
+        Global(DayVar).IntegerValue = 5;
+        Save(world, 1);
+
+        Global(DayVar).IntegerValue = 9;
+        ZovuDededoz.runtimeInventory!.localItems.Add(new InvItem { id = KeyID, label = "Key" });
+        world.Changer.ChangeScene(new SceneInfo("Yard"), true);
+        world.Host.RunFrames(3);
+        ZovuDededoz.saveSystem!.SetSelectiveLoadOptions(new SelectiveLoad
+        {
+            loadVariables = true,
+            loadInventory = false,
+            loadPlayer = false,
+            loadScene = false,
+            loadSubScenes = false,
+            loadSceneObjects = false,
+        });
+        Load(world, 1);
+
+        Assert.Equal(5, Global(DayVar).IntegerValue);
+        Assert.Equal("Yard", SceneLoader.ActiveScene.Name);
+        Assert.Equal([KeyID], ZovuDededoz.runtimeInventory!.localItems.Select(i => i!.id));
+        Assert.True(ZovuDededoz.saveSystem!.activeSelectiveLoad.loadScene);
+    }
+
+    [Fact]
+    public void AnImportTakesOnlyTheVariablesOfAnotherProductsSaveThatPassesItsCheck()
+    {
+        using var world = QMWorld.Start();
+        Setup(world);
+        world.Load("Shed");
+        Global(DayVar).IntegerValue = 4;
+        Global(ClueVar).BooleanValue = true;
+        Save(world, 1);
+        Global(ClueVar).BooleanValue = false;
+        Save(world, 2);
+
+        // The other product's folder lies beside ours, with its own file prefix.
+        string product = "Prequel" + Guid.NewGuid().ToString("N");
+        string other = SaveFileHandler_SystemFile.GetSaveDirectory(product);
+        Directory.CreateDirectory(other);
+        try
+        {
+            foreach (int slot in new[] { 1, 2 })
+            {
+                File.Copy(Path.Combine(world.Host.DataFolder, $"Wrenna_{slot}.save"),
+                    Path.Combine(other, $"Old_{slot}.save"));
+            }
+
+            Restart(world, scene: "Shed");
+            Import(world, product);
+        }
+        finally
+        {
+            Directory.Delete(other, true);
+        }
+    }
+
+    private static void Import(QMWorld world, string product)
+    {
+        SaveSystem saves = ZovuDededoz.saveSystem!;
+        SaveData kept = saves.saveData;
+        saves.foundImportFiles = SaveSystem.SaveFileHandler.GatherImportFiles(0, ClueVar, product, "Old")!;
+        Assert.Equal([1], saves.foundImportFiles.Select(f => f.saveID));
+        Assert.Equal("Save 1", SaveSystem.GetImportSlotLabel(-1, 1, true));
+
+        var events = new List<FileAccessState>();
+        EventManager.OnBeforeImporting += () => events.Add(FileAccessState.Before);
+        EventManager.OnFinishImporting += () => events.Add(FileAccessState.After);
+        SaveSystem.ImportGame(0, -1, false);
+        world.Host.RunFrames(2);
+
+        Assert.Equal([FileAccessState.Before, FileAccessState.After], events);
+        Assert.Equal(4, Global(DayVar).IntegerValue);
+        Assert.True(Global(ClueVar).BooleanValue);
+        Assert.Same(kept, saves.saveData);
+        Assert.Equal("Shed", SceneLoader.ActiveScene.Name);
+    }
+}
