@@ -6,7 +6,7 @@ namespace ArtStudio;
 /// </summary>
 internal static class Sounds
 {
-    private const int Rate = 44100;
+    public const int Rate = 44100;
 
     public static void Make(Studio studio)
     {
@@ -39,6 +39,13 @@ internal static class Sounds
         return samples;
     }
 
+    /// <summary>Writes a clip into a folder of content/sounds, making the folder when it is missing.</summary>
+    public static void WriteClip(string folder, string name, float[] samples)
+    {
+        Directory.CreateDirectory(folder);
+        Write(folder, name, samples);
+    }
+
     private static void Write(string folder, string name, float[] samples)
     {
         string path = Path.Combine(folder, name + ".wav");
@@ -62,6 +69,6 @@ internal static class Sounds
             w.Write((short)Math.Clamp(s * 32767f, -32768f, 32767f));
         }
 
-        Console.WriteLine($"sounds/locks/{name}.wav  {samples.Length / (float)Rate:0.00} s");
+        Console.WriteLine($"sounds/{Path.GetFileName(folder)}/{name}.wav  {samples.Length / (float)Rate:0.00} s");
     }
 }

@@ -42,8 +42,13 @@ public sealed class FirstRoomsTests
         game.ClickElement("Conversation", "DialogList", slot: 1);
         game.SkipSpeechUntilChoices();
         Assert.True(ShippedGame.Carries(RustyKey));
+        Assert.False(Rain.Enabled);
         game.ClickElement("Conversation", "DialogList", slot: 1);
         game.SkipSpeechUntilPlay();
+
+        // He sends her off with the rain coming: it falls over the churchyard with its hiss.
+        Assert.True(Rain.Enabled);
+        Assert.True(SceneObject.Find("Rain")!.GetComponent<Sound>()!.IsPlaying());
 
         // Back across the churchyard and through the chapel door into the vestry, where the shelf hides a can of oil.
         game.WalkUntilInView(SceneObject.Find("ChapelDoor")!.Transform.Position, floorY: -4.5f);
@@ -98,6 +103,8 @@ public sealed class FirstRoomsTests
         Assert.Empty(game.Host.Errors);
         Assert.DoesNotContain(game.Warnings, w => w.StartsWith("No SavesList element", StringComparison.Ordinal));
     }
+
+    private static SpriteRenderer Rain => SceneObject.Find("Rain")!.GetComponent<SpriteRenderer>()!;
 
     private static int SortingOrderOf(string path) =>
         SceneObject.Find(path)!.GetComponent<SpriteRenderer>()!.SortingOrder;
