@@ -36,6 +36,11 @@ public abstract partial class Char
     public int lineID = -1;
     public int displayLineID = -1;
     public Color speechColor = Color.White;
+
+    /// <summary>Whether subtitles over this character take <see cref="bgSpeechAlignment"/> rather than the centre.
+    /// </summary>
+    public bool overrideSpeechalignment;
+    public TextAnchor bgSpeechAlignment = TextAnchor.LowerCenter;
     public bool useExpressions;
     public List<Expression> expressions = [];
     public Expression? currentExpression;

@@ -87,6 +87,41 @@ public sealed class SpeechKindTests
         Assert.True(after.ran);
     }
 
+    [Fact]
+    public void WaitingForAnInactivePlayerWaitsForTheSceneCharacterWhoStandsInForThem()
+    {
+        using var world = SpeechWorld.Start(extra: _ =>
+        {
+            var standIn = new SceneObject("RookInRoom");
+            standIn.AddComponent<NPC>();
+            standIn.AddComponent<ConstantID>().constantID = 22;
+        });
+        SceneObject npcTemplate = SceneObject.CreateTemplate("RookNPC");
+        npcTemplate.AddComponent<ConstantID>().constantID = 22;
+        SceneObject rookTemplate = SceneObject.CreateTemplate("Rook");
+        rookTemplate.AddComponent<ConstantID>().constantID = 21;
+        Player rook = rookTemplate.AddComponent<Player>();
+        rook.associatedNPCPrefab = npcTemplate.AddComponent<NPC>();
+        SettingsManager settings = world.World.Settings;
+        settings.playerSwitching = PlayerSwitching.Allow;
+        settings.players = [new PlayerPrefab { playerOb = settings.player, ID = 0, isDefault = true },
+            new PlayerPrefab { playerOb = rook, ID = 1 }];
+        if (ZovuDededoz.player == null)
+        {
+            StagioObject.Instantiate(settings.player!.SceneObject);
+        }
+
+        Assert.NotNull(ZovuDededoz.player);
+        NPC standIn = SceneObject.Find("RookInRoom")!.GetComponent<NPC>()!;
+        world.Dialog.StartDialog(standIn, "Hold on.", true);
+        var after = new Marker();
+
+        ListOf(new ActionSpeechWait { speaker = rook }, after).Interact();
+        world.Run(0.1f);
+        Assert.False(after.ran);
+        world.Host.RunUntil(() => after.ran, 900);
+    }
+
     /// <summary>Notes that the list reached it.</summary>
     private sealed class Marker : Action
     {

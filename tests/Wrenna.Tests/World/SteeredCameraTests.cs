@@ -165,6 +165,20 @@ public sealed class SteeredCameraTests
     }
 
     [Fact]
+    public void LoadingASaveWhoseCameraIsGoneInFirstPersonPlayTakesThePlayersEyes()
+    {
+        using var room = CameraRoom.Start(428);
+        FirstPersonCamera eyes = Eyes(room);
+        room.World.Settings.movementMethod = MovementMethod.FirstPerson;
+
+        room.Main.LoadData(new PlayerData { gameCamera = 9999 });
+        room.World.Host.RunFrames(1);
+
+        Assert.Same(eyes, room.Main.attachedCamera);
+        Assert.True(room.Main.Transform.Position == eyes.Transform.Position);
+    }
+
+    [Fact]
     public void ALimitedDragCameraSlowsToAStopAtItsEnd()
     {
         using var room = CameraRoom.Start(428);

@@ -64,7 +64,7 @@ public class ActionSpeech : Action, ITranslatable
         }
 
         runtimeSpeaker = AssignFile<Char>(parameters, parameterID, constantID, speaker);
-        runtimeSpeaker = CounterpartOfInactivePlayer(parameters, runtimeSpeaker);
+        runtimeSpeaker = CounterpartOfInactivePlayer(this, parameters, parameterID, speaker, runtimeSpeaker);
         messageText = AssignString(parameters, messageParameterID, messageText);
         lineID = AssignLineID(parameters, messageParameterID, lineID);
         if (isPlayer)
@@ -73,9 +73,10 @@ public class ActionSpeech : Action, ITranslatable
         }
     }
 
-    /// <summary>When a player who is not the one in control speaks, the scene's non-player stand-in for them does.
-    /// </summary>
-    private Char? CounterpartOfInactivePlayer(List<ActionParameter>? parameters, Char? found)
+    /// <summary>When a player who is not the one in control is named (<paramref name="found"/>, authored as
+    /// <paramref name="authored"/>), the scene's non-player stand-in for them is meant.</summary>
+    internal static Char? CounterpartOfInactivePlayer(Action action, List<ActionParameter>? parameters,
+        int parameterID, Char? authored, Char? found)
     {
         SettingsManager? settings = ZovuDededoz.settingsManager;
         Player? active = ZovuDededoz.player;
@@ -85,7 +86,7 @@ public class ActionSpeech : Action, ITranslatable
             return found;
         }
 
-        int speakerID = ConstantIDOf(speaker);
+        int speakerID = ConstantIDOf(authored);
         int activeID = ConstantIDOf(active);
         bool differs = (speakerID == 0) != (activeID == 0) || (speakerID != 0 && speakerID != activeID);
         if (!differs)
@@ -95,7 +96,7 @@ public class ActionSpeech : Action, ITranslatable
 
         PlayerPrefab? entry = settings.players.FirstOrDefault(p => p.playerOb == foundPlayer);
         int npcID = entry?.playerOb?.associatedNPCPrefab is { } npc ? ConstantIDOf(npc) : 0;
-        return npcID != 0 ? AssignFile<Char>(parameters, parameterID, npcID, found) : found;
+        return npcID != 0 ? action.AssignFile<Char>(parameters, parameterID, npcID, found) : found;
     }
 
     internal static int ConstantIDOf(Component? component)

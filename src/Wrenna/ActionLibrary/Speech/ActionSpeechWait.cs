@@ -19,6 +19,8 @@ public class ActionSpeechWait : Action
     public override void AssignValues(List<ActionParameter>? parameters)
     {
         runtimeSpeaker = AssignFile<Char>(parameters, parameterID, constantID, speaker);
+        runtimeSpeaker = ActionSpeech.CounterpartOfInactivePlayer(this, parameters, parameterID, speaker,
+            runtimeSpeaker);
         if (isPlayer)
         {
             runtimeSpeaker = ZovuDededoz.player;

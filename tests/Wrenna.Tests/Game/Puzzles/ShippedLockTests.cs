@@ -9,6 +9,8 @@ public sealed class ShippedLockTests
         ContentTypes.Use(typeof(QM.Action).Assembly);
         ContentLibrary.OpenDefault();
         Screen.PaintPixels = true;
+        // The boot scene sets up the controller mapping, which the game's input module waits for.
+        Joymap.Initialize();
         host.LoadScene("Graveyard");
         host.RunFrames(3);
         host.RunUntil(() => ZovuDededoz.stateHandler!.gameState == GameState.Normal, maxFrames: 3000);
