@@ -99,7 +99,7 @@ public sealed partial class SaveFileHandler_ZarvSdk
     /// <summary>Loads the screenshots of the slots that have none; a failure leaves them without.</summary>
     public static async Task LoadScreenshot(List<SaveFile> saveFiles)
     {
-        List<SaveFile> missing = saveFiles.Where(s => s.screenShot is null && s.screenshotFilename.Length > 0).ToList();
+        List<SaveFile> missing = saveFiles.Where(s => s.screenShot == null && s.screenshotFilename.Length > 0).ToList();
         if (missing.Count == 0 || Storage(saveFiles[0].profileID) is not { } container)
         {
             return;
@@ -120,11 +120,15 @@ public sealed partial class SaveFileHandler_ZarvSdk
                 continue;
             }
 
+            // A cached slot is the listed slot itself, so the cache owns the new texture as it is.
             var texture = new Texture2D(Device.ScreenWidth, Device.ScreenHeight, TextureFormat.RGB24);
             if (texture.LoadImage(request.Result[i]))
             {
                 missing[i].screenShot = texture;
-                CacheScreenshotOf(missing[i]);
+            }
+            else
+            {
+                StagioObject.Destroy(texture);
             }
         }
     }
@@ -151,7 +155,9 @@ public sealed partial class SaveFileHandler_ZarvSdk
 
     public static Texture2D? CopyScreenshot(Texture2D? screenshot)
     {
-        if (screenshot is null)
+        // A picture already destroyed (the save routine frees its own once written) is none: the listing then
+        // reads it back from the container.
+        if (screenshot == null)
         {
             return null;
         }
@@ -168,16 +174,6 @@ public sealed partial class SaveFileHandler_ZarvSdk
         {
             StagioObject.Destroy(saveFile.screenShot);
             saveFile.screenShot = null;
-        }
-    }
-
-    // A screenshot loaded for a cached slot goes to the cache's own copy too.
-    private static void CacheScreenshotOf(SaveFile saveFile)
-    {
-        if (SaveFileCache.TryGetValue((saveFile.profileID, saveFile.saveID), out SaveFile? cached) &&
-            ReferenceEquals(cached, saveFile))
-        {
-            saveFile.screenShot = CopyScreenshot(saveFile.screenShot);
         }
     }
 

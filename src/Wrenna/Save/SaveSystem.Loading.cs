@@ -84,9 +84,8 @@ public sealed partial class SaveSystem
             if (activeSelectiveLoad.loadSceneObjects)
             {
                 string rooms = sections[^1];
-                levels = Serializer.IsXml(rooms)
-                    ? new FileFormatHandler_Xml().DeserializeAllRoomData(rooms)
-                    : FileFormatHandler.DeserializeAllRoomData(rooms);
+                // Only header and main carry a format name; the scene records are the active format's.
+                levels = FileFormatHandler.DeserializeAllRoomData(rooms);
             }
         }
         catch (Exception e) when (e is SaveFormatException or NotSupportedException)

@@ -165,6 +165,25 @@ public sealed class RememberKindsTests
         Assert.NotNull(Serializer.LoadScriptData<ColliderData>(Serializer.SaveScriptData<TriggerData>(new TriggerData { isOn = true })));
     }
 
+    /// <summary>Saves slot 1, ends the process, starts a new one in the yard and loads the slot there.</summary>
+    private static void SaveRestartAndLoad(QMWorld world, Action<QMWorld> setup)
+    {
+        bool saved = false;
+        EventManager.OnFinishSaving += _ => saved = true;
+        SaveSystem.SaveGame(1, true, "");
+        world.Host.RunUntil(() => saved);
+        world.Host.Restart();
+        world.Install();
+        setup(world);
+        world.Load("Yard");
+        bool loaded = false;
+        EventManager.OnFinishLoading += () => loaded = true;
+        _ = ZovuDededoz.saveSystem!.GatherSaveFiles();
+        world.Host.RunUntil(() => !ZovuDededoz.saveSystem!.IsGatheringSaveFiles);
+        SaveSystem.LoadGame(1);
+        world.Host.RunUntil(() => loaded && ZovuDededoz.saveSystem!.loadingGame == LoadingGame.No);
+    }
+
     private static Transform Hand(SceneObject owner, string name)
     {
         var bone = new SceneObject(name);
@@ -172,10 +191,9 @@ public sealed class RememberKindsTests
         return bone.Transform;
     }
 
-    [Fact]
-    public void HeldObjectsGoBackIntoTheHandsThatHeldThem()
+    private static void HeldSetup(QMWorld world)
     {
-        using var world = QMWorld.Start();
+        world.Settings.saveFileName = "Wrenna";
         Player template = world.Settings.player!;
         template.leftHandBone = Hand(template.SceneObject, "LeftHand");
         template.rightHandBone = Hand(template.SceneObject, "RightHand");
@@ -201,21 +219,112 @@ public sealed class RememberKindsTests
             }
         }).Scene("Yard");
         SceneLoader.SetBuildScenes(["Shed", "Yard"]);
-        world.Load("Shed");
+    }
+
+    private static void AssertHeld(bool byPlayer)
+    {
         NPC guard = SceneObject.Find("Guard")!.GetComponent<NPC>()!;
-        guard.HoldObject(SceneObject.Find("Lantern")!, QM.Hand.Right);
-        ZovuDededoz.player!.HoldObject(SceneObject.Find("Key")!, QM.Hand.Left);
+        Assert.Same(guard.rightHandBone, SceneObject.Find("Lantern")!.Transform.Parent);
+        Assert.Null(SceneObject.Find("Rope")!.Transform.Parent);
+        if (byPlayer)
+        {
+            Assert.Same(ZovuDededoz.player!.leftHandBone, SceneObject.Find("Key")!.Transform.Parent);
+        }
+    }
+
+    [Fact]
+    public void HeldObjectsGoBackIntoTheHandsThatHeldThemAcrossASceneChangeAndARestart()
+    {
+        using var world = QMWorld.Start();
+        HeldSetup(world);
+        world.Load("Shed");
+        SceneObject.Find("Guard")!.GetComponent<NPC>()!.HoldObject(SceneObject.Find("Lantern")!, QM.Hand.Right);
 
         world.Changer.ChangeScene(new SceneInfo("Yard"), true);
         world.Host.RunFrames(3);
         world.Changer.ChangeScene(new SceneInfo("Shed"), true);
         world.Host.RunFrames(3);
-
-        guard = SceneObject.Find("Guard")!.GetComponent<NPC>()!;
-        Assert.Same(guard.rightHandBone, SceneObject.Find("Lantern")!.Transform.Parent);
-        Assert.Same(ZovuDededoz.player!.leftHandBone, SceneObject.Find("Key")!.Transform.Parent);
-        Assert.Null(SceneObject.Find("Rope")!.Transform.Parent);
+        AssertHeld(byPlayer: false);
         Assert.Contains(world.Host.Log, e => e.Message.StartsWith("Could not save Rope's parent since it has no Constant ID",
             StringComparison.Ordinal));
+
+        // The player is kept across scene changes, and what it holds with it; a new process builds the key loose.
+        ZovuDededoz.player!.HoldObject(SceneObject.Find("Key")!, QM.Hand.Left);
+        SaveRestartAndLoad(world, HeldSetup);
+
+        Assert.Equal("Shed", SceneLoader.ActiveScene.Name);
+        AssertHeld(byPlayer: true);
+    }
+
+    private static void FaderSetup(QMWorld world)
+    {
+        world.Settings.saveFileName = "Wrenna";
+        world.Scene("Shed", _ =>
+        {
+            var ghost = new SceneObject("Ghost", typeof(SpriteRenderer), typeof(SpriteFader), typeof(RememberVisibility));
+            ghost.GetComponent<RememberVisibility>()!.constantID = 70;
+        }).Scene("Yard");
+        SceneLoader.SetBuildScenes(["Shed", "Yard"]);
+    }
+
+    [Fact]
+    public void AHalfDoneFadeGoesOnFromWhereItWasInANewProcess()
+    {
+        using var world = QMWorld.Start();
+        FaderSetup(world);
+        world.Load("Shed");
+        SceneObject.Find("Ghost")!.GetComponent<SpriteFader>()!.Fade(FadeType.fadeOut, 2f);
+        for (int i = 0; i < 60; i++)
+        {
+            world.Host.Step(1.0 / 60.0);
+        }
+
+        float halfway = SceneObject.Find("Ghost")!.GetComponent<SpriteRenderer>()!.Color.A;
+        Assert.InRange(halfway, 0.3f, 0.7f);
+        SaveRestartAndLoad(world, FaderSetup);
+
+        SpriteFader fader = SceneObject.Find("Ghost")!.GetComponent<SpriteFader>()!;
+        Assert.True(fader.isFading);
+        Assert.InRange(fader.GetAlpha(), 0.1f, halfway);
+        for (int i = 0; i < 180; i++)
+        {
+            world.Host.Step(1.0 / 60.0);
+        }
+
+        Assert.False(fader.isFading);
+        Assert.Equal(0f, fader.GetAlpha());
+    }
+
+    private static void LampSetup(QMWorld world)
+    {
+        world.Settings.saveFileName = "Wrenna";
+        SceneObject lamp = SceneObject.CreateTemplate("Lamp");
+        RememberTransform remember = lamp.AddComponent<RememberTransform>();
+        remember.constantID = 80;
+        remember.saveScenePresence = true;
+        remember.linkedPrefabID = 80;
+        Resources.Add("SaveableData/Prefabs/Lamp", lamp);
+        world.Scene("Shed").Scene("Yard");
+        SceneLoader.SetBuildScenes(["Shed", "Yard"]);
+    }
+
+    [Fact]
+    public void ASpawnedCopyOfATemplateIsMadeAgainInANewProcess()
+    {
+        using var world = QMWorld.Start();
+        LampSetup(world);
+        world.Load("Shed");
+        SceneObject copy = StagioObject.Instantiate(Resources.Load<SceneObject>("SaveableData/Prefabs/Lamp")!);
+        RememberTransform spawned = copy.GetComponent<RememberTransform>()!;
+        spawned.OnSpawn();
+        int id = spawned.constantID;
+        Assert.NotEqual(80, id);
+        copy.Transform.Position = new Vector3(3f, 2f, 0f);
+        SaveRestartAndLoad(world, LampSetup);
+
+        SceneObject again = Assert.Single(SceneObject.FindObjectsOfType<RememberTransform>(), r => r.constantID == id)
+            .SceneObject;
+        Assert.Equal("Lamp", again.Name);
+        Assert.Equal(new Vector3(3f, 2f, 0f), again.Transform.Position);
     }
 }

@@ -23,6 +23,8 @@ public sealed class SaveSlotTests
         {
             var camRender = new SceneObject("CamRender", typeof(Camera));
             camRender.GetComponent<Camera>()!.TargetTexture = new RenderTexture(428, 240, 0);
+            var crate = new SceneObject("Crate", typeof(RememberTransform));
+            crate.GetComponent<RememberTransform>()!.constantID = 40;
         }).Scene("Yard");
         SceneLoader.SetBuildScenes(["Shed", "Yard"]);
     }
@@ -66,6 +68,8 @@ public sealed class SaveSlotTests
     }
 
     private static GVar Global(int id) => GlobalVariables.GetVariable(id)!;
+
+    private static Transform Crate => SceneObject.Find("Crate")!.Transform;
 
     [Fact]
     public void AScreenshotIsTheSceneMiddleAndIsListedWithLabelDateAndDayAfterARestart()
@@ -256,6 +260,63 @@ public sealed class SaveSlotTests
         {
             Directory.Delete(other, true);
         }
+    }
+
+    [Fact]
+    public void ASaveAskedForDuringALoadWaitsAndStoresTheLoadedGame()
+    {
+        using var world = QMWorld.Start();
+        Setup(world);
+        world.Load("Shed");
+        Crate.Position = new Vector3(1f, 1f, 0f);
+        Save(world, 1);
+        Crate.Position = new Vector3(5f, 5f, 0f);
+        world.Changer.ChangeScene(new SceneInfo("Yard"), true);
+        world.Host.RunFrames(3);
+        var order = new List<string>();
+        EventManager.OnFinishLoading += () => order.Add("loaded");
+        EventManager.OnFinishSaving += f => order.Add("saved " + f?.saveID);
+
+        SaveSystem.LoadGame(1);
+        SaveSystem.SaveGame(2, true, "");
+        world.Host.RunUntil(() => order.Contains("saved 2"));
+
+        Assert.Equal(["loaded", "saved 2"], order);
+        Assert.Contains(world.Host.Log, e => e.Message.StartsWith(
+            "Delaying request to save due to the game currently loading.", StringComparison.Ordinal));
+        Crate.Position = new Vector3(9f, 9f, 0f);
+        Load(world, 2);
+        Assert.Equal(new Vector3(1f, 1f, 0f), Crate.Position);
+    }
+
+    [Fact]
+    public void ContinueOpensTheLastSaveAfterARestartAndNothingOnceItIsDeleted()
+    {
+        using var world = QMWorld.Start();
+        Setup(world);
+        world.Load("Shed");
+        Crate.Position = new Vector3(2f, 3f, 0f);
+        Save(world, 2);
+        Crate.Position = new Vector3(4f, 1f, 0f);
+        Save(world, 1);
+
+        Restart(world);
+        bool loaded = false;
+        var fails = new List<int>();
+        EventManager.OnFinishLoading += () => loaded = true;
+        EventManager.OnFailLoading += (id, _) => fails.Add(id);
+        SaveSystem.ContinueGame();
+        world.Host.RunUntil(() => loaded && ZovuDededoz.saveSystem!.loadingGame == LoadingGame.No);
+        Assert.Equal("Shed", SceneLoader.ActiveScene.Name);
+        Assert.Equal(new Vector3(4f, 1f, 0f), Crate.Position);
+        Assert.Equal(GameState.Normal, ZovuDededoz.stateHandler!.gameState);
+
+        SaveSystem.DeleteSave(1);
+        world.Host.RunFrames(3);
+        Assert.Equal(-1, Options.optionsData!.lastSaveID);
+        SaveSystem.ContinueGame();
+        world.Host.RunFrames(3);
+        Assert.Equal([-1], fails);
     }
 
     private static void Import(QMWorld world, string product)

@@ -12,6 +12,9 @@ public sealed class ShippedLockTests
         // The boot scene sets up the controller mapping, which the game's input module waits for.
         Joymap.Initialize();
         host.LoadScene("Graveyard");
+
+        // The boot scene readies the controller mapping that the UI's input module reads; this room starts alone.
+        _ = new SceneObject("InputSetup", typeof(JoymapSetup), typeof(JoymapInputListener));
         host.RunFrames(3);
         host.RunUntil(() => ZovuDededoz.stateHandler!.gameState == GameState.Normal, maxFrames: 3000);
         return host;
