@@ -2,7 +2,7 @@ namespace ArtStudio;
 
 /// <summary>
 /// Rain over the churchyard: four frames of slanting streaks the width of the whole room, which loop as the drops
-/// fall a quarter of the picture each frame, and the loop of its hiss and patter.
+/// fall a quarter of the picture each frame. Its sound comes from the sound studio.
 /// </summary>
 internal static class Weather
 {
@@ -48,37 +48,5 @@ internal static class Weather
 
         studio.Save(c, "weather/rain", 2);
         studio.SaveSheet(sheet, "weather/rain");
-        Sounds.WriteClip(Path.Combine(Path.GetDirectoryName(studio.ArtFolder)!, "sounds", "weather"), "rain_loop", Hiss(6f));
-    }
-
-    // Low, smoothed noise with scattered drop ticks; its ends are cross-faded so that it loops without a seam.
-    private static float[] Hiss(float seconds)
-    {
-        int n = (int)(seconds * Sounds.Rate);
-        int fade = Sounds.Rate / 2;
-        var raw = new float[n + fade];
-        var rng = new Rng(90210);
-        float low = 0f, tick = 0f;
-        for (int i = 0; i < raw.Length; i++)
-        {
-            float white = (rng.Float() * 2f) - 1f;
-            low += 0.08f * (white - low);
-            if (rng.Chance(0.0009f))
-            {
-                tick = rng.Range(0.2f, 0.5f);
-            }
-
-            tick *= 0.992f;
-            raw[i] = (0.55f * low) + (0.12f * white) + (tick * white);
-        }
-
-        var loop = new float[n];
-        for (int i = 0; i < n; i++)
-        {
-            float t = i < fade ? i / (float)fade : 1f;
-            loop[i] = 0.6f * ((raw[i] * t) + (i < fade ? raw[n + i] * (1f - t) : 0f));
-        }
-
-        return loop;
     }
 }
