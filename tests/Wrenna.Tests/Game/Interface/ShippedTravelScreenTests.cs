@@ -73,4 +73,18 @@ public sealed class ShippedTravelScreenTests
         Assert.Equal("Graveyard", game.Scene);
         Assert.Empty(game.Host.Errors);
     }
+
+    [Fact]
+    public void AMouseClickOnAnAvailablePlaceRidesToItsScene()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        game.AwaitPlay("MainMenu");
+        RideToTheMap(game);
+        game.Seconds(4.0);
+
+        game.ClickCanvasObject(PlayerMenus.GetMenuWithName("Locations")!, "Grid/Loc1");
+        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
+        Assert.Equal("Graveyard", game.Scene);
+        Assert.Empty(game.Host.Errors);
+    }
 }
