@@ -20,6 +20,7 @@ internal static class Program
         ["titles"] = Titles.Paint,
         ["locks"] = Locks.Paint,
         ["travel"] = TravelMap.Paint,
+        ["weather"] = Weather.Paint,
     };
 
     private static int Main(string[] args)

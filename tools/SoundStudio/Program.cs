@@ -14,6 +14,7 @@ internal static class Program
         ["music"] = (Path.Combine("packs", "music"), Score.Make),
         ["ambience"] = (Path.Combine("packs", "ambience"), Nightfall.Make),
         ["locks"] = (Path.Combine("sounds", "locks"), LockSounds.Make),
+        ["rain"] = (Path.Combine("sounds", "weather"), RainSounds.Make),
     };
 
     private static int Main(string[] args)

@@ -99,6 +99,42 @@ public sealed class WindowTests : IDisposable
         Assert.True(differing <= a.Length / 10000, $"{differing} of {a.Length} pixels differ");
     }
 
+    [NeedsXServerFact]
+    public void ANewGameStartsFromTheTitleByMouseInTheWindow()
+    {
+        using var x = XServer.Start();
+        var shot = Path.Combine(folder, "churchyard.png");
+        using var game = StartGame(x.Display, "--frames", "100000", "--data-dir", folder, "--screenshot", shot);
+        AwaitLine(game, line => line.StartsWith("Wrenna: 1284 x 720 window", StringComparison.Ordinal));
+        var window = Run(x.Display, "xdotool", "search", "--sync", "--onlyvisible", "--name", "^Wrenna$").Split('\n')[0];
+
+        // "New game" heads the title's menu in the middle of the window; clicks before the title is up skip the
+        // studio's card. The churchyard's music starts with the new game.
+        bool started = false;
+        for (var deadline = DateTime.UtcNow + Patience; !started && DateTime.UtcNow < deadline && !game.HasExited;)
+        {
+            Run(x.Display, "xdotool", "mousemove", "--window", window, "640", "344", "click", "1");
+            started = WaitForLine(line => line == "info: AssetPack sent request for asset pack: music",
+                TimeSpan.FromSeconds(1));
+        }
+
+        Assert.True(started, "the new game did not start:\n" + string.Join('\n', output));
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+        Run(x.Display, "kill", "-INT", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.True(game.WaitForExit(Patience), "the game did not quit after the interrupt");
+        game.WaitForExit();
+
+        Assert.Equal(0, game.ExitCode);
+        Assert.Equal((1284, 720), PngSize(shot));
+        while (output.TryTake(out var rest, TimeSpan.FromMilliseconds(500)))
+        {
+            taken.Add(rest);
+        }
+
+        Assert.DoesNotContain(taken, line => line.StartsWith("error", StringComparison.OrdinalIgnoreCase) ||
+            line.StartsWith("warning", StringComparison.OrdinalIgnoreCase));
+    }
+
     /// <summary>The test host's picture of a scene entered as the program enters it: after the first scene ran.
     /// </summary>
     private static Texture2D TestHostPicture(string scene, int width, int height, int frames)
@@ -207,6 +243,28 @@ public sealed class WindowTests : IDisposable
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         return process;
+    }
+
+    // Every line taken from the output so far, by any wait.
+    private readonly List<string> taken = [];
+
+    /// <summary>Takes output lines until one is wanted (true) or the time is up (false).</summary>
+    private bool WaitForLine(Func<string, bool> wanted, TimeSpan patience)
+    {
+        var deadline = DateTime.UtcNow + patience;
+        while (DateTime.UtcNow < deadline)
+        {
+            if (output.TryTake(out var line, TimeSpan.FromMilliseconds(100)))
+            {
+                taken.Add(line);
+                if (wanted(line))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     private void AwaitLine(Process game, Func<string, bool> wanted)

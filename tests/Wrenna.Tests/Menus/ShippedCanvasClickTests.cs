@@ -11,8 +11,8 @@ public sealed class ShippedCanvasClickTests
     public void AClickOnACanvasButtonReachesItInTheRoomsAfterTheMainMenu(int width, int height)
     {
         using ShippedGame game = ShippedGame.Start(width, height);
-        game.AwaitPlay("MainMenu");
-        game.ClickElement("MainMenu", "NewGameButton");
+        game.AwaitTitle();
+        game.ClickElement("Pause", "NewGameButton");
         game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
         game.SkipSpeechUntilPlay();
         Menu menu = PlayerMenus.GetMenuWithName("SaveLoad")!;

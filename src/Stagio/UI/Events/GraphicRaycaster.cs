@@ -28,16 +28,30 @@ public class GraphicRaycaster : UIBaseRaycaster
     public override int RenderOrderPriority =>
         Canvas is { } c && c.IsOverlay ? c.RootCanvas.SortingOrder : base.RenderOrderPriority;
 
+    /// <summary>The camera through which the pointer meets the canvas; none for an overlay.</summary>
+    protected virtual Camera? RayCamera => EventCamera;
+
+    /// <summary>Whether graphics facing away from the camera are left out, as this caster is set.</summary>
+    protected virtual bool SkipsReversedGraphics => IgnoreReversedGraphics;
+
+    /// <summary>The pointer in the ray camera's screen pixels.</summary>
+    protected virtual Vector2 PointerPosition(PointerEventData eventData) => eventData.Position;
+
+    /// <summary>Whether a graphic under the pointer can be hit from the camera at all.</summary>
+    protected virtual bool IsWithinReach(UIGraphic graphic, Camera? camera) => true;
+
     public override void Raycast(PointerEventData eventData, List<RaycastResult> results)
     {
+        ArgumentNullException.ThrowIfNull(eventData);
+        ArgumentNullException.ThrowIfNull(results);
         Canvas? canvas = Canvas;
         if (canvas == null || canvas.Graphics.Count == 0)
         {
             return;
         }
 
-        Camera? camera = EventCamera;
-        Vector2 position = eventData.Position;
+        Camera? camera = RayCamera;
+        Vector2 position = PointerPosition(eventData);
         if (camera != null)
         {
             // Outside the camera's viewport nothing of the canvas is seen.
@@ -53,7 +67,7 @@ public class GraphicRaycaster : UIBaseRaycaster
         {
             if (graphic.Depth < 0 || !graphic.RaycastTarget || graphic.CanvasRenderer.Cull ||
                 !RectTransformUtility.RectangleContainsScreenPoint(graphic.RectTransform, position, camera) ||
-                !graphic.Raycast(position, camera))
+                !IsWithinReach(graphic, camera) || !graphic.Raycast(position, camera))
             {
                 continue;
             }
@@ -66,7 +80,7 @@ public class GraphicRaycaster : UIBaseRaycaster
         {
             Vector3 forward = graphic.Transform.Forward;
             Vector3 look = camera != null ? camera.Transform.Forward : Vector3.Forward;
-            if (IgnoreReversedGraphics && Vector3.Dot(look, forward) <= 0)
+            if (SkipsReversedGraphics && Vector3.Dot(look, forward) <= 0)
             {
                 continue;
             }

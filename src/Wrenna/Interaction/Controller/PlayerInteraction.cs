@@ -438,8 +438,10 @@ public partial class PlayerInteraction : Component
             return false;
         }
 
+        // An item taken by a click waits for the next click instead of dropping once the button is up.
         if (settings.InventoryDragDrop && input.mouseState == MouseState.Normal &&
-            (input.dragState == DragState.Inventory || (input.dragState == DragState.None && input.clickTime <= 0f)))
+            (input.dragState == DragState.Inventory ||
+             (input.dragState == DragState.None && input.clickTime <= 0f && !input.IsItemHeldByClick())))
         {
             return true;
         }

@@ -18,6 +18,7 @@ public partial class PlayerInput
             if (dragVector.Magnitude >= settings.dragDropThreshold)
             {
                 dragState = DragState.Inventory;
+                clickSelectedItem = null;
                 Utility.TutorialTrigger("TutorialInvDrag");
 
                 // A dragged item goes to the room, not to the questioned character.

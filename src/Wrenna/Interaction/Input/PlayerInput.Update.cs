@@ -357,6 +357,15 @@ public partial class PlayerInput
         }
         else
         {
+            // A press that picked an item up and let go before dragging it leaves the item in hand for the next
+            // click.
+            if (primaryIsDown && !pressBeganWithItem && dragState != DragState.Inventory && IsInvItemActive())
+            {
+                clickSelectedItem = ZovuDededoz.runtimeInventory!.selectedItem;
+            }
+
+            primaryIsDown = false;
+            pressBeganWithItem = false;
             mouseState = mouseState switch
             {
                 MouseState.HeldDown when dragState == DragState.None => MouseState.LetGo,
@@ -376,6 +385,8 @@ public partial class PlayerInput
             return;
         }
 
+        primaryIsDown = true;
+        pressBeganWithItem = IsInvItemActive();
         if (CanDoubleClick())
         {
             mouseState = MouseState.DoubleClick;

@@ -11,6 +11,17 @@ public partial class PlayerInput : Component
     public float changeTimeStart;
     public MouseState mouseState = MouseState.Normal;
     public DragState dragState = DragState.None;
+
+    /// <summary>With drag and drop on, the item taken by a press that let go before it became a drag: it stays in
+    /// hand, and the next click uses it on a hotspot, combines it with another item or lets it go.</summary>
+    public InvItem? clickSelectedItem;
+
+    /// <summary>Set while the primary button is held after a press that began with an item in hand: that press
+    /// acts with the item and picks up no other.</summary>
+    public bool pressBeganWithItem;
+
+    // Between a press of the primary button and its release.
+    private bool primaryIsDown;
     public Vector2 moveKeys = Vector2.Zero;
     public bool playerIsControlledRunning;
     public float timeScale = 1f;
@@ -265,5 +276,13 @@ public partial class PlayerInput : Component
     {
         RuntimeInventory? inventory = ZovuDededoz.runtimeInventory;
         return inventory != null && inventory.selectedItem != null;
+    }
+
+    /// <summary>Whether the selected item was taken by a click rather than a drag (see <see cref="clickSelectedItem"/>).
+    /// </summary>
+    public bool IsItemHeldByClick()
+    {
+        RuntimeInventory? inventory = ZovuDededoz.runtimeInventory;
+        return clickSelectedItem != null && inventory != null && inventory.selectedItem == clickSelectedItem;
     }
 }

@@ -86,7 +86,7 @@ public sealed partial class PlayerMenus
                 }
                 else if (ownDrawn && (inventory == null || inventory.SelectedItem == null) && settings != null &&
                          settings.InventoryDragDrop && state == MouseState.HeldDown && input.dragState == DragState.None &&
-                         element is MenuInventoryBox or MenuCrafting)
+                         !input.pressBeganWithItem && element is MenuInventoryBox or MenuCrafting)
                 {
                     DeselectInputBox();
                     CheckClick(menu, element, slot, MouseState.SingleClick);

@@ -57,14 +57,19 @@ public sealed class ShippedSaveScreenTests
     public void TheShippedScreenSavesOverwritesLoadsAndDeletesByClicks()
     {
         using ShippedGame game = ShippedGame.Start();
-        game.AwaitPlay("MainMenu");
-        game.ClickElement("MainMenu", "NewGameButton");
+        game.AwaitTitle();
+        game.ClickElement("Pause", "NewGameButton");
         game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
         game.SkipSpeechUntilPlay();
 
-        Menu menu = Screen("Save");
+        // The pause menu opens the screen.
+        game.ClickElement("PauseButton", "OpenPause");
         game.Seconds(0.5);
+        game.ClickElement("Pause", "SaveLoadButton");
+        game.Seconds(0.5);
+        Menu menu = PlayerMenus.GetMenuWithName("SaveLoad")!;
         Assert.True(menu.IsOn());
+        Assert.Equal("Save", VariablesOf(menu).GetVariable("Mode")!.TextValue);
         Assert.Equal(GameState.Paused, ZovuDededoz.stateHandler!.gameState);
         Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "wrenna-shots"));
         File.WriteAllBytes(Path.Combine(Path.GetTempPath(), "wrenna-shots", "saveload-16x9.png"),

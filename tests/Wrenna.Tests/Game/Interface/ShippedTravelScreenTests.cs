@@ -17,7 +17,11 @@ public sealed class ShippedTravelScreenTests
     public void NewPlacesFadeInOneByOneAndChoosingOneRidesToItsScene()
     {
         using ShippedGame game = ShippedGame.Start();
-        game.AwaitPlay("MainMenu");
+        // The title's menu pauses the game: start one, as a player does, before riding off.
+        game.AwaitTitle();
+        game.ClickElement("Pause", "NewGameButton");
+        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
+        game.SkipSpeechUntilPlay();
         LocationHandler.lLocations[1].bUnlocked = true;
         LocationHandler.lLocations[2].bUnlocked = true;
         LocationHandler.lLocations[2].bGreyedOut = true;

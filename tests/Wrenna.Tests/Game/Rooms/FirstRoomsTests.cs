@@ -13,9 +13,11 @@ public sealed class FirstRoomsTests
     {
         using ShippedGame game = ShippedGame.Start();
 
-        // A new game opens at the churchyard gate; the arrival is skipped line by line.
-        game.AwaitPlay("MainMenu");
-        game.ClickElement("MainMenu", "NewGameButton");
+        // Before any save the title offers no "Continue". A new game opens at the churchyard gate; the arrival is
+        // skipped line by line.
+        game.AwaitTitle();
+        Assert.False(PlayerMenus.GetElementWithName("Pause", "ResumeButton")!.IsVisible);
+        game.ClickElement("Pause", "NewGameButton");
         game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
         game.SkipSpeechUntilPlay();
 
@@ -40,8 +42,13 @@ public sealed class FirstRoomsTests
         game.ClickElement("Conversation", "DialogList", slot: 1);
         game.SkipSpeechUntilChoices();
         Assert.True(ShippedGame.Carries(RustyKey));
+        Assert.False(Rain.Enabled);
         game.ClickElement("Conversation", "DialogList", slot: 1);
         game.SkipSpeechUntilPlay();
+
+        // He sends her off with the rain coming: it falls over the churchyard with its hiss.
+        Assert.True(Rain.Enabled);
+        Assert.True(SceneObject.Find("Rain")!.GetComponent<Sound>()!.IsPlaying());
 
         // Back across the churchyard and through the chapel door into the vestry, where the shelf hides a can of oil.
         game.WalkUntilInView(SceneObject.Find("ChapelDoor")!.Transform.Position, floorY: -4.5f);
@@ -52,9 +59,19 @@ public sealed class FirstRoomsTests
         game.SkipSpeechUntilPlay();
         Assert.True(ShippedGame.Carries(OilCan));
 
-        // The oil on the key, and the oiled key in the cupboard's lock, each by dragging one onto the other: the
-        // cupboard opens on a note.
-        game.DragItemOntoItem(RustyKey, OilCan);
+        // An item is used by a click on it and a click on what it goes with: the rusty key will not turn in the
+        // cupboard's lock, and goes back to the bar.
+        game.ClickItem(RustyKey);
+        Assert.Equal(RustyKey, ZovuDededoz.runtimeInventory!.SelectedItem?.id);
+        game.ClickHotspot("Cupboard");
+        game.SkipSpeechUntilPlay();
+        Assert.Null(ZovuDededoz.runtimeInventory!.SelectedItem);
+        Assert.True(ShippedGame.Carries(RustyKey));
+
+        // Combined by two clicks, the oil and the key make an oiled key; dragged onto the cupboard, it opens it on a
+        // note.
+        game.ClickItem(RustyKey);
+        game.ClickItem(OilCan);
         game.SkipSpeechUntilPlay();
         Assert.True(ShippedGame.Carries(OiledKey));
         Assert.False(ShippedGame.Carries(RustyKey));
@@ -76,14 +93,18 @@ public sealed class FirstRoomsTests
 
         // Started again, Continue puts her back in the vestry with what she carried.
         game.Restart();
-        game.AwaitPlay("MainMenu");
-        game.ClickElement("MainMenu", "ContinueButton");
+        game.AwaitTitle();
+        Assert.True(PlayerMenus.GetElementWithName("Pause", "ResumeButton")!.IsVisible);
+        game.ClickElement("Pause", "ResumeButton");
         game.AwaitPlay("Vestry");
         Assert.True(ShippedGame.Carries(Note));
         Assert.True(ShippedGame.Carries(OiledKey));
 
         Assert.Empty(game.Host.Errors);
+        Assert.DoesNotContain(game.Warnings, w => w.StartsWith("No SavesList element", StringComparison.Ordinal));
     }
+
+    private static SpriteRenderer Rain => SceneObject.Find("Rain")!.GetComponent<SpriteRenderer>()!;
 
     private static int SortingOrderOf(string path) =>
         SceneObject.Find(path)!.GetComponent<SpriteRenderer>()!.SortingOrder;

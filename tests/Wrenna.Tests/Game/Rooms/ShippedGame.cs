@@ -55,6 +55,14 @@ internal sealed class ShippedGame : IDisposable
         Seconds(1.5);
     }
 
+    /// <summary>Runs until the title shows its menu and has faded in, then a little longer.</summary>
+    public void AwaitTitle(int maxFrames = 1200)
+    {
+        Host.RunUntil(() => Scene == "MainMenu" && PlayerMenus.GetMenuWithName("Pause") is { } menu && menu.IsOn() &&
+            ZovuDededoz.mainCamera is { } camera && !camera.isFading(), maxFrames);
+        Seconds(1);
+    }
+
     public IEnumerable<string> Warnings =>
         Host.Log.Where(e => e.Severity == LogSeverity.Warning).Select(e => e.Message);
 
@@ -185,6 +193,14 @@ internal sealed class ShippedGame : IDisposable
             ?? throw new InvalidOperationException("no element " + elementTitle);
         Rect rect = menu.GetRectAbsolute(element.GetSlotRectRelative(slot));
         ClickWindow(rect.Center.X, rect.Center.Y);
+    }
+
+    /// <summary>Clicks a carried item's slot in the inventory bar.</summary>
+    public void ClickItem(int itemID)
+    {
+        (float x, float y) = ItemSlotCentre(itemID);
+        ClickWindow(x, y);
+        Seconds(0.3);
     }
 
     /// <summary>Clicks the middle of an object of a menu's canvas (a path below the canvas), as drawn.</summary>
