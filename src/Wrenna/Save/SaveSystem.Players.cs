@@ -67,6 +67,7 @@ public sealed partial class SaveSystem
         PlayerData? record = saveData.playerData.Find(p => p.playerID == ID);
         if (player == null || record == null)
         {
+            StartRoutine(AssetLoader.UnloadAssets());
             return SceneLoader.ActiveScene.BuildIndex;
         }
 
@@ -169,7 +170,16 @@ public sealed partial class SaveSystem
         PlayerData? record = saveData.playerData.Find(p => p.playerID == playerID);
         if (record == null)
         {
-            record = new PlayerData { playerID = playerID, currentScene = -1 };
+            // A player not yet placed anywhere: its record starts from its template.
+            Player? template = GetPlayerByID(playerID);
+            if (template == null)
+            {
+                return;
+            }
+
+            record = template.SavePlayerData(new PlayerData());
+            record.playerID = playerID;
+            record.currentScene = -1;
             saveData.playerData.Add(record);
         }
 

@@ -42,4 +42,29 @@ public sealed class InactivePlayerTests
             StringComparison.Ordinal));
         Assert.False(save.DoesPlayerDataExist(1, true));
     }
+
+    [Fact]
+    public void ItemsGivenToAnUnplacedPlayerMakeItARecordFromItsTemplateThatASwitchTakesUp()
+    {
+        using QMWorld world = SwitchingWorld();
+        world.References.inventoryManager!.items.Add(new InvItem { id = 7, label = "Key", altLabel = "Old key" });
+        SaveSystem save = ZovuDededoz.saveSystem!;
+        Player player = ZovuDededoz.player!;
+        world.Settings.player!.walkSpeedScale = 3.5f;
+        player.Transform.Position = new Vector3(4f, 1f, 0f);
+
+        save.AssignItemsToPlayer([new InvItem { id = 7, count = 1, altLabel = "Old key" }], 1);
+        save.AssignItemsToPlayer([new InvItem { id = 7, count = 1 }], 5);
+
+        Assert.False(save.DoesPlayerDataExist(1, true));
+        Assert.Equal(3.5f, save.saveData.playerData.Single(p => p.playerID == 1).playerWalkSpeed);
+        Assert.Equal([7], save.GetItemsFromPlayer(1).Select(i => i!.id));
+        Assert.False(save.DoesPlayerDataExist(5, false));
+        Assert.Contains(world.Host.Log, e => e.Message.Contains("No Player with ID 5", StringComparison.Ordinal));
+
+        // Taking up a record that was never placed changes the items but not where the player stands.
+        Assert.Equal(-1, save.AssignPlayerData(1, true, true, true));
+        Assert.Equal("Old key", Assert.Single(ZovuDededoz.runtimeInventory!.localItems)!.altLabel);
+        Assert.Equal(new Vector3(4f, 1f, 0f), player.Transform.Position);
+    }
 }
