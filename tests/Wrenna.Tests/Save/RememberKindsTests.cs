@@ -398,6 +398,39 @@ public sealed class RememberKindsTests
         Assert.InRange(flag.Time, 1.99f, 2f);
     }
 
+    private static void RadioSetup(QMWorld world)
+    {
+        world.Settings.saveFileName = "Wrenna";
+        Resources.Add("SaveableData/Audio/Hum", Speech.SpeechWorld.Tone("Hum", 10f));
+        world.Scene("Shed", _ =>
+        {
+            var radio = new SceneObject("Radio", typeof(AudioSource), typeof(Sound), typeof(RememberSound));
+            radio.GetComponent<RememberSound>()!.constantID = 95;
+        }).Scene("Yard");
+        SceneLoader.SetBuildScenes(["Shed", "Yard"]);
+    }
+
+    [Fact]
+    public void APlayingSoundGoesOnFromWhereItWasInANewProcess()
+    {
+        using var world = QMWorld.Start();
+        RadioSetup(world);
+        world.Load("Shed");
+        SceneObject.Find("Radio")!.GetComponent<Sound>()!.Play(Resources.Load<AudioClip>("SaveableData/Audio/Hum"),
+            true);
+        StepSeconds(world, 2);
+        int played = SceneObject.Find("Radio")!.GetComponent<AudioSource>()!.TimeSamples;
+        Assert.InRange(played, 48000, 48000 * 3);
+        SaveRestartAndLoad(world, RadioSetup);
+
+        Sound sound = SceneObject.Find("Radio")!.GetComponent<Sound>()!;
+        AudioSource source = sound.GetComponent<AudioSource>()!;
+        Assert.True(sound.IsPlaying());
+        Assert.True(source.Loop);
+        Assert.Equal("Hum", source.Clip!.Name);
+        Assert.InRange(source.TimeSamples, played, played + 48000);
+    }
+
     private static void StepSeconds(QMWorld world, int seconds)
     {
         for (int i = 0; i < seconds * 60; i++)
