@@ -67,4 +67,67 @@ public sealed class InactivePlayerTests
         Assert.Equal("Old key", Assert.Single(ZovuDededoz.runtimeInventory!.localItems)!.altLabel);
         Assert.Equal(new Vector3(4f, 1f, 0f), player.Transform.Position);
     }
+
+    private static void TwoPlayers(QMWorld world)
+    {
+        world.Settings.saveFileName = "Wrenna";
+        world.Settings.playerSwitching = PlayerSwitching.Allow;
+        world.References.inventoryManager!.items.AddRange([new InvItem { id = 7, label = "Key" },
+            new InvItem { id = 8, label = "Map" }]);
+        SceneObject ann = SceneObject.CreateTemplate("Ann");
+        ann.Tag = Tags.Player;
+        ann.AddComponent<Player>().isPlayer = true;
+        world.Settings.players.Add(new PlayerPrefab { ID = 0, playerOb = world.Settings.player, isDefault = true });
+        world.Settings.players.Add(new PlayerPrefab { ID = 1, playerOb = ann.GetComponent<Player>() });
+        world.Scene("Room").Scene("Hall");
+        SceneLoader.SetBuildScenes(["Room", "Hall"]);
+    }
+
+    private static void SwitchTo(int id) => new ActionPlayerSwitch
+    {
+        playerID = id,
+        restorePreviousData = true,
+        newPlayerPosition = ActionPlayerSwitch.NewPlayerPosition.ReplaceCurrentPlayer,
+    }.Run();
+
+    [Fact]
+    public void SwitchingPlayerAndBackAfterARestartGivesEachItsOwnPlaceAndItems()
+    {
+        using var world = QMWorld.Start();
+        TwoPlayers(world);
+        world.Load("Room");
+        ZovuDededoz.player!.Teleport(new Vector3(1f, 2f, 0f));
+        ZovuDededoz.runtimeInventory!.Add(7, 1, false, -1, false);
+        SwitchTo(1);
+        world.Host.RunFrames(2);
+        Assert.Equal(1, ZovuDededoz.player!.ID);
+        ZovuDededoz.player.Teleport(new Vector3(-3f, 0.5f, 0f));
+        ZovuDededoz.runtimeInventory!.Add(8, 1, false, -1, false);
+
+        bool saved = false;
+        EventManager.OnFinishSaving += _ => saved = true;
+        SaveSystem.SaveGame(1, true, "");
+        world.Host.RunUntil(() => saved);
+        world.Host.Restart();
+        world.Install();
+        TwoPlayers(world);
+        world.Load("Hall");
+        bool loaded = false;
+        EventManager.OnFinishLoading += () => loaded = true;
+        _ = ZovuDededoz.saveSystem!.GatherSaveFiles();
+        world.Host.RunUntil(() => !ZovuDededoz.saveSystem!.IsGatheringSaveFiles);
+        SaveSystem.LoadGame(1);
+        world.Host.RunUntil(() => loaded && ZovuDededoz.saveSystem!.loadingGame == LoadingGame.No);
+
+        Assert.Equal(("Room", 1), (SceneLoader.ActiveScene.Name, ZovuDededoz.player!.ID));
+        Assert.Equal(new Vector3(-3f, 0.5f, 0f), ZovuDededoz.player.Transform.Position);
+        Assert.Equal([8], ZovuDededoz.runtimeInventory!.localItems.Select(i => i!.id));
+
+        SwitchTo(0);
+        world.Host.RunFrames(2);
+        Assert.Equal(0, ZovuDededoz.player!.ID);
+        Assert.Equal(new Vector3(1f, 2f, 0f), ZovuDededoz.player.Transform.Position);
+        Assert.Equal([7], ZovuDededoz.runtimeInventory!.localItems.Select(i => i!.id));
+        Assert.Equal([8], ZovuDededoz.saveSystem!.GetItemsFromPlayer(1).Select(i => i!.id));
+    }
 }
