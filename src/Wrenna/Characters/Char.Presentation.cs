@@ -36,6 +36,11 @@ public abstract partial class Char
     public int lineID = -1;
     public int displayLineID = -1;
     public Color speechColor = Color.White;
+
+    /// <summary>Whether subtitles over this character take <see cref="bgSpeechAlignment"/> rather than the centre.
+    /// </summary>
+    public bool overrideSpeechalignment;
+    public TextAnchor bgSpeechAlignment = TextAnchor.LowerCenter;
     public bool useExpressions;
     public List<Expression> expressions = [];
     public Expression? currentExpression;
@@ -426,6 +431,19 @@ public abstract partial class Char
         isTalking = false;
         SpeechManager? speech = ZovuDededoz.speechManager;
         LipSyncOutput output = speech != null ? speech.lipSyncOutput : LipSyncOutput.Portrait;
+        if (!isLipSyncing && GetAnimation() is { } clips && clips != null)
+        {
+            // A mouth clip of the line is left closed.
+            foreach (AnimationState state in clips.States)
+            {
+                if (state.Layer == (int)AnimLayer.Mouth)
+                {
+                    state.NormalizedTime = 1f;
+                    state.Weight = 0f;
+                }
+            }
+        }
+
         if (output == LipSyncOutput.PortraitAndGameObject && GetShapeable() is { } shapeable)
         {
             shapeable.DisableAllKeys(lipSyncGroupID, 0.1f, MoveMethod.Smooth, null);
@@ -433,6 +451,16 @@ public abstract partial class Char
         else if (output == LipSyncOutput.GameObjectTexture && lipSyncTexture != null)
         {
             lipSyncTexture.SetFrame(0);
+        }
+
+        LipSyncMode mode = speech != null ? speech.lipSyncMode : LipSyncMode.Off;
+        if (mode == LipSyncMode.FaceFX)
+        {
+            FaceFXIntegration.Stop(this);
+        }
+        else if (mode == LipSyncMode.RogoLipSync)
+        {
+            RogoLipSyncIntegration.Stop(this);
         }
 
         lipSyncShapes.Clear();

@@ -33,7 +33,12 @@ public partial class Player : Char
     /// <summary>Start-up after the player is adopted: the sprite child, the scale and the idle pose.</summary>
     public void Initialise()
     {
-        if (spriteChild != null)
+        if (GetAnimation() is { } animation && animation != null)
+        {
+            DevIver.PlayAnimClip(animation, (int)AnimLayer.Base, idleAnim, AnimationBlendMode.Blend, WrapMode.Loop,
+                0f, null, false);
+        }
+        else if (spriteChild != null)
         {
             InitSpriteChild();
         }

@@ -65,6 +65,46 @@ public sealed class ClipAndParameterEngineTests
         Assert.False(clips.IsPlaying("wave"));
     }
 
+    [Theory]
+    [InlineData(AnimationEngine.Legacy)]
+    [InlineData(AnimationEngine.Kinetra)]
+    public void ARenderActionLocksTheScaleOfACharacterWithoutASpriteChild(AnimationEngine engine)
+    {
+        using Stage stage = Stage.Start(withMesh: false);
+        NPC npc = stage.AddCharacter<NPC>("Verger", Vector3.Zero, n => n.animationEngine = engine);
+        stage.Host.RunFrames(2);
+
+        var shrink = new ActionCharRender { _char = npc, renderLock_scale = RenderLock.Set, scale = 50 };
+        shrink.AssignValues(null);
+        shrink.Run();
+        stage.Host.RunFrames(2);
+
+        Assert.True(npc.lockScale);
+        Assert.Equal(0.5f, npc.Transform.LocalScale.X, 4);
+    }
+
+    [Fact]
+    public void AClipCharactersLineMovesItsMouthOnTheMouthLayerAndClosesItWhenTheLineEnds()
+    {
+        using Stage stage = Stage.Start(withMesh: false);
+        NPC npc = stage.AddCharacter<NPC>("Verger", Vector3.Zero, n =>
+        {
+            n.animationEngine = AnimationEngine.Legacy;
+            n.SceneObject.AddComponent<Animation>().playAutomatically = false;
+        });
+        Animation clips = npc.GetComponent<Animation>()!;
+        stage.Host.RunFrames(2);
+
+        npc.GetAnimEngine()!.ActionSpeechRun(new ActionSpeech { speaker = npc, mouthClip = Clip("mumble", 2f) });
+        stage.Seconds(0.5f);
+        AnimationState mouth = clips["mumble"]!;
+        Assert.Equal((int)AnimLayer.Mouth, mouth.Layer);
+        Assert.True(mouth.Enabled);
+
+        npc.StopSpeaking();
+        Assert.Equal((1f, 0f), (mouth.NormalizedTime, mouth.Weight));
+    }
+
     [Fact]
     public void AParameterCharacterSetsSpeedTalkAndHeadAndItsRunSpeedComesFromTheParameterValue()
     {
@@ -118,5 +158,22 @@ public sealed class ClipAndParameterEngineTests
         Assert.Equal(0f, setRun.Run());
         Assert.Equal(9f, npc.runSpeedScale);
         Assert.Equal("Pace", npc.moveSpeedParameter);
+    }
+
+    [Fact]
+    public void AToolkitCharacterReportsTheMissingToolkitAndItsAnimationsNeverWait()
+    {
+        using Stage stage = Stage.Start(withMesh: false);
+        NPC npc = stage.AddCharacter<NPC>("Mime", Vector3.Zero, n => n.animationEngine = AnimationEngine.Sprites2DToolkit);
+        stage.Host.RunFrames(2);
+        Assert.Contains(stage.Host.Log, e => e.Message.StartsWith(
+            "The 'tk2DIsPresent' preprocessor is not defined - check your Build Settings.", StringComparison.Ordinal));
+
+        var bow = new ActionCharAnim { animChar = npc, clip2D = "bow", willWait = true };
+        bow.AssignValues(null);
+        Assert.Equal(-1f, bow.Run());
+        Assert.Equal(CharState.Custom, npc.charState);
+        Assert.Equal(0f, bow.Run()); // nothing plays, so there is nothing to wait for
+        Assert.Equal(CharState.Idle, npc.charState);
     }
 }

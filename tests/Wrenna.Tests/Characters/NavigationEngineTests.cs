@@ -17,6 +17,7 @@ public sealed class NavigationEngineTests
     private static Stage MeshColliderStage(bool withMesh = true, Mesh? filterMesh = null) =>
         Stage.Start(method: QM_NavigationMethod.meshCollider, extra: gameEngine =>
         {
+            new SceneObject("Crate").AddComponent<BoxCollider>();
             var floor = new SceneObject("Floor");
             floor.AddComponent<MeshCollider>().SharedMesh =
                 withMesh ? new Mesh { Vertices = LOutline, Triangles = LTriangles } : null;
@@ -34,6 +35,8 @@ public sealed class NavigationEngineTests
         using Stage stage = MeshColliderStage();
         var engine = (NavigationEngine_meshCollider)stage.Navigation.navigationEngine!;
         Assert.Equal(LayerMask.NameToLayer("NavMesh"), stage.Scene.navMesh!.SceneObject.Layer);
+        Assert.True(Physics.GetIgnoreCollision(stage.Scene.navMesh.Collider!,
+            SceneObject.Find("Crate")!.GetComponent<BoxCollider>()!)); // other bodies pass through the floor
 
         Assert.Equal([OtherArmEnd], engine.GetPointsArray(new Vector3(0.5f, 0f, 0.5f), OtherArmEnd));
         Assert.Equal([new Vector3(1f, 0f, 1f), OtherArmEnd], engine.GetPointsArray(ArmEnd, OtherArmEnd));

@@ -133,4 +133,23 @@ public sealed class PathfindingTests
         Assert.Equal(new Vector3(10f, 3f, 0f), ControllerNavigationValidator.GetValidNavMeshPosition(
             new Vector3(9.9f, 3f, 0f), new Vector3(10.4f, 3f, 0f)));
     }
+
+    [Fact]
+    public void AHotspotsMarkerCountsTowardsItsNearestFloorPointOnlyWhenItsUseWalksThere()
+    {
+        using Stage stage = Stage.Start();
+        var marker = new SceneObject("Bench marker").AddComponent<Marker>();
+        marker.Transform.Position = new Vector3(8f, 0f, 0f);
+        var hotspotObject = new SceneObject("Bench");
+        hotspotObject.Transform.Position = new Vector3(0f, 12f, 0f);
+        Hotspot bench = hotspotObject.AddComponent<Hotspot>();
+        bench.walkToMarker = marker;
+        bench.useButtons = [new Button { playerAction = PlayerAction.DoNothing }];
+        var target = new Vector2(9f, 0f);
+
+        Assert.Equal(new Vector2(0f, 12f), stage.Mesh!.GetClosestNavMeshPointToTarget(bench, target));
+
+        bench.useButtons[0].playerAction = PlayerAction.WalkToMarker;
+        Assert.Equal(new Vector2(8f, 0f), stage.Mesh.GetClosestNavMeshPointToTarget(bench, target));
+    }
 }

@@ -71,4 +71,33 @@ public sealed class MenuDragTests
         Assert.False(handle.DoDrag(new Vector2(10f, 10f)));
         Assert.Equal(Vector2.Zero, menu.elements[1].dragOffset);
     }
+
+    [Fact]
+    public void AMouseHeldOnTheHandleDragsTheMenuAndLettingGoLeavesItThere()
+    {
+        (QMWorld world, Menu menu, MenuDrag handle) = Window(_ => { });
+        using QMWorld owner = world;
+        Rect start = menu.GetRectAbsolute(handle.GetSlotRectRelative(0));
+        (float x, float y) = (start.X + 5f, start.Y + 5f);
+
+        Engine.Post(DeviceEvent.MouseMoved(x, y));
+        world.Host.RunFrames(1);
+        Engine.Post(DeviceEvent.MouseButtonDown(0, x, y));
+        world.Host.RunFrames(1);
+        for (int i = 1; i <= 10; i++)
+        {
+            Engine.Post(DeviceEvent.MouseMoved(x + (3f * i), y + (2f * i)));
+            world.Host.RunFrames(1);
+        }
+
+        Engine.Post(DeviceEvent.MouseButtonUp(0, x + 30f, y + 20f));
+        world.Host.RunFrames(2);
+        Engine.Post(DeviceEvent.MouseMoved(x + 90f, y + 90f));
+        world.Host.RunFrames(2);
+
+        Assert.Equal(new Vector2(30f, 20f), menu.dragOffset);
+        Rect moved = menu.GetRectAbsolute(handle.GetSlotRectRelative(0));
+        Assert.Equal((start.X + 30f, start.Y + 20f), (moved.X, moved.Y));
+        Assert.Null(ZovuDededoz.playerInput!.activeDragElement);
+    }
 }

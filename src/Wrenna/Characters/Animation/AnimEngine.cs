@@ -98,16 +98,7 @@ public abstract class AnimEngine
             return 0f;
         }
 
-        if (action.renderLock_scale == RenderLock.Set)
-        {
-            character.lockScale = true;
-            character.spriteScale = action.scale / 100f;
-        }
-        else if (action.renderLock_scale == RenderLock.Release)
-        {
-            character.lockScale = false;
-        }
-
+        LockScale(action);
         if (action.renderLock_direction == RenderLock.Set)
         {
             character.SetSpriteDirection(action.direction);
@@ -129,6 +120,50 @@ public abstract class AnimEngine
         }
 
         return 0f;
+    }
+
+    /// <summary>Ends a character animation action's wait for its state: a reset, or a play that idles after,
+    /// leaves the character idle.</summary>
+    protected float EndCustomWait(ActionCharAnim action)
+    {
+        if (character != null && (action.method == AnimMethodChar.ResetToIdle || action.idleAfter))
+        {
+            character.charState = CharState.Idle;
+        }
+
+        action.isRunning = false;
+        return 0f;
+    }
+
+    /// <summary>A set-standard action of the sprite engines: the named standard takes the action's state name (when
+    /// it has one), then the optional speed and sound changes.</summary>
+    protected void SetStandardSpriteNames(ActionCharAnim action)
+    {
+        if (character == null)
+        {
+            return;
+        }
+
+        if (!string.IsNullOrEmpty(action.clip2D))
+        {
+            switch (action.standard)
+            {
+                case AnimStandard.Idle:
+                    character.idleAnimSprite = action.clip2D;
+                    break;
+                case AnimStandard.Walk:
+                    character.walkAnimSprite = action.clip2D;
+                    break;
+                case AnimStandard.Run:
+                    character.runAnimSprite = action.clip2D;
+                    break;
+                case AnimStandard.Talk:
+                    character.talkAnimSprite = action.clip2D;
+                    break;
+            }
+        }
+
+        ChangeSpeedAndSound(character, action, action.newSpeed);
     }
 
     /// <summary>A set-standard action's optional changes: the walk or run speed scale and footstep sound (by the
@@ -186,34 +221,30 @@ public abstract class AnimEngine
         }
     }
 
-    /// <summary>The render action of the engines that have no sprite child to steer: the scale lock alone, on the
-    /// sprite child when there is one, else on the object itself.</summary>
+    /// <summary>The render action of the engines without sprite directions: the scale lock alone. The locked
+    /// scale sizes the whole character (its root takes its original scale times the sprite scale).</summary>
     protected float ScaleOnlyCharRenderRun(ActionCharRender action)
+    {
+        LockScale(action);
+        return 0f;
+    }
+
+    private void LockScale(ActionCharRender action)
     {
         if (character == null)
         {
-            return 0f;
+            return;
         }
 
         if (action.renderLock_scale == RenderLock.Set)
         {
             character.lockScale = true;
-            float scale = action.scale / 100f;
-            if (character.spriteChild != null)
-            {
-                character.spriteScale = scale;
-            }
-            else
-            {
-                character.Transform.LocalScale = new Vector3(scale, scale, scale);
-            }
+            character.spriteScale = action.scale / 100f;
         }
         else if (action.renderLock_scale == RenderLock.Release)
         {
             character.lockScale = false;
         }
-
-        return 0f;
     }
 
     public override string ToString() => GetType().Name;

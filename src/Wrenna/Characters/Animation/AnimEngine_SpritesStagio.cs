@@ -357,13 +357,7 @@ public class AnimEngine_SpritesStagio : AnimEngine
                 return remaining;
             }
 
-            if (action.method == AnimMethodChar.ResetToIdle || action.idleAfter)
-            {
-                character.charState = CharState.Idle;
-            }
-
-            action.isRunning = false;
-            return 0f;
+            return EndCustomWait(action);
         }
 
         action.isRunning = true;
@@ -387,7 +381,7 @@ public class AnimEngine_SpritesStagio : AnimEngine
 
                 return action.willWait ? 2f * Time.FixedDeltaTime : 0f;
             case AnimMethodChar.SetStandard:
-                SetStandard(action);
+                SetStandardSpriteNames(action);
                 return 0f;
             case AnimMethodChar.ResetToIdle:
                 if (action.idleAfterCustom)
@@ -403,35 +397,6 @@ public class AnimEngine_SpritesStagio : AnimEngine
         }
     }
 
-    private void SetStandard(ActionCharAnim action)
-    {
-        if (character == null)
-        {
-            return;
-        }
-
-        if (!string.IsNullOrEmpty(action.clip2D))
-        {
-            switch (action.standard)
-            {
-                case AnimStandard.Idle:
-                    character.idleAnimSprite = action.clip2D;
-                    break;
-                case AnimStandard.Walk:
-                    character.walkAnimSprite = action.clip2D;
-                    break;
-                case AnimStandard.Run:
-                    character.runAnimSprite = action.clip2D;
-                    break;
-                case AnimStandard.Talk:
-                    character.talkAnimSprite = action.clip2D;
-                    break;
-            }
-        }
-
-        ChangeSpeedAndSound(character, action, action.newSpeed);
-    }
-
     public override void ActionCharAnimSkip(ActionCharAnim action)
     {
         if (character == null)
@@ -445,7 +410,7 @@ public class AnimEngine_SpritesStagio : AnimEngine
                 character.charState = CharState.Idle;
                 break;
             case AnimMethodChar.SetStandard:
-                SetStandard(action);
+                SetStandardSpriteNames(action);
                 break;
             case AnimMethodChar.PlayCustom:
                 if (action.willWait && action.idleAfter)

@@ -14,6 +14,13 @@ public abstract class NavMeshBase : Component
     /// <summary>The object's 3D collider; also found when asked before the object was created.</summary>
     public Collider? Collider => _collider != null ? _collider : _collider = GetComponent<Collider>();
 
+    protected override void WhenEnabled() => ZovuDededoz.stateHandler?.Register(this);
+
+    // Registering twice changes nothing; at start the state handler may exist where it did not yet when enabled.
+    protected override void WhenStarted() => ZovuDededoz.stateHandler?.Register(this);
+
+    protected override void WhenDisabled() => ZovuDededoz.stateHandler?.Unregister(this);
+
     protected void BaseAwake()
     {
         _collider = GetComponent<Collider>();

@@ -124,9 +124,10 @@ public class NavigationMesh : NavMeshBase
     {
         Vector2 best = new(hotspot.Transform.Position.X, hotspot.Transform.Position.Y);
         float bestSqr = (best - target).SqrMagnitude;
-        if (hotspot.walkToMarker != null)
+        // The marker counts only when the hotspot's first use walks to it.
+        if (hotspot.GetWalkToMarkerPointIfUsed() is { } marker)
         {
-            Consider(hotspot.walkToMarker.Transform.Position);
+            Consider(new Vector3(marker.X, marker.Y, 0f));
         }
 
         if (hotspot.highlight != null)

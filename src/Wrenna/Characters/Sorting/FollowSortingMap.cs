@@ -29,8 +29,16 @@ public class FollowSortingMap : Component
 
     public int SharedDepth => sharedDepth;
 
+    // The loading scene only shows progress: nothing there follows a map.
+    private static bool InLoadingScene => ZovuDededoz.settingsManager is { } settings && settings.IsInLoadingScene();
+
     protected override void WhenCreated()
     {
+        if (InLoadingScene)
+        {
+            return;
+        }
+
         renderers = [.. GetComponentsInChildren<Renderer>(true)];
         _renderer = GetComponent<Renderer>();
         if (_renderer == null && !affectChildren)
@@ -56,6 +64,11 @@ public class FollowSortingMap : Component
 
     protected override void WhenStarted()
     {
+        if (InLoadingScene)
+        {
+            return;
+        }
+
         // The registry ignores a second registration; it runs UpdateSortingMap on the first.
         StateHandler? handler = ZovuDededoz.stateHandler;
         if (handler != null)
@@ -257,6 +270,11 @@ public class FollowSortingMap : Component
 
     public void AfterLoad()
     {
+        if (InLoadingScene)
+        {
+            return;
+        }
+
         UpdateSortingMap();
         SetOriginalOffsets();
     }

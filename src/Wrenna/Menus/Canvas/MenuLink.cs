@@ -28,10 +28,9 @@ public sealed class MenuLink : Component
         }
     }
 
-    // TODO: the engine has no world-space text component yet; a text on the object stands in for it.
     protected override void PhysicsStep()
     {
-        if (element != null && setTextLabels && SceneObject.GetComponent<UIText>() is { } text)
+        if (element != null && setTextLabels && SceneObject.GetComponent<WorldText>() is { } text && text != null)
         {
             text.Text = GetLabel(Options.GetLanguage());
         }

@@ -68,13 +68,13 @@ public abstract partial class MenuElement
 
     public void SetAbsoluteSize(Vector2 pixels)
     {
-        Vector2 view = MenuScreen.GameViewSize(true);
+        Vector2 view = DevIver.GetMainGameViewSize(true);
         slotSize = new Vector2(pixels.X * 100f / view.X, pixels.Y * 100f / view.Y);
     }
 
     public int GetFontSize() => sizeType == QM_SizeType.AbsolutePixels
         ? (int)(fontScaleFactor * 10f)
-        : (int)(MenuScreen.GameViewSize(true).X * fontScaleFactor / 100f);
+        : (int)(DevIver.GetMainGameViewSize(true).X * fontScaleFactor / 100f);
 
     public void SetPosition(Vector2 position)
     {
@@ -223,7 +223,7 @@ public abstract partial class MenuElement
             return;
         }
 
-        float maxWidth = MenuScreen.GameViewSize(false).X / 2f;
+        float maxWidth = DevIver.GetMainGameViewSize(false).X / 2f;
         Vector2 single = style.Measure(text);
         style.WordWrap = true;
         float wrapped = style.MeasureHeight(text, maxWidth);
@@ -238,7 +238,7 @@ public abstract partial class MenuElement
             return new Vector2(1f, 1f);
         }
 
-        Vector2 view = MenuScreen.GameViewSize(true);
+        Vector2 view = DevIver.GetMainGameViewSize(true);
         return new Vector2(view.X / 100f, view.Y / 100f);
     }
 }

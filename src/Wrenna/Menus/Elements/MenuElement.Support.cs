@@ -100,7 +100,6 @@ public abstract partial class MenuElement
         }
     }
 
-    // TODO: add the game's per-language font switcher to the text once the game interface has it.
     /// <summary>Gives a text of this element the language font switcher, which hands this element the colours that
     /// it asks for; texts named to stay in English are left alone.</summary>
     public void AddFontSwitcher(UIText? text)
@@ -175,6 +174,36 @@ public abstract partial class MenuElement
             }
         }
     }
+
+    /// <summary>The canvas slot at an index of a list-like element; none beyond the list.</summary>
+    protected static UISlot? UISlotAt(UISlot[]? slots, int index) =>
+        slots != null && index >= 0 && index < slots.Length ? slots[index] : null;
+
+    /// <summary>Links each canvas slot of a list-like element and hands its clicks to the element, with the input
+    /// service's mouse state or, when <paramref name="asSingleClick"/>, as single clicks.</summary>
+    protected void LinkUISlots(Menu menu, Canvas canvas, UISlot[]? slots, LinkUIGraphic linkUIGraphic,
+        bool asSingleClick = false, Action<UISlot, int>? alsoEach = null)
+    {
+        if (slots == null)
+        {
+            return;
+        }
+
+        for (int i = 0; i < slots.Length; i++)
+        {
+            UISlot slot = slots[i];
+            slot.LinkUIElements(canvas, linkUIGraphic);
+            int index = i;
+            slot.SetClickListener(() => ProcessClickUI(menu, index, asSingleClick
+                ? MouseState.SingleClick
+                : ZovuDededoz.playerInput?.GetMouseState() ?? MouseState.SingleClick));
+            alsoEach?.Invoke(slot, index);
+        }
+    }
+
+    /// <summary>Whether the menus' event system selects (or is about to select) a linked control.</summary>
+    protected static bool IsSelectedByEventSystem(Component? control) =>
+        control != null && ZovuDededoz.playerMenus is { } menus && menus.IsEventSystemSelectingObject(control.SceneObject);
 
     public static void SetUISlotsInteractableState(UISlot[]? slots, bool state)
     {
@@ -257,6 +286,6 @@ public abstract partial class MenuElement
             return;
         }
 
-        MenuScreen.DrawTextEffect(rect, text, style, Color.Black, style.TextColor, outlineSize, effects);
+        DevIver.DrawTextEffect(rect, text, style, Color.Black, style.TextColor, outlineSize, effects);
     }
 }

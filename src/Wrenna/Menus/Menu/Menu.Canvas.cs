@@ -35,6 +35,7 @@ public partial class Menu
 
             canvasGroup = canvasObject.GetComponent<CanvasGroup>();
             canvasScaler = canvasObject.GetComponent<CanvasScaler>();
+            canvasAnimator = canvasObject.GetComponent<Animator>();
             foreach (MenuElement element in elements)
             {
                 element.LoadStagioUI(this, runtimeCanvas);

@@ -96,7 +96,7 @@ public partial class Menu
             return;
         }
 
-        Vector2 view = MenuScreen.GameViewSize(true);
+        Vector2 view = DevIver.GetMainGameViewSize(true);
         float margin = spacing / 100f;
         float width = biggestElementSize.X + (margin * view.X);
         float height = biggestElementSize.Y + (margin * view.Y);
@@ -112,7 +112,7 @@ public partial class Menu
             return;
         }
 
-        Vector2 view = MenuScreen.GameViewSize(true);
+        Vector2 view = DevIver.GetMainGameViewSize(true);
         float totalLength = 0f;
         foreach (MenuElement element in visibleElements)
         {
@@ -157,7 +157,7 @@ public partial class Menu
 
     public void Align(TextAnchor anchor)
     {
-        Vector2 view = MenuScreen.GameViewSize(true);
+        Vector2 view = DevIver.GetMainGameViewSize(true);
         float col = (int)anchor % 3;
         float row = (int)anchor / 3;
         float halfW = rect.Width / 2f / view.X;
@@ -169,7 +169,7 @@ public partial class Menu
 
     public void SetManualSize(Vector2 fraction)
     {
-        Vector2 view = MenuScreen.GameViewSize(true);
+        Vector2 view = DevIver.GetMainGameViewSize(true);
         rect.Width = fraction.X * view.X;
         rect.Height = fraction.Y * view.Y;
     }
@@ -202,7 +202,7 @@ public partial class Menu
             return;
         }
 
-        Vector2 view = MenuScreen.GameViewSize(true);
+        Vector2 view = DevIver.GetMainGameViewSize(true);
         rect.X = (position.X * view.X) - (rect.Width / 2f);
         rect.Y = (position.Y * view.Y) - (rect.Height / 2f);
         FitMenuInsideScreen();
@@ -224,7 +224,7 @@ public partial class Menu
     /// <summary>The centre of an own-drawn menu in percent of the game view.</summary>
     public Vector2 GetCentre()
     {
-        Vector2 view = MenuScreen.GameViewSize(true);
+        Vector2 view = DevIver.GetMainGameViewSize(true);
         return new Vector2((rect.X + (rect.Width / 2f)) * 100f / view.X, (rect.Y + (rect.Height / 2f)) * 100f / view.Y);
     }
 
@@ -235,7 +235,7 @@ public partial class Menu
             return;
         }
 
-        Vector2 view = MenuScreen.GameViewSize(true);
+        Vector2 view = DevIver.GetMainGameViewSize(true);
         rect.X = Math.Clamp(rect.X, 0f, Math.Max(0f, view.X - rect.Width));
         rect.Y = Math.Clamp(rect.Y, 0f, Math.Max(0f, view.Y - rect.Height));
     }
@@ -301,7 +301,7 @@ public partial class Menu
     {
         float width = Math.Max(1, Screen.Width);
         float height = Math.Max(1, Screen.Height);
-        float w = MenuScreen.IsAspect16by9() ? 428f : width / height * 240f;
+        float w = AspectHelper.IsAspect16by9() ? 428f : width / height * 240f;
         float x = ((428f - w) / 2f) + (w * point.X / width);
         float y = (height - point.Y) / height * 240f;
         return new Vector2(MathF.Round(x, MidpointRounding.ToEven), MathF.Round(y, MidpointRounding.ToEven));

@@ -357,7 +357,7 @@ public partial class Menu
                     PanDirection.Left => new Vector2(-d, 0f),
                     _ => new Vector2(d, 0f),
                 };
-                Vector2 view = MenuScreen.GameViewSize(true);
+                Vector2 view = DevIver.GetMainGameViewSize(true);
                 panOffset = new Vector2(offset.X * view.X, offset.Y * view.Y);
                 break;
             case MenuTransition.Zoom:
@@ -376,10 +376,24 @@ public partial class Menu
         return new Vector2((1f - z) * w * col, (1f - z) * h * row);
     }
 
-    /// <summary>Sends the canvas animator its state; nothing until the engine has an animator.</summary>
+    /// <summary>Poses the canvas animator of a CustomAnimation menu: "On" and "Off" follow the fade's progress,
+    /// so that a fade reversed half-way resumes where it stands; "OnInstant" and "OffInstant" show the end states.
+    /// </summary>
     public void SetAnimState()
     {
-        // TODO: play "On", "Off", "OnInstant" and "OffInstant" once the engine has an animator.
+        if (!IsStagioUI() || uiTransitionType != UITransition.CustomAnimation || fadeSpeed <= 0f ||
+            runtimeCanvas == null || canvasAnimator == null || !runtimeCanvas.SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        (string state, float time) = isFading
+            ? fadeType == FadeType.fadeIn ? ("On", transitionProgress) : ("Off", 1f - transitionProgress)
+            : (isEnabled ? "OnInstant" : "OffInstant", 0f);
+        for (int layer = 0; layer < canvasAnimator.LayerCount; layer++)
+        {
+            canvasAnimator.Play(state, layer, time);
+        }
     }
 
     public float GetZoom() =>

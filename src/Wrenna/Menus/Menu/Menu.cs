@@ -79,8 +79,7 @@ public partial class Menu
     public CanvasScaler? canvasScaler;
     public CanvasGroup? canvasGroup;
 
-    // TODO: the engine has no animator yet; CustomAnimation transitions drive nothing until it has one.
-    public Component? canvasAnimator;
+    public Animator? canvasAnimator;
     public float fadeStartTime;
     public bool isFading;
     public FadeType fadeType = FadeType.fadeIn;

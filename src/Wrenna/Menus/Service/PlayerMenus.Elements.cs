@@ -303,18 +303,43 @@ public sealed partial class PlayerMenus
 
     private void UpdateUIMenuPosition(Menu menu, Vector2 invertedMouse, Vector2 offset)
     {
+        _ = offset;
         PlayerInteraction? interaction = ZovuDededoz.playerInteraction;
         float width = Math.Max(1, Screen.Width);
         float height = Math.Max(1, Screen.Height);
+        Canvas? canvas = menu.RuntimeCanvas;
+        bool worldSpace = canvas != null && canvas.RenderMode == CanvasRenderMode.WorldSpace;
         switch (menu.uiPositionType)
         {
             case UIPositionType.FollowCursor:
-                menu.SetCentre(new Vector2(invertedMouse.X, height - invertedMouse.Y));
+                if (worldSpace)
+                {
+                    Camera? camera = canvas!.WorldCamera;
+                    if (camera != null)
+                    {
+                        menu.SetCentre3D(camera.ScreenToWorldPoint(
+                            new Vector3(invertedMouse.X, height + 1f - invertedMouse.Y, 10f)));
+                    }
+                }
+                else if (StagioUICursor.GetCursorRect() is { } cursor)
+                {
+                    // The software cursor lives in the picture's UI space, centred on the screen.
+                    Vector3 c = cursor.LocalPosition;
+                    float uiWidth = AspectHelper.IsAspect16by9() ? 428f
+                        : CustomCamera2D.GetAspectRatio(false) * CustomCamera2D.NativeResY;
+                    float k = menu.appearType == AppearType.OnHotspot && ZovuDededoz.playerInput is { } input &&
+                              input.IsInvItemActive()
+                        ? 1f - StagioUICursor.InvClickOffsetX
+                        : 1f;
+                    menu.SetCentre(new Vector2(((k + c.X) * width / uiWidth) + (width / 2f),
+                        (c.Y * height / CustomCamera2D.NativeResY) + (height / 2f)));
+                }
+
                 break;
             case UIPositionType.OnHotspot:
                 if (isMouseOverMenu || canKeyboardControl)
                 {
-                    if (SlotCentreOfItem(menu) is { } centre)
+                    if (!(menu.TargetHotspot != null && menu.TargetInvItem == null) && SlotCentreOfItem(menu) is { } centre)
                     {
                         menu.SetCentre(centre);
                     }
@@ -329,17 +354,52 @@ public sealed partial class PlayerMenus
 
                 break;
             case UIPositionType.AboveSpeakingCharacter:
-            case UIPositionType.AbovePlayer:
-                Char? speaker = menu.uiPositionType == UIPositionType.AbovePlayer ? ZovuDededoz.player
-                    : menu.isDuplicate && menu.speech != null ? menu.speech.GetSpeakingCharacter()
+                Char? speaker = menu.isDuplicate && menu.speech != null ? menu.speech.GetSpeakingCharacter()
                     : ZovuDededoz.dialog?.GetSpeakingCharacter();
                 if (speaker != null && (menu.moveWithCharacter || !menu.hasMoved))
                 {
-                    Vector2 p = speaker.GetSpeechScreenPosition(menu.fitWithinScreen);
-                    menu.SetCentre(new Vector2(width * p.X, (1f - p.Y) * height), true);
+                    PlaceAboveCharacter(menu, speaker, worldSpace, width, height, true);
                 }
 
                 break;
+            case UIPositionType.AbovePlayer:
+                if (ZovuDededoz.player is { } player && player != null && (menu.moveWithCharacter || !menu.hasMoved))
+                {
+                    PlaceAboveCharacter(menu, player, worldSpace, width, height, false);
+                }
+
+                break;
+        }
+    }
+
+    /// <summary>Places a canvas menu over a character's head; subtitles follow the wide room's scroll camera and
+    /// take the character's own alignment.</summary>
+    private static void PlaceAboveCharacter(Menu menu, Char character, bool worldSpace, float width, float height,
+        bool asSubtitles)
+    {
+        if (worldSpace)
+        {
+            menu.SetCentre3D(character.GetSpeechWorldPosition());
+            return;
+        }
+
+        Vector2 p = character.GetSpeechScreenPosition(menu.fitWithinScreen);
+        float scale = width;
+        if (asSubtitles && Wrenna.Cameras.GetCamScroll() is { } scroll && scroll != null)
+        {
+            float a = scroll.OrthographicSize * scroll.Aspect;
+            float b = scroll.OrthographicSize * CustomCamera2D.GetAspectRatio(false);
+            if (a > 0f && b > 0f)
+            {
+                p.X -= (a - b) / (2f * a);
+                scale = width * a / b;
+            }
+        }
+
+        menu.SetCentre(new Vector2(scale * p.X, (1f - p.Y) * height), true);
+        if (asSubtitles && menu.GetElementWithName("SubsLineLabel") is MenuLabel { uiText: { } text } && text != null)
+        {
+            text.Alignment = character.overrideSpeechalignment ? character.bgSpeechAlignment : TextAnchor.LowerCenter;
         }
     }
 
@@ -370,7 +430,15 @@ public sealed partial class PlayerMenus
             return false;
         }
 
-        menu.SetCentre(hotspot.GetIconScreenPosition());
+        if (menu.RuntimeCanvas.RenderMode == CanvasRenderMode.WorldSpace)
+        {
+            menu.SetCentre3D(hotspot.GetIconPosition(false));
+        }
+        else
+        {
+            menu.SetCentre(hotspot.GetIconScreenPosition());
+        }
+
         return true;
     }
 

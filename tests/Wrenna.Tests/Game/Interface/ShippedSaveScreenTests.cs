@@ -13,10 +13,10 @@ public sealed class ShippedSaveScreenTests
         return menu;
     }
 
-    /// <summary>Presses a button of the screen's canvas: its authored calls and the menu's own listener.</summary>
+    /// <summary>Clicks a button of the screen's canvas with the mouse, where it is drawn.</summary>
     private static void Press(ShippedGame game, Menu menu, string path)
     {
-        menu.RuntimeCanvas!.Transform.Find(path)!.GetComponent<UIButton>()!.OnClick.Invoke();
+        game.ClickCanvasObject(menu, path);
         game.Seconds(0.2);
     }
 
@@ -57,6 +57,11 @@ public sealed class ShippedSaveScreenTests
         Gather(game);
         Assert.Equal(["By the gate"], SaveSystem.saveFiles.Select(f => f.label));
 
+        // The list shows the new save when the screen opens again.
+        Press(game, menu, "BackButton");
+        game.Seconds(1);
+        menu = Screen("Save");
+        game.Seconds(0.5);
         Press(game, menu, "SavesList/SaveSlot1");
         Assert.Equal(0, VariablesOf(menu).GetVariable("SelectedSaveSlot")!.IntegerValue);
         VariablesOf(menu).GetVariable("SaveName")!.TextValue = "Past the gate";

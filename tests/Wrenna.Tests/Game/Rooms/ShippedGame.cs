@@ -187,6 +187,18 @@ internal sealed class ShippedGame : IDisposable
         ClickWindow(rect.Center.X, rect.Center.Y);
     }
 
+    /// <summary>Clicks the middle of an object of a menu's canvas (a path below the canvas), as drawn.</summary>
+    public void ClickCanvasObject(Menu menu, string path)
+    {
+        Canvas canvas = menu.RuntimeCanvas ?? throw new InvalidOperationException("no canvas for " + menu.title);
+        RectTransform rect = canvas.Transform.Find(path)?.GetComponent<RectTransform>()
+            ?? throw new InvalidOperationException("no rectangle " + path);
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        (float x, float y) = WindowOf((corners[0] + corners[2]) / 2f);
+        ClickWindow(x, y);
+    }
+
     /// <summary>Drags a carried item from the inventory bar and lets it go on another item of the bar.</summary>
     public void DragItemOntoItem(int itemID, int targetID)
     {

@@ -202,8 +202,7 @@ public sealed class MenuButton : MenuElement
 
     public override RectTransform? GetRectTransform(int slot) => uiButton == null ? null : uiButton.RectTransform;
 
-    public override bool IsSelectedByEventSystem(int slotIndex) =>
-        uiButton != null && ZovuDededoz.playerMenus is { } menus && menus.IsEventSystemSelectingObject(uiButton.SceneObject);
+    public override bool IsSelectedByEventSystem(int slotIndex) => IsSelectedByEventSystem(uiButton);
 
     public override void SetUIInteractableState(bool state)
     {

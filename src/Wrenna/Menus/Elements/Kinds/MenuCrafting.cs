@@ -363,42 +363,19 @@ public sealed class MenuCrafting : MenuElement
 
     public override void LoadStagioUI(Menu menu, Canvas canvas)
     {
-        if (uiSlots != null)
-        {
-            for (int i = 0; i < uiSlots.Length; i++)
-            {
-                UISlot slot = uiSlots[i];
-                slot.LinkUIElements(canvas, linkUIGraphic);
-                int index = i;
-
-                // Clicks on the canvas count as single clicks whatever the live mouse state.
-                slot.SetClickListener(() => ProcessClickUI(menu, index, MouseState.SingleClick));
-            }
-        }
-
+        // Clicks on the canvas count as single clicks whatever the live mouse state.
+        LinkUISlots(menu, canvas, uiSlots, linkUIGraphic, asSingleClick: true);
         base.LoadStagioUI(menu, canvas);
     }
 
-    public override SceneObject? GetObjectToSelect(int slotIndex)
-    {
-        if (uiSlots == null || slotIndex < 0 || slotIndex >= uiSlots.Length)
-        {
-            return null;
-        }
+    public override SceneObject? GetObjectToSelect(int slotIndex) =>
+        UISlotAt(uiSlots, slotIndex)?.uiButton is { } button && button != null ? button.SceneObject : null;
 
-        UIButton? button = uiSlots[slotIndex].uiButton;
-        return button == null ? null : button.SceneObject;
-    }
+    public override UISelectable? GetSelectable(int slotIndex) => UISlotAt(uiSlots, slotIndex)?.uiButton;
 
-    public override UISelectable? GetSelectable(int slotIndex) =>
-        uiSlots != null && slotIndex >= 0 && slotIndex < uiSlots.Length ? uiSlots[slotIndex].uiButton : null;
+    public override RectTransform? GetRectTransform(int slot) => UISlotAt(uiSlots, slot)?.GetRectTransform();
 
-    public override RectTransform? GetRectTransform(int slot) =>
-        uiSlots != null && slot >= 0 && slot < uiSlots.Length ? uiSlots[slot].GetRectTransform() : null;
-
-    public override bool IsSelectedByEventSystem(int slotIndex) =>
-        GetSelectable(slotIndex) is { } button && ZovuDededoz.playerMenus is { } menus &&
-        menus.IsEventSystemSelectingObject(button.SceneObject);
+    public override bool IsSelectedByEventSystem(int slotIndex) => IsSelectedByEventSystem(GetSelectable(slotIndex));
 
     public override void HideAllUISlots() => LimitUISlotVisibility(uiSlots, 0, uiHideStyle);
 

@@ -147,8 +147,7 @@ public sealed class MenuCycle : MenuElement
         }
     }
 
-    public override bool IsSelectedByEventSystem(int slotIndex) =>
-        uiButton != null && ZovuDededoz.playerMenus is { } menus && menus.IsEventSystemSelectingObject(uiButton.SceneObject);
+    public override bool IsSelectedByEventSystem(int slotIndex) => IsSelectedByEventSystem(uiButton);
 
     public override SceneObject? GetObjectToSelect(int slotIndex)
     {

@@ -62,42 +62,35 @@ public sealed class MenuDialogList : MenuElement
     {
         var copy = new MenuDialogList();
         copy.Declare();
-        copy.uiSlots = ignoreUnityUI || uiSlots == null ? null : UISlot.CopyAll(uiSlots);
-        copy.textEffects = textEffects;
-        copy.outlineSize = outlineSize;
-        copy.displayType = displayType;
-        copy.testIcon = testIcon;
-        copy.anchor = anchor;
-        copy.fixedOption = fixedOption;
-        copy.optionToShow = optionToShow;
-        copy.maxSlots = maxSlots;
-        copy.markAlreadyChosen = markAlreadyChosen;
-        copy.alreadyChosenFontColour = alreadyChosenFontColour;
-        copy.alreadyChosenFontHighlightedColour = alreadyChosenFontHighlightedColour;
-        copy.showIndexNumbers = showIndexNumbers;
-        copy.uiHideStyle = uiHideStyle;
-        copy.linkUIGraphic = linkUIGraphic;
-        copy.resetOffsetWhenRestart = resetOffsetWhenRestart;
-        copy.labels = [.. labels];
-        copy.Copy(this);
+        copy.CopyDialogList(this, ignoreUnityUI);
         return copy;
+    }
+
+    private void CopyDialogList(MenuDialogList source, bool ignoreUnityUI)
+    {
+        uiSlots = ignoreUnityUI || source.uiSlots == null ? null : UISlot.CopyAll(source.uiSlots);
+        textEffects = source.textEffects;
+        outlineSize = source.outlineSize;
+        displayType = source.displayType;
+        testIcon = source.testIcon;
+        anchor = source.anchor;
+        fixedOption = source.fixedOption;
+        optionToShow = source.optionToShow;
+        maxSlots = source.maxSlots;
+        markAlreadyChosen = source.markAlreadyChosen;
+        alreadyChosenFontColour = source.alreadyChosenFontColour;
+        alreadyChosenFontHighlightedColour = source.alreadyChosenFontHighlightedColour;
+        showIndexNumbers = source.showIndexNumbers;
+        uiHideStyle = source.uiHideStyle;
+        linkUIGraphic = source.linkUIGraphic;
+        resetOffsetWhenRestart = source.resetOffsetWhenRestart;
+        labels = [.. source.labels];
+        Copy(source);
     }
 
     public override void LoadStagioUI(Menu menu, Canvas canvas)
     {
-        if (uiSlots != null)
-        {
-            for (int i = 0; i < uiSlots.Length; i++)
-            {
-                UISlot slot = uiSlots[i];
-                slot.LinkUIElements(canvas, linkUIGraphic);
-                int index = i;
-                slot.SetClickListener(() => ProcessClickUI(menu, index,
-                    ZovuDededoz.playerInput?.GetMouseState() ?? MouseState.SingleClick));
-                AddFontSwitcher(slot.uiText);
-            }
-        }
-
+        LinkUISlots(menu, canvas, uiSlots, linkUIGraphic, alsoEach: (slot, _) => AddFontSwitcher(slot.uiText));
         base.LoadStagioUI(menu, canvas);
     }
 
@@ -131,15 +124,11 @@ public sealed class MenuDialogList : MenuElement
     public string AddIndexNumber(string label, int i) =>
         showIndexNumbers ? i.ToString(CultureInfo.InvariantCulture) + ". " + label : label;
 
-    public override UISelectable? GetSelectable(int slotIndex) =>
-        uiSlots != null && slotIndex >= 0 && slotIndex < uiSlots.Length ? uiSlots[slotIndex].uiButton : null;
+    public override UISelectable? GetSelectable(int slotIndex) => UISlotAt(uiSlots, slotIndex)?.uiButton;
 
-    public override RectTransform? GetRectTransform(int slot) =>
-        uiSlots != null && slot >= 0 && slot < uiSlots.Length ? uiSlots[slot].GetRectTransform() : null;
+    public override RectTransform? GetRectTransform(int slot) => UISlotAt(uiSlots, slot)?.GetRectTransform();
 
-    public override bool IsSelectedByEventSystem(int slotIndex) =>
-        GetSelectable(slotIndex) is { } button && ZovuDededoz.playerMenus is { } menus &&
-        menus.IsEventSystemSelectingObject(button.SceneObject);
+    public override bool IsSelectedByEventSystem(int slotIndex) => IsSelectedByEventSystem(GetSelectable(slotIndex));
 
     public override SceneObject? GetObjectToSelect(int slotIndex)
     {

@@ -62,7 +62,7 @@ public sealed class MenuDrag : MenuElement
             return dragRect;
         }
 
-        Vector2 view = MenuScreen.GameViewSize(true);
+        Vector2 view = DevIver.GetMainGameViewSize(true);
         return new Rect(dragRect.X * view.X / 100f, dragRect.Y * view.Y / 100f, dragRect.Width * view.X / 100f,
             dragRect.Height * view.Y / 100f);
     }

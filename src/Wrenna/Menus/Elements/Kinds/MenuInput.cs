@@ -33,20 +33,25 @@ public sealed class MenuInput : MenuElement
     {
         var copy = new MenuInput();
         copy.Declare();
-        copy.uiInput = ignoreUnityUI ? null : uiInput;
-        copy.label = label;
-        copy.anchor = anchor;
-        copy.textEffects = textEffects;
-        copy.outlineSize = outlineSize;
-        copy.inputType = inputType;
-        copy.characterLimit = characterLimit;
-        copy.linkedButton = linkedButton;
-        copy.allowSpaces = allowSpaces;
-        copy.uiSelectableHideStyle = uiSelectableHideStyle;
-        copy.requireSelection = requireSelection;
-        copy.isSelectable = isSelectable;
-        copy.Copy(this);
+        copy.CopyInput(this, ignoreUnityUI);
         return copy;
+    }
+
+    private void CopyInput(MenuInput source, bool ignoreUnityUI)
+    {
+        uiInput = ignoreUnityUI ? null : source.uiInput;
+        label = source.label;
+        anchor = source.anchor;
+        textEffects = source.textEffects;
+        outlineSize = source.outlineSize;
+        inputType = source.inputType;
+        characterLimit = source.characterLimit;
+        linkedButton = source.linkedButton;
+        allowSpaces = source.allowSpaces;
+        uiSelectableHideStyle = source.uiSelectableHideStyle;
+        requireSelection = source.requireSelection;
+        isSelectable = source.isSelectable;
+        Copy(source);
     }
 
     public string GetContents()
@@ -196,8 +201,7 @@ public sealed class MenuInput : MenuElement
         }
     }
 
-    public override bool IsSelectedByEventSystem(int slotIndex) =>
-        uiInput != null && ZovuDededoz.playerMenus is { } menus && menus.IsEventSystemSelectingObject(uiInput.SceneObject);
+    public override bool IsSelectedByEventSystem(int slotIndex) => IsSelectedByEventSystem(uiInput);
 
     public override void PreDisplay(int slot, int languageNumber, bool isActive)
     {

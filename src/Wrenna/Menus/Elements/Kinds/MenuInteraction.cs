@@ -45,18 +45,23 @@ public sealed class MenuInteraction : MenuElement
     {
         var copy = new MenuInteraction();
         copy.Declare();
-        copy.uiButton = ignoreUnityUI ? null : uiButton;
-        copy.uiPointerState = uiPointerState;
-        copy.displayType = displayType;
-        copy.anchor = anchor;
-        copy.textEffects = textEffects;
-        copy.outlineSize = outlineSize;
-        copy.iconID = iconID;
-        copy.uiSelectableHideStyle = uiSelectableHideStyle;
-        copy.overrideTexture = overrideTexture;
-        copy.activeTexture = activeTexture;
-        copy.Copy(this);
+        copy.CopyInteraction(this, ignoreUnityUI);
         return copy;
+    }
+
+    private void CopyInteraction(MenuInteraction source, bool ignoreUnityUI)
+    {
+        uiButton = ignoreUnityUI ? null : source.uiButton;
+        uiPointerState = source.uiPointerState;
+        displayType = source.displayType;
+        anchor = source.anchor;
+        textEffects = source.textEffects;
+        outlineSize = source.outlineSize;
+        iconID = source.iconID;
+        uiSelectableHideStyle = source.uiSelectableHideStyle;
+        overrideTexture = source.overrideTexture;
+        activeTexture = source.activeTexture;
+        Copy(source);
     }
 
     public override void LoadStagioUI(Menu menu, Canvas canvas)
@@ -110,8 +115,7 @@ public sealed class MenuInteraction : MenuElement
         }
     }
 
-    public override bool IsSelectedByEventSystem(int slotIndex) =>
-        uiButton != null && ZovuDededoz.playerMenus is { } menus && menus.IsEventSystemSelectingObject(uiButton.SceneObject);
+    public override bool IsSelectedByEventSystem(int slotIndex) => IsSelectedByEventSystem(uiButton);
 
     public override void RecalculateSize(MenuSource source)
     {

@@ -68,19 +68,15 @@ public sealed partial class MenuInventoryBox
         }
     }
 
-    public override UISelectable? GetSelectable(int slotIndex) =>
-        uiSlots != null && slotIndex >= 0 && slotIndex < uiSlots.Length ? uiSlots[slotIndex].uiButton : null;
+    public override UISelectable? GetSelectable(int slotIndex) => UISlotAt(uiSlots, slotIndex)?.uiButton;
 
-    public override RectTransform? GetRectTransform(int slot) =>
-        uiSlots != null && slot >= 0 && slot < uiSlots.Length ? uiSlots[slot].GetRectTransform() : null;
+    public override RectTransform? GetRectTransform(int slot) => UISlotAt(uiSlots, slot)?.GetRectTransform();
 
     public override bool IsSelectable(int slotIndex) =>
         slotIndex < numSlots && uiSlots != null && slotIndex >= 0 && slotIndex < uiSlots.Length &&
         uiSlots[slotIndex].IsSelectable();
 
-    public override bool IsSelectedByEventSystem(int slotIndex) =>
-        GetSelectable(slotIndex) is { } button && ZovuDededoz.playerMenus is { } menus &&
-        menus.IsEventSystemSelectingObject(button.SceneObject);
+    public override bool IsSelectedByEventSystem(int slotIndex) => IsSelectedByEventSystem(GetSelectable(slotIndex));
 
     public override SceneObject? GetObjectToSelect(int slotIndex)
     {

@@ -196,42 +196,19 @@ public sealed class MenuProfilesList : MenuElement
 
     public override void LoadStagioUI(Menu menu, Canvas canvas)
     {
-        if (uiSlots != null)
-        {
-            for (int i = 0; i < uiSlots.Length; i++)
-            {
-                UISlot slot = uiSlots[i];
-                slot.LinkUIElements(canvas, linkUIGraphic);
-                int index = i;
-                slot.SetClickListener(() => ProcessClickUI(menu, index,
-                    ZovuDededoz.playerInput?.GetMouseState() ?? MouseState.SingleClick));
-            }
-        }
-
+        LinkUISlots(menu, canvas, uiSlots, linkUIGraphic);
         base.LoadStagioUI(menu, canvas);
     }
 
     // Each slot selects its own button (not the first slot's).
-    public override SceneObject? GetObjectToSelect(int slotIndex)
-    {
-        if (uiSlots == null || slotIndex < 0 || slotIndex >= uiSlots.Length)
-        {
-            return null;
-        }
+    public override SceneObject? GetObjectToSelect(int slotIndex) =>
+        UISlotAt(uiSlots, slotIndex)?.uiButton is { } button && button != null ? button.SceneObject : null;
 
-        UIButton? button = uiSlots[slotIndex].uiButton;
-        return button == null ? null : button.SceneObject;
-    }
+    public override UISelectable? GetSelectable(int slotIndex) => UISlotAt(uiSlots, slotIndex)?.uiButton;
 
-    public override UISelectable? GetSelectable(int slotIndex) =>
-        uiSlots != null && slotIndex >= 0 && slotIndex < uiSlots.Length ? uiSlots[slotIndex].uiButton : null;
+    public override RectTransform? GetRectTransform(int slot) => UISlotAt(uiSlots, slot)?.GetRectTransform();
 
-    public override RectTransform? GetRectTransform(int slot) =>
-        uiSlots != null && slot >= 0 && slot < uiSlots.Length ? uiSlots[slot].GetRectTransform() : null;
-
-    public override bool IsSelectedByEventSystem(int slotIndex) =>
-        GetSelectable(slotIndex) is { } button && ZovuDededoz.playerMenus is { } menus &&
-        menus.IsEventSystemSelectingObject(button.SceneObject);
+    public override bool IsSelectedByEventSystem(int slotIndex) => IsSelectedByEventSystem(GetSelectable(slotIndex));
 
     public override void HideAllUISlots() => LimitUISlotVisibility(uiSlots, 0, uiHideStyle);
 

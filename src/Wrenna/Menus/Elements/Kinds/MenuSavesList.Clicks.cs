@@ -124,22 +124,13 @@ public sealed partial class MenuSavesList
 
     public override void LoadStagioUI(Menu menu, Canvas canvas)
     {
-        if (uiSlots != null)
+        LinkUISlots(menu, canvas, uiSlots, linkUIGraphic, alsoEach: (slot, index) =>
         {
-            for (int i = 0; i < uiSlots.Length; i++)
+            if (slot.uiButton is SaveGameButton saveButton)
             {
-                UISlot slot = uiSlots[i];
-                slot.LinkUIElements(canvas, linkUIGraphic);
-                int index = i;
-                slot.SetClickListener(() => ProcessClickUI(menu, index,
-                    ZovuDededoz.playerInput?.GetMouseState() ?? MouseState.SingleClick));
-                if (slot.uiButton is SaveGameButton saveButton)
-                {
-                    saveButton.SetSaveIndex(this, index);
-                }
+                saveButton.SetSaveIndex(this, index);
             }
-        }
-
+        });
         base.LoadStagioUI(menu, canvas);
     }
 
@@ -155,15 +146,11 @@ public sealed partial class MenuSavesList
         return button == null ? null : button.SceneObject;
     }
 
-    public override UISelectable? GetSelectable(int slotIndex) =>
-        uiSlots != null && slotIndex >= 0 && slotIndex < uiSlots.Length ? uiSlots[slotIndex].uiButton : null;
+    public override UISelectable? GetSelectable(int slotIndex) => UISlotAt(uiSlots, slotIndex)?.uiButton;
 
-    public override RectTransform? GetRectTransform(int slot) =>
-        uiSlots != null && slot >= 0 && slot < uiSlots.Length ? uiSlots[slot].GetRectTransform() : null;
+    public override RectTransform? GetRectTransform(int slot) => UISlotAt(uiSlots, slot)?.GetRectTransform();
 
-    public override bool IsSelectedByEventSystem(int slotIndex) =>
-        GetSelectable(slotIndex) is { } button && ZovuDededoz.playerMenus is { } menus &&
-        menus.IsEventSystemSelectingObject(button.SceneObject);
+    public override bool IsSelectedByEventSystem(int slotIndex) => IsSelectedByEventSystem(GetSelectable(slotIndex));
 
     public override void HideAllUISlots() => LimitUISlotVisibility(uiSlots, 0, uiHideStyle);
 

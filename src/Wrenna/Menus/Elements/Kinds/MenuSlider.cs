@@ -116,8 +116,7 @@ public sealed class MenuSlider : MenuElement
 
     public override RectTransform? GetRectTransform(int slot) => uiSlider == null ? null : uiSlider.RectTransform;
 
-    public override bool IsSelectedByEventSystem(int slotIndex) =>
-        uiSlider != null && ZovuDededoz.playerMenus is { } menus && menus.IsEventSystemSelectingObject(uiSlider.SceneObject);
+    public override bool IsSelectedByEventSystem(int slotIndex) => IsSelectedByEventSystem(uiSlider);
 
     public override void SetUIInteractableState(bool state)
     {
@@ -363,7 +362,7 @@ public sealed class MenuSlider : MenuElement
             float width = useFullWidth ? slotSize.X * visualAmount : slotSize.X * visualAmount / 2f;
             if (sizeType != QM_SizeType.AbsolutePixels)
             {
-                width *= MenuScreen.GameViewSize(true).X / 100f;
+                width *= DevIver.GetMainGameViewSize(true).X / 100f;
             }
 
             bar.X = useFullWidth ? r.X : r.X + (r.Width / 2f);

@@ -121,8 +121,7 @@ public sealed class MenuToggle : MenuElement
 
     public override RectTransform? GetRectTransform(int slot) => uiToggle == null ? null : uiToggle.RectTransform;
 
-    public override bool IsSelectedByEventSystem(int slotIndex) =>
-        uiToggle != null && ZovuDededoz.playerMenus is { } menus && menus.IsEventSystemSelectingObject(uiToggle.SceneObject);
+    public override bool IsSelectedByEventSystem(int slotIndex) => IsSelectedByEventSystem(uiToggle);
 
     public override void SetUIInteractableState(bool state)
     {
