@@ -158,10 +158,16 @@ public sealed partial class SaveSystem
         return template;
     }
 
+    /// <summary>The live carried items of the active player; another player's, decoded from its record.</summary>
     public List<InvItem?> GetItemsFromPlayer(int playerID)
     {
-        PlayerData? record = saveData.playerData.Find(p => p.playerID == playerID);
         RuntimeInventory? inventory = ZovuDededoz.runtimeInventory;
+        if (inventory != null && ZovuDededoz.player is { } player && player != null && player.ID == playerID)
+        {
+            return inventory.localItems;
+        }
+
+        PlayerData? record = saveData.playerData.Find(p => p.playerID == playerID);
         return record == null || inventory == null ? [] : AssignInventory(inventory, record.inventoryData);
     }
 

@@ -59,6 +59,8 @@ public sealed class InactivePlayerTests
         Assert.False(save.DoesPlayerDataExist(1, true));
         Assert.Equal(3.5f, save.saveData.playerData.Single(p => p.playerID == 1).playerWalkSpeed);
         Assert.Equal([7], save.GetItemsFromPlayer(1).Select(i => i!.id));
+        ZovuDededoz.runtimeInventory!.Add(7, 1, false, -1, false);
+        Assert.Same(ZovuDededoz.runtimeInventory.localItems, save.GetItemsFromPlayer(0));
         Assert.False(save.DoesPlayerDataExist(5, false));
         Assert.Contains(world.Host.Log, e => e.Message.Contains("No Player with ID 5", StringComparison.Ordinal));
 
