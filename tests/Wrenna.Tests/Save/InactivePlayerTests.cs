@@ -28,6 +28,15 @@ public sealed class InactivePlayerTests
 
         Assert.True(save.DoesPlayerDataExist(1, true));
         Assert.Equal(SceneLoader.ActiveScene.Name, save.GetPlayerSceneName(1));
+
+        // A camera that cannot be found again is not kept, nor is the one the record had before.
+        PlayerData record = save.saveData.playerData.Single(p => p.playerID == 1);
+        record.gameCamera = 44;
+        var camera = new SceneObject("Loose camera", typeof(GameCamera2D)).GetComponent<GameCamera2D>();
+        save.MoveInactivePlayerToCurrentScene(1, spot.Transform, camera);
+        Assert.Equal(0, record.gameCamera);
+        Assert.Contains(world.Host.Log, e => e.Message.StartsWith("Cannot save Player's active camera because",
+            StringComparison.Ordinal));
     }
 
     [Fact]
