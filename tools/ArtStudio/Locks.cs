@@ -16,7 +16,8 @@ internal static class Locks
         var sheet = new SheetWriter(Height, 0.5f, 0.5f);
         sheet.Note("Lock close-ups. padlock_* 120 x 150 (the wheels sit on its body, 4 x 16 px apart from x 26, y 96);");
         sheet.Note("digit_N 14 x 18 wheel faces, wheel_select its controller frame, turn_up / turn_down the wheel arrows;");
-        sheet.Note("briefcase 180 x 100; picklock 180 x 110 with pick 90 x 8 (tip at the right) and tumbler 8 x 26.");
+        sheet.Note("briefcase 180 x 100 (six wheels at x 50 + 16 i, y 46);");
+        sheet.Note("picklock 180 x 110 with pick 90 x 8 (tip at the right) and tumbler 8 x 26.");
 
         Padlock(c, 0, 0, open: false, studio);
         sheet.Add("padlock_locked", 0, 0, 120, 150);
@@ -115,9 +116,11 @@ internal static class Locks
         c.Rect(x0 + 1, y0 + 11, 178, 88, (x, y) =>
             Ramp(Wood, 0.45f + (Rng.Noise(x * 0.3f, y * 0.3f, 3, 11) * 0.25f), x, y));
         c.Rect(x0 + 1, y0 + 40, 178, 2, Umber1);
-        c.Rect(x0 + 60, y0 + 30, 60, 32, Umber1);
-        c.Rect(x0 + 61, y0 + 31, 58, 30, (x, y) => Ramp(Fire, 0.3f + ((y0 + 61 - y) * 0.01f), x, y));
-        c.Rect(x0 + 68, y0 + 36, 44, 20, Ink);
+        // The brass lock plate with a window for six wheels (16 px apart, centred 4 px above the case's middle),
+        // room for the turn arrows above and below it.
+        c.Rect(x0 + 30, y0 + 18, 120, 56, Umber1);
+        c.Rect(x0 + 31, y0 + 19, 118, 54, (x, y) => Ramp(Fire, 0.3f + ((y0 + 73 - y) * 0.006f), x, y));
+        c.Rect(x0 + 40, y0 + 35, 100, 22, Ink);
     }
 
     // The lock's face cut open: the barrel with five tumbler shafts above the keyway.

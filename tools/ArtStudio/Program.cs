@@ -19,7 +19,7 @@ internal static class Program
         ["notebook"] = NotebookArt.Paint,
         ["titles"] = Titles.Paint,
         ["locks"] = Locks.Paint,
-        ["sounds"] = Sounds.Make,
+        ["travel"] = TravelMap.Paint,
     };
 
     private static int Main(string[] args)

@@ -84,7 +84,7 @@ internal static class Wav
         }
     }
 
-    public static void Write(string path, float[] samples)
+    public static void Write(string path, float[] samples, int rate = Rate)
     {
         using var writer = new BinaryWriter(File.Create(path));
         int bytes = samples.Length * 2;
@@ -94,8 +94,8 @@ internal static class Wav
         writer.Write(16);
         writer.Write((short)1);
         writer.Write((short)1);
-        writer.Write(Rate);
-        writer.Write(Rate * 2);
+        writer.Write(rate);
+        writer.Write(rate * 2);
         writer.Write((short)2);
         writer.Write((short)16);
         writer.Write("data"u8);

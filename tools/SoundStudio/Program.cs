@@ -1,16 +1,19 @@
 namespace SoundStudio;
 
 /// <summary>
-/// Synthesises the game's sounds into content/packs: deterministic, from seeds, as 16-bit mono WAV at 22050 Hz.
+/// Synthesises the game's sounds into content/packs and content/sounds: deterministic, from seeds, as 16-bit mono
+/// WAV (22050 Hz unless a maker says otherwise).
 /// "soundstudio" makes all; "soundstudio NAME..." makes some.
 /// </summary>
 internal static class Program
 {
-    private static readonly Dictionary<string, Action<string>> Makers = new()
+    // Each maker and the folder under content/ that it writes into.
+    private static readonly Dictionary<string, (string Folder, Action<string> Make)> Makers = new()
     {
-        ["footsteps"] = packs => FootstepKit.Make(Path.Combine(packs, "footsteps")),
-        ["music"] = packs => Score.Make(Path.Combine(packs, "music")),
-        ["ambience"] = packs => Nightfall.Make(Path.Combine(packs, "ambience")),
+        ["footsteps"] = (Path.Combine("packs", "footsteps"), FootstepKit.Make),
+        ["music"] = (Path.Combine("packs", "music"), Score.Make),
+        ["ambience"] = (Path.Combine("packs", "ambience"), Nightfall.Make),
+        ["locks"] = (Path.Combine("sounds", "locks"), LockSounds.Make),
     };
 
     private static int Main(string[] args)
@@ -21,13 +24,14 @@ internal static class Program
             return 1;
         }
 
-        string packs = Path.Combine(FindRepository(), "content", "packs");
-        foreach (var (name, make) in Makers)
+        string content = Path.Combine(FindRepository(), "content");
+        foreach (var (name, (folder, make)) in Makers)
         {
             if (args.Length == 0 || args.Contains(name))
             {
-                Directory.CreateDirectory(Path.Combine(packs, name));
-                make(packs);
+                string path = Path.Combine(content, folder);
+                Directory.CreateDirectory(path);
+                make(path);
             }
         }
 

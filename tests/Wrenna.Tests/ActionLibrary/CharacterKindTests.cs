@@ -1,3 +1,4 @@
+using Wrenna.Tests.Actions;
 using Wrenna.Tests.Core;
 
 namespace Wrenna.Tests.ActionLibrary;
@@ -86,5 +87,87 @@ public sealed class CharacterKindTests
         Assert.Equal(0f, animate.Run());
         Assert.Contains(world.Host.Log.Skip(before), e => e.Message.StartsWith("Could not create animation engine!",
             StringComparison.Ordinal));
+    }
+    [Theory]
+    [InlineData(QM_PathType.Loop, true)]
+    [InlineData(QM_PathType.PingPong, true)]
+    [InlineData(QM_PathType.ForwardOnly, false)]
+    public void SkippingAMoveAlongPathLeavesTheCharacterAsWatchingItWould(QM_PathType type, bool stillWalking)
+    {
+        NPC? npc = null;
+        Paths? path = null;
+        using var world = ListWorld.Start(_ =>
+        {
+            npc = new SceneObject("Ada").AddComponent<NPC>();
+            var track = new SceneObject("Track");
+            track.SetActive(false);
+            path = track.AddComponent<Paths>();
+            path.nodes = [Vector3.Zero, new Vector3(4f, 0f, 0f), new Vector3(4f, 0f, 4f)];
+            path.pathType = type;
+            track.SetActive(true);
+        });
+        var move = ActionCharMove.CreateNew_NewPath(npc!, path!);
+        Cutscene list = world.List<Cutscene>("Stroll", move, world.Step("after"));
+        list.isSkippable = true;
+
+        list.Interact();
+        list.Skip();
+        world.Frames(2);
+
+        Assert.Contains("after", world.Log);
+        Assert.Equal(stillWalking, npc!.GetPath() == path);
+        if (!stillWalking)
+        {
+            Assert.Equal(new Vector3(4f, 0f, 4f), npc.Transform.Position);
+        }
+    }
+    [Fact]
+    public void LookingAtACharactersHeadAimsAtItsNeckBone()
+    {
+        NPC? ada = null;
+        NPC? bo = null;
+        using var world = ListWorld.Start(_ =>
+        {
+            ada = new SceneObject("Ada").AddComponent<NPC>();
+            bo = new SceneObject("Bo").AddComponent<NPC>();
+            var neck = new SceneObject("Neck");
+            neck.Transform.SetParent(bo.Transform);
+            bo.neckBone = neck.Transform;
+        });
+        var look = new ActionCharFace
+        {
+            charToMove = ada,
+            faceObject = bo!.SceneObject,
+            faceType = CharFaceType.Head,
+            lookAtHead = true,
+            isInstant = true,
+        };
+
+        world.List<Cutscene>("Look", look).Interact();
+        world.Frames(2);
+
+        Assert.Same(bo.neckBone, ada!.headTurnTarget);
+    }
+
+    [Fact]
+    public void SkippingATurnToFaceAnObjectEndsTheWalkAsWatchingItDoes()
+    {
+        NPC? ada = null;
+        SceneObject? door = null;
+        using var world = ListWorld.Start(_ =>
+        {
+            ada = new SceneObject("Ada").AddComponent<NPC>();
+            ada.ownPath = ada.SceneObject.AddComponent<Paths>();
+            door = new SceneObject("Door");
+            door.Transform.Position = new Vector3(-3f, 0f, 0f);
+        });
+        ada!.MoveAlongPoints([new Vector3(6f, 0f, 0f)], false, false);
+        Cutscene list = world.List<Cutscene>("Turn", new ActionCharFace { charToMove = ada, faceObject = door });
+        list.isSkippable = true;
+
+        list.Skip();
+        world.Frames(1);
+
+        Assert.Null(ada.GetPath());
     }
 }

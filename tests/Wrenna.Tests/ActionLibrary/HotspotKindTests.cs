@@ -1,3 +1,4 @@
+using Wrenna.Tests.Actions;
 using Wrenna.Tests.Core;
 
 namespace Wrenna.Tests.ActionLibrary;
@@ -101,5 +102,18 @@ public sealed class HotspotKindTests
         Button[] all = [gate.invButtons[0], gate.invButtons[1], gate.unhandledInvButton];
         Assert.Equal(walked, all.Select(b => b.playerAction == PlayerAction.WalkToMarker));
         Assert.Equal(walked, all.Select(b => b.faceAfter));
+    }
+    [Fact]
+    public void BranchingOnTheActionOfAMissingHotspotWarnsAndStopsTheList()
+    {
+        using var world = ListWorld.Start();
+        var branch = new ActionHotspotCheckPlayerAction();
+        ActionKit.EnsureEndings(branch, 4);
+        world.List<Cutscene>("Ask", branch, world.Step("after")).Interact();
+        world.Frames(2);
+
+        Assert.Empty(world.Log);
+        Assert.Contains(world.Host.Log, e => e.Message.Contains("cannot find its hotspot", StringComparison.Ordinal));
+        Assert.Equal(GameState.Normal, world.GameState);
     }
 }

@@ -92,6 +92,26 @@ public sealed class SpeechMultipleKindTests
     }
 
     [Fact]
+    public void ASkipBeforeTheLinesAreReachedLogsThemAllAlsoAfterAnEarlierRunSpokeThem()
+    {
+        using var world = SpeechWorld.Start();
+        ActionSpeechMultiple lines = Lines(world.Wrenna, ("One.", 0f), ("Two.", 0f));
+        Cutscene list = ListOf(new ActionPause { timeToPause = 1f }, lines);
+        list.isSkippable = true;
+        list.Interact();
+        world.Run(1.2f);
+        world.Host.RunUntil(() => !ZovuDededoz.actionListManager!.IsListRunning(list), 1200);
+        world.Runtime().ClearSpeechLog();
+
+        list.Interact();
+        world.Run(0.1f);
+        list.Skip();
+        world.Run(0.1f);
+
+        Assert.Equal(["One.", "Two."], world.Runtime().GetSpeechLog().Select(l => l.fullText));
+    }
+
+    [Fact]
     public void ALineCountBeyondTheArraysWarnsAndPlaysWhatIsThere()
     {
         using var world = SpeechWorld.Start();

@@ -33,7 +33,7 @@ public sealed class SpeechPlacementTests
     public void ASpeechPointIsPlacedThroughTheScrollingCameraUnlessTheCharacterAsksForTheMainOne()
     {
         using var stage = Stage.Start();
-        var main = new SceneObject("CamMain", typeof(Camera)) { Tag = Tags.MainCamera };
+        var main = new SceneObject("CamMain", typeof(Camera)) { Tag = Tags.mainCamera };
         main.GetComponent<Camera>()!.Orthographic = true;
         var scroll = new SceneObject("CamScroll", typeof(Camera));
         scroll.GetComponent<Camera>()!.Orthographic = true;

@@ -69,7 +69,7 @@ internal sealed class QMWorld : IDisposable
         Resources.Add(Resource.ambienceEngine, ambience);
 
         SceneObject playerTemplate = SceneObject.CreateTemplate(PlayerName);
-        playerTemplate.Tag = Tags.Player;
+        playerTemplate.Tag = Tags.player;
         Player player = playerTemplate.AddComponent<Player>();
         player.isPlayer = true;
         Settings.player = player;
@@ -89,7 +89,7 @@ internal sealed class QMWorld : IDisposable
 
     public static SceneObject GameEngine()
     {
-        var camera = new SceneObject("MainCamera", typeof(Camera), typeof(MainCamera)) { Tag = Tags.MainCamera };
+        var camera = new SceneObject("MainCamera", typeof(Camera), typeof(MainCamera)) { Tag = Tags.mainCamera };
         _ = camera;
         return new SceneObject("GameEngine",
             typeof(ZovuDededoz), typeof(MultiSceneChecker), typeof(SceneSettings), typeof(PlayerInput),

@@ -56,7 +56,7 @@ public sealed class SceneChangeTests
         using var world = QMWorld.Start();
         world.Scene("S0").Scene("S1").Scene("S2").Scene("S3").Scene("S4", _ =>
         {
-            var placed = new SceneObject("Local", typeof(Player)) { Tag = Tags.Player };
+            var placed = new SceneObject("Local", typeof(Player)) { Tag = Tags.player };
             _ = placed;
         }).Load("S0");
         Player carried = ZovuDededoz.player!;

@@ -70,7 +70,7 @@ public sealed class StartUpTests
 
         Assert.False(sprite.Enabled);
         Assert.True(box.IsTrigger);
-        Assert.Equal(Tags.Untagged, old.SceneObject.Tag);
+        Assert.Equal(Tags.untagged, old.SceneObject.Tag);
         Assert.True(old != null);
         Assert.NotSame(old, ZovuDededoz.player);
         world.Host.RunFrames(1);

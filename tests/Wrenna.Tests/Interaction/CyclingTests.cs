@@ -68,4 +68,32 @@ public sealed class CyclingTests
 
         Assert.Equal(expectedIcon, room.Controller.GetActiveUseButtonIconID());
     }
+
+    [Theory]
+    [InlineData(SelectInteractions.CyclingCursorAndClickingHotspot)]
+    [InlineData(SelectInteractions.CyclingMenuAndClickingHotspot)]
+    public void WithNoInteractionChosenTheFirstEnabledOnesIconIsActiveNotItsIndex(SelectInteractions selection)
+    {
+        using RoomFixture room = RoomFixture.Start(settings =>
+        {
+            settings.interactionMethod = QM_InteractionMethod.ChooseHotspotThenInteraction;
+            settings.selectInteractions = selection;
+        });
+        Hotspot gate = room.Gate;
+        gate.useButtons[0].iconID = 7;
+        gate.useButtons[0].isDisabled = true;
+        gate.useButtons.Add(new Button { iconID = 9 });
+        (float x, float y) = RoomFixture.Window(4f, 2f);
+        Engine.Post(DeviceEvent.MouseMoved(x, y));
+        room.Host.RunFrames(3);
+        Assert.Equal(gate, room.Controller.GetActiveHotspot());
+
+        room.Controller.SetInteractionIndex(-1);
+        Assert.Equal(9, room.Controller.GetActiveUseButtonIconID());
+        Assert.Equal(1, room.Controller.GetInteractionIndex());
+
+        gate.useButtons[1].isDisabled = true;
+        room.Controller.SetInteractionIndex(-1);
+        Assert.Equal(-1, room.Controller.GetActiveUseButtonIconID());
+    }
 }

@@ -171,4 +171,46 @@ public sealed class HotspotClickTests
         Assert.Equal(Vector2.Zero, room.Controller.GetHotspotScreenCentre());
         Assert.Equal(expected.Y, room.Controller.GetLastHotspotScreenCentre().Y, 3);
     }
+
+    [Fact]
+    public void VicinityDetectionWithoutADetectorWarnsAndFindsTheHotspotByPointer()
+    {
+        // The game sets the detection for the input method at the start.
+        using var room = RoomFixture.Start();
+        room.Settings.hotspotDetection = HotspotDetection.PlayerVicinity;
+        Assert.Null(room.Player.hotspotDetector);
+
+        (float wx, float wy) = RoomFixture.Window(4f, 2f);
+        Engine.Post(DeviceEvent.MouseMoved(wx, wy));
+        room.Host.RunFrames(2);
+
+        Assert.Equal(room.Gate, room.Controller.GetActiveHotspot());
+        Assert.Contains(room.Host.Log, e => e.Message.StartsWith(
+            "Both a Player and a Hotspot Detector on that Player are required", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(RightClickInventory.DeselectsItem, 0, false)]
+    [InlineData(RightClickInventory.ExaminesItem, 1, true)]
+    [InlineData(RightClickInventory.DoesNothing, 0, true)]
+    public void ARightClickWithAnItemSelectedFollowsTheRightClickSetting(RightClickInventory rule, int looks,
+        bool stillSelected)
+    {
+        // The game sets the inventory options for the input method at the start.
+        using var room = RoomFixture.Start();
+        room.Settings.inventoryInteractions = InventoryInteractions.Single;
+        room.Settings.rightClickInventory = rule;
+        room.Settings.inventoryDragDrop = false;
+        var look = new RecordingAction();
+        var key = new InvItem { id = 3, label = "Key", lookActionList = new ActionListAsset { Name = "LookAtKey" } };
+        key.lookActionList.actions.Add(look);
+        room.Inventory.localItems.Add(key);
+        room.Inventory.SelectItem(key);
+
+        room.Click(-2f, -3f, mouseButton: 1);
+        room.Host.RunFrames(3);
+
+        Assert.Equal(looks, look.Runs);
+        Assert.Equal(stillSelected, room.Inventory.selectedItem == key);
+    }
 }

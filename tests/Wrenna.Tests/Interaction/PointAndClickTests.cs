@@ -31,6 +31,40 @@ public sealed class PointAndClickTests
         Assert.InRange(room.Player.Transform.Position.Y, -1.4f, -1f);
     }
 
+    [Theory]
+    [InlineData(false, -2f, 0.5f, true)]
+    [InlineData(true, -2f, 0.5f, true)]
+    [InlineData(false, 10.4f, -3f, true)]
+    [InlineData(true, 10.4f, -3f, false)]
+    public void WithVerticalDetectionAMissedClickLooksOnlyStraightBelowAndAbove(bool vertical, float x, float y,
+        bool walks)
+    {
+        using var room = RoomFixture.Start(extra: gameEngine =>
+        {
+            if (vertical)
+            {
+                gameEngine.GetComponent<SceneSettings>()!.attributes.Add(new InvVar
+                {
+                    id = 1,
+                    label = "UseVerticalNavmeshHitDetection",
+                    type = VariableType.Boolean,
+                    BooleanValue = true,
+                });
+            }
+        });
+
+        // Right of the floor's end nothing lies straight below or above, though the floor is near.
+        room.Click(x, y);
+
+        Assert.Equal(walks, room.Player.IsMovingAlongPath());
+        if (walks)
+        {
+            room.Host.RunUntil(() => !room.Player.IsMovingAlongPath());
+            Assert.InRange(room.Player.Transform.Position.Y, -5f, -1f);
+            Assert.InRange(room.Player.Transform.Position.X, -10f, 10f);
+        }
+    }
+
     [Fact]
     public void AClickNearerThanTheDestinationThresholdStartsNoWalk()
     {

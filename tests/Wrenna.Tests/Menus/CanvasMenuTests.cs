@@ -208,4 +208,33 @@ public sealed class CanvasMenuTests
 
         Assert.Equal(1, clicks);
     }
+
+    [Theory]
+    [InlineData(false, TextAnchor.LowerCenter)]
+    [InlineData(true, TextAnchor.UpperRight)]
+    public void SubtitlesOverTheSpeakerTakeTheSpeakersOwnAlignmentWhenItHasOne(bool overrides, TextAnchor expected)
+    {
+        SceneObject canvas = Canvas("Subtitles");
+        Rect("Line", canvas.Transform, 10f, 10f, 300f, 20f, 801).SceneObject.AddComponent<UIText>();
+        Menu definition = Definition("Subtitles", 0, canvas,
+            Element<MenuLabel>(0, "SubsLineLabel", l => (l.labelType, l.linkedUiID) = (QM_LabelType.DialogueLine, 801)));
+        definition.appearType = AppearType.WhenSpeechPlays;
+        definition.uiPositionType = UIPositionType.AboveSpeakingCharacter;
+        QMWorld world = QMWorld.Start();
+        using QMWorld owner = world;
+        world.References.menuManager!.menus.Add(definition);
+        world.Scene("A", _ =>
+        {
+            NPC speaker = new SceneObject("Ann").AddComponent<NPC>();
+            (speaker.overrideSpeechalignment, speaker.bgSpeechAlignment) = (overrides, TextAnchor.UpperRight);
+        }).Load("A");
+        Options.optionsData!.showSubtitles = true;
+
+        ZovuDededoz.dialog!.StartDialog(SceneObject.Find("Ann")!.GetComponent<NPC>()!, "Who goes there?");
+        world.Host.RunFrames(10);
+
+        Menu menu = PlayerMenus.GetMenuWithName("Subtitles")!;
+        Assert.True(menu.IsOn());
+        Assert.Equal(expected, Live(menu, "Line").GetComponent<UIText>()!.Alignment);
+    }
 }

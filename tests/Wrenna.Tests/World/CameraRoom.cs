@@ -33,7 +33,7 @@ internal sealed class CameraRoom : IDisposable
                 typeof(Dialog), typeof(MenuSystem), typeof(NavigationManager), typeof(ActionListManager),
                 typeof(LocalVariables), typeof(MenuPreview), typeof(EventManager), typeof(HotspotHighlightsSwitcher));
             var cameras = new SceneObject("Cameras");
-            var camMain = new SceneObject("CamMain") { Tag = Tags.MainCamera };
+            var camMain = new SceneObject("CamMain") { Tag = Tags.mainCamera };
             camMain.Transform.SetParent(cameras.Transform);
             Camera main = camMain.AddComponent<Camera>();
             main.Orthographic = true;

@@ -11,6 +11,9 @@ public class UIEventTrigger : Component, IPointerEnterHandler, IPointerExitHandl
     {
         public UIEventType EventId;
 
+        /// <summary>For a move, the one direction that runs the callback; None runs it for every direction.</summary>
+        public MoveDirection Direction = MoveDirection.None;
+
         public UIEvent<BaseEventData> Callback = new();
     }
 
@@ -52,7 +55,8 @@ public class UIEventTrigger : Component, IPointerEnterHandler, IPointerExitHandl
     {
         foreach (Entry entry in Triggers.ToArray())
         {
-            if (entry.EventId == id)
+            if (entry.EventId == id && (entry.Direction == MoveDirection.None ||
+                                        (eventData is AxisEventData axis && axis.MoveDir == entry.Direction)))
             {
                 entry.Callback.Invoke(eventData);
             }

@@ -78,7 +78,8 @@ public class ActionCharFace : Action
 
         if (faceType == CharFaceType.Body)
         {
-            if (!instant && character.IsMovingAlongPath())
+            // A skip ends the walk as a watched turn would; only an instant turn lets it go on.
+            if (!isInstant && character.IsMovingAlongPath())
             {
                 character.EndPath();
             }
@@ -87,6 +88,12 @@ public class ActionCharFace : Action
                 ? runtimeFaceObject!.Transform.Forward
                 : Direction(character, runtimeFaceObject!.Transform.Position);
             character.SetLookDirection(look, instant);
+            if (lookUpDown && isPlayer && character is Player player &&
+                ZovuDededoz.settingsManager is { } settings && settings.IsInFirstPerson())
+            {
+                player.SetTilt(runtimeFaceObject.Transform.Position, instant);
+            }
+
             return true;
         }
 
@@ -97,6 +104,7 @@ public class ActionCharFace : Action
         }
 
         SceneObject target = runtimeFaceObject!;
+        Transform aim = target.Transform;
         Vector3 offset = Vector3.Zero;
         Hotspot? hotspot = target.GetComponent<Hotspot>();
         if (hotspot != null)
@@ -105,11 +113,18 @@ public class ActionCharFace : Action
         }
         else if (lookAtHead && target.GetComponent<Char>() is { } other && other != null)
         {
-            LogWarning("Cannot look at " + other.SceneObject.Name +
-                "'s head as their 'Neck bone' has not been defined.", other);
+            if (other.neckBone != null)
+            {
+                aim = other.neckBone;
+            }
+            else
+            {
+                LogWarning("Cannot look at " + other.SceneObject.Name +
+                    "'s head as their 'Neck bone' has not been defined.", other);
+            }
         }
 
-        character.SetHeadTurnTarget(target.Transform, offset, instant);
+        character.SetHeadTurnTarget(aim, offset, instant);
         return true;
     }
 

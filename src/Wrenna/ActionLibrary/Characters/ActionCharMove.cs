@@ -169,24 +169,30 @@ public class ActionCharMove : Action
                 EndAtLastNode(runtimeChar, runtimeChar.GetPath());
                 break;
             default:
+                if (runtimeMovePath != null && !Ends(runtimeMovePath))
+                {
+                    // A path that never ends is still being walked when the cutscene would have finished.
+                    PrepareCharacter(0);
+                    runtimeChar.SetPath(runtimeMovePath);
+                    break;
+                }
+
                 EndAtLastNode(runtimeChar, runtimeMovePath);
                 break;
         }
     }
 
+    private static bool Ends(Paths path) => path.pathType is QM_PathType.ForwardOnly or QM_PathType.ReverseOnly;
+
     private static void EndAtLastNode(Char character, Paths? path)
     {
-        if (path == null || path.nodes.Count == 0)
+        if (path == null || path.nodes.Count == 0 || !Ends(path))
         {
             return;
         }
 
         character.EndPath();
-        if (path.pathType is QM_PathType.ForwardOnly or QM_PathType.ReverseOnly)
-        {
-            Vector3 last = path.pathType == QM_PathType.ReverseOnly ? path.nodes[0] : path.nodes[^1];
-            character.Teleport(last);
-        }
+        character.Teleport(path.pathType == QM_PathType.ReverseOnly ? path.nodes[0] : path.nodes[^1]);
     }
 
     public static ActionCharMove CreateNew_NewPath(Char characterToMove, Paths pathToFollow,

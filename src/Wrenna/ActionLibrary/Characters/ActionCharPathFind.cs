@@ -177,7 +177,10 @@ public class ActionCharPathFind : Action
         return [point];
     }
 
-    private static Vector3 Target(Marker target) => target.Transform.Position;
+    // In a screen-space scene the marker counts where it meets the walkable area.
+    private static Vector3 Target(Marker target) => SceneSettings.ActInScreenSpace()
+        ? DevIver.GetScreenNavMesh(target.Transform.Position)
+        : target.Transform.Position;
 
     private static Vector3 MarkerForward(Marker target) => SceneSettings.ActInScreenSpace()
         ? CharLook.Ground(target.Transform.Up)

@@ -57,7 +57,7 @@ public class ActionEndGame : Action
             inventory.RemoveRecipes();
         }
 
-        foreach (SceneObject tagged in SceneObject.FindObjectsWithTag(Tags.Player))
+        foreach (SceneObject tagged in SceneObject.FindObjectsWithTag(Tags.player))
         {
             StagioObject.DestroyImmediate(tagged);
         }

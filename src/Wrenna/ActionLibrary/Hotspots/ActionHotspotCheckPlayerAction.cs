@@ -24,19 +24,21 @@ public class ActionHotspotCheckPlayerAction : ActionCheckMultiple
 
     public override ActionEnd End(List<Action> actions)
     {
-        // With no hotspot or no such interaction the answer is DoNothing, output 0.
-        Button? chosen = null;
-        if (runtimeHotspot != null)
+        // Without a hotspot there is no answer to branch on; without such an interaction it does nothing, output 0.
+        if (runtimeHotspot == null)
         {
-            chosen = interactionType switch
-            {
-                InteractionType.Inventory => invID >= 0 && invID < runtimeHotspot.invButtons.Count
-                    ? runtimeHotspot.invButtons[invID]
-                    : runtimeHotspot.unhandledInvButton,
-                InteractionType.Use => runtimeHotspot.GetFirstUseButton(),
-                _ => null,
-            };
+            ActionKit.Missing(this, "hotspot");
+            return GenerateStopActionEnd();
         }
+
+        Button? chosen = interactionType switch
+        {
+            InteractionType.Inventory => invID >= 0 && invID < runtimeHotspot.invButtons.Count
+                ? runtimeHotspot.invButtons[invID]
+                : runtimeHotspot.unhandledInvButton,
+            InteractionType.Use => runtimeHotspot.GetFirstUseButton(),
+            _ => null,
+        };
 
         return ProcessResult(chosen != null ? (int)chosen.playerAction : 0, actions);
     }

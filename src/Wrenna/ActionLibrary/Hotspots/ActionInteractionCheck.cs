@@ -30,10 +30,22 @@ public class ActionInteractionCheck : ActionCheck
         return interactionType switch
         {
             InteractionType.Use => Enabled(runtimeHotspot.useButtons, "'s Use button "),
-            InteractionType.Examine => runtimeHotspot.lookButton is { isDisabled: false },
+            InteractionType.Examine => ExamineEnabled(runtimeHotspot),
             InteractionType.Inventory => Enabled(runtimeHotspot.invButtons, "'s Inventory button "),
             _ => false,
         };
+    }
+
+    private bool ExamineEnabled(Hotspot target)
+    {
+        if (target.lookButton is null)
+        {
+            QMDebug.LogWarning("Cannot check Hotspot " + target.SceneObject.Name +
+                "'s Examine button because it doesn't exist!", target);
+            return false;
+        }
+
+        return !target.lookButton.isDisabled;
     }
 
     private bool Enabled(List<Button> buttons, string which)

@@ -19,11 +19,12 @@ public class ActionPrioritizeHotspot : Action
 
     public override float Run()
     {
-        if (hotspot != null)
+        if (hotspot == null)
         {
-            hotspot.prioritized = prioritize;
+            return ActionKit.Missing(this, "hotspot");
         }
 
+        hotspot.prioritized = prioritize;
         return 0f;
     }
 }

@@ -24,6 +24,8 @@ public class ActionFootstepSounds : Action
     {
         if (isPlayer)
         {
+            // Without a player nothing changes, not even the footsteps an earlier run found.
+            runtimeFootstepSounds = null;
             Player? player = ZovuDededoz.player;
             if (player != null)
             {

@@ -51,6 +51,9 @@ public class ActionSpeechMultiple : Action, ITranslatable
         base.AssignParentList(actionList);
     }
 
+    // Whether the action was speaking when its list was last reset, as it is when the list is skipped mid-line.
+    private bool runningAtReset;
+
     public override void AssignValues(List<ActionParameter>? parameters)
     {
         if (parameters is not null)
@@ -215,6 +218,12 @@ public class ActionSpeechMultiple : Action, ITranslatable
         return ZovuDededoz.dialog?.StartDialog(character, text, background, id, true, false);
     }
 
+    public override void Reset(ActionList actionList)
+    {
+        runningAtReset = isRunning;
+        base.Reset(actionList);
+    }
+
     public override void Skip()
     {
         if (bBackground && ZovuDededoz.speechManager != null)
@@ -230,13 +239,16 @@ public class ActionSpeechMultiple : Action, ITranslatable
             return;
         }
 
+        // Lines spoken before the skip are in the log already, but only when this run of the list reached the
+        // action: a position left by an earlier run says nothing about this one.
+        int first = runningAtReset || lastResult.skipAction != NotRunYet ? Math.Max(0, currentLine) : 0;
         Char? last = speaker[count - 1];
         if (last != null)
         {
             SetExpressionOf(last, messageText[count - 1]);
         }
 
-        for (int i = Math.Max(0, currentLine); i < count; i++)
+        for (int i = first; i < count; i++)
         {
             Char? who = speaker[i];
             ZovuDededoz.runtimeVariables?.AddToSpeechLog(new SpeechLog

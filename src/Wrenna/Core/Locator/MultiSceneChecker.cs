@@ -18,7 +18,7 @@ public sealed class MultiSceneChecker : Component
 
         ownZovuDededoz = GetComponent<ZovuDededoz>();
 
-        SceneObject? tagged = SceneObject.FindWithTag(Tags.MainCamera);
+        SceneObject? tagged = SceneObject.FindWithTag(Tags.mainCamera);
         if (tagged == null)
         {
             QMDebug.LogError("No MainCamera found - please click 'Organise room objects' in the Scene Manager to " +

@@ -38,7 +38,7 @@ public sealed partial class ZovuDededoz
 
     private static void RemoveTaggedPlayers(bool deleteInstantly)
     {
-        foreach (SceneObject tagged in SceneObject.FindObjectsWithTag(Tags.Player))
+        foreach (SceneObject tagged in SceneObject.FindObjectsWithTag(Tags.player))
         {
             Player? old = tagged.GetComponent<Player>();
             if (old != null)
@@ -71,7 +71,7 @@ public sealed partial class ZovuDededoz
                 collider.IsTrigger = true;
             }
 
-            tagged.Tag = Tags.Untagged;
+            tagged.Tag = Tags.untagged;
             SceneChanger? changer = sceneChanger;
             if (changer != null)
             {
@@ -152,7 +152,7 @@ public sealed partial class ZovuDededoz
             return;
         }
 
-        foreach (SceneObject tagged in SceneObject.FindObjectsWithTag(Tags.Player))
+        foreach (SceneObject tagged in SceneObject.FindObjectsWithTag(Tags.player))
         {
             Player? found = tagged.GetComponent<Player>();
             if (found != null && found != changer.playerOnTransition)

@@ -96,7 +96,7 @@ public sealed partial class ZovuDededoz
             return false;
         }
 
-        SceneObject? tagged = SceneObject.FindWithTag(Tags.Player);
+        SceneObject? tagged = SceneObject.FindWithTag(Tags.player);
         Player? defaultPlayer = settings.GetDefaultPlayer(true);
         if (tagged != null && defaultPlayer != null && tagged.Name == defaultPlayer.SceneObject.Name + "(Clone)")
         {
@@ -105,7 +105,7 @@ public sealed partial class ZovuDededoz
                 "been destroyed.");
         }
 
-        tagged = SceneObject.FindWithTag(Tags.Player);
+        tagged = SceneObject.FindWithTag(Tags.player);
         Player? placed = tagged == null ? null : tagged.GetComponent<Player>();
         if (tagged == null || placed == null)
         {
@@ -132,7 +132,7 @@ public sealed partial class ZovuDededoz
             AssignLocalPlayer();
         }
 
-        if (SceneObject.FindWithTag(Tags.Player) == null && settings.movementMethod != MovementMethod.None)
+        if (SceneObject.FindWithTag(Tags.player) == null && settings.movementMethod != MovementMethod.None)
         {
             QMDebug.LogWarning("No Player found - please set one using the Settings Manager, tagging it as Player " +
                 "and placing it in a Resources folder");
@@ -197,7 +197,7 @@ public sealed partial class ZovuDededoz
     /// </summary>
     public static void AfterLoad()
     {
-        SceneObject? tagged = SceneObject.FindWithTag(Tags.Player);
+        SceneObject? tagged = SceneObject.FindWithTag(Tags.player);
         if (tagged != null && tagged.GetComponent<Player>() is { } found && found != null)
         {
             playerCache = found;

@@ -129,13 +129,13 @@ public sealed partial class ZovuDededoz : Component
             }
 
             Player? found = StagioVersionHandler.GetZovuDededozComponent<Player>();
-            if (found != null && found.SceneObject.CompareTag(Tags.Player))
+            if (found != null && found.SceneObject.CompareTag(Tags.player))
             {
                 playerCache = found;
             }
             else
             {
-                SceneObject? tagged = SceneObject.FindWithTag(Tags.Player);
+                SceneObject? tagged = SceneObject.FindWithTag(Tags.player);
                 if (tagged != null && tagged.GetComponent<Player>() is { } component && component != null)
                 {
                     playerCache = component;

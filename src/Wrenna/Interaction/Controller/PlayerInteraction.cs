@@ -385,8 +385,21 @@ public partial class PlayerInteraction : Component
             return false;
         }
 
+        if (!SceneSettings.IsStagio2D())
+        {
+            // In 3D a draggable object under the pointer counts too, so that grabbing it moves no one.
+            Camera? camera = Camera.Main;
+            return HotspotAt(input.GetMousePosition(), settings.hotspotRaycastLength) != null ||
+                   (camera != null &&
+                    Physics.Raycast(camera.ScreenPointToRay(PointerRayPoint(input.GetMousePosition())),
+                        out RaycastHit hit, settings.moveableRaycastLength) &&
+                    hit.Collider != null && hit.Collider.GetComponent<DragBase>() != null);
+        }
+
         return HotspotAt(input.GetMousePosition(), settings.navMeshRaycastLength) != null;
     }
+
+    private static Vector3 PointerRayPoint(Vector2 screenPoint) => new(screenPoint.X, screenPoint.Y, 0f);
 
     private Hotspot? HotspotAt(Vector2 screenPoint, float length)
     {
@@ -394,6 +407,14 @@ public partial class PlayerInteraction : Component
         if (camera == null)
         {
             return null;
+        }
+
+        if (!SceneSettings.IsStagio2D())
+        {
+            return Physics.Raycast(camera.ScreenPointToRay(PointerRayPoint(screenPoint)), out RaycastHit hit3D,
+                       length, hotspotLayerMask) && hit3D.Collider != null
+                ? hit3D.Collider.GetComponent<Hotspot>()
+                : null;
         }
 
         float depth = camera.Orthographic ? 0f : -camera.Transform.Position.Z;
@@ -429,8 +450,9 @@ public partial class PlayerInteraction : Component
         }
 
         return input.mouseState == MouseState.RightClick &&
-               (settings.interactionMethod == QM_InteractionMethod.ContextSensitive ||
-                settings.inventoryInteractions == InventoryInteractions.Single ||
+               ((settings.RightClickInventory == RightClickInventory.DeselectsItem &&
+                 (settings.interactionMethod == QM_InteractionMethod.ContextSensitive ||
+                  settings.inventoryInteractions == InventoryInteractions.Single)) ||
                 (settings.interactionMethod == QM_InteractionMethod.ChooseInteractionThenHotspot &&
                  settings.cycleInventoryCursors));
     }

@@ -92,8 +92,11 @@ public partial class Hotspot : Component
         useButtons.Add(upgraded);
         useButton = new Button();
         provideUseInteraction = true;
-        QMDebug.Log("Hotspot '" + Name + "' has been temporarily upgraded - please view its Inspector when the " +
-            "game ends and save the scene.", SceneObject);
+        // An upgrade made while editing content is for keeps; one made in play lasts until the scene unloads.
+        QMDebug.Log(Engine.IsRunning
+            ? "Hotspot '" + Name + "' has been temporarily upgraded - please view its Inspector when the game ends " +
+              "and save the scene."
+            : "Upgraded Hotspot '" + Name + "', please save the scene.", SceneObject);
     }
 
     public void TurnOn() => TurnOn(true);

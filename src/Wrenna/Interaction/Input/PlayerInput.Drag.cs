@@ -336,7 +336,11 @@ public partial class PlayerInput
             float h;
             float v;
             bool applyLocks = true;
-            if (touch || settings.movementMethod == MovementMethod.Drag)
+            bool customAxes =
+                (settings.IsInFirstPerson() && settings.firstPersonTouchScreen == FirstPersonTouchScreen.CustomInput) ||
+                (touch && settings.movementMethod == MovementMethod.Direct &&
+                 settings.directTouchScreen == DirectTouchScreen.CustomInput);
+            if ((touch || settings.movementMethod == MovementMethod.Drag) && !customAxes)
             {
                 if (dragState != DragState.None)
                 {
@@ -371,7 +375,10 @@ public partial class PlayerInput
             }
 
             playerIsControlledRunning = RunRequested(settings, touch);
-            moveKeys = CreateMoveKeys(h, v);
+
+            // While the game's controller aiming has its menu up, the stick aims rather than walks.
+            Menu? aim = PlayerMenus.GetMenuWithName("ControllerAim");
+            moveKeys = aim != null && aim.IsEnabled() && !aim.IsFadingOut() ? Vector2.Zero : CreateMoveKeys(h, v);
         }
 
         PlayerMenus? menus = ZovuDededoz.playerMenus;

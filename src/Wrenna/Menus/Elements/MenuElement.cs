@@ -163,7 +163,11 @@ public abstract partial class MenuElement : IContentCreated
             SceneSettings? scene = ZovuDededoz.sceneSettings;
             if (scene != null)
             {
-                scene.defaultSound?.ChangeRelativeVolume(1f, 0f);
+                if (scene.defaultSound != null)
+                {
+                    scene.defaultSound.ChangeRelativeVolume(1f, 0f);
+                }
+
                 scene.PlayDefaultSound(clickSound, false);
             }
         }
@@ -302,7 +306,9 @@ public abstract partial class MenuElement : IContentCreated
             UISelectable? selectable = GetSelectable(slot);
             if (selectable != null)
             {
-                SavedNavigations[slot] = selectable.Navigation;
+                // Disabled again before being enabled, the slot keeps the navigation it had first: saving the
+                // empty one over it would lose it for good.
+                SavedNavigations[slot] ??= selectable.Navigation;
                 selectable.Navigation = new UINavigation { Mode = NavigationMode.None };
             }
         }

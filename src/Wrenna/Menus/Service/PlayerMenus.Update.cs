@@ -170,7 +170,10 @@ public sealed partial class PlayerMenus
         GameState gameState = state == null ? GameState.Normal : state.gameState;
         bool gameplay = state != null && state.IsInGameplay();
         bool locked = menu.isLocked;
-        bool inside = menu.IsPointInside(invertedMouse);
+        // The pointer test wakes a closed menu's canvas for a moment, which runs its components' enable and
+        // disable hooks: test only where a rule reads it, so that closed menus are left alone.
+        bool? insideTested = null;
+        bool Inside() => insideTested ??= menu.IsPointInside(invertedMouse);
         ActionListManager? lists = ZovuDededoz.actionListManager;
         bool gameplayBlocked = lists != null && lists.IsGameplayBlocked(null);
 
@@ -178,7 +181,7 @@ public sealed partial class PlayerMenus
         void TurnOff() => menu.TurnOff(true);
         void MarkHover()
         {
-            if (inside && !menu.ignoreMouseClicks)
+            if (Inside() && !menu.ignoreMouseClicks)
             {
                 foundMouseOverMenu = true;
             }
@@ -209,7 +212,7 @@ public sealed partial class PlayerMenus
                 break;
             case AppearType.MouseOver:
                 bool allowed = menu.pauseWhenEnabled ? gameState == GameState.Paused || gameplay : gameplay;
-                if (allowed && !locked && inside)
+                if (allowed && !locked && Inside())
                 {
                     if (input != null && input.dragState == DragState.Moveable)
                     {
@@ -231,7 +234,7 @@ public sealed partial class PlayerMenus
 
                 break;
             case AppearType.DuringConversation:
-                if (menu.IsEnabled() && !locked && inside && !menu.ignoreMouseClicks)
+                if (menu.IsEnabled() && !locked && Inside() && !menu.ignoreMouseClicks)
                 {
                     foundMouseOverMenu = true;
                 }
@@ -254,7 +257,7 @@ public sealed partial class PlayerMenus
                 OnInputKeyRule(menu, locked, MarkHover);
                 break;
             case AppearType.OnInteraction:
-                return OnInteractionRule(menu, inside, gameplay, gameState);
+                return OnInteractionRule(menu, Inside(), gameplay, gameState);
             case AppearType.OnHotspot:
                 OnHotspotRule(menu, invertedMouse, locked, gameState);
                 break;
@@ -280,7 +283,7 @@ public sealed partial class PlayerMenus
                 if (input != null && input.activeContainer != null && !locked &&
                     (gameplay || (gameState == GameState.Paused && menu.IsBlocking())))
                 {
-                    if (menu.IsVisible() && inside && !menu.ignoreMouseClicks)
+                    if (menu.IsVisible() && Inside() && !menu.ignoreMouseClicks)
                     {
                         foundMouseOverMenu = true;
                     }
@@ -313,7 +316,7 @@ public sealed partial class PlayerMenus
                         TurnOn();
                     }
 
-                    if (menu.IsOn() && inside)
+                    if (menu.IsOn() && Inside())
                     {
                         foundMouseOverMenu = true;
                     }

@@ -48,7 +48,7 @@ public partial class MainCamera : Component
     public void OnAwake(bool hideWhileLoading = true)
     {
         Initialise(null);
-        SceneObject.Tag = Tags.MainCamera;
+        SceneObject.Tag = Tags.mainCamera;
         if (hideWhileLoading)
         {
             hideSceneWhileLoading = true;

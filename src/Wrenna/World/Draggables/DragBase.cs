@@ -202,7 +202,7 @@ public class DragBase : Moveable
     /// <summary>The contact step shared by all draggables: counts open contacts and knocks.</summary>
     protected void BaseOnCollisionEnter(Collision collision)
     {
-        if (collision.SceneObject.CompareTag(Tags.Player))
+        if (collision.SceneObject.CompareTag(Tags.player))
         {
             return;
         }
@@ -216,7 +216,7 @@ public class DragBase : Moveable
 
     protected override void WhenCollisionExit(Collision collision)
     {
-        if (!collision.SceneObject.CompareTag(Tags.Player))
+        if (!collision.SceneObject.CompareTag(Tags.player))
         {
             numCollisions--;
         }

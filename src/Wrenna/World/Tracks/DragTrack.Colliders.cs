@@ -65,7 +65,7 @@ public partial class DragTrack
             {
                 ignore = false;
             }
-            else if (collider.SceneObject.CompareTag(Tags.Player))
+            else if (collider.SceneObject.CompareTag(Tags.player))
             {
                 ignore = draggable.ignorePlayerCollider;
             }

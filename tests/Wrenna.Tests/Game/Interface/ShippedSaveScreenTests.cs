@@ -22,6 +22,31 @@ public sealed class ShippedSaveScreenTests
 
     private static Variables VariablesOf(Menu menu) => menu.RuntimeCanvas!.GetComponent<Variables>()!;
 
+    /// <summary>Focuses the screen's name field and types a name on the physical keyboard, key by key.</summary>
+    private static void TypeName(ShippedGame game, Menu menu, string name)
+    {
+        CustomInputField field = menu.RuntimeCanvas!.Transform.Find("Panel/Details/SaveNameField")!
+            .GetComponent<CustomInputField>()!;
+        Assert.Equal(InputMethod.MouseAndKeyboard, ZovuDededoz.settingsManager!.inputMethod);
+        ZovuDededoz.playerMenus!.eventSystem!.SetSelectedObject(field.SceneObject);
+        field.ActivateInputField();
+        game.Host.RunFrames(1);
+        foreach (char c in name)
+        {
+            KeyCode key = c == ' ' ? KeyCode.Space : Enum.Parse<KeyCode>(char.ToUpperInvariant(c).ToString());
+            Engine.Post(DeviceEvent.KeyDown(key, c.ToString()));
+            game.Host.RunFrames(1);
+            Engine.Post(DeviceEvent.KeyUp(key));
+            game.Host.RunFrames(1);
+        }
+
+        ZovuDededoz.playerMenus!.eventSystem!.SetSelectedObject(null);
+        game.Host.RunFrames(1);
+    }
+
+    private static string Shown(Menu menu, string path) =>
+        menu.RuntimeCanvas!.Transform.Find("Panel/Details/" + path)!.GetComponent<UIText>()!.Text;
+
     private static void Gather(ShippedGame game)
     {
         _ = ZovuDededoz.saveSystem!.GatherSaveFiles();
@@ -51,7 +76,8 @@ public sealed class ShippedSaveScreenTests
         Engine.Post(DeviceEvent.WindowResized(1284, 720));
         game.Seconds(0.2);
 
-        VariablesOf(menu).GetVariable("SaveName")!.TextValue = "By the gate";
+        TypeName(game, menu, "By the gate");
+        Assert.Equal("By the gate", VariablesOf(menu).GetVariable("SaveName")!.TextValue);
         Press(game, menu, "SaveButton");
         game.Seconds(1);
         Gather(game);
@@ -62,13 +88,21 @@ public sealed class ShippedSaveScreenTests
         game.Seconds(1);
         menu = Screen("Save");
         game.Seconds(0.5);
-        Press(game, menu, "SavesList/SaveSlot1");
+        Press(game, menu, "Panel/SavesList/SaveSlot1");
         Assert.Equal(0, VariablesOf(menu).GetVariable("SelectedSaveSlot")!.IntegerValue);
-        VariablesOf(menu).GetVariable("SaveName")!.TextValue = "Past the gate";
+        // The selected save's details: its picture, its date in the language's format, its name in the field.
+        Assert.NotNull(menu.RuntimeCanvas!.Transform.Find("Panel/Details/Screenshot/Picture")!
+            .GetComponent<UIRawImage>()!.Texture);
+        string date = VariablesOf(menu).GetVariable("SaveDateTime")!.TextValue;
+        Assert.False(string.IsNullOrEmpty(date));
+        Assert.Equal(date, Shown(menu, "SaveDate"));
+        Assert.Equal("By the gate", Shown(menu, "SaveNameField/Text"));
+        TypeName(game, menu, " too");
+        Assert.Equal("By the gate too", VariablesOf(menu).GetVariable("SaveName")!.TextValue);
         Press(game, menu, "SaveButton");
         game.Seconds(1);
         Gather(game);
-        Assert.Equal(["Past the gate"], SaveSystem.saveFiles.Select(f => f.label));
+        Assert.Equal(["By the gate too"], SaveSystem.saveFiles.Select(f => f.label));
 
         Press(game, menu, "BackButton");
         game.Seconds(1);
@@ -76,7 +110,7 @@ public sealed class ShippedSaveScreenTests
 
         menu = Screen("Load");
         game.Seconds(0.5);
-        Press(game, menu, "SavesList/SaveSlot1");
+        Press(game, menu, "Panel/SavesList/SaveSlot1");
         Assert.Equal(0, VariablesOf(menu).GetVariable("SelectedSaveSlot")!.IntegerValue);
         Press(game, menu, "DeleteButton");
         game.Host.RunUntil(() => !VariablesOf(menu).GetVariable("IsDeletingSave")!.BooleanValue);

@@ -81,6 +81,57 @@ public sealed class ShippedLockTests
         Assert.Empty(host.Errors);
     }
 
+    private const long Pad = 7;
+
+    /// <summary>Tilts the left stick to one side for a few frames and lets it rest again.</summary>
+    private static void Tilt(TestHost host, GamepadAxis axis, float value)
+    {
+        Engine.Post(DeviceEvent.ControllerAxis(Pad, axis, value));
+        host.RunFrames(3);
+        Engine.Post(DeviceEvent.ControllerAxis(Pad, axis, 0f));
+        host.RunFrames(3);
+    }
+
+    [Fact]
+    public void TheShippedPadlockIsTurnedAndOpenedByPad()
+    {
+        using TestHost host = StartInRoom();
+        Engine.Post(DeviceEvent.ControllerAdded(Pad, GamepadKind.XboxOne, "Pad"));
+        host.RunFrames(1);
+        ZovuDededoz.settingsManager!.inputMethod = InputMethod.KeyboardOrController;
+
+        Transform canvas = Open(host, "Padlock");
+        Padlock padlock = canvas.Find("Padlock")!.SceneObject.GetComponent<Padlock>()!;
+        UIEventSystem events = ZovuDededoz.playerMenus!.eventSystem!;
+        Assert.Equal("Button1", events.CurrentSelectedObject?.Name);
+
+        // 1947: up on the first wheel, down on the second, up four times on the third, down three times on the last.
+        Tilt(host, GamepadAxis.LeftY, 1f);
+        Assert.Equal(1, padlock.firstDig);
+        Tilt(host, GamepadAxis.LeftX, 1f);
+        Assert.Equal("Button2", events.CurrentSelectedObject?.Name);
+        Tilt(host, GamepadAxis.LeftY, -1f);
+        Tilt(host, GamepadAxis.LeftX, 1f);
+        for (int i = 0; i < 4; i++)
+        {
+            Tilt(host, GamepadAxis.LeftY, 1f);
+        }
+
+        Tilt(host, GamepadAxis.LeftX, 1f);
+        Tilt(host, GamepadAxis.LeftY, -1f);
+        Tilt(host, GamepadAxis.LeftY, -1f);
+        Assert.Equal((1, 9, 4, 8), (padlock.firstDig, padlock.secondDig, padlock.thirdDig, padlock.fourthDig));
+        Assert.Equal("Button4", events.CurrentSelectedObject?.Name);
+        Assert.False(padlock.bIsUnlocking);
+
+        Tilt(host, GamepadAxis.LeftY, -1f);
+        Assert.True(padlock.bIsUnlocking);
+        host.RunFrames(60);
+        Assert.Equal("padlock_unlocked", padlock.background!.Sprite!.Name);
+        Assert.True(GlobalVariables.GetBooleanValue(400));
+        Assert.Empty(host.Errors);
+    }
+
     [Fact]
     public void TheShippedLockIsPickedByPointerInItsHiddenOrderAndReportsOnGlobalFive()
     {
@@ -117,6 +168,23 @@ public sealed class ShippedLockTests
         host.RunUntil(() => GlobalVariables.GetBooleanValue(401), 600);
         host.RunFrames(60);
         Assert.False(menu.IsEnabled());
+        // The closed close-up is left alone by the frames that follow: its report stays until it opens again.
+        Assert.True(GlobalVariables.GetBooleanValue(LockPicking.globalVariableID));
         Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void TheLockPicksReportAndTheHiddenBagAreTwoVariables()
+    {
+        using TestHost host = TestHost.Start();
+        ContentTypes.Use(typeof(QM.Action).Assembly);
+        ContentLibrary.OpenDefault();
+        VariablesManager shipped = Resources.Load<VariablesManager>("managers/Variables")!;
+
+        GVar report = Assert.Single(shipped.vars, v => v.id == LockPicking.globalVariableID);
+        Assert.Equal(VariableType.Boolean, report.type);
+        GVar hidden = Assert.Single(shipped.vars, v => v.label == "IsInvInvisible");
+        Assert.NotEqual(report.id, hidden.id);
+        Assert.Equal(shipped.vars.Count, shipped.vars.Select(v => v.id).Distinct().Count());
     }
 }

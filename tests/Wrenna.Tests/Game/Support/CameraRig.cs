@@ -60,7 +60,7 @@ internal sealed class CameraRig : IDisposable
     private void Build(int backgroundWidth)
     {
         var cameras = new SceneObject("Cameras");
-        var camMain = new SceneObject("CamMain") { Tag = Tags.MainCamera };
+        var camMain = new SceneObject("CamMain") { Tag = Tags.mainCamera };
         camMain.Transform.SetParent(cameras.Transform);
         Camera main = camMain.AddComponent<Camera>();
         main.CullingMask = 0;

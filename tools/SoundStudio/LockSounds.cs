@@ -1,25 +1,22 @@
-namespace ArtStudio;
+namespace SoundStudio;
 
 /// <summary>
-/// Plain synthesised clips for the close-ups, written as 16-bit mono WAV files into content/sounds: short clicks and
-/// ticks shaped by a decaying envelope. The same every time.
+/// The lock close-ups' clips: short clicks and ticks, a sine gliding under a decaying envelope with a little noise.
+/// They keep the finer rate of 44100 Hz that their quick attacks were tuned at.
 /// </summary>
-internal static class Sounds
+internal static class LockSounds
 {
     private const int Rate = 44100;
 
-    public static void Make(Studio studio)
+    public static void Make(string folder)
     {
-        string folder = Path.Combine(Path.GetDirectoryName(studio.ArtFolder)!, "sounds", "locks");
-        Directory.CreateDirectory(folder);
         Write(folder, "wheel_click", Tone(0.05f, 1900f, 90f, 0.5f, noise: 0.35f));
         Write(folder, "tumbler_up", Tone(0.12f, 520f, 30f, 0.45f, noise: 0.1f, glide: 1.5f));
         Write(folder, "tumbler_down", Tone(0.12f, 420f, 30f, 0.45f, noise: 0.1f, glide: 0.6f));
-        float[] open = Tone(0.5f, 330f, 6f, 0.5f, noise: 0.05f, glide: 2f);
-        Write(folder, "lock_open", open);
+        Write(folder, "lock_open", Tone(0.5f, 330f, 6f, 0.5f, noise: 0.05f, glide: 2f));
     }
 
-    // A sine that glides by a factor over its length, with a little noise, under an exponential decay.
+    // A sine that glides by a factor over its length, with noise from its own seed, under an exponential decay.
     private static float[] Tone(float seconds, float hz, float decay, float gain, float noise = 0f, float glide = 1f)
     {
         var samples = new float[(int)(seconds * Rate)];
@@ -41,27 +38,7 @@ internal static class Sounds
 
     private static void Write(string folder, string name, float[] samples)
     {
-        string path = Path.Combine(folder, name + ".wav");
-        using var stream = File.Create(path);
-        using var w = new BinaryWriter(stream);
-        int bytes = samples.Length * 2;
-        w.Write("RIFF"u8);
-        w.Write(36 + bytes);
-        w.Write("WAVEfmt "u8);
-        w.Write(16);
-        w.Write((short)1);
-        w.Write((short)1);
-        w.Write(Rate);
-        w.Write(Rate * 2);
-        w.Write((short)2);
-        w.Write((short)16);
-        w.Write("data"u8);
-        w.Write(bytes);
-        foreach (float s in samples)
-        {
-            w.Write((short)Math.Clamp(s * 32767f, -32768f, 32767f));
-        }
-
+        Wav.Write(Path.Combine(folder, name + ".wav"), samples, Rate);
         Console.WriteLine($"sounds/locks/{name}.wav  {samples.Length / (float)Rate:0.00} s");
     }
 }
