@@ -86,7 +86,7 @@ public sealed class InactivePlayerTests
         world.References.inventoryManager!.items.AddRange([new InvItem { id = 7, label = "Key" },
             new InvItem { id = 8, label = "Map" }]);
         SceneObject ann = SceneObject.CreateTemplate("Ann");
-        ann.Tag = Tags.Player;
+        ann.Tag = Tags.player;
         ann.AddComponent<Player>().isPlayer = true;
         world.Settings.players.Add(new PlayerPrefab { ID = 0, playerOb = world.Settings.player, isDefault = true });
         world.Settings.players.Add(new PlayerPrefab { ID = 1, playerOb = ann.GetComponent<Player>() });
