@@ -30,7 +30,12 @@ public sealed partial class SaveSystem
         if (record == null)
         {
             Player? template = GetPlayerByID(ID);
-            record = template != null ? template.SavePlayerData(new PlayerData()) : new PlayerData();
+            if (template == null)
+            {
+                return;
+            }
+
+            record = template.SavePlayerData(new PlayerData());
             record.playerID = ID;
             record.UpdatePosition(here, newTransform.Position, rotation, associatedCamera);
             saveData.playerData.Add(record);

@@ -67,6 +67,7 @@ public sealed partial class SaveSystem
         PlayerData? record = saveData.playerData.Find(p => p.playerID == ID);
         if (player == null || record == null)
         {
+            StartRoutine(AssetLoader.UnloadAssets());
             return SceneLoader.ActiveScene.BuildIndex;
         }
 
@@ -157,10 +158,16 @@ public sealed partial class SaveSystem
         return template;
     }
 
+    /// <summary>The live carried items of the active player; another player's, decoded from its record.</summary>
     public List<InvItem?> GetItemsFromPlayer(int playerID)
     {
-        PlayerData? record = saveData.playerData.Find(p => p.playerID == playerID);
         RuntimeInventory? inventory = ZovuDededoz.runtimeInventory;
+        if (inventory != null && ZovuDededoz.player is { } player && player != null && player.ID == playerID)
+        {
+            return inventory.localItems;
+        }
+
+        PlayerData? record = saveData.playerData.Find(p => p.playerID == playerID);
         return record == null || inventory == null ? [] : AssignInventory(inventory, record.inventoryData);
     }
 
@@ -169,7 +176,16 @@ public sealed partial class SaveSystem
         PlayerData? record = saveData.playerData.Find(p => p.playerID == playerID);
         if (record == null)
         {
-            record = new PlayerData { playerID = playerID, currentScene = -1 };
+            // A player not yet placed anywhere: its record starts from its template.
+            Player? template = GetPlayerByID(playerID);
+            if (template == null)
+            {
+                return;
+            }
+
+            record = template.SavePlayerData(new PlayerData());
+            record.playerID = playerID;
+            record.currentScene = -1;
             saveData.playerData.Add(record);
         }
 

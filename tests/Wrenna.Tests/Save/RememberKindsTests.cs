@@ -327,4 +327,115 @@ public sealed class RememberKindsTests
         Assert.Equal("Lamp", again.Name);
         Assert.Equal(new Vector3(3f, 2f, 0f), again.Transform.Position);
     }
+
+    private static void AnimatorSetup(QMWorld world)
+    {
+        world.Settings.saveFileName = "Wrenna";
+        var wave = new AnimationClip { Name = "Wave", frameRate = 4f, wrapMode = WrapMode.Once };
+        for (int i = 0; i < 8; i++)
+        {
+            Sprite frame = Sprite.Create(new Texture2D(1, 1), new Rect(0, 0, 1, 1), Vector2.Zero);
+            frame.Name = "Wave" + i;
+            wave.frames.Add(frame);
+        }
+
+        Resources.Add("SaveableData/Animations/Wave", wave);
+        world.Scene("Shed", _ =>
+        {
+            var guard = new SceneObject("Guard", typeof(Animator), typeof(RememberAnimator));
+            guard.GetComponent<RememberAnimator>()!.constantID = 90;
+            var walk = new AnimationClip { Name = "Walk", length = 4f, wrapMode = WrapMode.Loop };
+            guard.GetComponent<Animator>()!.Controller = new AnimatorController
+            {
+                Name = "Guard",
+                parameters = [new() { name = "Speed" }, new() { name = "Armed", type = AnimatorControllerParameterType.Bool }],
+                layers =
+                [
+                    new AnimatorControllerLayer { states = [new() { name = "Idle" }, new() { name = "Walk", clip = walk }] },
+                    new AnimatorControllerLayer { name = "Arms", defaultWeight = 0f, states = [new() { name = "Rest" }] },
+                ],
+            };
+
+            var flag = new SceneObject("Flag", typeof(SpriteRenderer), typeof(SpriteAnimation), typeof(RememberAnimator));
+            flag.GetComponent<RememberAnimator>()!.constantID = 91;
+            flag.GetComponent<SpriteAnimation>()!.Enabled = false;
+        }).Scene("Yard");
+        SceneLoader.SetBuildScenes(["Shed", "Yard"]);
+    }
+
+    [Fact]
+    public void AnAnimatorAndASpriteClipInMidPlayGoOnFromThereInANewProcess()
+    {
+        using var world = QMWorld.Start();
+        AnimatorSetup(world);
+        world.Load("Shed");
+        Animator guard = SceneObject.Find("Guard")!.GetComponent<Animator>()!;
+        guard.SetFloat("Speed", 2.5f);
+        guard.SetBool("Armed", true);
+        guard.SetLayerWeight(1, 0.75f);
+        guard.Play("Walk", 0, 0f);
+        SceneObject.Find("Flag")!.GetComponent<SpriteAnimation>()!.Play(Resources.Load<AnimationClip>(
+            "SaveableData/Animations/Wave"));
+        StepSeconds(world, 1);
+        float walked = guard.GetCurrentAnimatorStateInfo(0).NormalizedTime;
+        Assert.InRange(walked, 0.2f, 0.3f);
+        SaveRestartAndLoad(world, AnimatorSetup);
+
+        Animator again = SceneObject.Find("Guard")!.GetComponent<Animator>()!;
+        Assert.Equal(2.5f, again.GetFloat("Speed"));
+        Assert.True(again.GetBool("Armed"));
+        Assert.Equal(0.75f, again.GetLayerWeight(1));
+        AnimatorStateInfo state = again.GetCurrentAnimatorStateInfo(0);
+        Assert.True(state.IsName("Walk"));
+        Assert.InRange(state.NormalizedTime, walked - 0.01f, walked + 0.2f);
+
+        SpriteAnimation flag = SceneObject.Find("Flag")!.GetComponent<SpriteAnimation>()!;
+        Assert.True(flag.Enabled);
+        Assert.Equal("Wave", flag.Clip!.Name);
+        Assert.InRange(flag.Time, 0.99f, 1.2f);
+        StepSeconds(world, 1);
+        Assert.Equal("Wave", flag.SceneObject.GetComponent<SpriteRenderer>()!.Sprite!.Name[..4]);
+        Assert.InRange(flag.Time, 1.99f, 2f);
+    }
+
+    private static void RadioSetup(QMWorld world)
+    {
+        world.Settings.saveFileName = "Wrenna";
+        Resources.Add("SaveableData/Audio/Hum", Speech.SpeechWorld.Tone("Hum", 10f));
+        world.Scene("Shed", _ =>
+        {
+            var radio = new SceneObject("Radio", typeof(AudioSource), typeof(Sound), typeof(RememberSound));
+            radio.GetComponent<RememberSound>()!.constantID = 95;
+        }).Scene("Yard");
+        SceneLoader.SetBuildScenes(["Shed", "Yard"]);
+    }
+
+    [Fact]
+    public void APlayingSoundGoesOnFromWhereItWasInANewProcess()
+    {
+        using var world = QMWorld.Start();
+        RadioSetup(world);
+        world.Load("Shed");
+        SceneObject.Find("Radio")!.GetComponent<Sound>()!.Play(Resources.Load<AudioClip>("SaveableData/Audio/Hum"),
+            true);
+        StepSeconds(world, 2);
+        int played = SceneObject.Find("Radio")!.GetComponent<AudioSource>()!.TimeSamples;
+        Assert.InRange(played, 48000, 48000 * 3);
+        SaveRestartAndLoad(world, RadioSetup);
+
+        Sound sound = SceneObject.Find("Radio")!.GetComponent<Sound>()!;
+        AudioSource source = sound.GetComponent<AudioSource>()!;
+        Assert.True(sound.IsPlaying());
+        Assert.True(source.Loop);
+        Assert.Equal("Hum", source.Clip!.Name);
+        Assert.InRange(source.TimeSamples, played, played + 48000);
+    }
+
+    private static void StepSeconds(QMWorld world, int seconds)
+    {
+        for (int i = 0; i < seconds * 60; i++)
+        {
+            world.Host.Step(1.0 / 60.0);
+        }
+    }
 }

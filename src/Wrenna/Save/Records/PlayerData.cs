@@ -98,11 +98,8 @@ public sealed partial class PlayerData
         if (camera != null)
         {
             ConstantID? id = camera.GetComponent<ConstantID>();
-            if (id != null)
-            {
-                gameCamera = id.constantID;
-            }
-            else
+            gameCamera = id != null ? id.constantID : 0;
+            if (id == null)
             {
                 Log.Info("Cannot save Player's active camera because " + camera + " has no ConstantID component");
             }
