@@ -32,6 +32,10 @@ public sealed class ShippedOptionsScreenTests
         game.Seconds(0.3);
     }
 
+    /// <summary>The alpha of the shade that darkens the room behind the pause menus.</summary>
+    private static float Shade() => PlayerMenus.GetMenuWithName("PauseShade")!.RuntimeCanvas!.Transform.Find("Shade")!
+        .GetComponent<UIImage>()!.Color.A;
+
     private static string Shown(Menu menu, string path) => Part(menu, path).GetComponent<UIText>()!.Text;
 
     [Fact]
@@ -40,6 +44,8 @@ public sealed class ShippedOptionsScreenTests
         using ShippedGame game = ShippedGame.Start();
         Menu menu = Open(game);
         Assert.Equal("English", Shown(menu, "LanguageSelector"));
+        // On the title the menus stand over the painted backdrop itself.
+        Assert.Equal(0f, Shade());
 
         Press(game, menu, "LanguageRight");
         Assert.Equal(1, Options.GetLanguage());
@@ -109,8 +115,10 @@ public sealed class ShippedOptionsScreenTests
         game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
         game.SkipSpeechUntilPlay();
 
+        Assert.Equal(0f, Shade());
         game.ClickElement("PauseButton", "OpenPause");
         game.Seconds(0.5);
+        Assert.Equal(0.72f, Shade(), 2);
         game.ClickElement("Pause", "OptionsButton");
         game.Seconds(0.5);
         Menu menu = PlayerMenus.GetMenuWithName("Options")!;
@@ -128,6 +136,15 @@ public sealed class ShippedOptionsScreenTests
         game.Seconds(0.5);
         Assert.Equal("Russian", Shown(menu, "LanguageSelector"));
         Assert.Equal(6, Options.GetLanguage());
+        Assert.Equal(0.72f, Shade(), 2);
+
+        // Back to the game: the shade fades out with the last of the pause menus.
+        Press(game, menu, "BackButton");
+        game.Seconds(0.5);
+        game.ClickElement("Pause", "ResumeButton");
+        game.Seconds(0.5);
+        Assert.Equal(GameState.Normal, ZovuDededoz.stateHandler!.gameState);
+        Assert.Equal(0f, Shade(), 2);
         Assert.Empty(game.Host.Errors);
     }
 }
