@@ -4,9 +4,10 @@ namespace Wrenna.Tests.Game.Puzzles;
 
 public sealed class ComputerDesktopTests
 {
-    private static QMWorld Desktop(out RewriteFilename rename, out Variables writing)
+    private static QMWorld Desktop(out RewriteFilename rename, out Variables writing,
+        Action<SettingsManager>? configure = null)
     {
-        var world = QMWorld.Start();
+        var world = QMWorld.Start(configure);
         world.References.inventoryManager!.items.AddRange(
             [new InvItem(41) { altLabel = "pic.bmp" }, new InvItem(42) { altLabel = "tape.wav" }, new InvItem(43)]);
         foreach (string title in new[] { "ComputerDesktop", "AudioAnalysis" })
@@ -87,6 +88,28 @@ public sealed class ComputerDesktopTests
         rename.CompleteName(42);
         Assert.Equal("tape_ans_mach.wav", ZovuDededoz.runtimeInventory.GetItem(42)!.altLabel);
         Assert.Equal(0, writing.GetVariable("IsWritingFileName")!.IntegerValue);
+    }
+
+    [Fact]
+    public void ACompletedNameShowsInTheCurrentLanguageAlsoWithoutTheAnimation()
+    {
+        using QMWorld world = Desktop(out RewriteFilename rename, out _, _ =>
+        {
+            SpeechManager speech = ZovuDededoz.speechManager!;
+            speech.languages.AddRange(["English", "German"]);
+            speech.languageIsRightToLeft.AddRange([false, false]);
+            speech.lines.Add(new SpeechLine { lineID = 50, text = "tape.wav", translationText = ["band.wav"] });
+            speech.lines.Add(new SpeechLine { lineID = 51, text = "tape_ans_mach.wav", translationText = ["band_ab.wav"] });
+        });
+        world.Host.RunUntil(() => !Options.IsWaitingToLoad, 60);
+        ZovuDededoz.options!.SetLanguage(1);
+        InvItem tape = ZovuDededoz.runtimeInventory!.GetItem(42)!;
+        tape.lineID = 50;
+        Assert.Equal("band.wav", tape.GetLabel(1));
+
+        // A skipped sequence completes the name without ever starting the animation.
+        rename.CompleteName(42);
+        Assert.Equal("band_ab.wav", tape.GetLabel(1));
     }
 
     [Fact]
