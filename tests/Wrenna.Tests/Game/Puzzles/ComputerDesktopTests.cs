@@ -123,4 +123,54 @@ public sealed class ComputerDesktopTests
         Assert.Null(rename.changeRoutine);
         Assert.Equal(2, world.Host.Log.Count(l => l.Message.StartsWith("WARNING: Cannot rename", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void ADraggedFileShowsItsPictureUntilTheDragEndsButStandsStillWhilePaused()
+    {
+        using QMWorld world = Desktop(out _, out _);
+        InvItem picture = ZovuDededoz.runtimeInventory!.GetItem(41)!;
+        picture.useCustomDragVisuals = true;
+        picture.tex = new Texture2D(4, 2);
+        var template = new SceneObject("DragTemplate", typeof(RectTransform), typeof(UIImage));
+        new SceneObject("Name", typeof(RectTransform), typeof(UIText)).Transform.SetParent(template.Transform, false);
+        template.SetActive(false);
+        var desk = new SceneObject("DeskCanvas", typeof(RectTransform));
+        DragFile dragging = desk.AddComponent<DragFile>();
+        dragging.DragTemplate = template;
+        var cursor = new SceneObject("CursorUI", typeof(RectTransform));
+        var pointer = new SceneObject("Pointer", typeof(RectTransform), typeof(UIRawImage));
+        pointer.Transform.SetParent(cursor.Transform, false);
+        pointer.Transform.LocalPosition = new Vector3(12.4f, 7.6f, 0f);
+
+        // The item is held until it is let go here, as a drag holds it.
+        ZovuDededoz.settingsManager!.inventoryDragDrop = false;
+        world.Host.RunFrames(1);
+
+        // A file without its own visuals is dragged without a picture.
+        ZovuDededoz.runtimeInventory.SelectItemByID(42);
+        world.Host.RunFrames(2);
+        Assert.Null(dragging.drag);
+        ZovuDededoz.runtimeInventory.SetNull();
+        world.Host.RunFrames(1);
+
+        ZovuDededoz.runtimeInventory.SelectItem(picture);
+        world.Host.RunFrames(1);
+        SceneObject shown = dragging.drag!;
+        Assert.Same(desk.Transform, shown.Transform.Parent);
+        Assert.Equal(new Vector2(4, 2), shown.GetComponent<UIImage>()!.Sprite!.Rect.Size);
+        Assert.Equal("pic.bmp", shown.GetComponentInChildren<UIText>(true)!.Text);
+        Assert.Equal(new Vector3(12, 8, 0), shown.Transform.LocalPosition);
+
+        // Paused, the picture stays although the drag has ended; it goes once play goes on.
+        world.State.gameState = GameState.Paused;
+        ZovuDededoz.runtimeInventory.SetNull();
+        pointer.Transform.LocalPosition = new Vector3(30f, 30f, 0f);
+        world.Host.RunFrames(3);
+        Assert.True(shown != null);
+        Assert.Equal(new Vector3(12, 8, 0), shown.Transform.LocalPosition);
+        world.State.gameState = GameState.Normal;
+        world.Host.RunFrames(1);
+        Assert.True(shown == null);
+        Assert.Null(dragging.drag);
+    }
 }
