@@ -122,9 +122,10 @@ public sealed class MenuButton : MenuElement
         {
             uiText = uiButton.SceneObject.GetComponentInChildren<UIText>(true);
             AddFontSwitcher(uiText);
+            // A button that is also a hotspot names that hotspot with its own label.
             if (uiButton.SceneObject.GetComponent<Hotspot>() is { } hotspot)
             {
-                label = hotspot.GetName(0);
+                hotspot.hotspotName = label;
                 hotspot.lineID = lineID;
                 hotspot.displayLineID = lineID;
             }
@@ -136,9 +137,21 @@ public sealed class MenuButton : MenuElement
             {
                 ClearTouchColours();
             }
+
+            Wrenna.JoymapInputListener.InputMethodChanged -= OnInputChanged;
+            Wrenna.JoymapInputListener.InputMethodChanged += OnInputChanged;
         }
 
         base.LoadStagioUI(menu, canvas);
+    }
+
+    /// <summary>A switch to touch play takes the hover looks off the linked button; other switches leave it.</summary>
+    public void OnInputChanged(InputMethod method)
+    {
+        if (method == InputMethod.TouchScreen && uiButton != null)
+        {
+            ClearTouchColours();
+        }
     }
 
     // Touch has no hover, so the highlighted and pressed looks would stick.
