@@ -145,10 +145,17 @@ public sealed class MenuButton : MenuElement
         base.LoadStagioUI(menu, canvas);
     }
 
-    /// <summary>A switch to touch play takes the hover looks off the linked button; other switches leave it.</summary>
+    /// <summary>A switch to touch play takes the hover looks off the linked button; other switches leave it. A button
+    /// whose canvas is gone (a copied menu that was let go) stops listening.</summary>
     public void OnInputChanged(InputMethod method)
     {
-        if (method == InputMethod.TouchScreen && uiButton != null)
+        if (uiButton == null)
+        {
+            Wrenna.JoymapInputListener.InputMethodChanged -= OnInputChanged;
+            return;
+        }
+
+        if (method == InputMethod.TouchScreen)
         {
             ClearTouchColours();
         }
