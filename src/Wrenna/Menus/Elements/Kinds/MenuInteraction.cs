@@ -103,8 +103,6 @@ public sealed class MenuInteraction : MenuElement
 
     public override SceneObject? GetObjectToSelect(int slotIndex) => uiButton == null ? null : uiButton.SceneObject;
 
-    public override UISelectable? GetSelectable(int slotIndex) => uiButton;
-
     public override RectTransform? GetRectTransform(int slot) => uiButton == null ? null : uiButton.RectTransform;
 
     public override void SetUIInteractableState(bool state)
