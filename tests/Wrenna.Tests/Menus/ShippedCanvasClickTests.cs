@@ -60,4 +60,32 @@ public sealed class ShippedCanvasClickTests
         Assert.Equal(1, typed);
         Assert.Empty(game.Host.Errors);
     }
+
+    [Fact]
+    public void TheFramedToggleOfTheOptionsSwitchesThePictureBetweenFramedAndStretched()
+    {
+        // Not a whole multiple of the picture, so that framing leaves a border.
+        using ShippedGame game = ShippedGame.Start(1100, 620);
+        game.AwaitTitle();
+        game.ClickElement("Pause", "NewGameButton");
+        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
+        game.SkipSpeechUntilPlay();
+        PixelPerfectCamera pixels = Camera.Main!.GetComponent<PixelPerfectCamera>()!;
+        bool before = pixels.StretchFill;
+        Menu options = PlayerMenus.GetMenuWithName("Options")!;
+        options.TurnOn(false);
+        game.Seconds(0.5);
+        Color corner = Screen.Capture().GetPixel(1, 1);
+
+        game.ClickCanvasObject(options, "Panel/FramedToggle");
+        game.Seconds(0.5);
+        Assert.Equal(!before, pixels.StretchFill);
+        Assert.NotEqual(corner, Screen.Capture().GetPixel(1, 1));
+
+        game.ClickCanvasObject(options, "Panel/FramedToggle");
+        game.Seconds(0.5);
+        Assert.Equal(before, pixels.StretchFill);
+        Assert.Empty(game.Host.Errors);
+    }
 }
+
