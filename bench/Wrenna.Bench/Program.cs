@@ -9,7 +9,7 @@ namespace Wrenna.Bench;
 public static class Program
 {
     private const string Usage =
-        "usage: Wrenna.Bench floor PICTURE | window DATA_DIR | headless | allocations | soak [SEED] | soak-play SEED FRAMES | " +
+        "usage: Wrenna.Bench floor PICTURE | window DATA_DIR | headless | allocations | crowd | soak [SEED] | soak-play SEED FRAMES | " +
         "soak-rooms SEED | soak-kills SEED COUNT | soak-saver DIR SEED | soak-check DIR | soak-files SEED COUNT | soak-readonly";
 
     public static int Main(string[] args)
@@ -29,6 +29,8 @@ public static class Program
                 return WindowRun.Run(args[1], 1284, 720, frames);
             case "allocations":
                 return OnFrameThread(Allocations.Run);
+            case "crowd":
+                return OnFrameThread(Headless.Crowd);
             case "headless":
                 return OnFrameThread(Headless.Run);
             case "soak":
