@@ -1,8 +1,9 @@
 using Wrenna.Tests.Core;
+using static Wrenna.Tests.Menus.CanvasMenus;
 
 namespace Wrenna.Tests.Menus;
 
-/// <summary>A two-page spread: a journal, its facing page and the button that turns them.</summary>
+/// <summary>Books on menus: a two-page spread turned by its button, and the view of the open document.</summary>
 public sealed class MenuJournalTests
 {
     [Fact]
@@ -58,4 +59,54 @@ public sealed class MenuJournalTests
             "The journal 'Right' cannot be added to - instead its linked journal (Left) must be modified instead.",
             StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void ADocumentViewShowsTheOpenDocumentsPictureTitleAndPagesAndNoPictureForOneWithout()
+    {
+        SceneObject canvas = Canvas("Document");
+        Rect("Picture", canvas.Transform, 10f, 300f, 100f, 100f, 501).SceneObject.AddComponent<UIImage>();
+        Rect("Title", canvas.Transform, 10f, 420f, 200f, 20f, 502).SceneObject.AddComponent<UIText>();
+        Rect("Page", canvas.Transform, 120f, 300f, 200f, 100f, 503).SceneObject.AddComponent<UIText>();
+        Menu definition = Definition("Document", 0, canvas,
+            Element<MenuGraphic>(0, "Picture", e =>
+            {
+                e.graphicType = QM_GraphicType.DocumentTexture;
+                e.linkedUiID = 501;
+            }),
+            Element<MenuLabel>(1, "Title", e =>
+            {
+                e.labelType = QM_LabelType.DocumentTitle;
+                e.linkedUiID = 502;
+            }),
+            Element<MenuJournal>(2, "Page", e =>
+            {
+                e.journalType = JournalType.DisplayActiveDocument;
+                e.linkedUiID = 503;
+            }));
+        using QMWorld world = Start(_ => { }, definition);
+        var letter = new Document { ID = 1, title = "Letter", texture = new Texture2D(8, 8) };
+        letter.pages.AddRange([new JournalPage(11, "Dear Amos,"), new JournalPage(12, "Yours, E.")]);
+        var note = new Document { ID = 2, title = "Note" };
+        note.pages.Add(new JournalPage(21, "Back at six."));
+        RuntimeDocuments documents = ZovuDededoz.runtimeDocuments!;
+        Menu menu = PlayerMenus.GetMenuWithName("Document")!;
+        string Text(string path) => Live(menu, path).GetComponent<UIText>()!.Text;
+        Sprite? Picture() => Live(menu, "Picture").GetComponent<UIImage>()!.Sprite;
+
+        documents.OpenDocument(letter);
+        menu.TurnOn(false);
+        world.Host.RunFrames(2);
+        Sprite? shown = Picture();
+        Assert.Same(letter.texture, shown?.Texture);
+        Assert.Equal(("Letter", "Dear Amos,"), (Text("Title"), Text("Page")));
+        world.Host.RunFrames(2);
+        Assert.Same(shown, Picture());
+
+        documents.OpenDocument(note);
+        world.Host.RunFrames(2);
+        Assert.Null(Picture());
+        Assert.Equal(("Note", "Back at six."), (Text("Title"), Text("Page")));
+        Assert.Empty(world.Host.Errors);
+    }
 }
+
