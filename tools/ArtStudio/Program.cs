@@ -21,6 +21,7 @@ internal static class Program
         ["locks"] = Locks.Paint,
         ["travel"] = TravelMap.Paint,
         ["weather"] = Weather.Paint,
+        ["churchyard"] = Churchyard.Paint,
     };
 
     private static int Main(string[] args)
