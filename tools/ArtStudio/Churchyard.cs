@@ -26,7 +26,6 @@ internal static class Churchyard
         studio.Save(c, "churchyard/tombstones", 2);
         studio.SaveSheet(sheet, "churchyard/tombstones");
         Items(studio);
-        Papers(studio);
         Sketches(studio);
     }
 
@@ -188,32 +187,6 @@ internal static class Churchyard
             float r = a * MathF.PI / 180f;
             c.Set((int)(cx + (MathF.Cos(r) * rx)), (int)(cy + (MathF.Sin(r) * ry)), colour);
         }
-    }
-
-    // The report viewer's two papers, 250 x 240: a clean typed sheet and an old yellowed one with foxing.
-    private static void Papers(Studio studio)
-    {
-        var c = new Canvas(500, 240);
-        var sheet = new SheetWriter(240, 0.5f, 0.5f);
-        sheet.Note("Report papers, 250 x 240: report_new (typed notes), report_old (an old file, yellowed).");
-        for (int k = 0; k < 2; k++)
-        {
-            bool old = k == 1;
-            int x0 = k * 250;
-            c.Rect(x0 + 6, 0, 238, 240, (x, y) =>
-            {
-                float n = Rng.Fractal(x, y, 14, 3100u + (uint)k);
-                float level = (old ? 0.55f : 0.86f) + ((n - 0.5f) * (old ? 0.3f : 0.1f)) - (MathF.Abs(x - x0 - 125) * 0.0008f);
-                bool fox = old && Rng.Noise(x, y, 5, 3120) > 0.88f;
-                return fox ? Ramp(Paper, level - 0.3f, x, y) : Ramp(Paper, level, x, y);
-            });
-            c.Rect(x0 + 6, 0, 2, 240, Paper[1]);
-            c.Rect(x0 + 242, 0, 2, 240, Paper[1]);
-            sheet.Add(old ? "report_old" : "report_new", x0, 0, 250, 240);
-        }
-
-        studio.Save(c, "churchyard/papers", 2);
-        studio.SaveSheet(sheet, "churchyard/papers");
     }
 
     // Item icons of the church's part, 24 x 24 each with a highlighted twin, as the interface's own icons are made.

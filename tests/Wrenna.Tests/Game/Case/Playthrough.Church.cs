@@ -77,7 +77,7 @@ public partial class Playthrough
         game.SkipSpeechUntil(report.IsOn);
         Assert.True(report.IsOn(), "Wade's notes are on show");
         game.Seconds(2);
-        game.ClickOverlayObject(report, "Close");
+        game.ClickCanvasObject(report, "Close");
         game.SkipSpeechUntilPlay();
     }
 

@@ -65,15 +65,19 @@ public sealed class FirstRoomsTests
         Assert.True(ShippedGame.Carries(RustyKey));
 
         // Combined by two clicks, the oil and the key make an oiled key; dragged onto the cupboard, it opens it on a
-        // note.
+        // note, with a jolt that moves the picture by a pixel or more (a shake moves the view up to half its
+        // intensity).
         game.ClickItem(RustyKey);
         game.ClickItem(OilCan);
         game.SkipSpeechUntilPlay();
         Assert.True(ShippedGame.Carries(OiledKey));
         Assert.False(ShippedGame.Carries(RustyKey));
+        float jolt = 0f;
+        EventManager.OnShakeCamera += (intensity, _) => jolt = Math.Max(jolt, intensity);
         game.DragItemOntoHotspot(OiledKey, "Cupboard");
         game.SkipSpeechUntilPlay();
         Assert.True(ShippedGame.Carries(Note));
+        Assert.True(jolt * 0.5f * 20f >= 1f, $"the cupboard's shake of {jolt} moves the picture by less than a pixel");
 
         // Saved from the pause menu, then quit.
         game.ClickElement("PauseButton", "OpenPause");

@@ -248,6 +248,13 @@ internal sealed class ShippedGame : IDisposable
         Menu menu = PlayerMenus.GetMenuWithName(menuTitle) ?? throw new InvalidOperationException("no menu " + menuTitle);
         MenuElement element = PlayerMenus.GetElementWithName(menuTitle, elementTitle)
             ?? throw new InvalidOperationException("no element " + elementTitle);
+        // A canvas menu's button is clicked where its canvas draws it.
+        if (element is MenuButton { uiButton: { } button })
+        {
+            ClickRect(button.RectTransform);
+            return;
+        }
+
         Rect rect = menu.GetRectAbsolute(element.GetSlotRectRelative(slot));
         ClickWindow(rect.Center.X, rect.Center.Y);
     }
@@ -266,6 +273,11 @@ internal sealed class ShippedGame : IDisposable
         Canvas canvas = menu.RuntimeCanvas ?? throw new InvalidOperationException("no canvas for " + menu.title);
         RectTransform rect = canvas.Transform.Find(path)?.GetComponent<RectTransform>()
             ?? throw new InvalidOperationException("no rectangle " + path);
+        ClickRect(rect);
+    }
+
+    private void ClickRect(RectTransform rect)
+    {
         var corners = new Vector3[4];
         rect.GetWorldCorners(corners);
         (float x, float y) = WindowOf((corners[0] + corners[2]) / 2f);
