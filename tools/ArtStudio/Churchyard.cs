@@ -27,6 +27,27 @@ internal static class Churchyard
         studio.SaveSheet(sheet, "churchyard/tombstones");
         Items(studio);
         Sketches(studio);
+        PinnedPlan(studio);
+    }
+
+    // The plan as it hangs on the vestry wall: a sheet pinned at its corners, lit by the candle from the left.
+    private static void PinnedPlan(Studio studio)
+    {
+        var c = new Canvas(26, 32);
+        c.Polygon([(1f, 2), (24f, 1), (25f, 30), (2f, 31)], (x, y) => Ramp(Paper, 0.62f - (x * 0.012f) + (Rng.Hash(x, y, 5) * 0.06f), x, y));
+        for (int row = 0; row < 3; row++)
+        {
+            for (int col = 0; col < (row == 1 ? 4 : 5); col++)
+            {
+                c.Rect(4 + (col * 4), 6 + (row * 8), 2, 3, Slate);
+            }
+        }
+
+        c.Line(4, 27, 21, 27, Rust);
+        c.Set(2, 2, Lamp);
+        c.Set(23, 1, Lamp);
+        c.Outline(Umber0);
+        studio.Save(c, "churchyard/plan_pinned", 4);
     }
 
     // The grave plan: which plot lies where, with names and dates as the sexton pencilled them. Graves are numbered

@@ -41,10 +41,9 @@ public partial class Playthrough
         }
     }
 
-    /// <summary>Into the vestry: the lamp oil frees the rusty key, the key opens the cupboard on Wade's recorder
-    /// and briefcase, and the briefcase, laid on the desk, opens on the grave layout's number to Wade's notes.
-    /// </summary>
-    internal static void ChurchOpenTheBriefcase(ShippedGame game)
+    /// <summary>Into the vestry: the lamp oil frees the rusty key, and the key opens the cupboard on Wade's
+    /// recorder and briefcase.</summary>
+    internal static void ChurchOpenTheCupboard(ShippedGame game)
     {
         if (game.Scene != "Vestry")
         {
@@ -60,6 +59,12 @@ public partial class Playthrough
         game.SkipSpeechUntilPlay();
         game.DragItemOntoHotspot(OiledKey, "Cupboard");
         game.SkipSpeechUntilPlay();
+    }
+
+    /// <summary>The briefcase, laid on the vestry desk, opens on the grave plan's number: Wade's photo and notes.
+    /// </summary>
+    internal static void ChurchOpenTheBriefcase(ShippedGame game)
+    {
 
         game.DragItemOntoHotspot(Briefcase, "Desk");
         game.SkipSpeechUntilPlay();
@@ -79,6 +84,57 @@ public partial class Playthrough
         game.Seconds(2);
         game.ClickCanvasObject(report, "Close");
         game.SkipSpeechUntilPlay();
+    }
+
+    /// <summary>In the vestry: the grave plan's three verses, solved on the plan by mouse. The first asks for the
+    /// five Hales graves, the second for the three who died old, the third for six digits of their dates.</summary>
+    internal static void ChurchSolveGravePlan(ShippedGame game)
+    {
+        game.ClickHotspot("GravePlan");
+        Menu plan = PlayerMenus.GetMenuWithName("GraveLayout")!;
+        game.Host.RunUntil(plan.IsOn, 900);
+        game.Seconds(1);
+        foreach (int grave in (int[])[1, 3, 5, 8, 11])
+        {
+            game.ClickOverlayObject(plan, "Sketch/Graves/Grave" + grave);
+        }
+
+        ConfirmGravePlan(game, plan);
+        foreach (int date in (int[])[2, 7, 13])
+        {
+            game.ClickOverlayObject(plan, "Sketch/Dates/Date" + date);
+        }
+
+        ConfirmGravePlan(game, plan);
+        foreach (int digit in GravePlanDigits(Options.GetLanguageName()))
+        {
+            game.ClickOverlayObject(plan, "Sketch/Digits/Digit" + digit);
+        }
+
+        ConfirmGravePlan(game, plan);
+        game.ClickOverlayObject(plan, "Close");
+        game.Seconds(0.5);
+    }
+
+    /// <summary>The digit buttons that give the code in a language: the first underlined date's year, the second's
+    /// month and the third's day, each date written in the language's order.</summary>
+    internal static int[] GravePlanDigits(string language)
+    {
+        string order = language switch
+        {
+            "English" or "Italian" or "Russian" => "mdy",
+            "Chinese" => "ymd",
+            _ => "dmy",
+        };
+        return [order.IndexOf('y', StringComparison.Ordinal) + 1, 3 + order.IndexOf('m', StringComparison.Ordinal) + 1, 6 + order.IndexOf('d', StringComparison.Ordinal) + 1];
+    }
+
+    private static void ConfirmGravePlan(ShippedGame game, Menu plan)
+    {
+        game.ClickOverlayObject(plan, "Sketch/BottomButtons/Confirm");
+        game.Seconds(0.3);
+        game.SkipSpeechUntil(() => ShippedGame.InGameplay);
+        game.Seconds(0.5);
     }
 
     internal static readonly string[] ChurchStones = ["StoneJosiah", "StoneAda", "StoneWalter", "StoneSamuel", "StoneLily"];
