@@ -181,6 +181,19 @@ internal sealed class ShippedGame : IDisposable
         Seconds(0.5);
     }
 
+    /// <summary>Clicks through speech until a condition holds.</summary>
+    public void SkipSpeechUntil(Func<bool> done, int maxClicks = 30)
+    {
+        for (int i = 0; i < maxClicks && !done(); i++)
+        {
+            Seconds(0.4);
+            if (!done())
+            {
+                ClickWindow(Screen.Width / 2f, Screen.Height * 0.2f);
+            }
+        }
+    }
+
     /// <summary>Clicks through speech until the notebook shows, open on the one being questioned.</summary>
     public void SkipSpeechUntilNotebook(int maxClicks = 30)
     {
