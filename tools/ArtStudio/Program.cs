@@ -22,6 +22,7 @@ internal static class Program
         ["travel"] = TravelMap.Paint,
         ["weather"] = Weather.Paint,
         ["home"] = VaskHome.Paint,
+        ["town"] = Town.Paint,
     };
 
     private static int Main(string[] args)
