@@ -38,12 +38,25 @@ public sealed partial class Playthrough
     }
 
     [Fact]
-    public void EveryHotspotOfTheHallAnswersALook()
+    public void EveryHotspotOfTheHallAnswersALookAndAWrongItem()
     {
         using ShippedGame game = StartAtHome();
         foreach (string hotspot in HomeHotspots)
         {
             Assert.False(string.IsNullOrEmpty(LookAt(game, hotspot)), hotspot + " says nothing to a look");
+        }
+
+        // The oiled key from the vestry has no use here: whatever it is tried on, Wrenna says so.
+        const int OiledKey = 3;
+        ZovuDededoz.runtimeInventory!.Add(OiledKey);
+        game.Seconds(0.5);
+        foreach (string hotspot in new[] { "Bed", "Computer", "Telephone", "CoffeeMaker", "AlarmClock" })
+        {
+            int before = ZovuDededoz.dialog!.GetLatestSpeech()?.LineID ?? -1;
+            game.DragItemOntoHotspot(OiledKey, hotspot);
+            game.Host.RunUntil(() => (ZovuDededoz.dialog!.GetLatestSpeech()?.LineID ?? -1) != before, 900);
+            Assert.Equal(406, ZovuDededoz.dialog!.GetLatestSpeech()!.LineID);
+            game.SkipSpeechUntilPlay();
         }
 
         Assert.Empty(game.Host.Errors);
