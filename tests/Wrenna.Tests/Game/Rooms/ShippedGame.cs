@@ -19,9 +19,9 @@ internal sealed class ShippedGame : IDisposable
 
     public TestHost Host { get; }
 
-    public static ShippedGame Start(int width = 1284, int height = 720)
+    public static ShippedGame Start(int width = 1284, int height = 720, string? dataFolder = null)
     {
-        var game = new ShippedGame(TestHost.Start());
+        var game = new ShippedGame(TestHost.Start(dataFolder));
         game.Boot(width, height);
         return game;
     }
