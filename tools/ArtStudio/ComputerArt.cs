@@ -107,8 +107,9 @@ internal static class ComputerArt
                 c.Ellipse(x0 + 15, 9, 2, 2, Flame);
                 break;
             case "icon_tape":
-                c.Rect(x0 + 2, 6, 20, 13, (x, y) => Ramp(Iron, 0.6f, x, y));
-                c.Rect(x0 + 5, 8, 14, 6, Bone);
+                c.Rect(x0 + 2, 6, 20, 13, (x, y) => Ramp(Paper, 0.55f - ((y - 6) * 0.02f), x, y));
+                c.Rect(x0 + 2, 6, 20, 1, White);
+                c.Rect(x0 + 5, 8, 14, 6, Rust);
                 c.Ellipse(x0 + 8.5f, 11, 2, 2, Ink);
                 c.Ellipse(x0 + 15.5f, 11, 2, 2, Ink);
                 c.Rect(x0 + 7, 15, 10, 3, Dusk1);

@@ -16,6 +16,7 @@ public sealed partial class Playthrough
     private static ShippedGame StartAtHome()
     {
         ShippedGame game = ShippedGame.Start();
+        Screen.PaintPixels = true;
         game.AwaitTitle();
         game.ClickElement("Pause", "NewGameButton");
         game.AwaitPlay("Graveyard");
@@ -37,12 +38,25 @@ public sealed partial class Playthrough
     }
 
     [Fact]
-    public void EveryHotspotOfTheHallAnswersALook()
+    public void EveryHotspotOfTheHallAnswersALookAndAWrongItem()
     {
         using ShippedGame game = StartAtHome();
         foreach (string hotspot in HomeHotspots)
         {
             Assert.False(string.IsNullOrEmpty(LookAt(game, hotspot)), hotspot + " says nothing to a look");
+        }
+
+        // The oiled key from the vestry has no use here: whatever it is tried on, Wrenna says so.
+        const int OiledKey = 3;
+        ZovuDededoz.runtimeInventory!.Add(OiledKey);
+        game.Seconds(0.5);
+        foreach (string hotspot in new[] { "Bed", "Computer", "Telephone", "CoffeeMaker", "AlarmClock" })
+        {
+            int before = ZovuDededoz.dialog!.GetLatestSpeech()?.LineID ?? -1;
+            game.DragItemOntoHotspot(OiledKey, hotspot);
+            game.Host.RunUntil(() => (ZovuDededoz.dialog!.GetLatestSpeech()?.LineID ?? -1) != before, 900);
+            Assert.Equal(406, ZovuDededoz.dialog!.GetLatestSpeech()!.LineID);
+            game.SkipSpeechUntilPlay();
         }
 
         Assert.Empty(game.Host.Errors);
@@ -123,5 +137,136 @@ public sealed partial class Playthrough
         string said = ZovuDededoz.dialog!.GetLatestSpeech()?.log.fullText ?? "";
         game.SkipSpeechUntilPlay();
         return said;
+    }
+
+    /// <summary>Day 2: Erica hangs up on Wrenna; on the computer her father's tape is cut into a message to her,
+    /// exported, and played down the telephone; she calls back and names the storage unit.</summary>
+    [Fact]
+    public void TheMessageToEricaFromWadesTape()
+    {
+        using ShippedGame game = StartAtHome();
+        GlobalVariables.SetIntegerValue(0, 2);
+        GlobalVariables.SetIntegerValue(1, 0);
+        GlobalVariables.SetBooleanValue(226, true);
+        Notebook.m_lPhoneNumbers.Add(ePhoneNumber.SheriffStation);
+        Notebook.m_lPhoneNumbers.Add(ePhoneNumber.KCUDormRoom);
+
+        // A stranger's call: Erica hangs up. The Wades' line rings out.
+        Call(game, ePhoneNumber.KCUDormRoom);
+        Assert.True(GlobalVariables.GetBooleanValue(227));
+        Assert.False(PuzzleFlags.IsSolved((int)ePuzzleFlag.eEricaFriendly));
+        Call(game, ePhoneNumber.WadeResidence);
+        Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eTriedCallingWadeResidence));
+
+        // The tapes: the first is Wade's notes, played; its words will not cut.
+        game.ClickHotspot("Computer");
+        Until(game, () => PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn(), "the desktop opens");
+        game.Seconds(0.5);
+        ClickOn(game, "ComputerDesktop", "TapeProgram");
+        Until(game, () => PlayerMenus.GetMenuWithName("AudioAnalysis")!.IsOn(), "the tapes open");
+        game.SkipSpeechUntilPlay();
+        Until(game, () => WordButtons().Count > 0 && ShippedGame.InGameplay, "the first tape's words are out");
+        ClickOn(game, "AudioAnalysis", "PlayPause");
+        game.Seconds(1);
+        Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eListenedToStatic));
+        Assert.True(AudioAnalysisObject("Player").GetComponent<AudioSource>()!.IsPlaying);
+        ClickWord(game, WordButtons()[0]);
+        game.SkipSpeechUntilPlay();
+        Assert.Empty(MessageWords());
+
+        // The second: the message to Erica, cut into the words that she must hear.
+        ClickOn(game, "AudioAnalysis", "Next");
+        Until(game, () => WordButtons().Any(w => Text(w) == "ERICA") && ShippedGame.InGameplay, "the message tape's words are out", 1800);
+        ClickOn(game, "AudioAnalysis", "ProcessMessage");
+        game.SkipSpeechUntilPlay();
+        foreach (string word in "CALL WRENNA VASK".Split(' '))
+        {
+            ClickWord(game, WordButtons().First(w => Text(w) == word));
+        }
+
+        ClickOn(game, "AudioAnalysis", "ProcessMessage");
+        game.SkipSpeechUntilPlay();
+        Assert.False(GlobalVariables.GetBooleanValue(229));
+        ClickOn(game, "AudioAnalysis", "Clear");
+        foreach (string word in "HELLO ERICA IT'S YOUR FATHER CALL WRENNA VASK".Split(' '))
+        {
+            ClickWord(game, WordButtons().First(w => Text(w) == word));
+        }
+
+        Assert.Equal("HELLO ERICA IT'S YOUR FATHER CALL WRENNA VASK",
+            AudioAnalysisObject("Message").GetComponent<CustomMessage>()!.CurrentMessage);
+        ClickOn(game, "AudioAnalysis", "ProcessMessage");
+        game.SkipSpeechUntilPlay();
+        Assert.True(GlobalVariables.GetBooleanValue(229));
+        ClickOn(game, "AudioAnalysis", "Export");
+        game.SkipSpeechUntilPlay();
+        Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eExportedFile));
+        ClickOn(game, "AudioAnalysis", "Close");
+        ClickOn(game, "ComputerDesktop", "Close");
+
+        // Down the telephone to the dorm: Erica calls back.
+        Call(game, ePhoneNumber.KCUDormRoom);
+        Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.ePlayedWadeMsg));
+        Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eTrickedErica));
+        Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eFoundWhereWadeIs));
+        Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.ePuzzleKnowsBoxIsInTolland));
+        Assert.Contains(eNote.StorageUnit, Notebook.m_lNotes);
+        Assert.True(LocationHandler.lLocations[10].bUnlocked);
+        Assert.Empty(game.Host.Errors);
+    }
+
+    /// <summary>At the telephone: the notebook opens on its contacts, and a click on one calls it.</summary>
+    private static void Call(ShippedGame game, ePhoneNumber contact)
+    {
+        game.ClickHotspot("Telephone");
+        Until(game, () => PlayerMenus.GetMenuWithName("Notebook")!.IsOn(), "the notebook opens on the contacts");
+        game.Seconds(0.8);
+        ClickOverlay(game, "Notebook", "Page/Grid/btnNote" + (Notebook.m_lPhoneNumbers.IndexOf(contact) + 1));
+        game.SkipSpeechUntilPlay();
+        game.Seconds(1);
+        if (PlayerMenus.GetMenuWithName("Notebook")!.IsOn())
+        {
+            ClickOverlay(game, "Notebook", "Page/btnNoteClose");
+            game.Seconds(0.8);
+        }
+    }
+
+    /// <summary>Clicks an object of a menu drawn over the screen, where the window shows it.</summary>
+    private static void ClickOverlay(ShippedGame game, string menu, string path)
+    {
+        Transform canvas = PlayerMenus.GetMenuWithName(menu)!.RuntimeCanvas!.Transform;
+        RectTransform rect = canvas.Find(path)?.SceneObject.GetComponent<RectTransform>()
+            ?? throw new InvalidOperationException("no " + path);
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        game.ClickWindow((corners[0].X + corners[2].X) / 2f, Screen.Height - ((corners[0].Y + corners[2].Y) / 2f));
+    }
+
+    private static void Shoot(string name) =>
+        File.WriteAllBytes(Path.Combine(Path.GetTempPath(), $"wrenna-home-{name}.png"), Screen.Capture().EncodeToPng());
+
+    private static SceneObject AudioAnalysisObject(string path) =>
+        PlayerMenus.GetMenuWithName("AudioAnalysis")!.RuntimeCanvas!.Transform.Find(path)!.SceneObject;
+
+    private static List<SceneObject> WordButtons() => Children("Words");
+
+    private static List<SceneObject> MessageWords() => Children("Message");
+
+    private static List<SceneObject> Children(string panel)
+    {
+        Transform parent = AudioAnalysisObject(panel).Transform;
+        return [.. Enumerable.Range(0, parent.ChildCount).Select(i => parent.GetChild(i).SceneObject)
+            .Where(o => o.ActiveInHierarchy && !o.IsDoomed)];
+    }
+
+    private static string Text(SceneObject word) => word.GetComponentInChildren<UIText>()!.Text;
+
+    private static void ClickWord(ShippedGame game, SceneObject word)
+    {
+        var corners = new Vector3[4];
+        word.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        (float x, float y) = ShippedGame.WindowOf((corners[0] + corners[2]) / 2f);
+        game.ClickWindow(x, y);
+        game.Seconds(0.2);
     }
 }
