@@ -21,6 +21,8 @@ internal static class Program
         ["locks"] = Locks.Paint,
         ["travel"] = TravelMap.Paint,
         ["weather"] = Weather.Paint,
+        ["woods"] = Woods.Paint,
+        ["peak"] = Peak.Paint,
     };
 
     private static int Main(string[] args)
