@@ -23,7 +23,7 @@ internal static class Characters
         Portrait.Paint(studio, "characters/sexton_portrait", Sexton);
     }
 
-    private static void Sheet(Studio studio, string name, Look look, bool walk, bool up)
+    internal static void Sheet(Studio studio, string name, Look look, bool walk, bool up)
     {
         string[] dirs = up ? ["D", "L", "R", "U"] : ["D", "L", "R"];
         var rows = new List<(string State, Pose[] Frames)>
