@@ -98,12 +98,6 @@ public sealed partial class Playthrough
         game.SkipSpeechUntilPlay();
         GlobalVariables.SetIntegerValue(0, 2);
         GlobalVariables.SetIntegerValue(1, 0);
-        if (!ZovuDededoz.inventoryManager!.items.Exists(i => i.id == Thermometer))
-        {
-            // Until the boathouse's thermometer is in the shipped inventory, the woods get one like it.
-            ZovuDededoz.inventoryManager.items.Add(new InvItem { id = Thermometer, label = "Thermometer", altLabel = "Thermometer" });
-        }
-
         ZovuDededoz.runtimeInventory!.Add(Thermometer);
         PuzzleFlags.SetSolved((int)ePuzzleFlag.eKnowsNeedThermometer);
         LocationHandler.lLocations[AldwickWoodsPlace].bUnlocked = true;
