@@ -24,6 +24,8 @@ internal static class Program
         ["home"] = VaskHome.Paint,
         ["town"] = Town.Paint,
         ["churchyard"] = Churchyard.Paint,
+        ["woods"] = Woods.Paint,
+        ["peak"] = Peak.Paint,
     };
 
     private static int Main(string[] args)
