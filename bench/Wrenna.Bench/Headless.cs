@@ -189,6 +189,13 @@ internal static class Headless
         Figures.Print("growth_10x", large / small);
     }
 
+    /// <summary>The large crowd alone, for a profiler to watch.</summary>
+    public static int Crowd()
+    {
+        Figures.Print("crowd_frame_ms", CrowdFrameMs(1000, 100));
+        return 0;
+    }
+
     private static double CrowdFrameMs(int hotspots, int characters)
     {
         using BenchStage stage = BenchStage.Start(outline: [new(-60f, -60f), new(60f, -60f), new(60f, 60f), new(-60f, 60f)]);

@@ -9,8 +9,8 @@ namespace Wrenna.Bench;
 public static class Program
 {
     private const string Usage =
-        "usage: Wrenna.Bench floor PICTURE | window DATA_DIR | headless | soak [SEED] | soak-play SEED FRAMES | " +
-        "soak-rooms SEED";
+        "usage: Wrenna.Bench floor PICTURE | window DATA_DIR | headless | allocations | crowd | soak [SEED] | soak-play SEED FRAMES | " +
+        "soak-rooms SEED | soak-kills SEED COUNT | soak-saver DIR SEED | soak-check DIR | soak-files SEED COUNT | soak-readonly";
 
     public static int Main(string[] args)
     {
@@ -27,6 +27,10 @@ public static class Program
                 return Floor.Run(args[1], 1284, 720, frames);
             case "window" when args.Length == 2:
                 return WindowRun.Run(args[1], 1284, 720, frames);
+            case "allocations":
+                return OnFrameThread(Allocations.Run);
+            case "crowd":
+                return OnFrameThread(Headless.Crowd);
             case "headless":
                 return OnFrameThread(Headless.Run);
             case "soak":
@@ -35,6 +39,16 @@ public static class Program
                 return OnFrameThread(() => RandomPlay.Run(Number(args[1]), long.Parse(args[2], CultureInfo.InvariantCulture)));
             case "soak-episode" when args.Length == 3:
                 return OnFrameThread(() => RandomPlay.Replay(args[1], Number(args[2])));
+            case "soak-kills" when args.Length == 3:
+                return KillSoak.Run(Number(args[1]), Number(args[2]));
+            case "soak-saver" when args.Length == 3:
+                return OnFrameThread(() => KillSoak.Saver(args[1], Number(args[2])));
+            case "soak-check" when args.Length == 2:
+                return OnFrameThread(() => KillSoak.Check(args[1]));
+            case "soak-files" when args.Length == 3:
+                return OnFrameThread(() => FileSoak.Run(Number(args[1]), Number(args[2])));
+            case "soak-readonly":
+                return OnFrameThread(ReadOnlySoak.Run);
             case "soak-rooms" when args.Length == 2:
                 return OnFrameThread(() => RoomChanges.Run(Number(args[1])));
             default:

@@ -29,7 +29,7 @@ internal sealed class RandomPlay
     [
         ("title", _ => { }),
         ("churchyard", EnterChurchyard),
-        ("rain", game =>
+        ("amos", game =>
         {
             EnterChurchyard(game);
             TalkToAmos(game);
@@ -53,17 +53,18 @@ internal sealed class RandomPlay
         game.AwaitPlay("Graveyard");
     }
 
-    /// <summary>Across the yard to Amos, the question about keys, and his farewell that brings the rain.</summary>
+    /// <summary>Across the yard to Amos, who is asked through the notebook about Charles Wade and hands over the
+    /// cupboard key.</summary>
     private static void TalkToAmos(ShippedGame game)
     {
         game.ClickWorld(new Vector3(-9.5f, -3.5f, 0f));
         game.Host.RunUntil(() => ShippedGame.Player.charState == CharState.Idle, 900);
         game.ClickHotspot("SextonHotspot");
-        game.SkipSpeechUntilChoices();
-        game.ClickElement("Conversation", "DialogList", slot: 1);
-        game.SkipSpeechUntilChoices();
-        game.ClickElement("Conversation", "DialogList", slot: 1);
-        game.SkipSpeechUntilPlay();
+        game.SkipSpeechUntilNotebook();
+        game.ClickNote(2);
+        game.SkipSpeechUntilNotebook();
+        game.CloseNotebook();
+        game.Seconds(1);
     }
 
     private readonly Random random;

@@ -14,7 +14,7 @@ internal static class Soak
 
     public static int Run(int seed)
     {
-        int workers = Math.Clamp(Environment.ProcessorCount - 1, 1, 8);
+        int workers = Math.Clamp(Environment.ProcessorCount - 3, 1, 8);
         long framesEach = (TotalFrames + workers - 1) / workers;
         Console.WriteLine($"soak: seed {seed}, {workers} processes of random play, {framesEach} frames each");
         var children = new List<(string Name, Process Process, Task<string> Output)>();
@@ -24,7 +24,11 @@ internal static class Soak
                 framesEach.ToString(CultureInfo.InvariantCulture)));
         }
 
-        children.Add(Start("rooms", "soak-rooms", seed.ToString(CultureInfo.InvariantCulture)));
+        string seedText = seed.ToString(CultureInfo.InvariantCulture);
+        children.Add(Start("rooms", "soak-rooms", seedText));
+        children.Add(Start("kills", "soak-kills", seedText, "100"));
+        children.Add(Start("files", "soak-files", seedText, "10000"));
+        children.Add(Start("readonly", "soak-readonly"));
 
         var deadline = Stopwatch.StartNew();
         var totals = new Dictionary<string, double>(StringComparer.Ordinal);

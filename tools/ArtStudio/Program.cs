@@ -23,6 +23,7 @@ internal static class Program
         ["weather"] = Weather.Paint,
         ["home"] = VaskHome.Paint,
         ["town"] = Town.Paint,
+        ["churchyard"] = Churchyard.Paint,
     };
 
     private static int Main(string[] args)

@@ -173,4 +173,37 @@ public sealed class ComputerDesktopTests
         Assert.True(shown == null);
         Assert.Null(dragging.drag);
     }
+
+    [Fact]
+    public void ANetworkSettingIsSteppedByLeftAndRightAndRemembersItsRowWhenSelected()
+    {
+        using QMWorld world = Desktop(out _, out _);
+        Menu desktop = PlayerMenus.GetMenuWithName("ComputerDesktop")!;
+        var pressed = new List<string>();
+        foreach (string title in new[] { "SpeedLeft", "SpeedRight", "SpeedRow" })
+        {
+            var button = new MenuButton();
+            button.Declare();
+            button.title = title;
+            button.uiButton = new SceneObject(title, typeof(RectTransform)).AddComponent<UIButton>();
+            button.uiButton.OnClick.AddListener(() => pressed.Add(title));
+            desktop.elements.Add(button);
+        }
+
+        var setting = new SceneObject("Speed", typeof(RectTransform)).AddComponent<NetworkSettingSelection>();
+        (setting.RootName, setting.LeftButtonName, setting.RightButtonName) = ("SpeedRow", "SpeedLeft", "SpeedRight");
+        world.Host.RunFrames(1);
+
+        foreach (MoveDirection direction in new[] { MoveDirection.Left, MoveDirection.Right, MoveDirection.Right, MoveDirection.Up })
+        {
+            setting.OnMove(new AxisEventData(null) { MoveDir = direction });
+        }
+
+        Assert.Equal(["SpeedLeft", "SpeedRight", "SpeedRight"], pressed);
+
+        // In controller play the menu comes back to the setting's row.
+        ZovuDededoz.settingsManager!.inputMethod = InputMethod.KeyboardOrController;
+        setting.OnSelect(new BaseEventData(null));
+        Assert.Equal("SpeedRow", desktop.lastSelectedElement);
+    }
 }

@@ -19,9 +19,9 @@ internal sealed class ShippedGame : IDisposable
 
     public TestHost Host { get; }
 
-    public static ShippedGame Start(int width = 1284, int height = 720)
+    public static ShippedGame Start(int width = 1284, int height = 720, string? dataFolder = null)
     {
-        var game = new ShippedGame(TestHost.Start());
+        var game = new ShippedGame(TestHost.Start(dataFolder));
         game.Boot(width, height);
         return game;
     }
@@ -179,6 +179,19 @@ internal sealed class ShippedGame : IDisposable
         }
 
         Seconds(0.5);
+    }
+
+    /// <summary>Clicks through speech until a condition holds.</summary>
+    public void SkipSpeechUntil(Func<bool> done, int maxClicks = 30)
+    {
+        for (int i = 0; i < maxClicks && !done(); i++)
+        {
+            Seconds(0.4);
+            if (!done())
+            {
+                ClickWindow(Screen.Width / 2f, Screen.Height * 0.2f);
+            }
+        }
     }
 
     /// <summary>Clicks through speech until the notebook shows, open on the one being questioned.</summary>
