@@ -25,12 +25,12 @@ internal static class BroadPhase2D
     /// <summary>Cells share a fixed table of buckets; a bucket's colliders are candidates for each of its cells.</summary>
     private const int BucketCount = 4096;
 
-    private static readonly List<Collider2D> Large = [];
-    private static readonly List<Collider2D> Moved = [];
+    private static List<Collider2D> Large = [];
+    private static List<Collider2D> Moved = [];
 
     // The placements, one per collider and cell, in pooled arrays: each is in its bucket's chain (both ways) and
     // in its collider's chain, and a freed one goes to the free chain, so that moving allocates nothing.
-    private static readonly int[] BucketHeads = NewBuckets();
+    private static int[] BucketHeads = NewBuckets();
     private static Collider2D?[] entryCollider = new Collider2D?[256];
     private static int[] entryNext = new int[256];
     private static int[] entryPrev = new int[256];
