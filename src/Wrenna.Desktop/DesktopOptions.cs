@@ -24,6 +24,12 @@ internal sealed record DesktopOptions
     /// <summary>Prints every device event on standard output (WRENNA_TRACE_EVENTS=1), for the window test.</summary>
     public bool TraceEvents { get; init; }
 
+    /// <summary>Runs the frames as fast as they come, with no pacing and no vertical sync (for measuring).</summary>
+    internal bool Uncapped { get; init; }
+
+    /// <summary>Watches the frames from outside (for measuring); null for play.</summary>
+    internal IFrameProbe? Probe { get; init; }
+
     /// <summary>Reads "WxH", such as "1284x720"; null with an error message when it is not a size.</summary>
     public static (int Width, int Height)? ParseSize(string text, out string? error)
     {

@@ -51,6 +51,7 @@ internal sealed unsafe class GameWindow : IDisposable
         var running = true;
         while (running)
         {
+            options.Probe?.BeforeFrame(frame);
             pad?.Step(frame);
             PollEvents();
             var now = FramePacer.Now;
@@ -67,9 +68,11 @@ internal sealed unsafe class GameWindow : IDisposable
             // A quit asked for by the window, the game or a signal still gets this frame drawn, so that the
             // screenshot is of the very last picture.
             frame++;
-            running = !(quit || EngineBridge.QuitRequested || (options.Frames > 0 && frame >= options.Frames));
+            running = !(quit || EngineBridge.QuitRequested || (options.Frames > 0 && frame >= options.Frames)
+                || options.Probe?.Done == true);
             Draw(lastFrame: !running);
-            if (running)
+            options.Probe?.AfterPresent(frame - 1);
+            if (running && !options.Uncapped)
             {
                 pacer.Wait(Device.TargetFrameRate > 0 ? Device.TargetFrameRate : 60);
             }
@@ -118,7 +121,7 @@ internal sealed unsafe class GameWindow : IDisposable
                 var gl = GlDrawingSurface.TryCreate(window, out _);
                 if (gl is not null)
                 {
-                    gl.SetSwapInterval(vSync);
+                    gl.SetSwapInterval(options.Uncapped ? 0 : vSync);
                     surface = gl;
                 }
                 else
@@ -148,6 +151,11 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private void SetVSync(int count)
     {
+        if (options.Uncapped)
+        {
+            return;
+        }
+
         vSync = count;
         (surface as GlDrawingSurface)?.SetSwapInterval(count);
     }

@@ -79,10 +79,13 @@ public static class Program
                 Screenshot = parsed.GetValue(screenshot),
                 TraceEvents = Environment.GetEnvironmentVariable("WRENNA_TRACE_EVENTS") == "1",
             };
-            return RunOnFrameThread(() => GameWindow.Run(options));
+            return RunWindow(options);
         });
         return root.Parse(args).Invoke();
     }
+
+    /// <summary>Runs the game in its window until it quits; the exit code is the program's.</summary>
+    internal static int RunWindow(DesktopOptions options) => RunOnFrameThread(() => GameWindow.Run(options));
 
     /// <summary>Runs the window and its frames on a thread with the deep stack that long routine chains need.</summary>
     private static int RunOnFrameThread(Func<int> run)

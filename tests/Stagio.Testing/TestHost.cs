@@ -19,14 +19,17 @@ public sealed class TestHost : IDisposable
     private readonly Dictionary<string, Action<Scene>> scenes = new(StringComparer.Ordinal);
     private bool disposed;
 
-    private TestHost()
+    private readonly bool ownsDataFolder;
+
+    private TestHost(string? dataFolder)
     {
-        DataFolder = Path.Combine(Path.GetTempPath(), "stagio-test-" + Guid.NewGuid().ToString("N"));
+        ownsDataFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "stagio-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         Devices = new TestDevices();
     }
 
-    /// <summary>A fresh folder for this host's saved data, deleted on dispose.</summary>
+    /// <summary>The folder for this host's saved data: a fresh one, deleted on dispose, unless one was given.</summary>
     public string DataFolder { get; }
 
     public TestDevices Devices { get; }
@@ -40,11 +43,13 @@ public sealed class TestHost : IDisposable
     /// <summary>The log's errors, across restarts.</summary>
     public IEnumerable<LogEntry> Errors => log.Where(e => e.Severity == LogSeverity.Error);
 
-    public static TestHost Start()
+    /// <summary>Starts the engine; <paramref name="dataFolder"/> keeps the saved data in a folder of the caller's,
+    /// which outlives the host.</summary>
+    public static TestHost Start(string? dataFolder = null)
     {
         // Whatever an earlier test did without a running engine goes back to start values first.
         Engine.Shutdown();
-        var host = new TestHost();
+        var host = new TestHost(dataFolder);
         host.Boot();
         return host;
     }
@@ -149,7 +154,10 @@ public sealed class TestHost : IDisposable
             Stagio.Log.Logged -= Record;
             try
             {
-                Directory.Delete(DataFolder, recursive: true);
+                if (ownsDataFolder)
+                {
+                    Directory.Delete(DataFolder, recursive: true);
+                }
             }
             catch (IOException)
             {

@@ -53,6 +53,22 @@ internal static class Graveyard
         }
 
         studio.Save(flat, "graveyard/graveyard_flat");
+
+        // The same churchyard under rain: low cloud instead of the dusk and its moon, everything dimmed and cooled.
+        var rainy = new Canvas(W, H);
+        rainy.Fill((x, y) => Ramp(ColdStone, 0.46f - (y * 0.0016f) + ((Rng.Fractal(x * 0.5f, y, 23, Seed + 90) - 0.5f) * 0.3f), x, y));
+        rainy.Blit(wideFar, 0, 0);
+        rainy.Blit(room, 0, 0);
+        foreach (var (name, x, y, w, h, _, _) in PropPlaces)
+        {
+            var cut = new Canvas(w, h);
+            cut.Blit(props, -x, -y);
+            var place = PropAt(name);
+            rainy.Blit(cut, place.Left, place.Top);
+        }
+
+        rainy.Map((x, y, colour) => Mix(colour, (x + y) % 3 == 0 ? Navy : Slate, 0.3f, x, y));
+        studio.Save(rainy, "graveyard/graveyard_rain");
         studio.SaveText("graveyard/graveyard.layout.txt", Layout());
     }
 

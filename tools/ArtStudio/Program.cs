@@ -21,7 +21,9 @@ internal static class Program
         ["locks"] = Locks.Paint,
         ["travel"] = TravelMap.Paint,
         ["weather"] = Weather.Paint,
+        ["home"] = VaskHome.Paint,
         ["town"] = Town.Paint,
+        ["churchyard"] = Churchyard.Paint,
     };
 
     private static int Main(string[] args)

@@ -15,6 +15,8 @@ internal static class Program
         ["ambience"] = (Path.Combine("packs", "ambience"), Nightfall.Make),
         ["locks"] = (Path.Combine("sounds", "locks"), LockSounds.Make),
         ["rain"] = (Path.Combine("sounds", "weather"), RainSounds.Make),
+        ["home"] = (Path.Combine("sounds", "home"), HomeSounds.Make),
+        ["tapes"] = (Path.Combine("Speech", "Tape"), HomeSounds.MakeTapes),
     };
 
     private static int Main(string[] args)

@@ -6,6 +6,23 @@ public sealed class CursorTests
     public void TheWaitIconShowsInACutsceneAndTheUseIconOverAHotspot()
     {
         using var room = RoomFixture.Start();
+        Texture2D wait = StartACutsceneWithAWaitIcon(room);
+
+        Assert.True(ZovuDededoz.playerCursor!.showCursor);
+        Assert.Same(wait, ZovuDededoz.playerCursor.GetCurrentCursorTexture());
+    }
+
+    [Fact]
+    public void AMenuScenesCutsceneDrawsNoWaitIcon()
+    {
+        using var room = RoomFixture.Start(sceneName: "MainMenu");
+        Texture2D wait = StartACutsceneWithAWaitIcon(room);
+
+        Assert.NotSame(wait, ZovuDededoz.playerCursor!.GetCurrentCursorTexture());
+    }
+
+    private static Texture2D StartACutsceneWithAWaitIcon(RoomFixture room)
+    {
         CursorManager cursors = ZovuDededoz.cursorManager!;
         PlayerCursor cursor = ZovuDededoz.playerCursor!;
         var wait = new Texture2D(8, 8) { Name = "Wait" };
@@ -25,8 +42,7 @@ public sealed class CursorTests
         scene.actions.Add(new WaitForever());
         scene.Interact();
         room.Host.RunFrames(2);
-        Assert.True(cursor.showCursor);
-        Assert.Same(wait, cursor.GetCurrentCursorTexture());
+        return wait;
     }
 
     [Fact]

@@ -95,4 +95,18 @@ public sealed class DragObjectTests
         Assert.False(crate.isHeld);
         Assert.False(room.Input.IsDragObjectHeld());
     }
+    [Fact]
+    public void AHeldObjectThatNeedsTheCursorKeepsTheCursorToggle()
+    {
+        using RoomFixture room = RoomFixture.Start();
+        bool before = room.Input.GetInGameCursorState();
+
+        room.Input.dragObject = AddCrate(false);
+        room.Input.ToggleCursor();
+        Assert.Equal(before, room.Input.GetInGameCursorState());
+
+        room.Input.dragObject = null;
+        room.Input.ToggleCursor();
+        Assert.NotEqual(before, room.Input.GetInGameCursorState());
+    }
 }

@@ -141,4 +141,29 @@ public sealed class InputStateTests
 
         Assert.Equal(expected, cursor.GetSelectedCursorID());
     }
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheControllerCursorCrossesTheScreenAtASpeedScaledToTheScreenUnlessTurnedOff(bool scaled)
+    {
+        using var room = RoomFixture.Start(s =>
+        {
+            s.inputMethod = InputMethod.KeyboardOrController;
+            s.scaleCursorSpeedWithScreen = scaled;
+        });
+        Input.UseMap(new InputMap(
+        [
+            .. InputMap.CreateDefault().Axes,
+            new InputAxis("CursorHorizontal", KeyCode.L) { Sensitivity = 1000f },
+        ]));
+        room.Host.RunFrames(1);
+        float start = room.Input.xboxCursor.X;
+
+        Engine.Post(DeviceEvent.KeyDown(KeyCode.L));
+        room.Host.RunFrames(6);
+
+        // Four times the speed setting, for 0.1 s, in half screens or in steps of 300 pixels.
+        float expected = 4f * 0.1f * (scaled ? Screen.Width * 0.5f : 300f);
+        Assert.Equal(expected, room.Input.xboxCursor.X - start, expected * 0.05f);
+    }
 }

@@ -44,7 +44,8 @@ internal sealed class RoomFixture : IDisposable
 
     public RuntimeInventory Inventory => ZovuDededoz.runtimeInventory!;
 
-    public static RoomFixture Start(Action<SettingsManager>? configure = null, Action<SceneObject>? extra = null)
+    public static RoomFixture Start(
+        Action<SettingsManager>? configure = null, Action<SceneObject>? extra = null, string sceneName = "Yard")
     {
         QMWorld world = QMWorld.Start(settings =>
         {
@@ -55,13 +56,13 @@ internal sealed class RoomFixture : IDisposable
             configure?.Invoke(settings);
         });
         LayerMask.SetLayerName(NavMeshLayer, "NavMesh");
-        world.Host.RegisterScene("Yard", scene =>
+        world.Host.RegisterScene(sceneName, scene =>
         {
             SceneObject gameEngine = QMWorld.GameEngine();
             Build(gameEngine);
             extra?.Invoke(gameEngine);
         });
-        world.Load("Yard");
+        world.Load(sceneName);
         ZovuDededoz.player!.Teleport(new Vector3(-5f, -3f, 0f));
 
         // The click timer starts full, as after a click; it runs out within a few frames.

@@ -125,6 +125,29 @@ public sealed class CanvasMenuTests
     }
 
     [Fact]
+    public void AnElementRankedWithTheFrontMenuKeepsItsNavigationInAMenuBehindIt()
+    {
+        SceneObject canvas = Canvas("Map");
+        Button(canvas.Transform, "Road", 20f, 200f, 801);
+        Button(canvas.Transform, "Close", 20f, 170f, 802);
+        MenuButton road = BagWorld.Button(0, "Road", 801);
+        road.navigationOrder = 1;
+        Menu map = Definition("Map", 0, canvas, road, BagWorld.Button(1, "Close", 802));
+        using QMWorld world = Start(s => s.inputMethod = InputMethod.KeyboardOrController, map);
+        Menu live = PlayerMenus.GetMenuWithName("Map")!;
+        live.TurnOn(false);
+        world.Host.RunFrames(2);
+
+        // A menu of order 1 comes to the front.
+        ZovuDededoz.playerMenus!.SetNavigationOrder(1);
+
+        Assert.True(live.elements[0].IsNavigateable);
+        Assert.Same(Live(live, "Road"), live.elements[0].GetObjectToSelect(0));
+        Assert.False(live.elements[1].IsNavigateable);
+        Assert.Null(live.elements[1].GetObjectToSelect(0));
+    }
+
+    [Fact]
     public void TwoCharactersSpeakingAtOnceEachGetTheirOwnSubtitlesInTheirColourUntilTheirLineEnds()
     {
         SceneObject canvas = Canvas("Subtitles");

@@ -51,4 +51,36 @@ public sealed class InteractionIconCanvasTests
         Assert.Equal(1, room.OpenGateAction.Runs);
         Assert.Empty(room.Host.Errors);
     }
+
+    [Fact]
+    public void AnAnimatedIconOnACanvasShowsOneFrameOfItsSheetNotTheWholeSheet()
+    {
+        SceneObject canvas = Canvas("Icons");
+        Button(canvas.Transform, "Use", 20f, 600f, 904);
+        Menu definition = Definition("Interaction", 0, canvas,
+            Element<MenuInteraction>(0, "Use", e =>
+            {
+                e.iconID = 4;
+                e.linkedUiID = 904;
+            }));
+        using var world = Start(_ => { }, definition);
+        ZovuDededoz.cursorManager!.cursorIcons.Add(new CursorIcon
+        {
+            id = 4,
+            label = "Use",
+            texture = new Texture2D(32, 16),
+            isAnimated = true,
+            numFrames = 2,
+            numCols = 2,
+        });
+        Menu live = PlayerMenus.GetMenuWithName("Interaction")!;
+        live.Recalculate();
+        live.TurnOn(false);
+        world.Host.RunFrames(2);
+
+        Sprite? shown = Live(live, "Use").GetComponent<UIImage>()!.Sprite;
+        Assert.NotNull(shown);
+        Assert.Equal(new Vector2(16f, 16f), shown.Rect.Size);
+    }
 }
+

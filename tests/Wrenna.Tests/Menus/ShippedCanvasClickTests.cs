@@ -30,4 +30,62 @@ public sealed class ShippedCanvasClickTests
         Assert.Equal(GameState.Normal, ZovuDededoz.stateHandler!.gameState);
         Assert.Empty(game.Host.Errors);
     }
+
+    [Fact]
+    public void TheReturnArrowAndTheGameKeyboardTakeMouseClicksInTheRooms()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        game.AwaitTitle();
+        game.ClickElement("Pause", "NewGameButton");
+        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
+        game.SkipSpeechUntilPlay();
+        var clicks = new List<string>();
+        EventManager.OnMenuElementClick += (menu, element, _, _) => clicks.Add(menu.title + "/" + element.title);
+
+        Menu arrow = PlayerMenus.GetMenuWithName("ReturnArrow")!;
+        arrow.TurnOn(false);
+        game.Seconds(0.5);
+        game.ClickCanvasObject(arrow, "ArrowIcon");
+        game.Seconds(0.5);
+        Assert.Contains("ReturnArrow/ArrowIcon", clicks);
+
+        Menu keyboard = PlayerMenus.GetMenuWithName("VirtualKeyboard")!;
+        keyboard.TurnOn(false);
+        game.Seconds(0.5);
+        int typed = 0;
+        keyboard.RuntimeCanvas!.Transform.Find("Switcher/English/KeyQ")!.GetComponent<UIButton>()!.OnClick
+            .AddListener(() => typed++);
+        game.ClickCanvasObject(keyboard, "Switcher/English/KeyQ");
+        game.Seconds(0.5);
+        Assert.Equal(1, typed);
+        Assert.Empty(game.Host.Errors);
+    }
+
+    [Fact]
+    public void TheFramedToggleOfTheOptionsSwitchesThePictureBetweenFramedAndStretched()
+    {
+        // Not a whole multiple of the picture, so that framing leaves a border.
+        using ShippedGame game = ShippedGame.Start(1100, 620);
+        game.AwaitTitle();
+        game.ClickElement("Pause", "NewGameButton");
+        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
+        game.SkipSpeechUntilPlay();
+        PixelPerfectCamera pixels = Camera.Main!.GetComponent<PixelPerfectCamera>()!;
+        bool before = pixels.StretchFill;
+        Menu options = PlayerMenus.GetMenuWithName("Options")!;
+        options.TurnOn(false);
+        game.Seconds(0.5);
+        Color corner = Screen.Capture().GetPixel(1, 1);
+
+        game.ClickCanvasObject(options, "Panel/FramedToggle");
+        game.Seconds(0.5);
+        Assert.Equal(!before, pixels.StretchFill);
+        Assert.NotEqual(corner, Screen.Capture().GetPixel(1, 1));
+
+        game.ClickCanvasObject(options, "Panel/FramedToggle");
+        game.Seconds(0.5);
+        Assert.Equal(before, pixels.StretchFill);
+        Assert.Empty(game.Host.Errors);
+    }
 }
+

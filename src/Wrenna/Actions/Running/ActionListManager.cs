@@ -24,6 +24,32 @@ public class ActionListManager : Component
     /// <summary>Scene records, then asset records.</summary>
     private IEnumerable<ActiveList> AllRecords => activeLists.Concat(AssetRecords);
 
+    /// <summary>Whether a scene record or an asset record passes the test. The questions of every frame go through
+    /// here rather than through <see cref="AllRecords"/>, so that asking them allocates nothing.</summary>
+    private bool AnyRecord<TState>(TState state, Func<ActiveList, TState, bool> test)
+    {
+        foreach (ActiveList record in activeLists)
+        {
+            if (test(record, state))
+            {
+                return true;
+            }
+        }
+
+        if (ZovuDededoz.actionListAssetManager is { } assets)
+        {
+            foreach (ActiveList record in assets.activeLists)
+            {
+                if (test(record, state))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
     public void OnAwake() => activeLists.Clear();
 
     /// <summary>Whether a pausing menu is on.</summary>
@@ -201,12 +227,13 @@ public class ActionListManager : Component
             return true;
         }
 
-        return AllRecords.Any(r => r.IsRunning() &&
+        return AnyRecord(actionToIgnore, static (r, ignored) => r.IsRunning() &&
             r.actionList!.actionListType == ActionListType.PauseGameplay &&
-            (actionToIgnore is null || !r.actionList.actions.Contains(actionToIgnore)));
+            (ignored is null || !r.actionList.actions.Contains(ignored)));
     }
 
-    public bool IsGameplayBlockedAndUnfrozen() => AllRecords.Any(r => r.IsRunning() && r.CanUnfreezePauseMenus());
+    public bool IsGameplayBlockedAndUnfrozen() =>
+        AnyRecord(0, static (r, _) => r.IsRunning() && r.CanUnfreezePauseMenus());
 
     public bool IsInSkippableCutscene()
     {
@@ -220,11 +247,11 @@ public class ActionListManager : Component
             AssetRecords.Any(r => r.IsRunning() && r.actionListAsset != null && r.actionListAsset.IsSkippable());
     }
 
-    public bool HasSkipQueue() => AllRecords.Any(r => r.IsRunning() && r.inSkipQueue);
+    public bool HasSkipQueue() => AnyRecord(0, static (r, _) => r.IsRunning() && r.inSkipQueue);
 
     public bool IsOverrideConversationRunning() =>
         ZovuDededoz.playerInput is { } input && input.IsInConversation(false) &&
-        AllRecords.Any(r => r.IsConversationOverride());
+        AnyRecord(0, static (r, _) => r.IsConversationOverride());
 
     /// <summary>The first skippable blocking list always starts the queue, and the player is remembered then.
     /// </summary>

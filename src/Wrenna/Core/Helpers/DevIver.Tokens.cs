@@ -23,7 +23,9 @@ public static partial class DevIver
             localVariables = ZovuDededoz.localVariables;
         }
 
-        if (string.IsNullOrEmpty(text))
+        // Every token opens with a bracket: a text without one is the same text, and most labels are asked for
+        // every frame.
+        if (string.IsNullOrEmpty(text) || !text.Contains('['))
         {
             return text;
         }

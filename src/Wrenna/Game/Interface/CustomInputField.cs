@@ -17,9 +17,10 @@ public class CustomInputField : UIInputField
 
     private static InputMethod Method => ZovuDededoz.settingsManager?.inputMethod ?? InputMethod.MouseAndKeyboard;
 
-    /// <summary>Chinese off controller play is typed with the device's keyboard and its input methods.</summary>
-    public static bool UseDeviceVirtualKeyboard =>
-        Options.GetLanguageName() == "Chinese" && Method != InputMethod.KeyboardOrController;
+    /// <summary>Chinese off controller play is typed with the device's keyboard and its input methods, and so is
+    /// every field while the game is not running.</summary>
+    public static bool UseDeviceVirtualKeyboard => !Engine.IsRunning ||
+        (Options.GetLanguageName() == "Chinese" && Method != InputMethod.KeyboardOrController);
 
     protected override void WhenEnabled()
     {

@@ -48,6 +48,11 @@ public class VirtualKeyboardSwitcher : UISelectable
 
     private void SetUpLanguage()
     {
+        if (!Engine.IsRunning)
+        {
+            return;
+        }
+
         if (CurrentlyActive != null)
         {
             CurrentlyActive.CloseButton?.OnClick.RemoveAllListeners();

@@ -4,7 +4,7 @@ namespace QM;
 public class CursorIcon : CursorIconBase
 {
     public bool dontCycle;
-    public string label = "";
+    public string label = "Icon 1";
     public int lineID = -1;
     public int id;
 

@@ -284,7 +284,7 @@ public sealed class PlayerCursor : Component
         }
 
         PlayerMenus? menus = ZovuDededoz.playerMenus;
-        if (state.gameState == GameState.Cutscene && !settings.IsInLoadingScene() && cursors.waitIcon.texture != null)
+        if (state.gameState == GameState.Cutscene && !SceneSettings.IsMenuScene() && cursors.waitIcon.texture != null)
         {
             int waitID = menus?.elementOverCursorWaitID ?? -1;
             CursorIcon? menuWait = waitID >= 0 ? cursors.GetCursorIconFromID(waitID) : null;
@@ -867,7 +867,10 @@ public sealed class PlayerCursor : Component
         else if (CanCycleContextSensitiveMode() && rightClick)
         {
             Hotspot? hotspot = ZovuDededoz.playerInteraction?.GetActiveHotspot();
-            if (hotspot != null && hotspot.HasContextUse() && hotspot.HasContextLook())
+            RuntimeInventory? inventory = ZovuDededoz.runtimeInventory;
+            bool overLookableItem = hotspot == null && inventory != null && inventory.SelectedItem == null &&
+                                    inventory.hoverItem is { lookActionList: not null };
+            if ((hotspot != null && hotspot.HasContextUse() && hotspot.HasContextLook()) || overLookableItem)
             {
                 input.ResetMouseClick();
                 contextCycleExamine = !contextCycleExamine;

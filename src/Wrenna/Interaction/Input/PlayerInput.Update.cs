@@ -313,7 +313,7 @@ public partial class PlayerInput
         bool firstPerson = settings.IsInFirstPerson();
         if (state.gameState == GameState.Paused ||
             (state.gameState == GameState.DialogOptions && !settings.allowGameplayDuringConversations) ||
-            (freeAimLock && firstPerson) ||
+            (freeAimLock && firstPerson) || IsHoldingWithFreeAimOff(settings, firstPerson) ||
             forceGameplayCursor == ForceGameplayCursor.KeepUnlocked)
         {
             cursorIsLocked = false;
@@ -323,7 +323,7 @@ public partial class PlayerInput
             cursorIsLocked = forceGameplayCursor == ForceGameplayCursor.KeepLocked || toggleCursorOn;
         }
 
-        Cursor.LockState = cursorIsLocked ? CursorLockMode.Locked : CursorLockMode.None;
+        StagioVersionHandler.CursorLock = cursorIsLocked;
         mousePosition = InputMousePosition(cursorIsLocked);
         freeAim = GetSmoothFreeAim(InputGetFreeAim(cursorIsLocked, 1f));
 
@@ -523,15 +523,35 @@ public partial class PlayerInput
             }
         }
 
-        freeAim = GetSmoothFreeAim(InputGetFreeAimDelegate != null
-            ? InputGetFreeAimDelegate(dragState == DragState.Player)
-            : Vector2.Zero);
+        freeAim = GetSmoothFreeAim(TouchFreeAim(settings));
     }
+
+    /// <summary>With touch, a drag of the player turns the view by the drag's length.</summary>
+    private Vector2 TouchFreeAim(SettingsManager settings)
+    {
+        if (InputGetFreeAimDelegate != null)
+        {
+            return InputGetFreeAimDelegate(dragState == DragState.Player);
+        }
+
+        if (dragState != DragState.Player)
+        {
+            return Vector2.Zero;
+        }
+
+        float speed = settings.freeAimTouchSpeed;
+        return settings.IsFirstPersonDragMovement()
+            ? new Vector2(dragVector.X * speed, 0f)
+            : new Vector2(dragVector.X * speed, -dragVector.Y * speed);
+    }
+
+    private bool IsHoldingWithFreeAimOff(SettingsManager settings, bool firstPerson) =>
+        firstPerson && dragObject != null && settings.disableFreeAimWhenDragging;
 
     private void UpdateController(SettingsManager settings, StateHandler state)
     {
         bool firstPerson = settings.IsInFirstPerson();
-        if ((freeAimLock && firstPerson) || !state.IsInGameplay() ||
+        if ((freeAimLock && firstPerson) || IsHoldingWithFreeAimOff(settings, firstPerson) || !state.IsInGameplay() ||
             forceGameplayCursor == ForceGameplayCursor.KeepUnlocked)
         {
             cursorIsLocked = false;
@@ -548,7 +568,9 @@ public partial class PlayerInput
         else
         {
             Vector2 stick = new(InputGetAxis("CursorHorizontal"), InputGetAxis("CursorVertical"));
-            xboxCursor += stick * cursorMoveSpeed * Time.UnscaledDeltaTime * 300f;
+            // The cursor crosses the same share of the screen at any window size, unless the settings say not.
+            Vector2 scale = settings.scaleCursorSpeedWithScreen ? ScreenSize * 0.5f : new Vector2(300f, 300f);
+            xboxCursor += stick * cursorMoveSpeed * Time.UnscaledDeltaTime * scale;
             xboxCursor = new Vector2(
                 Mathf.Clamp(xboxCursor.X, 0f, Screen.Width), Mathf.Clamp(xboxCursor.Y, 0f, Screen.Height));
             mousePosition = xboxCursor;

@@ -145,7 +145,16 @@ public partial class PlayerInput : Component
         }
     }
 
-    public void ToggleCursor() => toggleCursorOn = !toggleCursorOn;
+    public void ToggleCursor()
+    {
+        // An object held in a way that needs the cursor as it is keeps the toggle.
+        if (dragObject != null && !dragObject.CanToggleCursor())
+        {
+            return;
+        }
+
+        toggleCursorOn = !toggleCursorOn;
+    }
 
     public void SetInGameCursorState(bool lockCursor) => toggleCursorOn = lockCursor;
 

@@ -77,9 +77,10 @@ public abstract partial class MenuElement : IContentCreated
     {
         get
         {
-            if (parentMenu != null)
+            // A menu behind the one in front still lets through an element ranked as high as the front.
+            if (parentMenu != null && parentMenu.IsNavigateable)
             {
-                return parentMenu.IsNavigateable;
+                return true;
             }
 
             PlayerMenus? menus = ZovuDededoz.playerMenus;

@@ -96,7 +96,11 @@ public sealed partial class PlayerMenus
                 {
                     if (menu.IsStagioUI() && settings != null && settings.InventoryDragDrop)
                     {
-                        element.ProcessClick(menu, slot, MouseState.SingleClick);
+                        // A canvas takes a dropped item only in its inventory boxes and crafting grids.
+                        if (element is MenuInventoryBox or MenuCrafting)
+                        {
+                            element.ProcessClick(menu, slot, MouseState.SingleClick);
+                        }
                     }
                     else if (ownDrawn)
                     {
@@ -197,24 +201,28 @@ public sealed partial class PlayerMenus
 
         StateHandler? state = ZovuDededoz.stateHandler;
         MenuManager? manager = ZovuDededoz.menuManager;
-        GameState gameState = state == null ? GameState.Normal : state.gameState;
-        switch (gameState)
+
+        // Gameplay comes first: a conversation that leaves gameplay running counts as gameplay here.
+        if (state == null || state.IsInGameplay())
         {
-            case GameState.Cutscene:
-                return menu.CanClickInCutscenes() && Selection();
-            case GameState.DialogOptions:
-                return manager != null && manager.keyboardControlWhenDialogOptions ? Selection() : Pointer();
-            case GameState.Paused:
-                return manager != null && manager.keyboardControlWhenPaused ? Selection() : Pointer();
+            bool keyboardMenus = input != null && input.canKeyboardControlMenusDuringGameplay;
+            if (!keyboardMenus && Pointer())
+            {
+                return true;
+            }
+
+            return keyboardMenus && menu.CanPause() && !menu.pauseWhenEnabled && Selection();
         }
 
-        bool keyboardMenus = input != null && input.canKeyboardControlMenusDuringGameplay;
-        if (!keyboardMenus && Pointer())
+        return state.gameState switch
         {
-            return true;
-        }
-
-        return keyboardMenus && menu.CanPause() && !menu.pauseWhenEnabled && Selection();
+            GameState.Cutscene => menu.CanClickInCutscenes() && Selection(),
+            GameState.DialogOptions => manager != null && manager.keyboardControlWhenDialogOptions
+                ? Selection()
+                : Pointer(),
+            GameState.Paused => manager != null && manager.keyboardControlWhenPaused ? Selection() : Pointer(),
+            _ => false,
+        };
     }
 
     public static bool CanElementBeDroppedOnto(MenuElement element) => element switch

@@ -254,7 +254,13 @@ public sealed partial class PlayerMenus
 
                 break;
             case AppearType.OnInputKey:
-                OnInputKeyRule(menu, locked, MarkHover);
+                // Marked here rather than handed on, so that the rule's locals never leave this frame's stack.
+                if (menu.IsEnabled() && !locked)
+                {
+                    MarkHover();
+                }
+
+                OnInputKeyRule(menu);
                 break;
             case AppearType.OnInteraction:
                 return OnInteractionRule(menu, Inside(), gameplay, gameState);
@@ -374,13 +380,8 @@ public sealed partial class PlayerMenus
         return true;
     }
 
-    private static void OnInputKeyRule(Menu menu, bool locked, System.Action markHover)
+    private static void OnInputKeyRule(Menu menu)
     {
-        if (menu.IsEnabled() && !locked)
-        {
-            markHover();
-        }
-
         PlayerInput? input = ZovuDededoz.playerInput;
         if (input == null || SceneSettings.IsMenuScene())
         {

@@ -4,19 +4,23 @@ namespace Wrenna.Tests.Game.Interface;
 
 public sealed class ShippedOptionsScreenTests
 {
+    /// <summary>Opens the screen as a player does on the title: its "Options" button, by the mouse.</summary>
     private static Menu Open(ShippedGame game)
     {
-        Menu menu = PlayerMenus.GetMenuWithName("Options")!;
-        menu.TurnOn(false);
+        game.AwaitTitle();
+        game.ClickElement("Pause", "OptionsButton");
         game.Seconds(0.5);
+        Menu menu = PlayerMenus.GetMenuWithName("Options")!;
+        Assert.True(menu.IsOn());
         return menu;
     }
 
     private static Transform Part(Menu menu, string path) => menu.RuntimeCanvas!.Transform.Find("Panel/" + path)!;
 
+    /// <summary>Clicks a control of the screen with the mouse, where it is drawn.</summary>
     private static void Press(ShippedGame game, Menu menu, string path)
     {
-        Part(menu, path).GetComponent<UIButton>()!.OnClick.Invoke();
+        game.ClickCanvasObject(menu, "Panel/" + path);
         game.Seconds(0.2);
     }
 
@@ -28,16 +32,20 @@ public sealed class ShippedOptionsScreenTests
         game.Seconds(0.3);
     }
 
+    /// <summary>The alpha of the shade that darkens the room behind the pause menus.</summary>
+    private static float Shade() => PlayerMenus.GetMenuWithName("PauseShade")!.RuntimeCanvas!.Transform.Find("Shade")!
+        .GetComponent<UIImage>()!.Color.A;
+
     private static string Shown(Menu menu, string path) => Part(menu, path).GetComponent<UIText>()!.Text;
 
     [Fact]
     public void LanguageAndVolumeChosenOnTheScreenAreKeptAfterARestart()
     {
         using ShippedGame game = ShippedGame.Start();
-        game.AwaitPlay("MainMenu");
         Menu menu = Open(game);
-        Assert.True(menu.IsOn());
         Assert.Equal("English", Shown(menu, "LanguageSelector"));
+        // On the title the menus stand over the painted backdrop itself.
+        Assert.Equal(0f, Shade());
 
         Press(game, menu, "LanguageRight");
         Assert.Equal(1, Options.GetLanguage());
@@ -47,9 +55,11 @@ public sealed class ShippedOptionsScreenTests
         Press(game, menu, "BackButton");
         game.Seconds(0.5);
         Assert.False(menu.IsOn());
+        // Back leads to the title's menu again.
+        Assert.True(PlayerMenus.GetMenuWithName("Pause")!.IsOn());
 
         game.Restart();
-        game.AwaitPlay("MainMenu");
+        game.AwaitTitle();
         Assert.Equal(1, Options.GetLanguage());
         Assert.Equal(0.25f, Options.GetMusicVolume(), 3);
         menu = Open(game);
@@ -63,7 +73,6 @@ public sealed class ShippedOptionsScreenTests
     {
         using ShippedGame game = ShippedGame.Start();
         Device.Facts.Resolutions = [new(1284, 720), new(1920, 1080), new(1284, 720)];
-        game.AwaitPlay("MainMenu");
         Menu menu = Open(game);
         Assert.Equal("1284 x 720", Shown(menu, "ResolutionText"));
         Assert.False(Part(menu, "ResolutionApply").SceneObject.ActiveInHierarchy && PlayerMenus.GetElementWithName("Options", "ResolutionApply")!.IsVisible);
@@ -71,18 +80,13 @@ public sealed class ShippedOptionsScreenTests
         Press(game, menu, "ResolutionRight");
         Assert.Equal("1920 x 1080", Shown(menu, "ResolutionText"));
         Assert.True(PlayerMenus.GetElementWithName("Options", "ResolutionApply")!.IsVisible);
-        // By controller: the screen selects its first control, the language's left arrow, which steps back to the
-        // last language.
-        Engine.Post(DeviceEvent.ControllerAdded(1, GamepadKind.XboxOne, "Pad"));
-        game.Host.RunFrames(1);
-        Tap(game, GamepadButton.North);
-        Assert.Equal("LanguageLeft", ZovuDededoz.playerMenus!.eventSystem!.CurrentSelectedObject?.Name);
-        Tap(game, GamepadButton.South);
+        Press(game, menu, "NoSpeechTimeout");
+        Assert.True(GlobalVariables.GetVariable("NoSpeechTimeout")!.BooleanValue);
+        // The language's left arrow steps back from the first language to the last.
+        Press(game, menu, "LanguageLeft");
         Assert.Equal("Chinese", Options.GetLanguageName());
         Part(menu, "SFXSlider").GetComponent<UISlider>()!.Value = 0.1f;
-        Part(menu, "NoSpeechTimeout").GetComponent<UIToggle>()!.IsOn = true;
         game.Seconds(0.2);
-        Assert.True(GlobalVariables.GetVariable("NoSpeechTimeout")!.BooleanValue);
 
         Press(game, menu, "Defaults");
         Assert.Equal(0, Options.GetLanguage());
@@ -91,6 +95,56 @@ public sealed class ShippedOptionsScreenTests
         Assert.False(GlobalVariables.GetVariable("NoSpeechTimeout")!.BooleanValue);
         Assert.Equal("1920 x 1080", Shown(menu, "ResolutionText"));
         Assert.True(Device.FullScreen);
+
+        // By controller: the screen selects its first control, the language's left arrow, and the pad presses it.
+        Engine.Post(DeviceEvent.ControllerAdded(1, GamepadKind.XboxOne, "Pad"));
+        game.Host.RunFrames(1);
+        Tap(game, GamepadButton.North);
+        Assert.Equal("LanguageLeft", ZovuDededoz.playerMenus!.eventSystem!.CurrentSelectedObject?.Name);
+        Tap(game, GamepadButton.South);
+        Assert.Equal("Chinese", Options.GetLanguageName());
+        Assert.Empty(game.Host.Errors);
+    }
+
+    [Fact]
+    public void TheScreenOpensFromThePauseMenuInARoomAndShowsTheLanguageOfTheMoment()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        game.AwaitTitle();
+        game.ClickElement("Pause", "NewGameButton");
+        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
+        game.SkipSpeechUntilPlay();
+
+        Assert.Equal(0f, Shade());
+        game.ClickElement("PauseButton", "OpenPause");
+        game.Seconds(0.5);
+        Assert.Equal(0.72f, Shade(), 2);
+        game.ClickElement("Pause", "OptionsButton");
+        game.Seconds(0.5);
+        Menu menu = PlayerMenus.GetMenuWithName("Options")!;
+        Assert.True(menu.IsOn());
+        Assert.Equal(GameState.Paused, ZovuDededoz.stateHandler!.gameState);
+        Assert.Equal("English", Shown(menu, "LanguageSelector"));
+        Press(game, menu, "BackButton");
+        game.Seconds(0.5);
+        Assert.False(menu.IsOn());
+        Assert.True(PlayerMenus.GetMenuWithName("Pause")!.IsOn());
+
+        // The language changed while the screen was closed: it shows the new one when it opens again.
+        ZovuDededoz.options!.SetLanguage(6);
+        game.ClickElement("Pause", "OptionsButton");
+        game.Seconds(0.5);
+        Assert.Equal("Russian", Shown(menu, "LanguageSelector"));
+        Assert.Equal(6, Options.GetLanguage());
+        Assert.Equal(0.72f, Shade(), 2);
+
+        // Back to the game: the shade fades out with the last of the pause menus.
+        Press(game, menu, "BackButton");
+        game.Seconds(0.5);
+        game.ClickElement("Pause", "ResumeButton");
+        game.Seconds(0.5);
+        Assert.Equal(GameState.Normal, ZovuDededoz.stateHandler!.gameState);
+        Assert.Equal(0f, Shade(), 2);
         Assert.Empty(game.Host.Errors);
     }
 }

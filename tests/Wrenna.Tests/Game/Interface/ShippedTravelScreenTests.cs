@@ -78,7 +78,11 @@ public sealed class ShippedTravelScreenTests
     public void AMouseClickOnAnAvailablePlaceRidesToItsScene()
     {
         using ShippedGame game = ShippedGame.Start();
-        game.AwaitPlay("MainMenu");
+        // Behind the title's menu the game stands paused, and the pause menus' shade takes the pointer: start one.
+        game.AwaitTitle();
+        game.ClickElement("Pause", "NewGameButton");
+        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
+        game.SkipSpeechUntilPlay();
         RideToTheMap(game);
         game.Seconds(4.0);
 

@@ -181,8 +181,10 @@ public sealed class CloseUpReaderTests
             new GVar { id = 20, label = "ViewedDrawing", type = VariableType.Integer },
         ]);
         world.References.inventoryManager!.items.AddRange([
-            new InvItem(60) { altLabel = "iNotebook", binID = 4 }, new InvItem(61) { altLabel = "iHouse", binID = 4 },
-            new InvItem(62) { altLabel = "iDrawing", binID = 4 },
+            // Groups are named by the items' own labels, not by the names that the player reads.
+            new InvItem(60) { label = "iNotebook", altLabel = "Notebook page", binID = 4 },
+            new InvItem(61) { label = "iHouse", altLabel = "House drawing", binID = 4 },
+            new InvItem(62) { label = "iDrawing", altLabel = "Torn drawing", binID = 4 },
         ]);
         AddMenu(world, "Drawing", "Left", "Right", "RippedPage", "Nathan", "Lily", "RedMan", "iNotebook", "iHouse", "iDrawing");
         Drawing reader = null!;

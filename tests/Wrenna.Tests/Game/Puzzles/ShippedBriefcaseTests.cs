@@ -112,4 +112,42 @@ public sealed class ShippedBriefcaseTests
         Assert.False(menu.IsEnabled());
         Assert.Empty(host.Errors);
     }
+
+    [Fact]
+    public void TheWheelsKeepTheirCodeThroughASaveAndALoad()
+    {
+        (TestHost host, SceneObject briefcase) = StartWithLock();
+        using TestHost _ = host;
+        foreach (string control in new[] { "Up1", "Down2", "Up4", "Up4" })
+        {
+            ClickAt(host, briefcase.Transform.Find("Wheel" + control[^1] + "/" + control)!.SceneObject);
+        }
+
+        Assert.Equal("190200", LocalVariables.GetStringValue(0));
+        bool saved = false, loaded = false;
+        EventManager.OnFinishSaving += _ => saved = true;
+        EventManager.OnFinishLoading += () => loaded = true;
+        SaveSystem.SaveGame(1, true, "");
+        host.RunUntil(() => saved);
+
+        // Turned on after the save: the load must take the wheels back with the code.
+        foreach (string control in new[] { "Up1", "Up3", "Down6" })
+        {
+            ClickAt(host, briefcase.Transform.Find("Wheel" + control[^1] + "/" + control)!.SceneObject);
+        }
+
+        Assert.Equal("291209", Shown(briefcase));
+        SaveSystem.LoadGame(1);
+        host.RunUntil(() => loaded && ZovuDededoz.saveSystem!.loadingGame == LoadingGame.No);
+        host.RunFrames(5);
+
+        Assert.Equal("190200", LocalVariables.GetStringValue(0));
+        Assert.Equal("190200", Shown(briefcase));
+
+        // And a turn after the load goes on from the restored digits.
+        ClickAt(host, briefcase.Transform.Find("Wheel2/Up2")!.SceneObject);
+        Assert.Equal("100200", LocalVariables.GetStringValue(0));
+        Assert.Equal("100200", Shown(briefcase));
+        Assert.Empty(host.Errors);
+    }
 }

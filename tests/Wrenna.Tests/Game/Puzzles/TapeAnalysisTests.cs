@@ -221,4 +221,33 @@ public sealed class TapeAnalysisTests
         Assert.Equal(["Nobody", "home"], record.Words);
         Assert.Equal(record.Clips[1]!.Length, record.Length);
     }
+
+    [Theory]
+    [InlineData(true, new[] { ".", "..", "...", "." })]
+    [InlineData(false, new[] { ".", ".", ".", "." })]
+    public void TheWorkingDotsRunInRealTimeOnlyWhenAskedToAndStopEmpty(bool realTime, string[] expected)
+    {
+        using var tape = TapeFixture.Start();
+        var dots = new SceneObject("Dots", typeof(RectTransform), typeof(UIText)).AddComponent<DotsProgress>();
+        dots.RunRealtime = realTime;
+        tape.Host.RunFrames(1);
+        Time.TimeScale = 0f;
+
+        dots.StartProgress();
+        UIText text = dots.GetComponent<UIText>()!;
+        var seen = new List<string>();
+        for (int dot = 0; dot < 4; dot++)
+        {
+            seen.Add(text.Text);
+            tape.Host.RunFrames(30);
+        }
+
+        Time.TimeScale = 1f;
+        Assert.Equal(expected, seen);
+        dots.StopProgress();
+        Assert.Equal("", text.Text);
+        text.Text = "kept";
+        dots.StopProgress();
+        Assert.Equal("kept", text.Text);
+    }
 }

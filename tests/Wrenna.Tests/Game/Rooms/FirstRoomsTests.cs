@@ -36,19 +36,15 @@ public sealed class FirstRoomsTests
         Assert.True(Wrenna.Cameras.GetCamRender()!.Transform.Position.X < -3f, "the room scrolled after her");
         Assert.True(SortingOrderOf("CharWrenna/Sprite") < SortingOrderOf("Angel"), "she is behind the angel");
 
-        // Amos gives her the cupboard key when she asks about keys, and the conversation ends when she leaves.
+        // Amos tells why he wrote, then the notebook opens on him: asked about Charles Wade, he hands over the
+        // cupboard key.
         game.ClickHotspot("SextonHotspot");
-        game.SkipSpeechUntilChoices();
-        game.ClickElement("Conversation", "DialogList", slot: 1);
-        game.SkipSpeechUntilChoices();
+        game.SkipSpeechUntilNotebook();
+        game.ClickNote(2);
+        game.SkipSpeechUntilNotebook();
         Assert.True(ShippedGame.Carries(RustyKey));
-        Assert.False(Rain.Enabled);
-        game.ClickElement("Conversation", "DialogList", slot: 1);
-        game.SkipSpeechUntilPlay();
-
-        // He sends her off with the rain coming: it falls over the churchyard with its hiss.
-        Assert.True(Rain.Enabled);
-        Assert.True(SceneObject.Find("Rain")!.GetComponent<Sound>()!.IsPlaying());
+        game.CloseNotebook();
+        game.Seconds(1);
 
         // Back across the churchyard and through the chapel door into the vestry, where the shelf hides a can of oil.
         game.WalkUntilInView(SceneObject.Find("ChapelDoor")!.Transform.Position, floorY: -4.5f);
@@ -69,15 +65,19 @@ public sealed class FirstRoomsTests
         Assert.True(ShippedGame.Carries(RustyKey));
 
         // Combined by two clicks, the oil and the key make an oiled key; dragged onto the cupboard, it opens it on a
-        // note.
+        // note, with a jolt that moves the picture by a pixel or more (a shake moves the view up to half its
+        // intensity).
         game.ClickItem(RustyKey);
         game.ClickItem(OilCan);
         game.SkipSpeechUntilPlay();
         Assert.True(ShippedGame.Carries(OiledKey));
         Assert.False(ShippedGame.Carries(RustyKey));
+        float jolt = 0f;
+        EventManager.OnShakeCamera += (intensity, _) => jolt = Math.Max(jolt, intensity);
         game.DragItemOntoHotspot(OiledKey, "Cupboard");
         game.SkipSpeechUntilPlay();
         Assert.True(ShippedGame.Carries(Note));
+        Assert.True(jolt * 0.5f * 20f >= 1f, $"the cupboard's shake of {jolt} moves the picture by less than a pixel");
 
         // Saved from the pause menu, then quit.
         game.ClickElement("PauseButton", "OpenPause");
@@ -103,8 +103,6 @@ public sealed class FirstRoomsTests
         Assert.Empty(game.Host.Errors);
         Assert.DoesNotContain(game.Warnings, w => w.StartsWith("No SavesList element", StringComparison.Ordinal));
     }
-
-    private static SpriteRenderer Rain => SceneObject.Find("Rain")!.GetComponent<SpriteRenderer>()!;
 
     private static int SortingOrderOf(string path) =>
         SceneObject.Find(path)!.GetComponent<SpriteRenderer>()!.SortingOrder;

@@ -19,9 +19,9 @@ internal sealed class ShippedGame : IDisposable
 
     public TestHost Host { get; }
 
-    public static ShippedGame Start(int width = 1284, int height = 720)
+    public static ShippedGame Start(int width = 1284, int height = 720, string? dataFolder = null)
     {
-        var game = new ShippedGame(TestHost.Start());
+        var game = new ShippedGame(TestHost.Start(dataFolder));
         game.Boot(width, height);
         return game;
     }
@@ -181,6 +181,63 @@ internal sealed class ShippedGame : IDisposable
         Seconds(0.5);
     }
 
+    /// <summary>Clicks through speech until a condition holds.</summary>
+    public void SkipSpeechUntil(Func<bool> done, int maxClicks = 30)
+    {
+        for (int i = 0; i < maxClicks && !done(); i++)
+        {
+            Seconds(0.4);
+            if (!done())
+            {
+                ClickWindow(Screen.Width / 2f, Screen.Height * 0.2f);
+            }
+        }
+    }
+
+    /// <summary>Clicks through speech until the notebook shows, open on the one being questioned.</summary>
+    public void SkipSpeechUntilNotebook(int maxClicks = 30)
+    {
+        static bool Open() => Notebook.GetInstance() is { } notebook && notebook.NotebookMenuOn() &&
+            ZovuDededoz.stateHandler!.gameState == GameState.Normal && !notebook.IsEditingNote;
+
+        for (int i = 0; i < 30 && Open(); i++)
+        {
+            Host.Step(1.0 / 60.0);
+        }
+
+        for (int i = 0; i < maxClicks && !Open(); i++)
+        {
+            Seconds(0.4);
+            if (!Open())
+            {
+                ClickWindow(Screen.Width / 2f, Screen.Height * 0.2f);
+            }
+        }
+
+        Seconds(0.6);
+    }
+
+    /// <summary>Clicks a row of the open notebook's page, counted from 1.</summary>
+    public void ClickNote(int row) => ClickOverlayObject(NotebookMenu, "Page/Grid/btnNote" + row);
+
+    /// <summary>Clicks the open notebook's close button.</summary>
+    public void CloseNotebook() => ClickOverlayObject(NotebookMenu, "Page/btnNoteClose");
+
+    /// <summary>Clicks the middle of an object of a menu's screen-overlay canvas (a path below the canvas), whose
+    /// corners are window pixels counted from the bottom.</summary>
+    public void ClickOverlayObject(Menu menu, string path)
+    {
+        Canvas canvas = menu.RuntimeCanvas ?? throw new InvalidOperationException("no canvas for " + menu.title);
+        RectTransform rect = canvas.Transform.Find(path)?.GetComponent<RectTransform>()
+            ?? throw new InvalidOperationException("no rectangle " + path);
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        ClickWindow((corners[0].X + corners[2].X) / 2f, Screen.Height - ((corners[0].Y + corners[2].Y) / 2f));
+    }
+
+    private static Menu NotebookMenu =>
+        PlayerMenus.GetMenuWithName("Notebook") ?? throw new InvalidOperationException("no notebook");
+
     public static Player Player => ZovuDededoz.player ?? throw new InvalidOperationException("no player");
 
     public static bool Carries(int itemID) => ZovuDededoz.runtimeInventory!.IsCarryingItem(itemID);
@@ -191,6 +248,13 @@ internal sealed class ShippedGame : IDisposable
         Menu menu = PlayerMenus.GetMenuWithName(menuTitle) ?? throw new InvalidOperationException("no menu " + menuTitle);
         MenuElement element = PlayerMenus.GetElementWithName(menuTitle, elementTitle)
             ?? throw new InvalidOperationException("no element " + elementTitle);
+        // A canvas menu's button is clicked where its canvas draws it.
+        if (element is MenuButton { uiButton: { } button })
+        {
+            ClickRect(button.RectTransform);
+            return;
+        }
+
         Rect rect = menu.GetRectAbsolute(element.GetSlotRectRelative(slot));
         ClickWindow(rect.Center.X, rect.Center.Y);
     }
@@ -209,6 +273,11 @@ internal sealed class ShippedGame : IDisposable
         Canvas canvas = menu.RuntimeCanvas ?? throw new InvalidOperationException("no canvas for " + menu.title);
         RectTransform rect = canvas.Transform.Find(path)?.GetComponent<RectTransform>()
             ?? throw new InvalidOperationException("no rectangle " + path);
+        ClickRect(rect);
+    }
+
+    private void ClickRect(RectTransform rect)
+    {
         var corners = new Vector3[4];
         rect.GetWorldCorners(corners);
         (float x, float y) = WindowOf((corners[0] + corners[2]) / 2f);

@@ -70,6 +70,34 @@ public sealed class ControllerNavigationTests
         Assert.Equal(["Places", "People"], clicked);
     }
 
+    [Theory]
+    [InlineData(GameState.Normal, true)]
+    [InlineData(GameState.Cutscene, false)]
+    public void TheCancelButtonClosesTheMenuAboveTheRoomOnlyInNormalPlay(GameState state, bool closes)
+    {
+        SceneObject canvas = Menus.CanvasMenus.Canvas("Letter");
+        Menus.CanvasMenus.Rect("Closer", canvas.Transform, 0f, 0f, 10f, 10f).SceneObject
+            .AddComponent<MenuCloseControllerInput>();
+        using QMWorld world = Menus.CanvasMenus.Start(s => s.inputMethod = InputMethod.KeyboardOrController,
+            Menus.CanvasMenus.Definition("Letter", 0, canvas));
+        Input.UseMap(new InputMap([.. InputMap.CreateDefault().Axes,
+            new InputAxis { Name = "UICancel", Positive = [KeyCode.JoystickButton1] }]));
+        Menu menu = PlayerMenus.GetMenuWithName("Letter")!;
+        menu.TurnOn(false);
+        world.Host.RunFrames(2);
+        Assert.True(ExitArrowControllerInput.OtherMenuAbove);
+        world.State.gameState = state;
+
+        Engine.Post(DeviceEvent.ControllerAdded(2, GamepadKind.XboxOne, "Pad"));
+        Engine.Post(DeviceEvent.ControllerButtonDown(2, GamepadButton.East));
+        world.Host.RunFrames(1);
+        Engine.Post(DeviceEvent.ControllerButtonUp(2, GamepadButton.East));
+        world.Host.RunFrames(30);
+
+        Assert.Equal(closes, !menu.IsOn());
+        Assert.Equal(!closes, ExitArrowControllerInput.OtherMenuAbove);
+    }
+
     [Fact]
     public void AControlBehindTheFrontLayerOrUnderTouchCannotBeReachedAndGetsItsNavigationBack()
     {

@@ -68,6 +68,31 @@ public sealed class GameControlTests
         Assert.Null(new KeyboardInputSounds().GetRandomPress());
     }
 
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, false)]
+    public void AButtonTakesItsExplicitNeighbourOnlyWhenUsableWhileAToggleAlwaysTakesIt(bool interactable, bool active,
+        bool buttonTakesIt)
+    {
+        using QMWorld world = Room();
+        T Control<T>(string name)
+            where T : UISelectable =>
+            new SceneObject(name, typeof(RectTransform), typeof(UIImage)).AddComponent<T>();
+        CustomButton button = Control<CustomButton>("Save");
+        CustomToggle toggle = Control<CustomToggle>("Subtitles");
+        UIButton neighbour = Control<UIButton>("Load");
+        neighbour.Interactable = interactable;
+        neighbour.SceneObject.SetActive(active);
+        var explicitRight = new UINavigation { Mode = NavigationMode.Explicit, SelectOnRight = neighbour };
+        button.Navigation = explicitRight;
+        toggle.Navigation = explicitRight;
+        world.Host.RunFrames(1);
+
+        Assert.Equal(buttonTakesIt, button.FindSelectableOnRight() == neighbour);
+        Assert.Same(neighbour, toggle.FindSelectableOnRight());
+    }
+
     [Fact]
     public void AButtonDisabledDuringACutsceneKeepsItsLookUntilTheCutsceneEnds()
     {

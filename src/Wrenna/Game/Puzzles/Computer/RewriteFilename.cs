@@ -42,8 +42,10 @@ public sealed class RewriteFilename : Component
         InvItem? item = ZovuDededoz.runtimeInventory?.GetItem(itemID);
         if (item != null)
         {
-            // Named afresh from the ID: a skipped sequence may never have started the animation.
+            // Named afresh from the ID: a skipped sequence may never have started the animation, and the
+            // translated name must show in place of the item's own line.
             item.altLabel = FinalName(itemID);
+            item.ForceAltLabelUntilSettingNextLineID = true;
         }
 
         StopRoutine(changeRoutine);

@@ -66,7 +66,7 @@ public sealed class Drawing : Component
         if (item != null)
         {
             InvItem[] drawings = inventory!.GetItemsInCategory(DrawingCategory);
-            string label = item.GetLabel(0);
+            string label = item.label;
             if (drawings.Length > 1 && label != "iDrawing")
             {
                 int index = Array.FindIndex(drawings, d => d.id == item.id);
@@ -91,7 +91,7 @@ public sealed class Drawing : Component
             .Select(title => PlayerMenus.GetElementWithName(MenuName, title) as MenuButton).ToArray();
         if (menuButtons[0] != null)
         {
-            string label = item == null ? "" : item.GetLabel(0);
+            string label = item == null ? "" : item.label;
             currentDrawingImage = PuzzleFlags.IsSolved((int)ePuzzleFlag.eFixedDrawing) ? DrawingImages.WholeDrawing
                 : label == "iDrawing" ? DrawingImages.LeftHalf
                 : DrawingImages.RightHalf;
@@ -143,7 +143,7 @@ public sealed class Drawing : Component
         TranslatedImage? shown = SceneObject.GetComponentsInChildren<TranslatedImage>().FirstOrDefault();
         string? current = shown?.Transform.Parent?.SceneObject.Name;
         InvItem[] drawings = ZovuDededoz.runtimeInventory?.GetItemsInCategory(DrawingCategory) ?? [];
-        int index = current == null ? -1 : Array.FindIndex(drawings, d => d.GetLabel(0) == current);
+        int index = current == null ? -1 : Array.FindIndex(drawings, d => d.label == current);
         if (index < 0)
         {
             return;

@@ -228,19 +228,7 @@ public sealed class ElementsRandomizer : Component
         return variable;
     }
 
-    private static List<SceneObject> Children(Collider2D? area)
-    {
-        var children = new List<SceneObject>();
-        if (area != null)
-        {
-            for (int i = 0; i < area.Transform.ChildCount; i++)
-            {
-                children.Add(area.Transform.GetChild(i).SceneObject);
-            }
-        }
-
-        return children;
-    }
+    private static List<SceneObject> Children(Collider2D? area) => area == null ? [] : area.SceneObject.GetChildren();
 
     // Draws until the picture differs from the last screen's; a single picture is simply used.
     private static int DrawPicture(List<Sprite> pictures, GVar? previous, SpriteRenderer? renderer)
@@ -328,10 +316,8 @@ public sealed class ElementsRandomizer : Component
 
     private static Vector2 RandomPointIn(Bounds bounds)
     {
-        float x = Rng.Range(bounds.Min.X, bounds.Max.X);
-        float y = Rng.Range(bounds.Min.Y, bounds.Max.Y);
-        _ = Rng.Range(bounds.Min.Z, bounds.Max.Z);
-        return new Vector2(x, y);
+        Vector3 point = bounds.RandomPointInBounds();
+        return new Vector2(point.X, point.Y);
     }
 
     private Vector2? InArea(SceneObject item, Collider2D? area)

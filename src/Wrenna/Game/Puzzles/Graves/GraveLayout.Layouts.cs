@@ -52,9 +52,9 @@ public sealed partial class GraveLayout
 
         string language = Options.GetLanguageName();
         bool big = Utility.IsDevicePhoneSize || language == "Chinese";
-        if (Template(menu.runtimeCanvas, big) is { } template)
+        if (Template(menu.runtimeCanvas, big) is { } root && root.GetComponentInChildren<GraveLayout>(true) is { } template)
         {
-            ApplyTemplate(template);
+            ApplyTemplate(root, template);
             ApplyLanguageLayout(menu, language, big);
         }
 
@@ -128,8 +128,8 @@ public sealed partial class GraveLayout
         }
     }
 
-    // The last variable set below the canvas whose "BigUIEnabled" matches marks the template.
-    private static GraveLayout? Template(Canvas canvas, bool big)
+    // The last variable set below the canvas whose "BigUIEnabled" matches marks the template's root.
+    private static SceneObject? Template(Canvas canvas, bool big)
     {
         SceneObject? found = null;
         foreach (Variables variables in canvas.SceneObject.GetComponentsInChildren<Variables>(true))
@@ -140,10 +140,10 @@ public sealed partial class GraveLayout
             }
         }
 
-        return found == null ? null : found.GetComponentInChildren<GraveLayout>(true);
+        return found;
     }
 
-    private void ApplyTemplate(GraveLayout template)
+    private void ApplyTemplate(SceneObject root, GraveLayout template)
     {
         CrossHighlighted = template.CrossHighlighted;
         DatesUnderlined = template.DatesUnderlined;
@@ -156,12 +156,11 @@ public sealed partial class GraveLayout
             _ => template.GetComponent<TranslatedImage>()?.Translations,
         });
 
-        Transform? parent = Transform.Parent;
-        Transform? templateParent = template.Transform.Parent;
-        if (parent != null && templateParent != null)
+        // The live view below this object's parent has the same hierarchy as the template below its root.
+        if (Transform.Parent is { } parent)
         {
             RectTransform[] own = parent.SceneObject.GetComponentsInChildren<RectTransform>(true);
-            RectTransform[] copied = templateParent.SceneObject.GetComponentsInChildren<RectTransform>(true);
+            RectTransform[] copied = root.GetComponentsInChildren<RectTransform>(true);
             for (int i = 0; i < Math.Min(own.Length, copied.Length); i++)
             {
                 CopyRect(copied[i], own[i]);

@@ -122,9 +122,10 @@ public sealed class MenuButton : MenuElement
         {
             uiText = uiButton.SceneObject.GetComponentInChildren<UIText>(true);
             AddFontSwitcher(uiText);
+            // A button that is also a hotspot names that hotspot with its own label.
             if (uiButton.SceneObject.GetComponent<Hotspot>() is { } hotspot)
             {
-                label = hotspot.GetName(0);
+                hotspot.hotspotName = label;
                 hotspot.lineID = lineID;
                 hotspot.displayLineID = lineID;
             }
@@ -136,9 +137,28 @@ public sealed class MenuButton : MenuElement
             {
                 ClearTouchColours();
             }
+
+            Wrenna.JoymapInputListener.InputMethodChanged -= OnInputChanged;
+            Wrenna.JoymapInputListener.InputMethodChanged += OnInputChanged;
         }
 
         base.LoadStagioUI(menu, canvas);
+    }
+
+    /// <summary>A switch to touch play takes the hover looks off the linked button; other switches leave it. A button
+    /// whose canvas is gone (a copied menu that was let go) stops listening.</summary>
+    public void OnInputChanged(InputMethod method)
+    {
+        if (uiButton == null)
+        {
+            Wrenna.JoymapInputListener.InputMethodChanged -= OnInputChanged;
+            return;
+        }
+
+        if (method == InputMethod.TouchScreen)
+        {
+            ClearTouchColours();
+        }
     }
 
     // Touch has no hover, so the highlighted and pressed looks would stick.

@@ -44,7 +44,7 @@ public sealed class MenuCustomSelectable : MenuElement
     {
         if (selectable == null)
         {
-            QMDebug.LogError("Panel '" + title + "' is missing image reference.");
+            Log.Error("Panel '" + title + "' is missing image reference.");
             return;
         }
 

@@ -149,14 +149,6 @@ public sealed class MenuCycle : MenuElement
 
     public override bool IsSelectedByEventSystem(int slotIndex) => IsSelectedByEventSystem(uiButton);
 
-    public override SceneObject? GetObjectToSelect(int slotIndex)
-    {
-        UISelectable? control = uiButton != null ? uiButton : uiDropdown;
-        return control != null && SavedNavigations == null ? control.SceneObject : null;
-    }
-
-    public override UISelectable? GetSelectable(int slotIndex) => uiButton != null ? uiButton : uiDropdown;
-
     public string GetTranslatableString(int index) => label;
 
     public int GetTranslationID(int index) => lineID;

@@ -172,12 +172,22 @@ public sealed class MenuInput : MenuElement
 
     public override string GetLabel(int slot, int languageNumber) => TranslateLabel(label, languageNumber);
 
+    // The listener this element put on its linked field, so that linking again replaces it.
+    private Action<string>? valueChangedListener;
+
     public override void LoadStagioUI(Menu menu, Canvas canvas)
     {
+        if (uiInput != null && valueChangedListener != null)
+        {
+            uiInput.OnValueChanged.RemoveListener(valueChangedListener);
+        }
+
+        valueChangedListener = null;
         uiInput = LinkUIElement<UIInputField>(canvas);
         if (uiInput != null)
         {
-            uiInput.OnValueChanged.AddListener(_ => SaveLastClicked(menu, 0));
+            valueChangedListener = _ => SaveLastClicked(menu, 0);
+            uiInput.OnValueChanged.AddListener(valueChangedListener);
             AddFontSwitcher(uiInput.TextComponent);
             isSelectable = uiInput.Navigation.Mode != NavigationMode.None;
         }
@@ -220,7 +230,7 @@ public sealed class MenuInput : MenuElement
     {
         base.Display(style, slot, zoom, isActive);
         string text = label;
-        if (Time.GameTime > 0f && (isSelected || isActive))
+        if (Engine.IsRunning && (isSelected || isActive))
         {
             RuntimeLanguages? languages = ZovuDededoz.runtimeLanguages;
             bool rightToLeft = languages != null && languages.LanguageReadsRightToLeft(Options.GetLanguage());

@@ -103,8 +103,6 @@ public sealed class MenuInteraction : MenuElement
 
     public override SceneObject? GetObjectToSelect(int slotIndex) => uiButton == null ? null : uiButton.SceneObject;
 
-    public override UISelectable? GetSelectable(int slotIndex) => uiButton;
-
     public override RectTransform? GetRectTransform(int slot) => uiButton == null ? null : uiButton.RectTransform;
 
     public override void SetUIInteractableState(bool state)
@@ -126,6 +124,7 @@ public sealed class MenuInteraction : MenuElement
             {
                 label = ZovuDededoz.runtimeLanguages?.GetTranslation(icon.label, icon.lineID, Options.GetLanguage()) ??
                         icon.label;
+                icon.Reset();
                 icon.ClearCache();
             }
         }
@@ -179,11 +178,9 @@ public sealed class MenuInteraction : MenuElement
             {
                 uiText.Text = label;
             }
-            else if (displayType == QM_DisplayType.IconOnly && icon != null && icon.isAnimated && uiImage != null &&
-                     icon.texture != null)
+            else if (displayType == QM_DisplayType.IconOnly && icon != null && icon.isAnimated && uiImage != null)
             {
-                uiImage.Sprite = Sprite.Create(icon.texture, new Rect(0f, 0f, icon.texture.Width, icon.texture.Height),
-                                               new Vector2(0.5f, 0.5f), 100f);
+                uiImage.Sprite = icon.GetAnimatedSprite(isActive);
             }
         }
 
@@ -217,9 +214,9 @@ public sealed class MenuInteraction : MenuElement
 
         if (!overrideTexture)
         {
-            if (displayType != QM_DisplayType.TextOnly && icon?.texture != null)
+            if (displayType != QM_DisplayType.TextOnly && icon != null)
             {
-                Paint.Picture(r, icon.texture, FitMode.Fit);
+                icon.DrawAsInteraction(r, isActive);
             }
         }
         else if (activeTexture != null && iconID >= 0 && ZovuDededoz.playerCursor is { } cursor &&

@@ -51,7 +51,7 @@ public sealed class MenuPanel : MenuElement
     {
         if (panel == null)
         {
-            QMDebug.LogError("Panel '" + title + "' is missing image reference.");
+            Log.Error("Panel '" + title + "' is missing image reference.");
             return;
         }
 

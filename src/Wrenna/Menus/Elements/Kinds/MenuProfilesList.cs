@@ -204,11 +204,9 @@ public sealed class MenuProfilesList : MenuElement
     public override SceneObject? GetObjectToSelect(int slotIndex) =>
         UISlotAt(uiSlots, slotIndex)?.uiButton is { } button && button != null ? button.SceneObject : null;
 
-    public override UISelectable? GetSelectable(int slotIndex) => UISlotAt(uiSlots, slotIndex)?.uiButton;
-
     public override RectTransform? GetRectTransform(int slot) => UISlotAt(uiSlots, slot)?.GetRectTransform();
 
-    public override bool IsSelectedByEventSystem(int slotIndex) => IsSelectedByEventSystem(GetSelectable(slotIndex));
+    public override bool IsSelectedByEventSystem(int slotIndex) => IsSelectedByEventSystem(UISlotAt(uiSlots, slotIndex)?.uiButton);
 
     public override void HideAllUISlots() => LimitUISlotVisibility(uiSlots, 0, uiHideStyle);
 

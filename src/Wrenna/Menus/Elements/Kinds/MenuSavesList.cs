@@ -287,7 +287,7 @@ public sealed partial class MenuSavesList : MenuElement
     }
 
     private Texture2D? Screenshot(int slot) => saveListType == QM_SaveListType.Import
-        ? null
+        ? SaveSystem.GetImportSlotScreenshot(offset + slot, GetOptionID(slot), ByID)
         : SaveSystem.GetSaveSlotScreenshot(offset + slot, GetOptionID(slot), ByID);
 
     public override void Display(PaintStyle style, int slot, float zoom, bool isActive)

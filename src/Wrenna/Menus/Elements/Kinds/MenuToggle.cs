@@ -281,7 +281,6 @@ public sealed class MenuToggle : MenuElement
             Paint.Picture(r, picture);
         }
 
-        drawStyle.Background = Color.Clear;
         DrawText(r, fullText, drawStyle, textEffects, outlineSize);
     }
 

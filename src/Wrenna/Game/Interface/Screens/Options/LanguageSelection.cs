@@ -5,6 +5,7 @@ public sealed class LanguageSelection : HorizontalSelection, OptionsSetting
 {
     public CallAL? SetLanguageText;
     public Variables? languageVariables;
+    private bool hasStarted;
 
     protected override void WhenEnabled()
     {
@@ -12,11 +13,22 @@ public sealed class LanguageSelection : HorizontalSelection, OptionsSetting
         next = PlayerMenus.GetElementWithName("Options", "LanguageRight") as MenuButton;
         previous = PlayerMenus.GetElementWithName("Options", "LanguageLeft") as MenuButton;
         base.WhenEnabled();
+        // The language may have changed elsewhere since the screen was last open.
+        if (hasStarted)
+        {
+            SelectCurrentLanguage();
+        }
     }
 
     protected override void WhenStarted()
     {
         base.WhenStarted();
+        hasStarted = true;
+        SelectCurrentLanguage();
+    }
+
+    private void SelectCurrentLanguage()
+    {
         if (!Engine.IsRunning)
         {
             return;

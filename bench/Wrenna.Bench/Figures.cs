@@ -1,0 +1,50 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Wrenna.Bench;
+
+/// <summary>Prints measured figures as "name: value" lines and works out the usual statistics.</summary>
+internal static class Figures
+{
+    public static void Print(string name, double value) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: {value:0.###}"));
+
+    public static void Print(string name, long value) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: {value}"));
+
+    /// <summary>The value below which <paramref name="fraction"/> of the samples fall (nearest rank).</summary>
+    public static double Percentile(IReadOnlyList<double> samples, double fraction)
+    {
+        if (samples.Count == 0)
+        {
+            return double.NaN;
+        }
+
+        double[] sorted = [.. samples.Order()];
+        int rank = (int)Math.Ceiling(fraction * sorted.Length) - 1;
+        return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
+    }
+
+    public static double Median(IReadOnlyList<double> samples) => Percentile(samples, 0.5);
+
+    /// <summary>The process's peak resident memory in kilobytes, from the kernel's own count.</summary>
+    public static long PeakResidentKilobytes()
+    {
+        foreach (string line in File.ReadLines("/proc/self/status"))
+        {
+            if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+            {
+                return long.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>Milliseconds from the process's start to now.</summary>
+    public static double MillisecondsSinceProcessStart() =>
+        (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+    public static double Milliseconds(long startTicks, long endTicks) =>
+        (endTicks - startTicks) * 1000.0 / Stopwatch.Frequency;
+}

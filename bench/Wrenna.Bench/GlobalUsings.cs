@@ -1,0 +1,3 @@
+global using QM;
+global using Stagio;
+global using Char = QM.Char;

@@ -1,0 +1,270 @@
+using System.Diagnostics;
+using Wrenna.Tests.Game.Rooms;
+using BenchStage = Wrenna.Tests.Characters.Stage;
+
+namespace Wrenna.Bench;
+
+/// <summary>
+/// The figures that need no window: frames run on the test host with painting off, timed with the wall clock.
+/// </summary>
+internal static class Headless
+{
+    private static readonly Vector3[] WalkEnds = [new(2f, -3.5f, 0f), new(-12f, -3.5f, 0f)];
+
+    public static int Run()
+    {
+        ShippedGameFigures();
+        NavigationFigures();
+        GrowthFigure();
+        return 0;
+    }
+
+    private static void ShippedGameFigures()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        Screen.PaintPixels = false;
+        game.AwaitTitle();
+        game.ClickElement("Pause", "NewGameButton");
+        game.SkipSpeechUntilPlay();
+        game.AwaitPlay("Graveyard");
+
+        // Standing in the room, nothing asked of the game.
+        game.Host.RunFrames(120);
+        const int idleFrames = 600;
+        long before = GC.GetTotalAllocatedBytes(precise: true);
+        game.Host.RunFrames(idleFrames);
+        long after = GC.GetTotalAllocatedBytes(precise: true);
+        Figures.Print("idle_bytes_per_frame", (after - before) / idleFrames);
+
+        // The busiest room: rain, every hotspot's name shown, Wrenna walking and talking.
+        GlobalVariables.SetIntegerValue(1, 0);
+        Engine.Post(DeviceEvent.KeyDown(KeyCode.Tab));
+        var updates = new List<double>();
+        int walkEnd = 0;
+        for (int frame = 0; frame < 2400; frame++)
+        {
+            if (ZovuDededoz.player is { } player)
+            {
+                if (player.charState == CharState.Idle)
+                {
+                    walkEnd = 1 - walkEnd;
+                    player.MoveToPoint(WalkEnds[walkEnd], false, true);
+                }
+
+                if (ZovuDededoz.dialog is { } dialog && !dialog.CharacterIsSpeaking(player))
+                {
+                    dialog.StartDialog(player, "Rain on the stones, and every name on them washing a little fainter.", true);
+                }
+            }
+
+            double ms = TimeFrame(game.Host);
+            if (frame >= 240)
+            {
+                updates.Add(ms);
+            }
+        }
+
+        Engine.Post(DeviceEvent.KeyUp(KeyCode.Tab));
+        Figures.Print("update_p99_ms", Figures.Percentile(updates, 0.99));
+
+        // Every room change: the longest frame from the request until the new room has run a second.
+        double longestChange = 0;
+        string longestRoom = "";
+        foreach (string scene in Rooms.All.Append("Graveyard"))
+        {
+            SceneLoader.Load(scene);
+            double longest = 0;
+            for (int frame = 0; frame < 150 || ZovuDededoz.sceneChanger is { isLoading: true }; frame++)
+            {
+                longest = Math.Max(longest, TimeFrame(game.Host));
+                if (frame > 2000)
+                {
+                    break;
+                }
+            }
+
+            if (longest > longestChange)
+            {
+                longestChange = longest;
+                longestRoom = scene;
+            }
+        }
+
+        Figures.Print("room_change_ms", longestChange);
+        Console.WriteLine($"room_change_slowest: {longestRoom}");
+        SkipUntilPlay(game);
+
+        // A save made after every room has been visited, so that it holds each room's record, then its load.
+        double save = 0;
+        SaveSystem.SaveGame(1);
+        for (int frame = 0; frame < 120 || ZovuDededoz.saveSystem!.IsGatheringSaveFiles; frame++)
+        {
+            save = Math.Max(save, TimeFrame(game.Host));
+            if (frame > 2000)
+            {
+                break;
+            }
+        }
+
+        Figures.Print("save_ms", save);
+
+        // The day is moved on after saving, so that the load shows by bringing it back.
+        GlobalVariables.SetIntegerValue(0, 5);
+        double load = 0;
+        SaveSystem.LoadGame(1);
+        for (int frame = 0; frame < 300 || !ShippedGame.InGameplay; frame++)
+        {
+            load = Math.Max(load, TimeFrame(game.Host));
+            if (frame > 3000)
+            {
+                break;
+            }
+        }
+
+        if (GlobalVariables.GetIntegerValue(0) != 1)
+        {
+            throw new InvalidOperationException("The save did not load: the day is still " + GlobalVariables.GetIntegerValue(0) + ".");
+        }
+
+        Figures.Print("load_ms", load);
+    }
+
+    /// <summary>One route and one rebuild on a floor of 100 corners with five holes, no evasion, accuracy 0.5.</summary>
+    private static void NavigationFigures()
+    {
+        Vector2[] outline = new Vector2[100];
+        for (int i = 0; i < outline.Length; i++)
+        {
+            // A wavy ring: its corners stand in and out, so routes must bend round them.
+            float angle = MathF.Tau * i / outline.Length;
+            float radius = i % 2 == 0 ? 20f : 18f;
+            outline[i] = new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
+        }
+
+        using BenchStage stage = BenchStage.Start(outline: outline);
+        stage.Mesh!.accuracy = 0.5f;
+        for (int i = 0; i < 5; i++)
+        {
+            float angle = MathF.Tau * i / 5;
+            stage.AddHole("Hole" + i, new Vector3(MathF.Cos(angle) * 9f, MathF.Sin(angle) * 9f, 0f), BenchStage.Box(2f, 1.5f));
+        }
+
+        var engine = (NavigationEngine_PolygonCollider)stage.Navigation.navigationEngine!;
+        engine.ResetHoles(stage.Mesh);
+        var random = new Random(7);
+        var routes = new List<double>();
+        for (int i = 0; i < 400; i++)
+        {
+            Vector3 from = RandomPoint(random);
+            Vector3 to = RandomPoint(random);
+            long start = Stopwatch.GetTimestamp();
+            engine.GetPointsArray(from, to);
+            routes.Add(Figures.Milliseconds(start, Stopwatch.GetTimestamp()));
+        }
+
+        var rebuilds = new List<double>();
+        for (int i = 0; i < 20; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            engine.ResetHoles(stage.Mesh);
+            rebuilds.Add(Figures.Milliseconds(start, Stopwatch.GetTimestamp()));
+        }
+
+        Figures.Print("path_ms", Figures.Percentile(routes, 0.99));
+        Figures.Print("rebuild_ms", Figures.Percentile(rebuilds, 0.99));
+    }
+
+    private static Vector3 RandomPoint(Random random)
+    {
+        float angle = (float)(random.NextDouble() * MathF.Tau);
+        float radius = (float)(random.NextDouble() * 17.0);
+        return new Vector3(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius, 0f);
+    }
+
+    /// <summary>A frame without painting with 1,000 hotspots and 100 characters, over one with a tenth of them.</summary>
+    private static void GrowthFigure()
+    {
+        double small = CrowdFrameMs(100, 10);
+        double large = CrowdFrameMs(1000, 100);
+        Figures.Print("growth_10x", large / small);
+    }
+
+    /// <summary>The large crowd alone, for a profiler to watch.</summary>
+    public static int Crowd()
+    {
+        Figures.Print("crowd_frame_ms", CrowdFrameMs(1000, 100));
+        return 0;
+    }
+
+    private static double CrowdFrameMs(int hotspots, int characters)
+    {
+        using BenchStage stage = BenchStage.Start(outline: [new(-60f, -60f), new(60f, -60f), new(60f, 60f), new(-60f, 60f)]);
+        Screen.PaintPixels = false;
+        var random = new Random(11);
+        for (int i = 0; i < hotspots; i++)
+        {
+            var spot = new SceneObject("Spot" + i);
+            spot.Transform.Position = new Vector3((float)(random.NextDouble() * 100.0) - 50f, (float)(random.NextDouble() * 100.0) - 50f, 0f);
+            BoxCollider2D box = spot.AddComponent<BoxCollider2D>();
+            box.IsTrigger = true;
+            Hotspot hotspot = spot.AddComponent<Hotspot>();
+            hotspot.hotspotName = "Spot " + i;
+        }
+
+        var walkers = new List<NPC>();
+        for (int i = 0; i < characters; i++)
+        {
+            walkers.Add(stage.AddCharacter<NPC>("Walker" + i, RandomPoint(random)));
+        }
+
+        stage.Host.RunFrames(10);
+        var frames = new List<double>();
+        for (int frame = 0; frame < 600; frame++)
+        {
+            NPC walker = walkers[frame % walkers.Count];
+            if (walker.charState == CharState.Idle)
+            {
+                walker.MoveToPoint(RandomPoint(random), false, true);
+            }
+
+            double ms = TimeFrame(stage.Host);
+            if (frame >= 100)
+            {
+                frames.Add(ms);
+            }
+        }
+
+        return Figures.Median(frames);
+    }
+
+    /// <summary>Skips what plays (cutscenes, lines) as a player may, until the player may act again.</summary>
+    private static void SkipUntilPlay(ShippedGame game)
+    {
+        for (int frame = 0; !ShippedGame.InGameplay; frame++)
+        {
+            if (frame > 6000)
+            {
+                throw new TimeoutException("The player never got control back in " + game.Scene + ": " +
+                    $"{ZovuDededoz.stateHandler?.gameState}, loading {ZovuDededoz.sceneChanger?.isLoading}, " +
+                    $"fading {ZovuDededoz.mainCamera?.isFading()}.");
+            }
+
+            if (frame % 30 == 29)
+            {
+                Engine.Post(DeviceEvent.KeyDown(KeyCode.Return));
+                Engine.Post(DeviceEvent.KeyUp(KeyCode.Return));
+                Engine.Post(DeviceEvent.KeyDown(KeyCode.Space));
+                Engine.Post(DeviceEvent.KeyUp(KeyCode.Space));
+            }
+
+            game.Host.RunFrames(1);
+        }
+    }
+
+    private static double TimeFrame(Stagio.Testing.TestHost host)
+    {
+        long start = Stopwatch.GetTimestamp();
+        host.Step(host.FrameSeconds);
+        return Figures.Milliseconds(start, Stopwatch.GetTimestamp());
+    }
+}

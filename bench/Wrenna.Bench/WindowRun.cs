@@ -1,0 +1,151 @@
+using System.Diagnostics;
+using Wrenna.Desktop;
+using Wrenna.Tests.Game.Rooms;
+
+namespace Wrenna.Bench;
+
+/// <summary>
+/// The game in its real window, uncapped: it starts, enters the churchyard, and once Wrenna may act there turns
+/// the rain on, holds the key that shows every hotspot's name, keeps her walking across the yard and talking, and
+/// times the frames. Then it visits every scene of the game and reads the peak memory.
+/// </summary>
+internal sealed class WindowRun : IFrameProbe
+{
+    private const string BusiestRoom = "Graveyard";
+    private const int WarmUpFrames = 120;
+    private const int RoomFrames = 90;
+    private static readonly Vector3[] WalkEnds = [new(2f, -3.5f, 0f), new(-12f, -3.5f, 0f)];
+
+    private readonly int measuredFrames;
+    private readonly List<double> frameTimes = [];
+    private readonly Queue<string> roomsToVisit = new();
+    private Stage stage = Stage.Starting;
+    private int stageFrame;
+    private int walkEnd;
+    private long lastPresent;
+    private double startupMs = double.NaN;
+
+    private WindowRun(int measuredFrames) => this.measuredFrames = measuredFrames;
+
+    private enum Stage
+    {
+        Starting,
+        Busy,
+        Visiting,
+        Finished,
+    }
+
+    public bool Done => stage == Stage.Finished;
+
+    public static int Run(string dataDir, int width, int height, int measuredFrames)
+    {
+        var run = new WindowRun(measuredFrames);
+        var options = new DesktopOptions
+        {
+            DataDir = dataDir,
+            Scene = BusiestRoom,
+            Width = width,
+            Height = height,
+            Uncapped = true,
+            Probe = run,
+        };
+        int code = Wrenna.Desktop.Program.RunWindow(options);
+        if (run.frameTimes.Count == 0)
+        {
+            Console.Error.WriteLine("window: the busiest room was never reached.");
+            return 1;
+        }
+
+        Figures.Print("game_frame_ms", Figures.Median(run.frameTimes));
+        Figures.Print("game_startup_ms", run.startupMs);
+        Figures.Print("game_memory_kb", Figures.PeakResidentKilobytes());
+        return code;
+    }
+
+    public void BeforeFrame(int frame)
+    {
+        stageFrame++;
+        switch (stage)
+        {
+            case Stage.Starting when SceneLoader.ActiveScene.Name == BusiestRoom && !ShippedGame.InGameplay
+                                     && stageFrame % 30 == 0:
+                // The room's opening scene is skipped as a player may skip it.
+                Engine.Post(DeviceEvent.KeyDown(KeyCode.Return));
+                Engine.Post(DeviceEvent.KeyUp(KeyCode.Return));
+                Engine.Post(DeviceEvent.KeyDown(KeyCode.Space));
+                Engine.Post(DeviceEvent.KeyUp(KeyCode.Space));
+                break;
+            case Stage.Starting when SceneLoader.ActiveScene.Name == BusiestRoom && ShippedGame.InGameplay:
+                GlobalVariables.SetIntegerValue(1, 0);
+                Engine.Post(DeviceEvent.KeyDown(KeyCode.Tab));
+                Enter(Stage.Busy);
+                break;
+            case Stage.Busy:
+                KeepBusy();
+                if (stageFrame > WarmUpFrames + measuredFrames)
+                {
+                    Engine.Post(DeviceEvent.KeyUp(KeyCode.Tab));
+                    foreach (string scene in Rooms.All)
+                    {
+                        roomsToVisit.Enqueue(scene);
+                    }
+
+                    Enter(Stage.Visiting);
+                }
+
+                break;
+            case Stage.Visiting when stageFrame >= RoomFrames:
+                if (roomsToVisit.TryDequeue(out string? next))
+                {
+                    SceneLoader.Load(next);
+                    stageFrame = 0;
+                }
+                else
+                {
+                    Enter(Stage.Finished);
+                }
+
+                break;
+        }
+    }
+
+    public void AfterPresent(int frame)
+    {
+        long now = Stopwatch.GetTimestamp();
+        if (frame == 0)
+        {
+            startupMs = Figures.MillisecondsSinceProcessStart();
+        }
+        else if (stage == Stage.Busy && stageFrame > WarmUpFrames)
+        {
+            frameTimes.Add(Figures.Milliseconds(lastPresent, now));
+        }
+
+        lastPresent = now;
+    }
+
+    private void Enter(Stage next)
+    {
+        stage = next;
+        stageFrame = 0;
+    }
+
+    private void KeepBusy()
+    {
+        if (ZovuDededoz.player is not { } player)
+        {
+            return;
+        }
+
+        if (player.charState == CharState.Idle)
+        {
+            walkEnd = 1 - walkEnd;
+            player.MoveToPoint(WalkEnds[walkEnd], false, true);
+        }
+
+        if (ZovuDededoz.dialog is { } dialog && !dialog.CharacterIsSpeaking(player))
+        {
+            dialog.StartDialog(player, "Rain on the stones, and every name on them washing a little fainter.", true);
+        }
+    }
+}

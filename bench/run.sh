@@ -1,0 +1,95 @@
+#!/usr/bin/env bash
+# Measures the game, outside the test suite: bench/run.sh speed | soak [SEED]
+# Prints every figure as "name: value". speed runs the Release build under a virtual display at 1284 x 720,
+# uncapped, beside a bare window that only scales one picture up (the floor), and compares the two.
+set -euo pipefail
+root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+source "$root/.ci/system-packages.sh"
+
+ensure_dotnet
+ensure_packages "${RUNTIME_PACKAGES[@]}" xvfb xauth
+
+project="$root/bench/Wrenna.Bench/Wrenna.Bench.csproj"
+if ! log="$(dotnet build "$project" -c Release --nologo -v quiet 2>&1)"; then
+    printf '%s\n' "$log"
+    exit 1
+fi
+program="$(dotnet msbuild "$project" -p:Configuration=Release -getProperty:TargetPath)"
+
+work="$(mktemp -d)"
+xvfb=""
+cleanup() {
+    [ -n "$xvfb" ] && kill "$xvfb" 2>/dev/null || true
+    rm -rf "$work"
+}
+trap cleanup EXIT
+
+# A display of its own, at the game's default window size.
+start_display() {
+    local n
+    for n in $(seq 70 89); do
+        if [ ! -e "/tmp/.X11-unix/X$n" ] && [ ! -e "/tmp/.X$n-lock" ]; then
+            Xvfb ":$n" -screen 0 1284x720x24 -nolisten tcp >/dev/null 2>&1 &
+            xvfb=$!
+            export DISPLAY=":$n"
+            for _ in $(seq 50); do
+                [ -e "/tmp/.X11-unix/X$n" ] && return 0
+                sleep 0.1
+            done
+        fi
+    done
+    echo "bench: no virtual display could be started." >&2
+    exit 1
+}
+
+# Reads one "name: value" figure from a file of them.
+figure() { sed -n "s/^$1: //p" "$2" | tail -1; }
+
+# Prints "name: value" with the limit, and remembers whether the value kept within it.
+misses=0
+report() {
+    local name="$1" value="$2" limit="$3"
+    if awk -v v="$value" -v l="$limit" 'BEGIN { exit !(v != "" && v <= l) }'; then
+        echo "$name: $value (at most $limit)"
+    else
+        echo "$name: $value (at most $limit: missed)"
+        misses=$((misses + 1))
+    fi
+}
+
+ratio() { awk -v a="$1" -v b="$2" 'BEGIN { if (b > 0) printf "%.3f", a / b }'; }
+
+case "${1:-}" in
+speed)
+    start_display
+    export SDL_AUDIO_DRIVER=dummy
+    dotnet "$program" floor "$root/content/art/title/splash.png" > "$work/floor.txt"
+    dotnet "$program" window "$work/data" > "$work/window.txt" 2> "$work/window.err" || {
+        cat "$work/window.err" >&2
+        exit 1
+    }
+    dotnet "$program" headless > "$work/headless.txt"
+    cat "$work/floor.txt" "$work/window.txt" "$work/headless.txt" | grep -E '^[a-z_0-9]+: ' | grep -vE '^(info|warning|error): '
+    echo "--"
+    report frame_vs_floor "$(ratio "$(figure game_frame_ms "$work/window.txt")" "$(figure floor_frame_ms "$work/floor.txt")")" 2
+    report startup_vs_floor "$(ratio "$(figure game_startup_ms "$work/window.txt")" "$(figure floor_startup_ms "$work/floor.txt")")" 3
+    report memory_vs_floor "$(ratio "$(figure game_memory_kb "$work/window.txt")" "$(figure floor_memory_kb "$work/floor.txt")")" 2
+    report update_p99_ms "$(figure update_p99_ms "$work/headless.txt")" 1
+    report idle_bytes_per_frame "$(figure idle_bytes_per_frame "$work/headless.txt")" 2048
+    report room_change_ms "$(figure room_change_ms "$work/headless.txt")" 100
+    report save_ms "$(figure save_ms "$work/headless.txt")" 50
+    report load_ms "$(figure load_ms "$work/headless.txt")" 150
+    report path_ms "$(figure path_ms "$work/headless.txt")" 2
+    report rebuild_ms "$(figure rebuild_ms "$work/headless.txt")" 100
+    report growth_10x "$(figure growth_10x "$work/headless.txt")" 12
+    echo "missed: $misses"
+    ;;
+soak)
+    shift
+    dotnet "$program" soak "$@"
+    ;;
+*)
+    echo "usage: bench/run.sh speed | soak [SEED]" >&2
+    exit 2
+    ;;
+esac

@@ -1,0 +1,152 @@
+using Wrenna.Tests.Game.Rooms;
+
+namespace Wrenna.Tests.Game.Case;
+
+/// <summary>The church part of the case: day 1 from a new game, by mouse.</summary>
+public sealed class ChurchTests
+{
+    private const int Church = 4;
+    private const int GravePlanStageShown = 211;
+
+    private static ShippedGame NewGame()
+    {
+        ShippedGame game = ShippedGame.Start();
+        game.AwaitTitle();
+        game.ClickElement("Pause", "NewGameButton");
+        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
+        game.SkipSpeechUntilPlay();
+        return game;
+    }
+
+    [Fact]
+    public void DayOneAtTheChurchyard()
+    {
+        using ShippedGame game = NewGame();
+
+        // The gate keeps her in until Amos has sent her to the church.
+        Assert.False(LocationHandler.lLocations[Church].bUnlocked);
+        Playthrough.ChurchAskAmos(game);
+        Assert.True(LocationHandler.lLocations[Church].bUnlocked);
+        Assert.True(ShippedGame.Carries(Playthrough.RustyKey));
+        Assert.Equal([eNote.Church, eNote.Wade, eNote.LilyHales, eNote.LilyPainter], Notebook.m_lNotes);
+
+        Playthrough.ChurchReadStones(game);
+        Assert.True(GlobalVariables.GetBooleanValue(208));
+        Assert.True(PersistentDataHandler.IsAchievementAchieved("Nostalgic"));
+
+        Playthrough.ChurchOpenTheCupboard(game);
+        Assert.True(ShippedGame.Carries(Playthrough.Briefcase));
+        Playthrough.ChurchSolveGravePlan(game);
+        Assert.Equal(3, GlobalVariables.GetIntegerValue(GravePlanStageShown));
+        Playthrough.ChurchOpenTheBriefcase(game);
+        Assert.True(ShippedGame.Carries(Playthrough.TapeRecorder));
+        Assert.True(ShippedGame.Carries(Playthrough.PaintingPhoto));
+        Assert.True(ShippedGame.Carries(Playthrough.RestorationNotes));
+        Assert.False(ShippedGame.Carries(Playthrough.Briefcase));
+        Assert.Contains(eNote.Dictaphone, Notebook.m_lNotes);
+        Assert.DoesNotContain(eNote.Briefcase, Notebook.m_lNotes);
+        Assert.Contains(ePhoneNumber.WadeResidence, Notebook.m_lPhoneNumbers);
+
+        Assert.Empty(game.Host.Errors);
+        Assert.Empty(game.Warnings);
+    }
+
+    [Fact]
+    public void TheGravePlanGivesTheBriefcaseCodeInEveryLanguage()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        game.Host.LoadScene("Vestry");
+        game.AwaitPlay("Vestry");
+        Menu plan = PlayerMenus.GetMenuWithName("GraveLayout")!;
+        string[] languages = [.. ZovuDededoz.speechManager!.languages];
+        for (int language = 0; language < languages.Length; language++)
+        {
+            // Each language starts at the last verse, with its own date order on the plan.
+            ZovuDededoz.options!.SetLanguage(language);
+            GlobalVariables.SetIntegerValue(GravePlanStageShown, 2);
+            game.ClickHotspot("GravePlan");
+            game.Host.RunUntil(plan.IsOn, 900);
+            GraveLayout layout = plan.RuntimeCanvas!.SceneObject.GetComponentInChildren<GraveLayout>()!;
+            layout.puzzlesSolved = 2;
+            layout.UpdatePoem();
+            game.Seconds(0.5);
+
+            foreach (int digit in Playthrough.GravePlanDigits(languages[language]))
+            {
+                game.ClickOverlayObject(plan, "Sketch/Digits/Digit" + digit);
+            }
+
+            Assert.Equal("191125", layout.txtDigitSequence!.Text);
+            game.ClickOverlayObject(plan, "Sketch/BottomButtons/Confirm");
+            game.SkipSpeechUntil(() => ShippedGame.InGameplay);
+            Assert.Equal(3, layout.puzzlesSolved);
+            Assert.Equal(3, GlobalVariables.GetIntegerValue(GravePlanStageShown));
+            game.ClickOverlayObject(plan, "Close");
+            game.Seconds(0.5);
+        }
+
+        Assert.Empty(game.Warnings);
+    }
+
+    [Fact]
+    public void OnTheSecondDayItRainsOnTheChurchyardAndAmosHasNews()
+    {
+        using ShippedGame game = NewGame();
+        Playthrough.ChurchAskAmos(game);
+
+        // The night at home leaves the second day, and rain.
+        GlobalVariables.SetIntegerValue(0, 2);
+        GlobalVariables.SetIntegerValue(1, 0);
+        game.Host.LoadScene("Graveyard");
+        game.AwaitPlay("Graveyard");
+        SceneObject backdrop = SceneObject.Find("SprBackground")!;
+        Assert.Equal("graveyard_rain", backdrop.GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        Assert.True(SceneObject.Find("Rain")!.GetComponent<SpriteRenderer>()!.Enabled);
+
+        var said = new List<int>();
+        void Heard(QM.Speech speech, Char? speaker, string text, int lineID) => said.Add(lineID);
+        EventManager.OnStartSpeech += Heard;
+        game.ClickHotspot("SextonHotspot");
+        game.SkipSpeechUntilNotebook();
+        EventManager.OnStartSpeech -= Heard;
+        Assert.Equal([1040], said);
+        game.CloseNotebook();
+        Assert.Empty(game.Warnings);
+    }
+
+    [Theory]
+    [InlineData("Graveyard")]
+    [InlineData("Vestry")]
+    public void EveryHotspotOfTheRoomAnswersALookInEveryLanguage(string scene)
+    {
+        using TestHost host = TestHost.Start();
+        ContentTypes.Use(typeof(QM.Action).Assembly);
+        ContentLibrary.OpenDefault();
+        var speech = Resources.Load<SpeechManager>("managers/Speech")!;
+        host.LoadScene(scene);
+        host.RunFrames(3);
+
+        Hotspot[] hotspots = SceneObject.FindObjectsOfType<Hotspot>();
+        Assert.NotEmpty(hotspots);
+        foreach (Hotspot hotspot in hotspots)
+        {
+            Assert.True(hotspot.provideLookInteraction && hotspot.lookButton?.interaction is { } look &&
+                look.actions.Count > 0, hotspot.SceneObject.Name + " answers a look");
+            Translated(speech, hotspot.lineID, hotspot.SceneObject.Name);
+        }
+
+        // Every line the room speaks or shows is translated, each into the eight further languages.
+        foreach (SpeechLine line in speech.lines.Where(l => l.scene == scene))
+        {
+            Translated(speech, line.lineID, line.text);
+        }
+    }
+
+    private static void Translated(SpeechManager speech, int lineID, string what)
+    {
+        SpeechLine? line = speech.GetLine(lineID);
+        Assert.True(line != null, what + " has a line");
+        Assert.Equal(speech.languages.Count - 1, line.translationText.Count);
+        Assert.All(line.translationText, t => Assert.False(string.IsNullOrWhiteSpace(t), what + " is translated"));
+    }
+}

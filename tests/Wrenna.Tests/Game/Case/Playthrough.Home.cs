@@ -1,0 +1,272 @@
+using Wrenna.Tests.Game.Rooms;
+
+namespace Wrenna.Tests.Game.Case;
+
+/// <summary>
+/// The Vask residence: the night of day 1 and the morning of day 2, played by device events in the shipped game.
+/// Each test sets up the state that the church part leaves (the place unlocked, the contact of the Wade residence)
+/// and starts in the hall.
+/// </summary>
+public sealed partial class Playthrough
+{
+    private static readonly string[] HomeHotspots =
+        ["FrontDoor", "Bed", "AlarmClock", "Window", "Print", "Computer", "Telephone", "CoffeeMaker"];
+
+    /// <summary>A new game from the title, then the hall as the church part leaves it at the end of day 1.</summary>
+    private static ShippedGame StartAtHome()
+    {
+        ShippedGame game = ShippedGame.Start();
+        Screen.PaintPixels = true;
+        game.AwaitTitle();
+        game.ClickElement("Pause", "NewGameButton");
+        game.AwaitPlay("Graveyard");
+        Notebook.m_lPhoneNumbers.Add(ePhoneNumber.WadeResidence);
+        LocationHandler.lLocations[1].bUnlocked = true;
+        game.Host.LoadScene("VaskResidenceHall");
+        game.AwaitPlay("VaskResidenceHall");
+        return game;
+    }
+
+    /// <summary>Looks at a hotspot with a right click and returns the first line Wrenna says.</summary>
+    private static string LookAt(ShippedGame game, string hotspot)
+    {
+        game.ClickHotspot(hotspot, button: 1);
+        game.Host.RunUntil(() => ZovuDededoz.dialog!.GetLatestSpeech() != null || ShippedGame.InGameplay, 300);
+        string said = ZovuDededoz.dialog!.GetLatestSpeech()?.log.fullText ?? "";
+        game.SkipSpeechUntilPlay();
+        return said;
+    }
+
+    [Fact]
+    public void EveryHotspotOfTheHallAnswersALookAndAWrongItem()
+    {
+        using ShippedGame game = StartAtHome();
+        foreach (string hotspot in HomeHotspots)
+        {
+            Assert.False(string.IsNullOrEmpty(LookAt(game, hotspot)), hotspot + " says nothing to a look");
+        }
+
+        // The oiled key from the vestry has no use here: whatever it is tried on, Wrenna says so.
+        const int OiledKey = 3;
+        ZovuDededoz.runtimeInventory!.Add(OiledKey);
+        game.Seconds(0.5);
+        foreach (string hotspot in new[] { "Bed", "Computer", "Telephone", "CoffeeMaker", "AlarmClock" })
+        {
+            int before = ZovuDededoz.dialog!.GetLatestSpeech()?.LineID ?? -1;
+            game.DragItemOntoHotspot(OiledKey, hotspot);
+            game.Host.RunUntil(() => (ZovuDededoz.dialog!.GetLatestSpeech()?.LineID ?? -1) != before, 900);
+            Assert.Equal(406, ZovuDededoz.dialog!.GetLatestSpeech()!.LineID);
+            game.SkipSpeechUntilPlay();
+        }
+
+        Assert.Empty(game.Host.Errors);
+    }
+
+    /// <summary>Night of day 1: the photo on the computer shows the copyist's mark, which lets Wrenna sleep; the
+    /// alarm clock wakes her on day 2 in the rain, and Amos rings to send her to the sheriff.</summary>
+    [Fact]
+    public void TheNightAndTheMorningAtHome()
+    {
+        using ShippedGame game = StartAtHome();
+        Assert.Contains("photo", LookAt(game, "Bed") + UseAndHear(game, "Bed"), StringComparison.Ordinal);
+        Assert.Equal(1, GlobalVariables.GetIntegerValue(0));
+
+        // The computer, its photo analysis, and three clicks towards the mark in the reeds at the lower right.
+        game.ClickHotspot("Computer");
+        game.Host.RunUntil(() => PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn(), 600);
+        game.Seconds(0.5);
+        ClickOn(game, "ComputerDesktop", "PhotoProgram");
+        Until(game, () => PlayerMenus.GetMenuWithName("ImageAnalysis")!.IsOn(), "the photo analysis opens");
+        game.Seconds(0.5);
+        Menu analysis = PlayerMenus.GetMenuWithName("ImageAnalysis")!;
+        game.ClickCanvasObject(analysis, "Screen/Photo/Content/Mark");
+        game.Seconds(1);
+        game.ClickCanvasObject(analysis, "Screen/Photo/Content/Mark");
+        game.Seconds(1);
+        game.SkipSpeechUntilPlay();
+        Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eFiguredOutArtCollector));
+        Assert.Contains(eNote.ArtCollector, Notebook.m_lNotes);
+        ClickOn(game, "ImageAnalysis", "Back");
+        game.Seconds(0.5);
+        ClickOn(game, "ComputerDesktop", "Close");
+        game.Seconds(0.5);
+
+        // To bed: the night passes, the alarm rings, the rain has come, and then the telephone.
+        game.ClickHotspot("Bed");
+        game.Host.RunUntil(() => SceneObject.Find("AlarmText")!.GetComponent<AlarmClock>()!.Enabled, 1200);
+        game.SkipSpeechUntilPlay();
+        Assert.Equal(2, GlobalVariables.GetIntegerValue(0));
+        Assert.Equal(0, GlobalVariables.GetIntegerValue(1));
+        Assert.True(PersistentDataHandler.IsAchievementAchieved("FinishDayOne"));
+        Assert.Equal("art/home/panes#window_rain".Split('#')[1], SceneObject.Find("Panes")!.GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        Assert.True(SceneObject.Find("PhoneText")!.ActiveSelf);
+
+        game.ClickHotspot("Telephone");
+        game.SkipSpeechUntilPlay();
+        Assert.False(SceneObject.Find("PhoneText")?.ActiveSelf ?? false);
+        Assert.True(LocationHandler.lLocations[2].bUnlocked);
+        Assert.Contains(ePhoneNumber.SheriffStation, Notebook.m_lPhoneNumbers);
+        Assert.Empty(game.Host.Errors);
+    }
+
+    /// <summary>Clicks an object of a menu's canvas, as the window shows it.</summary>
+    private static void ClickOn(ShippedGame game, string menu, string path)
+    {
+        game.ClickCanvasObject(PlayerMenus.GetMenuWithName(menu)!, path);
+        game.Seconds(0.3);
+    }
+
+    /// <summary>Runs until a condition holds; a failure tells what the log says.</summary>
+    private static void Until(ShippedGame game, Func<bool> condition, string what, int maxFrames = 900)
+    {
+        try
+        {
+            game.Host.RunUntil(condition, maxFrames);
+        }
+        catch (TimeoutException)
+        {
+            string log = string.Join("\n", game.Host.Log.Where(e => e.Severity != LogSeverity.Info).Select(e => e.Message));
+            throw new TimeoutException("Waited in vain until " + what + ". The log:\n" + log);
+        }
+    }
+
+    private static string UseAndHear(ShippedGame game, string hotspot)
+    {
+        game.ClickHotspot(hotspot);
+        game.Host.RunUntil(() => ZovuDededoz.dialog!.GetLatestSpeech() != null, 600);
+        string said = ZovuDededoz.dialog!.GetLatestSpeech()?.log.fullText ?? "";
+        game.SkipSpeechUntilPlay();
+        return said;
+    }
+
+    /// <summary>Day 2: Erica hangs up on Wrenna; on the computer her father's tape is cut into a message to her,
+    /// exported, and played down the telephone; she calls back and names the storage unit.</summary>
+    [Fact]
+    public void TheMessageToEricaFromWadesTape()
+    {
+        using ShippedGame game = StartAtHome();
+        GlobalVariables.SetIntegerValue(0, 2);
+        GlobalVariables.SetIntegerValue(1, 0);
+        GlobalVariables.SetBooleanValue(226, true);
+        Notebook.m_lPhoneNumbers.Add(ePhoneNumber.SheriffStation);
+        Notebook.m_lPhoneNumbers.Add(ePhoneNumber.KCUDormRoom);
+
+        // A stranger's call: Erica hangs up. The Wades' line rings out.
+        Call(game, ePhoneNumber.KCUDormRoom);
+        Assert.True(GlobalVariables.GetBooleanValue(227));
+        Assert.False(PuzzleFlags.IsSolved((int)ePuzzleFlag.eEricaFriendly));
+        Call(game, ePhoneNumber.WadeResidence);
+        Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eTriedCallingWadeResidence));
+
+        // The tapes: the first is Wade's notes, played; its words will not cut.
+        game.ClickHotspot("Computer");
+        Until(game, () => PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn(), "the desktop opens");
+        game.Seconds(0.5);
+        ClickOn(game, "ComputerDesktop", "TapeProgram");
+        Until(game, () => PlayerMenus.GetMenuWithName("AudioAnalysis")!.IsOn(), "the tapes open");
+        game.SkipSpeechUntilPlay();
+        Until(game, () => WordButtons().Count > 0 && ShippedGame.InGameplay, "the first tape's words are out");
+        ClickOn(game, "AudioAnalysis", "PlayPause");
+        game.Seconds(1);
+        Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eListenedToStatic));
+        Assert.True(AudioAnalysisObject("Player").GetComponent<AudioSource>()!.IsPlaying);
+        ClickWord(game, WordButtons()[0]);
+        game.SkipSpeechUntilPlay();
+        Assert.Empty(MessageWords());
+
+        // The second: the message to Erica, cut into the words that she must hear.
+        ClickOn(game, "AudioAnalysis", "Next");
+        Until(game, () => WordButtons().Any(w => Text(w) == "ERICA") && ShippedGame.InGameplay, "the message tape's words are out", 1800);
+        ClickOn(game, "AudioAnalysis", "ProcessMessage");
+        game.SkipSpeechUntilPlay();
+        foreach (string word in "CALL WRENNA VASK".Split(' '))
+        {
+            ClickWord(game, WordButtons().First(w => Text(w) == word));
+        }
+
+        ClickOn(game, "AudioAnalysis", "ProcessMessage");
+        game.SkipSpeechUntilPlay();
+        Assert.False(GlobalVariables.GetBooleanValue(229));
+        ClickOn(game, "AudioAnalysis", "Clear");
+        foreach (string word in "HELLO ERICA IT'S YOUR FATHER CALL WRENNA VASK".Split(' '))
+        {
+            ClickWord(game, WordButtons().First(w => Text(w) == word));
+        }
+
+        Assert.Equal("HELLO ERICA IT'S YOUR FATHER CALL WRENNA VASK",
+            AudioAnalysisObject("Message").GetComponent<CustomMessage>()!.CurrentMessage);
+        ClickOn(game, "AudioAnalysis", "ProcessMessage");
+        game.SkipSpeechUntilPlay();
+        Assert.True(GlobalVariables.GetBooleanValue(229));
+        ClickOn(game, "AudioAnalysis", "Export");
+        game.SkipSpeechUntilPlay();
+        Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eExportedFile));
+        ClickOn(game, "AudioAnalysis", "Close");
+        ClickOn(game, "ComputerDesktop", "Close");
+
+        // Down the telephone to the dorm: Erica calls back.
+        Call(game, ePhoneNumber.KCUDormRoom);
+        Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.ePlayedWadeMsg));
+        Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eTrickedErica));
+        Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eFoundWhereWadeIs));
+        Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.ePuzzleKnowsBoxIsInTolland));
+        Assert.Contains(eNote.StorageUnit, Notebook.m_lNotes);
+        Assert.True(LocationHandler.lLocations[10].bUnlocked);
+        Assert.Empty(game.Host.Errors);
+    }
+
+    /// <summary>At the telephone: the notebook opens on its contacts, and a click on one calls it.</summary>
+    private static void Call(ShippedGame game, ePhoneNumber contact)
+    {
+        game.ClickHotspot("Telephone");
+        Until(game, () => PlayerMenus.GetMenuWithName("Notebook")!.IsOn(), "the notebook opens on the contacts");
+        game.Seconds(0.8);
+        ClickOverlay(game, "Notebook", "Page/Grid/btnNote" + (Notebook.m_lPhoneNumbers.IndexOf(contact) + 1));
+        game.SkipSpeechUntilPlay();
+        game.Seconds(1);
+        if (PlayerMenus.GetMenuWithName("Notebook")!.IsOn())
+        {
+            ClickOverlay(game, "Notebook", "Page/btnNoteClose");
+            game.Seconds(0.8);
+        }
+    }
+
+    /// <summary>Clicks an object of a menu drawn over the screen, where the window shows it.</summary>
+    private static void ClickOverlay(ShippedGame game, string menu, string path)
+    {
+        Transform canvas = PlayerMenus.GetMenuWithName(menu)!.RuntimeCanvas!.Transform;
+        RectTransform rect = canvas.Find(path)?.SceneObject.GetComponent<RectTransform>()
+            ?? throw new InvalidOperationException("no " + path);
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        game.ClickWindow((corners[0].X + corners[2].X) / 2f, Screen.Height - ((corners[0].Y + corners[2].Y) / 2f));
+    }
+
+    private static void Shoot(string name) =>
+        File.WriteAllBytes(Path.Combine(Path.GetTempPath(), $"wrenna-home-{name}.png"), Screen.Capture().EncodeToPng());
+
+    private static SceneObject AudioAnalysisObject(string path) =>
+        PlayerMenus.GetMenuWithName("AudioAnalysis")!.RuntimeCanvas!.Transform.Find(path)!.SceneObject;
+
+    private static List<SceneObject> WordButtons() => Children("Words");
+
+    private static List<SceneObject> MessageWords() => Children("Message");
+
+    private static List<SceneObject> Children(string panel)
+    {
+        Transform parent = AudioAnalysisObject(panel).Transform;
+        return [.. Enumerable.Range(0, parent.ChildCount).Select(i => parent.GetChild(i).SceneObject)
+            .Where(o => o.ActiveInHierarchy && !o.IsDoomed)];
+    }
+
+    private static string Text(SceneObject word) => word.GetComponentInChildren<UIText>()!.Text;
+
+    private static void ClickWord(ShippedGame game, SceneObject word)
+    {
+        var corners = new Vector3[4];
+        word.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        (float x, float y) = ShippedGame.WindowOf((corners[0] + corners[2]) / 2f);
+        game.ClickWindow(x, y);
+        game.Seconds(0.2);
+    }
+}
