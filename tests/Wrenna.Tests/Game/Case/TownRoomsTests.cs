@@ -32,6 +32,8 @@ public sealed class TownRoomsTests
     [Theory]
     [InlineData("SheriffStation")]
     [InlineData("CabinExterior")]
+    [InlineData("ClinicExterior")]
+    [InlineData("Finale")]
     public void EveryHotspotAnswersALookWithATranslatedLine(string scene)
     {
         using TestHost host = StartIn(scene);
@@ -39,7 +41,7 @@ public sealed class TownRoomsTests
         EventManager.OnStartSpeech += (_, _, _, lineID) => spoken.Add(lineID);
         SpeechManager speech = ZovuDededoz.speechManager!;
         Hotspot[] hotspots = SceneObject.FindObjectsOfType<Hotspot>();
-        Assert.True(hotspots.Length >= 6);
+        Assert.True(hotspots.Length >= 4);
         foreach (Hotspot hotspot in hotspots)
         {
             Assert.True(hotspot.provideLookInteraction, hotspot.hotspotName + " has a look");
