@@ -13,6 +13,7 @@ public partial class Playthrough
     private const int LilysDrawings = 151;
     private const int SheriffsStation = 2;
     private const int LakesideCabin = 3;
+    private const int Clinic = 6;
 
     /// <summary>At the station: Ashgrove hands over the 1981 report, which is read and scrolled; the report's
     /// question leads to Eileen and the cabin; the statement is signed for Erica's number.</summary>
@@ -122,6 +123,42 @@ public partial class Playthrough
         LeaveBy(game, "Road");
     }
 
+    /// <summary>At the clinic once Wade is found: the nurse tells his story and sends Wrenna to the churchyard,
+    /// where the end plays (skipped here) and helping Amos fill the grave is worth "Gravedigger".</summary>
+    internal static void TownClinicAndTheEnd(ShippedGame game)
+    {
+        RideTo(game, Clinic, "ClinicExterior");
+        game.ClickHotspot("NurseHotspot");
+        ClickUntil(game, () => game.Scene == "Finale");
+        Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eTalkedToNurse));
+
+        // The end is clicked through line by line; then Wrenna takes the spade.
+        game.Seconds(1.5);
+        ClickUntil(game, () => ShippedGame.InGameplay);
+        game.AwaitPlay("Finale");
+        game.ClickHotspot("Spade");
+        ClickUntil(game, () => game.Scene == "MainMenu");
+        Assert.True(PersistentDataHandler.IsAchievementAchieved("Gravedigger"));
+    }
+
+    [Fact]
+    public void TownEndFromTheClinic()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        game.AwaitTitle();
+        game.ClickElement("Pause", "NewGameButton");
+        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
+        game.SkipSpeechUntilPlay();
+        SetUpTheSecondMorning();
+        PuzzleFlags.SetSolved((int)ePuzzleFlag.eMetWade);
+        LocationHandler.lLocations[Clinic].bUnlocked = true;
+        ZovuDededoz.sceneChanger!.ChangeScene(new SceneInfo("Travel", -1), false);
+
+        TownClinicAndTheEnd(game);
+
+        Assert.Empty(game.Host.Errors);
+    }
+
     [Fact]
     public void TownPartFromTheSecondMorning()
     {
@@ -179,6 +216,18 @@ public partial class Playthrough
             table.TurnOff(false);
             game.Seconds(0.5);
         }
+    }
+
+    /// <summary>Clicks through speech, as a player does, until something holds.</summary>
+    private static void ClickUntil(ShippedGame game, Func<bool> condition)
+    {
+        for (int i = 0; i < 60 && !condition(); i++)
+        {
+            game.ClickWindow(Screen.Width / 2f, Screen.Height * 0.2f);
+            game.Seconds(0.5);
+        }
+
+        Assert.True(condition());
     }
 
     private static void RideTo(ShippedGame game, int place, string scene)
