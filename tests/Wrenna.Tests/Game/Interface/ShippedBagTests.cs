@@ -32,7 +32,9 @@ public sealed class ShippedBagTests
         Assert.True(panel.IsOn());
         Assert.Equal("bag_open", bag.thisButton.Image!.Sprite!.Name);
         var box = (MenuInventoryBox)panel.GetElementWithName("InventoryBox")!;
-        Assert.Equal(2, box.numSlots);
+        // A slot for each carried item: the two given here and any the room hands out at the start.
+        Assert.Equal(Inventory.InventoryItemCount, box.numSlots);
+        Assert.True(box.numSlots >= 2);
         Assert.False(panel.GetElementWithName("ShiftLeft")!.IsVisible);
         File.WriteAllBytes(Path.Combine(Path.GetTempPath(), "wrenna-bag.png"), Screen.Capture().EncodeToPng());
     }

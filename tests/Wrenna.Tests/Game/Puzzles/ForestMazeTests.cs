@@ -195,4 +195,24 @@ public sealed class ForestMazeTests
         medley.Align();
         Assert.Equal(AutoAlignAspectWithPivot.Align.AlignUpLeft, aligner.align);
     }
+
+    [Fact]
+    public void ABeamFlickersBetweenItsAuthoredAlphaAndTwiceItsStrengthBelow()
+    {
+        using var host = TestHost.Start();
+        var renderer = new SceneObject("Beam").AddComponent<SpriteRenderer>();
+        renderer.Color = new Color(1f, 0.9f, 0.8f, 0.8f);
+        LightBeam beam = renderer.SceneObject.AddComponent<LightBeam>();
+        (beam.FadeCycleTime, beam.FadeStrength) = (1f, 0.1f);
+        var alphas = new List<float>();
+        for (int frame = 0; frame < 120; frame++)
+        {
+            host.Step(1.0 / 60.0);
+            alphas.Add(renderer.Color.A);
+        }
+
+        Assert.InRange(alphas.Min(), 0.6f - 1e-4f, 0.62f);
+        Assert.InRange(alphas.Max(), 0.78f, 0.8f + 1e-4f);
+        Assert.Equal((1f, 0.9f, 0.8f), (renderer.Color.R, renderer.Color.G, renderer.Color.B));
+    }
 }
