@@ -19,18 +19,18 @@ public partial class Playthrough
     /// question leads to Eileen and the cabin; the statement is signed for Erica's number.</summary>
     internal static void TownSheriffStation(ShippedGame game)
     {
-        RideTo(game, SheriffsStation, "SheriffStation");
+        TownRideTo(game, SheriffsStation, "SheriffStation");
         game.ClickHotspot("AshgroveHotspot");
-        AwaitNotebook(game);
-        AskAbout(game, eNote.LilyHales);
+        TownAwaitNotebook(game);
+        TownAskAbout(game, eNote.LilyHales);
         Assert.True(ShippedGame.Carries(Report1981));
         Assert.True(Notebook.IsNoteAvailable(eNote.Accident));
         Assert.True(Notebook.IsNoteAvailable(eNote.PoliceReport));
 
         // Asked before reading, he sends her to read it.
-        AskAbout(game, eNote.PoliceReport);
+        TownAskAbout(game, eNote.PoliceReport);
         Assert.False(Notebook.IsNoteAvailable(eNote.Eileen));
-        ClickOverlay(game, PlayerMenus.GetMenuWithName("Notebook")!, "Page/btnNoteClose");
+        TownClickOverlay(game, PlayerMenus.GetMenuWithName("Notebook")!, "Page/btnNoteClose");
         game.Seconds(0.5);
 
         // Looked at, the report opens on its old paper and scrolls down with the wheel after a moment.
@@ -48,56 +48,56 @@ public partial class Playthrough
         }
 
         Assert.True(body.AnchoredPosition.Y > 0f, "the report scrolled");
-        ClickIn(game, "Report", "Close");
+        TownClickIn(game, "Report", "Close");
         game.Seconds(0.5);
         Assert.False(report.IsOn());
 
         game.ClickHotspot("AshgroveHotspot");
-        AwaitNotebook(game);
-        AskAbout(game, eNote.PoliceReport);
+        TownAwaitNotebook(game);
+        TownAskAbout(game, eNote.PoliceReport);
         Assert.True(Notebook.IsNoteAvailable(eNote.Eileen));
-        AskAbout(game, eNote.Eileen);
+        TownAskAbout(game, eNote.Eileen);
         Assert.True(LocationHandler.lLocations[LakesideCabin].bUnlocked);
 
         // The complaint goes in writing: the statement is signed, and the sheriff gives Erica's number.
-        AskAbout(game, eNote.ArtTheft, untilPlay: true);
+        TownAskAbout(game, eNote.ArtTheft, untilPlay: true);
         Assert.True(PlayerMenus.GetMenuWithName("Statement")!.IsOn());
-        ClickIn(game, "Statement", "Paper/Sign");
+        TownClickIn(game, "Statement", "Paper/Sign");
         game.Seconds(3);
         game.SkipSpeechUntilPlay();
         Assert.True(PersistentDataHandler.IsAchievementAchieved("Dutiful"));
         Assert.True(Notebook.IsNoteAvailable(ePhoneNumber.KCUDormRoom));
-        Assert.Equal(1f, SignatureImage().FillAmount);
+        Assert.Equal(1f, TownSignatureImage().FillAmount);
 
-        LeaveBy(game, "Door");
+        TownLeaveBy(game, "Door");
     }
 
     /// <summary>At the cabin: Eileen gives Lily's drawings, which are read and then laid out in the order of the
     /// walk; the boathouse's padlock opens on Lily's birth year and gives the thermometer.</summary>
     internal static void TownLakesideCabin(ShippedGame game)
     {
-        RideTo(game, LakesideCabin, "CabinExterior");
+        TownRideTo(game, LakesideCabin, "CabinExterior");
         game.ClickHotspot("EileenHotspot");
-        AwaitNotebook(game);
-        AskAbout(game, eNote.LilyHales);
+        TownAwaitNotebook(game);
+        TownAskAbout(game, eNote.LilyHales);
         Assert.True(ShippedGame.Carries(LilysDrawings));
-        ClickOverlay(game, PlayerMenus.GetMenuWithName("Notebook")!, "Page/btnNoteClose");
+        TownClickOverlay(game, PlayerMenus.GetMenuWithName("Notebook")!, "Page/btnNoteClose");
         game.Seconds(0.5);
 
         // The drawing reader shows them, with a detail to look at.
         game.ClickItem(LilysDrawings, button: 1);
         game.Seconds(0.5);
         Assert.True(PlayerMenus.GetMenuWithName("Drawing")!.IsOn());
-        ClickIn(game, "Drawing", "LilysDrawings/SpringThermometer");
+        TownClickIn(game, "Drawing", "LilysDrawings/SpringThermometer");
         game.SkipSpeechUntilPlay();
-        ClickIn(game, "Drawing", "Close");
+        TownClickIn(game, "Drawing", "Close");
         game.Seconds(0.5);
 
         // Laid out on the porch table in a wrong order, they come back; in the order of the sinking sun, they show
         // the way to the cold spring.
-        PickDrawings(game, "23456");
+        TownPickDrawings(game, "23456");
         Assert.False(PuzzleFlags.IsSolved((int)ePuzzleFlag.eKnowsNeedThermometer));
-        PickDrawings(game, "35624");
+        TownPickDrawings(game, "35624");
         Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eKnowsNeedThermometer));
 
         // The boathouse's padlock: 1962, then closed, and the thermometer is taken.
@@ -105,39 +105,39 @@ public partial class Playthrough
         game.Host.RunUntil(() => PlayerMenus.GetMenuWithName("Padlock")!.IsOn(), 900);
         game.Seconds(0.5);
         Menu padlock = PlayerMenus.GetMenuWithName("Padlock")!;
-        ClickOverlay(game, padlock, "Padlock/Button1");
-        ClickOverlay(game, padlock, "Padlock/Down2");
+        TownClickOverlay(game, padlock, "Padlock/Button1");
+        TownClickOverlay(game, padlock, "Padlock/Down2");
         for (int i = 0; i < 4; i++)
         {
-            ClickOverlay(game, padlock, "Padlock/Down3");
+            TownClickOverlay(game, padlock, "Padlock/Down3");
         }
 
-        ClickOverlay(game, padlock, "Padlock/Button4");
-        ClickOverlay(game, padlock, "Padlock/Button4");
+        TownClickOverlay(game, padlock, "Padlock/Button4");
+        TownClickOverlay(game, padlock, "Padlock/Button4");
         game.Seconds(1.5);
         Assert.True(GlobalVariables.GetBooleanValue(400));
-        ClickOverlay(game, padlock, "Close");
+        TownClickOverlay(game, padlock, "Close");
         game.Host.RunUntil(() => ShippedGame.Carries(Thermometer), 900);
         game.SkipSpeechUntilPlay();
 
-        LeaveBy(game, "Road");
+        TownLeaveBy(game, "Road");
     }
 
     /// <summary>At the clinic once Wade is found: the nurse tells his story and sends Wrenna to the churchyard,
     /// where the end plays (skipped here) and helping Amos fill the grave is worth "Gravedigger".</summary>
     internal static void TownClinicAndTheEnd(ShippedGame game)
     {
-        RideTo(game, Clinic, "ClinicExterior");
+        TownRideTo(game, Clinic, "ClinicExterior");
         game.ClickHotspot("NurseHotspot");
-        ClickUntil(game, () => game.Scene == "Finale");
+        TownClickUntil(game, () => game.Scene == "Finale");
         Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eTalkedToNurse));
 
         // The end is clicked through line by line; then Wrenna takes the spade.
         game.Seconds(1.5);
-        ClickUntil(game, () => ShippedGame.InGameplay);
+        TownClickUntil(game, () => ShippedGame.InGameplay);
         game.AwaitPlay("Finale");
         game.ClickHotspot("Spade");
-        ClickUntil(game, () => game.Scene == "MainMenu");
+        TownClickUntil(game, () => game.Scene == "MainMenu");
         Assert.True(PersistentDataHandler.IsAchievementAchieved("Gravedigger"));
     }
 
@@ -149,7 +149,7 @@ public partial class Playthrough
         game.ClickElement("Pause", "NewGameButton");
         game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
         game.SkipSpeechUntilPlay();
-        SetUpTheSecondMorning();
+        TownSetUpTheSecondMorning();
         PuzzleFlags.SetSolved((int)ePuzzleFlag.eMetWade);
         LocationHandler.lLocations[Clinic].bUnlocked = true;
         ZovuDededoz.sceneChanger!.ChangeScene(new SceneInfo("Travel", -1), false);
@@ -168,7 +168,7 @@ public partial class Playthrough
         game.ClickElement("Pause", "NewGameButton");
         game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
         game.SkipSpeechUntilPlay();
-        SetUpTheSecondMorning();
+        TownSetUpTheSecondMorning();
         ZovuDededoz.sceneChanger!.ChangeScene(new SceneInfo("Travel", -1), false);
 
         TownSheriffStation(game);
@@ -179,7 +179,7 @@ public partial class Playthrough
 
     /// <summary>What the church and the first night leave: the second day in rain, the topics of day one, and the
     /// sheriff's station on the map.</summary>
-    private static void SetUpTheSecondMorning()
+    private static void TownSetUpTheSecondMorning()
     {
         GlobalVariables.SetIntegerValue(0, 2);
         GlobalVariables.SetIntegerValue(1, 0);
@@ -190,7 +190,7 @@ public partial class Playthrough
     }
 
     /// <summary>Picks the drawings on the porch table in an order of their numbers, looking at each.</summary>
-    private static void PickDrawings(ShippedGame game, string order)
+    private static void TownPickDrawings(ShippedGame game, string order)
     {
         game.ClickHotspot("PorchTable");
         Menu table = PlayerMenus.GetMenuWithName("DrawingSelection")!;
@@ -198,7 +198,7 @@ public partial class Playthrough
         game.Seconds(0.5);
         foreach (char number in order)
         {
-            ClickIn(game, "DrawingSelection", "Drawing" + number);
+            TownClickIn(game, "DrawingSelection", "Drawing" + number);
             game.Seconds(0.3);
             for (int i = 0; i < 20 && !table.IsOn() && !ShippedGame.InGameplay; i++)
             {
@@ -219,7 +219,7 @@ public partial class Playthrough
     }
 
     /// <summary>Clicks through speech, as a player does, until something holds.</summary>
-    private static void ClickUntil(ShippedGame game, Func<bool> condition)
+    private static void TownClickUntil(ShippedGame game, Func<bool> condition)
     {
         for (int i = 0; i < 60 && !condition(); i++)
         {
@@ -230,7 +230,7 @@ public partial class Playthrough
         Assert.True(condition());
     }
 
-    private static void RideTo(ShippedGame game, int place, string scene)
+    private static void TownRideTo(ShippedGame game, int place, string scene)
     {
         Menu locations = PlayerMenus.GetMenuWithName("Locations")!;
         game.Host.RunUntil(() => game.Scene == "Travel" && locations.IsOn(), 900);
@@ -240,14 +240,14 @@ public partial class Playthrough
         game.AwaitPlay(scene);
     }
 
-    private static void LeaveBy(ShippedGame game, string exit)
+    private static void TownLeaveBy(ShippedGame game, string exit)
     {
         game.ClickHotspot(exit);
         game.Host.RunUntil(() => game.Scene == "Travel", 1200);
         Assert.Equal("Travel", game.Scene);
     }
 
-    private static void AwaitNotebook(ShippedGame game)
+    private static void TownAwaitNotebook(ShippedGame game)
     {
         Menu notebook = PlayerMenus.GetMenuWithName("Notebook")!;
         for (int i = 0; i < 30 && !(notebook.IsOn() && ShippedGame.InGameplay); i++)
@@ -265,7 +265,7 @@ public partial class Playthrough
 
     /// <summary>Picks a topic's row in the open notebook and clicks through the answer until the notebook is back
     /// (or, with <paramref name="untilPlay"/>, until play goes on without it).</summary>
-    private static void AskAbout(ShippedGame game, eNote topic, bool untilPlay = false)
+    private static void TownAskAbout(ShippedGame game, eNote topic, bool untilPlay = false)
     {
         int row = Notebook.m_lNotes.IndexOf(topic);
         Assert.True(row >= 0, "the notebook has " + topic);
@@ -274,11 +274,11 @@ public partial class Playthrough
         const int Rows = 6;
         for (int i = 0; i < 4 && Notebook.m_SubPage != row / Rows; i++)
         {
-            ClickOverlay(game, menu, Notebook.m_SubPage < row / Rows ? "Page/btnNoteRight" : "Page/btnNoteLeft");
+            TownClickOverlay(game, menu, Notebook.m_SubPage < row / Rows ? "Page/btnNoteRight" : "Page/btnNoteLeft");
             game.Seconds(0.3);
         }
 
-        ClickOverlay(game, menu, "Page/Grid/btnNote" + ((row % Rows) + 1));
+        TownClickOverlay(game, menu, "Page/Grid/btnNote" + ((row % Rows) + 1));
         game.Seconds(0.3);
         for (int i = 0; i < 40; i++)
         {
@@ -299,17 +299,17 @@ public partial class Playthrough
     }
 
     /// <summary>Points at an object of a menu's canvas drawn by the render camera, then clicks it.</summary>
-    private static void ClickIn(ShippedGame game, string menu, string path)
+    private static void TownClickIn(ShippedGame game, string menu, string path)
     {
         Canvas canvas = PlayerMenus.GetMenuWithName(menu)!.RuntimeCanvas!;
         RectTransform rect = canvas.Transform.Find(path)!.GetComponent<RectTransform>()!;
         var corners = new Vector3[4];
         rect.GetWorldCorners(corners);
         (float x, float y) = ShippedGame.WindowOf((corners[0] + corners[2]) / 2f);
-        PointAndClick(game, x, y);
+        TownPointAndClick(game, x, y);
     }
 
-    private static void PointAndClick(ShippedGame game, float x, float y)
+    private static void TownPointAndClick(ShippedGame game, float x, float y)
     {
         Engine.Post(DeviceEvent.MouseMoved(x, y));
         game.Host.RunFrames(3);
@@ -318,15 +318,15 @@ public partial class Playthrough
     }
 
     /// <summary>Clicks an object of a canvas drawn over the window, whose corners are window pixels.</summary>
-    private static void ClickOverlay(ShippedGame game, Menu menu, string path)
+    private static void TownClickOverlay(ShippedGame game, Menu menu, string path)
     {
         RectTransform rect = menu.RuntimeCanvas!.Transform.Find(path)!.GetComponent<RectTransform>()!;
         var corners = new Vector3[4];
         rect.GetWorldCorners(corners);
-        PointAndClick(game, (corners[0].X + corners[2].X) / 2f, Screen.Height - ((corners[0].Y + corners[2].Y) / 2f));
+        TownPointAndClick(game, (corners[0].X + corners[2].X) / 2f, Screen.Height - ((corners[0].Y + corners[2].Y) / 2f));
     }
 
-    private static UIImage SignatureImage() =>
+    private static UIImage TownSignatureImage() =>
         PlayerMenus.GetMenuWithName("Statement")!.RuntimeCanvas!.Transform.Find("Paper/SignatureLine")!
             .GetComponent<UIImage>()!;
 }
