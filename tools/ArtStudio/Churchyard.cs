@@ -10,8 +10,14 @@ internal static class Churchyard
 {
     public const int StoneWidth = 170, StoneHeight = 200;
 
+    /// <summary>Mr Rook, the verger: tall and straight in a long black cassock, grey hair, clean-shaven.</summary>
+    public static readonly Look Rook = new(Iron, Iron, ColdStone, null, Satchel: false, Ponytail: false, Cap: false,
+        Beard: false, Stoop: 0, Height: 58, HemAboveGround: 6);
+
     public static void Paint(Studio studio)
     {
+        Characters.Sheet(studio, "characters/rook", Rook, walk: true, up: false);
+        Portrait.Paint(studio, "characters/rook_portrait", Rook);
         var c = new Canvas(StoneWidth * 3, StoneHeight);
         var sheet = new SheetWriter(StoneHeight, 0.5f, 0.5f);
         sheet.Note("Headstones face on, 170 x 200, for the tombstone close-up: the inscription is laid over the");

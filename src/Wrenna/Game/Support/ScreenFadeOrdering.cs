@@ -15,6 +15,11 @@ public class ScreenFadeOrdering : Component
     public UIImage? image;
     public Canvas? fadeCanvas;
 
+    // A scene without the software cursor (a still picture for checks) has no cursor canvas to order; asking for
+    // it every frame would only log that it is missing. The fade outlives scene changes, so each scene is looked at.
+    private bool sceneHasCursor;
+    private Scene? lookedAt;
+
     protected override void WhenStarted()
     {
         image = GetComponent<UIImage>();
@@ -28,7 +33,16 @@ public class ScreenFadeOrdering : Component
     {
         bool fadeShows = image != null && image.Color.A > 0.0001f;
         bool paused = ZovuDededoz.stateHandler is { gameState: GameState.Paused };
-        StagioUICursor.SetCanvasLayer(fadeShows && !paused ? UILayer : CursorLayer);
+        if (lookedAt is not { } seen || !seen.Equals(SceneLoader.ActiveScene))
+        {
+            lookedAt = SceneLoader.ActiveScene;
+            sceneHasCursor = SceneObject.Find("CursorUI") != null;
+        }
+
+        if (sceneHasCursor)
+        {
+            StagioUICursor.SetCanvasLayer(fadeShows && !paused ? UILayer : CursorLayer);
+        }
 
         string fadeLayer = ShouldFadeBeOnTop ? CursorLayer : UILayer;
         if (fadeCanvas != null && fadeCanvas.SortingLayerName != fadeLayer)

@@ -149,4 +149,22 @@ public sealed class ChurchTests
         Assert.Equal(speech.languages.Count - 1, line.translationText.Count);
         Assert.All(line.translationText, t => Assert.False(string.IsNullOrWhiteSpace(t), what + " is translated"));
     }
+
+    [Fact]
+    public void TheVergerStandsIdleInARoom()
+    {
+        using TestHost host = TestHost.Start();
+        ContentTypes.Use(typeof(QM.Action).Assembly);
+        ContentLibrary.OpenDefault();
+        host.LoadScene("Graveyard");
+        host.RunFrames(3);
+
+        SceneObject rook = StagioObject.Instantiate(Resources.Load<SceneObject>("characters/Rook")!);
+        host.RunFrames(10);
+        NPC npc = rook.GetComponent<NPC>()!;
+        Assert.Equal("Mr Rook", npc.speechLabel);
+        Assert.NotNull(npc.portraitIcon.texture);
+        Assert.StartsWith("idle_", rook.Transform.Find("Sprite")!.SceneObject.GetComponent<SpriteRenderer>()!.Sprite!.Name, StringComparison.Ordinal);
+        Assert.Empty(host.Errors);
+    }
 }

@@ -31,7 +31,7 @@ public partial class Playthrough
     {
         foreach (string stone in ChurchStones)
         {
-            game.WalkUntilInView(SceneObject.Find(stone)!.Transform.Position, floorY: -4.5f);
+            game.WalkUntilInView(SceneObject.Find(stone)!.Transform.Position, floorY: -3.8f);
             game.ClickHotspot(stone);
             game.Host.RunUntil(() => PlayerMenus.GetMenuWithName("Tombstone")!.IsOn(), 900);
             game.Seconds(1);
@@ -47,7 +47,7 @@ public partial class Playthrough
     {
         if (game.Scene != "Vestry")
         {
-            game.WalkUntilInView(SceneObject.Find("ChapelDoor")!.Transform.Position, floorY: -4.5f);
+            game.WalkUntilInView(SceneObject.Find("ChapelDoor")!.Transform.Position, floorY: -3.8f);
             game.ClickHotspot("ChapelDoor");
             game.AwaitPlay("Vestry");
         }

@@ -47,7 +47,7 @@ public sealed class FirstRoomsTests
         game.Seconds(1);
 
         // Back across the churchyard and through the chapel door into the vestry, where the shelf hides a can of oil.
-        game.WalkUntilInView(SceneObject.Find("ChapelDoor")!.Transform.Position, floorY: -4.5f);
+        game.WalkUntilInView(SceneObject.Find("ChapelDoor")!.Transform.Position, floorY: -3.8f);
         game.ClickHotspot("ChapelDoor");
         game.Host.RunUntil(() => game.Scene == "Vestry", 1200);
         game.AwaitPlay("Vestry");
