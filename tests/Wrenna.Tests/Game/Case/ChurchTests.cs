@@ -78,7 +78,7 @@ public sealed class ChurchTests
         game.ClickHotspot("Register");
         Menu register = PlayerMenus.GetMenuWithName("BiblePages")!;
         game.Host.RunUntil(register.IsOn, 900);
-        game.ClickCanvasObject(register, "Close");
+        game.ClickOverlayObject(register, "Close");
         game.Seconds(1);
         Assert.True(ShippedGame.InGameplay);
         Assert.Single(Notebook.m_lNotes, eNote.ArtTheft);

@@ -162,9 +162,10 @@ public partial class Playthrough
         Menu register = PlayerMenus.GetMenuWithName("BiblePages")!;
         game.Host.RunUntil(register.IsOn, 900);
         game.Seconds(1);
-        game.ClickCanvasObject(register, "RightArrow");
+        game.ClickOverlayObject(register, "RightArrow");
         game.Seconds(1);
-        game.ClickCanvasObject(register, "Close");
+        Assert.True(register.IsOn(), "the register is open on its second spread");
+        game.ClickOverlayObject(register, "Close");
         game.SkipSpeechUntilPlay();
         game.Seconds(1);
     }
