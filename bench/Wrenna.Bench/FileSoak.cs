@@ -18,6 +18,8 @@ internal static class FileSoak
     private static readonly iFileFormatHandler[] Formats =
         [new FileFormatHandler_Binary(), new FileFormatHandler_Json(), new FileFormatHandler_Xml()];
 
+    private static int LoadsTried;
+
     public static int Run(int seed, int count)
     {
         var random = new Random(seed);
@@ -110,7 +112,8 @@ internal static class FileSoak
 
         Figures.Print("bad_files", count);
         Figures.Print("bad_files_refused", refused);
-        Figures.Print("bad_saves_loaded_in_game", loadedInGame);
+        Figures.Print("bad_saves_put_in_game", loadedInGame);
+        Figures.Print("bad_saves_listed_and_loaded", LoadsTried);
         Figures.Print("bad_file_failures", failures.Count);
         foreach (string failure in failures)
         {
@@ -148,12 +151,22 @@ internal static class FileSoak
         List<string> failures, int index)
     {
         SaveSystem.FileFormatHandler = format;
-        string slotFile = SaveFileHandler_SystemFile.GetSaveFilename(9);
+        string slotFile = Path.Combine(SaveFileHandler_SystemFile.GetSaveDirectory(), SaveFileHandler_SystemFile.GetSaveFilename(9));
         File.WriteAllText(slotFile, bad);
         int logStart = game.Host.Log.Count;
         try
         {
+            ZovuDededoz.saveSystem!.GatherSaveFiles();
             game.Host.RunUntil(() => !ZovuDededoz.saveSystem!.IsGatheringSaveFiles, 600);
+            if (!SaveSystem.DoesSaveExist(9))
+            {
+                // Gathering the saves already refused it: the list shows no such slot.
+                File.Delete(slotFile);
+                return;
+            }
+
+            LoadsTried++;
+
             SaveSystem.LoadGame(9);
             game.Seconds(3);
             game.Host.RunUntil(() => ShippedGame.InGameplay, 1200);
@@ -161,6 +174,10 @@ internal static class FileSoak
         catch (Exception e)
         {
             failures.Add($"{name} #{index} in game: {e.GetType().Name}: {e.Message.Split('\n')[0]}");
+        }
+        finally
+        {
+            File.Delete(slotFile);
         }
 
         foreach (LogEntry entry in game.Host.Log.Skip(logStart))

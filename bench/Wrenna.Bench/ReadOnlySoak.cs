@@ -5,8 +5,8 @@ namespace Wrenna.Bench;
 
 /// <summary>
 /// A data folder that cannot be written: a game is saved, the folder is then made unwritable (immutable, which
-/// holds even for the system's administrator), and saving again must fail with the player told, while the old save
-/// still loads.
+/// holds even for the system's administrator), and saving again must fail and be reported to the game's screens (the
+/// failed-saving event with its message), while the old save still loads.
 /// </summary>
 internal static class ReadOnlySoak
 {
@@ -39,11 +39,11 @@ internal static class ReadOnlySoak
             GlobalVariables.SetIntegerValue(0, 2);
             SaveSystem.SaveGame(1);
             game.Seconds(3);
-            bool told = failedMessage.Length > 0;
-            Console.WriteLine($"readonly_save_failed_told: {(told ? 1 : 0)}");
-            if (!told)
+            bool reported = failedMessage.Length > 0;
+            Console.WriteLine($"readonly_save_failure_reported: {(reported ? 1 : 0)}");
+            if (!reported)
             {
-                Console.WriteLine("failure: saving into an unwritable folder was not reported as failed");
+                Console.WriteLine("failure: saving into an unwritable folder was not reported as failed to the game");
                 failures++;
             }
 

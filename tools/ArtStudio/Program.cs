@@ -25,6 +25,8 @@ internal static class Program
         ["town"] = Town.Paint,
         ["churchyard"] = Churchyard.Paint,
         ["church"] = Church.Paint,
+        ["woods"] = Woods.Paint,
+        ["peak"] = Peak.Paint,
     };
 
     private static int Main(string[] args)

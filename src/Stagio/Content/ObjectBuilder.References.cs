@@ -46,6 +46,13 @@ internal sealed partial class ObjectBuilder
         }
 
         string path = binder.ScalarText(node, $"the resource path of a {type.Name}");
+
+        // A material is named by its shader: each field so named gets a material of its own, with default values.
+        if (type == typeof(Material) && store.Load(path, typeof(Shader)) is Shader shader)
+        {
+            return new Material(shader) { Name = shader.Name };
+        }
+
         return store.Load(path, type) ?? throw binder.Error(node, $"no {type.Name} at '{path}'"
             + NameSuggestion.DidYouMean(path, store.PathsOf(type)) + ".");
     }

@@ -17,6 +17,7 @@ public class Transform : Component, IEnumerable<Transform>
     private Transform? parent;
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private bool worldDirty = true;
+    private List<Collider2D>? colliders2D;
 
     /// <summary>Grows whenever this transform or one of its ancestors changes, so that others can cache.</summary>
     public int Version { get; private set; }
@@ -438,11 +439,24 @@ public class Transform : Component, IEnumerable<Transform>
     private static Vector3 Divide(Vector3 a, Vector3 b) =>
         new(b.X == 0f ? 0f : a.X / b.X, b.Y == 0f ? 0f : a.Y / b.Y, b.Z == 0f ? 0f : a.Z / b.Z);
 
+    /// <summary>Tells an enabled 2D collider on this object each time this transform or one above it moves.</summary>
+    internal void Watch(Collider2D collider) => (colliders2D ??= []).Add(collider);
+
+    internal void Unwatch(Collider2D collider) => colliders2D?.Remove(collider);
+
     /// <summary>Marks this transform and its descendants as moved.</summary>
     private void Changed()
     {
         Version = ++lastVersion;
         worldDirty = true;
+        if (colliders2D is not null)
+        {
+            for (int i = 0; i < colliders2D.Count; i++)
+            {
+                colliders2D[i].TransformMoved();
+            }
+        }
+
         for (int i = 0; i < children.Count; i++)
         {
             children[i].Changed();

@@ -14,13 +14,17 @@ public sealed class GlyphPage
     {
         Bitmap = bitmap;
         Smooth = smooth;
+
+        // A bitmap's size never changes, and asking it for its size makes a colour-space object each time.
+        Width = bitmap.Width;
+        Height = bitmap.Height;
     }
 
     internal SKBitmap Bitmap { get; }
 
-    public int Width => Bitmap.Width;
+    public int Width { get; }
 
-    public int Height => Bitmap.Height;
+    public int Height { get; }
 
     /// <summary>Whether the glyphs have soft edges (a system font) rather than whole pixels.</summary>
     public bool Smooth { get; }

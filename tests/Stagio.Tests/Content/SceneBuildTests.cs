@@ -226,4 +226,20 @@ public sealed class SceneBuildTests : IDisposable
         ((RectTransform)canvas.GetChild(1)).GetWorldCorners(corners);
         Assert.Equal(new Vector3(164, 70, 0), corners[0]);
     }
+
+    [Fact]
+    public void AMaterialNamedByItsShaderIsANewMaterialForEachField()
+    {
+        content.Write("shaders/Plain.sksl", "uniform shader _MainTex;\nhalf4 main(float2 p) { return _MainTex.eval(p); }\n");
+        LoadShed("""
+            - { name: First, UIImage: { Material: shaders/Plain } }
+            - { name: Second, UIImage: { Material: shaders/Plain } }
+            """);
+
+        Material first = SceneObject.Find("First")!.GetComponent<UIImage>()!.Material!;
+        Material second = SceneObject.Find("Second")!.GetComponent<UIImage>()!.Material!;
+        Assert.Equal("Plain", first.Shader.Name);
+        Assert.Same(first.Shader, second.Shader);
+        Assert.NotSame(first, second);
+    }
 }

@@ -152,6 +152,43 @@ public sealed class Collider2DTests
     }
 
     [Fact]
+    public void QueriesAmongManyCollidersSeeMovesEditsAndTheOrderOfEnabling()
+    {
+        using var host = TestHost.Start();
+        for (int i = 0; i < 200; i++)
+        {
+            Make<CircleCollider2D>("Crowd" + i, 100f + (i % 20), 100f + (i / 20)).Radius = 0.3f;
+        }
+
+        var walker = Make<BoxCollider2D>("Walker", 0f, 0f);
+        var first = Make<BoxCollider2D>("First", 50f, 0f);
+        var second = Make<BoxCollider2D>("Second", 50f, 0f);
+        var wide = Make<BoxCollider2D>("Wide", 0f, -500f);
+        wide.Size = new Vector2(2000f, 2f);
+
+        // A move far across the floor: found at the new place at once, gone from the old one.
+        walker.Transform.Position = new Vector3(30f, 0f, 0f);
+        Assert.Null(Physics2D.OverlapPoint(Vector2.Zero));
+        Assert.Same(walker, Physics2D.Raycast(new Vector2(29f, 0f), Vector2.Right, 0.6f).Collider);
+        Assert.Same(walker, Physics2D.OverlapCircle(new Vector2(31f, 0f), 0.6f));
+        walker.Size = new Vector2(9f, 1f); // an edit widens it to x 25.5 .. 34.5
+        Assert.Same(walker, Physics2D.OverlapPoint(new Vector2(34f, 0f)));
+
+        // Equal colliders: the one enabled first wins, and enabling again puts it last.
+        Assert.Same(first, Physics2D.OverlapPoint(new Vector2(50f, 0f)));
+        first.Enabled = false;
+        first.Enabled = true;
+        Assert.Same(second, Physics2D.OverlapPoint(new Vector2(50f, 0f)));
+        Assert.Same(second, Physics2D.Raycast(new Vector2(48f, 0f), Vector2.Right, 3f).Collider);
+
+        // A collider wider than the grid, an unbounded ray and a long one still find their targets.
+        Assert.Same(wide, Physics2D.OverlapPoint(new Vector2(900f, -500f)));
+        Assert.Same(wide, Physics2D.Raycast(new Vector2(-900f, -400f), Vector2.Down).Collider);
+        Assert.Same(walker, Physics2D.Raycast(new Vector2(-900f, 0f), Vector2.Right, 2000f).Collider);
+        Assert.Equal("Crowd45", Physics2D.OverlapCircle(new Vector2(105.2f, 102f), 0.05f)?.SceneObject.Name);
+    }
+
+    [Fact]
     public void CollidersFollowRotationMirroringParentsAndEdits()
     {
         using var host = TestHost.Start();

@@ -15,6 +15,7 @@ public abstract class Collider2D : Component
     private int builtEdits = -1;
     private int builtVersion = -1;
     private float depth;
+    private Transform? watched;
 
     /// <summary>A trigger is found by queries like any collider and raises trigger notices instead of contacts.</summary>
     public bool IsTrigger
@@ -119,8 +120,27 @@ public abstract class Collider2D : Component
         return Physics2D.CastOne(this, origin, direction, distance, ref hit);
     }
 
+    /// <summary>The order in which the enabled colliders were enabled, for ties found through the grid.</summary>
+    internal long EnabledOrder { get; set; }
+
+    /// <summary>Where the grid last put this collider.</summary>
+    internal BroadPhase2D.Placement Placement { get; set; }
+
+    /// <summary>Whether the grid must place this collider again before its next query.</summary>
+    internal bool QueuedToPlace { get; set; }
+
+    /// <summary>The last grid query that listed this collider, so that one query lists it once.</summary>
+    internal int VisitStamp { get; set; }
+
     /// <summary>Tells the cache that the local outline changed; every setter that reshapes calls it.</summary>
-    protected void MarkEdited() => edits++;
+    protected void MarkEdited()
+    {
+        edits++;
+        if (watched is not null)
+        {
+            BroadPhase2D.Queue(this);
+        }
+    }
 
     /// <summary>Writes the world-space outline into <paramref name="into"/>, starting with a Clear.</summary>
     internal abstract void BuildShape(Shape2D into, in Affine2D toWorld);
@@ -130,11 +150,20 @@ public abstract class Collider2D : Component
 
     protected internal sealed override void WhenEnabled()
     {
-        Physics2D.Register(this);
+        if (Physics2D.Register(this))
+        {
+            watched = Transform;
+            watched.Watch(this);
+        }
     }
 
     protected internal sealed override void WhenDisabled()
     {
+        watched?.Unwatch(this);
+        watched = null;
         Physics2D.Unregister(this);
     }
+
+    /// <summary>Called by the transform, or one above it, when it moves.</summary>
+    internal void TransformMoved() => BroadPhase2D.Queue(this);
 }

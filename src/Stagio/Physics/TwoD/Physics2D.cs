@@ -19,6 +19,7 @@ public static class Physics2D
     private static List<Collider2D> Enabled = [];
     private static List<Collider2D> ScratchColliders = [];
     private static List<RaycastHit2D> ScratchHits = [];
+    private static List<Collider2D> Nearby = [];
 
     /// <summary>The acceleration of 2D bodies with a gravity scale of 1.</summary>
     public static Vector2 Gravity { get; set; } = new(0f, -9.81f);
@@ -26,23 +27,33 @@ public static class Physics2D
     /// <summary>The enabled colliders, in the order they were enabled.</summary>
     internal static List<Collider2D> Colliders => Enabled;
 
-    internal static void Register(Collider2D collider)
+    /// <summary>Adds an enabled collider; false when it was already known.</summary>
+    internal static bool Register(Collider2D collider)
     {
         PhysicsSystem.Ensure();
-        if (!Enabled.Contains(collider))
+        if (Enabled.Contains(collider))
         {
-            Enabled.Add(collider);
+            return false;
         }
+
+        Enabled.Add(collider);
+        BroadPhase2D.Add(collider);
+        return true;
     }
 
     internal static void Unregister(Collider2D collider)
     {
-        Enabled.Remove(collider);
+        if (Enabled.Remove(collider))
+        {
+            BroadPhase2D.Remove(collider);
+        }
+
         PhysicsSystem.Forget2D(collider);
     }
 
     internal static void Reset()
     {
+        BroadPhase2D.Reset();
         Enabled.Clear();
         ScratchColliders.Clear();
         ScratchHits.Clear();
@@ -56,9 +67,10 @@ public static class Physics2D
     {
         Collider2D? best = null;
         float bestDepth = float.PositiveInfinity;
-        for (int i = 0; i < Enabled.Count; i++)
+        List<Collider2D> candidates = Near(point, point);
+        for (int i = 0; i < candidates.Count; i++)
         {
-            Collider2D c = Enabled[i];
+            Collider2D c = candidates[i];
             if (InMask(c, layerMask) && c.WorldShape.Contains(point) && c.Depth < bestDepth)
             {
                 best = c;
@@ -106,9 +118,11 @@ public static class Physics2D
     {
         Collider2D? best = null;
         float bestDepth = float.PositiveInfinity;
-        for (int i = 0; i < Enabled.Count; i++)
+        V2 reach = new(MathF.Max(radius, 0f));
+        List<Collider2D> candidates = Near((V2)point - reach, (V2)point + reach);
+        for (int i = 0; i < candidates.Count; i++)
         {
-            Collider2D c = Enabled[i];
+            Collider2D c = candidates[i];
             if (InMask(c, layerMask) && c.WorldShape.OverlapsCircle(point, radius) && c.Depth < bestDepth)
             {
                 best = c;
@@ -245,9 +259,10 @@ public static class Physics2D
         RaycastHit2D best = default;
         float bestDepth = float.PositiveInfinity;
         RaycastHit2D hit = default;
-        for (int i = 0; i < Enabled.Count; i++)
+        List<Collider2D> candidates = AlongRay(origin, direction, distance);
+        for (int i = 0; i < candidates.Count; i++)
         {
-            Collider2D c = Enabled[i];
+            Collider2D c = candidates[i];
             if (InMask(c, layerMask) && CastOne(c, origin, direction, distance, ref hit) &&
                 (best.Collider == null || IsBefore(hit, c.Depth, best, bestDepth)))
             {
@@ -320,6 +335,31 @@ public static class Physics2D
         }
 
         return n;
+    }
+
+    /// <summary>
+    /// The enabled colliders whose boxes may meet the box from <paramref name="min"/> to <paramref name="max"/>, in
+    /// enabled order: those near it when the grid can tell, else all of them.
+    /// </summary>
+    private static List<Collider2D> Near(V2 min, V2 max) =>
+        BroadPhase2D.Candidates(min, max, Nearby) ? Nearby : Enabled;
+
+    /// <summary>The candidates for a ray, with the same reading of its direction and distance as a cast.</summary>
+    private static List<Collider2D> AlongRay(V2 origin, V2 direction, float distance)
+    {
+        float length = direction.Length();
+        if (distance <= 0f || length <= 0f || float.IsNaN(distance))
+        {
+            return Near(origin, origin);
+        }
+
+        if (float.IsPositiveInfinity(distance))
+        {
+            return Enabled;
+        }
+
+        V2 end = origin + (direction / length * distance);
+        return Near(V2.Min(origin, end), V2.Max(origin, end));
     }
 
     private static bool IsBefore(in RaycastHit2D a, float depthA, in RaycastHit2D b, float depthB)

@@ -33,7 +33,7 @@ public sealed class HomeTextsTests
         { 5, "WITAJ ERICA TU OJCIEC ZADZWOŃ DO WRENNA VASK" },
         { 6, "ЗДРАВСТВУЙ ЭРИКА ЭТО ТВОЙ ОТЕЦ ПОЗВОНИ ВРЕННА ВАСК" },
         { 7, "OLÁ ERICA SOU EU SEU PAI LIGUE PARA WRENNA VASK" },
-        { 8, "你 好 艾 丽 卡 我 是 你 爸 爸 打 电 话 给 温 娜 瓦 克" },
+        { 8, "艾 丽 卡 我 是 爸 爸 打 电 话 给 温 娜 瓦 克" },
     };
 
     /// <summary>In each language the message tape offers every word of a message that the recogniser accepts.</summary>

@@ -22,6 +22,8 @@ public sealed partial class Playthrough
         game.AwaitPlay("Graveyard");
         Notebook.m_lPhoneNumbers.Add(ePhoneNumber.WadeResidence);
         LocationHandler.lLocations[1].bUnlocked = true;
+        ZovuDededoz.runtimeInventory!.Add(PaintingPhoto);
+        ZovuDededoz.runtimeInventory.Add(TapeRecorder);
         game.Host.LoadScene("VaskResidenceHall");
         game.AwaitPlay("VaskResidenceHall");
         return game;
@@ -71,17 +73,18 @@ public sealed partial class Playthrough
         Assert.Contains("photo", LookAt(game, "Bed") + UseAndHear(game, "Bed"), StringComparison.Ordinal);
         Assert.Equal(1, GlobalVariables.GetIntegerValue(0));
 
-        // The computer, its photo analysis, and three clicks towards the mark in the reeds at the lower right.
-        game.ClickHotspot("Computer");
+        // Wade's photo taken to the computer opens it; in its photo analysis, clicks on the mark in the reeds at the
+        // lower right zoom in until it is in full view.
+        game.DragItemOntoHotspot(PaintingPhoto, "Computer");
         game.Host.RunUntil(() => PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn(), 600);
         game.Seconds(0.5);
         ClickOn(game, "ComputerDesktop", "PhotoProgram");
         Until(game, () => PlayerMenus.GetMenuWithName("ImageAnalysis")!.IsOn(), "the photo analysis opens");
         game.Seconds(0.5);
         Menu analysis = PlayerMenus.GetMenuWithName("ImageAnalysis")!;
-        game.ClickCanvasObject(analysis, "Screen/Photo/Content/Mark");
+        game.ClickCanvasObject(analysis, "Screen/Photo/Mark");
         game.Seconds(1);
-        game.ClickCanvasObject(analysis, "Screen/Photo/Content/Mark");
+        game.ClickCanvasObject(analysis, "Screen/Photo/Mark");
         game.Seconds(1);
         game.SkipSpeechUntilPlay();
         Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eFiguredOutArtCollector));

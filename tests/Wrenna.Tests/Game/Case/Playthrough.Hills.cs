@@ -1,0 +1,124 @@
+using Wrenna.Tests.Game.Rooms;
+
+namespace Wrenna.Tests.Game.Case;
+
+/// <summary>The hills of the case: Aldwick Woods, Tolland Peak and the storage unit, played by device events.</summary>
+public sealed partial class Playthrough
+{
+    private const int Thermometer = 150;
+    private const int AldwickWoodsPlace = 10;
+    private const int TollandPeakPlace = 9;
+
+    private static readonly string[] Paths = ["PathNorth", "PathEast", "PathSouth", "PathWest"];
+
+    /// <summary>From the travel screen into the woods, and through them by the thermometer to Tolland Peak.</summary>
+    internal static void ThroughTheWoods(ShippedGame game)
+    {
+        RideTo(game, AldwickWoodsPlace);
+        game.Host.RunUntil(() => game.Scene == "AldwickWoods", 1800);
+        game.Seconds(1.5);
+        game.SkipSpeechUntilPlay();
+
+        // Four right paths in a row lead out. At each clearing she walks towards each path in turn and takes the
+        // one where the mercury falls.
+        for (int clearing = 0; clearing < 4 && game.Scene == "AldwickWoods"; clearing++)
+        {
+            string path = PathWhereTheMercuryFalls(game);
+            game.ClickHotspot(path);
+            game.Host.RunUntil(() => game.Scene != "AldwickWoods" || (ShippedGame.InGameplay && !Walking), 1800);
+            game.SkipSpeechUntilPlay();
+        }
+
+        game.Host.RunUntil(() => game.Scene == "TollandPeak", 600);
+    }
+
+    /// <summary>On the cliff path: the view from the peak is one of the sights of the case.</summary>
+    internal static void OnThePeak(ShippedGame game)
+    {
+        game.Host.RunUntil(() => game.Scene == "TollandPeak", 1200);
+        game.Seconds(1.5);
+        game.SkipSpeechUntilPlay();
+        game.ClickHotspot("Valley", button: 1);
+        game.SkipSpeechUntilPlay();
+    }
+
+    /// <summary>On the travel screen, once its cards have faded in, clicks the card of a place.</summary>
+    internal static void RideTo(ShippedGame game, int place)
+    {
+        game.Seconds(4);
+        Menu locations = PlayerMenus.GetMenuWithName("Locations")!;
+        ButtonOrganizer grid = locations.RuntimeCanvas!.GetComponentInChildren<ButtonOrganizer>()!;
+        game.ClickCanvasObject(locations, "Grid/" + grid.buttonSlots[place].SceneObject.Name);
+    }
+
+    private static bool Walking => ShippedGame.Player.charState != CharState.Idle;
+
+    /// <summary>The top of the thermometer's column, as drawn.</summary>
+    private static float Mercury => PlayerMenus.GetMenuWithName("Thermometer")!.RuntimeCanvas!.Transform
+        .Find("Plate/Tube/Mercury")!.GetComponent<RectTransform>()!.OffsetMax.Y;
+
+    /// <summary>Walks near each path's mouth and looks at the thermometer, as a player does; gives the path
+    /// where the mercury stood lowest.</summary>
+    private static string PathWhereTheMercuryFalls(ShippedGame game)
+    {
+        string best = Paths[0];
+        float lowest = float.MaxValue;
+        foreach (string path in Paths)
+        {
+            // By the road, the west path is the way home.
+            bool byTheRoad = SceneObject.Find("Bike")!.GetComponent<SpriteRenderer>()!.Enabled;
+            if (SceneObject.Find(path) is not { } exit || !exit.GetComponent<Hotspot>()!.IsOn() ||
+                (byTheRoad && path == "PathWest"))
+            {
+                continue;
+            }
+
+            // Not onto the path, which would take it: a step short of it, on the clearing's floor.
+            Vector3 mouth = exit.Transform.Find(path + "Marker")!.Position;
+            Vector3 near = mouth + ((new Vector3(0f, -3.5f, 0f) - mouth).Normalized * 1.4f);
+            game.ClickWorld(near);
+            game.Host.RunUntil(() => !Walking, 900);
+            game.Seconds(1.5);
+            if (Mercury < lowest - 0.5f)
+            {
+                (best, lowest) = (path, Mercury);
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>What the earlier parts of the case leave when the woods open: day 2 in the rain, the thermometer
+    /// from the boathouse, Lily's drawings read, and the woods on the map.</summary>
+    internal static void ReadyForTheHills(ShippedGame game)
+    {
+        game.AwaitTitle();
+        game.ClickElement("Pause", "NewGameButton");
+        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
+        game.SkipSpeechUntilPlay();
+        GlobalVariables.SetIntegerValue(0, 2);
+        GlobalVariables.SetIntegerValue(1, 0);
+        ZovuDededoz.runtimeInventory!.Add(Thermometer);
+        PuzzleFlags.SetSolved((int)ePuzzleFlag.eKnowsNeedThermometer);
+        LocationHandler.lLocations[AldwickWoodsPlace].bUnlocked = true;
+        ZovuDededoz.sceneChanger!.ChangeScene(new SceneInfo("Travel", -1), false);
+        game.Host.RunUntil(() => game.Scene == "Travel" && PlayerMenus.GetMenuWithName("Locations")!.IsOn(), 600);
+    }
+
+    [Fact]
+    public void TheHills()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        ReadyForTheHills(game);
+
+        ThroughTheWoods(game);
+        Assert.Equal("TollandPeak", game.Scene);
+        Assert.True(LocationHandler.lLocations[TollandPeakPlace].bUnlocked);
+
+        OnThePeak(game);
+        Assert.True(PersistentDataHandler.IsAchievementAchieved("EnjoyingTheScenery"));
+
+        Assert.Empty(game.Host.Errors);
+        Assert.Empty(game.Warnings);
+    }
+}
