@@ -24,6 +24,7 @@ internal static class Program
         ["home"] = VaskHome.Paint,
         ["town"] = Town.Paint,
         ["churchyard"] = Churchyard.Paint,
+        ["church"] = Church.Paint,
         ["woods"] = Woods.Paint,
         ["peak"] = Peak.Paint,
     };

@@ -6,6 +6,7 @@ namespace Wrenna.Tests.Game.Case;
 public sealed class ChurchTests
 {
     private const int Church = 4;
+    private const int VaskResidence = 1;
     private const int GravePlanStageShown = 211;
 
     private static ShippedGame NewGame()
@@ -46,6 +47,54 @@ public sealed class ChurchTests
         Assert.Contains(eNote.Dictaphone, Notebook.m_lNotes);
         Assert.DoesNotContain(eNote.Briefcase, Notebook.m_lNotes);
         Assert.Contains(ePhoneNumber.WadeResidence, Notebook.m_lPhoneNumbers);
+
+        Assert.Empty(game.Host.Errors);
+        Assert.Empty(game.Warnings);
+    }
+
+    [Fact]
+    public void AtTheChurchRookLiesAndTheRegisterShowsABurialWithNoName()
+    {
+        using ShippedGame game = NewGame();
+
+        // The churchyard and the vestry as day 1 leaves them: the church on the map, Wade's things in the bag.
+        LocationHandler.lLocations[Church].bUnlocked = true;
+        Notebook.m_lNotes.AddRange([eNote.Church, eNote.Wade, eNote.LilyHales, eNote.LilyPainter, eNote.Dictaphone]);
+        foreach (int item in (int[])[Playthrough.PaintingPhoto, Playthrough.TapeRecorder, Playthrough.RestorationNotes])
+        {
+            ZovuDededoz.runtimeInventory!.Add(item);
+        }
+
+        Assert.False(LocationHandler.lLocations[VaskResidence].bUnlocked);
+        Playthrough.ChurchVisitTheChurch(game);
+        Assert.Equal("Church", game.Scene);
+        Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eKnowsChurchStolePaintings));
+        Assert.Contains(eNote.ArtTheft, Notebook.m_lNotes);
+        Assert.DoesNotContain(eNote.LilyPainter, Notebook.m_lNotes);
+        Assert.Equal(3, Notebook.m_lNotes.IndexOf(eNote.ArtTheft));
+        Assert.True(LocationHandler.lLocations[VaskResidence].bUnlocked);
+
+        // Closing the register again adds nothing twice.
+        game.ClickHotspot("Register");
+        Menu register = PlayerMenus.GetMenuWithName("BiblePages")!;
+        game.Host.RunUntil(register.IsOn, 900);
+        game.ClickOverlayObject(register, "Close");
+        game.Seconds(1);
+        Assert.True(ShippedGame.InGameplay);
+        Assert.Single(Notebook.m_lNotes, eNote.ArtTheft);
+
+        // A wrong item: Rook declines it politely, the altar does not want it.
+        const int OiledKey = 3;
+        ZovuDededoz.runtimeInventory!.Add(OiledKey);
+        game.Seconds(0.5);
+        foreach ((string hotspot, int line) in (ValueTuple<string, int>[])[("RookHotspot", 1217), ("Altar", 406)])
+        {
+            int before = ZovuDededoz.dialog!.GetLatestSpeech()?.LineID ?? -1;
+            game.DragItemOntoHotspot(OiledKey, hotspot);
+            game.Host.RunUntil(() => (ZovuDededoz.dialog!.GetLatestSpeech()?.LineID ?? -1) != before, 900);
+            Assert.Equal(line, ZovuDededoz.dialog!.GetLatestSpeech()!.LineID);
+            game.SkipSpeechUntilPlay();
+        }
 
         Assert.Empty(game.Host.Errors);
         Assert.Empty(game.Warnings);
@@ -117,6 +166,7 @@ public sealed class ChurchTests
     [Theory]
     [InlineData("Graveyard")]
     [InlineData("Vestry")]
+    [InlineData("Church")]
     public void EveryHotspotOfTheRoomAnswersALookInEveryLanguage(string scene)
     {
         using TestHost host = TestHost.Start();

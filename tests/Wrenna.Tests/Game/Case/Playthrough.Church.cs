@@ -137,6 +137,39 @@ public partial class Playthrough
         game.Seconds(0.5);
     }
 
+    /// <summary>Out by the churchyard's gate to the road and on to the church; Rook, asked about the church, Wade
+    /// and Lily's art, smiles through it; then the parish register shows Thursday's burial with no name.</summary>
+    internal static void ChurchVisitTheChurch(ShippedGame game)
+    {
+        game.WalkUntilInView(SceneObject.Find("Gate")!.Transform.Position, floorY: -3.8f);
+        game.ClickHotspot("Gate");
+        Menu places = PlayerMenus.GetMenuWithName("Locations")!;
+        game.Host.RunUntil(() => game.Scene == "Travel" && places.IsOn(), 900);
+        game.Seconds(4);
+        game.ClickCanvasObject(places, "Grid/Loc" + (Array.FindIndex(LocationHandler.lLocations, l => l.SceneName == "Church") + 1));
+        game.AwaitPlay("Church");
+        game.SkipSpeechUntilPlay();
+
+        game.ClickHotspot("RookHotspot");
+        game.SkipSpeechUntilNotebook();
+        AskAbout(game, eNote.Church);
+        AskAbout(game, eNote.Wade);
+        AskAbout(game, eNote.LilyPainter);
+        game.CloseNotebook();
+        game.Seconds(1);
+
+        game.ClickHotspot("Register");
+        Menu register = PlayerMenus.GetMenuWithName("BiblePages")!;
+        game.Host.RunUntil(register.IsOn, 900);
+        game.Seconds(1);
+        game.ClickOverlayObject(register, "RightArrow");
+        game.Seconds(1);
+        Assert.True(register.IsOn(), "the register is open on its second spread");
+        game.ClickOverlayObject(register, "Close");
+        game.SkipSpeechUntilPlay();
+        game.Seconds(1);
+    }
+
     internal static readonly string[] ChurchStones = ["StoneJosiah", "StoneAda", "StoneWalter", "StoneSamuel", "StoneLily"];
 
     /// <summary>Picks a topic on the open notebook's page and clicks through the answer until the page is back.</summary>

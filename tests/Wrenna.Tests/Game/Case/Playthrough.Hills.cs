@@ -5,7 +5,6 @@ namespace Wrenna.Tests.Game.Case;
 /// <summary>The hills of the case: Aldwick Woods, Tolland Peak and the storage unit, played by device events.</summary>
 public sealed partial class Playthrough
 {
-    private const int Thermometer = 150;
     private const int AldwickWoodsPlace = 10;
     private const int TollandPeakPlace = 9;
 

@@ -62,12 +62,12 @@ public sealed class LockTests
         Click("Padlock", "Button1", 0);
         Assert.Equal(0, padlock.firstDig);
 
-        // The German combination while playing in English.
-        (padlock.firstDig, padlock.secondDig, padlock.thirdDig, padlock.fourthDig) = (3, 5, 2, 7);
+        // A year off does not open it; the year on Lily's tombstone does.
+        (padlock.firstDig, padlock.secondDig, padlock.thirdDig, padlock.fourthDig) = (1, 9, 6, 2);
         Click("Padlock", "Button4", 0);
         Assert.False(padlock.bIsUnlocking);
 
-        (padlock.firstDig, padlock.secondDig, padlock.thirdDig, padlock.fourthDig) = (1, 9, 4, 8);
+        (padlock.firstDig, padlock.secondDig, padlock.thirdDig, padlock.fourthDig) = (1, 9, 6, 3);
         Click("Padlock", "Button4", 1);
         Assert.True(padlock.bIsUnlocking);
         Assert.True(world.State.IsInCutscene());

@@ -56,23 +56,22 @@ public sealed class ShippedLockTests
         Padlock padlock = canvas.Find("Padlock")!.SceneObject.GetComponent<Padlock>()!;
         Assert.Equal("padlock_locked", padlock.background!.Sprite!.Name);
 
-        // 1947: the first wheel up once, the second down once, the third up four times, the fourth down three times.
+        // 1962: the first wheel up once, the second down once, the third down four times, the fourth up twice.
         Click(host, canvas, "Padlock/Button1");
         Click(host, canvas, "Padlock/Down2");
         for (int i = 0; i < 4; i++)
         {
-            Click(host, canvas, "Padlock/Button3");
+            Click(host, canvas, "Padlock/Down3");
         }
 
-        Click(host, canvas, "Padlock/Down4");
-        Click(host, canvas, "Padlock/Down4");
-        Assert.Equal((1, 9, 4, 8), (padlock.firstDig, padlock.secondDig, padlock.thirdDig, padlock.fourthDig));
+        Click(host, canvas, "Padlock/Button4");
+        Assert.Equal((1, 9, 6, 1), (padlock.firstDig, padlock.secondDig, padlock.thirdDig, padlock.fourthDig));
         Assert.Equal("digit_9", padlock.imgDigTwo!.Sprite!.Name);
         Assert.False(padlock.bIsUnlocking);
         Assert.False(GlobalVariables.GetBooleanValue(400));
         Shoot("padlock");
 
-        Click(host, canvas, "Padlock/Down4");
+        Click(host, canvas, "Padlock/Button4");
         Assert.True(padlock.bIsUnlocking);
         host.RunFrames(60);
         Assert.Equal("padlock_unlocked", padlock.background.Sprite!.Name);
@@ -105,7 +104,7 @@ public sealed class ShippedLockTests
         UIEventSystem events = ZovuDededoz.playerMenus!.eventSystem!;
         Assert.Equal("Button1", events.CurrentSelectedObject?.Name);
 
-        // 1947: up on the first wheel, down on the second, up four times on the third, down three times on the last.
+        // 1962: up on the first wheel, down on the second, down four times on the third, up twice on the last.
         Tilt(host, GamepadAxis.LeftY, 1f);
         Assert.Equal(1, padlock.firstDig);
         Tilt(host, GamepadAxis.LeftX, 1f);
@@ -114,17 +113,16 @@ public sealed class ShippedLockTests
         Tilt(host, GamepadAxis.LeftX, 1f);
         for (int i = 0; i < 4; i++)
         {
-            Tilt(host, GamepadAxis.LeftY, 1f);
+            Tilt(host, GamepadAxis.LeftY, -1f);
         }
 
         Tilt(host, GamepadAxis.LeftX, 1f);
-        Tilt(host, GamepadAxis.LeftY, -1f);
-        Tilt(host, GamepadAxis.LeftY, -1f);
-        Assert.Equal((1, 9, 4, 8), (padlock.firstDig, padlock.secondDig, padlock.thirdDig, padlock.fourthDig));
+        Tilt(host, GamepadAxis.LeftY, 1f);
+        Assert.Equal((1, 9, 6, 1), (padlock.firstDig, padlock.secondDig, padlock.thirdDig, padlock.fourthDig));
         Assert.Equal("Button4", events.CurrentSelectedObject?.Name);
         Assert.False(padlock.bIsUnlocking);
 
-        Tilt(host, GamepadAxis.LeftY, -1f);
+        Tilt(host, GamepadAxis.LeftY, 1f);
         Assert.True(padlock.bIsUnlocking);
         host.RunFrames(60);
         Assert.Equal("padlock_unlocked", padlock.background!.Sprite!.Name);

@@ -260,10 +260,10 @@ internal sealed class ShippedGame : IDisposable
     }
 
     /// <summary>Clicks a carried item's slot in the inventory bar.</summary>
-    public void ClickItem(int itemID)
+    public void ClickItem(int itemID, int button = 0)
     {
         (float x, float y) = ItemSlotCentre(itemID);
-        ClickWindow(x, y);
+        ClickWindow(x, y, button);
         Seconds(0.3);
     }
 

@@ -39,17 +39,18 @@ public sealed class Padlock : Component
 
     public int fourthDig { get => Digit(3); set => SetDigit(3, value); }
 
-    /// <summary>The combination of a language; English's serves every language without its own.</summary>
+    /// <summary>The combination of a language; English's serves every language without its own. The boathouse's
+    /// padlock opens on Lily Hales' birth year, which her tombstone shows alike in every language.</summary>
     public static string Combination(string language) => language switch
     {
-        "German" => "3528",
-        "Russian" => "6103",
-        "French" => "2784",
-        "Chinese" => "8315",
-        "Polish" => "4670",
-        "Spanish" => "5092",
-        "Italian" => "7261",
-        _ => "1947",
+        "German" => "1962",
+        "Russian" => "1962",
+        "French" => "1962",
+        "Chinese" => "1962",
+        "Polish" => "1962",
+        "Spanish" => "1962",
+        "Italian" => "1962",
+        _ => "1962",
     };
 
     protected override void WhenEnabled()
