@@ -326,7 +326,6 @@ public sealed class PlayerCursor : Component
             }
         }
 
-
         return false;
     }
 
