@@ -266,6 +266,7 @@ internal sealed partial class ContentCheck
         }
 
         CheckShownText(file, map, inCatalogue, isMenuElement);
+        CheckComponentVariables(file, map);
     }
 
     private void CheckMenu(string file, YamlMappingNode map, YamlNode at, string menu)

@@ -91,6 +91,7 @@ internal sealed partial class ContentCheck
         check.ReadFiles();
         check.IndexNames();
         check.IndexObjects();
+        check.IndexComponentVariables();
         check.CheckScenesList();
         check.CheckCatalogue();
         foreach ((string file, YamlStream stream) in check._files)
@@ -102,6 +103,7 @@ internal sealed partial class ContentCheck
 
             check.CheckConstantIDs(file, stream);
             check.CheckObjectTexts(file, stream);
+            check.CheckMenuCanvases(file, stream);
         }
 
         check.CheckCsvFiles();

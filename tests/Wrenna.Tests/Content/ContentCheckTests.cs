@@ -36,6 +36,7 @@ public sealed class ContentCheckTests
               - ActionVarSet: { variableID: 9 }
               - ActionVarCheck: { location: Local, variableID: 3, resultActionTrue: Skip, skipActionTrue: 8 }
               - ActionSpeech: { isPlayer: true, messageText: "A door, of sorts.", lineID: 1 }
+              - ActionVarSet: { location: Component, variablesConstantID: 50, variableID: 3 }
         """;
 
     [Fact]
@@ -61,6 +62,16 @@ public sealed class ContentCheckTests
                   menus:
                     - title: Pause
                       elements: [MenuButton: { ID: 0, title: Resume, label: Resume }]
+                    - title: Sheet
+                      canvas: { template: menus/Sheet }
+                      rectTransformID: 50
+                      elements: [MenuLabel: { ID: 0, title: Caption, label: "", linkedUiID: 52 }]
+                """);
+            Write(root, "menus/Sheet.yaml", """
+                name: SheetCanvas
+                ConstantID: { constantID: 50 }
+                Variables:
+                  vars: [{ id: 0, label: Page, type: Integer }]
                 """);
             Write(root, "scenes/Room.yaml", Room);
             Write(root, "art/door.png", "");
@@ -91,8 +102,10 @@ public sealed class ContentCheckTests
                 "scenes/Room.yaml:18:38: invID 5 is not an item of the inventory.",
                 "scenes/Room.yaml:19:37: there is no global variable 9.",
                 "scenes/Room.yaml:20:56: this scene has no local variable 3.",
-                "scenes/Room.yaml:20:99: skipActionTrue 8 is outside this list of 7 actions.",
+                "scenes/Room.yaml:20:99: skipActionTrue 8 is outside this list of 8 actions.",
                 "scenes/Room.yaml:21:54: the text \"A door, of sorts.\" differs from line 1's \"Door\".",
+                "scenes/Room.yaml:22:83: the variables of object 50 have no variable 3.",
+                "managers/Menus.yaml:8:77: the canvas menus/Sheet has no object with the constant ID 52.",
             ];
             string found = string.Join("\n", faults);
             Assert.All(expected, fault => Assert.True(faults.Any(f => f.StartsWith(fault, StringComparison.Ordinal)),
