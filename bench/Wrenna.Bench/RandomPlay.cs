@@ -260,10 +260,14 @@ internal sealed class RandomPlay
                     (float X, float Y) centre;
                     if (element.GetRectTransform(0) is { } drawn && menu.RuntimeCanvas is not null)
                     {
-                        // A canvas's element is clicked where its camera draws it.
+                        // A canvas's element is clicked where it is drawn: an overlay's corners are window pixels
+                        // counted from the bottom, a camera canvas's are seen through its camera.
                         var corners = new Vector3[4];
                         drawn.GetWorldCorners(corners);
-                        centre = ShippedGame.WindowOf((corners[0] + corners[2]) / 2f);
+                        Vector3 middle = (corners[0] + corners[2]) / 2f;
+                        centre = menu.RuntimeCanvas.IsOverlay
+                            ? (middle.X, Screen.Height - middle.Y)
+                            : ShippedGame.WindowOf(middle);
                     }
                     else
                     {

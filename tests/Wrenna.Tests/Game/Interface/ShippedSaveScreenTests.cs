@@ -123,4 +123,46 @@ public sealed class ShippedSaveScreenTests
         Assert.Empty(SaveSystem.saveFiles);
         Assert.Empty(game.Host.Errors);
     }
+
+    [Theory]
+    [InlineData("SaveLoadButton", "SaveLoad")]
+    [InlineData("OptionsButton", "Options")]
+    public void AScreenOpenedFromThePauseMenuOverACloseUpShowsAboveItAndGivesControlBack(string button, string screen)
+    {
+        using ShippedGame game = ShippedGame.Start();
+        game.Host.LoadScene("Vestry");
+        game.AwaitPlay("Vestry");
+        Menu plan = PlayerMenus.GetMenuWithName("GraveLayout")!;
+        game.ClickHotspot("GravePlan");
+        game.Host.RunUntil(plan.IsOn, 900);
+        game.Seconds(0.5);
+
+        Engine.Post(DeviceEvent.KeyDown(KeyCode.Escape));
+        Engine.Post(DeviceEvent.KeyUp(KeyCode.Escape));
+        game.Seconds(0.5);
+        game.ClickElement("Pause", button);
+        game.Seconds(0.5);
+        Menu menu = PlayerMenus.GetMenuWithName(screen)!;
+        Assert.True(menu.IsOn());
+        // The plan draws over every camera's picture: it stands aside while the screen is up.
+        Assert.False(plan.RuntimeCanvas!.Enabled);
+
+        // Back from the options screen leads to the pause menu, and its Continue to the plan.
+        game.ClickElement(screen, "BackButton");
+        game.Seconds(0.5);
+        Assert.False(menu.IsOn());
+        if (PlayerMenus.GetMenuWithName("Pause")!.IsOn())
+        {
+            game.ClickElement("Pause", "ResumeButton");
+            game.Seconds(0.5);
+        }
+
+        Assert.True(plan.IsOn());
+        Assert.True(plan.RuntimeCanvas!.Enabled);
+
+        game.ClickOverlayObject(plan, "Close");
+        game.Host.RunUntil(() => ShippedGame.InGameplay, 300);
+        Assert.True(ShippedGame.InGameplay);
+        Assert.Empty(game.Host.Errors);
+    }
 }
