@@ -165,4 +165,51 @@ public sealed class ShippedSaveScreenTests
         Assert.True(ShippedGame.InGameplay);
         Assert.Empty(game.Host.Errors);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASaveThatCannotBeWrittenIsToldOnScreenAndTheOldSaveStillLoads(bool fromSaveScreen)
+    {
+        using ShippedGame game = ShippedGame.Start();
+        game.AwaitTitle();
+        game.ClickElement("Pause", "NewGameButton");
+        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
+        game.SkipSpeechUntilPlay();
+        SaveSystem.SaveGame(1);
+        game.Host.RunUntil(() => SaveSystem.DoesSaveExist(1) && !ZovuDededoz.saveSystem!.IsGatheringSaveFiles, 600);
+        string old = Directory.GetFiles(game.Host.DataFolder, "*_1.*", SearchOption.AllDirectories)
+            .Single(path => !path.EndsWith(".jpg", StringComparison.Ordinal));
+        // A folder where each save's temporary file must go makes every write fail, even for the administrator.
+        for (int id = 0; id < 10; id++)
+        {
+            Directory.CreateDirectory(old.Replace("_1.", "_" + id + ".", StringComparison.Ordinal) + ".tmp");
+        }
+
+        Menu notice = PlayerMenus.GetMenuWithName("SaveFailed")!;
+        game.ClickElement("PauseButton", "OpenPause");
+        game.Seconds(0.5);
+        if (fromSaveScreen)
+        {
+            game.ClickElement("Pause", "SaveLoadButton");
+            game.Seconds(0.5);
+            Press(game, PlayerMenus.GetMenuWithName("SaveLoad")!, "SaveButton");
+        }
+        else
+        {
+            game.ClickElement("Pause", "SaveButton");
+        }
+
+        game.Host.RunUntil(notice.IsOn, 300);
+        Assert.True(notice.IsOn());
+        Assert.Equal("The game could not be saved.", ((MenuLabel)notice.GetElementWithName("SaveFailedTitle")!).newLabel);
+        Assert.False(string.IsNullOrWhiteSpace(((MenuLabel)notice.GetElementWithName("SaveFailedReason")!).newLabel));
+        game.Seconds(6);
+        Assert.False(notice.IsOn());
+
+        GlobalVariables.SetIntegerValue(0, 5);
+        SaveSystem.LoadGame(1);
+        game.Host.RunUntil(() => ShippedGame.InGameplay && GlobalVariables.GetIntegerValue(0) != 5, 1200);
+        Assert.NotEqual(5, GlobalVariables.GetIntegerValue(0));
+    }
 }
