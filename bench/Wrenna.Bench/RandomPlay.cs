@@ -1,3 +1,4 @@
+using Wrenna.Tests.Game.Case;
 using Wrenna.Tests.Game.Rooms;
 
 namespace Wrenna.Bench;
@@ -23,8 +24,9 @@ internal sealed class RandomPlay
         KeyCode.Alpha2, KeyCode.Backspace, KeyCode.A, KeyCode.Z,
     ];
 
-    /// <summary>Where an episode may start: each plays the case's opening up to its point by the player's own
-    /// input.</summary>
+    /// <summary>Where an episode may start: the opening stages play the case up to their point by the player's own
+    /// input; the later ones set up what the earlier parts leave, as the case's own tests do, and go to their room.
+    /// </summary>
     private static readonly (string Name, Action<ShippedGame> Reach)[] Stages =
     [
         ("title", _ => { }),
@@ -43,7 +45,33 @@ internal sealed class RandomPlay
             game.Host.RunUntil(() => game.Scene == "Vestry", 1200);
             game.AwaitPlay("Vestry");
         }),
+        ("home", game =>
+        {
+            EnterChurchyard(game);
+            Playthrough.HomeSetUpTheFirstNight();
+            EnterRoom(game, "VaskResidenceHall");
+        }),
+        ("sheriff", game =>
+        {
+            EnterChurchyard(game);
+            Playthrough.TownSetUpTheSecondMorning();
+            EnterRoom(game, "SheriffStation");
+        }),
+        ("woods", game =>
+        {
+            Playthrough.ReadyForTheHills(game);
+            EnterRoom(game, "AldwickWoods");
+        }),
     ];
+
+    /// <summary>Goes to a room as the game's own scene change does, with the state that a stage has set up.</summary>
+    private static void EnterRoom(ShippedGame game, string room)
+    {
+        ZovuDededoz.sceneChanger!.ChangeScene(new SceneInfo(room, -1), false);
+        game.Host.RunUntil(() => game.Scene == room, 1200);
+        game.SkipSpeechUntilPlay();
+        game.AwaitPlay(room);
+    }
 
     private static void EnterChurchyard(ShippedGame game)
     {
