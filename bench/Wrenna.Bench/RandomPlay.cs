@@ -57,10 +57,22 @@ internal sealed class RandomPlay
             Playthrough.TownSetUpTheSecondMorning();
             EnterRoom(game, "SheriffStation");
         }),
+        ("cabin", game =>
+        {
+            EnterChurchyard(game);
+            Playthrough.TownSetUpTheSecondMorning();
+            EnterRoom(game, "CabinExterior");
+        }),
+        ("travel", Playthrough.ReadyForTheHills),
         ("woods", game =>
         {
             Playthrough.ReadyForTheHills(game);
             EnterRoom(game, "AldwickWoods");
+        }),
+        ("peak", game =>
+        {
+            Playthrough.ReadyForTheHills(game);
+            EnterRoom(game, "TollandPeak");
         }),
     ];
 
@@ -115,6 +127,9 @@ internal sealed class RandomPlay
 
     public List<string> Failures { get; } = [];
 
+    /// <summary>How many episodes started from each stage.</summary>
+    public Dictionary<string, int> FromStage { get; } = [];
+
     /// <summary>Plays at least <paramref name="frames"/> frames; prints the counts and returns the failures' count.</summary>
     public static int Run(int seed, long frames)
     {
@@ -129,6 +144,11 @@ internal sealed class RandomPlay
         Figures.Print("saves", play.Saves);
         Figures.Print("loads", play.Loads);
         Figures.Print("failures", play.Failures.Count);
+        foreach ((string stage, _) in Stages)
+        {
+            Figures.Print("episodes_from_" + stage, play.FromStage.GetValueOrDefault(stage));
+        }
+
         foreach (string failure in play.Failures)
         {
             Console.WriteLine($"failure: {failure} (seed {seed})");
@@ -154,6 +174,7 @@ internal sealed class RandomPlay
     {
         Episodes++;
         (string stageName, Action<ShippedGame> reach) = Stages[stageIndex >= 0 ? stageIndex : random.Next(Stages.Length)];
+        FromStage[stageName] = FromStage.GetValueOrDefault(stageName) + 1;
         if (episodeSeed < 0)
         {
             episodeSeed = random.Next();
