@@ -173,7 +173,9 @@ internal sealed class RandomPlay
     private void Episode(int stageIndex = -1, int episodeSeed = -1)
     {
         Episodes++;
-        (string stageName, Action<ShippedGame> reach) = Stages[stageIndex >= 0 ? stageIndex : random.Next(Stages.Length)];
+        // The stages take turns, each process starting at its own, so that every run plays from all of them.
+        (string stageName, Action<ShippedGame> reach) =
+            Stages[stageIndex >= 0 ? stageIndex : (int)((uint)(seed + Episodes - 1) % Stages.Length)];
         FromStage[stageName] = FromStage.GetValueOrDefault(stageName) + 1;
         if (episodeSeed < 0)
         {
