@@ -20,13 +20,20 @@ public sealed partial class Playthrough
         game.AwaitTitle();
         game.ClickElement("Pause", "NewGameButton");
         game.AwaitPlay("Graveyard");
+        HomeSetUpTheFirstNight();
+        game.Host.LoadScene("VaskResidenceHall");
+        game.AwaitPlay("VaskResidenceHall");
+        return game;
+    }
+
+    /// <summary>What the church part leaves at the end of day 1: the Wade residence's number, the home on the map,
+    /// Wade's photo and his tape recorder.</summary>
+    internal static void HomeSetUpTheFirstNight()
+    {
         Notebook.m_lPhoneNumbers.Add(ePhoneNumber.WadeResidence);
         LocationHandler.lLocations[1].bUnlocked = true;
         ZovuDededoz.runtimeInventory!.Add(PaintingPhoto);
         ZovuDededoz.runtimeInventory.Add(TapeRecorder);
-        game.Host.LoadScene("VaskResidenceHall");
-        game.AwaitPlay("VaskResidenceHall");
-        return game;
     }
 
     /// <summary>Looks at a hotspot with a right click and returns the first line Wrenna says.</summary>

@@ -179,7 +179,7 @@ public partial class Playthrough
 
     /// <summary>What the church and the first night leave: the second day in rain, the topics of day one, and the
     /// sheriff's station on the map.</summary>
-    private static void TownSetUpTheSecondMorning()
+    internal static void TownSetUpTheSecondMorning()
     {
         GlobalVariables.SetIntegerValue(0, 2);
         GlobalVariables.SetIntegerValue(1, 0);
