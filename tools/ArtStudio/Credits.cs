@@ -216,18 +216,21 @@ internal static class Credits
     /// <summary>
     /// The box in the grave, drawn for the graveyard's open grave (centred on it, its base on the grave's front
     /// edge): "lowering" still hangs on its two ropes, which rise to the hands of a man standing behind the grave;
-    /// "open" lies at the bottom with its lid pushed askew, empty.
+    /// "open" lies at the bottom with its lid pushed askew and the painting in it, wrapped in oilcloth; "empty" is
+    /// the same once the painting has been lifted out.
     /// </summary>
     private static Canvas Box(out SheetWriter sheet)
     {
         const int w = 64, h = 44;
-        var c = new Canvas(w * 2, h);
+        var c = new Canvas(w * 3, h);
         sheet = new SheetWriter(h, 0.5f, 0f);
         sheet.Note("The box in the open grave at dusk, pivot at the middle of the grave's front edge.");
         Lowering(c, w / 2, h - 1);
         sheet.Add("lowering", 0, 0, w, h);
-        Open(c, w + (w / 2), h - 1);
+        Open(c, w + (w / 2), h - 1, withPainting: true);
         sheet.Add("open", w, 0, w, h);
+        Open(c, (2 * w) + (w / 2), h - 1, withPainting: false);
+        sheet.Add("empty", 2 * w, 0, w, h);
         return c;
     }
 
@@ -253,13 +256,22 @@ internal static class Credits
         c.Stroke(x + 13, top + 1, x + 7, foot - 40, 1, (px, py) => (px + py) % 3 == 0 ? Umber3 : Tan);
     }
 
-    private static void Open(Canvas c, int x, int foot)
+    private static void Open(Canvas c, int x, int foot, bool withPainting)
     {
         // At the bottom, opened: the box's dark inside, and the lid pushed across one end.
         int top = foot - 7;
         c.Polygon([(x - 17f, top - 1), (x + 17f, top - 1), (x + 18f, top + 5), (x - 18f, top + 5)], Umber2);
         c.Polygon([(x - 15f, top), (x + 15f, top), (x + 16f, top + 4), (x - 16f, top + 4)], (px, py) =>
             Ramp([Ink, Umber0, Umber1], 0.3f + ((py - top) * 0.1f), px, py));
-        Lid(c, x + 9, top - 2, 13, 0);
+        if (withPainting)
+        {
+            // The painting in its oilcloth, one gilt corner showing where the cloth has slipped.
+            c.Rect(x - 13, top, 20, 3, (px, py) => Ramp(Coat, 0.45f + ((Rng.Hash(px, py, Seed + 12) - 0.5f) * 0.3f), px, py));
+            c.Line(x - 13, top + 3, x + 6, top + 3, Navy);
+            c.Rect(x - 14, top, 3, 2, Lamp);
+            c.Set(x - 14, top, Flame);
+        }
+
+        Lid(c, x + 12, top - 2, 11, 0);
     }
 }

@@ -26,6 +26,84 @@ public sealed class EndingTests
         }
     }
 
+    private static void PressReturn(TestHost host)
+    {
+        Engine.Post(DeviceEvent.KeyDown(KeyCode.Return));
+        host.Step(1.0 / 60.0);
+        Engine.Post(DeviceEvent.KeyUp(KeyCode.Return));
+    }
+
+    private static string BoxSprite => SceneObject.Find("Box")!.GetComponent<SpriteRenderer>()!.Sprite!.Name;
+
+    /// <summary>The churchyard at dusk on its own, its scripted end skipped with Return as soon as it starts.</summary>
+    private static TestHost AtTheGrave()
+    {
+        TestHost host = TestHost.Start();
+        ContentTypes.Use(typeof(QM.Action).Assembly);
+        ContentLibrary.OpenDefault();
+        Joymap.Initialize();
+        host.LoadScene("Finale");
+        _ = new SceneObject("InputSetup", typeof(JoymapSetup), typeof(JoymapInputListener));
+        host.RunFrames(30);
+        Assert.Equal("lowering", BoxSprite);
+        PressReturn(host);
+        host.RunUntil(() => ZovuDededoz.stateHandler!.gameState == GameState.Normal, maxFrames: 600);
+        return host;
+    }
+
+    [Fact]
+    public void SkippedTheEndLeavesRookCaughtTheBoxEmptyAndEveryHotspotAnswering()
+    {
+        using TestHost host = AtTheGrave();
+        Assert.Equal("empty", BoxSprite);
+        Assert.False(PlayerMenus.GetMenuWithName("PauseButton")!.isLocked);
+
+        var spoken = new List<int>();
+        EventManager.OnStartSpeech += (_, _, _, lineID) => spoken.Add(lineID);
+        SpeechManager speech = ZovuDededoz.speechManager!;
+        Hotspot[] hotspots = SceneObject.FindObjectsOfType<Hotspot>();
+        Assert.Contains(hotspots, h => h.hotspotName == "Mr Rook");
+        foreach (Hotspot hotspot in hotspots)
+        {
+            Assert.True(speech.lines.Exists(l => l.lineID == hotspot.lineID && l.text == hotspot.hotspotName),
+                hotspot.hotspotName + " has its name's line");
+            spoken.Clear();
+            RightClickAt(host, hotspot.Transform.Position);
+            for (int i = 0; i < 120 && spoken.Count == 0; i++)
+            {
+                host.Step(1.0 / 60.0);
+            }
+
+            Assert.True(spoken.Count > 0, hotspot.hotspotName + " answers a look");
+            Assert.True(spoken[0] is >= 1700 and <= 1749 or >= 1900 and <= 1919, hotspot.hotspotName + " answers a look");
+            host.RunFrames(2);
+            ZovuDededoz.dialog!.KillDialog(true, true);
+            host.RunUntil(() => ZovuDededoz.stateHandler!.gameState == GameState.Normal, maxFrames: 600);
+        }
+
+        // The people answer an item that means nothing to them.
+        foreach (string person in new[] { "RookHotspot", "AshgroveHotspot" })
+        {
+            Hotspot hotspot = SceneObject.Find(person)!.GetComponent<Hotspot>()!;
+            Assert.True(hotspot.provideUnhandledInvInteraction);
+            Assert.NotNull(hotspot.unhandledInvButton.interaction);
+        }
+
+        Assert.Empty(host.Errors);
+    }
+
+    private static void RightClickAt(TestHost host, Vector3 world)
+    {
+        Vector3 picture = Wrenna.Cameras.GetCamRender()!.WorldToScreenPoint(world);
+        float scale = Screen.Height / 240f;
+        float x = ((Screen.Width - (428 * scale)) / 2f) + (picture.X * scale), y = (240 - picture.Y) * scale;
+        Engine.Post(DeviceEvent.MouseMoved(x, y));
+        host.RunFrames(3);
+        Engine.Post(DeviceEvent.MouseButtonDown(1, x, y));
+        host.Step(1.0 / 60.0);
+        Engine.Post(DeviceEvent.MouseButtonUp(1, x, y));
+    }
+
     [Fact]
     public void EveryTextOfTheCreditsShowsItsOwnLineInEveryLanguage()
     {
@@ -67,9 +145,7 @@ public sealed class EndingTests
         CreditsPresenter presenter = PlayerMenus.GetMenuWithName("Credits")!.RuntimeCanvas!.GetComponent<CreditsPresenter>()!;
         game.Host.RunUntil(() => game.Scene == "Credits" && presenter.creditLabels.Count > 0, 1200);
 
-        Engine.Post(DeviceEvent.KeyDown(KeyCode.Return));
-        game.Host.Step(1.0 / 60.0);
-        Engine.Post(DeviceEvent.KeyUp(KeyCode.Return));
+        PressReturn(game.Host);
         game.Host.RunUntil(() => game.Scene == "MainMenu", 600);
 
         Assert.Equal("MainMenu", game.Scene);

@@ -8,14 +8,16 @@ namespace Wrenna.Tests.Game.Case;
 /// </summary>
 public partial class Playthrough
 {
-    /// <summary>The end at the grave, clicked through line by line; then Wrenna helps Amos fill the grave, which
-    /// is worth "Gravedigger", and the credits begin.</summary>
+    /// <summary>The end at the grave, clicked through line by line: Rook is caught lowering the box, and the
+    /// painting comes out of it. Then Wrenna helps Amos fill the grave, which is worth "Gravedigger", and the
+    /// credits begin.</summary>
     internal static void TheEndAtTheGrave(ShippedGame game)
     {
         game.Host.RunUntil(() => game.Scene == "Finale", 1200);
         game.Seconds(1.5);
         TownClickUntil(game, () => ShippedGame.InGameplay);
         game.AwaitPlay("Finale");
+        Assert.Equal("empty", SceneObject.Find("Box")!.GetComponent<SpriteRenderer>()!.Sprite!.Name);
 
         game.ClickHotspot("Spade");
         TownClickUntil(game, () => game.Scene == "Credits");
