@@ -136,6 +136,31 @@ public sealed class EndingTests
     }
 
     [Fact]
+    public void SkippedSavedAndLoadedAfterTheEndTheChurchyardKeepsRookCaughtAndTheCreditsFollow()
+    {
+        using ShippedGame game = AtTheTitle();
+        game.ClickElement("Pause", "NewGameButton");
+        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
+        ZovuDededoz.sceneChanger!.ChangeScene(new SceneInfo("Finale", -1), false);
+        Playthrough.TheEndAtTheGrave(game, skip: true);
+
+        game.ClickElement("PauseButton", "OpenPause");
+        game.Seconds(0.5);
+        game.ClickElement("Pause", "SaveButton");
+        game.Host.RunUntil(() => SaveSystem.GetNumSaves() > 0, 600);
+        game.Seconds(0.5);
+        game.Restart();
+        game.AwaitTitle();
+        game.ClickElement("Pause", "ResumeButton");
+        game.AwaitPlay("Finale");
+        Assert.Equal("empty", BoxSprite);
+
+        Playthrough.FillTheGrave(game);
+        Playthrough.TheCredits(game, skip: true);
+        Assert.Empty(game.Host.Errors);
+    }
+
+    [Fact]
     public void ReturnSkipsTheRestOfTheCreditsToTheTitle()
     {
         using ShippedGame game = AtTheTitle();

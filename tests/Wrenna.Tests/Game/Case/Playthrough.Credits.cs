@@ -8,25 +8,34 @@ namespace Wrenna.Tests.Game.Case;
 /// </summary>
 public partial class Playthrough
 {
-    /// <summary>The end at the grave, clicked through line by line: Rook is caught lowering the box, and the
-    /// painting comes out of it. Then Wrenna helps Amos fill the grave, which is worth "Gravedigger", and the
-    /// credits begin.</summary>
-    internal static void TheEndAtTheGrave(ShippedGame game)
+    /// <summary>The end at the grave: Rook is caught lowering the box, and the painting comes out of it. Played,
+    /// each line is clicked on; skipped, Return ends the scene at once. Either way play goes on in the churchyard,
+    /// where saving is allowed again.</summary>
+    internal static void TheEndAtTheGrave(ShippedGame game, bool skip = false)
     {
         game.Host.RunUntil(() => game.Scene == "Finale", 1200);
         game.Seconds(1.5);
+        if (skip)
+        {
+            CreditsPressReturn(game);
+        }
+
         TownClickUntil(game, () => ShippedGame.InGameplay);
         game.AwaitPlay("Finale");
         Assert.Equal("empty", SceneObject.Find("Box")!.GetComponent<SpriteRenderer>()!.Sprite!.Name);
+    }
 
+    /// <summary>Wrenna helps Amos fill the grave, which is worth "Gravedigger", and the credits begin.</summary>
+    internal static void FillTheGrave(ShippedGame game)
+    {
         game.ClickHotspot("Spade");
         TownClickUntil(game, () => game.Scene == "Credits");
         Assert.True(PersistentDataHandler.IsAchievementAchieved("Gravedigger"));
     }
 
     /// <summary>The credits over Lily's last painting: the first section names the game, a click ends it early and
-    /// the next rises in; the rest plays out, and the game is back on the title.</summary>
-    internal static void TheCredits(ShippedGame game)
+    /// the next rises in; the rest plays out (or, skipped, Return ends them), and the game is back on the title.</summary>
+    internal static void TheCredits(ShippedGame game, bool skip = false)
     {
         Menu credits = PlayerMenus.GetMenuWithName("Credits")!;
         CreditsPresenter presenter = credits.RuntimeCanvas!.GetComponent<CreditsPresenter>()!;
@@ -37,10 +46,22 @@ public partial class Playthrough
         game.ClickWindow(Screen.Width / 2f, Screen.Height / 2f);
         game.Host.RunUntil(() => presenter.creditLabels.Count > 0, 60);
         Assert.Contains(presenter.creditLabels, label => label.label == "Story, writing and puzzles");
+        if (skip)
+        {
+            CreditsPressReturn(game);
+        }
 
         game.Host.RunUntil(() => game.Scene == "MainMenu", 60 * 70);
         game.AwaitTitle();
         Assert.False(credits.IsOn());
         Assert.True(presenter.IsFinished() || presenter.sectionIndex == 0);
+    }
+
+    private static void CreditsPressReturn(ShippedGame game)
+    {
+        Engine.Post(DeviceEvent.KeyDown(KeyCode.Return));
+        game.Host.Step(1.0 / 60.0);
+        Engine.Post(DeviceEvent.KeyUp(KeyCode.Return));
+        game.Seconds(0.2);
     }
 }

@@ -148,6 +148,7 @@ public partial class Playthrough
 
         TownClinicAndTheEnd(game);
         TheEndAtTheGrave(game);
+        FillTheGrave(game);
         TheCredits(game);
 
         Assert.Empty(game.Host.Errors);
