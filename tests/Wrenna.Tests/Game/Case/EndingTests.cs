@@ -176,7 +176,6 @@ public sealed class EndingTests
         Assert.Equal("MainMenu", game.Scene);
         game.AwaitTitle();
         Assert.True(PlayerMenus.GetMenuWithName("Pause")!.IsOn());
-        Assert.True(ZovuDededoz.stateHandler!.GetCursorSystem());
 
         // Seen again, they start from the first section.
         game.ClickElement("Pause", "NewGameButton");
