@@ -124,21 +124,13 @@ public partial class Playthrough
     }
 
     /// <summary>At the clinic once Wade is found: the nurse tells his story and sends Wrenna to the churchyard,
-    /// where the end plays (skipped here) and helping Amos fill the grave is worth "Gravedigger".</summary>
+    /// where the end begins.</summary>
     internal static void TownClinicAndTheEnd(ShippedGame game)
     {
         TownRideTo(game, Clinic, "ClinicExterior");
         game.ClickHotspot("NurseHotspot");
         TownClickUntil(game, () => game.Scene == "Finale");
         Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eTalkedToNurse));
-
-        // The end is clicked through line by line; then Wrenna takes the spade.
-        game.Seconds(1.5);
-        TownClickUntil(game, () => ShippedGame.InGameplay);
-        game.AwaitPlay("Finale");
-        game.ClickHotspot("Spade");
-        TownClickUntil(game, () => game.Scene == "MainMenu");
-        Assert.True(PersistentDataHandler.IsAchievementAchieved("Gravedigger"));
     }
 
     [Fact]
@@ -155,6 +147,9 @@ public partial class Playthrough
         ZovuDededoz.sceneChanger!.ChangeScene(new SceneInfo("Travel", -1), false);
 
         TownClinicAndTheEnd(game);
+        TheEndAtTheGrave(game);
+        FillTheGrave(game);
+        TheCredits(game);
 
         Assert.Empty(game.Host.Errors);
     }
