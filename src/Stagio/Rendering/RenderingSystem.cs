@@ -254,6 +254,7 @@ internal sealed class RenderingSystem : EngineSystem
         {
             RenderTexture? texture = camera.TargetTexture;
             SKCanvas canvas = texture != null ? texture.GetCanvas() : ScreenCanvas();
+            RenderTarget? target = texture != null ? texture.Target : _screen;
             int width = texture != null ? texture.Width : Screen.Width;
             int height = texture != null ? texture.Height : Screen.Height;
             bool paints = Screen.PaintPixels;
@@ -273,7 +274,7 @@ internal sealed class RenderingSystem : EngineSystem
             }
             else
             {
-                DrawCameraWithEffects(camera, canvas, width, height, frame, paints);
+                DrawCameraWithEffects(camera, canvas, target, width, height, frame, paints);
             }
 
             if (texture != null)
@@ -323,7 +324,7 @@ internal sealed class RenderingSystem : EngineSystem
         }
         else
         {
-            DrawCameraWithEffects(camera, lowCanvas, refX, refY, whole, paints);
+            DrawCameraWithEffects(camera, lowCanvas, low.Target, refX, refY, whole, paints);
         }
 
         low.Changed();
@@ -340,8 +341,8 @@ internal sealed class RenderingSystem : EngineSystem
         ReleaseTemporary(low);
     }
 
-    private void DrawCameraWithEffects(Camera camera, SKCanvas canvas, int width, int height, Rect frame,
-        bool paints)
+    private void DrawCameraWithEffects(Camera camera, SKCanvas canvas, RenderTarget? target, int width, int height,
+        Rect frame, bool paints)
     {
         // The effects run in component order, each reading what the one before wrote; a copy, since an effect may
         // render another camera.
@@ -370,14 +371,32 @@ internal sealed class RenderingSystem : EngineSystem
 
         DrawCamera(camera, sourceCanvas, width, height, frame, paints);
         source.Changed();
+        var area = SKRect.Create(frame.X, height - frame.Y - frame.Height, frame.Width, frame.Height);
         for (int e = 0; e < effectCount; e++)
         {
             IImageEffect effect = _effectOrder[e];
             _effectOrder[e] = null!;
-            RenderTexture destination = GetTemporary(width, height);
-            if (paints)
+
+            // The last effect writes straight into the camera's frame of its target: its picture there starts
+            // transparent, as a fresh texture copied over the frame would leave it, and nothing outside changes.
+            bool last = e == effectCount - 1 && paints && target != null && target.Width == width
+                && target.Height == height;
+            RenderTexture destination;
+            int saved = 0;
+            if (last)
             {
-                destination.GetCanvas().Clear(SKColors.Transparent);
+                destination = target!.ViewTexture;
+                saved = canvas.Save();
+                canvas.ClipRect(area);
+                canvas.Clear(SKColors.Transparent);
+            }
+            else
+            {
+                destination = GetTemporary(width, height);
+                if (paints)
+                {
+                    destination.GetCanvas().Clear(SKColors.Transparent);
+                }
             }
 
             try
@@ -391,13 +410,18 @@ internal sealed class RenderingSystem : EngineSystem
 
             destination.Changed();
             ReleaseTemporary(source);
+            if (last)
+            {
+                canvas.RestoreToCount(saved);
+                return;
+            }
+
             source = destination;
         }
 
         SKImage? result = source.GetImage();
         if (paints && result != null)
         {
-            var area = SKRect.Create(frame.X, height - frame.Y - frame.Height, frame.Width, frame.Height);
             canvas.Save();
             canvas.ClipRect(area);
             _copyPaint.BlendMode = SKBlendMode.Src;
