@@ -59,10 +59,13 @@ internal static class EngineBridge
 
     public static void Post(in DeviceEvent e) => Engine.Post(e);
 
-    public static void RunFrame(double realSeconds, int width, int height)
+    /// <summary>Runs one frame; <paramref name="window"/> is the window's own surface of that size, when the engine
+    /// may draw straight onto it.</summary>
+    public static void RunFrame(double realSeconds, int width, int height, SKSurface? window = null)
     {
         Screen.Width = width;
         Screen.Height = height;
+        Screen.DrawOnHost(window, width, height);
         Engine.RunFrame(realSeconds);
         framesRun++;
 

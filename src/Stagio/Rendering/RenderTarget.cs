@@ -79,6 +79,17 @@ internal sealed class RenderTarget : IDisposable
         return new RenderTarget(width, height, surface, memory, image, false);
     }
 
+    /// <summary>Whether the surface is someone else's.</summary>
+    public bool Borrowed => _borrowed;
+
+    /// <summary>Whether this draws on the given surface.</summary>
+    public bool DrawsOn(SKSurface? surface) => ReferenceEquals(_surface, surface);
+
+    /// <summary>Draws on a surface that someone else owns and frees (a window's own framebuffer); its pictures are
+    /// snapshots.</summary>
+    public static RenderTarget Borrow(SKSurface surface, int width, int height) =>
+        new(width, height, surface, IntPtr.Zero, null, onGpu: true, borrowed: true);
+
     /// <summary>A second target on this one's surface that owns nothing, so that drawing may go straight onto these
     /// pixels through a texture that is given out and may be released; its pictures are snapshots.</summary>
     public RenderTarget View => _view ??= new RenderTarget(Width, Height, _surface, IntPtr.Zero, null, onGpu: true,

@@ -31,6 +31,7 @@ internal sealed class RenderingSystem : EngineSystem
     private IImageEffect[] _effectOrder = new IImageEffect[4];
     private RenderTarget? _screen;
     private int _renderDepth;
+    private bool _hostPictureShown;
 
     /// <summary>This run's drawing system (cameras and renderers register with it as they are enabled), or none
     /// while the engine does not run.</summary>
@@ -69,6 +70,7 @@ internal sealed class RenderingSystem : EngineSystem
     protected internal override void Render()
     {
         SKCanvas screen = ScreenCanvas();
+        _hostPictureShown = false;
         screen.Clear(SKColors.Black);
         _screen?.Changed();
         foreach (Renderer renderer in _seenRenderers)
@@ -195,16 +197,49 @@ internal sealed class RenderingSystem : EngineSystem
             return NoDrawCanvas(Screen.Width, Screen.Height);
         }
 
-        if (_screen == null || _screen.Width != Screen.Width || _screen.Height != Screen.Height)
+        SKSurface? host = Screen.UsableHostSurface;
+        if (_screen == null || _screen.Width != Screen.Width || _screen.Height != Screen.Height
+            || (host != null ? !_screen.DrawsOn(host) : _screen.Borrowed))
         {
             _screen?.Dispose();
-            _screen = RenderTarget.Create(Screen.Width, Screen.Height, Screen.GpuContext);
+            _screen = host != null
+                ? RenderTarget.Borrow(host, Screen.Width, Screen.Height)
+                : RenderTarget.Create(Screen.Width, Screen.Height, Screen.GpuContext);
         }
 
         return _screen.Canvas;
     }
 
-    public SKImage? ScreenImage() => Screen.PaintPixels ? _screen?.Image : null;
+    public SKImage? ScreenImage()
+    {
+        if (!Screen.PaintPixels)
+        {
+            return null;
+        }
+
+        // The host's surface loses its picture once shown (or when the host makes another); one asked for before
+        // the next frame has drawn is drawn again.
+        if (_screen is { Borrowed: true } && (_hostPictureShown || !_screen.DrawsOn(Screen.UsableHostSurface)))
+        {
+            Render();
+        }
+
+        return _screen?.Image;
+    }
+
+    /// <summary>Whether the window picture was drawn straight onto the canvas that the host shows it on; if so, it
+    /// is taken as shown.</summary>
+    public bool PresentOnHost(SKCanvas canvas)
+    {
+        if (_screen is not { Borrowed: true } || Screen.UsableHostSurface is not { } host || !_screen.DrawsOn(host)
+            || host.Canvas.Handle != canvas.Handle)
+        {
+            return false;
+        }
+
+        _hostPictureShown = true;
+        return true;
+    }
 
     public static void Present(SKCanvas target, SKImage image, int width, int height)
     {
