@@ -106,7 +106,7 @@ while read -r dll filter; do
 done <"$results/shards" | {
     export -f run_shard
     export results name
-    xargs -0 -n 3 -P "$jobs" bash -c 'run_shard "$@"' _
+    xargs -0 -r -n 3 -P "$jobs" bash -c 'run_shard "$@"' _
 }
 
 passed=0 failed=0 skipped=0
