@@ -60,20 +60,23 @@ public partial class Playthrough
         ("HomeTheMessageToErica", HomeTheMessageToErica),
         ("HomeLeave", HomeLeave),
 
-        // TODO: stand-in until the hills play through in one run: the woods (ThroughTheWoods), the peak (OnThePeak),
-        // the falling rocks, the metal detector, the storage unit and Wade go here, ending on the travel screen with
-        // the clinic open. Played on from the message to Erica, the woods' right paths lead back to the bicycle.
+        // The woods and the peak.
+        ("ThroughTheWoods", ThroughTheWoods),
+        ("OnThePeak", OnThePeak),
+
+        // TODO: stand-in until the rest of the hills is built: the falling rocks, the metal detector, the storage
+        // unit and Wade go here, ending on the travel screen with the clinic open.
 
         // TODO: stand-in until the end is built: the clinic and the churchyard at dusk (TownClinicAndTheEnd), Rook
         // at the grave and the credits go here, ending on the title; then AtTheEndOfTheRoad checks the title.
     ];
 
-    /// <summary>Where the road of the case ends for now: on the travel screen, the woods open, with what the parts
-    /// so far have given.</summary>
+    /// <summary>Where the road of the case ends for now: on Tolland Peak, with what the parts so far have given.
+    /// </summary>
     private static void AtTheEndOfTheRoad(ShippedGame game, CaseRun run)
     {
-        Assert.Equal("Travel", game.Scene);
-        Assert.True(LocationHandler.lLocations[AldwickWoodsPlace].bUnlocked);
+        Assert.Equal("TollandPeak", game.Scene);
+        Assert.True(LocationHandler.lLocations[TollandPeakPlace].bUnlocked);
         foreach (ePuzzleFlag flag in (ePuzzleFlag[])[ePuzzleFlag.eKnowsChurchStolePaintings, ePuzzleFlag.eFiguredOutArtCollector,
             ePuzzleFlag.eReadGrandpaReport, ePuzzleFlag.eKnowsNeedThermometer, ePuzzleFlag.eTriedCallingWadeResidence,
             ePuzzleFlag.eExportedFile, ePuzzleFlag.ePlayedWadeMsg, ePuzzleFlag.eTrickedErica, ePuzzleFlag.eFoundWhereWadeIs])
@@ -97,7 +100,7 @@ public partial class Playthrough
             return;
         }
 
-        foreach (string achievement in (string[])["Nostalgic", "FinishDayOne", "Dutiful"])
+        foreach (string achievement in (string[])["Nostalgic", "FinishDayOne", "Dutiful", "EnjoyingTheScenery"])
         {
             Assert.True(PersistentDataHandler.IsAchievementAchieved(achievement), achievement + " is not achieved");
         }

@@ -181,8 +181,40 @@ internal sealed class ShippedGame : IDisposable
         }
     }
 
-    /// <summary>Clicks a scene object's hotspot, at the middle of its collider.</summary>
-    public void ClickHotspot(string name, int button = 0) => ClickWorld(HotspotCentre(name), button);
+    /// <summary>Clicks a scene object's hotspot, at the middle of its collider, or where a player would click it
+    /// when the bars along the picture's edges cover its middle: a point of the collider nearer its other edges.
+    /// </summary>
+    public void ClickHotspot(string name, int button = 0) => ClickWorld(HotspotPoint(name), button);
+
+    private static Vector3 HotspotPoint(string name)
+    {
+        Vector3 centre = HotspotCentre(name);
+        if (SceneObject.Find(name)!.GetComponent<BoxCollider2D>() is not { } box)
+        {
+            return centre;
+        }
+
+        Vector3 middle = centre + new Vector3(box.Offset.X, box.Offset.Y, 0f);
+        Vector2 half = box.Size * 0.35f;
+        Vector3[] candidates = [middle, middle + new Vector3(0f, -half.Y, 0f), middle + new Vector3(0f, half.Y, 0f),
+            middle + new Vector3(-half.X, 0f, 0f), middle + new Vector3(half.X, 0f, 0f)];
+        return candidates.FirstOrDefault(p => !UnderABar(WindowOf(p)), centre);
+    }
+
+    /// <summary>Whether a window point lies under the inventory bar or the pause button.</summary>
+    private static bool UnderABar((float X, float Y) point)
+    {
+        foreach (string title in (string[])["InventoryBar", "PauseButton"])
+        {
+            if (PlayerMenus.GetMenuWithName(title) is { } menu && menu.IsOn() &&
+                menu.IsPointInside(menu.IsStagioUI() ? new Vector2(point.X, Screen.Height - point.Y) : new Vector2(point.X, point.Y)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public void HoverHotspot(string name)
     {
