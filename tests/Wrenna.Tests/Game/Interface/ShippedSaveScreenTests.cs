@@ -56,7 +56,7 @@ public sealed class ShippedSaveScreenTests
     [Fact]
     public void TheShippedScreenSavesOverwritesLoadsAndDeletesByClicks()
     {
-        using ShippedGame game = ShippedGame.Start();
+        using ShippedGame game = ShippedGame.Start(painted: true);
         game.AwaitTitle();
         game.ClickElement("Pause", "NewGameButton");
         game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
