@@ -44,17 +44,28 @@ public partial class Playthrough
         game.Seconds(3);
 
         game.ClickWindow(Screen.Width / 2f, Screen.Height / 2f);
-        game.Host.RunUntil(() => presenter.creditLabels.Count > 0, 60);
-        Assert.Contains(presenter.creditLabels, label => label.label == "Story, writing and puzzles");
+        game.Host.RunUntil(() => presenter.creditLabels.Exists(label => label.label == "Story, writing and puzzles"), 60);
+        Assert.DoesNotContain(presenter.creditLabels, label => label.label == "Wrenna");
         if (skip)
         {
             CreditsPressReturn(game);
         }
 
-        game.Host.RunUntil(() => game.Scene == "MainMenu", 60 * 70);
+        // The first title of each section shown from here on.
+        var shown = new HashSet<string>();
+        game.Host.RunUntil(() =>
+        {
+            if (presenter.creditLabels.Count > 0)
+            {
+                shown.Add(presenter.creditLabels[0].label);
+            }
+
+            return game.Scene == "MainMenu";
+        }, 60 * 70);
+        Assert.Equal(!skip, shown.Contains("Thank you for playing"));
         game.AwaitTitle();
         Assert.False(credits.IsOn());
-        Assert.True(presenter.IsFinished() || presenter.sectionIndex == 0);
+        Assert.Empty(presenter.creditLabels);
     }
 
     private static void CreditsPressReturn(ShippedGame game)
