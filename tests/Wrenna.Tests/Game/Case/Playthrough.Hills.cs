@@ -56,35 +56,70 @@ public sealed partial class Playthrough
     private static float Mercury => PlayerMenus.GetMenuWithName("Thermometer")!.RuntimeCanvas!.Transform
         .Find("Plate/Tube/Mercury")!.GetComponent<RectTransform>()!.OffsetMax.Y;
 
-    /// <summary>Walks near each path's mouth and looks at the thermometer, as a player does; gives the path
-    /// where the mercury stood lowest.</summary>
+    /// <summary>Walks near each path's mouth in turn and looks at the thermometer, as a player does; gives the first
+    /// path where the mercury falls below where it stood in the middle of the clearing (or, should none, the
+    /// lowest).</summary>
     private static string PathWhereTheMercuryFalls(ShippedGame game)
     {
-        string best = Paths[0];
-        float lowest = float.MaxValue;
-        foreach (string path in Paths)
+        // The probing walks are most of the woods' frames, and under the woods' camera effect each painted frame is
+        // dear: the walks are played unpainted, while arriving and leaving each clearing is painted as ever.
+        Screen.PaintPixels = false;
+        try
         {
-            // By the road, the west path is the way home.
-            bool byTheRoad = SceneObject.Find("Bike")!.GetComponent<SpriteRenderer>()!.Enabled;
-            if (SceneObject.Find(path) is not { } exit || !exit.GetComponent<Hotspot>()!.IsOn() ||
-                (byTheRoad && path == "PathWest"))
+            float before = SettledMercury(game);
+            string best = Paths[0];
+            float lowest = float.MaxValue;
+            foreach (string path in Paths)
             {
-                continue;
+                // By the road, the west path is the way home.
+                bool byTheRoad = SceneObject.Find("Bike")!.GetComponent<SpriteRenderer>()!.Enabled;
+                if (SceneObject.Find(path) is not { } exit || !exit.GetComponent<Hotspot>()!.IsOn() ||
+                    (byTheRoad && path == "PathWest"))
+                {
+                    continue;
+                }
+
+                // Not onto the path, which would take it: a step short of it, on the clearing's floor.
+                Vector3 mouth = exit.Transform.Find(path + "Marker")!.Position;
+                Vector3 near = mouth + ((new Vector3(0f, -3.5f, 0f) - mouth).Normalized * 1.4f);
+                game.ClickWorld(near);
+                game.Host.RunUntil(() => !Walking, 900);
+                float reading = SettledMercury(game);
+                if (reading < before - MercuryStep)
+                {
+                    return path;
+                }
+
+                if (reading < lowest - 0.5f)
+                {
+                    (best, lowest) = (path, reading);
+                }
             }
 
-            // Not onto the path, which would take it: a step short of it, on the clearing's floor.
-            Vector3 mouth = exit.Transform.Find(path + "Marker")!.Position;
-            Vector3 near = mouth + ((new Vector3(0f, -3.5f, 0f) - mouth).Normalized * 1.4f);
-            game.ClickWorld(near);
-            game.Host.RunUntil(() => !Walking, 900);
-            game.Seconds(1.5);
-            if (Mercury < lowest - 0.5f)
-            {
-                (best, lowest) = (path, Mercury);
-            }
+            return best;
+        }
+        finally
+        {
+            Screen.PaintPixels = true;
+        }
+    }
+
+    /// <summary>Half the fall of the mercury that the nearness of the way on makes.</summary>
+    private const float MercuryStep = 5f;
+
+    /// <summary>Waits until the mercury has stopped moving, as a player waits to read it, and reads it.</summary>
+    private static float SettledMercury(ShippedGame game)
+    {
+        float last = Mercury;
+        int still = 0;
+        for (int frame = 0; frame < 180 && still < 6; frame++)
+        {
+            game.Host.RunFrames(1);
+            still = Mercury == last ? still + 1 : 0;
+            last = Mercury;
         }
 
-        return best;
+        return last;
     }
 
     /// <summary>What the earlier parts of the case leave when the woods open: day 2 in the rain, the thermometer
