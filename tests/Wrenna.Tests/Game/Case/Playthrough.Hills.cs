@@ -31,15 +31,62 @@ public sealed partial class Playthrough
         game.Host.RunUntil(() => game.Scene == "TollandPeak", 600);
     }
 
-    /// <summary>On the cliff path: the view from the peak is one of the sights of the case.</summary>
+    /// <summary>On the cliff path: the wall lets go as Wrenna steps out (watched to its end), and the view from the
+    /// peak is one of the sights of the case.</summary>
     internal static void OnThePeak(ShippedGame game)
     {
         game.Host.RunUntil(() => game.Scene == "TollandPeak", 1200);
         game.Seconds(1.5);
+        game.SkipSpeechUntil(() => ShippedGame.InGameplay && PuzzleFlags.IsSolved((int)ePuzzleFlag.ePuzzleBeenOnCliff),
+            maxClicks: 60);
         game.SkipSpeechUntilPlay();
-        game.ClickHotspot("Valley", button: 1);
+        game.Seconds(0.5);
+        UseHotspot(game, "Valley", button: 1);
+    }
+
+    /// <summary>At the rail: the prints say that Rook threw something into the gravel; the lookout's metal detector,
+    /// walked along the rail, finds the storage unit's key. Ends on the travel screen, the storage unit on the map.
+    /// </summary>
+    internal static void TheKeyInTheGravel(ShippedGame game)
+    {
+        UseHotspot(game, "PrintsHotspot", button: 1);
+        UseHotspot(game, "BoxHotspot");
+        Assert.True(ShippedGame.Carries(MetalDetector));
+
+        // Along the rail, a step at a time, until the detector finds the key; the needle climbs on the way.
+        float start = DetectorNeedle ?? float.NaN, highest = start;
+        for (float x = 4.6f; x < 9.5f && !ShippedGame.Carries(UnitKey); x += 0.8f)
+        {
+            game.ClickWorld(new Vector3(x, -3.9f, 0f));
+            game.Host.RunUntil(() => !Walking || !ShippedGame.InGameplay, 900);
+            game.Seconds(0.3);
+            highest = Math.Max(highest, DetectorNeedle ?? highest);
+            game.SkipSpeechUntilPlay();
+        }
+
+        Assert.True(ShippedGame.Carries(UnitKey));
+        Assert.True(highest > start + 2f, $"the needle went from {start} to {highest}");
+        Assert.False(ShippedGame.Carries(MetalDetector));
+
+        game.ClickHotspot("TrackDown");
+        game.Host.RunUntil(() => game.Scene == "Travel", 1200);
+    }
+
+    /// <summary>Clicks a hotspot, lets Wrenna walk to it, and clicks through what she says about it.</summary>
+    private static void UseHotspot(ShippedGame game, string hotspot, int button = 0)
+    {
+        game.ClickHotspot(hotspot, button);
+        game.Seconds(0.2);
+        game.Host.RunUntil(() => !Walking, 900);
         game.SkipSpeechUntilPlay();
     }
+
+    private const int MetalDetector = 176;
+    private const int UnitKey = 175;
+    private const int StorageUnitPlace = 8;
+
+    /// <summary>The detector's needle, as drawn on its dial.</summary>
+    private static float? DetectorNeedle => PlayerMenus.GetMenuWithName("MetalDetector")!.RuntimeCanvas?.Transform.Find("Dial/Scale/Needle")?.Transform.LocalPosition.X;
 
     /// <summary>On the travel screen, once its cards have faded in, clicks the card of a place.</summary>
     internal static void RideTo(ShippedGame game, int place)
@@ -152,6 +199,43 @@ public sealed partial class Playthrough
         OnThePeak(game);
         Assert.True(PersistentDataHandler.IsAchievementAchieved("EnjoyingTheScenery"));
 
+        Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.ePuzzleBeenOnCliff));
+        Assert.All(SceneObject.FindObjectsOfType<FallingRock>(), rock => Assert.InRange(rock.Transform.Position.Y, -4.7f, -2.8f));
+
+        TheKeyInTheGravel(game);
+        Assert.True(LocationHandler.lLocations[StorageUnitPlace].bUnlocked);
+
+        Assert.Empty(game.Host.Errors);
+        Assert.Empty(game.Warnings);
+    }
+
+    /// <summary>The rockfall skipped as soon as it starts: the rocks are down at once, the rubble lies on the path,
+    /// Wrenna stands where she jumped back to, and the peak plays on to the key as when watched.</summary>
+    [Fact]
+    public void TheRockfallSkipped()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        ReadyForTheHills(game);
+        LocationHandler.lLocations[TollandPeakPlace].bUnlocked = true;
+        ZovuDededoz.sceneChanger!.ChangeScene(new SceneInfo("TollandPeak", -1), false);
+        game.Host.RunUntil(() => game.Scene == "TollandPeak", 1200);
+
+        // Past the opening line, the wall lets go as she steps out; the skip comes while the first rocks fall.
+        FallingRock[] rocks = SceneObject.FindObjectsOfType<FallingRock>();
+        game.SkipSpeechUntil(() => rocks.Any(r => r.Transform.Position.Y < 6.6f));
+        Assert.Contains(rocks, r => r.Enabled);
+        Engine.Post(DeviceEvent.KeyDown(KeyCode.Return));
+        game.Host.Step(1.0 / 60.0);
+        Engine.Post(DeviceEvent.KeyUp(KeyCode.Return));
+        game.SkipSpeechUntilPlay();
+
+        Assert.All(rocks, r => Assert.False(r.Enabled));
+        Assert.True(SceneObject.Find("Rubble")!.GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.ePuzzleBeenOnCliff));
+        Assert.InRange(ShippedGame.Player.Transform.Position.X, -4.8f, -4.4f);
+
+        TheKeyInTheGravel(game);
+        Assert.True(LocationHandler.lLocations[StorageUnitPlace].bUnlocked);
         Assert.Empty(game.Host.Errors);
         Assert.Empty(game.Warnings);
     }
