@@ -81,9 +81,88 @@ public sealed partial class Playthrough
         game.SkipSpeechUntilPlay();
     }
 
+    /// <summary>At the storage unit: the key opens the mesh gate, the door's lock is picked pin by pin (a pin
+    /// that stays up was the next one; a wrong one drops them all), and Charles Wade, freed, is asked about himself.
+    /// Ends on the travel screen with the clinic on the map.</summary>
+    internal static void TheStorageUnit(ShippedGame game)
+    {
+        RideTo(game, StorageUnitPlace);
+        game.AwaitPlay("StorageUnit");
+        game.SkipSpeechUntilPlay();
+        UseHotspot(game, "Gate", button: 1);
+        game.DragItemOntoHotspot(UnitKey, "Gate");
+        game.Seconds(0.2);
+        game.Host.RunUntil(() => !Walking, 900);
+        game.SkipSpeechUntilPlay();
+        Assert.True(SceneObject.Find("GateOpen")!.GetComponent<SpriteRenderer>()!.Enabled);
+
+        game.ClickHotspot("DoorLock");
+        Menu lockPicking = PlayerMenus.GetMenuWithName("LockPicking")!;
+        game.SkipSpeechUntil(() => lockPicking.IsOn());
+        game.Seconds(0.5);
+        PickTheLock(game, lockPicking);
+
+        game.SkipSpeechUntilNotebook();
+        int row = Notebook.m_lNotes.IndexOf(eNote.Wade);
+        Assert.InRange(row, 0, 5);
+        game.ClickNote(row + 1);
+        game.SkipSpeechUntilNotebook();
+        game.CloseNotebook();
+        game.SkipSpeechUntilPlay();
+
+        UseHotspot(game, "Road");
+        game.Host.RunUntil(() => game.Scene == "Travel", 1200);
+    }
+
+    /// <summary>Pushes the lock's pins as a player finds the order: each pin not yet up in turn; one that stays up
+    /// was right; after a wrong one has dropped them all, the right ones are pushed again first.</summary>
+    private static void PickTheLock(ShippedGame game, Menu lockPicking)
+    {
+        var up = new List<int>();
+        var tried = new HashSet<int>();
+        for (int push = 0; push < 40 && lockPicking.IsOn(); push++)
+        {
+            int pin = Enumerable.Range(1, 5).First(k => !up.Contains(k) && !tried.Contains(k));
+            PushPin(game, lockPicking, pin);
+            if (!lockPicking.IsOn())
+            {
+                break;
+            }
+
+            if (PinIsUp(lockPicking, pin))
+            {
+                up.Add(pin);
+                tried.Clear();
+                continue;
+            }
+
+            tried.Add(pin);
+            if (up.Count > 0 && !up.Any(k => PinIsUp(lockPicking, k)))
+            {
+                foreach (int k in up)
+                {
+                    PushPin(game, lockPicking, k);
+                }
+            }
+        }
+
+        Assert.False(lockPicking.IsOn());
+        Assert.Equal(4, up.Count);
+    }
+
+    private static void PushPin(ShippedGame game, Menu lockPicking, int pin)
+    {
+        game.ClickOverlayObject(lockPicking, "Lock/Tumbler" + pin);
+        game.Seconds(1.6);
+    }
+
+    private static bool PinIsUp(Menu lockPicking, int pin) =>
+        lockPicking.RuntimeCanvas!.Transform.Find($"Lock/Tumbler{pin}/Pin{pin}")!.LocalPosition.Y >= 7.9f;
+
     private const int MetalDetector = 176;
     private const int UnitKey = 175;
     private const int StorageUnitPlace = 8;
+    private const int ClinicPlace = 6;
 
     /// <summary>The detector's needle, as drawn on its dial.</summary>
     private static float? DetectorNeedle => PlayerMenus.GetMenuWithName("MetalDetector")!.RuntimeCanvas?.Transform.Find("Dial/Scale/Needle")?.Transform.LocalPosition.X;
@@ -181,6 +260,7 @@ public sealed partial class Playthrough
         GlobalVariables.SetIntegerValue(1, 0);
         ZovuDededoz.runtimeInventory!.Add(Thermometer);
         PuzzleFlags.SetSolved((int)ePuzzleFlag.eKnowsNeedThermometer);
+        Notebook.m_lNotes.AddRange([eNote.LilyHales, eNote.Wade, eNote.ArtTheft, eNote.StorageUnit]);
         LocationHandler.lLocations[AldwickWoodsPlace].bUnlocked = true;
         ZovuDededoz.sceneChanger!.ChangeScene(new SceneInfo("Travel", -1), false);
         game.Host.RunUntil(() => game.Scene == "Travel" && PlayerMenus.GetMenuWithName("Locations")!.IsOn(), 600);
@@ -204,6 +284,10 @@ public sealed partial class Playthrough
 
         TheKeyInTheGravel(game);
         Assert.True(LocationHandler.lLocations[StorageUnitPlace].bUnlocked);
+
+        TheStorageUnit(game);
+        Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eMetWade));
+        Assert.True(LocationHandler.lLocations[ClinicPlace].bUnlocked);
 
         Assert.Empty(game.Host.Errors);
         Assert.Empty(game.Warnings);
@@ -236,6 +320,10 @@ public sealed partial class Playthrough
 
         TheKeyInTheGravel(game);
         Assert.True(LocationHandler.lLocations[StorageUnitPlace].bUnlocked);
+
+        TheStorageUnit(game);
+        Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eMetWade));
+        Assert.True(LocationHandler.lLocations[ClinicPlace].bUnlocked);
         Assert.Empty(game.Host.Errors);
         Assert.Empty(game.Warnings);
     }
