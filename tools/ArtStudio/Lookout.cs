@@ -180,3 +180,117 @@ internal static class Lookout
         }
     }
 }
+
+/// <summary>
+/// Wrenna's bicycle in six variations for the travel screen, each unlocked by a feat of the case: the plain steel
+/// frame; moss-green with a map case (the views); black with a spade clipped on (the grave); brown with a cup holder
+/// (the coffee); a cream roadster with a wicker basket (the tombstones); navy with a brass bell (the statement).
+/// Each has its picture, a locked one in iron, and a highlighted one.
+/// </summary>
+internal static class Bikes
+{
+    public const int BW = 48, BH = 30;
+
+    private static readonly (uint[] Frame, string Extra)[] Variations =
+    [
+        ([Ink, Slate, Steel, Mist], ""),
+        ([Ink, Moss1, Moss2, Moss3], "mapcase"),
+        ([Ink, Night, Dusk1, Dusk3], "spade"),
+        ([Ink, Umber1, Umber2, Umber3], "cup"),
+        ([Umber2, Tan, Bone, White], "basket"),
+        ([Ink, Navy, Slate, Steel], "bell"),
+    ];
+
+    public static void Paint(Studio studio)
+    {
+        var c = new Canvas(BW * 3, BH * Variations.Length);
+        var sheet = new SheetWriter(c.Height, 0.5f, 0.5f);
+        for (int i = 0; i < Variations.Length; i++)
+        {
+            var bike = Bike(Variations[i].Frame, Variations[i].Extra);
+            var locked = bike.Clone();
+            locked.Map((x, y, colour) => colour == Clear ? Clear : Ramp(Iron, Luma(colour), x, y));
+            var selected = bike.Clone();
+            selected.Outline(Lamp);
+            c.Blit(bike, 0, i * BH);
+            c.Blit(locked, BW, i * BH);
+            c.Blit(selected, BW * 2, i * BH);
+            sheet.Add($"bike{i}", 0, i * BH, BW, BH);
+            sheet.Add($"bike{i}_locked", BW, i * BH, BW, BH);
+            sheet.Add($"bike{i}_selected", BW * 2, i * BH, BW, BH);
+        }
+
+        studio.Save(c, "ui/bikes", 4);
+        studio.SaveSheet(sheet, "ui/bikes");
+    }
+
+    private static float Luma(uint colour)
+    {
+        float r = (colour >> 16) & 0xFF, g = (colour >> 8) & 0xFF, b = colour & 0xFF;
+        return ((0.3f * r) + (0.59f * g) + (0.11f * b)) / 255f;
+    }
+
+    private static Canvas Bike(uint[] frame, string extra)
+    {
+        var c = new Canvas(BW, BH);
+        // Wheels: dark tyres, thin spokes.
+        foreach (int cx in new[] { 11, 37 })
+        {
+            for (int y = 11; y <= 29; y++)
+            {
+                for (int x = cx - 9; x <= cx + 9; x++)
+                {
+                    float d = MathF.Sqrt(((x - cx) * (x - cx)) + ((y - 20) * (y - 20)));
+                    if (d > 6.8f && d <= 8.6f)
+                    {
+                        c.Set(x, y, d > 7.8f ? Ink : Iron[2]);
+                    }
+                }
+            }
+            for (int k = 0; k < 6; k++)
+            {
+                float a = k * MathF.PI / 3;
+                c.Line(cx, 20, cx + (int)(MathF.Cos(a) * 6), 20 + (int)(MathF.Sin(a) * 6), Mist);
+            }
+
+            c.Set(cx, 20, Bone);
+        }
+
+        // The frame: seat tube, top tube, down tube, stays and forks.
+        uint tube = frame[2], light = frame[3];
+        c.Stroke(11, 20, 21, 20, 1.6f, tube);
+        c.Stroke(21, 20, 18, 9, 1.6f, tube);
+        c.Stroke(18, 9, 32, 9, 1.6f, light);
+        c.Stroke(21, 20, 32, 9, 1.6f, tube);
+        c.Stroke(11, 20, 18, 9, 1.2f, tube);
+        c.Stroke(32, 9, 37, 20, 1.6f, tube);
+        c.Stroke(31, 5, 32, 9, 1.4f, frame[1]);
+        c.Stroke(28, 5, 34, 5, 1.4f, Ink);
+        c.Rect(15, 6, 7, 2, Umber1);
+        c.Ellipse(21, 20, 2, 2, Iron[3]);
+        switch (extra)
+        {
+            case "mapcase":
+                c.Rect(4, 8, 10, 6, (x, y) => Ramp(Paper, 0.6f, x, y));
+                c.Line(4, 11, 13, 11, Moss2);
+                break;
+            case "spade":
+                c.Stroke(20, 3, 30, 13, 1.2f, Umber3);
+                c.Rect(29, 12, 4, 5, Pale);
+                break;
+            case "cup":
+                c.Rect(24, 11, 4, 5, Bone);
+                c.Rect(24, 10, 4, 1, Umber2);
+                break;
+            case "basket":
+                c.Rect(35, 2, 10, 6, (x, y) => ((x + y) % 2) == 0 ? Tan : Umber3);
+                break;
+            case "bell":
+                c.Ellipse(27, 4, 2, 1.5f, Lamp);
+                break;
+        }
+
+        c.Outline(Ink);
+        return c;
+    }
+}

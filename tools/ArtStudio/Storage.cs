@@ -64,7 +64,10 @@ internal static class Storage
     // A 3 × 5 face for the units' numbers, one row of bits per line.
     private static readonly Dictionary<char, int[]> Face = new()
     {
-        ['0'] = [7, 5, 5, 5, 7], ['1'] = [2, 6, 2, 2, 7], ['7'] = [7, 1, 2, 2, 2], ['8'] = [7, 5, 7, 5, 7],
+        ['0'] = [7, 5, 5, 5, 7],
+        ['1'] = [2, 6, 2, 2, 7],
+        ['7'] = [7, 1, 2, 2, 2],
+        ['8'] = [7, 5, 7, 5, 7],
         ['9'] = [7, 5, 7, 1, 7],
     };
 

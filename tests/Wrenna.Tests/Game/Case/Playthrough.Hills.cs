@@ -114,6 +114,29 @@ public sealed partial class Playthrough
         game.Host.RunUntil(() => game.Scene == "Travel", 1200);
     }
 
+    /// <summary>On the travel screen: the bikes fan out, a bike not yet earned cannot be taken, the touring bike
+    /// (the views from the peak earned it) is, and the row folds up on it.</summary>
+    internal static void ChooseTheTouringBike(ShippedGame game)
+    {
+        Menu bikes = PlayerMenus.GetMenuWithName("BikeChange")!;
+        game.Host.RunUntil(() => game.Scene == "Travel" && bikes.IsOn(), 900);
+        game.Seconds(1);
+        game.ClickCanvasObject(bikes, "Row/ChangeBike");
+        game.Seconds(1.6);
+        game.ClickCanvasObject(bikes, "Row/BikeVariation 2");
+        game.Seconds(0.3);
+        Assert.Equal(0, ChosenBike);
+        game.ClickCanvasObject(bikes, "Row/BikeVariation 1");
+        game.Seconds(0.3);
+        game.ClickCanvasObject(bikes, "Row/CollapseArrow");
+        game.Seconds(1.6);
+        Assert.Equal(1, ChosenBike);
+        Assert.True(PlayerMenus.GetElementWithName("BikeChange", "ChangeBike")!.IsVisible);
+    }
+
+    private static int ChosenBike => PlayerMenus.GetMenuWithName("BikeChange")!.RuntimeCanvas!.GetComponent<Variables>()!
+        .GetVariable("BikeVariation")!.val;
+
     /// <summary>Pushes the lock's pins as a player finds the order: each pin not yet up in turn; one that stays up
     /// was right; after a wrong one has dropped them all, the right ones are pushed again first.</summary>
     private static void PickTheLock(ShippedGame game, Menu lockPicking)
@@ -249,8 +272,8 @@ public sealed partial class Playthrough
     }
 
     /// <summary>What the earlier parts of the case leave when the woods open: day 2 in the rain, the thermometer
-    /// from the boathouse, Lily's drawings read, and the woods on the map.</summary>
-    internal static void ReadyForTheHills(ShippedGame game)
+    /// from the boathouse, Lily's drawings read, and the woods (and any places given) on the map.</summary>
+    internal static void ReadyForTheHills(ShippedGame game, params int[] alsoOpen)
     {
         game.AwaitTitle();
         game.ClickElement("Pause", "NewGameButton");
@@ -262,6 +285,11 @@ public sealed partial class Playthrough
         PuzzleFlags.SetSolved((int)ePuzzleFlag.eKnowsNeedThermometer);
         Notebook.m_lNotes.AddRange([eNote.LilyHales, eNote.Wade, eNote.ArtTheft, eNote.StorageUnit]);
         LocationHandler.lLocations[AldwickWoodsPlace].bUnlocked = true;
+        foreach (int place in alsoOpen)
+        {
+            LocationHandler.lLocations[place].bUnlocked = true;
+        }
+
         ZovuDededoz.sceneChanger!.ChangeScene(new SceneInfo("Travel", -1), false);
         game.Host.RunUntil(() => game.Scene == "Travel" && PlayerMenus.GetMenuWithName("Locations")!.IsOn(), 600);
     }
@@ -289,6 +317,8 @@ public sealed partial class Playthrough
         Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eMetWade));
         Assert.True(LocationHandler.lLocations[ClinicPlace].bUnlocked);
 
+        ChooseTheTouringBike(game);
+
         Assert.Empty(game.Host.Errors);
         Assert.Empty(game.Warnings);
     }
@@ -299,9 +329,8 @@ public sealed partial class Playthrough
     public void TheRockfallSkipped()
     {
         using ShippedGame game = ShippedGame.Start();
-        ReadyForTheHills(game);
-        LocationHandler.lLocations[TollandPeakPlace].bUnlocked = true;
-        ZovuDededoz.sceneChanger!.ChangeScene(new SceneInfo("TollandPeak", -1), false);
+        ReadyForTheHills(game, TollandPeakPlace);
+        RideTo(game, TollandPeakPlace);
         game.Host.RunUntil(() => game.Scene == "TollandPeak", 1200);
 
         // Past the opening line, the wall lets go as she steps out; the skip comes while the first rocks fall.
@@ -317,6 +346,7 @@ public sealed partial class Playthrough
         Assert.True(SceneObject.Find("Rubble")!.GetComponent<SpriteRenderer>()!.Enabled);
         Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.ePuzzleBeenOnCliff));
         Assert.InRange(ShippedGame.Player.Transform.Position.X, -4.8f, -4.4f);
+        UseHotspot(game, "Valley", button: 1);
 
         TheKeyInTheGravel(game);
         Assert.True(LocationHandler.lLocations[StorageUnitPlace].bUnlocked);
@@ -324,6 +354,8 @@ public sealed partial class Playthrough
         TheStorageUnit(game);
         Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eMetWade));
         Assert.True(LocationHandler.lLocations[ClinicPlace].bUnlocked);
+
+        ChooseTheTouringBike(game);
         Assert.Empty(game.Host.Errors);
         Assert.Empty(game.Warnings);
     }
