@@ -273,7 +273,10 @@ public sealed partial class Playthrough
 
     /// <summary>What the earlier parts of the case leave when the woods open: day 2 in the rain, the thermometer
     /// from the boathouse, Lily's drawings read, and the woods (and any places given) on the map.</summary>
-    internal static void ReadyForTheHills(ShippedGame game, params int[] alsoOpen)
+    internal static void ReadyForTheHills(ShippedGame game) => ReadyForTheHills(game, []);
+
+    /// <summary>The same, with further places on the map.</summary>
+    internal static void ReadyForTheHills(ShippedGame game, int[] alsoOpen)
     {
         game.AwaitTitle();
         game.ClickElement("Pause", "NewGameButton");
@@ -329,7 +332,7 @@ public sealed partial class Playthrough
     public void TheRockfallSkipped()
     {
         using ShippedGame game = ShippedGame.Start();
-        ReadyForTheHills(game, TollandPeakPlace);
+        ReadyForTheHills(game, [TollandPeakPlace]);
         RideTo(game, TollandPeakPlace);
         game.Host.RunUntil(() => game.Scene == "TollandPeak", 1200);
 
