@@ -28,6 +28,9 @@ internal static class Program
         ["woods"] = Woods.Paint,
         ["peak"] = Peak.Paint,
         ["credits"] = Credits.Paint,
+        ["lookout"] = Lookout.Paint,
+        ["storage"] = Storage.Paint,
+        ["bikes"] = Bikes.Paint,
     };
 
     private static int Main(string[] args)

@@ -18,6 +18,7 @@ internal static class Program
         ["home"] = (Path.Combine("sounds", "home"), HomeSounds.Make),
         ["tapes"] = (Path.Combine("Speech", "Tape"), HomeSounds.MakeTapes),
         ["closing"] = (Path.Combine("packs", "music"), Closing.Make),
+        ["hills"] = (Path.Combine("sounds", "hills"), HillsSounds.Make),
     };
 
     private static int Main(string[] args)

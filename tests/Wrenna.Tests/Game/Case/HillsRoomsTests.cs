@@ -13,7 +13,7 @@ public sealed class HillsRoomsTests
         var lines = Resources.Load<SpeechManager>("managers/Speech")!.lines.Where(l => l.lineID is >= 1750 and < 2000)
             .ToDictionary(l => l.lineID);
 
-        foreach (string scene in new[] { "AldwickWoods", "TollandPeak" })
+        foreach (string scene in new[] { "AldwickWoods", "TollandPeak", "StorageUnit" })
         {
             host.LoadScene(scene);
             Hotspot[] hotspots = SceneObject.FindObjectsOfType<Hotspot>();

@@ -31,15 +31,164 @@ public sealed partial class Playthrough
         game.Host.RunUntil(() => game.Scene == "TollandPeak", 600);
     }
 
-    /// <summary>On the cliff path: the view from the peak is one of the sights of the case.</summary>
+    /// <summary>On the cliff path: the wall lets go as Wrenna steps out (watched to its end), and the view from the
+    /// peak is one of the sights of the case.</summary>
     internal static void OnThePeak(ShippedGame game)
     {
         game.Host.RunUntil(() => game.Scene == "TollandPeak", 1200);
         game.Seconds(1.5);
+        game.SkipSpeechUntil(() => ShippedGame.InGameplay && PuzzleFlags.IsSolved((int)ePuzzleFlag.ePuzzleBeenOnCliff),
+            maxClicks: 60);
         game.SkipSpeechUntilPlay();
-        game.ClickHotspot("Valley", button: 1);
+        game.Seconds(0.5);
+        UseHotspot(game, "Valley", button: 1);
+    }
+
+    /// <summary>At the rail: the prints say that Rook threw something into the gravel; the lookout's metal detector,
+    /// walked along the rail, finds the storage unit's key. Ends on the travel screen, the storage unit on the map.
+    /// </summary>
+    internal static void TheKeyInTheGravel(ShippedGame game)
+    {
+        UseHotspot(game, "PrintsHotspot", button: 1);
+        UseHotspot(game, "BoxHotspot");
+        Assert.True(ShippedGame.Carries(MetalDetector));
+
+        // Along the rail, a step at a time, until the detector finds the key; the needle climbs on the way.
+        float start = DetectorNeedle ?? float.NaN, highest = start;
+        for (float x = 4.6f; x < 9.5f && !ShippedGame.Carries(UnitKey); x += 0.8f)
+        {
+            game.ClickWorld(new Vector3(x, -3.9f, 0f));
+            game.Host.RunUntil(() => !Walking || !ShippedGame.InGameplay, 900);
+            game.Seconds(0.3);
+            highest = Math.Max(highest, DetectorNeedle ?? highest);
+            game.SkipSpeechUntilPlay();
+        }
+
+        Assert.True(ShippedGame.Carries(UnitKey));
+        Assert.True(highest > start + 2f, $"the needle went from {start} to {highest}");
+        Assert.False(ShippedGame.Carries(MetalDetector));
+
+        game.ClickHotspot("TrackDown");
+        game.Host.RunUntil(() => game.Scene == "Travel", 1200);
+    }
+
+    /// <summary>Clicks a hotspot, lets Wrenna walk to it, and clicks through what she says about it.</summary>
+    private static void UseHotspot(ShippedGame game, string hotspot, int button = 0)
+    {
+        game.ClickHotspot(hotspot, button);
+        game.Seconds(0.2);
+        game.Host.RunUntil(() => !Walking, 900);
         game.SkipSpeechUntilPlay();
     }
+
+    /// <summary>At the storage unit: the key opens the mesh gate, the door's lock is picked pin by pin (a pin
+    /// that stays up was the next one; a wrong one drops them all), and Charles Wade, freed, is asked about himself.
+    /// Ends on the travel screen with the clinic on the map.</summary>
+    internal static void TheStorageUnit(ShippedGame game)
+    {
+        RideTo(game, StorageUnitPlace);
+        game.AwaitPlay("StorageUnit");
+        game.SkipSpeechUntilPlay();
+        UseHotspot(game, "Gate", button: 1);
+        game.DragItemOntoHotspot(UnitKey, "Gate");
+        game.Seconds(0.2);
+        game.Host.RunUntil(() => !Walking, 900);
+        game.SkipSpeechUntilPlay();
+        Assert.True(SceneObject.Find("GateOpen")!.GetComponent<SpriteRenderer>()!.Enabled);
+
+        game.ClickHotspot("DoorLock");
+        Menu lockPicking = PlayerMenus.GetMenuWithName("LockPicking")!;
+        game.SkipSpeechUntil(() => lockPicking.IsOn());
+        game.Seconds(0.5);
+        PickTheLock(game, lockPicking);
+
+        game.SkipSpeechUntilNotebook();
+        int row = Notebook.m_lNotes.IndexOf(eNote.Wade);
+        Assert.InRange(row, 0, 5);
+        game.ClickNote(row + 1);
+        game.SkipSpeechUntilNotebook();
+        game.CloseNotebook();
+        game.SkipSpeechUntilPlay();
+
+        UseHotspot(game, "Road");
+        game.Host.RunUntil(() => game.Scene == "Travel", 1200);
+    }
+
+    /// <summary>On the travel screen: the bikes fan out, a bike not yet earned cannot be taken, the touring bike
+    /// (the views from the peak earned it) is, and the row folds up on it.</summary>
+    internal static void ChooseTheTouringBike(ShippedGame game)
+    {
+        Menu bikes = PlayerMenus.GetMenuWithName("BikeChange")!;
+        game.Host.RunUntil(() => game.Scene == "Travel" && bikes.IsOn(), 900);
+        game.Seconds(1);
+        game.ClickCanvasObject(bikes, "Row/ChangeBike");
+        game.Seconds(1.6);
+        game.ClickCanvasObject(bikes, "Row/BikeVariation 2");
+        game.Seconds(0.3);
+        Assert.Equal(0, ChosenBike);
+        game.ClickCanvasObject(bikes, "Row/BikeVariation 1");
+        game.Seconds(0.3);
+        game.ClickCanvasObject(bikes, "Row/CollapseArrow");
+        game.Seconds(1.6);
+        Assert.Equal(1, ChosenBike);
+        Assert.True(PlayerMenus.GetElementWithName("BikeChange", "ChangeBike")!.IsVisible);
+    }
+
+    private static int ChosenBike => PlayerMenus.GetMenuWithName("BikeChange")!.RuntimeCanvas!.GetComponent<Variables>()!
+        .GetVariable("BikeVariation")!.val;
+
+    /// <summary>Pushes the lock's pins as a player finds the order: each pin not yet up in turn; one that stays up
+    /// was right; after a wrong one has dropped them all, the right ones are pushed again first.</summary>
+    private static void PickTheLock(ShippedGame game, Menu lockPicking)
+    {
+        var up = new List<int>();
+        var tried = new HashSet<int>();
+        for (int push = 0; push < 40 && lockPicking.IsOn(); push++)
+        {
+            int pin = Enumerable.Range(1, 5).First(k => !up.Contains(k) && !tried.Contains(k));
+            PushPin(game, lockPicking, pin);
+            if (!lockPicking.IsOn())
+            {
+                break;
+            }
+
+            if (PinIsUp(lockPicking, pin))
+            {
+                up.Add(pin);
+                tried.Clear();
+                continue;
+            }
+
+            tried.Add(pin);
+            if (up.Count > 0 && !up.Any(k => PinIsUp(lockPicking, k)))
+            {
+                foreach (int k in up)
+                {
+                    PushPin(game, lockPicking, k);
+                }
+            }
+        }
+
+        Assert.False(lockPicking.IsOn());
+        Assert.Equal(4, up.Count);
+    }
+
+    private static void PushPin(ShippedGame game, Menu lockPicking, int pin)
+    {
+        game.ClickOverlayObject(lockPicking, "Lock/Tumbler" + pin);
+        game.Seconds(1.6);
+    }
+
+    private static bool PinIsUp(Menu lockPicking, int pin) =>
+        lockPicking.RuntimeCanvas!.Transform.Find($"Lock/Tumbler{pin}/Pin{pin}")!.LocalPosition.Y >= 7.9f;
+
+    private const int MetalDetector = 176;
+    private const int UnitKey = 175;
+    private const int StorageUnitPlace = 8;
+    private const int ClinicPlace = 6;
+
+    /// <summary>The detector's needle, as drawn on its dial.</summary>
+    private static float? DetectorNeedle => PlayerMenus.GetMenuWithName("MetalDetector")!.RuntimeCanvas?.Transform.Find("Dial/Scale/Needle")?.Transform.LocalPosition.X;
 
     /// <summary>On the travel screen, once its cards have faded in, clicks the card of a place.</summary>
     internal static void RideTo(ShippedGame game, int place)
@@ -56,40 +205,78 @@ public sealed partial class Playthrough
     private static float Mercury => PlayerMenus.GetMenuWithName("Thermometer")!.RuntimeCanvas!.Transform
         .Find("Plate/Tube/Mercury")!.GetComponent<RectTransform>()!.OffsetMax.Y;
 
-    /// <summary>Walks near each path's mouth and looks at the thermometer, as a player does; gives the path
-    /// where the mercury stood lowest.</summary>
+    /// <summary>Walks near each path's mouth in turn and looks at the thermometer, as a player does; gives the first
+    /// path where the mercury falls below where it stood in the middle of the clearing (or, should none, the
+    /// lowest).</summary>
     private static string PathWhereTheMercuryFalls(ShippedGame game)
     {
-        string best = Paths[0];
-        float lowest = float.MaxValue;
-        foreach (string path in Paths)
+        // The probing walks are most of the woods' frames, and under the woods' camera effect each painted frame is
+        // dear: the walks are played unpainted, while arriving and leaving each clearing is painted as ever.
+        Screen.PaintPixels = false;
+        try
         {
-            // By the road, the west path is the way home.
-            bool byTheRoad = SceneObject.Find("Bike")!.GetComponent<SpriteRenderer>()!.Enabled;
-            if (SceneObject.Find(path) is not { } exit || !exit.GetComponent<Hotspot>()!.IsOn() ||
-                (byTheRoad && path == "PathWest"))
+            float before = SettledMercury(game);
+            string best = Paths[0];
+            float lowest = float.MaxValue;
+            foreach (string path in Paths)
             {
-                continue;
+                // By the road, the west path is the way home.
+                bool byTheRoad = SceneObject.Find("Bike")!.GetComponent<SpriteRenderer>()!.Enabled;
+                if (SceneObject.Find(path) is not { } exit || !exit.GetComponent<Hotspot>()!.IsOn() ||
+                    (byTheRoad && path == "PathWest"))
+                {
+                    continue;
+                }
+
+                // Not onto the path, which would take it: a step short of it, on the clearing's floor.
+                Vector3 mouth = exit.Transform.Find(path + "Marker")!.Position;
+                Vector3 near = mouth + ((new Vector3(0f, -3.5f, 0f) - mouth).Normalized * 1.4f);
+                game.ClickWorld(near);
+                game.Host.RunUntil(() => !Walking, 900);
+                float reading = SettledMercury(game);
+                if (reading < before - MercuryStep)
+                {
+                    return path;
+                }
+
+                if (reading < lowest - 0.5f)
+                {
+                    (best, lowest) = (path, reading);
+                }
             }
 
-            // Not onto the path, which would take it: a step short of it, on the clearing's floor.
-            Vector3 mouth = exit.Transform.Find(path + "Marker")!.Position;
-            Vector3 near = mouth + ((new Vector3(0f, -3.5f, 0f) - mouth).Normalized * 1.4f);
-            game.ClickWorld(near);
-            game.Host.RunUntil(() => !Walking, 900);
-            game.Seconds(1.5);
-            if (Mercury < lowest - 0.5f)
-            {
-                (best, lowest) = (path, Mercury);
-            }
+            return best;
+        }
+        finally
+        {
+            Screen.PaintPixels = true;
+        }
+    }
+
+    /// <summary>Half the fall of the mercury that the nearness of the way on makes.</summary>
+    private const float MercuryStep = 5f;
+
+    /// <summary>Waits until the mercury has stopped moving, as a player waits to read it, and reads it.</summary>
+    private static float SettledMercury(ShippedGame game)
+    {
+        float last = Mercury;
+        int still = 0;
+        for (int frame = 0; frame < 180 && still < 6; frame++)
+        {
+            game.Host.RunFrames(1);
+            still = Mercury == last ? still + 1 : 0;
+            last = Mercury;
         }
 
-        return best;
+        return last;
     }
 
     /// <summary>What the earlier parts of the case leave when the woods open: day 2 in the rain, the thermometer
-    /// from the boathouse, Lily's drawings read, and the woods on the map.</summary>
-    internal static void ReadyForTheHills(ShippedGame game)
+    /// from the boathouse, Lily's drawings read, and the woods (and any places given) on the map.</summary>
+    internal static void ReadyForTheHills(ShippedGame game) => ReadyForTheHills(game, []);
+
+    /// <summary>The same, with further places on the map.</summary>
+    internal static void ReadyForTheHills(ShippedGame game, int[] alsoOpen)
     {
         game.AwaitTitle();
         game.ClickElement("Pause", "NewGameButton");
@@ -99,7 +286,13 @@ public sealed partial class Playthrough
         GlobalVariables.SetIntegerValue(1, 0);
         ZovuDededoz.runtimeInventory!.Add(Thermometer);
         PuzzleFlags.SetSolved((int)ePuzzleFlag.eKnowsNeedThermometer);
+        Notebook.m_lNotes.AddRange([eNote.LilyHales, eNote.Wade, eNote.ArtTheft, eNote.StorageUnit]);
         LocationHandler.lLocations[AldwickWoodsPlace].bUnlocked = true;
+        foreach (int place in alsoOpen)
+        {
+            LocationHandler.lLocations[place].bUnlocked = true;
+        }
+
         ZovuDededoz.sceneChanger!.ChangeScene(new SceneInfo("Travel", -1), false);
         game.Host.RunUntil(() => game.Scene == "Travel" && PlayerMenus.GetMenuWithName("Locations")!.IsOn(), 600);
     }
@@ -117,6 +310,55 @@ public sealed partial class Playthrough
         OnThePeak(game);
         Assert.True(PersistentDataHandler.IsAchievementAchieved("EnjoyingTheScenery"));
 
+        Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.ePuzzleBeenOnCliff));
+        Assert.All(SceneObject.FindObjectsOfType<FallingRock>(), rock => Assert.InRange(rock.Transform.Position.Y, -4.7f, -2.8f));
+
+        TheKeyInTheGravel(game);
+        Assert.True(LocationHandler.lLocations[StorageUnitPlace].bUnlocked);
+
+        TheStorageUnit(game);
+        Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eMetWade));
+        Assert.True(LocationHandler.lLocations[ClinicPlace].bUnlocked);
+
+        ChooseTheTouringBike(game);
+
+        Assert.Empty(game.Host.Errors);
+        Assert.Empty(game.Warnings);
+    }
+
+    /// <summary>The rockfall skipped as soon as it starts: the rocks are down at once, the rubble lies on the path,
+    /// Wrenna stands where she jumped back to, and the peak plays on to the key as when watched.</summary>
+    [Fact]
+    public void TheRockfallSkipped()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        ReadyForTheHills(game, [TollandPeakPlace]);
+        RideTo(game, TollandPeakPlace);
+        game.Host.RunUntil(() => game.Scene == "TollandPeak", 1200);
+
+        // Past the opening line, the wall lets go as she steps out; the skip comes while the first rocks fall.
+        FallingRock[] rocks = SceneObject.FindObjectsOfType<FallingRock>();
+        game.SkipSpeechUntil(() => rocks.Any(r => r.Transform.Position.Y < 6.6f));
+        Assert.Contains(rocks, r => r.Enabled);
+        Engine.Post(DeviceEvent.KeyDown(KeyCode.Return));
+        game.Host.Step(1.0 / 60.0);
+        Engine.Post(DeviceEvent.KeyUp(KeyCode.Return));
+        game.SkipSpeechUntilPlay();
+
+        Assert.All(rocks, r => Assert.False(r.Enabled));
+        Assert.True(SceneObject.Find("Rubble")!.GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.ePuzzleBeenOnCliff));
+        Assert.InRange(ShippedGame.Player.Transform.Position.X, -4.8f, -4.4f);
+        UseHotspot(game, "Valley", button: 1);
+
+        TheKeyInTheGravel(game);
+        Assert.True(LocationHandler.lLocations[StorageUnitPlace].bUnlocked);
+
+        TheStorageUnit(game);
+        Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eMetWade));
+        Assert.True(LocationHandler.lLocations[ClinicPlace].bUnlocked);
+
+        ChooseTheTouringBike(game);
         Assert.Empty(game.Host.Errors);
         Assert.Empty(game.Warnings);
     }

@@ -1,0 +1,67 @@
+namespace SoundStudio;
+
+/// <summary>
+/// Tolland Peak's sounds: the rumble of the wall letting go, the crack of a rock on the path, and the metal
+/// detector's steady tick, whose pitch the game raises as metal nears.
+/// </summary>
+internal static class HillsSounds
+{
+    public static void Make(string folder)
+    {
+        Write(folder, "rumble", Rumble());
+        Write(folder, "rock_impact", Impact());
+        Write(folder, "detector_tick", Tick());
+    }
+
+    private static float[] Rumble()
+    {
+        // Low, rolling noise that swells and dies, with a few stones clattering in it.
+        var s = new float[Wav.Samples(1.6f)];
+        var low = Biquad.LowPass(120f);
+        var rng = new Random(7);
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = i / (float)Wav.Rate;
+            float env = MathF.Sin(MathF.PI * MathF.Min(1, t / 1.6f));
+            s[i] = low.Run((float)((rng.NextDouble() * 2) - 1)) * env * 3f;
+        }
+
+        return s;
+    }
+
+    private static float[] Impact()
+    {
+        // A crack: a short burst of band-limited noise with a quick fall, over a thud.
+        var s = new float[Wav.Samples(0.45f)];
+        var band = Biquad.BandPass(900f, 1.2f);
+        var rng = new Random(11);
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = i / (float)Wav.Rate;
+            float noise = band.Run((float)((rng.NextDouble() * 2) - 1));
+            s[i] = (noise * MathF.Exp(-t * 30) * 2f) + (MathF.Sin(2 * MathF.PI * 70 * t) * MathF.Exp(-t * 14) * 0.6f);
+        }
+
+        return s;
+    }
+
+    private static float[] Tick()
+    {
+        // One tick a quarter-second apart: looped, it is the detector's pulse.
+        var s = new float[Wav.Samples(0.25f)];
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = i / (float)Wav.Rate;
+            s[i] = t < 0.04f ? 0.3f * MathF.Sin(2 * MathF.PI * 880 * t) * (1 - (t / 0.04f)) : 0;
+        }
+
+        return s;
+    }
+
+    private static void Write(string folder, string name, float[] samples)
+    {
+        Wav.Normalise(samples, 0.7f);
+        Wav.Write(Path.Combine(folder, name + ".wav"), samples);
+        Console.WriteLine($"{name}.wav  {samples.Length / (float)Wav.Rate:0.00} s");
+    }
+}
