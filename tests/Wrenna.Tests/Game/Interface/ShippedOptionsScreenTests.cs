@@ -146,7 +146,7 @@ public sealed class ShippedOptionsScreenTests
         // pause menus as the bag comes back.
         Press(game, menu, "BackButton");
         game.Seconds(0.5);
-        Assert.Equal(["Продолжить", "Сохранить игру", "Сохранения", "Настройки", "Выйти"],
+        Assert.Equal(["Продолжить", "Сохранить игру", "Сохранённые игры", "Настройки", "Выйти"],
             new[] { "ResumeButton", "SaveButton", "SaveLoadButton", "OptionsButton", "QuitButton" }
                 .Select(title => PlayerMenus.GetElementWithName("Pause", title)!.GetLabel(0, Options.GetLanguage())));
         game.ClickElement("Pause", "ResumeButton");
