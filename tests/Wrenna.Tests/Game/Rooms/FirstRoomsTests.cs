@@ -56,7 +56,7 @@ public sealed class FirstRoomsTests
         Assert.True(ShippedGame.Carries(OilCan));
 
         // An item is used by a click on it and a click on what it goes with: the rusty key will not turn in the
-        // cupboard's lock, and goes back into the bag.
+        // cupboard's lock, and goes back to the bar.
         game.ClickItem(RustyKey);
         Assert.Equal(RustyKey, ZovuDededoz.runtimeInventory!.SelectedItem?.id);
         game.ClickHotspot("Cupboard");
