@@ -1,3 +1,5 @@
+using Wrenna.Tests.Game.Rooms;
+
 namespace Wrenna.Tests.Game.Interface;
 
 /// <summary>The shipped "InGame" and "Inventory" menus, in a room of the game.</summary>
@@ -73,5 +75,34 @@ public sealed class ShippedBagTests
         Assert.True(panel.GetElementWithName("ShiftLeft")!.IsVisible);
         Assert.True(panel.GetElementWithName("ShiftRight")!.IsVisible);
         File.WriteAllBytes(Path.Combine(Path.GetTempPath(), $"wrenna-bag-{width}.png"), Screen.Capture().EncodeToPng());
+    }
+
+    /// <summary>A click on an item of the open panel takes it up and leaves it in hand: the press is the canvas's,
+    /// and letting go is no drop back onto its slot, nor a click in the room.</summary>
+    [Fact]
+    public void AnItemTakenFromThePanelInARoomIsSelectedWhereSheStands()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        game.AwaitTitle();
+        game.ClickElement("Pause", "NewGameButton");
+        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
+        game.SkipSpeechUntilPlay();
+        ZovuDededoz.runtimeInventory!.Add(1);
+        PlayerMenus.GetMenuWithName("InGame")!.TurnOn(false);
+        game.Seconds(0.3);
+
+        game.ClickCanvasObject(PlayerMenus.GetMenuWithName("InGame")!, "InvButton");
+        game.Seconds(0.5);
+        Menu panel = PlayerMenus.GetMenuWithName("Inventory")!;
+        Assert.True(panel.IsOn());
+        var box = (MenuInventoryBox)panel.GetElementWithName("InventoryBox")!;
+        int slot = box.items.FindIndex(item => item != null && item.id == 1);
+        Vector3 standing = ShippedGame.Player.Transform.Position;
+        game.ClickCanvasObject(panel, "Bar/Row/btnSlot" + (slot + 1));
+        game.Seconds(1);
+
+        Assert.Equal(1, ZovuDededoz.runtimeInventory.SelectedItem?.id);
+        Assert.True((ShippedGame.Player.Transform.Position - standing).Magnitude < 0.01f, "the click went on to the room");
+        Assert.Equal("bag_open", ToggleInv.GetInstance()!.thisButton!.Image!.Sprite!.Name);
     }
 }

@@ -138,9 +138,13 @@ public sealed class ShippedOptionsScreenTests
         Assert.Equal(6, Options.GetLanguage());
         Assert.Equal(0.72f, Shade(), 2);
 
-        // Back to the game: the shade fades out with the last of the pause menus.
+        // Back to the game: the pause menu speaks the new language, and the shade fades out with the last of the
+        // pause menus.
         Press(game, menu, "BackButton");
         game.Seconds(0.5);
+        Assert.Equal(["Продолжить", "Сохранить игру", "Сохранённые игры", "Настройки", "Выйти"],
+            new[] { "ResumeButton", "SaveButton", "SaveLoadButton", "OptionsButton", "QuitButton" }
+                .Select(title => PlayerMenus.GetElementWithName("Pause", title)!.GetLabel(0, Options.GetLanguage())));
         game.ClickElement("Pause", "ResumeButton");
         game.Seconds(0.5);
         Assert.Equal(GameState.Normal, ZovuDededoz.stateHandler!.gameState);

@@ -48,7 +48,17 @@ public sealed partial class MenuInventoryBox
                     ZovuDededoz.settingsManager is { InventoryDragDrop: true })
                 {
                     pressedSlot = index;
+                    bool hadItem = ZovuDededoz.runtimeInventory?.selectedItem != null;
                     ProcessClickUI(menu, index, MouseState.SingleClick);
+
+                    // The input service reads this press only after the canvas has handled it, and would take the
+                    // item for one already in hand when the press began, dropping it back on its slot once the
+                    // button is up. This press took it up: let go without a drag, it stays in hand.
+                    if (!hadItem && ZovuDededoz.playerInput is { } input &&
+                        ZovuDededoz.runtimeInventory?.selectedItem is { } taken)
+                    {
+                        input.clickSelectedItem = taken;
+                    }
                 }
             });
             slot.SetClickListener(() =>
