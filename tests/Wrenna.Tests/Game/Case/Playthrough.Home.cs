@@ -73,14 +73,26 @@ public sealed partial class Playthrough
         Assert.Contains("photo", LookAt(game, "Bed") + UseAndHear(game, "Bed"), StringComparison.Ordinal);
         Assert.Equal(1, GlobalVariables.GetIntegerValue(0));
 
-        // Wade's photo taken to the computer opens it; in its photo analysis, clicks on the mark in the reeds at the
-        // lower right zoom in until it is in full view.
-        game.DragItemOntoHotspot(PaintingPhoto, "Computer");
-        game.Host.RunUntil(() => PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn(), 600);
+        // The computer alone has nothing to analyse; Wade's photo taken to it goes through the scanner into a file
+        // on the desktop. The photo analysis opens on the garbled scan, which its six sliders repair; then clicks on
+        // the mark in the reeds at the lower right zoom in until it is in full view.
+        game.ClickHotspot("Computer");
+        Until(game, () => PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn(), "the desktop opens");
         game.Seconds(0.5);
         ClickOn(game, "ComputerDesktop", "PhotoProgram");
+        Until(game, () => ZovuDededoz.dialog!.GetLatestSpeech()?.LineID == 1343, "the empty photo program says why");
+        game.SkipSpeechUntilPlay();
+        ClickOn(game, "ComputerDesktop", "Close");
+        game.Seconds(0.5);
+        game.DragItemOntoHotspot(PaintingPhoto, "Computer");
+        game.SkipSpeechUntil(() => PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn());
+        Until(game, () => PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn() && ShippedGame.InGameplay, "the scan is on the desktop");
+        game.Seconds(0.5);
+        Assert.Equal("scan_0041.raw", FileLabel(1));
+        ClickOn(game, "ComputerDesktop", "File1");
         Until(game, () => PlayerMenus.GetMenuWithName("ImageAnalysis")!.IsOn(), "the photo analysis opens");
         game.Seconds(0.5);
+        ComputerRepairTheScan(game);
         Menu analysis = PlayerMenus.GetMenuWithName("ImageAnalysis")!;
         game.ClickCanvasObject(analysis, "Screen/Photo/Mark");
         game.Seconds(1);
@@ -205,9 +217,19 @@ public sealed partial class Playthrough
         game.SkipSpeechUntilPlay();
         Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eExportedFile));
         ClickOn(game, "AudioAnalysis", "Close");
+        Assert.Equal("tape_ans_mach.wav", FileLabel(1));
         ClickOn(game, "ComputerDesktop", "Close");
 
-        // Down the telephone to the dorm: Erica calls back.
+        // Played through the computer's speaker it would not fool her: the network page sends the sound down the
+        // line. Then down the telephone to the dorm: Erica calls back.
+        Call(game, ePhoneNumber.KCUDormRoom);
+        Assert.False(PuzzleFlags.IsSolved((int)ePuzzleFlag.ePlayedWadeMsg));
+        game.ClickHotspot("Computer");
+        Until(game, () => PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn(), "the desktop opens again");
+        game.Seconds(0.5);
+        ComputerRouteTheSoundToThePhone(game);
+        ClickOn(game, "ComputerDesktop", "Close");
+        game.Seconds(0.5);
         Call(game, ePhoneNumber.KCUDormRoom);
         Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.ePlayedWadeMsg));
         Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eTrickedErica));

@@ -1,0 +1,116 @@
+using Wrenna.Tests.Game.Rooms;
+
+namespace Wrenna.Tests.Game.Case;
+
+/// <summary>
+/// The home computer's further programs, played by device events: the scan of Wade's photo and its six repair
+/// sliders, the desktop's files, and the network page that sends the computer's sound down the telephone line.
+/// </summary>
+public sealed partial class Playthrough
+{
+    private const int ScanFile = 41;
+    private const int MessageFile = 140;
+
+    private static Menu ImageAnalysis => PlayerMenus.GetMenuWithName("ImageAnalysis")!;
+
+    private static Variables AnalysisVariables =>
+        ImageAnalysis.RuntimeCanvas!.SceneObject.GetComponent<Variables>()!;
+
+    private static float PhotoEffect(int number) =>
+        ImageAnalysis.RuntimeCanvas!.Transform.Find("Screen/Photo")!.SceneObject.GetComponent<UIImage>()!
+            .Material!.GetFloat("_Puzzle" + number);
+
+    /// <summary>In the photo analysis on the garbled scan: the mark at the closest zoom cannot be made out yet;
+    /// then each slider is dragged to where the picture comes right, the clean picture is saved over the scan
+    /// (its name retyped on the desktop), and the photo analysis is opened again.</summary>
+    internal static void ComputerRepairTheScan(ShippedGame game)
+    {
+        game.SkipSpeechUntilPlay();
+        Assert.True(Enumerable.Range(1, 6).All(n => PhotoEffect(n) > 0f), "the scan starts garbled by every slider");
+        game.ClickCanvasObject(ImageAnalysis, "Screen/Photo/Mark");
+        game.Seconds(1);
+        game.ClickCanvasObject(ImageAnalysis, "Screen/Photo/Mark");
+        game.Seconds(1);
+        Assert.True(ZovuDededoz.dialog!.GetLatestSpeech()?.LineID == 1350, "zoom " + ZoomOnClick.RequestedZoomLevel + " speech " + ZovuDededoz.dialog!.GetLatestSpeech()?.LineID + string.Join("\n", game.Host.Log.Where(e => e.Severity != LogSeverity.Info).Select(e => e.Message)));
+        game.SkipSpeechUntilPlay();
+        Assert.False(PuzzleFlags.IsSolved((int)ePuzzleFlag.eFiguredOutArtCollector));
+
+        // The sliders, drawn over the zoomed photo: each is dragged to its true setting.
+        for (int n = 1; n <= 6; n++)
+        {
+            DragSlider(game, n, 0);
+            if (n < 6)
+            {
+                Assert.Equal(0f, PhotoEffect(n));
+                Assert.False(AnalysisVariables.GetVariable("SlidersDisabled")!.BooleanValue);
+            }
+        }
+
+        Until(game, () => ZovuDededoz.dialog!.GetLatestSpeech()?.LineID == 1344, "the scan is repaired");
+        Assert.True(AnalysisVariables.GetVariable("SlidersDisabled")!.BooleanValue);
+        Assert.True(Enumerable.Range(1, 6).All(n => PhotoEffect(n) == 0f), "the repaired scan shows undistorted");
+        game.SkipSpeechUntil(() => ZovuDededoz.runtimeInventory!.GetItem(ScanFile)!.altLabel.Length < 5);
+        Until(game, () => ZovuDededoz.dialog!.GetLatestSpeech()?.LineID == 1346, "the clean copy is saved", 900);
+        Assert.Equal("bright_picture.bmp", FileLabel(1));
+        game.SkipSpeechUntilPlay();
+        ClickOn(game, "ComputerDesktop", "PhotoProgram");
+        Until(game, () => ImageAnalysis.IsOn(), "the photo analysis opens again");
+        game.Seconds(0.5);
+    }
+
+    /// <summary>The label that the desktop shows under a file's icon.</summary>
+    private static string FileLabel(int slot) =>
+        PlayerMenus.GetMenuWithName("ComputerDesktop")!.RuntimeCanvas!.Transform.Find("File" + slot + "/Label")!
+            .SceneObject.GetComponent<UIText>()!.Text;
+
+    /// <summary>Presses on a photo slider's handle and drags it to a value, as a player would.</summary>
+    private static void DragSlider(ShippedGame game, int number, int value)
+    {
+        RectTransform rect = ImageAnalysis.RuntimeCanvas!.Transform.Find("Slider" + number)!.GetComponent<RectTransform>()!;
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        int min = AnalysisVariables.GetVariable("PhotoSlider" + number + "_Min")!.val;
+        int max = AnalysisVariables.GetVariable("PhotoSlider" + number + "_Max")!.val;
+        int now = AnalysisVariables.GetVariable("PhotoSlider" + number)!.val;
+        Vector3 At(int v) => Vector3.Lerp(corners[0], corners[2], (v - min) / (float)(max - min)) with
+        {
+            Y = (corners[0].Y + corners[2].Y) / 2f,
+        };
+        (float sx, float sy) = ShippedGame.WindowOf(At(now));
+        (float x, float y) = ShippedGame.WindowOf(At(value));
+        Engine.Post(DeviceEvent.MouseMoved(sx, sy));
+        game.Host.Step(1.0 / 60.0);
+        Engine.Post(DeviceEvent.MouseButtonDown(0, sx, sy));
+        game.Host.Step(1.0 / 60.0);
+        for (int i = 1; i <= 8; i++)
+        {
+            Engine.Post(DeviceEvent.MouseMoved(sx + ((x - sx) * i / 8f), sy));
+            game.Host.Step(1.0 / 60.0);
+        }
+
+        // Held still a moment at the target, as a hand does before letting go.
+        for (int i = 0; i < 3; i++)
+        {
+            Engine.Post(DeviceEvent.MouseMoved(x + ((i % 2) * 0.5f), sy));
+            game.Host.Step(1.0 / 60.0);
+        }
+
+        Engine.Post(DeviceEvent.MouseButtonUp(0, x, y));
+        game.Host.Step(1.0 / 60.0);
+        game.Seconds(0.2);
+        // The last slider may stop short: within 2 of its setting the scan counts as repaired, and the repair
+        // ends the drag.
+        Assert.InRange(AnalysisVariables.GetVariable("PhotoSlider" + number)!.val, value - 2, value + 2);
+    }
+
+    /// <summary>On the desktop: the network page opens and the computer's sound is stepped to the telephone line.</summary>
+    internal static void ComputerRouteTheSoundToThePhone(ShippedGame game)
+    {
+        ClickOn(game, "ComputerDesktop", "NetworkProgram");
+        Until(game, () => PlayerMenus.GetElementWithName("ComputerDesktop", "NetworkPage")!.IsVisible, "the network page opens");
+        ClickOn(game, "ComputerDesktop", "NetworkPage/LineRight");
+        Assert.Equal(1, GlobalVariables.GetIntegerValue(241));
+        ClickOn(game, "ComputerDesktop", "NetworkPage/NetworkClose");
+        Assert.False(PlayerMenus.GetElementWithName("ComputerDesktop", "NetworkPage")!.IsVisible);
+    }
+}
