@@ -113,4 +113,132 @@ public sealed partial class Playthrough
         ClickOn(game, "ComputerDesktop", "NetworkPage/NetworkClose");
         Assert.False(PlayerMenus.GetElementWithName("ComputerDesktop", "NetworkPage")!.IsVisible);
     }
+
+    /// <summary>Saves from the pause menu (opened by its key, which works over the computer too), quits, starts
+    /// again and continues.</summary>
+    private static void SaveQuitAndContinue(ShippedGame game)
+    {
+        int saves = SaveSystem.GetNumSaves();
+        Engine.Post(DeviceEvent.KeyDown(KeyCode.Escape));
+        game.Host.Step(1.0 / 60.0);
+        Engine.Post(DeviceEvent.KeyUp(KeyCode.Escape));
+        Until(game, () => PlayerMenus.GetMenuWithName("Pause")!.IsOn(), "the pause menu opens");
+        game.Seconds(0.5);
+        game.ClickElement("Pause", "SaveButton");
+        Until(game, () => SaveSystem.GetNumSaves() > saves || SaveSystem.GetNumSaves() == saves && saves > 0 &&
+            !PlayerMenus.GetMenuWithName("Pause")!.IsOn(), "the game is saved");
+        game.Seconds(0.5);
+        game.Restart();
+        game.AwaitTitle();
+        game.ClickElement("Pause", "ResumeButton");
+        game.AwaitPlay("VaskResidenceHall");
+        game.Seconds(0.5);
+    }
+
+    /// <summary>The hall saved with the photo analysis open on a half-repaired scan, and again with the computer
+    /// closed after the repair: each time the game continues in the hall, playable, with the scan as it was.</summary>
+    [Fact]
+    public void TheHallIsSavedAndLoadedWithTheComputerOpenAndClosed()
+    {
+        using ShippedGame game = StartAtHome();
+        game.DragItemOntoHotspot(PaintingPhoto, "Computer");
+        game.SkipSpeechUntil(() => PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn());
+        Until(game, () => PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn() && ShippedGame.InGameplay, "the scan is on the desktop");
+        game.Seconds(0.5);
+        ClickOn(game, "ComputerDesktop", "PhotoProgram");
+        Until(game, () => ImageAnalysis.IsOn(), "the photo analysis opens");
+        game.SkipSpeechUntilPlay();
+        DragSlider(game, 1, 0);
+        DragSlider(game, 2, 0);
+        int[] kept = [.. Enumerable.Range(1, 18).Select(id => AnalysisVariables.vars[id].val)];
+
+        SaveQuitAndContinue(game);
+        Assert.True(ShippedGame.Carries(ScanFile));
+        Assert.True(ShippedGame.InGameplay);
+        if (!PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn() && !ImageAnalysis.IsOn())
+        {
+            game.ClickHotspot("Computer");
+            Until(game, () => PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn(), "the desktop opens after the load");
+            game.Seconds(0.5);
+        }
+
+        if (!ImageAnalysis.IsOn())
+        {
+            ClickOn(game, "ComputerDesktop", "PhotoProgram");
+            Until(game, () => ImageAnalysis.IsOn(), "the photo analysis opens after the load");
+            game.Seconds(0.5);
+        }
+
+        // The ranges were drawn once: the loaded sliders stand where they were saved, and the scan is still garbled.
+        Assert.Equal(kept, Enumerable.Range(1, 18).Select(id => AnalysisVariables.vars[id].val));
+        Assert.Equal(0f, PhotoEffect(1));
+        Assert.True(PhotoEffect(3) > 0f);
+        for (int n = 3; n <= 6; n++)
+        {
+            DragSlider(game, n, 0);
+        }
+
+        game.SkipSpeechUntil(() => ZovuDededoz.dialog!.GetLatestSpeech()?.LineID == 1346, 60);
+        game.SkipSpeechUntilPlay();
+        ClickOn(game, "ComputerDesktop", "Close");
+        game.Seconds(0.5);
+
+        SaveQuitAndContinue(game);
+        Assert.False(PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn());
+        Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.ePrintedLights));
+        game.ClickHotspot("Computer");
+        Until(game, () => PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn(), "the desktop opens");
+        game.Seconds(0.5);
+        Assert.Equal("bright_picture.bmp", FileLabel(1));
+        ClickOn(game, "ComputerDesktop", "PhotoProgram");
+        Until(game, () => ImageAnalysis.IsOn() && ShippedGame.InGameplay, "the repaired photo opens");
+        Assert.True(Enumerable.Range(1, 6).All(n => PhotoEffect(n) == 0f), "the repaired scan stays clean");
+        Assert.Empty(game.Host.Errors);
+    }
+
+    /// <summary>On the desktop, a file dragged shows its icon and name under the pointer; dropped on the other
+    /// file it gets a reply, and its picture goes.</summary>
+    [Fact]
+    public void ADesktopFileIsDraggedWithItsPictureAndTwoFilesDoNotMix()
+    {
+        using ShippedGame game = StartAtHome();
+        ZovuDededoz.runtimeInventory!.Add(ScanFile);
+        ZovuDededoz.runtimeInventory.Add(MessageFile);
+        game.ClickHotspot("Computer");
+        Until(game, () => PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn(), "the desktop opens");
+        game.Seconds(0.5);
+        Transform desktop = PlayerMenus.GetMenuWithName("ComputerDesktop")!.RuntimeCanvas!.Transform;
+        (float sx, float sy) = CentreOf(desktop.Find("File1")!.GetComponent<RectTransform>()!);
+        (float x, float y) = CentreOf(desktop.Find("File2")!.GetComponent<RectTransform>()!);
+        Engine.Post(DeviceEvent.MouseMoved(sx, sy));
+        game.Host.Step(1.0 / 60.0);
+        Engine.Post(DeviceEvent.MouseButtonDown(0, sx, sy));
+        for (int i = 1; i <= 12; i++)
+        {
+            game.Host.Step(1.0 / 60.0);
+            Engine.Post(DeviceEvent.MouseMoved(sx + ((x - sx) * i / 12f), sy + ((y - sy) * i / 12f)));
+        }
+
+        game.Host.Step(1.0 / 60.0);
+        game.Host.Step(1.0 / 60.0);
+        SceneObject? dragged = desktop.GetComponent<DragFile>()!.drag;
+        Assert.True(dragged != null, "a dragged file shows its picture");
+        Assert.Equal("scan_0041.raw", dragged!.GetComponentInChildren<UIText>()!.Text);
+        Vector3 cursor = StagioUICursor.GetCursorRect()!.LocalPosition;
+        Assert.Equal(MathF.Round(cursor.Y), dragged.Transform.LocalPosition.Y);
+        Engine.Post(DeviceEvent.MouseButtonUp(0, x, y));
+        game.Host.Step(1.0 / 60.0);
+        Until(game, () => ZovuDededoz.dialog!.GetLatestSpeech()?.LineID == 1353, "the two files get a reply");
+        game.SkipSpeechUntilPlay();
+        Assert.True(desktop.GetComponent<DragFile>()!.drag == null, "the picture goes when the file is let go");
+        Assert.True(ShippedGame.Carries(ScanFile) && ShippedGame.Carries(MessageFile));
+        Assert.Empty(game.Host.Errors);
+    }
+
+    private static (float X, float Y) CentreOf(RectTransform rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        return ShippedGame.WindowOf((corners[0] + corners[2]) / 2f);
+    }
 }

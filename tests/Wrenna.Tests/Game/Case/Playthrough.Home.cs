@@ -73,8 +73,8 @@ public sealed partial class Playthrough
         Assert.Contains("photo", LookAt(game, "Bed") + UseAndHear(game, "Bed"), StringComparison.Ordinal);
         Assert.Equal(1, GlobalVariables.GetIntegerValue(0));
 
-        // The computer alone has nothing to analyse; Wade's photo taken to it goes through the scanner into a file
-        // on the desktop. The photo analysis opens on the garbled scan, which its six sliders repair; then clicks on
+        // The computer alone has nothing to analyse; Wade's photo taken to it goes through the scanner into a file on
+        // the desktop. The photo analysis opens on the scan, garbled; its six sliders repair it, and then clicks on
         // the mark in the reeds at the lower right zoom in until it is in full view.
         game.ClickHotspot("Computer");
         Until(game, () => PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn(), "the desktop opens");
@@ -89,7 +89,7 @@ public sealed partial class Playthrough
         Until(game, () => PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn() && ShippedGame.InGameplay, "the scan is on the desktop");
         game.Seconds(0.5);
         Assert.Equal("scan_0041.raw", FileLabel(1));
-        ClickOn(game, "ComputerDesktop", "File1");
+        ClickOn(game, "ComputerDesktop", "PhotoProgram");
         Until(game, () => PlayerMenus.GetMenuWithName("ImageAnalysis")!.IsOn(), "the photo analysis opens");
         game.Seconds(0.5);
         ComputerRepairTheScan(game);
