@@ -103,6 +103,33 @@ public sealed partial class Playthrough
         Assert.InRange(AnalysisVariables.GetVariable("PhotoSlider" + number)!.val, value - 2, value + 2);
     }
 
+    /// <summary>In the tape program: the time slider over the waveform, dragged to a fraction of the tape, seeks
+    /// there.</summary>
+    internal static void ComputerSeekTheTape(ShippedGame game, float fraction)
+    {
+        Variables tape = PlayerMenus.GetMenuWithName("AudioAnalysis")!.RuntimeCanvas!.SceneObject.GetComponent<Variables>()!;
+        float length = tape.GetVariable("PlayPosition_Max")!.FloatValue;
+        RectTransform rect = AudioAnalysisObject("TimeSlider").GetComponent<RectTransform>()!;
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        float y = (corners[0].Y + corners[2].Y) / 2f;
+        (float sx, float sy) = ShippedGame.WindowOf(Vector3.Lerp(corners[0], corners[2], 0.1f) with { Y = y });
+        (float x, _) = ShippedGame.WindowOf(Vector3.Lerp(corners[0], corners[2], fraction) with { Y = y });
+        Engine.Post(DeviceEvent.MouseMoved(sx, sy));
+        game.Host.Step(1.0 / 60.0);
+        Engine.Post(DeviceEvent.MouseButtonDown(0, sx, sy));
+        for (int i = 1; i <= 8; i++)
+        {
+            game.Host.Step(1.0 / 60.0);
+            Engine.Post(DeviceEvent.MouseMoved(sx + ((x - sx) * i / 8f), sy));
+        }
+
+        game.Host.RunFrames(3);
+        Engine.Post(DeviceEvent.MouseButtonUp(0, x, sy));
+        game.Host.Step(1.0 / 60.0);
+        Assert.InRange(tape.GetVariable("PlayPosition")!.FloatValue, (fraction - 0.1f) * length, (fraction + 0.1f) * length);
+    }
+
     /// <summary>On the desktop: the network page opens and the computer's sound is stepped to the telephone line.</summary>
     internal static void ComputerRouteTheSoundToThePhone(ShippedGame game)
     {

@@ -185,6 +185,7 @@ public sealed partial class Playthrough
         game.Seconds(1);
         Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eListenedToStatic));
         Assert.True(AudioAnalysisObject("Player").GetComponent<AudioSource>()!.IsPlaying);
+        ComputerSeekTheTape(game, 0.8f);
         ClickWord(game, WordButtons()[0]);
         game.SkipSpeechUntilPlay();
         Assert.Empty(MessageWords());
