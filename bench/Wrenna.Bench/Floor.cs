@@ -15,6 +15,7 @@ internal static unsafe class Floor
     public static int Run(string picturePath, int width, int height, int frames)
     {
         double startup = double.NaN;
+        TimeSpan processorTime = TimeSpan.Zero;
         if (!SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             Console.Error.WriteLine($"floor: no display ({SDL3.SDL_GetError()}).");
@@ -56,6 +57,7 @@ internal static unsafe class Floor
             if (frame == 0)
             {
                 startup = Figures.MillisecondsSinceProcessStart();
+                processorTime = Process.GetCurrentProcess().TotalProcessorTime;
             }
             else
             {
@@ -66,6 +68,7 @@ internal static unsafe class Floor
         }
 
         Figures.Print("floor_frame_ms", Figures.Median(times));
+        Figures.Print("floor_frame_cpu_ms", (Process.GetCurrentProcess().TotalProcessorTime - processorTime).TotalMilliseconds / times.Count);
         Figures.Print("floor_startup_ms", startup);
         Figures.Print("floor_memory_kb", Figures.PeakResidentKilobytes());
         surface.Dispose();

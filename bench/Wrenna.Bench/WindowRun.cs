@@ -23,6 +23,7 @@ internal sealed class WindowRun : IFrameProbe
     private int stageFrame;
     private int walkEnd;
     private long lastPresent;
+    private TimeSpan busyProcessorTime;
     private double startupMs = double.NaN;
 
     private WindowRun(int measuredFrames) => this.measuredFrames = measuredFrames;
@@ -57,6 +58,7 @@ internal sealed class WindowRun : IFrameProbe
         }
 
         Figures.Print("game_frame_ms", Figures.Median(run.frameTimes));
+        Figures.Print("game_frame_cpu_ms", run.busyProcessorTime.TotalMilliseconds / run.frameTimes.Count);
         Figures.Print("game_startup_ms", run.startupMs);
         Figures.Print("game_memory_kb", Figures.PeakResidentKilobytes());
         return code;
@@ -119,6 +121,14 @@ internal sealed class WindowRun : IFrameProbe
         else if (stage == Stage.Busy && stageFrame > WarmUpFrames)
         {
             frameTimes.Add(Figures.Milliseconds(lastPresent, now));
+            if (stageFrame == WarmUpFrames + 1)
+            {
+                busyProcessorTime -= Process.GetCurrentProcess().TotalProcessorTime;
+            }
+            else if (stageFrame == WarmUpFrames + measuredFrames)
+            {
+                busyProcessorTime += Process.GetCurrentProcess().TotalProcessorTime;
+            }
         }
 
         lastPresent = now;

@@ -9,6 +9,7 @@ internal static class EngineBridge
 {
     private static string? pendingScene;
     private static int framesRun;
+    private static bool bootPending;
 
     public static bool QuitRequested => Engine.QuitRequested;
 
@@ -50,24 +51,29 @@ internal static class EngineBridge
             return;
         }
 
-        // The first scene of the list boots the game.
-        if (SceneLoader.BuildScenes.Count > 0)
-        {
-            SceneLoader.Load(0);
-        }
+        // The first scene of the list boots the game, once the window has shown its first picture.
+        bootPending = SceneLoader.BuildScenes.Count > 0;
     }
 
     public static void Post(in DeviceEvent e) => Engine.Post(e);
 
-    public static void RunFrame(double realSeconds, int width, int height)
+    /// <summary>Runs one frame; <paramref name="window"/> is the window's own surface of that size, when the engine
+    /// may draw straight onto it.</summary>
+    public static void RunFrame(double realSeconds, int width, int height, SKSurface? window = null)
     {
         Screen.Width = width;
         Screen.Height = height;
+        Screen.DrawOnHost(window, width, height);
         Engine.RunFrame(realSeconds);
         framesRun++;
+        if (bootPending)
+        {
+            bootPending = false;
+            SceneLoader.Load(0);
+        }
 
-        // The boot scene loads at the end of the first frame and starts in the second; the asked-for scene follows.
-        if (pendingScene is { } scene && framesRun >= 2)
+        // The boot scene loads at the end of the second frame and starts in the third; the asked-for scene follows.
+        if (pendingScene is { } scene && framesRun >= 3)
         {
             pendingScene = null;
             try

@@ -56,7 +56,8 @@ internal sealed unsafe class GameWindow : IDisposable
             PollEvents();
             var now = FramePacer.Now;
             var (width, height) = WindowPixels();
-            EngineBridge.RunFrame(now - last, width, height);
+            surface!.Begin(width, height);
+            EngineBridge.RunFrame(now - last, width, height, surface.Direct);
             if (options.TraceEvents)
             {
                 TraceTouches();
@@ -70,7 +71,7 @@ internal sealed unsafe class GameWindow : IDisposable
             frame++;
             running = !(quit || EngineBridge.QuitRequested || (options.Frames > 0 && frame >= options.Frames)
                 || options.Probe?.Done == true);
-            Draw(lastFrame: !running);
+            Draw(width, height, lastFrame: !running);
             options.Probe?.AfterPresent(frame - 1);
             if (running && !options.Uncapped)
             {
@@ -167,9 +168,9 @@ internal sealed unsafe class GameWindow : IDisposable
         return (Math.Max(1, w), Math.Max(1, h));
     }
 
-    private void Draw(bool lastFrame)
+    private void Draw(int w, int h, bool lastFrame)
     {
-        var (w, h) = WindowPixels();
+        // The size that the frame drew at: the engine may have drawn straight onto this surface.
         var canvas = surface!.Begin(w, h);
         canvas.ResetMatrix();
         EngineBridge.Present(canvas, w, h);

@@ -29,6 +29,8 @@ internal sealed unsafe class GlDrawingSurface : DrawingSurface
 
     public GRContext Context => context;
 
+    public override SKSurface? Direct => surface;
+
     /// <summary>Makes a context on the window, or returns null (with the reason) where OpenGL is not to be had.</summary>
     public static GlDrawingSurface? TryCreate(SDL_Window* window, out string? reason)
     {

@@ -9,7 +9,10 @@ public sealed class PaintStyle
     {
     }
 
-    public PaintStyle(PaintStyle other)
+    public PaintStyle(PaintStyle other) => CopyFrom(other);
+
+    /// <summary>Takes every setting of another style; returns this one.</summary>
+    public PaintStyle CopyFrom(PaintStyle other)
     {
         ArgumentNullException.ThrowIfNull(other);
         Font = other.Font;
@@ -26,6 +29,7 @@ public sealed class PaintStyle
         BackgroundImage = other.BackgroundImage;
         Padding = other.Padding;
         ClipText = other.ClipText;
+        return this;
     }
 
     public static PaintStyle Label { get; private set; } = CreateLabel();

@@ -9,6 +9,7 @@ public static class Joymap
 {
     private static List<JoymapController> joystickList = [];
     private static JoymapPlayer? player;
+    private static JoymapPlayer[] players = [];
     private static JoymapController? keyboard;
     private static JoymapController? mouse;
     private static InputState? watched;
@@ -73,6 +74,7 @@ public static class Joymap
     {
         Watch();
         player = new JoymapPlayer(0, "Player0", actions ?? Input.Map);
+        players = [player];
         player.Update();
         Initialized?.Invoke();
     }
@@ -93,7 +95,7 @@ public static class Joymap
         return player;
     }
 
-    public static IReadOnlyList<JoymapPlayer> Players => player is null ? [] : [player];
+    public static IReadOnlyList<JoymapPlayer> Players => player is null ? [] : players;
 
     /// <summary>Whether any mouse button is held.</summary>
     public static bool GetAnyMouseButton() => Input.State.AnyKeyHeld(keyboard: false, mouse: true);

@@ -14,10 +14,14 @@ internal sealed class RenderTarget : IDisposable
 
     private readonly SKSurface _surface;
     private readonly bool _onGpu;
+    private readonly bool _borrowed;
+    private RenderTarget? _view;
+    private RenderTexture? _viewTexture;
     private IntPtr _memory;
     private SKImage? _image;
 
-    private RenderTarget(int width, int height, SKSurface surface, IntPtr memory, SKImage? image, bool onGpu)
+    private RenderTarget(int width, int height, SKSurface surface, IntPtr memory, SKImage? image, bool onGpu,
+        bool borrowed = false)
     {
         Width = width;
         Height = height;
@@ -25,6 +29,7 @@ internal sealed class RenderTarget : IDisposable
         _memory = memory;
         _image = image;
         _onGpu = onGpu;
+        _borrowed = borrowed;
     }
 
     ~RenderTarget()
@@ -45,7 +50,6 @@ internal sealed class RenderTarget : IDisposable
         {
             if (_image == null)
             {
-                _surface.Flush();
                 _image = _surface.Snapshot();
             }
 
@@ -75,6 +79,36 @@ internal sealed class RenderTarget : IDisposable
         return new RenderTarget(width, height, surface, memory, image, false);
     }
 
+    /// <summary>Whether the surface is someone else's.</summary>
+    public bool Borrowed => _borrowed;
+
+    /// <summary>Whether this draws on the given surface.</summary>
+    public bool DrawsOn(SKSurface? surface) => ReferenceEquals(_surface, surface);
+
+    /// <summary>Draws on a surface that someone else owns and frees (a window's own framebuffer); its pictures are
+    /// snapshots.</summary>
+    public static RenderTarget Borrow(SKSurface surface, int width, int height) =>
+        new(width, height, surface, IntPtr.Zero, null, onGpu: true, borrowed: true);
+
+    /// <summary>A second target on this one's surface that owns nothing, so that drawing may go straight onto these
+    /// pixels through a texture that is given out and may be released; its pictures are snapshots.</summary>
+    public RenderTarget View => _view ??= new RenderTarget(Width, Height, _surface, IntPtr.Zero, null, onGpu: true,
+        borrowed: true);
+
+    /// <summary>A texture that draws on these pixels through <see cref="View"/>, kept for reuse.</summary>
+    public RenderTexture ViewTexture
+    {
+        get
+        {
+            if (_viewTexture?.Target != View)
+            {
+                _viewTexture = RenderTexture.Over(this);
+            }
+
+            return _viewTexture;
+        }
+    }
+
     /// <summary>Notes that the surface was drawn on, so that a GPU snapshot is taken again.</summary>
     public void Changed()
     {
@@ -89,7 +123,13 @@ internal sealed class RenderTarget : IDisposable
     {
         _image?.Dispose();
         _image = null;
-        _surface.Dispose();
+        if (!_borrowed)
+        {
+            _view?.Dispose();
+            _view = null;
+            _surface.Dispose();
+        }
+
         FreeMemory();
         GC.SuppressFinalize(this);
     }

@@ -40,6 +40,18 @@ public sealed class RenderTexture : Texture
     /// <inheritdoc/>
     protected override int PixelHeight => _height;
 
+    /// <summary>A texture that draws on the pixels of another target (a camera's texture or the window picture)
+    /// without owning them; releasing it leaves them be.</summary>
+    internal static RenderTexture Over(RenderTarget target)
+    {
+        var texture = new RenderTexture(target.Width, target.Height) { Name = "View" };
+        texture._target = target.View;
+        return texture;
+    }
+
+    /// <summary>The pixels, while they exist.</summary>
+    internal RenderTarget? Target => _target;
+
     /// <summary>Whether the pixels exist.</summary>
     public bool IsCreated() => _target != null;
 

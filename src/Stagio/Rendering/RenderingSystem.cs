@@ -31,6 +31,7 @@ internal sealed class RenderingSystem : EngineSystem
     private IImageEffect[] _effectOrder = new IImageEffect[4];
     private RenderTarget? _screen;
     private int _renderDepth;
+    private bool _hostPictureShown;
 
     /// <summary>This run's drawing system (cameras and renderers register with it as they are enabled), or none
     /// while the engine does not run.</summary>
@@ -69,6 +70,7 @@ internal sealed class RenderingSystem : EngineSystem
     protected internal override void Render()
     {
         SKCanvas screen = ScreenCanvas();
+        _hostPictureShown = false;
         screen.Clear(SKColors.Black);
         _screen?.Changed();
         foreach (Renderer renderer in _seenRenderers)
@@ -195,16 +197,49 @@ internal sealed class RenderingSystem : EngineSystem
             return NoDrawCanvas(Screen.Width, Screen.Height);
         }
 
-        if (_screen == null || _screen.Width != Screen.Width || _screen.Height != Screen.Height)
+        SKSurface? host = Screen.UsableHostSurface;
+        if (_screen == null || _screen.Width != Screen.Width || _screen.Height != Screen.Height
+            || (host != null ? !_screen.DrawsOn(host) : _screen.Borrowed))
         {
             _screen?.Dispose();
-            _screen = RenderTarget.Create(Screen.Width, Screen.Height, Screen.GpuContext);
+            _screen = host != null
+                ? RenderTarget.Borrow(host, Screen.Width, Screen.Height)
+                : RenderTarget.Create(Screen.Width, Screen.Height, Screen.GpuContext);
         }
 
         return _screen.Canvas;
     }
 
-    public SKImage? ScreenImage() => Screen.PaintPixels ? _screen?.Image : null;
+    public SKImage? ScreenImage()
+    {
+        if (!Screen.PaintPixels)
+        {
+            return null;
+        }
+
+        // The host's surface loses its picture once shown (or when the host makes another); one asked for before
+        // the next frame has drawn is drawn again.
+        if (_screen is { Borrowed: true } && (_hostPictureShown || !_screen.DrawsOn(Screen.UsableHostSurface)))
+        {
+            Render();
+        }
+
+        return _screen?.Image;
+    }
+
+    /// <summary>Whether the window picture was drawn straight onto the canvas that the host shows it on; if so, it
+    /// is taken as shown.</summary>
+    public bool PresentOnHost(SKCanvas canvas)
+    {
+        if (_screen is not { Borrowed: true } || Screen.UsableHostSurface is not { } host || !_screen.DrawsOn(host)
+            || host.Canvas.Handle != canvas.Handle)
+        {
+            return false;
+        }
+
+        _hostPictureShown = true;
+        return true;
+    }
 
     public static void Present(SKCanvas target, SKImage image, int width, int height)
     {
@@ -254,6 +289,7 @@ internal sealed class RenderingSystem : EngineSystem
         {
             RenderTexture? texture = camera.TargetTexture;
             SKCanvas canvas = texture != null ? texture.GetCanvas() : ScreenCanvas();
+            RenderTarget? target = texture != null ? texture.Target : _screen;
             int width = texture != null ? texture.Width : Screen.Width;
             int height = texture != null ? texture.Height : Screen.Height;
             bool paints = Screen.PaintPixels;
@@ -273,7 +309,7 @@ internal sealed class RenderingSystem : EngineSystem
             }
             else
             {
-                DrawCameraWithEffects(camera, canvas, width, height, frame, paints);
+                DrawCameraWithEffects(camera, canvas, target, width, height, frame, paints);
             }
 
             if (texture != null)
@@ -323,7 +359,7 @@ internal sealed class RenderingSystem : EngineSystem
         }
         else
         {
-            DrawCameraWithEffects(camera, lowCanvas, refX, refY, whole, paints);
+            DrawCameraWithEffects(camera, lowCanvas, low.Target, refX, refY, whole, paints);
         }
 
         low.Changed();
@@ -340,8 +376,8 @@ internal sealed class RenderingSystem : EngineSystem
         ReleaseTemporary(low);
     }
 
-    private void DrawCameraWithEffects(Camera camera, SKCanvas canvas, int width, int height, Rect frame,
-        bool paints)
+    private void DrawCameraWithEffects(Camera camera, SKCanvas canvas, RenderTarget? target, int width, int height,
+        Rect frame, bool paints)
     {
         // The effects run in component order, each reading what the one before wrote; a copy, since an effect may
         // render another camera.
@@ -370,14 +406,32 @@ internal sealed class RenderingSystem : EngineSystem
 
         DrawCamera(camera, sourceCanvas, width, height, frame, paints);
         source.Changed();
+        var area = SKRect.Create(frame.X, height - frame.Y - frame.Height, frame.Width, frame.Height);
         for (int e = 0; e < effectCount; e++)
         {
             IImageEffect effect = _effectOrder[e];
             _effectOrder[e] = null!;
-            RenderTexture destination = GetTemporary(width, height);
-            if (paints)
+
+            // The last effect writes straight into the camera's frame of its target: its picture there starts
+            // transparent, as a fresh texture copied over the frame would leave it, and nothing outside changes.
+            bool last = e == effectCount - 1 && paints && target != null && target.Width == width
+                && target.Height == height;
+            RenderTexture destination;
+            int saved = 0;
+            if (last)
             {
-                destination.GetCanvas().Clear(SKColors.Transparent);
+                destination = target!.ViewTexture;
+                saved = canvas.Save();
+                canvas.ClipRect(area);
+                canvas.Clear(SKColors.Transparent);
+            }
+            else
+            {
+                destination = GetTemporary(width, height);
+                if (paints)
+                {
+                    destination.GetCanvas().Clear(SKColors.Transparent);
+                }
             }
 
             try
@@ -391,13 +445,18 @@ internal sealed class RenderingSystem : EngineSystem
 
             destination.Changed();
             ReleaseTemporary(source);
+            if (last)
+            {
+                canvas.RestoreToCount(saved);
+                return;
+            }
+
             source = destination;
         }
 
         SKImage? result = source.GetImage();
         if (paints && result != null)
         {
-            var area = SKRect.Create(frame.X, height - frame.Y - frame.Height, frame.Width, frame.Height);
             canvas.Save();
             canvas.ClipRect(area);
             _copyPaint.BlendMode = SKBlendMode.Src;

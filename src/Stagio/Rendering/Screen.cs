@@ -33,6 +33,29 @@ public static class Screen
     /// </summary>
     public static GRContext? GpuContext { get; set; }
 
+    private static int _hostWidth;
+    private static int _hostHeight;
+
+    /// <summary>The host's own surface of the window, while it lets the engine draw the window picture straight
+    /// onto it (see <see cref="DrawOnHost"/>).</summary>
+    public static SKSurface? HostSurface { get; private set; }
+
+    /// <summary>Lets the engine draw the window picture straight onto the host's surface of the window, of
+    /// <paramref name="width"/> × <paramref name="height"/> pixels, whenever the picture has that size; then
+    /// <see cref="Present"/> onto that surface's canvas has nothing to copy. The host keeps and frees the surface,
+    /// and sets it anew before a frame whenever it makes another; none goes back to a picture of the engine's own.
+    /// </summary>
+    public static void DrawOnHost(SKSurface? surface, int width, int height)
+    {
+        HostSurface = surface;
+        _hostWidth = width;
+        _hostHeight = height;
+    }
+
+    /// <summary>The host's surface while the window picture has its size.</summary>
+    internal static SKSurface? UsableHostSurface =>
+        HostSurface != null && _hostWidth == Width && _hostHeight == Height ? HostSurface : null;
+
     /// <summary>The window picture's canvas, in window pixels with the origin at the top left; cameras have drawn on
     /// it, and the drawing pass paints on top.</summary>
     public static SKCanvas Canvas =>
@@ -42,6 +65,11 @@ public static class Screen
     public static void Present(SKCanvas target, int width, int height)
     {
         ArgumentNullException.ThrowIfNull(target);
+        if (RenderingSystem.Current?.PresentOnHost(target) == true)
+        {
+            return;
+        }
+
         SKImage? image = Snapshot();
         if (image == null)
         {
@@ -76,5 +104,6 @@ public static class Screen
         _height = 720;
         PaintPixels = true;
         GpuContext = null;
+        DrawOnHost(null, 0, 0);
     }
 }

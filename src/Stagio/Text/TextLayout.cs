@@ -12,6 +12,18 @@ public sealed class TextLayout
     /// <summary>How far italic glyphs lean: pixels to the right per pixel above the baseline.</summary>
     public const float ItalicSlant = 0.2f;
 
+    // Menus, labels and hotspot names lay out the same texts in every frame, so the layouts asked for in this
+    // frame and the last are kept and given again: a layout never changes once built, and its key holds everything
+    // it was built from.
+    private const int MaxRecentLayouts = 2048;
+
+    [ProcessWide]
+    private static readonly Lock s_recentGate = new();
+
+    private static Dictionary<LayoutKey, TextLayout> s_recent = [];
+    private static Dictionary<LayoutKey, TextLayout> s_older = [];
+    private static int s_recentFrame = -1;
+
     private readonly List<GlyphQuad> _glyphs = [];
     private readonly List<TextLine> _lines = [];
 
@@ -48,9 +60,52 @@ public sealed class TextLayout
     public static TextLayout Build(string text, in TextSettings settings, float boxWidth = float.PositiveInfinity,
         float boxHeight = 0f)
     {
-        var layout = new TextLayout(text ?? "", settings, boxWidth, boxHeight);
+        var key = new LayoutKey(text ?? "", settings, boxWidth, boxHeight);
+        lock (s_recentGate)
+        {
+            if (Time.FrameCount != s_recentFrame)
+            {
+                // A new frame: what the last one asked for stays at hand, anything older goes.
+                (s_older, s_recent) = (s_recent, s_older);
+                s_recent.Clear();
+                if (Time.FrameCount != s_recentFrame + 1)
+                {
+                    s_older.Clear();
+                }
+
+                s_recentFrame = Time.FrameCount;
+            }
+
+            if (s_recent.TryGetValue(key, out TextLayout? known))
+            {
+                return known;
+            }
+
+            if (s_older.Remove(key, out known))
+            {
+                Remember(key, known);
+                return known;
+            }
+        }
+
+        var layout = new TextLayout(key.Text, settings, boxWidth, boxHeight);
         layout.Run();
+        lock (s_recentGate)
+        {
+            Remember(key, layout);
+        }
+
         return layout;
+    }
+
+    private static void Remember(LayoutKey key, TextLayout layout)
+    {
+        if (s_recent.Count >= MaxRecentLayouts)
+        {
+            s_recent.Clear();
+        }
+
+        s_recent[key] = layout;
     }
 
     /// <summary>The width the string takes without wrapping.</summary>
@@ -97,6 +152,8 @@ public sealed class TextLayout
 
     private static TextVertex Vertex(in GlyphQuad quad, float x, float y, float u, float v) =>
         new() { Position = new Vector2(x, y), Color = quad.Color, Uv = new Vector2(u, v), Page = quad.Page };
+
+    private readonly record struct LayoutKey(string Text, TextSettings Settings, float BoxWidth, float BoxHeight);
 
     /// <summary>One character, styled and measured, waiting for its line.</summary>
     private struct Item

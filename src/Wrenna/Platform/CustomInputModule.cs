@@ -337,8 +337,9 @@ public class CustomInputModule : CursorPointerInputModule
         IReadOnlyList<JoymapPlayer> players = Joymap.Players;
         foreach (int id in playerIds ?? [])
         {
-            foreach (JoymapPlayer player in players)
+            for (int i = 0; i < players.Count; i++)
             {
+                JoymapPlayer player = players[i];
                 if (player.Id == id && (!usePlayingPlayersOnly || player.IsPlaying))
                 {
                     result.Add(player);

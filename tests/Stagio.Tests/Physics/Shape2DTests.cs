@@ -58,6 +58,80 @@ public class Shape2DTests
         Assert.Equal(inside, UWithHole().Contains(new V2(x, y)));
     }
 
+    [Fact]
+    public void AnOutlineOfManyCornersContainsExactlyWhatAPlainWalkOfItsEdgesDoes()
+    {
+        // A wavy ring of 100 corners with five square holes, as a walkable floor is; points on corners, on edges,
+        // on the heights of corners and at random, against the even-odd rule over every edge.
+        var s = new Shape2D();
+        s.Clear(hasFill: true);
+        var rings = new List<V2[]>();
+        rings.Add([.. Enumerable.Range(0, 100).Select(i =>
+            new V2(MathF.Cos(MathF.Tau * i / 100f), MathF.Sin(MathF.Tau * i / 100f)) * (i % 2 == 0 ? 20f : 18f))]);
+        for (int h = 0; h < 5; h++)
+        {
+            V2 c = new V2(MathF.Cos(MathF.Tau * h / 5f), MathF.Sin(MathF.Tau * h / 5f)) * 9f;
+            rings.Add([c + new V2(-1, -0.75f), c + new V2(1, -0.75f), c + new V2(1, 0.75f), c + new V2(-1, 0.75f)]);
+        }
+
+        foreach (V2[] ring in rings)
+        {
+            s.BeginRing();
+            foreach (V2 p in ring)
+            {
+                s.Add(p);
+            }
+        }
+
+        s.Finish();
+        var random = new Random(3);
+        var probes = new List<V2>();
+        foreach (V2[] ring in rings)
+        {
+            for (int i = 0; i < ring.Length; i++)
+            {
+                V2 next = ring[(i + 1) % ring.Length];
+                probes.AddRange([ring[i], (ring[i] + next) / 2f, new V2(0f, ring[i].Y), new V2(ring[i].X - 0.01f, ring[i].Y)]);
+            }
+        }
+
+        for (int i = 0; i < 4000; i++)
+        {
+            probes.Add(new V2((float)(random.NextDouble() * 46.0) - 23f, (float)(random.NextDouble() * 46.0) - 23f));
+        }
+
+        probes.AddRange([new V2(0f, 20f), new V2(0f, -20f), new V2(0f, float.NaN), new V2(0f, 25f)]);
+        int inside = 0;
+        foreach (V2 p in probes)
+        {
+            bool expected = PlainEvenOdd(rings, p);
+            Assert.True(expected == s.FillContains(p), $"{p}: expected {(expected ? "inside" : "outside")}");
+            inside += expected ? 1 : 0;
+        }
+
+        Assert.InRange(inside, probes.Count / 4, probes.Count * 3 / 4);
+    }
+
+    private static bool PlainEvenOdd(List<V2[]> rings, V2 p)
+    {
+        bool inside = false;
+        foreach (V2[] ring in rings)
+        {
+            V2 a = ring[^1];
+            foreach (V2 b in ring)
+            {
+                if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < a.X + ((p.Y - a.Y) * (b.X - a.X) / (b.Y - a.Y)))
+                {
+                    inside = !inside;
+                }
+
+                a = b;
+            }
+        }
+
+        return inside;
+    }
+
     [Theory]
     [InlineData(5, 1, 0.5f, true)] // a disc filling the hole touches its edges
     [InlineData(5, 1, 0.49f, false)]

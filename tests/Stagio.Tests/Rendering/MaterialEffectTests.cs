@@ -60,6 +60,44 @@ public sealed class MaterialEffectTests
         Assert.True(Difference(results[0], results[1]) > 0.02f);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    public void EffectsWriteOnlyTheirCamerasFrameOfTheWindowOrOfItsTexture(int effects, bool writes)
+    {
+        // A camera over the left half of another's red picture: its effects' result replaces that half alone, and
+        // an effect that writes nothing leaves the half transparent.
+        using var scene = new RenderScene(40, 20);
+        RenderScene.AddCamera("under").BackgroundColor = new Color(1f, 0f, 0f, 1f);
+        Camera over = RenderScene.AddCamera("over", depth: 1);
+        over.Rect = new Rect(0f, 0f, 0.5f, 1f);
+        over.BackgroundColor = new Color(0f, 1f, 0f, 1f);
+        for (int i = 0; i < effects; i++)
+        {
+            over.SceneObject.AddComponent<CopyEffect>().Writes = writes || i < effects - 1;
+        }
+
+        var texture = new RenderTexture(40, 20);
+        Camera intoTexture = RenderScene.AddCamera("intoTexture", depth: 2, target: texture);
+        intoTexture.Rect = new Rect(0.5f, 0f, 0.5f, 1f);
+        intoTexture.BackgroundColor = new Color(0f, 0f, 1f, 1f);
+        intoTexture.SceneObject.AddComponent<CopyEffect>().Writes = writes;
+
+        for (int frame = 0; frame < 2; frame++)
+        {
+            scene.Frame();
+            Color left = writes ? new Color(0f, 1f, 0f, 1f) : new Color(0f, 0f, 0f, 0f);
+            Texture2D picture = RenderScene.Picture();
+            Assert.Equal(left, picture.GetPixel(5, 10));
+            Assert.Equal(new Color(1f, 0f, 0f, 1f), picture.GetPixel(35, 10));
+
+            Texture2D drawn = texture.ToTexture2D();
+            Assert.Equal(new Color(0f, 0f, 0f, 0f), drawn.GetPixel(5, 10));
+            Assert.Equal(writes ? new Color(0f, 0f, 1f, 1f) : new Color(0f, 0f, 0f, 0f), drawn.GetPixel(35, 10));
+        }
+    }
+
     [Fact]
     public void EffectAmountTurnsASpriteGreyAndTheOutlineFlagDrawsAnOutline()
     {
@@ -137,6 +175,20 @@ public sealed class MaterialEffectTests
         }
 
         return sum / (a.Length * 3);
+    }
+
+    /// <summary>Copies the camera's picture as it is, or writes nothing.</summary>
+    private sealed class CopyEffect : Component, IImageEffect
+    {
+        public bool Writes { get; set; } = true;
+
+        public void RenderImage(RenderTexture source, RenderTexture destination)
+        {
+            if (Writes)
+            {
+                Graphics.Blit(source, destination);
+            }
+        }
     }
 
     /// <summary>Runs the camera's picture through a material, as a full-screen effect does.</summary>

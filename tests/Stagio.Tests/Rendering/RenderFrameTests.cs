@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Stagio.Tests.Rendering;
 
 public sealed class RenderFrameTests
@@ -28,6 +30,41 @@ public sealed class RenderFrameTests
         PixelAssert.Near(Color.Red, shot.GetPixel(214, 120));
         PixelAssert.Near(Color.Blue, shot.GetPixel(5, 235)); // the pass's top-left corner
         PixelAssert.Near(Color.Black, shot.GetPixel(5, 5));
+    }
+
+    [Fact]
+    public void AHostsOwnSurfaceIsDrawnOnStraightAndItsPictureStaysReadableOnceShown()
+    {
+        using var scene = new RenderScene(40, 20);
+        RenderScene.AddCamera().BackgroundColor = new Color(0f, 1f, 0f, 1f);
+        using var window = SKSurface.Create(new SKImageInfo(40, 20, SKColorType.Rgba8888, SKAlphaType.Premul))!;
+        Screen.DrawOnHost(window, 40, 20);
+
+        scene.Frame();
+        using (var drawn = window.Snapshot())
+        {
+            Assert.Equal(new SKColor(0, 255, 0), Pixel(drawn, 5, 5));
+        }
+
+        // Shown, the host's picture may be lost (a window's back buffer is after a swap): a capture draws it again.
+        Screen.Present(window.Canvas, 40, 20);
+        window.Canvas.Clear(SKColors.Magenta);
+        PixelAssert.Near(new Color(0f, 1f, 0f, 1f), RenderScene.Picture().GetPixel(5, 5));
+
+        // At another size the engine draws a picture of its own again, and copies it onto the host's canvas.
+        Screen.Width = 20;
+        Screen.Height = 10;
+        scene.Frame();
+        window.Canvas.Clear(SKColors.Magenta);
+        Screen.Present(window.Canvas, 40, 20);
+        using var copied = window.Snapshot();
+        Assert.Equal(new SKColor(0, 255, 0), Pixel(copied, 39, 19));
+    }
+
+    private static SKColor Pixel(SKImage image, int x, int y)
+    {
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.GetPixel(x, y);
     }
 
     [Fact]

@@ -53,6 +53,38 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void ALayoutAskedForAgainIsGivenAgainUntilTextSettingsOrBoxChange()
+    {
+        using var host = Stagio.Testing.TestHost.Start();
+        var settings = Plain with { Wrap = true };
+        TextLayout first = TextLayout.Build("Rain on the stones", settings, 60f, 40f);
+        host.RunFrames(1);
+        Assert.Same(first, TextLayout.Build("Rain on the stones", settings, 60f, 40f));
+
+        // Each input changes what is laid out.
+        TextLayout[] changed =
+        [
+            TextLayout.Build("Rain on the stone", settings, 60f, 40f),
+            TextLayout.Build("Rain on the stones", settings with { FontSize = 24 }, 60f, 40f),
+            TextLayout.Build("Rain on the stones", settings with { FontStyle = FontStyle.Bold }, 60f, 40f),
+            TextLayout.Build("Rain on the stones", settings with { Color = Color.Red }, 60f, 40f),
+            TextLayout.Build("Rain on the stones", settings with { Font = new Font("other", Font.LoadPixelFace()) }, 60f, 40f),
+            TextLayout.Build("Rain on the stones", settings, 200f, 40f),
+            TextLayout.Build("Rain on the stones", settings, 60f, 80f),
+        ];
+        Assert.All(changed, layout => Assert.NotSame(first, layout));
+        Assert.NotEqual(first.Glyphs.Count, changed[0].Glyphs.Count);
+        Assert.NotEqual(first.Width, changed[1].Width);
+        Assert.NotEqual(first.Lines.Count, changed[5].Lines.Count);
+
+        // One not asked for in a whole frame is laid out anew.
+        host.RunFrames(2);
+        TextLayout again = TextLayout.Build("Rain on the stones", settings, 60f, 40f);
+        Assert.NotSame(first, again);
+        Assert.Equal(first.Glyphs, again.Glyphs);
+    }
+
+    [Fact]
     public void AdvancesAddUpToTheWidth()
     {
         const string text = "Wrenna's notebook: «Ещё?»";

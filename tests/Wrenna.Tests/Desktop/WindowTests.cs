@@ -143,9 +143,9 @@ public sealed class WindowTests : IDisposable
         ContentTypes.Use(typeof(QM.Action).Assembly);
         ContentLibrary.OpenDefault();
         Engine.Post(DeviceEvent.WindowResized(width, height));
-        host.RunFrames(2);
+        host.RunFrames(3);
         SceneLoader.Load(scene);
-        host.RunFrames(frames - 2);
+        host.RunFrames(frames - 3);
         return Screen.Capture();
     }
 

@@ -9,8 +9,21 @@ namespace Stagio;
 /// </summary>
 internal sealed class Shape2D
 {
+    // Outlines of this many points or more answer containment from horizontal bands of their edges.
+    private const int BandedFrom = 32;
+
     private V2[] points = new V2[8];
     private int[] ringStarts = new int[4];
+
+    // For each band of height bandHeight from bandBottom, the edges whose y range reaches into it, as index pairs
+    // (a, b) into points; built on the first containment question after the outline was finished.
+    private int[] bandStarts = [];
+    private int[] bandEdges = [];
+    private int bandCount;
+    private float bandBottom;
+    private float bandTop;
+    private float bandHeight;
+    private bool bandsBuilt;
 
     public int PointCount { get; private set; }
 
@@ -37,6 +50,7 @@ internal sealed class Shape2D
         Radius = 0f;
         HasFill = hasFill;
         ringStarts[0] = 0;
+        bandsBuilt = false;
     }
 
     public void BeginRing()
@@ -77,6 +91,7 @@ internal sealed class Shape2D
     /// <summary>Recomputes the bounding box; call after the last ring.</summary>
     public void Finish()
     {
+        bandsBuilt = false;
         if (PointCount == 0)
         {
             Min = Max = V2.Zero;
@@ -146,6 +161,11 @@ internal sealed class Shape2D
             return false;
         }
 
+        if (PointCount >= BandedFrom)
+        {
+            return BandedFillContains(p);
+        }
+
         bool inside = false;
         for (int r = 0; r < RingCount; r++)
         {
@@ -175,6 +195,133 @@ internal sealed class Shape2D
 
         return inside;
     }
+
+    /// <summary>
+    /// The same even-odd count as the plain walk, asking only the edges that reach into the band of p's height: an
+    /// edge that crosses p's height reaches into that band, and the count's parity does not depend on the order.
+    /// </summary>
+    private bool BandedFillContains(V2 p)
+    {
+        if (!bandsBuilt)
+        {
+            BuildBands();
+        }
+
+        if (!(p.Y >= bandBottom && p.Y <= bandTop))
+        {
+            // No edge spans a height outside the outline's own (nor a NaN).
+            return false;
+        }
+
+        int band = Math.Min(bandCount - 1, (int)((p.Y - bandBottom) / bandHeight));
+        bool inside = false;
+        for (int e = bandStarts[band]; e < bandStarts[band + 1]; e += 2)
+        {
+            V2 a = points[bandEdges[e]];
+            V2 b = points[bandEdges[e + 1]];
+            if ((a.Y > p.Y) != (b.Y > p.Y))
+            {
+                float x = a.X + ((p.Y - a.Y) * (b.X - a.X) / (b.Y - a.Y));
+                if (p.X < x)
+                {
+                    inside = !inside;
+                }
+            }
+        }
+
+        return inside;
+    }
+
+    private void BuildBands()
+    {
+        float bottom = float.PositiveInfinity;
+        float top = float.NegativeInfinity;
+        for (int i = 0; i < PointCount; i++)
+        {
+            bottom = MathF.Min(bottom, points[i].Y);
+            top = MathF.Max(top, points[i].Y);
+        }
+
+        bandCount = Math.Clamp(PointCount / 4, 1, 256);
+        bandBottom = bottom;
+        bandTop = top;
+        bandHeight = (top - bottom) / bandCount;
+        if (!(bandHeight > 0f) || float.IsInfinity(bandHeight))
+        {
+            bandCount = 1;
+            bandHeight = float.PositiveInfinity;
+        }
+
+        if (bandStarts.Length < bandCount + 1)
+        {
+            bandStarts = new int[bandCount + 1];
+        }
+
+        Array.Clear(bandStarts, 0, bandCount + 1);
+
+        // Counted first, then placed: bandStarts[k + 1] ends as the end of band k.
+        for (int pass = 0; pass < 2; pass++)
+        {
+            for (int r = 0; r < RingCount; r++)
+            {
+                int start = ringStarts[r];
+                int n = RingLength(r);
+                if (n < 3)
+                {
+                    continue;
+                }
+
+                int previous = start + n - 1;
+                for (int i = 0; i < n; i++)
+                {
+                    int current = start + i;
+                    float low = MathF.Min(points[previous].Y, points[current].Y);
+                    float high = MathF.Max(points[previous].Y, points[current].Y);
+                    int first = BandOf(low);
+                    int last = BandOf(high);
+                    for (int k = first; k <= last; k++)
+                    {
+                        if (pass == 0)
+                        {
+                            bandStarts[k + 1] += 2;
+                        }
+                        else
+                        {
+                            int at = bandStarts[k + 1];
+                            bandEdges[at] = previous;
+                            bandEdges[at + 1] = current;
+                            bandStarts[k + 1] = at + 2;
+                        }
+                    }
+
+                    previous = current;
+                }
+            }
+
+            if (pass == 0)
+            {
+                // From counts to starts, one place on: bandStarts[k + 1] is band k's start, and the second pass moves
+                // it on to the band's end, which is the next band's start.
+                int total = 0;
+                for (int k = 0; k <= bandCount; k++)
+                {
+                    int count = bandStarts[k];
+                    bandStarts[k] = total;
+                    total += count;
+                }
+
+                if (bandEdges.Length < total)
+                {
+                    bandEdges = new int[total];
+                }
+            }
+        }
+
+        bandsBuilt = true;
+    }
+
+    private int BandOf(float y) =>
+        float.IsInfinity(bandHeight) ? 0 : Math.Clamp((int)((y - bandBottom) / bandHeight), 0, bandCount - 1);
 
     /// <summary>The squared distance from p to the nearest skeleton segment, with the nearest point.</summary>
     public float SkeletonDistanceSquared(V2 p, out V2 closest)

@@ -12,6 +12,9 @@ public class SortingMap : Component
     public SortingMapScaleType sortingMapScaleType = SortingMapScaleType.Linear;
     public AnimationCurve? scalingAnimationCurve;
 
+    // The followers of one area while they are spread, kept between frames.
+    private readonly List<FollowSortingMap> sharingScratch = [];
+
     protected override void WhenEnabled() => ZovuDededoz.stateHandler?.Register(this);
 
     protected override void WhenStarted() => ZovuDededoz.stateHandler?.Register(this);
@@ -29,7 +32,7 @@ public class SortingMap : Component
             return;
         }
 
-        var sharing = new List<FollowSortingMap>();
+        List<FollowSortingMap> sharing = sharingScratch;
         foreach (SortingArea area in sortingAreas)
         {
             sharing.Clear();
@@ -49,14 +52,27 @@ public class SortingMap : Component
             else if (sharing.Count > 1)
             {
                 // A stable sort keeps the registry's order between followers at the same height.
-                List<FollowSortingMap> ordered = [.. sharing.OrderBy(f => f, Comparer<FollowSortingMap>.Create(
-                    SortByScreenPosition))];
-                for (int i = 0; i < ordered.Count; i++)
+                for (int i = 1; i < sharing.Count; i++)
                 {
-                    ordered[i].SetDepth(i);
+                    FollowSortingMap moving = sharing[i];
+                    int j = i - 1;
+                    while (j >= 0 && SortByScreenPosition(sharing[j], moving) > 0)
+                    {
+                        sharing[j + 1] = sharing[j];
+                        j--;
+                    }
+
+                    sharing[j + 1] = moving;
+                }
+
+                for (int i = 0; i < sharing.Count; i++)
+                {
+                    sharing[i].SetDepth(i);
                 }
             }
         }
+
+        sharing.Clear();
     }
 
     /// <summary>Orders two followers by their height on screen, the lower first.</summary>

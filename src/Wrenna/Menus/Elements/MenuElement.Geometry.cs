@@ -2,6 +2,11 @@ namespace QM;
 
 public abstract partial class MenuElement
 {
+    // Kept for the next call: the style that drawing changes, and the one that measuring changes.
+    private static PaintStyle PlainStyle = new();
+    private PaintStyle? drawStyle;
+    private PaintStyle? measureStyle;
+
     /// <summary>The rectangle of one slot, relative to the menu, in pixels.</summary>
     public Rect GetSlotRectRelative(int slot)
     {
@@ -216,7 +221,9 @@ public abstract partial class MenuElement
     /// <summary>Sizes the slots to a text: its natural width up to half the game view, wrapped beyond.</summary>
     protected void AutoSize(string text)
     {
-        var style = new PaintStyle { Font = font, FontSize = GetFontSize() };
+        PaintStyle style = (measureStyle ??= new PaintStyle()).CopyFrom(PlainStyle);
+        style.Font = font;
+        style.FontSize = GetFontSize();
         if (string.IsNullOrEmpty(text))
         {
             SetAbsoluteSize(style.Measure(""));
@@ -230,6 +237,10 @@ public abstract partial class MenuElement
         float width = Math.Abs(wrapped - single.Y) < 0.5f && single.X < maxWidth ? single.X : maxWidth;
         SetAbsoluteSize(new Vector2(width + 2f, wrapped));
     }
+
+    /// <summary>A copy of a style for one drawing or measuring call to change; the element keeps one and gives it
+    /// again at its next call, so nothing may hold on to it.</summary>
+    protected PaintStyle DrawStyle(PaintStyle style) => (drawStyle ??= new PaintStyle()).CopyFrom(style);
 
     private Vector2 SlotScale()
     {

@@ -236,7 +236,7 @@ public sealed class MenuCrafting : MenuElement
     public override void Display(PaintStyle style, int slot, float zoom, bool isActive)
     {
         base.Display(style, slot, zoom, isActive);
-        var drawStyle = new PaintStyle(style);
+        PaintStyle drawStyle = DrawStyle(style);
         Rect unzoomed = GetSlotRectRelative(slot);
         Rect r = ZoomRect(unzoomed, zoom);
         string text = slot >= 0 && slot < labels.Length ? labels[slot] : "";

@@ -351,7 +351,8 @@ public sealed class MenuCycle : MenuElement
     public override void Display(PaintStyle style, int slot, float zoom, bool isActive)
     {
         base.Display(style, slot, zoom, isActive);
-        var drawStyle = new PaintStyle(style) { Alignment = anchor };
+        PaintStyle drawStyle = DrawStyle(style);
+        drawStyle.Alignment = anchor;
         if (zoom < 1f)
         {
             drawStyle.FontSize = (int)(drawStyle.FontSize * zoom);

@@ -297,7 +297,9 @@ public sealed class MenuDialogList : MenuElement
             slot = 0;
         }
 
-        var drawStyle = new PaintStyle(style) { WordWrap = true, Alignment = anchor };
+        PaintStyle drawStyle = DrawStyle(style);
+        drawStyle.WordWrap = true;
+        drawStyle.Alignment = anchor;
         if (markAlreadyChosen)
         {
             bool chosen = slot < chosens.Length && chosens[slot];

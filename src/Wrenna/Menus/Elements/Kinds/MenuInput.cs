@@ -237,7 +237,9 @@ public sealed class MenuInput : MenuElement
             text = rightToLeft ? "|" + label : label + "|";
         }
 
-        var drawStyle = new PaintStyle(style) { WordWrap = true, Alignment = anchor };
+        PaintStyle drawStyle = DrawStyle(style);
+        drawStyle.WordWrap = true;
+        drawStyle.Alignment = anchor;
         if (zoom < 1f)
         {
             drawStyle.FontSize = (int)(drawStyle.FontSize * zoom);

@@ -196,7 +196,9 @@ public sealed class MenuInteraction : MenuElement
     public override void Display(PaintStyle style, int slot, float zoom, bool isActive)
     {
         base.Display(style, slot, zoom, isActive);
-        var drawStyle = new PaintStyle(style) { WordWrap = true, Alignment = anchor };
+        PaintStyle drawStyle = DrawStyle(style);
+        drawStyle.WordWrap = true;
+        drawStyle.Alignment = anchor;
         if (zoom < 1f)
         {
             drawStyle.FontSize = (int)(drawStyle.FontSize * zoom);

@@ -189,7 +189,8 @@ public sealed partial class MenuInventoryBox
     public override void Display(PaintStyle style, int slot, float zoom, bool isActive)
     {
         base.Display(style, slot, zoom, isActive);
-        var drawStyle = new PaintStyle(style) { WordWrap = true };
+        PaintStyle drawStyle = DrawStyle(style);
+        drawStyle.WordWrap = true;
         if (displayType == ConversationDisplayType.TextOnly)
         {
             drawStyle.Alignment = anchor;

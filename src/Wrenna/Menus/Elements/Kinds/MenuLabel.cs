@@ -323,7 +323,9 @@ public sealed class MenuLabel : MenuElement
 
     public override void Display(PaintStyle style, int slot, float zoom, bool isActive)
     {
-        var drawStyle = new PaintStyle(style) { WordWrap = true, Alignment = anchor };
+        PaintStyle drawStyle = DrawStyle(style);
+        drawStyle.WordWrap = true;
+        drawStyle.Alignment = anchor;
         if (labelType == QM_LabelType.DialogueLine && Engine.IsRunning)
         {
             if (useCharacterColour)

@@ -293,7 +293,8 @@ public sealed partial class MenuSavesList : MenuElement
     public override void Display(PaintStyle style, int slot, float zoom, bool isActive)
     {
         base.Display(style, slot, zoom, isActive);
-        var drawStyle = new PaintStyle(style) { WordWrap = true };
+        PaintStyle drawStyle = DrawStyle(style);
+        drawStyle.WordWrap = true;
         Rect r = ZoomRect(GetSlotRectRelative(slot), zoom);
         if (displayType != SaveDisplayType.LabelOnly)
         {

@@ -343,7 +343,8 @@ public sealed class MenuSlider : MenuElement
             DrawSlider(zoom);
         }
 
-        var drawStyle = new PaintStyle(style) { Alignment = anchor };
+        PaintStyle drawStyle = DrawStyle(style);
+        drawStyle.Alignment = anchor;
         if (zoom < 1f)
         {
             drawStyle.FontSize = (int)(drawStyle.FontSize * zoom);
