@@ -46,17 +46,22 @@ public sealed partial class Playthrough
             }
         }
 
-        Until(game, () => ZovuDededoz.dialog!.GetLatestSpeech()?.LineID == 1344, "the scan is repaired");
+        Until(game, () => PuzzleFlags.IsSolved((int)ePuzzleFlag.ePrintedLights), "the scan is repaired");
         Assert.True(AnalysisVariables.GetVariable("SlidersDisabled")!.BooleanValue);
         Assert.True(Enumerable.Range(1, 6).All(n => PhotoEffect(n) == 0f), "the repaired scan shows undistorted");
-        game.SkipSpeechUntil(() => ZovuDededoz.runtimeInventory!.GetItem(ScanFile)!.altLabel.Length < 5);
-        Until(game, () => ZovuDededoz.dialog!.GetLatestSpeech()?.LineID == 1346, "the clean copy is saved", 900);
-        Assert.Equal("bright_picture.bmp", FileLabel(1));
+
+        // Back on the desktop the scan's name is erased and retyped (at once when the scene is skipped).
+        game.SkipSpeechUntil(() => ShippedGame.InGameplay && PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn() &&
+            FileLabel(1) == FileName("bright_picture.bmp"), 60);
+        Assert.Equal(FileName("bright_picture.bmp"), FileLabel(1));
         game.SkipSpeechUntilPlay();
         ClickOn(game, "ComputerDesktop", "PhotoProgram");
         Until(game, () => ImageAnalysis.IsOn(), "the photo analysis opens again");
         game.Seconds(0.5);
     }
+
+    /// <summary>A file name in the language played.</summary>
+    private static string FileName(string english) => ZovuDededoz.runtimeLanguages!.GetTranslation(english);
 
     /// <summary>The label that the desktop shows under a file's icon.</summary>
     private static string FileLabel(int slot) =>
@@ -205,8 +210,8 @@ public sealed partial class Playthrough
             DragSlider(game, n, 0);
         }
 
-        game.SkipSpeechUntil(() => ZovuDededoz.dialog!.GetLatestSpeech()?.LineID == 1346, 60);
-        game.SkipSpeechUntilPlay();
+        game.SkipSpeechUntil(() => ShippedGame.InGameplay && PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn() &&
+            FileLabel(1) == FileName("bright_picture.bmp"), 60);
         ClickOn(game, "ComputerDesktop", "Close");
         game.Seconds(0.5);
 

@@ -102,7 +102,7 @@ public sealed partial class Playthrough
         game.SkipSpeechUntil(() => PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn());
         Until(game, () => PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn() && ShippedGame.InGameplay, "the scan is on the desktop");
         game.Seconds(0.5);
-        Assert.Equal("scan_0041.raw", FileLabel(1));
+        Assert.Equal(FileName("scan_0041.raw"), FileLabel(1));
         ClickOn(game, "ComputerDesktop", "PhotoProgram");
         Until(game, () => PlayerMenus.GetMenuWithName("ImageAnalysis")!.IsOn(), "the photo analysis opens");
         game.Seconds(0.5);
@@ -238,7 +238,7 @@ public sealed partial class Playthrough
         game.SkipSpeechUntilPlay();
         Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eExportedFile));
         ClickOn(game, "AudioAnalysis", "Close");
-        Assert.Equal("tape_ans_mach.wav", FileLabel(ShippedGame.Carries(ScanFile) ? 2 : 1));
+        Assert.Equal(FileName("tape_ans_mach.wav"), FileLabel(ShippedGame.Carries(ScanFile) ? 2 : 1));
         ClickOn(game, "ComputerDesktop", "Close");
 
         // Played through the computer's speaker it would not fool her: the network page sends the sound down the
