@@ -23,10 +23,11 @@ internal static class ComputerArt
         studio.Save(photo, "home/photo");
 
         // Icons and buttons, 24 x 24 each, side by side.
-        var icons = new Canvas(24 * 7, 24);
+        string[] names = ["icon_photo", "icon_tape", "play", "stop", "next", "previous", "close", "light_off", "light_on",
+            "icon_network", "arrow_left", "arrow_right"];
+        var icons = new Canvas(24 * names.Length, 24);
         var sheet = new SheetWriter(24, 0.5f, 0.5f);
         sheet.Note("The computer's icons and buttons, 24 x 24 each.");
-        string[] names = ["icon_photo", "icon_tape", "play", "stop", "next", "previous", "close"];
         for (int i = 0; i < names.Length; i++)
         {
             Icon(icons, i * 24, names[i]);
@@ -35,6 +36,44 @@ internal static class ComputerArt
 
         studio.Save(icons, "home/icons");
         studio.SaveSheet(sheet, "home/icons");
+
+        // The desktop's files, as items with a highlighted twin: the scanned picture and the exported recording.
+        foreach ((string file, bool picture) in new[] { ("file_picture", true), ("file_tape", false) })
+        {
+            foreach (bool active in new[] { false, true })
+            {
+                var item = new Canvas(24, 24);
+                PaintFile(item, picture, active);
+                studio.Save(item, "items/" + file + (active ? "_active" : ""));
+            }
+        }
+    }
+
+    private static void PaintFile(Canvas c, bool picture, bool active)
+    {
+        // A page with a folded corner and what it holds drawn on it.
+        c.Polygon([(5f, 2), (15f, 2), (20f, 7), (20f, 22), (5f, 22)], (x, y) => Ramp(Paper, (active ? 0.85f : 0.65f) - (y * 0.01f), x, y));
+        c.Polygon([(15f, 2), (20f, 7), (15f, 7)], Umber2);
+        c.Rect(5, 22, 16, 1, Umber1);
+        if (picture)
+        {
+            c.Rect(7, 10, 11, 8, (x, y) => Ramp(Sky, 0.8f - ((y - 10) * 0.05f), x, y));
+            c.Rect(7, 15, 11, 3, (x, y) => Ramp(ColdStone, 0.5f, x, y));
+            c.Ellipse(14, 13, 1.5f, 1.5f, Flame);
+        }
+        else
+        {
+            for (int x = 7; x < 19; x++)
+            {
+                int h = 1 + (int)(MathF.Abs(MathF.Sin(x * 1.3f)) * 4);
+                c.Rect(x, 14 - h, 1, (h * 2) + 1, x % 2 == 0 ? Rust : Dusk1);
+            }
+        }
+
+        if (active)
+        {
+            c.Rect(5, 2, 10, 1, White);
+        }
     }
 
     private static void Bezel(Canvas c)
@@ -131,6 +170,33 @@ internal static class ComputerArt
             case "close":
                 c.Stroke(x0 + 7, 7, x0 + 17, 17, 2, Pale);
                 c.Stroke(x0 + 17, 7, x0 + 7, 17, 2, Pale);
+                break;
+            case "light_off":
+            case "light_on":
+                // The working light: a small lamp in a dark ring, lit red while the computer thinks.
+                c.Ellipse(x0 + 12, 12, 5, 5, Umber1);
+                c.Ellipse(x0 + 12, 12, 3.5f, 3.5f, name == "light_on" ? Ember : Dusk1);
+                if (name == "light_on")
+                {
+                    c.Set(x0 + 11, 11, Lamp);
+                }
+
+                break;
+            case "icon_network":
+                // Two terminals joined by a line.
+                c.Rect(x0 + 2, 5, 8, 7, Bone);
+                c.Rect(x0 + 3, 6, 6, 5, Dusk1);
+                c.Rect(x0 + 14, 12, 8, 7, Bone);
+                c.Rect(x0 + 15, 13, 6, 5, Dusk1);
+                c.Line(x0 + 10, 8, x0 + 14, 15, Lamp);
+                c.Rect(x0 + 4, 12, 4, 2, Umber2);
+                c.Rect(x0 + 16, 19, 4, 2, Umber2);
+                break;
+            case "arrow_left":
+                c.Polygon([(x0 + 15f, 6), (x0 + 8f, 12), (x0 + 15f, 18)], Pale);
+                break;
+            case "arrow_right":
+                c.Polygon([(x0 + 9f, 6), (x0 + 16f, 12), (x0 + 9f, 18)], Pale);
                 break;
         }
     }

@@ -12,6 +12,25 @@ internal static class HomeSounds
         Write(folder, "alarm_beep", Beep());
         Write(folder, "phone_ring", Ring());
         Write(folder, "coffee_pour", Pour());
+        Write(folder, "zoom_in", Zoom(true));
+        Write(folder, "zoom_out", Zoom(false));
+    }
+
+    /// <summary>The photo program's lens motor: a short whirr gliding up as it zooms in, down as it zooms out.</summary>
+    private static float[] Zoom(bool zoomIn)
+    {
+        var s = new float[Wav.Samples(0.3f)];
+        float phase = 0;
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = i / (float)s.Length;
+            float pitch = zoomIn ? 300 + (500 * t) : 800 - (500 * t);
+            phase += 2 * MathF.PI * pitch / Wav.Rate;
+            float env = MathF.Min(1, t * 20) * MathF.Min(1, (1 - t) * 8);
+            s[i] = env * 0.25f * (MathF.Sin(phase) + (0.4f * MathF.Sign(MathF.Sin(phase * 3))));
+        }
+
+        return s;
     }
 
     /// <summary>The tape lines: file name, syllables, voice pitch and seed. Wade's voice is low and tired; the

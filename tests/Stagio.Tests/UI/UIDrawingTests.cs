@@ -49,6 +49,35 @@ public sealed class UIDrawingTests
             Screen.Capture().EncodeToPng());
     }
 
+    /// <summary>An image whose material has a shader of its own is drawn through it, and the right way up: here a
+    /// shader that swaps red and blue, over a picture red at the top and green at the bottom.</summary>
+    [Fact]
+    public void AnImagesOwnShaderDrawsItTheRightWayUp()
+    {
+        using var scene = new UIScene();
+        var picture = new Texture2D(4, 4);
+        for (int y = 0; y < 4; y++)
+        {
+            for (int x = 0; x < 4; x++)
+            {
+                picture.SetPixel(x, y, y >= 2 ? Color.Red : Color.Green);
+            }
+        }
+
+        picture.Apply();
+        RectTransform rect = UIScene.Rect("Picture", scene.Canvas.Transform, 100, 40, 80, 80);
+        UIImage image = UIScene.Add<UIImage>(rect, Color.White);
+        image.Sprite = Sprite.Create(picture, new Rect(0, 0, 4, 4), new Vector2(0.5f, 0.5f), 1f);
+        image.Material = new Material(Shader.FromSource("Swap", """
+            uniform shader _MainTex;
+            half4 main(float2 p) { half4 c = _MainTex.eval(p); return half4(c.b, c.g, c.r, c.a); }
+            """));
+        scene.Frame();
+
+        PixelAssert.Near(Color.Blue, UIScene.Pixel(140, 110));
+        PixelAssert.Near(Color.Green, UIScene.Pixel(140, 50));
+    }
+
     [Fact]
     public void ACanvasBoundToACameraDrawsIntoItsTextureAndTakesClicksInItsPixels()
     {

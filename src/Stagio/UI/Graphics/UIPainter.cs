@@ -15,6 +15,9 @@ internal static class UIPainter
     [ThreadStatic]
     private static SKImage? t_white;
 
+    [ThreadStatic]
+    private static TexturePainter? t_painter;
+
     /// <summary>Adds the graphics the canvas draws, in order, to <paramref name="into"/>.</summary>
     public static void Collect(Canvas canvas, List<UIGraphic> into) => Walk(canvas, canvas.Transform, into);
 
@@ -150,6 +153,13 @@ internal static class UIPainter
         try
         {
             Texture? texture = graphic.MainTexture;
+            if (!material.Shader.IsBuiltIn && texture != null && vertices[0].Page is null)
+            {
+                // A material with a shader of its own draws the image through it, as sprites are drawn.
+                PaintWithShader(vertices, texture, material, renderer.GetColor(), alpha, target);
+                return;
+            }
+
             SKImage? image = texture?.GetImage();
             SKShaderTileMode tile = graphic is UIRawImage ? SKShaderTileMode.Repeat :
                 texture?.TileMode ?? SKShaderTileMode.Clamp;
@@ -183,6 +193,36 @@ internal static class UIPainter
         {
             target.RestoreToCount(saved);
         }
+    }
+
+    /// <summary>Draws an image's quad through its material's shader: the mesh's extent, its texture coordinates'
+    /// extent of the texture, in the image's colour.</summary>
+    private static void PaintWithShader(List<UIVertex> vertices, Texture texture, Material material,
+        Color rendererColor, float alpha, SKCanvas target)
+    {
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        float minU = float.MaxValue, minV = float.MaxValue, maxU = float.MinValue, maxV = float.MinValue;
+        foreach (UIVertex v in vertices)
+        {
+            minX = MathF.Min(minX, v.Position.X);
+            maxX = MathF.Max(maxX, v.Position.X);
+            minY = MathF.Min(minY, v.Position.Y);
+            maxY = MathF.Max(maxY, v.Position.Y);
+            minU = MathF.Min(minU, v.Uv.X);
+            maxU = MathF.Max(maxU, v.Uv.X);
+            minV = MathF.Min(minV, v.Uv.Y);
+            maxV = MathF.Max(maxV, v.Uv.Y);
+        }
+
+        int width = texture.Width, height = texture.Height;
+        var source = new SKRect(minU * width, (1f - maxV) * height, maxU * width, (1f - minV) * height);
+
+        // The mesh's y runs up and the texture's rows down: flipped, the top of the quad takes the top row.
+        target.Concat(SKMatrix.CreateScale(1f, -1f));
+        var destination = new SKRect(minX, -maxY, maxX, -minY);
+        Color tint = vertices[0].Color * rendererColor;
+        tint.A *= alpha;
+        (t_painter ??= new TexturePainter()).Draw(target, texture, source, destination, tint, material);
     }
 
     private static void Batch(SKCanvas target, List<UIVertex> vertices, int start, int end, SKImage image,

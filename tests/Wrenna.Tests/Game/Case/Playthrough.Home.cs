@@ -87,14 +87,26 @@ public sealed partial class Playthrough
     /// </summary>
     internal static void HomeTheNightAndTheMorning(ShippedGame game)
     {
-        // Wade's photo taken to the computer opens it; in its photo analysis, clicks on the mark in the reeds at the
-        // lower right zoom in until it is in full view.
-        game.DragItemOntoHotspot(PaintingPhoto, "Computer");
-        game.Host.RunUntil(() => PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn(), 600);
+        // The computer alone has nothing to analyse; Wade's photo taken to it goes through the scanner into a file on
+        // the desktop. The photo analysis opens on the scan, garbled; its six sliders repair it, and then clicks on
+        // the mark in the reeds at the lower right zoom in until it is in full view.
+        game.ClickHotspot("Computer");
+        Until(game, () => PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn(), "the desktop opens");
         game.Seconds(0.5);
+        ClickOn(game, "ComputerDesktop", "PhotoProgram");
+        Until(game, () => ZovuDededoz.dialog!.GetLatestSpeech()?.LineID == 1343, "the empty photo program says why");
+        game.SkipSpeechUntilPlay();
+        ClickOn(game, "ComputerDesktop", "Close");
+        game.Seconds(0.5);
+        game.DragItemOntoHotspot(PaintingPhoto, "Computer");
+        game.SkipSpeechUntil(() => PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn());
+        Until(game, () => PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn() && ShippedGame.InGameplay, "the scan is on the desktop");
+        game.Seconds(0.5);
+        Assert.Equal(FileName("scan_0041.raw"), FileLabel(1));
         ClickOn(game, "ComputerDesktop", "PhotoProgram");
         Until(game, () => PlayerMenus.GetMenuWithName("ImageAnalysis")!.IsOn(), "the photo analysis opens");
         game.Seconds(0.5);
+        ComputerRepairTheScan(game);
         Menu analysis = PlayerMenus.GetMenuWithName("ImageAnalysis")!;
         game.ClickCanvasObject(analysis, "Screen/Photo/Mark");
         game.Seconds(1);
@@ -193,6 +205,7 @@ public sealed partial class Playthrough
         game.Seconds(1);
         Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eListenedToStatic));
         Assert.True(AudioAnalysisObject("Player").GetComponent<AudioSource>()!.IsPlaying);
+        ComputerSeekTheTape(game, 0.8f);
         ClickWord(game, WordButtons()[0]);
         game.SkipSpeechUntilPlay();
         Assert.Empty(MessageWords());
@@ -225,9 +238,19 @@ public sealed partial class Playthrough
         game.SkipSpeechUntilPlay();
         Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eExportedFile));
         ClickOn(game, "AudioAnalysis", "Close");
+        Assert.Equal(FileName("tape_ans_mach.wav"), FileLabel(ShippedGame.Carries(ScanFile) ? 2 : 1));
         ClickOn(game, "ComputerDesktop", "Close");
 
-        // Down the telephone to the dorm: Erica calls back.
+        // Played through the computer's speaker it would not fool her: the network page sends the sound down the
+        // line. Then down the telephone to the dorm: Erica calls back.
+        Call(game, ePhoneNumber.KCUDormRoom);
+        Assert.False(PuzzleFlags.IsSolved((int)ePuzzleFlag.ePlayedWadeMsg));
+        game.ClickHotspot("Computer");
+        Until(game, () => PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn(), "the desktop opens again");
+        game.Seconds(0.5);
+        ComputerRouteTheSoundToThePhone(game);
+        ClickOn(game, "ComputerDesktop", "Close");
+        game.Seconds(0.5);
         Call(game, ePhoneNumber.KCUDormRoom);
         Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.ePlayedWadeMsg));
         Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eTrickedErica));
