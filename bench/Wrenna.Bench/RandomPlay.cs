@@ -1,3 +1,4 @@
+using Wrenna.Tests.Game.Case;
 using Wrenna.Tests.Game.Rooms;
 
 namespace Wrenna.Bench;
@@ -23,8 +24,9 @@ internal sealed class RandomPlay
         KeyCode.Alpha2, KeyCode.Backspace, KeyCode.A, KeyCode.Z,
     ];
 
-    /// <summary>Where an episode may start: each plays the case's opening up to its point by the player's own
-    /// input.</summary>
+    /// <summary>Where an episode may start: the opening stages play the case up to their point by the player's own
+    /// input; the later ones set up what the earlier parts leave, as the case's own tests do, and go to their room.
+    /// </summary>
     private static readonly (string Name, Action<ShippedGame> Reach)[] Stages =
     [
         ("title", _ => { }),
@@ -43,7 +45,45 @@ internal sealed class RandomPlay
             game.Host.RunUntil(() => game.Scene == "Vestry", 1200);
             game.AwaitPlay("Vestry");
         }),
+        ("home", game =>
+        {
+            EnterChurchyard(game);
+            Playthrough.HomeSetUpTheFirstNight();
+            EnterRoom(game, "VaskResidenceHall");
+        }),
+        ("sheriff", game =>
+        {
+            EnterChurchyard(game);
+            Playthrough.TownSetUpTheSecondMorning();
+            EnterRoom(game, "SheriffStation");
+        }),
+        ("cabin", game =>
+        {
+            EnterChurchyard(game);
+            Playthrough.TownSetUpTheSecondMorning();
+            EnterRoom(game, "CabinExterior");
+        }),
+        ("travel", Playthrough.ReadyForTheHills),
+        ("woods", game =>
+        {
+            Playthrough.ReadyForTheHills(game);
+            EnterRoom(game, "AldwickWoods");
+        }),
+        ("peak", game =>
+        {
+            Playthrough.ReadyForTheHills(game);
+            EnterRoom(game, "TollandPeak");
+        }),
     ];
+
+    /// <summary>Goes to a room as the game's own scene change does, with the state that a stage has set up.</summary>
+    private static void EnterRoom(ShippedGame game, string room)
+    {
+        ZovuDededoz.sceneChanger!.ChangeScene(new SceneInfo(room, -1), false);
+        game.Host.RunUntil(() => game.Scene == room, 1200);
+        game.SkipSpeechUntilPlay();
+        game.AwaitPlay(room);
+    }
 
     private static void EnterChurchyard(ShippedGame game)
     {
@@ -87,6 +127,9 @@ internal sealed class RandomPlay
 
     public List<string> Failures { get; } = [];
 
+    /// <summary>How many episodes started from each stage.</summary>
+    public Dictionary<string, int> FromStage { get; } = [];
+
     /// <summary>Plays at least <paramref name="frames"/> frames; prints the counts and returns the failures' count.</summary>
     public static int Run(int seed, long frames)
     {
@@ -101,6 +144,11 @@ internal sealed class RandomPlay
         Figures.Print("saves", play.Saves);
         Figures.Print("loads", play.Loads);
         Figures.Print("failures", play.Failures.Count);
+        foreach ((string stage, _) in Stages)
+        {
+            Figures.Print("episodes_from_" + stage, play.FromStage.GetValueOrDefault(stage));
+        }
+
         foreach (string failure in play.Failures)
         {
             Console.WriteLine($"failure: {failure} (seed {seed})");
@@ -125,7 +173,10 @@ internal sealed class RandomPlay
     private void Episode(int stageIndex = -1, int episodeSeed = -1)
     {
         Episodes++;
-        (string stageName, Action<ShippedGame> reach) = Stages[stageIndex >= 0 ? stageIndex : random.Next(Stages.Length)];
+        // The stages take turns, each process starting at its own, so that every run plays from all of them.
+        (string stageName, Action<ShippedGame> reach) =
+            Stages[stageIndex >= 0 ? stageIndex : (int)((uint)(seed + Episodes - 1) % Stages.Length)];
+        FromStage[stageName] = FromStage.GetValueOrDefault(stageName) + 1;
         if (episodeSeed < 0)
         {
             episodeSeed = random.Next();
@@ -260,10 +311,14 @@ internal sealed class RandomPlay
                     (float X, float Y) centre;
                     if (element.GetRectTransform(0) is { } drawn && menu.RuntimeCanvas is not null)
                     {
-                        // A canvas's element is clicked where its camera draws it.
+                        // A canvas's element is clicked where it is drawn: an overlay's corners are window pixels
+                        // counted from the bottom, a camera canvas's are seen through its camera.
                         var corners = new Vector3[4];
                         drawn.GetWorldCorners(corners);
-                        centre = ShippedGame.WindowOf((corners[0] + corners[2]) / 2f);
+                        Vector3 middle = (corners[0] + corners[2]) / 2f;
+                        centre = menu.RuntimeCanvas.IsOverlay
+                            ? (middle.X, Screen.Height - middle.Y)
+                            : ShippedGame.WindowOf(middle);
                     }
                     else
                     {

@@ -5,8 +5,8 @@ namespace Wrenna.Bench;
 
 /// <summary>
 /// A data folder that cannot be written: a game is saved, the folder is then made unwritable (immutable, which
-/// holds even for the system's administrator), and saving again must fail and be reported to the game's screens (the
-/// failed-saving event with its message), while the old save still loads.
+/// holds even for the system's administrator), and saving again must fail, be reported to the game's screens (the
+/// failed-saving event with its message) and be told to the player on screen, while the old save still loads.
 /// </summary>
 internal static class ReadOnlySoak
 {
@@ -38,7 +38,10 @@ internal static class ReadOnlySoak
             EventManager.OnFailSaving += (_, message) => failedMessage = message.Length > 0 ? message : "(no message)";
             GlobalVariables.SetIntegerValue(0, 2);
             SaveSystem.SaveGame(1);
-            game.Seconds(3);
+            Menu notice = PlayerMenus.GetMenuWithName("SaveFailed")!;
+            game.Host.RunUntil(() => notice.IsOn() || failedMessage.Length > 0, 600);
+            game.Seconds(0.5);
+            bool told = notice.IsOn();
             bool reported = failedMessage.Length > 0;
             Console.WriteLine($"readonly_save_failure_reported: {(reported ? 1 : 0)}");
             if (!reported)
@@ -47,6 +50,14 @@ internal static class ReadOnlySoak
                 failures++;
             }
 
+            Console.WriteLine($"readonly_failure_shown: {(told ? 1 : 0)}");
+            if (!told)
+            {
+                Console.WriteLine("failure: the player was not told on screen that saving failed");
+                failures++;
+            }
+
+            game.Seconds(6);
             GlobalVariables.SetIntegerValue(0, 5);
             SaveSystem.LoadGame(1);
             game.Host.RunUntil(() => ShippedGame.InGameplay, 1200);

@@ -5,13 +5,15 @@ namespace Wrenna.Bench;
 
 /// <summary>
 /// 500 room changes through every room in turn: memory, the live objects and the static event listeners must
-/// stay level. Each is sampled after a full collection every 50 changes; the first sample is taken once every room
-/// has been seen, so that what is loaded once and kept is not counted as growth.
+/// stay level. Each is sampled after a full collection every 50 changes, always in the same room; the first samples
+/// are taken while rooms are still seen for the first time, so that what is loaded once and kept is not counted as
+/// growth.
 /// </summary>
 internal static class RoomChanges
 {
     private const int Changes = 500;
     private const int SampleEvery = 50;
+    private const string SampleRoom = "Graveyard";
 
     public static int Run(int seed)
     {
@@ -31,7 +33,25 @@ internal static class RoomChanges
             game.Host.RunUntil(() => ZovuDededoz.sceneChanger is { isLoading: false }, 600);
             if (change % SampleEvery == 0)
             {
+                // Rooms differ in what they hold, so every sample is taken in the same one.
+                SceneLoader.Load(SampleRoom);
+                game.Host.RunFrames(20);
+                game.Host.RunUntil(() => ZovuDededoz.sceneChanger is { isLoading: false }, 600);
                 samples.Add(Sample());
+                if (Trace)
+                {
+                    TraceSample(game, change);
+                }
+            }
+        }
+
+        if (Trace)
+        {
+            // The host keeps every line logged, which the heap counts too.
+            foreach (IGrouping<string, LogEntry> group in game.Host.Log.GroupBy(e => e.Severity + " " + e.Message.Split('\n')[0])
+                .OrderByDescending(g => g.Count()).Take(15))
+            {
+                Console.Error.WriteLine($"log x{group.Count()}: {group.Key}");
             }
         }
 
@@ -46,8 +66,8 @@ internal static class RoomChanges
         Figures.Print("listeners_last", lastListeners);
         int failures = 0;
 
-        // Rooms differ in size, so the heap is compared with a margin of one room's worth.
-        if (lastBytes > (firstBytes * 1.15) + (8L << 20))
+        // The host keeps every line logged (about 0.6 MB over the run), so the heap has a margin for that.
+        if (lastBytes > firstBytes + (2L << 20))
         {
             Console.WriteLine($"failure: the heap grew from {firstBytes / 1024} KB to {lastBytes / 1024} KB over {Changes} room changes (seed {seed})");
             failures++;
@@ -59,16 +79,51 @@ internal static class RoomChanges
             failures++;
         }
 
-        int objectsLimit = (int)(samples.Take(2).Max(s => s.Objects) * 1.1);
-        if (samples.Skip(2).Any(s => s.Objects > objectsLimit) && lastObjects > samples.Take(2).Max(s => s.Objects))
+        if (samples.Max(s => s.Objects) > firstObjects + 10)
         {
-            Console.WriteLine($"failure: live objects grew from {firstObjects} to {lastObjects} (seed {seed})");
+            Console.WriteLine($"failure: live objects grew from {firstObjects} to {samples.Max(s => s.Objects)} (seed {seed})");
             failures++;
         }
 
         Figures.Print("failures", failures);
         return failures;
     }
+
+    private static bool Trace => Environment.GetEnvironmentVariable("SOAK_TRACE") == "1";
+
+    private static Dictionary<string, int> lastCounts = [];
+
+    /// <summary>With SOAK_TRACE=1: the heap and the host's log, and which objects (by the path of their names) and
+    /// which static events changed in number since the last sample.</summary>
+    private static void TraceSample(ShippedGame game, int change)
+    {
+        var counts = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (Transform t in SceneObject.FindObjectsOfType<Transform>(true))
+        {
+            string key = "object " + PathOf(t);
+            counts[key] = counts.GetValueOrDefault(key) + 1;
+        }
+
+        foreach ((string name, int count) in StaticListeners())
+        {
+            counts["event " + name] = count;
+        }
+
+        Console.Error.WriteLine($"after {change} changes, in {SceneLoader.ActiveScene.Name}: heap {GC.GetTotalMemory(false) / 1024} KB, log {game.Host.Log.Count} lines");
+        foreach (string key in counts.Keys.Union(lastCounts.Keys).Order(StringComparer.Ordinal))
+        {
+            int before = lastCounts.GetValueOrDefault(key);
+            int now = counts.GetValueOrDefault(key);
+            if (before != now && lastCounts.Count > 0)
+            {
+                Console.Error.WriteLine($"  {key}: {before} -> {now}");
+            }
+        }
+
+        lastCounts = counts;
+    }
+
+    private static string PathOf(Transform t) => t.Parent == null ? t.SceneObject.Name : PathOf(t.Parent) + "/" + t.SceneObject.Name;
 
     private static (long Bytes, int Objects, int Listeners) Sample()
     {
@@ -84,9 +139,10 @@ internal static class RoomChanges
     }
 
     /// <summary>The handlers held by every static event of the engine, the framework and the game.</summary>
-    private static int CountStaticListeners()
+    private static int CountStaticListeners() => StaticListeners().Sum(pair => pair.Count);
+
+    private static IEnumerable<(string Event, int Count)> StaticListeners()
     {
-        int count = 0;
         foreach (Assembly assembly in new[] { typeof(Engine).Assembly, typeof(ZovuDededoz).Assembly })
         {
             foreach (Type type in assembly.GetTypes())
@@ -96,12 +152,10 @@ internal static class RoomChanges
                     FieldInfo? field = type.GetField(info.Name, BindingFlags.Static | BindingFlags.NonPublic | BindingFlags.Public);
                     if (field?.GetValue(null) is Delegate handlers)
                     {
-                        count += handlers.GetInvocationList().Length;
+                        yield return (type.Name + "." + info.Name, handlers.GetInvocationList().Length);
                     }
                 }
             }
         }
-
-        return count;
     }
 }

@@ -27,6 +27,7 @@ internal static class Program
         ["church"] = Church.Paint,
         ["woods"] = Woods.Paint,
         ["peak"] = Peak.Paint,
+        ["credits"] = Credits.Paint,
     };
 
     private static int Main(string[] args)

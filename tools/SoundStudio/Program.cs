@@ -17,6 +17,7 @@ internal static class Program
         ["rain"] = (Path.Combine("sounds", "weather"), RainSounds.Make),
         ["home"] = (Path.Combine("sounds", "home"), HomeSounds.Make),
         ["tapes"] = (Path.Combine("Speech", "Tape"), HomeSounds.MakeTapes),
+        ["closing"] = (Path.Combine("packs", "music"), Closing.Make),
     };
 
     private static int Main(string[] args)

@@ -39,7 +39,7 @@ internal static class Score
 
     public static void Make(string folder) => Wav.Write(Path.Combine(folder, Name + ".wav"), Render());
 
-    private static float Hz(int note) => 440 * MathF.Pow(2, (note - 69) / 12f);
+    internal static float Hz(int note) => 440 * MathF.Pow(2, (note - 69) / 12f);
 
     private static float[] Render()
     {
@@ -92,10 +92,10 @@ internal static class Score
         return loop;
     }
 
-    private static int Wrap(int i, int length) => ((i % length) + length) % length;
+    internal static int Wrap(int i, int length) => ((i % length) + length) % length;
 
     /// <summary>A held chord tone: two slightly detuned voices with a soft octave, a slow swell and a long release.</summary>
-    private static void Pad(float[] loop, float hz, float at, float length, float level)
+    internal static void Pad(float[] loop, float hz, float at, float length, float level)
     {
         const float attack = 1.2f, release = 1.6f;
         int start = Wav.Samples(at), count = Wav.Samples(length + release);
@@ -110,7 +110,7 @@ internal static class Score
     }
 
     /// <summary>A struck bell: a quick attack and a long decay, with a few inharmonic partials that fade first.</summary>
-    private static void Bell(float[] loop, float hz, float at, float level)
+    internal static void Bell(float[] loop, float hz, float at, float level)
     {
         int start = Wav.Samples(at), count = Wav.Samples(3.5f);
         for (int i = 0; i < count; i++)

@@ -680,8 +680,20 @@ public abstract partial class Char
         }
     }
 
-    public string GetName(int languageNumber = 0) => string.IsNullOrEmpty(speechLabel) ? SceneObject.Name
-        : speechLabel;
+    /// <summary>The speech label (the object's name without one), translated by its display line for a language of
+    /// 1 or more.</summary>
+    public string GetName(int languageNumber = 0)
+    {
+        if (string.IsNullOrEmpty(speechLabel))
+        {
+            return SceneObject.Name;
+        }
+
+        RuntimeLanguages? languages = ZovuDededoz.runtimeLanguages;
+        return languageNumber > 0 && languages != null
+            ? languages.GetTranslation(speechLabel, displayLineID, languageNumber)
+            : speechLabel;
+    }
 
     public void SetName(string newName, int _lineID)
     {

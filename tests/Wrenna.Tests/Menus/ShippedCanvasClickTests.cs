@@ -65,7 +65,7 @@ public sealed class ShippedCanvasClickTests
     public void TheFramedToggleOfTheOptionsSwitchesThePictureBetweenFramedAndStretched()
     {
         // Not a whole multiple of the picture, so that framing leaves a border.
-        using ShippedGame game = ShippedGame.Start(1100, 620);
+        using ShippedGame game = ShippedGame.Start(1100, 620, painted: true);
         game.AwaitTitle();
         game.ClickElement("Pause", "NewGameButton");
         game.Host.RunUntil(() => game.Scene == "Graveyard", 600);

@@ -141,6 +141,13 @@ public sealed partial class ZovuDededoz
 
     private static void ClearSceneServices()
     {
+        ClearSceneObjectServices();
+        zovuDededozCache = null;
+    }
+
+    /// <summary>Forgets the services that live on the scene's own objects.</summary>
+    private static void ClearSceneObjectServices()
+    {
         menuSystemCache = null;
         dialogCache = null;
         playerInputCache = null;
@@ -155,7 +162,6 @@ public sealed partial class ZovuDededoz
         localVariablesCache = null;
         menuPreviewCache = null;
         eventManagerCache = null;
-        zovuDededozCache = null;
     }
 
     /// <summary>Empties the caches at scene start (the engine camera and own-locator caches stay), then finds the
@@ -178,20 +184,7 @@ public sealed partial class ZovuDededoz
         runtimeLanguagesCache = null;
         runtimeDocumentsCache = null;
         actionListAssetManagerCache = null;
-        menuSystemCache = null;
-        dialogCache = null;
-        playerInputCache = null;
-        playerInteractionCache = null;
-        playerMovementCache = null;
-        playerCursorCache = null;
-        playerQTECache = null;
-        hotspotHighlightsCache = null;
-        sceneSettingsCache = null;
-        navigationManagerCache = null;
-        actionListManagerCache = null;
-        localVariablesCache = null;
-        menuPreviewCache = null;
-        eventManagerCache = null;
+        ClearSceneObjectServices();
         SetGameEngine(null);
     }
 }

@@ -229,58 +229,9 @@ public sealed class PlayerCursor : Component
         RuntimeInventory? inventory = ZovuDededoz.runtimeInventory;
         InvItem? hoverItem = inventory?.hoverItem;
         bool itemActive = item != null && input.IsInvItemActive();
-        if (itemActive)
+        if (DrawOverTarget(settings, cursors, state, hotspot, hoverItem, itemActive))
         {
-            SelectedCursor = -2;
-            canShowHardwareCursor = false;
-        }
-        else if (settings.interactionMethod == QM_InteractionMethod.ContextSensitive)
-        {
-            if (cursors.allowInteractionCursorForInventory && state.gameState != GameState.Paused &&
-                hoverItem != null)
-            {
-                ShowContextIcons(hoverItem);
-                return;
-            }
-
-            if (hotspot != null && state.IsInGameplay() && (hotspot.HasContextUse() || hotspot.HasContextLook()))
-            {
-                Button? first = hotspot.GetFirstUseButton();
-                SelectedCursor = first?.iconID ?? 0;
-                if (!cursors.allowInteractionCursor)
-                {
-                    if (cursors.mouseOverIcon.texture != null)
-                    {
-                        DrawIcon(cursors.mouseOverIcon, false, true);
-                    }
-                    else
-                    {
-                        DrawMainCursor();
-                    }
-                }
-                else
-                {
-                    canShowHardwareCursor = false;
-                    ShowContextIcons(hotspot);
-                }
-
-                return;
-            }
-
-            SelectedCursor = -1;
-        }
-        else if (settings.interactionMethod == QM_InteractionMethod.ChooseInteractionThenHotspot)
-        {
-            if (state.gameState is GameState.DialogOptions or GameState.Paused)
-            {
-                SelectedCursor = -1;
-            }
-            else if (hotspot != null && !hotspot.IsSingleInteraction() && !cursors.allowInteractionCursor &&
-                     cursors.mouseOverIcon.texture != null)
-            {
-                DrawIcon(cursors.mouseOverIcon, false, true);
-                return;
-            }
+            return;
         }
 
         PlayerMenus? menus = ZovuDededoz.playerMenus;
@@ -311,6 +262,77 @@ public sealed class PlayerCursor : Component
         }
 
         pulseDirection = 0;
+        DrawForInteractionMethod(settings, cursors, hotspot, hoverItem, menus);
+    }
+
+    /// <summary>
+    /// The cursor that the interaction method gives over a hotspot or an item: true when that is the cursor drawn,
+    /// false when the general cursor follows (perhaps with the selected cursor changed).
+    /// </summary>
+    private bool DrawOverTarget(SettingsManager settings, CursorManager cursors, StateHandler state, Hotspot? hotspot,
+        InvItem? hoverItem, bool itemActive)
+    {
+        if (itemActive)
+        {
+            SelectedCursor = -2;
+            canShowHardwareCursor = false;
+        }
+        else if (settings.interactionMethod == QM_InteractionMethod.ContextSensitive)
+        {
+            if (cursors.allowInteractionCursorForInventory && state.gameState != GameState.Paused &&
+                hoverItem != null)
+            {
+                ShowContextIcons(hoverItem);
+                return true;
+            }
+
+            if (hotspot != null && state.IsInGameplay() && (hotspot.HasContextUse() || hotspot.HasContextLook()))
+            {
+                Button? first = hotspot.GetFirstUseButton();
+                SelectedCursor = first?.iconID ?? 0;
+                if (!cursors.allowInteractionCursor)
+                {
+                    if (cursors.mouseOverIcon.texture != null)
+                    {
+                        DrawIcon(cursors.mouseOverIcon, false, true);
+                    }
+                    else
+                    {
+                        DrawMainCursor();
+                    }
+                }
+                else
+                {
+                    canShowHardwareCursor = false;
+                    ShowContextIcons(hotspot);
+                }
+
+                return true;
+            }
+
+            SelectedCursor = -1;
+        }
+        else if (settings.interactionMethod == QM_InteractionMethod.ChooseInteractionThenHotspot)
+        {
+            if (state.gameState is GameState.DialogOptions or GameState.Paused)
+            {
+                SelectedCursor = -1;
+            }
+            else if (hotspot != null && !hotspot.IsSingleInteraction() && !cursors.allowInteractionCursor &&
+                     cursors.mouseOverIcon.texture != null)
+            {
+                DrawIcon(cursors.mouseOverIcon, false, true);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The interaction method's own cursor, once no wait, item or cycling cursor is drawn.</summary>
+    private void DrawForInteractionMethod(SettingsManager settings, CursorManager cursors, Hotspot? hotspot,
+        InvItem? hoverItem, PlayerMenus? menus)
+    {
         switch (settings.interactionMethod)
         {
             case QM_InteractionMethod.ChooseHotspotThenInteraction:

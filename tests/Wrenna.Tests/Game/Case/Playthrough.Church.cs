@@ -54,8 +54,7 @@ public partial class Playthrough
 
         game.ClickHotspot("Shelf");
         game.SkipSpeechUntilPlay();
-        game.ClickItem(RustyKey);
-        game.ClickItem(OilCan);
+        game.UseItemOnItem(RustyKey, OilCan);
         game.SkipSpeechUntilPlay();
         game.DragItemOntoHotspot(OiledKey, "Cupboard");
         game.SkipSpeechUntilPlay();

@@ -16,17 +16,23 @@ public sealed partial class Playthrough
     private static ShippedGame StartAtHome()
     {
         ShippedGame game = ShippedGame.Start();
-        Screen.PaintPixels = true;
         game.AwaitTitle();
         game.ClickElement("Pause", "NewGameButton");
         game.AwaitPlay("Graveyard");
+        HomeSetUpTheFirstNight();
+        game.Host.LoadScene("VaskResidenceHall");
+        game.AwaitPlay("VaskResidenceHall");
+        return game;
+    }
+
+    /// <summary>What the church part leaves at the end of day 1: the Wade residence's number, the home on the map,
+    /// Wade's photo and his tape recorder.</summary>
+    internal static void HomeSetUpTheFirstNight()
+    {
         Notebook.m_lPhoneNumbers.Add(ePhoneNumber.WadeResidence);
         LocationHandler.lLocations[1].bUnlocked = true;
         ZovuDededoz.runtimeInventory!.Add(PaintingPhoto);
         ZovuDededoz.runtimeInventory.Add(TapeRecorder);
-        game.Host.LoadScene("VaskResidenceHall");
-        game.AwaitPlay("VaskResidenceHall");
-        return game;
     }
 
     /// <summary>Looks at a hotspot with a right click and returns the first line Wrenna says.</summary>
@@ -72,7 +78,15 @@ public sealed partial class Playthrough
         using ShippedGame game = StartAtHome();
         Assert.Contains("photo", LookAt(game, "Bed") + UseAndHear(game, "Bed"), StringComparison.Ordinal);
         Assert.Equal(1, GlobalVariables.GetIntegerValue(0));
+        HomeTheNightAndTheMorning(game);
+        Assert.Empty(game.Host.Errors);
+    }
 
+    /// <summary>In the hall on the night of day 1, carrying Wade's photo: the computer's photo analysis finds the
+    /// copyist's mark; Wrenna sleeps, the alarm wakes her on day 2 in the rain, and she answers Amos's call.
+    /// </summary>
+    internal static void HomeTheNightAndTheMorning(ShippedGame game)
+    {
         // Wade's photo taken to the computer opens it; in its photo analysis, clicks on the mark in the reeds at the
         // lower right zoom in until it is in full view.
         game.DragItemOntoHotspot(PaintingPhoto, "Computer");
@@ -109,7 +123,6 @@ public sealed partial class Playthrough
         Assert.False(SceneObject.Find("PhoneText")?.ActiveSelf ?? false);
         Assert.True(LocationHandler.lLocations[2].bUnlocked);
         Assert.Contains(ePhoneNumber.SheriffStation, Notebook.m_lPhoneNumbers);
-        Assert.Empty(game.Host.Errors);
     }
 
     /// <summary>Clicks an object of a menu's canvas, as the window shows it.</summary>
@@ -153,7 +166,14 @@ public sealed partial class Playthrough
         GlobalVariables.SetBooleanValue(226, true);
         Notebook.m_lPhoneNumbers.Add(ePhoneNumber.SheriffStation);
         Notebook.m_lPhoneNumbers.Add(ePhoneNumber.KCUDormRoom);
+        HomeTheMessageToErica(game);
+        Assert.Empty(game.Host.Errors);
+    }
 
+    /// <summary>In the hall on day 2, with Erica's number: she hangs up on a stranger, the Wades' line rings out,
+    /// and the message cut from Wade's tape, played down the line, makes her call back.</summary>
+    internal static void HomeTheMessageToErica(ShippedGame game)
+    {
         // A stranger's call: Erica hangs up. The Wades' line rings out.
         Call(game, ePhoneNumber.KCUDormRoom);
         Assert.True(GlobalVariables.GetBooleanValue(227));
@@ -179,10 +199,11 @@ public sealed partial class Playthrough
 
         // The second: the message to Erica, cut into the words that she must hear.
         ClickOn(game, "AudioAnalysis", "Next");
-        Until(game, () => WordButtons().Any(w => Text(w) == "ERICA") && ShippedGame.InGameplay, "the message tape's words are out", 1800);
+        (string[] request, string[] message) = HomeMessageWords(Options.GetLanguageName());
+        Until(game, () => WordButtons().Any(w => Text(w) == message[^1]) && ShippedGame.InGameplay, "the message tape's words are out", 1800);
         ClickOn(game, "AudioAnalysis", "ProcessMessage");
         game.SkipSpeechUntilPlay();
-        foreach (string word in "CALL WRENNA VASK".Split(' '))
+        foreach (string word in request)
         {
             ClickWord(game, WordButtons().First(w => Text(w) == word));
         }
@@ -191,13 +212,12 @@ public sealed partial class Playthrough
         game.SkipSpeechUntilPlay();
         Assert.False(GlobalVariables.GetBooleanValue(229));
         ClickOn(game, "AudioAnalysis", "Clear");
-        foreach (string word in "HELLO ERICA IT'S YOUR FATHER CALL WRENNA VASK".Split(' '))
+        foreach (string word in message)
         {
             ClickWord(game, WordButtons().First(w => Text(w) == word));
         }
 
-        Assert.Equal("HELLO ERICA IT'S YOUR FATHER CALL WRENNA VASK",
-            AudioAnalysisObject("Message").GetComponent<CustomMessage>()!.CurrentMessage);
+        Assert.Equal(string.Join(" ", message), AudioAnalysisObject("Message").GetComponent<CustomMessage>()!.CurrentMessage);
         ClickOn(game, "AudioAnalysis", "ProcessMessage");
         game.SkipSpeechUntilPlay();
         Assert.True(GlobalVariables.GetBooleanValue(229));
@@ -215,7 +235,42 @@ public sealed partial class Playthrough
         Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.ePuzzleKnowsBoxIsInTolland));
         Assert.Contains(eNote.StorageUnit, Notebook.m_lNotes);
         Assert.True(LocationHandler.lLocations[10].bUnlocked);
-        Assert.Empty(game.Host.Errors);
+    }
+
+    /// <summary>The words cut from the message tape in a language: the request alone (not enough), and the whole
+    /// message that Erica must hear: her name, who speaks, and the request to call Wrenna.</summary>
+    internal static (string[] Request, string[] Message) HomeMessageWords(string language)
+    {
+        string message = language switch
+        {
+            "German" => "HALLO ERICA ICH BIN'S DAD RUF WRENNA VASK AN",
+            "Chinese" => "艾 丽 卡 我 是 爸 爸 打 电 话 给 温 娜 瓦 克",
+            _ => "HELLO ERICA IT'S YOUR FATHER CALL WRENNA VASK",
+        };
+        string request = language switch
+        {
+            "German" => "RUF WRENNA VASK AN",
+            "Chinese" => "打 电 话 给 温 娜 瓦 克",
+            _ => "CALL WRENNA VASK",
+        };
+        return (request.Split(' '), message.Split(' '));
+    }
+
+    /// <summary>From the travel screen to the hall.</summary>
+    internal static void HomeRideHome(ShippedGame game)
+    {
+        Menu locations = PlayerMenus.GetMenuWithName("Locations")!;
+        game.Host.RunUntil(() => game.Scene == "Travel" && locations.IsOn(), 1200);
+        RideTo(game, 1);
+        game.AwaitPlay("VaskResidenceHall");
+        game.SkipSpeechUntilPlay();
+    }
+
+    /// <summary>Out of the hall by the front door, to the travel screen.</summary>
+    internal static void HomeLeave(ShippedGame game)
+    {
+        game.ClickHotspot("FrontDoor");
+        game.Host.RunUntil(() => game.Scene == "Travel", 1200);
     }
 
     /// <summary>At the telephone: the notebook opens on its contacts, and a click on one calls it.</summary>

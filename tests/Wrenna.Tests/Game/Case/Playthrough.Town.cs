@@ -41,11 +41,10 @@ public partial class Playthrough
         Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eReadGrandpaReport));
         RectTransform body = report.RuntimeCanvas!.Transform.Find("Body")!.GetComponent<RectTransform>()!;
         game.Seconds(1.2);
-        for (int i = 0; i < 6; i++)
-        {
-            Engine.Post(DeviceEvent.MouseWheel(0, -1));
-            game.Host.RunFrames(2);
-        }
+        var corners = new Vector3[4];
+        body.GetWorldCorners(corners);
+        (float bx, float by) = ShippedGame.WindowOf((corners[0] + corners[2]) / 2f);
+        game.Scroll(bx, Math.Clamp(by, Screen.Height * 0.3f, Screen.Height * 0.7f), 6);
 
         Assert.True(body.AnchoredPosition.Y > 0f, "the report scrolled");
         TownClickIn(game, "Report", "Close");
@@ -124,21 +123,13 @@ public partial class Playthrough
     }
 
     /// <summary>At the clinic once Wade is found: the nurse tells his story and sends Wrenna to the churchyard,
-    /// where the end plays (skipped here) and helping Amos fill the grave is worth "Gravedigger".</summary>
+    /// where the end begins.</summary>
     internal static void TownClinicAndTheEnd(ShippedGame game)
     {
         TownRideTo(game, Clinic, "ClinicExterior");
         game.ClickHotspot("NurseHotspot");
         TownClickUntil(game, () => game.Scene == "Finale");
         Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eTalkedToNurse));
-
-        // The end is clicked through line by line; then Wrenna takes the spade.
-        game.Seconds(1.5);
-        TownClickUntil(game, () => ShippedGame.InGameplay);
-        game.AwaitPlay("Finale");
-        game.ClickHotspot("Spade");
-        TownClickUntil(game, () => game.Scene == "MainMenu");
-        Assert.True(PersistentDataHandler.IsAchievementAchieved("Gravedigger"));
     }
 
     [Fact]
@@ -155,6 +146,9 @@ public partial class Playthrough
         ZovuDededoz.sceneChanger!.ChangeScene(new SceneInfo("Travel", -1), false);
 
         TownClinicAndTheEnd(game);
+        TheEndAtTheGrave(game);
+        FillTheGrave(game);
+        TheCredits(game);
 
         Assert.Empty(game.Host.Errors);
     }
@@ -163,7 +157,6 @@ public partial class Playthrough
     public void TownPartFromTheSecondMorning()
     {
         using ShippedGame game = ShippedGame.Start();
-        Screen.PaintPixels = true;
         game.AwaitTitle();
         game.ClickElement("Pause", "NewGameButton");
         game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
@@ -179,7 +172,7 @@ public partial class Playthrough
 
     /// <summary>What the church and the first night leave: the second day in rain, the topics of day one, and the
     /// sheriff's station on the map.</summary>
-    private static void TownSetUpTheSecondMorning()
+    internal static void TownSetUpTheSecondMorning()
     {
         GlobalVariables.SetIntegerValue(0, 2);
         GlobalVariables.SetIntegerValue(1, 0);
@@ -189,11 +182,16 @@ public partial class Playthrough
         LocationHandler.lLocations[SheriffsStation].bUnlocked = true;
     }
 
-    /// <summary>Picks the drawings on the porch table in an order of their numbers, looking at each.</summary>
+    /// <summary>Picks the drawings on the porch table in an order of their numbers, looking at each; the table is
+    /// used first unless a wrong order has just laid them out again.</summary>
     private static void TownPickDrawings(ShippedGame game, string order)
     {
-        game.ClickHotspot("PorchTable");
         Menu table = PlayerMenus.GetMenuWithName("DrawingSelection")!;
+        if (!table.IsOn())
+        {
+            game.ClickHotspot("PorchTable");
+        }
+
         game.Host.RunUntil(() => table.IsOn(), 900);
         game.Seconds(0.5);
         foreach (char number in order)
@@ -202,20 +200,16 @@ public partial class Playthrough
             game.Seconds(0.3);
             for (int i = 0; i < 20 && !table.IsOn() && !ShippedGame.InGameplay; i++)
             {
-                game.ClickWindow(Screen.Width / 2f, Screen.Height * 0.2f);
+                game.ClickOn();
                 game.Seconds(0.4);
             }
 
             game.Seconds(0.5);
         }
 
-        game.SkipSpeechUntilPlay();
-        if (table.IsOn())
-        {
-            // A wrong order lays them out again: put them away.
-            table.TurnOff(false);
-            game.Seconds(0.5);
-        }
+        // A wrong order lays them out again, once Wrenna has said so.
+        game.SkipSpeechUntil(() => table.IsOn() || ShippedGame.InGameplay);
+        game.Seconds(0.5);
     }
 
     /// <summary>Clicks through speech, as a player does, until something holds.</summary>
@@ -223,7 +217,7 @@ public partial class Playthrough
     {
         for (int i = 0; i < 60 && !condition(); i++)
         {
-            game.ClickWindow(Screen.Width / 2f, Screen.Height * 0.2f);
+            game.ClickOn();
             game.Seconds(0.5);
         }
 
@@ -255,7 +249,7 @@ public partial class Playthrough
             game.Seconds(0.4);
             if (!notebook.IsOn())
             {
-                game.ClickWindow(Screen.Width / 2f, Screen.Height * 0.2f);
+                game.ClickOn();
             }
         }
 
@@ -291,7 +285,7 @@ public partial class Playthrough
             game.Seconds(0.4);
             if (!menu.IsOn() && !ShippedGame.InGameplay)
             {
-                game.ClickWindow(Screen.Width / 2f, Screen.Height * 0.2f);
+                game.ClickOn();
             }
         }
 
@@ -311,8 +305,8 @@ public partial class Playthrough
 
     private static void TownPointAndClick(ShippedGame game, float x, float y)
     {
-        Engine.Post(DeviceEvent.MouseMoved(x, y));
-        game.Host.RunFrames(3);
+        game.PointWindow(x, y);
+        game.Host.RunFrames(2);
         game.ClickWindow(x, y);
         game.Seconds(0.2);
     }

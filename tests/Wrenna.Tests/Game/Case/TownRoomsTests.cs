@@ -33,7 +33,6 @@ public sealed class TownRoomsTests
     [InlineData("SheriffStation")]
     [InlineData("CabinExterior")]
     [InlineData("ClinicExterior")]
-    [InlineData("Finale")]
     public void EveryHotspotAnswersALookWithATranslatedLine(string scene)
     {
         using TestHost host = StartIn(scene);

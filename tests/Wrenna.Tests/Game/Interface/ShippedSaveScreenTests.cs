@@ -56,7 +56,7 @@ public sealed class ShippedSaveScreenTests
     [Fact]
     public void TheShippedScreenSavesOverwritesLoadsAndDeletesByClicks()
     {
-        using ShippedGame game = ShippedGame.Start();
+        using ShippedGame game = ShippedGame.Start(painted: true);
         game.AwaitTitle();
         game.ClickElement("Pause", "NewGameButton");
         game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
@@ -122,5 +122,94 @@ public sealed class ShippedSaveScreenTests
         Gather(game);
         Assert.Empty(SaveSystem.saveFiles);
         Assert.Empty(game.Host.Errors);
+    }
+
+    [Theory]
+    [InlineData("SaveLoadButton", "SaveLoad")]
+    [InlineData("OptionsButton", "Options")]
+    public void AScreenOpenedFromThePauseMenuOverACloseUpShowsAboveItAndGivesControlBack(string button, string screen)
+    {
+        using ShippedGame game = ShippedGame.Start();
+        game.Host.LoadScene("Vestry");
+        game.AwaitPlay("Vestry");
+        Menu plan = PlayerMenus.GetMenuWithName("GraveLayout")!;
+        game.ClickHotspot("GravePlan");
+        game.Host.RunUntil(plan.IsOn, 900);
+        game.Seconds(0.5);
+
+        Engine.Post(DeviceEvent.KeyDown(KeyCode.Escape));
+        Engine.Post(DeviceEvent.KeyUp(KeyCode.Escape));
+        game.Seconds(0.5);
+        game.ClickElement("Pause", button);
+        game.Seconds(0.5);
+        Menu menu = PlayerMenus.GetMenuWithName(screen)!;
+        Assert.True(menu.IsOn());
+        // The plan draws over every camera's picture: it stands aside while the screen is up.
+        Assert.False(plan.RuntimeCanvas!.Enabled);
+
+        // Back from the options screen leads to the pause menu, and its Continue to the plan.
+        game.ClickElement(screen, "BackButton");
+        game.Seconds(0.5);
+        Assert.False(menu.IsOn());
+        if (PlayerMenus.GetMenuWithName("Pause")!.IsOn())
+        {
+            game.ClickElement("Pause", "ResumeButton");
+            game.Seconds(0.5);
+        }
+
+        Assert.True(plan.IsOn());
+        Assert.True(plan.RuntimeCanvas!.Enabled);
+
+        game.ClickOverlayObject(plan, "Close");
+        game.Host.RunUntil(() => ShippedGame.InGameplay, 300);
+        Assert.True(ShippedGame.InGameplay);
+        Assert.Empty(game.Host.Errors);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASaveThatCannotBeWrittenIsToldOnScreenAndTheOldSaveStillLoads(bool fromSaveScreen)
+    {
+        using ShippedGame game = ShippedGame.Start();
+        game.AwaitTitle();
+        game.ClickElement("Pause", "NewGameButton");
+        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
+        game.SkipSpeechUntilPlay();
+        SaveSystem.SaveGame(1);
+        game.Host.RunUntil(() => SaveSystem.DoesSaveExist(1) && !ZovuDededoz.saveSystem!.IsGatheringSaveFiles, 600);
+        string old = Directory.GetFiles(game.Host.DataFolder, "*_1.*", SearchOption.AllDirectories)
+            .Single(path => !path.EndsWith(".jpg", StringComparison.Ordinal));
+        // A folder where each save's temporary file must go makes every write fail, even for the administrator.
+        for (int id = 0; id < 10; id++)
+        {
+            Directory.CreateDirectory(old.Replace("_1.", "_" + id + ".", StringComparison.Ordinal) + ".tmp");
+        }
+
+        Menu notice = PlayerMenus.GetMenuWithName("SaveFailed")!;
+        game.ClickElement("PauseButton", "OpenPause");
+        game.Seconds(0.5);
+        if (fromSaveScreen)
+        {
+            game.ClickElement("Pause", "SaveLoadButton");
+            game.Seconds(0.5);
+            Press(game, PlayerMenus.GetMenuWithName("SaveLoad")!, "SaveButton");
+        }
+        else
+        {
+            game.ClickElement("Pause", "SaveButton");
+        }
+
+        game.Host.RunUntil(notice.IsOn, 300);
+        Assert.True(notice.IsOn());
+        Assert.Equal("The game could not be saved.", ((MenuLabel)notice.GetElementWithName("SaveFailedTitle")!).newLabel);
+        Assert.False(string.IsNullOrWhiteSpace(((MenuLabel)notice.GetElementWithName("SaveFailedReason")!).newLabel));
+        game.Seconds(6);
+        Assert.False(notice.IsOn());
+
+        GlobalVariables.SetIntegerValue(0, 5);
+        SaveSystem.LoadGame(1);
+        game.Host.RunUntil(() => ShippedGame.InGameplay && GlobalVariables.GetIntegerValue(0) != 5, 1200);
+        Assert.NotEqual(5, GlobalVariables.GetIntegerValue(0));
     }
 }

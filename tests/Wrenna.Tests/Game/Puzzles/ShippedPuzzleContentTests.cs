@@ -19,6 +19,6 @@ public sealed class ShippedPuzzleContentTests
         Assert.All("HELLO ERICA IT'S YOUR FATHER CALL WRENNA VASK".Split(' '), w => Assert.Contains(w, words));
 
         ParsedCredits credits = new CreditsParser().Parse(Resources.Load<TextAsset>("puzzles/Credits"));
-        Assert.Equal(4, credits.SectionsCount);
+        Assert.Equal(6, credits.SectionsCount);
     }
 }

@@ -7,7 +7,7 @@ public sealed class ScreenCoverTests
     [Fact]
     public void AFadeDarkensThePictureAndTheExitOverlayHoldsTheRoomsLastFrameWhereItWas()
     {
-        using ShippedGame game = ShippedGame.Start();
+        using ShippedGame game = ShippedGame.Start(painted: true);
         game.AwaitTitle();
         game.ClickElement("Pause", "NewGameButton");
         game.Host.RunUntil(() => game.Scene == "Graveyard", 600);

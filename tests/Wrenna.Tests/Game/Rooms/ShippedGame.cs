@@ -4,24 +4,51 @@ namespace Wrenna.Tests.Game.Rooms;
 
 /// <summary>
 /// The shipped game on the test host: content/ as it is, the boot scene first, a 1284 x 720 window, and input only
-/// as device events through the frame loop. Points are given in the picture's pixels (428 x 240, origin top left)
-/// and turned into window pixels as the window shows the picture: filling its height, centred.
+/// as device events through the frame loop, of the way of playing in <see cref="Input"/>. Points are given in the
+/// picture's pixels (428 x 240, origin top left) and turned into window pixels as the window shows the picture:
+/// filling its height, centred.
 /// </summary>
 internal sealed class ShippedGame : IDisposable
 {
     public const int PictureWidth = 428;
     public const int PictureHeight = 240;
 
-    private ShippedGame(TestHost host)
+    private readonly bool painted;
+
+    private ShippedGame(TestHost host, bool painted)
     {
         Host = host;
+        this.painted = painted;
     }
 
     public TestHost Host { get; }
 
-    public static ShippedGame Start(int width = 1284, int height = 720, string? dataFolder = null)
+    /// <summary>The way of playing that every step below goes through: the mouse unless a test says otherwise.
+    /// </summary>
+    public InputDriver Input
     {
-        var game = new ShippedGame(TestHost.Start(dataFolder));
+        get => input;
+        set
+        {
+            input = value;
+            value.Attach(Host);
+        }
+    }
+
+    private InputDriver input = InputDriver.Mouse;
+
+    /// <summary>Whether the loops that click through speech skip each cutscene as a whole as soon as it runs.</summary>
+    public bool SkipCutscenes { get; set; }
+
+    /// <summary>How many cutscenes were skipped.</summary>
+    public int CutscenesSkipped { get; private set; }
+
+    /// <summary>Starts the game. Its frames run every hook but paint no pixels unless <paramref name="painted"/>
+    /// asks for them (a test that looks at the picture): painting is most of a frame's cost, and nothing that the
+    /// game does depends on it.</summary>
+    public static ShippedGame Start(int width = 1284, int height = 720, string? dataFolder = null, bool painted = false)
+    {
+        var game = new ShippedGame(TestHost.Start(dataFolder), painted);
         game.Boot(width, height);
         return game;
     }
@@ -35,6 +62,7 @@ internal sealed class ShippedGame : IDisposable
 
     private void Boot(int width, int height)
     {
+        Screen.PaintPixels = painted;
         ContentTypes.Use(typeof(QM.Action).Assembly);
         ContentLibrary.OpenDefault();
         Engine.Post(DeviceEvent.WindowResized(width, height));
@@ -77,20 +105,44 @@ internal sealed class ShippedGame : IDisposable
     public void MoveTo(float px, float py)
     {
         (float x, float y) = Window(px, py);
-        Engine.Post(DeviceEvent.MouseMoved(x, y));
-        Host.Step(1.0 / 60.0);
+        Input.Point(Host, x, y);
     }
 
-    /// <summary>Moves the pointer to a picture pixel and clicks there: one frame down, one frame up.</summary>
+    /// <summary>Points at a picture pixel and acts there.</summary>
     public void Click(float px, float py, int button = 0)
     {
         (float x, float y) = Window(px, py);
-        Engine.Post(DeviceEvent.MouseMoved(x, y));
-        Host.Step(1.0 / 60.0);
-        Engine.Post(DeviceEvent.MouseButtonDown(button, x, y));
-        Host.Step(1.0 / 60.0);
-        Engine.Post(DeviceEvent.MouseButtonUp(button, x, y));
-        Host.Step(1.0 / 60.0);
+        Input.Press(Host, x, y, button);
+    }
+
+    /// <summary>Rests the pointer on a window pixel, where the way of playing has a pointer.</summary>
+    public void PointWindow(float x, float y) => Input.Point(Host, x, y);
+
+    /// <summary>Scrolls what lies under a window pixel down by some notches.</summary>
+    public void Scroll(float x, float y, int notches) => Input.Scroll(Host, x, y, notches);
+
+    /// <summary>Skips a cutscene when one runs and skipping is asked for; true when one was skipped.</summary>
+    public bool SkipCutsceneIfAny()
+    {
+        if (!SkipCutscenes || ZovuDededoz.stateHandler is not { gameState: GameState.Cutscene })
+        {
+            return false;
+        }
+
+        Input.SkipCutscene(Host);
+        CutscenesSkipped++;
+        Host.RunFrames(2);
+        return true;
+    }
+
+    /// <summary>Clicks the middle of the window's upper part, as a player clicks on through speech; a cutscene is
+    /// skipped whole instead when that is asked for.</summary>
+    public void ClickOn()
+    {
+        if (!SkipCutsceneIfAny())
+        {
+            ClickWindow(Screen.Width / 2f, Screen.Height * 0.2f);
+        }
     }
 
     /// <summary>The window point where a world point is drawn: the render camera's picture fills the window's
@@ -129,13 +181,45 @@ internal sealed class ShippedGame : IDisposable
         }
     }
 
-    /// <summary>Clicks a scene object's hotspot, at the middle of its collider.</summary>
-    public void ClickHotspot(string name, int button = 0) => ClickWorld(HotspotCentre(name), button);
+    /// <summary>Clicks a scene object's hotspot, at the middle of its collider, or where a player would click it
+    /// when the bars along the picture's edges cover its middle: a point of the collider nearer its other edges.
+    /// </summary>
+    public void ClickHotspot(string name, int button = 0) => ClickWorld(HotspotPoint(name), button);
+
+    private static Vector3 HotspotPoint(string name)
+    {
+        Vector3 centre = HotspotCentre(name);
+        if (SceneObject.Find(name)!.GetComponent<BoxCollider2D>() is not { } box)
+        {
+            return centre;
+        }
+
+        Vector3 middle = centre + new Vector3(box.Offset.X, box.Offset.Y, 0f);
+        Vector2 half = box.Size * 0.35f;
+        Vector3[] candidates = [middle, middle + new Vector3(0f, -half.Y, 0f), middle + new Vector3(0f, half.Y, 0f),
+            middle + new Vector3(-half.X, 0f, 0f), middle + new Vector3(half.X, 0f, 0f)];
+        return candidates.FirstOrDefault(p => !UnderABar(WindowOf(p)), centre);
+    }
+
+    /// <summary>Whether a window point lies under the inventory bar or the pause button.</summary>
+    private static bool UnderABar((float X, float Y) point)
+    {
+        foreach (string title in (string[])["InventoryBar", "PauseButton"])
+        {
+            if (PlayerMenus.GetMenuWithName(title) is { } menu && menu.IsOn() &&
+                menu.IsPointInside(menu.IsStagioUI() ? new Vector2(point.X, Screen.Height - point.Y) : new Vector2(point.X, point.Y)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public void HoverHotspot(string name)
     {
         (float x, float y) = WindowOf(HotspotCentre(name));
-        Engine.Post(DeviceEvent.MouseMoved(x, y));
+        Input.Point(Host, x, y);
         Seconds(0.2);
     }
 
@@ -153,7 +237,7 @@ internal sealed class ShippedGame : IDisposable
             Seconds(0.4);
             if (!InGameplay && ZovuDededoz.stateHandler!.gameState != GameState.DialogOptions)
             {
-                ClickWindow(Screen.Width / 2f, Screen.Height * 0.2f);
+                ClickOn();
             }
         }
 
@@ -166,7 +250,7 @@ internal sealed class ShippedGame : IDisposable
         // A choice just clicked takes a moment to leave the choices.
         for (int i = 0; i < 60 && ZovuDededoz.stateHandler!.gameState == GameState.DialogOptions; i++)
         {
-            Host.Step(1.0 / 60.0);
+            Host.Step(Host.FrameSeconds);
         }
 
         for (int i = 0; i < maxClicks && ZovuDededoz.stateHandler!.gameState != GameState.DialogOptions; i++)
@@ -174,7 +258,7 @@ internal sealed class ShippedGame : IDisposable
             Seconds(0.4);
             if (ZovuDededoz.stateHandler!.gameState != GameState.DialogOptions)
             {
-                ClickWindow(Screen.Width / 2f, Screen.Height * 0.2f);
+                ClickOn();
             }
         }
 
@@ -189,7 +273,7 @@ internal sealed class ShippedGame : IDisposable
             Seconds(0.4);
             if (!done())
             {
-                ClickWindow(Screen.Width / 2f, Screen.Height * 0.2f);
+                ClickOn();
             }
         }
     }
@@ -202,7 +286,7 @@ internal sealed class ShippedGame : IDisposable
 
         for (int i = 0; i < 30 && Open(); i++)
         {
-            Host.Step(1.0 / 60.0);
+            Host.Step(Host.FrameSeconds);
         }
 
         for (int i = 0; i < maxClicks && !Open(); i++)
@@ -210,7 +294,7 @@ internal sealed class ShippedGame : IDisposable
             Seconds(0.4);
             if (!Open())
             {
-                ClickWindow(Screen.Width / 2f, Screen.Height * 0.2f);
+                ClickOn();
             }
         }
 
@@ -284,6 +368,20 @@ internal sealed class ShippedGame : IDisposable
         ClickWindow(x, y);
     }
 
+    /// <summary>Uses one carried item on another, as the way of playing does it: the mouse clicks the one and then
+    /// the other, a finger drags the one onto the other.</summary>
+    public void UseItemOnItem(int itemID, int targetID)
+    {
+        if (Input.DragsItems)
+        {
+            DragItemOntoItem(itemID, targetID);
+            return;
+        }
+
+        ClickItem(itemID);
+        ClickItem(targetID);
+    }
+
     /// <summary>Drags a carried item from the inventory bar and lets it go on another item of the bar.</summary>
     public void DragItemOntoItem(int itemID, int targetID)
     {
@@ -303,20 +401,7 @@ internal sealed class ShippedGame : IDisposable
     public void DragItem(int itemID, float x, float y)
     {
         (float sx, float sy) = ItemSlotCentre(itemID);
-        Engine.Post(DeviceEvent.MouseMoved(sx, sy));
-        Host.Step(1.0 / 60.0);
-        Engine.Post(DeviceEvent.MouseButtonDown(0, sx, sy));
-        Host.Step(1.0 / 60.0);
-        const int Steps = 12;
-        for (int i = 1; i <= Steps; i++)
-        {
-            float t = i / (float)Steps;
-            Engine.Post(DeviceEvent.MouseMoved(sx + ((x - sx) * t), sy + ((y - sy) * t)));
-            Host.Step(1.0 / 60.0);
-        }
-
-        Engine.Post(DeviceEvent.MouseButtonUp(0, x, y));
-        Host.Step(1.0 / 60.0);
+        Input.Drag(Host, sx, sy, x, y);
         Seconds(0.3);
     }
 
@@ -325,8 +410,8 @@ internal sealed class ShippedGame : IDisposable
         Menu menu = PlayerMenus.GetMenuWithName("InventoryBar") ?? throw new InvalidOperationException("no bar");
         var box = (MenuInventoryBox)(PlayerMenus.GetElementWithName("InventoryBar", "Items")
             ?? throw new InvalidOperationException("no inventory bar"));
-        int slot = box.items.FindIndex(item => item != null && item.id == itemID);
-        if (slot < 0)
+        int slot = box.items.FindIndex(item => item != null && item.id == itemID) - box.offset;
+        if (slot < 0 || slot >= box.numSlots)
         {
             throw new InvalidOperationException("the bar does not show item " + itemID);
         }
@@ -335,18 +420,11 @@ internal sealed class ShippedGame : IDisposable
         return (rect.Center.X, rect.Center.Y);
     }
 
-    /// <summary>Clicks a window pixel (origin top left).</summary>
-    public void ClickWindow(float x, float y, int button = 0)
-    {
-        Engine.Post(DeviceEvent.MouseMoved(x, y));
-        Host.Step(1.0 / 60.0);
-        Engine.Post(DeviceEvent.MouseButtonDown(button, x, y));
-        Host.Step(1.0 / 60.0);
-        Engine.Post(DeviceEvent.MouseButtonUp(button, x, y));
-        Host.Step(1.0 / 60.0);
-    }
+    /// <summary>Acts at a window pixel (origin top left): a click, or a tap.</summary>
+    public void ClickWindow(float x, float y, int button = 0) => Input.Press(Host, x, y, button);
 
-    public void Seconds(double seconds) => Host.RunFrames((int)Math.Ceiling(seconds * 60));
+    /// <summary>Runs the frames of some seconds of real time, at the host's frame rate.</summary>
+    public void Seconds(double seconds) => Host.RunFrames((int)Math.Ceiling(seconds / Host.FrameSeconds));
 
     public void Dispose() => Host.Dispose();
 }

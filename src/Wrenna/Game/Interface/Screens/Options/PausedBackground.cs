@@ -1,7 +1,8 @@
 namespace Wrenna;
 
 /// <summary>Darkens the room behind the pause menus, fading in when one opens and out when the last one closes.
-/// </summary>
+/// While one of the screens opened from the pause menu is up, the close-ups drawn over the whole window stand aside:
+/// they draw above every camera's picture, and would otherwise cover the screen and take its clicks.</summary>
 public sealed class PausedBackground : Component
 {
     /// <summary>A set of menus looked up by title.</summary>
@@ -19,6 +20,9 @@ public sealed class PausedBackground : Component
     public float endTime;
     public MenuCollection pauseMenus = new() { titles = ["Pause", "Options", "SaveLoad", "Controls"], overrideHide = true };
     public Color transparent = new(0f, 0f, 0f, 0f);
+
+    /// <summary>The overlay canvases hidden while a pause screen is up, shown again when the last one closes.</summary>
+    private readonly List<Canvas> hiddenOverlays = [];
 
     protected override void WhenStarted()
     {
@@ -52,6 +56,8 @@ public sealed class PausedBackground : Component
             return;
         }
 
+        KeepOverlaysBehindScreens();
+
         bool visible = AnyMenuShowing();
         if (visible != isVisible)
         {
@@ -72,6 +78,55 @@ public sealed class PausedBackground : Component
         }
 
         FadeImage.RaycastTarget = FadeImage.Color.A > 0.001f;
+    }
+
+    protected override void WhenDisabled() => ShowHiddenOverlays();
+
+    /// <summary>Hides the overlay canvases of the other menus that are on while a pause screen other than the pause
+    /// menu itself (which draws above every canvas) is enabled, and shows them again once none is.</summary>
+    private void KeepOverlaysBehindScreens()
+    {
+        if (!AnyScreenEnabled())
+        {
+            ShowHiddenOverlays();
+            return;
+        }
+
+        foreach (Menu menu in PlayerMenus.GetMenus(true))
+        {
+            if (menu.RuntimeCanvas is { } canvas && canvas != null && canvas.Enabled && menu.IsEnabled() &&
+                canvas.RootCanvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay && !pauseMenus.titles.Contains(menu.title))
+            {
+                canvas.Enabled = false;
+                hiddenOverlays.Add(canvas);
+            }
+        }
+    }
+
+    private void ShowHiddenOverlays()
+    {
+        foreach (Canvas canvas in hiddenOverlays)
+        {
+            if (canvas != null)
+            {
+                canvas.Enabled = true;
+            }
+        }
+
+        hiddenOverlays.Clear();
+    }
+
+    private bool AnyScreenEnabled()
+    {
+        foreach (string title in pauseMenus.titles)
+        {
+            if (title != "Pause" && PlayerMenus.GetMenuWithName(title) is { } menu && menu.IsEnabled())
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private bool AnyMenuShowing()

@@ -1,0 +1,302 @@
+using Wrenna.Tests.Game.Rooms;
+
+namespace Wrenna.Tests.Game.Case;
+
+/// <summary>
+/// The whole case in one run, from the splash screen towards the end of the credits, by device events alone: the
+/// steps of the case's parts chained in the order of the story, over one way of playing. The run sets no variable
+/// and calls no puzzle; it ends where the road ends, with the same state whichever way it was played, and the log
+/// clean.
+/// </summary>
+public partial class Playthrough
+{
+    [Fact]
+    public void PlaythroughInEnglishByMouse() => PlayTheCase(new CaseRun(InputDriver.Mouse, "English"));
+
+    [Fact]
+    public void PlaythroughInEnglishByTouch() => PlayTheCase(new CaseRun(InputDriver.Touch, "English"));
+
+    [Fact]
+    public void PlaythroughInGermanByMouseSkippingEveryCutscene() =>
+        PlayTheCase(new CaseRun(InputDriver.Mouse, "German") { SkipCutscenes = true });
+
+    [Fact]
+    public void PlaythroughInChineseByMouseSavedRestartedAndLoadedAfterEachStep() =>
+        PlayTheCase(new CaseRun(InputDriver.Mouse, "Chinese") { SaveRestartAndLoad = true });
+
+    /// <summary>How one run plays: the way of playing, the language picked on the options screen, and whether
+    /// it skips every cutscene and saves, restarts and loads after each step where saving is allowed.</summary>
+    internal sealed record CaseRun(InputDriver Input, string Language)
+    {
+        public bool SkipCutscenes { get; init; }
+
+        public bool SaveRestartAndLoad { get; init; }
+    }
+
+    /// <summary>The case's steps in the order of the story, each starting where the one before left off.</summary>
+    private static IEnumerable<(string Name, Action<ShippedGame> Play)> TheCase() =>
+    [
+        // Day 1: the churchyard, the vestry and the church.
+        ("ChurchAskAmos", ChurchAskAmos),
+        ("ChurchReadStones", ChurchReadStones),
+        ("ChurchOpenTheCupboard", ChurchOpenTheCupboard),
+        ("ChurchSolveGravePlan", ChurchSolveGravePlan),
+        ("ChurchOpenTheBriefcase", ChurchOpenTheBriefcase),
+        ("BackToTheChurchyard", BackToTheChurchyard),
+        ("ChurchVisitTheChurch", ChurchVisitTheChurch),
+        ("LeaveTheChurch", LeaveTheChurch),
+
+        // The night at home, and the second morning.
+        ("HomeRideHome", HomeRideHome),
+        ("HomeTheNightAndTheMorning", HomeTheNightAndTheMorning),
+        ("HomeLeave", HomeLeave),
+
+        // The sheriff and the lakeside cabin.
+        ("TownSheriffStation", TownSheriffStation),
+        ("TownLakesideCabin", TownLakesideCabin),
+
+        // Home again: the message to Erica.
+        ("HomeRideHome", HomeRideHome),
+        ("HomeTheMessageToErica", HomeTheMessageToErica),
+        ("HomeLeave", HomeLeave),
+
+        // The woods and the peak.
+        ("ThroughTheWoods", ThroughTheWoods),
+        ("OnThePeak", OnThePeak),
+
+        // TODO: stand-in until the rest of the hills is built: the falling rocks, the metal detector, the storage
+        // unit and Wade go here, ending on the travel screen with the clinic open.
+
+        // TODO: stand-in until the end is built: the clinic and the churchyard at dusk (TownClinicAndTheEnd), Rook
+        // at the grave and the credits go here, ending on the title; then AtTheEndOfTheRoad checks the title.
+    ];
+
+    /// <summary>Where the road of the case ends for now: on Tolland Peak, with what the parts so far have given.
+    /// </summary>
+    private static void AtTheEndOfTheRoad(ShippedGame game, CaseRun run)
+    {
+        Assert.Equal("TollandPeak", game.Scene);
+        Assert.True(LocationHandler.lLocations[TollandPeakPlace].bUnlocked);
+        foreach (ePuzzleFlag flag in (ePuzzleFlag[])[ePuzzleFlag.eKnowsChurchStolePaintings, ePuzzleFlag.eFiguredOutArtCollector,
+            ePuzzleFlag.eReadGrandpaReport, ePuzzleFlag.eKnowsNeedThermometer, ePuzzleFlag.eTriedCallingWadeResidence,
+            ePuzzleFlag.eExportedFile, ePuzzleFlag.ePlayedWadeMsg, ePuzzleFlag.eTrickedErica, ePuzzleFlag.eFoundWhereWadeIs])
+        {
+            Assert.True(PuzzleFlags.IsSolved((int)flag), flag + " is not solved");
+        }
+
+        Assert.Equal([ePhoneNumber.WadeResidence, ePhoneNumber.SheriffStation, ePhoneNumber.KCUDormRoom],
+            Notebook.m_lPhoneNumbers);
+        Assert.Contains(eNote.StorageUnit, Notebook.m_lNotes);
+        Assert.Contains(eNote.ArtTheft, Notebook.m_lNotes);
+        Assert.DoesNotContain(eNote.LilyPainter, Notebook.m_lNotes);
+        Assert.True(ShippedGame.Carries(Thermometer));
+        Assert.Equal(2, GlobalVariables.GetIntegerValue(0));
+
+        // TODO: stand-in until the shipped scenes carry the achievements record and the platform that stores it:
+        // until then achievements are not kept from one run of the game to the next, so a restarted run has lost
+        // them. Then check them after every run.
+        if (run.SaveRestartAndLoad)
+        {
+            return;
+        }
+
+        foreach (string achievement in (string[])["Nostalgic", "FinishDayOne", "Dutiful", "EnjoyingTheScenery"])
+        {
+            Assert.True(PersistentDataHandler.IsAchievementAchieved(achievement), achievement + " is not achieved");
+        }
+    }
+
+    /// <summary>Plays the whole case as a run says, and checks where it ends.</summary>
+    internal static void PlayTheCase(CaseRun run)
+    {
+        string data = Path.Combine(Path.GetTempPath(), "wrenna-case-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using ShippedGame game = ShippedGame.Start(dataFolder: data);
+            game.Input = run.Input;
+            game.SkipCutscenes = run.SkipCutscenes;
+            StartTheCase(game, run.Language);
+            int saves = 0;
+            foreach ((string name, Action<ShippedGame> play) in TheCase())
+            {
+                int logged = game.Host.Log.Count;
+                try
+                {
+                    play(game);
+                }
+                catch (Exception e) when (e is not Xunit.Sdk.FailException)
+                {
+                    throw new InvalidOperationException($"The step {name} failed in {game.Scene}: {e.Message}" +
+                        Environment.NewLine + LogOf(game), e);
+                }
+
+                string[] complaints = [.. game.Host.Log.Skip(logged).Where(e => e.Severity != LogSeverity.Info)
+                    .Select(e => e.Severity + ": " + e.Message)];
+                Assert.True(complaints.Length == 0, $"The step {name} logged:{Environment.NewLine}" +
+                    string.Join(Environment.NewLine, complaints));
+
+                Assert.Equal(run.Input.Method, ZovuDededoz.settingsManager!.inputMethod);
+                if (run.SaveRestartAndLoad && SaveRestartAndLoad(game))
+                {
+                    saves++;
+                }
+            }
+
+            AtTheEndOfTheRoad(game, run);
+            Assert.Empty(game.Host.Errors);
+            Assert.Empty(game.Warnings);
+            if (run.SkipCutscenes)
+            {
+                Assert.True(game.CutscenesSkipped > 0, "no cutscene was skipped");
+            }
+
+            if (run.SaveRestartAndLoad)
+            {
+                Assert.True(saves >= 10, $"only {saves} steps ended where the game could be saved");
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(data))
+            {
+                Directory.Delete(data, recursive: true);
+            }
+        }
+    }
+
+    /// <summary>From the splash screen to the title; the language is chosen on the options screen when it is not
+    /// the first one; then a new game, whose arrival at the churchyard gate is clicked through.</summary>
+    private static void StartTheCase(ShippedGame game, string language)
+    {
+        game.AwaitTitle();
+        if (language != Options.GetLanguageName())
+        {
+            game.ClickElement("Pause", "OptionsButton");
+            game.Seconds(0.5);
+            Menu options = PlayerMenus.GetMenuWithName("Options")!;
+            Assert.True(options.IsOn(), "the options screen is open");
+
+            // The languages run in a ring: right towards the second, left towards the last.
+            string[] languages = [.. ZovuDededoz.speechManager!.languages];
+            int index = Array.IndexOf(languages, language);
+            Assert.True(index > 0, "the game speaks " + language);
+            bool right = index <= languages.Length / 2;
+            for (int i = 0; i < (right ? index : languages.Length - index); i++)
+            {
+                game.ClickCanvasObject(options, right ? "Panel/LanguageRight" : "Panel/LanguageLeft");
+                game.Seconds(0.2);
+            }
+
+            Assert.Equal(language, Options.GetLanguageName());
+            game.ClickCanvasObject(options, "Panel/BackButton");
+            game.Seconds(0.5);
+        }
+
+        game.ClickElement("Pause", "NewGameButton");
+        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
+        game.SkipSpeechUntilPlay();
+    }
+
+    /// <summary>Out of the vestry by its side door, into the churchyard.</summary>
+    private static void BackToTheChurchyard(ShippedGame game)
+    {
+        game.ClickHotspot("SideDoor");
+        game.AwaitPlay("Graveyard");
+    }
+
+    /// <summary>Out of the church by its door, to the travel screen.</summary>
+    private static void LeaveTheChurch(ShippedGame game)
+    {
+        game.ClickHotspot("Door");
+        game.Host.RunUntil(() => game.Scene == "Travel", 1200);
+    }
+
+    /// <summary>Where saving is allowed (in play, with the pause menu's save button on offer), saves from the pause
+    /// menu, quits, starts the game again on the same data folder, and continues from the title; true when it did.
+    /// </summary>
+    private static bool SaveRestartAndLoad(ShippedGame game)
+    {
+        if (!ShippedGame.InGameplay || PlayerMenus.GetMenuWithName("PauseButton") is not { } pauseButton ||
+            !pauseButton.IsOn() || pauseButton.isLocked)
+        {
+            return false;
+        }
+
+        string scene = game.Scene;
+        Menu pause = PlayerMenus.GetMenuWithName("Pause")!;
+        game.ClickElement("PauseButton", "OpenPause");
+        game.Seconds(0.5);
+        Assert.True(pause.IsOn(), "the pause menu opens in " + scene);
+        if (PlayerMenus.GetElementWithName("Pause", "SaveButton") is not { IsVisible: true })
+        {
+            game.ClickElement("Pause", "ResumeButton");
+            game.Seconds(0.5);
+            return false;
+        }
+
+        int before = SaveSystem.GetNumSaves();
+        DateTime newest = NewestSave(game);
+        // New saves take the free slots after the auto-save's.
+        bool full = Enumerable.Range(1, ZovuDededoz.settingsManager!.defaultMaxSaves - 1).All(SaveSystem.DoesSaveExist);
+        if (!full)
+        {
+            game.ClickElement("Pause", "SaveButton");
+        }
+        else
+        {
+            // With every save slot taken, the saves screen saves over the first save of its list.
+            game.ClickElement("Pause", "SaveLoadButton");
+            game.Seconds(0.5);
+            Menu screen = PlayerMenus.GetMenuWithName("SaveLoad")!;
+            Assert.True(screen.IsOn(), "the saves screen opens");
+            game.ClickCanvasObject(screen, "Panel/SavesList/SaveSlot1");
+            game.Seconds(0.2);
+            game.ClickCanvasObject(screen, "SaveButton");
+        }
+
+        Until(game, () => NewestSave(game) > newest || SaveSystem.GetNumSaves() > before, $"the game is saved in {scene}");
+        game.Seconds(1);
+        if (PlayerMenus.GetMenuWithName("SaveLoad")!.IsOn())
+        {
+            game.ClickCanvasObject(PlayerMenus.GetMenuWithName("SaveLoad")!, "BackButton");
+            game.Seconds(1);
+        }
+
+        if (!pause.IsOn())
+        {
+            game.ClickElement("PauseButton", "OpenPause");
+            game.Seconds(0.5);
+        }
+
+        game.ClickElement("Pause", "QuitButton");
+        game.Seconds(0.1);
+        Assert.True(Engine.QuitRequested);
+
+        game.Restart();
+        game.AwaitTitle();
+        game.ClickElement("Pause", "ResumeButton");
+        game.AwaitPlay(scene);
+        return true;
+    }
+
+    private static DateTime NewestSave(ShippedGame game)
+    {
+        string folder = game.Host.DataFolder;
+        return Directory.Exists(folder)
+            ? Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Select(File.GetLastWriteTimeUtc)
+                .DefaultIfEmpty(DateTime.MinValue).Max()
+            : DateTime.MinValue;
+    }
+
+    /// <summary>What a failed step leaves: the state, what is carried, the menus on, and the log's last
+    /// warnings and errors.</summary>
+    private static string LogOf(ShippedGame game)
+    {
+        string items = string.Join(", ", ZovuDededoz.runtimeInventory?.localItems.Where(i => i != null)
+            .Select(i => i!.id + " " + i.label) ?? []);
+        string menus = string.Join(", ", PlayerMenus.GetMenus(true).Where(m => m.IsOn()).Select(m => m.title));
+        return $"State {ZovuDededoz.stateHandler?.gameState}; carried: {items}; menus on: {menus}" +
+            Environment.NewLine + string.Join(Environment.NewLine, game.Host.Log
+                .Where(e => e.Severity != LogSeverity.Info).TakeLast(20).Select(e => e.Severity + ": " + e.Message));
+    }
+}
