@@ -211,6 +211,20 @@ public sealed class Animator : Component, IAnimated
         }
     }
 
+    // A loop rather than a search with a lambda, whose capture would be made in every frame's call.
+    private static int IndexOfState(List<AnimatorState> states, string name)
+    {
+        for (int i = 0; i < states.Count; i++)
+        {
+            if (states[i].name == name)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
     void IAnimated.Advance(float deltaTime, float unscaledDeltaTime) =>
         Update(UpdateMode == AnimatorUpdateMode.UnscaledTime ? unscaledDeltaTime : deltaTime);
 
@@ -467,7 +481,7 @@ public sealed class Animator : Component, IAnimated
             return;
         }
 
-        int destination = l.Source.states.FindIndex(s => s.name == fired.destination);
+        int destination = IndexOfState(l.Source.states, fired.destination);
         ConsumeTriggers(fired);
         float start = fired.offset * l.State(destination).Length;
         if (fired.duration <= 0f)

@@ -11,6 +11,12 @@ public sealed class PaintStyle
 
     public PaintStyle(PaintStyle other) => CopyFrom(other);
 
+    // What a new style holds; never changed.
+    private static PaintStyle s_defaults = new();
+
+    /// <summary>Back to the settings of a new style; returns this one.</summary>
+    public PaintStyle Reset() => CopyFrom(s_defaults);
+
     /// <summary>Takes every setting of another style; returns this one.</summary>
     public PaintStyle CopyFrom(PaintStyle other)
     {

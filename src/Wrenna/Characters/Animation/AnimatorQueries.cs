@@ -3,6 +3,8 @@ namespace QM;
 /// <summary>What the sprite engines ask of an animator about the states and clips it plays.</summary>
 internal static class AnimatorQueries
 {
+    private static List<AnimatorClipInfo> Clips = [];
+
     /// <summary>Whether the layer plays the state or is blending into it.</summary>
     public static bool IsPlayingOrEntering(this Animator animator, string stateName, int layer) =>
         animator.GetCurrentAnimatorStateInfo(layer).IsName(stateName) ||
@@ -23,7 +25,10 @@ internal static class AnimatorQueries
 
     private static AnimationClip? CurrentClip(Animator animator, int layer)
     {
-        AnimatorClipInfo[] clips = animator.GetCurrentAnimatorClipInfo(layer);
-        return clips.Length > 0 ? clips[0].Clip : null;
+        // Asked in every frame: the list is kept rather than an array made each time.
+        animator.GetCurrentAnimatorClipInfo(layer, Clips);
+        AnimationClip? clip = Clips.Count > 0 ? Clips[0].Clip : null;
+        Clips.Clear();
+        return clip;
     }
 }

@@ -133,8 +133,9 @@ public class FollowSortingMap : Component
         }
 
         lockSorting = true;
-        foreach (Renderer renderer in Targets())
+        for (int t = 0; t < TargetCount; t++)
         {
+            Renderer renderer = Target(t);
             renderer.SortingOrder = order;
         }
     }
@@ -147,14 +148,17 @@ public class FollowSortingMap : Component
         }
 
         lockSorting = true;
-        foreach (Renderer renderer in Targets())
+        for (int t = 0; t < TargetCount; t++)
         {
+            Renderer renderer = Target(t);
             renderer.SortingLayerName = layer;
         }
     }
 
-    private IEnumerable<Renderer> Targets() =>
-        affectChildren ? renderers : _renderer != null ? [_renderer] : [];
+    // The renderers that follow: the children's or the own one. Walked by index, as in every frame.
+    private int TargetCount => affectChildren ? renderers.Count : _renderer != null ? 1 : 0;
+
+    private Renderer Target(int i) => affectChildren ? renderers[i] : _renderer!;
 
     private void UpdateRenderers()
     {
@@ -182,8 +186,9 @@ public class FollowSortingMap : Component
         }
 
         int index = 0;
-        foreach (Renderer renderer in Targets())
+        for (int t = 0; t < TargetCount; t++)
         {
+            Renderer renderer = Target(t);
             int offset = offsetOriginal && index < offsets.Count ? offsets[index] : 0;
             if (map.mapType == SortingMapType.SortingLayer)
             {
@@ -261,8 +266,9 @@ public class FollowSortingMap : Component
         offsets = [];
         if (offsetOriginal)
         {
-            foreach (Renderer renderer in Targets())
+            for (int t = 0; t < TargetCount; t++)
             {
+                Renderer renderer = Target(t);
                 offsets.Add(renderer.SortingOrder);
             }
         }

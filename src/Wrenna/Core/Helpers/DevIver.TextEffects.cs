@@ -5,6 +5,9 @@ namespace QM;
 // Outlined and shadowed text for the framework's own drawing pass.
 public static partial class DevIver
 {
+    // The style that the effect's layers are drawn in, kept for the next text.
+    private static PaintStyle? behindStyle;
+
     /// <summary>Draws the effect behind a text, then the text.</summary>
     public static void DrawTextEffect(Rect rect, string text, PaintStyle style, Color outColor, Color inColor,
         float size, TextEffects textEffects)
@@ -51,10 +54,10 @@ public static partial class DevIver
         DrawBehind(rect, text, effectText, style, outColor, inColor, [(size, 0), (size, size)]);
 
     private static void DrawBehind(Rect rect, string text, string effectText, PaintStyle style, Color outColor,
-        Color inColor, (float X, float Y)[] offsets)
+        Color inColor, ReadOnlySpan<(float X, float Y)> offsets)
     {
         Color colour = Paint.Color;
-        var copy = new PaintStyle(style);
+        PaintStyle copy = (behindStyle ??= new PaintStyle()).CopyFrom(style);
         if (style.Background.A > 0f)
         {
             Paint.Box(rect, "", style);

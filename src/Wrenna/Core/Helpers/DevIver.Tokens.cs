@@ -30,6 +30,13 @@ public static partial class DevIver
             return text;
         }
 
+        return ReplaceTokens(text, languageNumber, localVariables, parameters);
+    }
+
+    // Apart from the check above, since the look-ups' captures would be made on entry, for every text.
+    private static string ReplaceTokens(string text, int languageNumber, LocalVariables? localVariables,
+        List<ActionParameter>? parameters)
+    {
         RuntimeVariables? runtimeVariables =
             ZovuDededoz.runtimeVariables is { } found && found != null ? found : null;
 

@@ -3,7 +3,6 @@ namespace QM;
 public abstract partial class MenuElement
 {
     // Kept for the next call: the style that drawing changes, and the one that measuring changes.
-    private static PaintStyle PlainStyle = new();
     private PaintStyle? drawStyle;
     private PaintStyle? measureStyle;
 
@@ -221,7 +220,7 @@ public abstract partial class MenuElement
     /// <summary>Sizes the slots to a text: its natural width up to half the game view, wrapped beyond.</summary>
     protected void AutoSize(string text)
     {
-        PaintStyle style = (measureStyle ??= new PaintStyle()).CopyFrom(PlainStyle);
+        PaintStyle style = (measureStyle ??= new PaintStyle()).Reset();
         style.Font = font;
         style.FontSize = GetFontSize();
         if (string.IsNullOrEmpty(text))

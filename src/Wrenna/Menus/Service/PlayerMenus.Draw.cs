@@ -138,18 +138,15 @@ public sealed partial class PlayerMenus
 
     public void SetStyles(MenuElement element)
     {
-        normalStyle = new PaintStyle
-        {
-            Font = element.font,
-            FontSize = element.GetFontSize(),
-            TextColor = element.fontColor,
-            Alignment = TextAnchor.MiddleCenter,
-        };
-        highlightedStyle = new PaintStyle(normalStyle)
-        {
-            TextColor = element.fontHighlightColor,
-            BackgroundImage = element.highlightTexture,
-        };
+        // Set afresh for each element drawn, in the styles kept from the last.
+        normalStyle.Reset();
+        normalStyle.Font = element.font;
+        normalStyle.FontSize = element.GetFontSize();
+        normalStyle.TextColor = element.fontColor;
+        normalStyle.Alignment = TextAnchor.MiddleCenter;
+        highlightedStyle.CopyFrom(normalStyle);
+        highlightedStyle.TextColor = element.fontHighlightColor;
+        highlightedStyle.BackgroundImage = element.highlightTexture;
     }
 
     public void DrawLoadingMenus()
