@@ -63,15 +63,18 @@ internal sealed class ShippedGame : IDisposable
     private void Boot(int width, int height)
     {
         Screen.PaintPixels = painted;
-        // As the window program does: the game-services back end on the local client, which keeps its data in the
-        // data folder.
-        ZarvStudios.ZarvSDK.Android.AndroidPlatformSDK.RegisterSelf(new ZarvStudios.ZarvSDK.Android.LocalGameServicesClient());
+        UseTheLocalGameServices();
         ContentTypes.Use(typeof(QM.Action).Assembly);
         ContentLibrary.OpenDefault();
         Engine.Post(DeviceEvent.WindowResized(width, height));
         SceneLoader.Load(0);
         Host.RunFrames(2);
     }
+
+    /// <summary>As the window program does before its first scene starts the platform: the game-services back end
+    /// on the local client, which keeps its data in the data folder.</summary>
+    public static void UseTheLocalGameServices() =>
+        ZarvStudios.ZarvSDK.Android.AndroidPlatformSDK.RegisterSelf(new ZarvStudios.ZarvSDK.Android.LocalGameServicesClient());
 
     public string Scene => SceneLoader.ActiveScene.Name;
 
