@@ -141,8 +141,9 @@ public sealed class EndingTests
         using ShippedGame game = AtTheTitle();
         game.ClickElement("Pause", "NewGameButton");
         game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
+        game.SkipCutscenes = true;
         ZovuDededoz.sceneChanger!.ChangeScene(new SceneInfo("Finale", -1), false);
-        Playthrough.TheEndAtTheGrave(game, skip: true);
+        Playthrough.TheEndAtTheGrave(game);
 
         game.ClickElement("PauseButton", "OpenPause");
         game.Seconds(0.5);
@@ -150,13 +151,15 @@ public sealed class EndingTests
         game.Host.RunUntil(() => SaveSystem.GetNumSaves() > 0, 600);
         game.Seconds(0.5);
         game.Restart();
+        game.SkipCutscenes = true;
         game.AwaitTitle();
         game.ClickElement("Pause", "ResumeButton");
         game.AwaitPlay("Finale");
         Assert.Equal("empty", BoxSprite);
 
         Playthrough.FillTheGrave(game);
-        Playthrough.TheCredits(game, skip: true);
+        Playthrough.TheCredits(game);
+        Assert.True(game.CutscenesSkipped >= 2);
         Assert.Empty(game.Host.Errors);
     }
 

@@ -9,16 +9,13 @@ namespace Wrenna.Tests.Game.Case;
 public partial class Playthrough
 {
     /// <summary>The end at the grave: Rook is caught lowering the box, and the painting comes out of it. Played,
-    /// each line is clicked on; skipped, Return ends the scene at once. Either way play goes on in the churchyard,
-    /// where saving is allowed again.</summary>
-    internal static void TheEndAtTheGrave(ShippedGame game, bool skip = false)
+    /// each line is clicked on; when the game skips cutscenes, the scene ends at once. Either way play goes on in
+    /// the churchyard, where saving is allowed again.</summary>
+    internal static void TheEndAtTheGrave(ShippedGame game)
     {
         game.Host.RunUntil(() => game.Scene == "Finale", 1200);
         game.Seconds(1.5);
-        if (skip)
-        {
-            CreditsPressReturn(game);
-        }
+        game.SkipCutsceneIfAny();
 
         TownClickUntil(game, () => ShippedGame.InGameplay);
         game.AwaitPlay("Finale");
@@ -34,9 +31,11 @@ public partial class Playthrough
     }
 
     /// <summary>The credits over Lily's last painting: the first section names the game, a click ends it early and
-    /// the next rises in; the rest plays out (or, skipped, Return ends them), and the game is back on the title.</summary>
-    internal static void TheCredits(ShippedGame game, bool skip = false)
+    /// the next rises in; the rest plays out (or, when the game skips cutscenes, ends at once), and the game is
+    /// back on the title.</summary>
+    internal static void TheCredits(ShippedGame game)
     {
+        bool skip = game.SkipCutscenes;
         Menu credits = PlayerMenus.GetMenuWithName("Credits")!;
         CreditsPresenter presenter = credits.RuntimeCanvas!.GetComponent<CreditsPresenter>()!;
         game.Host.RunUntil(() => game.Scene == "Credits" && presenter.creditLabels.Count > 0, 1200);
@@ -44,24 +43,24 @@ public partial class Playthrough
         game.Seconds(3);
 
         game.ClickWindow(Screen.Width / 2f, Screen.Height / 2f);
-        game.Host.RunUntil(() => presenter.creditLabels.Count > 0, 60);
-        Assert.Contains(presenter.creditLabels, label => label.label == "Story, writing and puzzles");
-        if (skip)
-        {
-            CreditsPressReturn(game);
-        }
+        game.Host.RunUntil(() => presenter.creditLabels.Exists(label => label.label == "Story, writing and puzzles"), 60);
+        Assert.DoesNotContain(presenter.creditLabels, label => label.label == "Wrenna");
+        game.SkipCutsceneIfAny();
 
-        game.Host.RunUntil(() => game.Scene == "MainMenu", 60 * 70);
+        // The first title of each section shown from here on.
+        var shown = new HashSet<string>();
+        game.Host.RunUntil(() =>
+        {
+            if (presenter.creditLabels.Count > 0)
+            {
+                shown.Add(presenter.creditLabels[0].label);
+            }
+
+            return game.Scene == "MainMenu";
+        }, 60 * 70);
+        Assert.Equal(!skip, shown.Contains("Thank you for playing"));
         game.AwaitTitle();
         Assert.False(credits.IsOn());
-        Assert.True(presenter.IsFinished() || presenter.sectionIndex == 0);
-    }
-
-    private static void CreditsPressReturn(ShippedGame game)
-    {
-        Engine.Post(DeviceEvent.KeyDown(KeyCode.Return));
-        game.Host.Step(1.0 / 60.0);
-        Engine.Post(DeviceEvent.KeyUp(KeyCode.Return));
-        game.Seconds(0.2);
+        Assert.Empty(presenter.creditLabels);
     }
 }
