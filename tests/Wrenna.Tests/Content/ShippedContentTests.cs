@@ -7,6 +7,7 @@ public sealed class ShippedContentTests
     public void EveryShippedSceneAndResourceBuildsWithoutAnError()
     {
         using TestHost host = TestHost.Start();
+        Wrenna.Tests.Game.Rooms.ShippedGame.UseTheLocalGameServices();
         ContentTypes.Use(typeof(QM.Action).Assembly);
         ContentLibrary.OpenDefault();
 

@@ -73,7 +73,7 @@ public partial class Playthrough
 
     /// <summary>Where the road of the case ends for now: on Tolland Peak, with what the parts so far have given.
     /// </summary>
-    private static void AtTheEndOfTheRoad(ShippedGame game, CaseRun run)
+    private static void AtTheEndOfTheRoad(ShippedGame game)
     {
         Assert.Equal("TollandPeak", game.Scene);
         Assert.True(LocationHandler.lLocations[TollandPeakPlace].bUnlocked);
@@ -91,14 +91,6 @@ public partial class Playthrough
         Assert.DoesNotContain(eNote.LilyPainter, Notebook.m_lNotes);
         Assert.True(ShippedGame.Carries(Thermometer));
         Assert.Equal(2, GlobalVariables.GetIntegerValue(0));
-
-        // TODO: stand-in until the shipped scenes carry the achievements record and the platform that stores it:
-        // until then achievements are not kept from one run of the game to the next, so a restarted run has lost
-        // them. Then check them after every run.
-        if (run.SaveRestartAndLoad)
-        {
-            return;
-        }
 
         foreach (string achievement in (string[])["Nostalgic", "FinishDayOne", "Dutiful", "EnjoyingTheScenery"])
         {
@@ -142,7 +134,7 @@ public partial class Playthrough
                 }
             }
 
-            AtTheEndOfTheRoad(game, run);
+            AtTheEndOfTheRoad(game);
             Assert.Empty(game.Host.Errors);
             Assert.Empty(game.Warnings);
             if (run.SkipCutscenes)

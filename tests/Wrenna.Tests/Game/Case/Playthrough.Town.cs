@@ -92,6 +92,16 @@ public partial class Playthrough
         TownClickIn(game, "Drawing", "Close");
         game.Seconds(0.5);
 
+        // Put away after two picks, they are all laid out afresh the next time.
+        TownPickDrawings(game, "23");
+        Menu table = PlayerMenus.GetMenuWithName("DrawingSelection")!;
+        Assert.True(table.IsOn());
+        TownClickIn(game, "DrawingSelection", "Close");
+        game.Seconds(0.5);
+        Assert.False(table.IsOn());
+        Assert.True(ShippedGame.InGameplay);
+        Assert.Equal("", GlobalVariables.GetVariable("DrawingSelection")!.TextValue);
+
         // Laid out on the porch table in a wrong order, they come back; in the order of the sinking sun, they show
         // the way to the cold spring.
         TownPickDrawings(game, "23456");

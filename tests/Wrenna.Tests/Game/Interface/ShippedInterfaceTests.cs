@@ -8,6 +8,7 @@ public sealed class ShippedInterfaceTests
     private static TestHost Boot(int width = 1284, int height = 720)
     {
         TestHost host = TestHost.Start();
+        Wrenna.Tests.Game.Rooms.ShippedGame.UseTheLocalGameServices();
         host.Devices.Facts.ScreenWidth = width;
         host.Devices.Facts.ScreenHeight = height;
         Engine.Post(DeviceEvent.WindowResized(width, height));

@@ -212,4 +212,37 @@ public sealed class ShippedSaveScreenTests
         game.Host.RunUntil(() => ShippedGame.InGameplay && GlobalVariables.GetIntegerValue(0) != 5, 1200);
         Assert.NotEqual(5, GlobalVariables.GetIntegerValue(0));
     }
+
+    [Fact]
+    public void SavingFromThePauseMenuWithEverySlotTakenIsToldOnScreenAndKeepsEverySave()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        game.AwaitTitle();
+        game.ClickElement("Pause", "NewGameButton");
+        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
+        game.SkipSpeechUntilPlay();
+        int slots = ZovuDededoz.settingsManager!.defaultMaxSaves;
+        for (int id = 0; id < slots; id++)
+        {
+            SaveSystem.SaveGame(id);
+            game.Host.RunUntil(() => SaveSystem.DoesSaveExist(id) && !ZovuDededoz.saveSystem!.IsGatheringSaveFiles, 600);
+        }
+
+        string[] before = [.. Directory.GetFiles(game.Host.DataFolder, "*", SearchOption.AllDirectories)
+            .Select(path => path + " " + File.GetLastWriteTimeUtc(path).Ticks)];
+        Menu notice = PlayerMenus.GetMenuWithName("SaveFailed")!;
+        game.ClickElement("PauseButton", "OpenPause");
+        game.Seconds(0.5);
+        game.ClickElement("Pause", "SaveButton");
+
+        game.Host.RunUntil(notice.IsOn, 300);
+        Assert.Equal("The game could not be saved.", ((MenuLabel)notice.GetElementWithName("SaveFailedTitle")!).newLabel);
+        Assert.False(string.IsNullOrWhiteSpace(((MenuLabel)notice.GetElementWithName("SaveFailedReason")!).newLabel));
+        game.Seconds(6);
+        Assert.False(notice.IsOn());
+        Assert.True(ShippedGame.InGameplay);
+        Assert.Equal(before, Directory.GetFiles(game.Host.DataFolder, "*", SearchOption.AllDirectories)
+            .Select(path => path + " " + File.GetLastWriteTimeUtc(path).Ticks).ToArray());
+        Assert.Empty(game.Host.Errors);
+    }
 }

@@ -63,12 +63,18 @@ internal sealed class ShippedGame : IDisposable
     private void Boot(int width, int height)
     {
         Screen.PaintPixels = painted;
+        UseTheLocalGameServices();
         ContentTypes.Use(typeof(QM.Action).Assembly);
         ContentLibrary.OpenDefault();
         Engine.Post(DeviceEvent.WindowResized(width, height));
         SceneLoader.Load(0);
         Host.RunFrames(2);
     }
+
+    /// <summary>As the window program does before its first scene starts the platform: the game-services back end
+    /// on the local client, which keeps its data in the data folder.</summary>
+    public static void UseTheLocalGameServices() =>
+        ZarvStudios.ZarvSDK.Android.AndroidPlatformSDK.RegisterSelf(new ZarvStudios.ZarvSDK.Android.LocalGameServicesClient());
 
     public string Scene => SceneLoader.ActiveScene.Name;
 
@@ -91,8 +97,12 @@ internal sealed class ShippedGame : IDisposable
         Seconds(1);
     }
 
+    /// <summary>The warnings logged, but for the one that every first run on a new data folder gives: the
+    /// achievements record is not there yet.</summary>
     public IEnumerable<string> Warnings =>
-        Host.Log.Where(e => e.Severity == LogSeverity.Warning).Select(e => e.Message);
+        Host.Log.Where(e => e.Severity == LogSeverity.Warning && e.Message != NoRecordYet).Select(e => e.Message);
+
+    public const string NoRecordYet = "PersistentDataHandler: profile.dat not found. Persistent data will be cleared.";
 
     /// <summary>The window point of a picture pixel.</summary>
     public static (float X, float Y) Window(float px, float py)

@@ -1,0 +1,38 @@
+using Stagio.Testing;
+
+namespace Wrenna.Tests.Game.Rooms;
+
+public sealed class ShippedAchievementsTests
+{
+    [Fact]
+    public void AnAchievementEarnedInOneRunIsStillEarnedAfterQuittingAndStartingAgain()
+    {
+        string data = Path.Combine(Path.GetTempPath(), "wrenna-achievements-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using ShippedGame game = ShippedGame.Start(dataFolder: data);
+            game.AwaitTitle();
+            Assert.False(PersistentDataHandler.IsAchievementAchieved("Nostalgic"));
+
+            PersistentDataHandler.OnAchievementChange("Nostalgic", false);
+            string record = Path.Combine(data, "0", PersistentDataHandler.filename);
+            game.Host.RunUntil(() => File.Exists(record) && File.ReadAllText(record) == "536870912|0", 600);
+
+            game.Restart();
+            Assert.False(PersistentDataHandler.IsAchievementAchieved("Nostalgic"));
+            game.AwaitTitle();
+
+            Assert.True(PersistentDataHandler.IsAchievementAchieved("Nostalgic"));
+            Assert.False(PersistentDataHandler.IsAchievementAchieved("Dutiful"));
+            Assert.Empty(game.Host.Errors);
+            Assert.Empty(game.Warnings);
+        }
+        finally
+        {
+            if (Directory.Exists(data))
+            {
+                Directory.Delete(data, recursive: true);
+            }
+        }
+    }
+}
