@@ -3,7 +3,7 @@ using Wrenna.Tests.Game.Rooms;
 namespace Wrenna.Tests.Game.Case;
 
 /// <summary>
-/// The whole case in one run, from the splash screen towards the end of the credits, by device events alone: the
+/// The whole case in one run, from the splash screen to the end of the credits, by device events alone: the
 /// steps of the case's parts chained in the order of the story, over one way of playing. The run sets no variable
 /// and calls no puzzle; it ends where the road ends, with the same state whichever way it was played, and the log
 /// clean.
@@ -64,22 +64,32 @@ public partial class Playthrough
         ("ThroughTheWoods", ThroughTheWoods),
         ("OnThePeak", OnThePeak),
 
-        // TODO: stand-in until the rest of the hills is built: the falling rocks, the metal detector, the storage
-        // unit and Wade go here, ending on the travel screen with the clinic open.
+        ("TheKeyInTheGravel", TheKeyInTheGravel),
+        ("TheStorageUnit", TheStorageUnit),
+        ("ChooseTheTouringBike", ChooseTheTouringBike),
 
-        // TODO: stand-in until the end is built: the clinic and the churchyard at dusk (TownClinicAndTheEnd), Rook
-        // at the grave and the credits go here, ending on the title; then AtTheEndOfTheRoad checks the title.
+        // The clinic, the churchyard at dusk, and the credits.
+        ("TownClinicAndTheEnd", TownClinicAndTheEnd),
+        ("TheEndAtTheGrave", TheEndAtTheGrave),
+        ("FillTheGrave", FillTheGrave),
+        ("TheCredits", TheCredits),
     ];
 
-    /// <summary>Where the road of the case ends for now: on Tolland Peak, with what the parts so far have given.
-    /// </summary>
+    /// <summary>Where the road of the case ends: back on the title after the credits, with what the case has
+    /// given kept.</summary>
     private static void AtTheEndOfTheRoad(ShippedGame game)
     {
-        Assert.Equal("TollandPeak", game.Scene);
-        Assert.True(LocationHandler.lLocations[TollandPeakPlace].bUnlocked);
+        Assert.Equal("MainMenu", game.Scene);
+        foreach (int place in (int[])[TollandPeakPlace, StorageUnitPlace, ClinicPlace])
+        {
+            Assert.True(LocationHandler.lLocations[place].bUnlocked, "place " + place + " is locked");
+        }
+
         foreach (ePuzzleFlag flag in (ePuzzleFlag[])[ePuzzleFlag.eKnowsChurchStolePaintings, ePuzzleFlag.eFiguredOutArtCollector,
             ePuzzleFlag.eReadGrandpaReport, ePuzzleFlag.eKnowsNeedThermometer, ePuzzleFlag.eTriedCallingWadeResidence,
-            ePuzzleFlag.eExportedFile, ePuzzleFlag.ePlayedWadeMsg, ePuzzleFlag.eTrickedErica, ePuzzleFlag.eFoundWhereWadeIs])
+            ePuzzleFlag.eExportedFile, ePuzzleFlag.ePlayedWadeMsg, ePuzzleFlag.eTrickedErica, ePuzzleFlag.eFoundWhereWadeIs,
+            ePuzzleFlag.ePuzzleBeenOnCliff, ePuzzleFlag.ePuzzleKnowsNeedMetalDetector, ePuzzleFlag.eMetWade,
+            ePuzzleFlag.eTalkedToNurse])
         {
             Assert.True(PuzzleFlags.IsSolved((int)flag), flag + " is not solved");
         }
@@ -89,10 +99,9 @@ public partial class Playthrough
         Assert.Contains(eNote.StorageUnit, Notebook.m_lNotes);
         Assert.Contains(eNote.ArtTheft, Notebook.m_lNotes);
         Assert.DoesNotContain(eNote.LilyPainter, Notebook.m_lNotes);
-        Assert.True(ShippedGame.Carries(Thermometer));
         Assert.Equal(2, GlobalVariables.GetIntegerValue(0));
 
-        foreach (string achievement in (string[])["Nostalgic", "FinishDayOne", "Dutiful", "EnjoyingTheScenery"])
+        foreach (string achievement in (string[])["Nostalgic", "FinishDayOne", "Dutiful", "EnjoyingTheScenery", "Gravedigger"])
         {
             Assert.True(PersistentDataHandler.IsAchievementAchieved(achievement), achievement + " is not achieved");
         }
