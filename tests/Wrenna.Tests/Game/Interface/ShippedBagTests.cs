@@ -88,7 +88,6 @@ public sealed class ShippedBagTests
         game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
         game.SkipSpeechUntilPlay();
         ZovuDededoz.runtimeInventory!.Add(1);
-        PlayerMenus.GetMenuWithName("InGame")!.TurnOn(false);
         game.Seconds(0.3);
 
         game.ClickCanvasObject(PlayerMenus.GetMenuWithName("InGame")!, "InvButton");

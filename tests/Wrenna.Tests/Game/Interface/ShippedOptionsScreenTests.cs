@@ -115,10 +115,14 @@ public sealed class ShippedOptionsScreenTests
         game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
         game.SkipSpeechUntilPlay();
 
+        // The bag is on hand in the room and steps aside while the game is paused.
+        Menu bag = PlayerMenus.GetMenuWithName("InGame")!;
+        Assert.True(bag.IsOn());
         Assert.Equal(0f, Shade());
         game.ClickElement("PauseButton", "OpenPause");
         game.Seconds(0.5);
         Assert.Equal(0.72f, Shade(), 2);
+        Assert.False(bag.IsOn());
         game.ClickElement("Pause", "OptionsButton");
         game.Seconds(0.5);
         Menu menu = PlayerMenus.GetMenuWithName("Options")!;
@@ -139,7 +143,7 @@ public sealed class ShippedOptionsScreenTests
         Assert.Equal(0.72f, Shade(), 2);
 
         // Back to the game: the pause menu speaks the new language, and the shade fades out with the last of the
-        // pause menus.
+        // pause menus as the bag comes back.
         Press(game, menu, "BackButton");
         game.Seconds(0.5);
         Assert.Equal(["Продолжить", "Сохранить игру", "Сохранённые игры", "Настройки", "Выйти"],
@@ -149,6 +153,7 @@ public sealed class ShippedOptionsScreenTests
         game.Seconds(0.5);
         Assert.Equal(GameState.Normal, ZovuDededoz.stateHandler!.gameState);
         Assert.Equal(0f, Shade(), 2);
+        Assert.True(bag.IsOn());
         Assert.Empty(game.Host.Errors);
     }
 }

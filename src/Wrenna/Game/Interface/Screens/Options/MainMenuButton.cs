@@ -35,7 +35,8 @@ public sealed class MainMenuButton : Component
         Vector2 point = ToUISpace(input.GetInvertedMouse(), Screen.Width, Screen.Height, UIWidth());
         RectTransform rect = button.uiButton.RectTransform;
         Canvas? canvas = rect.SceneObject.GetComponentInParent<Canvas>();
-        if (RectTransformUtility.RectangleContainsScreenPoint(rect, point, canvas == null ? null : canvas.WorldCamera))
+        if (RectTransformUtility.RectangleContainsScreenPoint(rect, point, canvas == null ? null : canvas.WorldCamera) &&
+            !IsCovered(button.uiButton.SceneObject, input.GetMousePosition()))
         {
             Menu? pause = PlayerMenus.GetMenuWithName("Pause");
             if (pause != null && !pause.IsFading())
@@ -43,6 +44,21 @@ public sealed class MainMenuButton : Component
                 pause.TurnOn();
             }
         }
+    }
+
+    /// <summary>Whether another UI object lies over the button at a pointer position (origin bottom left): a
+    /// close-up's own button drawn there takes the tap, not the menu button beneath it.</summary>
+    private static bool IsCovered(SceneObject target, Vector2 pointer)
+    {
+        if (UIEventSystem.Current is not { } events)
+        {
+            return false;
+        }
+
+        var hits = new List<RaycastResult>();
+        events.RaycastAll(new PointerEventData(events) { Position = pointer }, hits);
+        SceneObject? top = hits.Count > 0 ? hits[0].SceneObject : null;
+        return top != null && top != target && !top.Transform.IsChildOf(target.Transform);
     }
 
     /// <summary>The width of the UI: 428 at 16:9, else 240 times the camera's aspect.</summary>
