@@ -104,4 +104,36 @@ public sealed class ShippedBagTests
         Assert.True((ShippedGame.Player.Transform.Position - standing).Magnitude < 0.01f, "the click went on to the room");
         Assert.Equal("bag_open", ToggleInv.GetInstance()!.thisButton!.Image!.Sprite!.Name);
     }
+
+    /// <summary>By touch the round menu button opens the pause menu, but not through a close-up drawn over it: the
+    /// tap there is the close-up's.</summary>
+    [Fact]
+    public void ByTouchTheRoundMenuButtonOpensThePauseMenuUnlessACloseUpLiesOverIt()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        game.Input = InputDriver.Touch;
+        game.AwaitTitle();
+        game.ClickElement("Pause", "NewGameButton");
+        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
+        game.SkipSpeechUntilPlay();
+        Menu inGame = PlayerMenus.GetMenuWithName("InGame")!;
+        Menu pause = PlayerMenus.GetMenuWithName("Pause")!;
+        Menu stone = PlayerMenus.GetMenuWithName("Tombstone")!;
+
+        string name = Case.Playthrough.ChurchStones[0];
+        game.WalkUntilInView(SceneObject.Find(name)!.Transform.Position, floorY: -3.8f);
+        game.ClickHotspot(name);
+        game.Host.RunUntil(stone.IsOn, 900);
+        game.Seconds(1);
+        game.ClickCanvasObject(inGame, "MenuButton");
+        game.Seconds(0.5);
+        Assert.False(pause.IsOn(), "the tap on the close-up opened the pause menu");
+
+        game.Host.RunUntil(() => !stone.IsOn() && ShippedGame.InGameplay, 300);
+        game.Seconds(0.3);
+        game.ClickCanvasObject(inGame, "MenuButton");
+        game.Seconds(0.5);
+        Assert.True(pause.IsOn());
+        Assert.Empty(game.Host.Errors);
+    }
 }
