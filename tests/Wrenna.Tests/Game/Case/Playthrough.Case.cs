@@ -34,7 +34,12 @@ public partial class Playthrough
             Assert.True(ShippedGame.InGameplay, "the arrival is clicked through by pad");
             Assert.Equal(InputMethod.KeyboardOrController, ZovuDededoz.settingsManager!.inputMethod);
             Assert.Equal(MovementMethod.Direct, ZovuDededoz.settingsManager.movementMethod);
+
+            // In controller play hotspots are found around Wrenna, by the detector that she carries.
+            Assert.NotNull(ZovuDededoz.player!.hotspotDetector);
+            game.Seconds(1);
             Assert.Empty(game.Host.Errors);
+            Assert.Empty(game.Warnings);
         }
         finally
         {
