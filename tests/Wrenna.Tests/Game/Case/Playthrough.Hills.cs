@@ -211,7 +211,8 @@ public sealed partial class Playthrough
     private static string PathWhereTheMercuryFalls(ShippedGame game)
     {
         // The probing walks are most of the woods' frames, and under the woods' camera effect each painted frame is
-        // dear: the walks are played unpainted, while arriving and leaving each clearing is painted as ever.
+        // dear: the walks are played unpainted, while arriving and leaving each clearing is painted as the game was.
+        bool painting = Screen.PaintPixels;
         Screen.PaintPixels = false;
         try
         {
@@ -249,7 +250,7 @@ public sealed partial class Playthrough
         }
         finally
         {
-            Screen.PaintPixels = true;
+            Screen.PaintPixels = painting;
         }
     }
 
