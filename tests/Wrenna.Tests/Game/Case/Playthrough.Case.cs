@@ -16,6 +16,40 @@ public partial class Playthrough
     [Fact]
     public void PlaythroughInEnglishByTouch() => PlayTheCase(new CaseRun(InputDriver.Touch, "English"));
 
+    /// <summary>The pad's share of the case so far: the title and the new game, whose arrival is clicked through,
+    /// by pad events alone. The churchyard's hotspots are found by the
+    /// player's vicinity in pad play, and the shipped player has no hotspot detector yet, so the first hotspot (the
+    /// sexton) cannot be used by pad.</summary>
+    [Fact]
+    public void ThePlaythroughsFirstStepsByController()
+    {
+        string data = Path.Combine(Path.GetTempPath(), "wrenna-case-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using ShippedGame game = ShippedGame.Start(dataFolder: data);
+            game.Input = InputDriver.Pad;
+            StartTheCase(game, "English");
+
+            Assert.Equal("Graveyard", game.Scene);
+            Assert.True(ShippedGame.InGameplay, "the arrival is clicked through by pad");
+            Assert.Equal(InputMethod.KeyboardOrController, ZovuDededoz.settingsManager!.inputMethod);
+            Assert.Equal(MovementMethod.Direct, ZovuDededoz.settingsManager.movementMethod);
+
+            // In controller play hotspots are found around Wrenna, by the detector that she carries.
+            Assert.NotNull(ZovuDededoz.player!.hotspotDetector);
+            game.Seconds(1);
+            Assert.Empty(game.Host.Errors);
+            Assert.Empty(game.Warnings);
+        }
+        finally
+        {
+            if (Directory.Exists(data))
+            {
+                Directory.Delete(data, recursive: true);
+            }
+        }
+    }
+
     [Fact]
     public void PlaythroughInGermanByMouseSkippingEveryCutscene() =>
         PlayTheCase(new CaseRun(InputDriver.Mouse, "German") { SkipCutscenes = true });

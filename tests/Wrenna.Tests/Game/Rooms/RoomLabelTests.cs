@@ -73,4 +73,26 @@ public sealed class RoomLabelTests
         Assert.InRange(rect.X + (rect.Width / 2f), feetX - 4f, feetX + 4f);
         Assert.InRange(rect.Y + rect.Height, feetY - (70f * scale), feetY - (40f * scale));
     }
+
+    [Theory]
+    [InlineData(1284, 720)]
+    [InlineData(960, 720)]
+    public void ALongSubtitleNearTheEdgeStaysInsideTheWindow(int width, int height)
+    {
+        using TestHost host = StartGraveyard(width, height);
+        Player player = ZovuDededoz.player!;
+        const string line = "Thursday's burial, already written in. Plot, date, the verger's name. No one to bury.";
+        QM.Speech speech = ZovuDededoz.dialog!.StartDialog(player, line);
+        host.RunUntil(() => speech.displayText == speech.FullText, maxFrames: 1200);
+        host.RunFrames(2);
+
+        // Wrenna stands by the gate, near the right edge: the wrapped line is pushed back inside the window, with a
+        // margin so that its last glyphs and their outline are not cut by the edge.
+        Menu subtitles = PlayerMenus.GetMenuWithName("Subtitles")!;
+        MenuElement label = subtitles.GetElementWithName("SubsLineLabel")!;
+        Rect text = subtitles.GetRectAbsolute(label.GetSlotRectRelative(0));
+        Assert.True(text.Width > width / 3f, "the long line wraps to a wide block");
+        Assert.InRange(text.X, 8f, width - text.Width - 8f);
+        Assert.InRange(text.Y, 8f, height - text.Height - 8f);
+    }
 }
