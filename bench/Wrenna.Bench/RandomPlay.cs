@@ -40,7 +40,7 @@ internal sealed class RandomPlay
         {
             EnterChurchyard(game);
             TalkToAmos(game);
-            game.WalkUntilInView(SceneObject.Find("ChapelDoor")!.Transform.Position, floorY: -4.5f);
+            game.WalkUntilInView(SceneObject.Find("ChapelDoor")!.Transform.Position, floorY: -3.8f);
             game.ClickHotspot("ChapelDoor");
             game.Host.RunUntil(() => game.Scene == "Vestry", 1200);
             game.AwaitPlay("Vestry");
