@@ -68,7 +68,7 @@ public sealed class EndingTests
             Assert.True(speech.lines.Exists(l => l.lineID == hotspot.lineID && l.text == hotspot.hotspotName),
                 hotspot.hotspotName + " has its name's line");
             spoken.Clear();
-            RightClickAt(host, hotspot.Transform.Position);
+            TownRoomsTests.RightClickAt(host, hotspot.Transform.Position);
             for (int i = 0; i < 120 && spoken.Count == 0; i++)
             {
                 host.Step(1.0 / 60.0);
@@ -90,18 +90,6 @@ public sealed class EndingTests
         }
 
         Assert.Empty(host.Errors);
-    }
-
-    private static void RightClickAt(TestHost host, Vector3 world)
-    {
-        Vector3 picture = Wrenna.Cameras.GetCamRender()!.WorldToScreenPoint(world);
-        float scale = Screen.Height / 240f;
-        float x = ((Screen.Width - (428 * scale)) / 2f) + (picture.X * scale), y = (240 - picture.Y) * scale;
-        Engine.Post(DeviceEvent.MouseMoved(x, y));
-        host.RunFrames(3);
-        Engine.Post(DeviceEvent.MouseButtonDown(1, x, y));
-        host.Step(1.0 / 60.0);
-        Engine.Post(DeviceEvent.MouseButtonUp(1, x, y));
     }
 
     [Fact]

@@ -17,7 +17,8 @@ public sealed class TownRoomsTests
         return host;
     }
 
-    private static void RightClickAt(TestHost host, Vector3 world)
+    /// <summary>A right click on a point of the room, where the window shows it.</summary>
+    internal static void RightClickAt(TestHost host, Vector3 world)
     {
         Vector3 picture = Wrenna.Cameras.GetCamRender()!.WorldToScreenPoint(world);
         float scale = Screen.Height / 240f;
