@@ -70,20 +70,6 @@ internal static class Closing
             loop[i] += bells[i] + (0.25f * bells[Score.Wrap(i - Wav.Samples(0.5f * Beat), loop.Length)]);
         }
 
-        var warm = Biquad.LowPass(2800);
-        for (int pass = 0; pass < 2; pass++)
-        {
-            for (int i = 0; i < loop.Length; i++)
-            {
-                float y = warm.Run(loop[i]);
-                if (pass == 1)
-                {
-                    loop[i] = y;
-                }
-            }
-        }
-
-        Wav.Normalise(loop, 0.3f);
-        return loop;
+        return Score.RoundedAndQuiet(loop, 2800);
     }
 }

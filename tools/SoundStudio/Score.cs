@@ -74,8 +74,14 @@ internal static class Score
                        (0.12f * bells[Wrap(i - Wav.Samples(1.5f * Beat), loop.Length)]);
         }
 
-        // Round off the top, then keep it quiet.
-        var warm = Biquad.LowPass(2500);
+        return RoundedAndQuiet(loop, 2500);
+    }
+
+    /// <summary>Rounds off a loop's top with a low pass (run over it twice, so that the filter has settled where the
+    /// loop wraps round), then keeps it quiet.</summary>
+    internal static float[] RoundedAndQuiet(float[] loop, float cutoff)
+    {
+        var warm = Biquad.LowPass(cutoff);
         for (int pass = 0; pass < 2; pass++)
         {
             for (int i = 0; i < loop.Length; i++)
