@@ -145,15 +145,11 @@ public partial class Playthrough
     [Fact]
     public void TownEndFromTheClinic()
     {
-        using ShippedGame game = ShippedGame.Start();
-        game.AwaitTitle();
-        game.ClickElement("Pause", "NewGameButton");
-        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
-        game.SkipSpeechUntilPlay();
-        TownSetUpTheSecondMorning();
-        PuzzleFlags.SetSolved((int)ePuzzleFlag.eMetWade);
-        LocationHandler.lLocations[Clinic].bUnlocked = true;
-        ZovuDededoz.sceneChanger!.ChangeScene(new SceneInfo("Travel", -1), false);
+        using ShippedGame game = TownStartOnTheSecondMorning(() =>
+        {
+            PuzzleFlags.SetSolved((int)ePuzzleFlag.eMetWade);
+            LocationHandler.lLocations[Clinic].bUnlocked = true;
+        });
 
         TownClinicAndTheEnd(game);
         TheEndAtTheGrave(game);
@@ -166,18 +162,27 @@ public partial class Playthrough
     [Fact]
     public void TownPartFromTheSecondMorning()
     {
-        using ShippedGame game = ShippedGame.Start();
-        game.AwaitTitle();
-        game.ClickElement("Pause", "NewGameButton");
-        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
-        game.SkipSpeechUntilPlay();
-        TownSetUpTheSecondMorning();
-        ZovuDededoz.sceneChanger!.ChangeScene(new SceneInfo("Travel", -1), false);
+        using ShippedGame game = TownStartOnTheSecondMorning();
 
         TownSheriffStation(game);
         TownLakesideCabin(game);
 
         Assert.Empty(game.Host.Errors);
+    }
+
+    /// <summary>A new game that jumps to the travel screen on the second morning, with what the earlier parts leave
+    /// (and what <paramref name="more"/> adds).</summary>
+    private static ShippedGame TownStartOnTheSecondMorning(System.Action? more = null)
+    {
+        ShippedGame game = ShippedGame.Start();
+        game.AwaitTitle();
+        game.ClickElement("Pause", "NewGameButton");
+        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
+        game.SkipSpeechUntilPlay();
+        TownSetUpTheSecondMorning();
+        more?.Invoke();
+        ZovuDededoz.sceneChanger!.ChangeScene(new SceneInfo("Travel", -1), false);
+        return game;
     }
 
     /// <summary>What the church and the first night leave: the second day in rain, the topics of day one, and the
