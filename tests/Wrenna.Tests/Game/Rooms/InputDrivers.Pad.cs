@@ -1,0 +1,210 @@
+namespace Wrenna.Tests.Game.Rooms;
+
+internal abstract partial class InputDriver
+{
+    /// <summary>A game pad: the right stick steers the game's own cursor to a point, watching where the cursor
+    /// is as a player watches the screen; the bottom face button acts there, the right one looks, holding the bottom
+    /// one while steering drags, the right stick's tilt scrolls, and Start skips a cutscene.</summary>
+    private sealed class PadDriver : InputDriver
+    {
+        private const long Id = 7;
+
+        public override string Name => "pad";
+
+        public override InputMethod Method => InputMethod.KeyboardOrController;
+
+        public override void Attach(TestHost host)
+        {
+            Engine.Post(DeviceEvent.ControllerAdded(Id, GamepadKind.XboxOne, "Pad"));
+            Frame(host);
+        }
+
+        public override void Press(TestHost host, float x, float y, int button)
+        {
+            Point(host, x, y);
+            // A menu's control is pressed by moving the menus' selection onto it with the pad's cross.
+            if (button == 0 && SelectableAt(x, y) is { } control)
+            {
+                Select(host, control);
+            }
+            else if (button == 0 && SlotAt(x, y) is { } slot)
+            {
+                Select(host, slot.Menu, slot.Element, slot.Slot);
+            }
+
+            Tap(host, button == 0 ? GamepadButton.South : GamepadButton.East);
+        }
+
+        /// <summary>The slot of a framework-drawn menu at a window point, if any.</summary>
+        private static (Menu Menu, MenuElement Element, int Slot)? SlotAt(float x, float y)
+        {
+            foreach (Menu menu in PlayerMenus.GetMenus(true).Where(m => m.IsOn() && !m.IsStagioUI()))
+            {
+                foreach (MenuElement element in menu.elements.Where(e => e.isClickable && e.IsVisible))
+                {
+                    for (int slot = 0; slot < Math.Max(1, element.GetNumSlots()); slot++)
+                    {
+                        if (menu.IsPointerOverSlot(element, slot, new Vector2(x, y)))
+                        {
+                            return (menu, element, slot);
+                        }
+                    }
+                }
+            }
+
+            return null;
+        }
+
+        /// <summary>Steps a framework menu's selection with the cross, down its column and then along its row, until
+        /// it rests on the slot.</summary>
+        private static void Select(TestHost host, Menu menu, MenuElement element, int slot)
+        {
+            bool At() => menu.selected_element == element && menu.selected_slot == slot;
+            foreach (GamepadButton way in (GamepadButton[])[GamepadButton.DpadDown, GamepadButton.DpadRight])
+            {
+                for (int i = 0; i < 12 && !At(); i++)
+                {
+                    Tap(host, way);
+                    host.RunFrames(4);
+                }
+            }
+        }
+
+        /// <summary>The menu control drawn at a window point, if any.</summary>
+        private static SceneObject? SelectableAt(float x, float y)
+        {
+            if (ZovuDededoz.playerMenus?.eventSystem is not { } events)
+            {
+                return null;
+            }
+
+            var hits = new List<RaycastResult>();
+            events.RaycastAll(new PointerEventData(events) { Position = new Vector2(x, Screen.Height - y) }, hits);
+            return hits.Select(h => h.SceneObject?.GetComponentInParent<UISelectable>())
+                .FirstOrDefault(c => c is { IsActiveAndEnabled: true })?.SceneObject;
+        }
+
+        /// <summary>Steps the selection towards a control with the cross, the larger way first, the other when that
+        /// way leads nowhere.</summary>
+        private static void Select(TestHost host, SceneObject control)
+        {
+            UIEventSystem events = ZovuDededoz.playerMenus!.eventSystem!;
+            for (int i = 0; i < 24 && events.CurrentSelectedObject is { } at && at != control; i++)
+            {
+                Vector3 delta = Centre(control) - Centre(at);
+                GamepadButton across = delta.X > 0 ? GamepadButton.DpadRight : GamepadButton.DpadLeft;
+                GamepadButton along = delta.Y > 0 ? GamepadButton.DpadUp : GamepadButton.DpadDown;
+                bool wide = Math.Abs(delta.X) > Math.Abs(delta.Y);
+                Tap(host, wide ? across : along);
+                host.RunFrames(2);
+                if (events.CurrentSelectedObject == at)
+                {
+                    Tap(host, wide ? along : across);
+                    host.RunFrames(2);
+                    if (events.CurrentSelectedObject == at)
+                    {
+                        return;
+                    }
+                }
+            }
+        }
+
+        private static Vector3 Centre(SceneObject control)
+        {
+            var corners = new Vector3[4];
+            if (control.GetComponent<RectTransform>() is not { } rect)
+            {
+                return control.Transform.Position;
+            }
+
+            rect.GetWorldCorners(corners);
+            return (corners[0] + corners[2]) / 2f;
+        }
+
+        public override void Point(TestHost host, float x, float y)
+        {
+            // Any button first, so that the game is in controller play and its cursor follows the stick.
+            if (ZovuDededoz.settingsManager is { inputMethod: not InputMethod.KeyboardOrController })
+            {
+                Tap(host, GamepadButton.LeftStick);
+            }
+
+            Steer(host, x, y);
+        }
+
+        public override void Drag(TestHost host, float fromX, float fromY, float toX, float toY)
+        {
+            Point(host, fromX, fromY);
+            Engine.Post(DeviceEvent.ControllerButtonDown(Id, GamepadButton.South));
+            Frame(host);
+            Frame(host);
+            Steer(host, toX, toY);
+            Engine.Post(DeviceEvent.ControllerButtonUp(Id, GamepadButton.South));
+            Frame(host);
+        }
+
+        public override void Scroll(TestHost host, float x, float y, int notches)
+        {
+            Point(host, x, y);
+            for (int i = 0; i < Math.Abs(notches); i++)
+            {
+                Engine.Post(DeviceEvent.ControllerAxis(Id, GamepadAxis.RightY, Math.Sign(notches)));
+                host.RunFrames(2);
+            }
+
+            Engine.Post(DeviceEvent.ControllerAxis(Id, GamepadAxis.RightY, 0f));
+            Frame(host);
+        }
+
+        public override void SkipCutscene(TestHost host) => Tap(host, GamepadButton.Start);
+
+        private static void Tap(TestHost host, GamepadButton button)
+        {
+            Engine.Post(DeviceEvent.ControllerButtonDown(Id, button));
+            Frame(host);
+            Engine.Post(DeviceEvent.ControllerButtonUp(Id, button));
+            Frame(host);
+        }
+
+        /// <summary>Tilts the right stick towards the window point, less as the cursor nears it, until the cursor
+        /// rests within a few pixels of it.</summary>
+        private static void Steer(TestHost host, float x, float y)
+        {
+            PlayerInput? input = ZovuDededoz.playerInput;
+            if (input == null)
+            {
+                return;
+            }
+
+            // The game's cursor counts from the bottom left.
+            var target = new Vector2(x, Screen.Height - y);
+            Vector2 last = new(float.NaN, float.NaN);
+            for (int frame = 0; frame < 240; frame++)
+            {
+                Vector2 now = input.GetMousePosition();
+                Vector2 error = target - now;
+                // The last pixels can lie within the stick's dead zone, where a light tilt no longer moves it.
+                float tolerance = now == last ? 6f : 1.5f;
+                if (Math.Abs(error.X) <= tolerance && Math.Abs(error.Y) <= tolerance)
+                {
+                    break;
+                }
+
+                last = now;
+
+                // How far a full tilt carries the cursor in one frame.
+                bool scaled = ZovuDededoz.settingsManager is not { scaleCursorSpeedWithScreen: false };
+                float step = input.cursorMoveSpeed * (float)host.FrameSeconds;
+                float fullX = step * (scaled ? Screen.Width * 0.5f : 300f);
+                float fullY = step * (scaled ? Screen.Height * 0.5f : 300f);
+                Engine.Post(DeviceEvent.ControllerAxis(Id, GamepadAxis.RightX, Math.Clamp(error.X / fullX, -1f, 1f)));
+                Engine.Post(DeviceEvent.ControllerAxis(Id, GamepadAxis.RightY, Math.Clamp(error.Y / fullY, -1f, 1f)));
+                Frame(host);
+            }
+
+            Engine.Post(DeviceEvent.ControllerAxis(Id, GamepadAxis.RightX, 0f));
+            Engine.Post(DeviceEvent.ControllerAxis(Id, GamepadAxis.RightY, 0f));
+            Frame(host);
+        }
+    }
+}
