@@ -6,8 +6,10 @@ namespace Wrenna.Tests.Game.Puzzles;
 /// <summary>The bike row of the shipped travel screen, played by pointer.</summary>
 public sealed class ShippedBikeTests
 {
+    /// <summary>Each bike's button carries its name as its hotspot label, as the place cards do; the controller's
+    /// highlight of a bike reads it from there.</summary>
     [Fact]
-    public void PointingAtABikeOfTheOpenRowNamesIt()
+    public void ABikeOfTheOpenRowGivesItsNameAsTheHotspotLabelUnderThePointer()
     {
         using ShippedGame game = ShippedGame.Start();
         Playthrough.ReadyForTheHills(game);
