@@ -2,8 +2,8 @@ using Wrenna.Tests.Game.Rooms;
 
 namespace Wrenna.Tests.Game.Case;
 
-/// <summary>The woods' clearing: the areas that things are strewn over take no clicks, so every path answers one.
-/// </summary>
+/// <summary>The woods' clearings: the areas that things are strewn over take no clicks, so every path answers one;
+/// and a clearing drawn from its stored seed comes back the same with a saved game.</summary>
 public sealed class WoodsPathsTests
 {
     [Fact]
