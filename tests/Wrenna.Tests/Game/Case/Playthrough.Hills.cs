@@ -201,6 +201,9 @@ public sealed partial class Playthrough
 
     private static bool Walking => ShippedGame.Player.charState != CharState.Idle;
 
+    /// <summary>The rocks that the rockfall drops on the path (the overhang's loose stone is not one of them).</summary>
+    private static List<FallingRock> RockfallRocks => SceneObject.Find("Rockfall")!.GetComponent<CliffRockfall>()!.Rocks;
+
     /// <summary>The top of the thermometer's column, as drawn.</summary>
     private static float Mercury => PlayerMenus.GetMenuWithName("Thermometer")!.RuntimeCanvas!.Transform
         .Find("Plate/Tube/Mercury")!.GetComponent<RectTransform>()!.OffsetMax.Y;
@@ -312,7 +315,7 @@ public sealed partial class Playthrough
         Assert.True(PersistentDataHandler.IsAchievementAchieved("EnjoyingTheScenery"));
 
         Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.ePuzzleBeenOnCliff));
-        Assert.All(SceneObject.FindObjectsOfType<FallingRock>(), rock => Assert.InRange(rock.Transform.Position.Y, -4.7f, -2.8f));
+        Assert.All(RockfallRocks, rock => Assert.InRange(rock.Transform.Position.Y, -4.7f, -2.8f));
 
         TheKeyInTheGravel(game);
         Assert.True(LocationHandler.lLocations[StorageUnitPlace].bUnlocked);
@@ -338,7 +341,7 @@ public sealed partial class Playthrough
         game.Host.RunUntil(() => game.Scene == "TollandPeak", 1200);
 
         // Past the opening line, the wall lets go as she steps out; the skip comes while the first rocks fall.
-        FallingRock[] rocks = SceneObject.FindObjectsOfType<FallingRock>();
+        List<FallingRock> rocks = RockfallRocks;
         game.SkipSpeechUntil(() => rocks.Any(r => r.Transform.Position.Y < 6.6f));
         Assert.Contains(rocks, r => r.Enabled);
         Engine.Post(DeviceEvent.KeyDown(KeyCode.Return));
