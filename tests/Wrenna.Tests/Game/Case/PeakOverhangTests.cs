@@ -31,8 +31,6 @@ public sealed class PeakOverhangTests
         (ShippedGame game, FallingRock stone, Cutscene hit) = OnThePeak();
         using ShippedGame _ = game;
 
-        // Along the road nothing falls: the way to the box and back to the track passes the overhang by.
-        Assert.False(Dropping(stone));
         game.ClickWorld(UnderTheOverhang);
         game.Host.RunUntil(() => Dropping(stone), 600);
         Vector3 from = stone.Transform.Position;

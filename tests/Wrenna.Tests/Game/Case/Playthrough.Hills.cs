@@ -42,6 +42,7 @@ public sealed partial class Playthrough
         game.SkipSpeechUntilPlay();
         game.Seconds(0.5);
         UseHotspot(game, "Valley", button: 1);
+        NothingFellFromTheOverhang();
     }
 
     /// <summary>At the rail: the prints say that Rook threw something into the gravel; the lookout's metal detector,
@@ -67,6 +68,7 @@ public sealed partial class Playthrough
         Assert.True(ShippedGame.Carries(UnitKey));
         Assert.True(highest > start + 2f, $"the needle went from {start} to {highest}");
         Assert.False(ShippedGame.Carries(MetalDetector));
+        NothingFellFromTheOverhang();
 
         game.ClickHotspot("TrackDown");
         game.Host.RunUntil(() => game.Scene == "Travel", 1200);
@@ -200,6 +202,11 @@ public sealed partial class Playthrough
     }
 
     private static bool Walking => ShippedGame.Player.charState != CharState.Idle;
+
+    /// <summary>The case's road keeps clear of the overhang at the back of the path: its loose stone has not dropped.
+    /// </summary>
+    private static void NothingFellFromTheOverhang() =>
+        Assert.Equal(8f, SceneObject.Find("LooseStone")!.Transform.Position.Y);
 
     /// <summary>The rocks that the rockfall drops on the path (the overhang's loose stone is not one of them).</summary>
     private static List<FallingRock> RockfallRocks => SceneObject.Find("Rockfall")!.GetComponent<CliffRockfall>()!.Rocks;
