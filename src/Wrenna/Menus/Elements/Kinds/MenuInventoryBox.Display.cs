@@ -58,6 +58,10 @@ public sealed partial class MenuInventoryBox
                         ZovuDededoz.runtimeInventory?.selectedItem is { } taken)
                     {
                         input.clickSelectedItem = taken;
+
+                        // The click just used up keeps the input service from marking where this press began, so a
+                        // press held still would be measured from the last one and read as a drag: mark it here.
+                        input.dragStartPosition = input.GetInvertedMouse();
                     }
                 }
             });
