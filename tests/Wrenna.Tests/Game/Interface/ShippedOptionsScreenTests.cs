@@ -47,9 +47,10 @@ public sealed class ShippedOptionsScreenTests
         // On the title the menus stand over the painted backdrop itself.
         Assert.Equal(0f, Shade());
 
+        // Each language is named in its own words, so that a player finds theirs from any other.
         Press(game, menu, "LanguageRight");
         Assert.Equal(1, Options.GetLanguage());
-        Assert.Equal("German", Shown(menu, "LanguageSelector"));
+        Assert.Equal("Deutsch", Shown(menu, "LanguageSelector"));
         Part(menu, "MusicSlider").GetComponent<UISlider>()!.Value = 0.25f;
         game.Seconds(0.2);
         Press(game, menu, "BackButton");
@@ -63,7 +64,7 @@ public sealed class ShippedOptionsScreenTests
         Assert.Equal(1, Options.GetLanguage());
         Assert.Equal(0.25f, Options.GetMusicVolume(), 3);
         menu = Open(game);
-        Assert.Equal("German", Shown(menu, "LanguageSelector"));
+        Assert.Equal("Deutsch", Shown(menu, "LanguageSelector"));
         Assert.Equal(0.25f, Part(menu, "MusicSlider").GetComponent<UISlider>()!.Value, 3);
         Assert.Empty(game.Host.Errors);
     }
@@ -85,6 +86,7 @@ public sealed class ShippedOptionsScreenTests
         // The language's left arrow steps back from the first language to the last.
         Press(game, menu, "LanguageLeft");
         Assert.Equal("Chinese", Options.GetLanguageName());
+        Assert.Equal("中文", Shown(menu, "LanguageSelector"));
         Part(menu, "SFXSlider").GetComponent<UISlider>()!.Value = 0.1f;
         game.Seconds(0.2);
 
@@ -138,7 +140,7 @@ public sealed class ShippedOptionsScreenTests
         ZovuDededoz.options!.SetLanguage(6);
         game.ClickElement("Pause", "OptionsButton");
         game.Seconds(0.5);
-        Assert.Equal("Russian", Shown(menu, "LanguageSelector"));
+        Assert.Equal("Русский", Shown(menu, "LanguageSelector"));
         Assert.Equal(6, Options.GetLanguage());
         Assert.Equal(0.72f, Shade(), 2);
 
