@@ -38,6 +38,13 @@ public sealed class ShippedOptionsScreenTests
 
     private static string Shown(Menu menu, string path) => Part(menu, path).GetComponent<UIText>()!.Text;
 
+    private static string TitleLine()
+    {
+        Menu line = PlayerMenus.GetMenuWithName("TitleLine")!;
+        Assert.True(line.IsOn());
+        return line.RuntimeCanvas!.Transform.Find("Line/Words")!.GetComponent<UIText>()!.Text;
+    }
+
     [Fact]
     public void LanguageAndVolumeChosenOnTheScreenAreKeptAfterARestart()
     {
@@ -56,8 +63,11 @@ public sealed class ShippedOptionsScreenTests
         Press(game, menu, "BackButton");
         game.Seconds(0.5);
         Assert.False(menu.IsOn());
-        // Back leads to the title's menu again.
+        // Back leads to the title's menu again, which still offers no save.
         Assert.True(PlayerMenus.GetMenuWithName("Pause")!.IsOn());
+        Assert.False(PlayerMenus.GetElementWithName("Pause", "SaveButton")!.IsVisible);
+        // The line under the game's name speaks the language chosen.
+        Assert.Equal("ein Friedhofsrätsel", TitleLine());
 
         game.Restart();
         game.AwaitTitle();
@@ -117,6 +127,8 @@ public sealed class ShippedOptionsScreenTests
         game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
         game.SkipSpeechUntilPlay();
 
+        Assert.False(PlayerMenus.GetMenuWithName("TitleLine")!.IsOn(), "the title's line stays on the title");
+
         // The bag is on hand in the room and steps aside while the game is paused.
         Menu bag = PlayerMenus.GetMenuWithName("InGame")!;
         Assert.True(bag.IsOn());
@@ -125,6 +137,7 @@ public sealed class ShippedOptionsScreenTests
         game.Seconds(0.5);
         Assert.Equal(0.72f, Shade(), 2);
         Assert.False(bag.IsOn());
+        Assert.True(PlayerMenus.GetElementWithName("Pause", "SaveButton")!.IsVisible);
         game.ClickElement("Pause", "OptionsButton");
         game.Seconds(0.5);
         Menu menu = PlayerMenus.GetMenuWithName("Options")!;
