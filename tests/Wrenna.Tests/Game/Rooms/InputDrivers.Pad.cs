@@ -41,7 +41,12 @@ internal abstract partial class InputDriver
             // A menu's control is pressed by moving the menus' selection onto it with the pad's cross.
             if (button == 0 && SelectableAt(x, y) is { } control)
             {
-                Select(host, control);
+                // A close cross that the cross does not lead onto is the cancel button's job.
+                if (!Select(host, control, mustReach: !Closes(control)))
+                {
+                    Tap(host, GamepadButton.East);
+                    return;
+                }
             }
             else if (button == 0 && SlotAt(x, y) is { } slot)
             {
@@ -242,7 +247,7 @@ internal abstract partial class InputDriver
 
         /// <summary>Steps the selection towards a control with the cross, the larger way first, the other when that
         /// way leads nowhere.</summary>
-        private static void Select(TestHost host, SceneObject control)
+        private static bool Select(TestHost host, SceneObject control, bool mustReach)
         {
             UIEventSystem events = ZovuDededoz.playerMenus!.eventSystem!;
             for (int i = 0; i < 24 && events.CurrentSelectedObject is { } at && at != control; i++)
@@ -259,11 +264,22 @@ internal abstract partial class InputDriver
                     host.RunFrames(2);
                     if (events.CurrentSelectedObject == at)
                     {
-                        return;
+                        break;
                     }
                 }
             }
+
+            if (events.CurrentSelectedObject != control && mustReach)
+            {
+                throw new InvalidOperationException($"the cross does not lead onto {control.Name}: the selection " +
+                    $"rests on {events.CurrentSelectedObject?.Name ?? "nothing"}");
+            }
+
+            return events.CurrentSelectedObject == control;
         }
+
+        /// <summary>Whether a control closes its screen, as its name says.</summary>
+        private static bool Closes(SceneObject control) => control.Name.Contains("Close", StringComparison.Ordinal);
 
         private static Vector3 Centre(SceneObject control)
         {
