@@ -13,12 +13,17 @@ internal static class Interface
         Plain(studio);
     }
 
-    /// <summary>The fade's black and the empty slot's clear picture.</summary>
+    /// <summary>The fade's black, the subtitles' plate and the empty slot's clear picture.</summary>
     private static void Plain(Studio studio)
     {
         var black = new Canvas(4, 4);
         black.Fill((_, _) => 0xFF000000);
         studio.Save(black, "ui/black", 1);
+        // Behind a spoken line: the ink of the outlines, part see-through, so that the line reads over the busiest
+        // picture and the room still shows through.
+        var plate = new Canvas(4, 4);
+        plate.Fill((_, _) => (Ink & 0x00FFFFFF) | 0xA8000000);
+        studio.Save(plate, "ui/subtitle_plate", 1);
         // The framework finds the empty slot's picture by its name at the top of the content.
         studio.Save(new Canvas(4, 4), "../EmptySlot", 1);
     }
@@ -35,21 +40,12 @@ internal static class Interface
         sheet.Note("Item icons, 24 x 24; the second row (NAME_active) is the highlighted picture.");
         for (int i = 0; i < items.Length; i++)
         {
-            var icon = new Canvas(24, 24);
-            items[i].Draw(icon);
-            icon.Outline(Ink);
+            var (icon, active) = ItemIcon.Paint(items[i].Draw);
             sheetCanvas.Blit(icon, i * 24, 0);
-            var active = icon.Clone();
-            // Highlighted: the same icon, its outline turned to lamplight and haloed.
-            active.Map((x, y, colour) => colour == Ink ? (Threshold(x, y) > 0.5f ? Flame : Lamp) : colour);
-            active.Outline(Rust);
             sheetCanvas.Blit(active, i * 24, 24);
             sheet.Add(items[i].Name, i * 24, 0, 24, 24);
             sheet.Add(items[i].Name + "_active", i * 24, 24, 24, 24);
-
-            // The inventory draws whole pictures: each icon also stands alone.
-            studio.Save(icon, "items/" + items[i].Name, 4);
-            studio.Save(active, "items/" + items[i].Name + "_active", 4);
+            ItemIcon.Save(studio, items[i].Name, icon, active);
         }
 
         studio.Save(sheetCanvas, "ui/items", 4);
