@@ -32,6 +32,33 @@ public partial class Playthrough
             Assert.Contains(eNote.Church, Notebook.m_lNotes);
         });
 
+    /// <summary>The options screen by pad: the language is stepped on its selector, one language a push, and the
+    /// new game starts in it.</summary>
+    [Theory]
+    [InlineData("German")]
+    [InlineData("Polish")]
+    public void TheLanguageIsChosenByController(string language)
+    {
+        string data = Path.Combine(Path.GetTempPath(), "wrenna-case-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using ShippedGame game = ShippedGame.Start(dataFolder: data);
+            game.Input = InputDriver.Pad;
+            StartTheCase(game, language);
+            Assert.Equal(language, Options.GetLanguageName());
+            Assert.Equal("Graveyard", game.Scene);
+            Assert.Empty(game.Host.Errors);
+            Assert.Empty(game.Warnings);
+        }
+        finally
+        {
+            if (Directory.Exists(data))
+            {
+                Directory.Delete(data, recursive: true);
+            }
+        }
+    }
+
     /// <summary>The steps of day 1, from the sexton to leaving the church.</summary>
     private const int DayOneSteps = 8;
 

@@ -64,6 +64,15 @@ internal abstract partial class InputDriver
 
             Point(host, x, y);
             // A menu's control is pressed by moving the menus' selection onto it with the pad's cross.
+            if (button == 0 && SelectableAt(x, y) is { } arrow && StepperOf(arrow) is { } stepper)
+            {
+                // A value's arrows are for pointers: a pad selects the value itself and steps it left or right.
+                Select(host, stepper.SceneObject, mustReach: true);
+                Tap(host, stepper.next?.uiButton?.SceneObject == arrow ? GamepadButton.DpadRight : GamepadButton.DpadLeft);
+                host.RunFrames(2);
+                return;
+            }
+
             if (button == 0 && SelectableAt(x, y) is { } control)
             {
                 // A close cross that the cross does not lead onto is the cancel button's job.
@@ -521,10 +530,11 @@ internal abstract partial class InputDriver
                 Vector3 delta = Centre(control) - Centre(at);
                 GamepadButton across = delta.X > 0 ? GamepadButton.DpadRight : GamepadButton.DpadLeft;
                 GamepadButton along = delta.Y > 0 ? GamepadButton.DpadUp : GamepadButton.DpadDown;
-                bool wide = Math.Abs(delta.X) > Math.Abs(delta.Y);
+                // Left and right on a value change it rather than move off it.
+                bool wide = Math.Abs(delta.X) > Math.Abs(delta.Y) && at.GetComponent<HorizontalSelection>() == null;
                 Tap(host, wide ? across : along);
                 host.RunFrames(2);
-                if (events.CurrentSelectedObject == at)
+                if (events.CurrentSelectedObject == at && (wide || at.GetComponent<HorizontalSelection>() == null))
                 {
                     Tap(host, wide ? along : across);
                     host.RunFrames(2);
@@ -532,6 +542,10 @@ internal abstract partial class InputDriver
                     {
                         break;
                     }
+                }
+                else if (events.CurrentSelectedObject == at)
+                {
+                    break;
                 }
             }
 
@@ -543,6 +557,11 @@ internal abstract partial class InputDriver
 
             return events.CurrentSelectedObject == control;
         }
+
+        /// <summary>The value stepped left and right whose arrow a control is, if it is one.</summary>
+        private static HorizontalSelection? StepperOf(SceneObject control) =>
+            SceneObject.FindObjectsOfType<HorizontalSelection>().FirstOrDefault(h => h.IsActiveAndEnabled &&
+                (h.next?.uiButton?.SceneObject == control || h.previous?.uiButton?.SceneObject == control));
 
         /// <summary>Whether a control closes its screen, as its name says.</summary>
         private static bool Closes(SceneObject control) => control.Name.Contains("Close", StringComparison.Ordinal);
