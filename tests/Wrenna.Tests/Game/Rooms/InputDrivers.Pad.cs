@@ -5,7 +5,7 @@ internal abstract partial class InputDriver
     /// <summary>A game pad: the right stick steers the game's own cursor to a point, watching where the cursor
     /// is as a player watches the screen; the bottom face button acts there, the right one looks, holding the bottom
     /// one while steering drags, the right stick's tilt scrolls, and Start skips a cutscene.</summary>
-    private sealed class PadDriver : InputDriver
+    private sealed partial class PadDriver : InputDriver
     {
         private const long Id = 7;
 
