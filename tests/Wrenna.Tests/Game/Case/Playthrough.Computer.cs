@@ -132,6 +132,14 @@ public sealed partial class Playthrough
         float y = (corners[0].Y + corners[2].Y) / 2f;
         (float sx, float sy) = ShippedGame.WindowOf(Vector3.Lerp(corners[0], corners[2], 0.1f) with { Y = y });
         (float x, _) = ShippedGame.WindowOf(Vector3.Lerp(corners[0], corners[2], fraction) with { Y = y });
+        if (game.Input.Method == InputMethod.KeyboardOrController)
+        {
+            game.Input.Slide(game.Host, sx, sy, x, sy);
+            game.Host.RunFrames(3);
+            Assert.InRange(tape.GetVariable("PlayPosition")!.FloatValue, (fraction - 0.1f) * length, (fraction + 0.1f) * length);
+            return;
+        }
+
         Engine.Post(DeviceEvent.MouseMoved(sx, sy));
         game.Host.Step(1.0 / 60.0);
         Engine.Post(DeviceEvent.MouseButtonDown(0, sx, sy));

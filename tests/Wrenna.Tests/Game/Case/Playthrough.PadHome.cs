@@ -130,6 +130,88 @@ public sealed partial class Playthrough
     }
 
     [Fact]
+    public void ProbeTapesByPad()
+    {
+        using ShippedGame game = StartAtHome();
+        GlobalVariables.SetIntegerValue(0, 2);
+        GlobalVariables.SetIntegerValue(1, 0);
+        GlobalVariables.SetBooleanValue(226, true);
+        Notebook.m_lPhoneNumbers.Add(ePhoneNumber.SheriffStation);
+        Notebook.m_lPhoneNumbers.Add(ePhoneNumber.KCUDormRoom);
+        game.ClickHotspot("Computer");
+        Until(game, () => PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn(), "the desktop opens");
+        game.Seconds(0.5);
+        game.Input = InputDriver.Pad;
+        Engine.Post(DeviceEvent.ControllerButtonDown(7, GamepadButton.Guide));
+        game.Host.RunFrames(1);
+        Engine.Post(DeviceEvent.ControllerButtonUp(7, GamepadButton.Guide));
+        game.Seconds(0.5);
+        ClickOn(game, "ComputerDesktop", "TapeProgram");
+        Until(game, () => PlayerMenus.GetMenuWithName("AudioAnalysis")!.IsOn(), "the tapes open");
+        game.SkipSpeechUntilPlay();
+        Until(game, () => WordButtons().Count > 0 && ShippedGame.InGameplay, "the first tape's words are out");
+        P("tapes open; selected " + ZovuDededoz.playerMenus!.eventSystem!.CurrentSelectedObject?.Name);
+        ClickOn(game, "AudioAnalysis", "PlayPause");
+        game.Seconds(1);
+        P("played " + PuzzleFlags.IsSolved((int)ePuzzleFlag.eListenedToStatic));
+        Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eListenedToStatic));
+        ComputerSeekTheTape(game, 0.8f);
+        P("seeked");
+        ClickWord(game, WordButtons()[0]);
+        game.SkipSpeechUntilPlay();
+        Assert.Empty(MessageWords());
+        ClickOn(game, "AudioAnalysis", "Next");
+        (string[] request, string[] message) = HomeMessageWords(Options.GetLanguageName());
+        Until(game, () => WordButtons().Any(w => Text(w) == message[^1]) && ShippedGame.InGameplay, "the message tape's words are out", 1800);
+        P("second tape");
+        ClickOn(game, "AudioAnalysis", "Clear");
+        foreach (string word in message)
+        {
+            ClickWord(game, WordButtons().First(w => Text(w) == word));
+            P("word " + word + " -> " + AudioAnalysisObject("Message").GetComponent<CustomMessage>()!.CurrentMessage);
+        }
+
+        Assert.Equal(string.Join(" ", message), AudioAnalysisObject("Message").GetComponent<CustomMessage>()!.CurrentMessage);
+        ClickOn(game, "AudioAnalysis", "ProcessMessage");
+        game.SkipSpeechUntilPlay();
+        Assert.True(GlobalVariables.GetBooleanValue(229));
+        ClickOn(game, "AudioAnalysis", "Export");
+        game.SkipSpeechUntilPlay();
+        Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eExportedFile));
+        ClickOn(game, "AudioAnalysis", "Close");
+        P("closed");
+        ClickOn(game, "ComputerDesktop", "NetworkProgram");
+        Until(game, () => PlayerMenus.GetElementWithName("ComputerDesktop", "NetworkPage")!.IsVisible, "the network page opens");
+        ClickOn(game, "ComputerDesktop", "NetworkPage/LineRight");
+        Assert.Equal(1, GlobalVariables.GetIntegerValue(241));
+        Menu desk = PlayerMenus.GetMenuWithName("ComputerDesktop")!;
+        SceneObject closeObj = desk.RuntimeCanvas!.Transform.Find("NetworkPage/NetworkClose")!.SceneObject;
+        P("before close: sel " + ZovuDededoz.playerMenus!.eventSystem!.CurrentSelectedObject?.Name);
+        game.ClickCanvasObject(desk, "NetworkPage/NetworkClose");
+        for (int i = 0; i < 10; i++)
+        {
+            P($"frame {i}: sel {ZovuDededoz.playerMenus!.eventSystem!.CurrentSelectedObject?.Name} closeActive {closeObj.ActiveInHierarchy} closeVisible {PlayerMenus.GetElementWithName("ComputerDesktop", "NetworkClose")!.IsVisible} last {desk.lastSelectedElement} pick {desk.GetObjectToSelect()?.Name}");
+            game.Host.RunFrames(1);
+        }
+        P("routed; selected " + ZovuDededoz.playerMenus!.eventSystem!.CurrentSelectedObject?.Name + " net visible " + PlayerMenus.GetElementWithName("ComputerDesktop", "NetworkPage")!.IsVisible);
+        foreach (UISelectable sel in PlayerMenus.GetMenuWithName("ComputerDesktop")!.RuntimeCanvas!.SceneObject.GetComponentsInChildren<UISelectable>())
+        {
+            P($"  {sel.SceneObject.Name} active {sel.IsActiveAndEnabled} interactable {sel.IsInteractable()} nav {sel.Navigation.Mode}");
+        }
+
+        Delegate_OnMenuTurnOn on = (m, _) => P($"ON {m.title}");
+        Delegate_OnMenuTurnOn off = (m, _) => P($"OFF {m.title}");
+        EventManager.OnMenuTurnOn += on;
+        EventManager.OnMenuTurnOff += off;
+        ClickOn(game, "ComputerDesktop", "Close");
+        EventManager.OnMenuTurnOn -= on;
+        EventManager.OnMenuTurnOff -= off;
+        P("after close; selected " + ZovuDededoz.playerMenus!.eventSystem!.CurrentSelectedObject?.Name);
+        game.Seconds(0.5);
+        Assert.False(PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn());
+    }
+
+    [Fact]
     public void ProbeNightByPad()
     {
         using ShippedGame game = StartAtHome();

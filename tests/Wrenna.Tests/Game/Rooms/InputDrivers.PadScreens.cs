@@ -84,10 +84,7 @@ internal abstract partial class InputDriver
                 SelectAcrossSliders(host, picture.SceneObject);
             }
 
-            File.AppendAllText("/tmp/padB/probe.txt", $"zoomonto: level {ZoomOnClick.RequestedZoomLevel} detail {WindowRect(detail)} selected {ZovuDededoz.playerMenus!.eventSystem!.CurrentSelectedObject?.Name} state {ZovuDededoz.stateHandler!.gameState}\n");
             Tap(host, GamepadButton.South);
-            host.RunFrames(40);
-            File.AppendAllText("/tmp/padB/probe.txt", $"after south: speech {ZovuDededoz.dialog!.GetLatestSpeech()?.LineID} state {ZovuDededoz.stateHandler!.gameState}\n");
         }
 
         /// <summary>A rectangle's edges in window pixels (origin top left).</summary>
