@@ -347,18 +347,42 @@ internal abstract partial class InputDriver
             }
         }
 
-        /// <summary>The menu control drawn at a window point, if any.</summary>
+        /// <summary>The menu control drawn at a window point, if any, as the screen shows it: of the controls whose
+        /// rectangle holds the point, the one drawn last, on the canvas in front. (The game's ray casters read its own
+        /// cursor, which need not be at the point.)</summary>
         private static SceneObject? SelectableAt(float x, float y)
         {
-            if (ZovuDededoz.playerMenus?.eventSystem is not { } events)
+            UISelectable? best = null;
+            (int, int, int) bestOrder = default;
+            foreach (Canvas root in SceneObject.FindObjectsOfType<Canvas>().Where(c => c.IsRootCanvas && c.IsActiveAndEnabled))
             {
-                return null;
+                UISelectable[] controls = root.SceneObject.GetComponentsInChildren<UISelectable>();
+                for (int i = 0; i < controls.Length; i++)
+                {
+                    UISelectable control = controls[i];
+                    (int, int, int) order = (root.RenderMode == CanvasRenderMode.ScreenSpaceOverlay ? 1 : 0, root.SortingOrder, i);
+                    if (control.IsActiveAndEnabled && control.IsInteractable() && Holds(root, control.RectTransform, x, y) &&
+                        (best == null || order.CompareTo(bestOrder) > 0))
+                    {
+                        best = control;
+                        bestOrder = order;
+                    }
+                }
             }
 
-            var hits = new List<RaycastResult>();
-            events.RaycastAll(new PointerEventData(events) { Position = new Vector2(x, Screen.Height - y) }, hits);
-            return hits.Select(h => h.SceneObject?.GetComponentInParent<UISelectable>())
-                .FirstOrDefault(c => c is { IsActiveAndEnabled: true })?.SceneObject;
+            return best?.SceneObject;
+        }
+
+        /// <summary>Whether a control's rectangle, as drawn, holds a window point.</summary>
+        private static bool Holds(Canvas root, RectTransform rect, float x, float y)
+        {
+            var corners = new Vector3[4];
+            rect.GetWorldCorners(corners);
+            (float x0, float y0, float x1, float y1) = root.RenderMode == CanvasRenderMode.ScreenSpaceOverlay
+                ? (corners[0].X, Screen.Height - corners[0].Y, corners[2].X, Screen.Height - corners[2].Y)
+                : (ShippedGame.WindowOf(corners[0]).X, ShippedGame.WindowOf(corners[0]).Y,
+                    ShippedGame.WindowOf(corners[2]).X, ShippedGame.WindowOf(corners[2]).Y);
+            return x >= Math.Min(x0, x1) && x <= Math.Max(x0, x1) && y >= Math.Min(y0, y1) && y <= Math.Max(y0, y1);
         }
 
         /// <summary>Steps the selection towards a control with the cross, the larger way first, the other when that
@@ -411,10 +435,12 @@ internal abstract partial class InputDriver
 
         public override void Point(TestHost host, float x, float y)
         {
-            // Any button first, so that the game is in controller play and its cursor follows the stick.
+            // Any button first, so that the game is in controller play and its cursor follows the stick: the guide
+            // button, which the game gives no other meaning (the left stick's click would show every hotspot while
+            // it is held, and the menus choose no first control then).
             if (ZovuDededoz.settingsManager is { inputMethod: not InputMethod.KeyboardOrController })
             {
-                Tap(host, GamepadButton.LeftStick);
+                Tap(host, GamepadButton.Guide);
             }
 
             Steer(host, x, y);
