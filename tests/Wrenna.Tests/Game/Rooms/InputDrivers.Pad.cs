@@ -21,6 +21,13 @@ internal abstract partial class InputDriver
 
         public override void Press(TestHost host, float x, float y, int button)
         {
+            // While a cutscene holds the game no menu takes the cross: the bottom button only moves the lines on.
+            if (ZovuDededoz.stateHandler is { gameState: GameState.Cutscene } && button == 0)
+            {
+                Tap(host, GamepadButton.South);
+                return;
+            }
+
             // In play Wrenna walks by the left stick: what is drawn at the point is reached on foot.
             if (InDirectPlay && SelectableAt(x, y) == null && SlotAt(x, y) == null)
             {
