@@ -94,6 +94,7 @@ internal abstract partial class InputDriver
             }
 
             CloseBag(host);
+            PutAwayTheItemInHand(host);
             WalkUntilSeen(host, hotspot);
             Aim(host, hotspot);
             Tap(host, button == 0 ? GamepadButton.South : GamepadButton.East);
@@ -137,7 +138,15 @@ internal abstract partial class InputDriver
             (float X, float Y) at)
         {
             PressItem(host, itemID, item.X, item.Y, 0);
-            PressHotspot(host, hotspot, at.X, at.Y, 0);
+            usingItem = true;
+            try
+            {
+                PressHotspot(host, hotspot, at.X, at.Y, 0);
+            }
+            finally
+            {
+                usingItem = false;
+            }
         }
 
         /// <summary>Closes the bag by its button, when it is open, so that Wrenna walks and aims again.</summary>
@@ -222,7 +231,8 @@ internal abstract partial class InputDriver
                     _ => new Vector2(0f, Math.Sign(ahead.Y)),
                 };
                 Stick(host, GamepadAxis.LeftX, GamepadAxis.LeftY, tilt);
-                still = (PlayerAt - last).Magnitude < 0.0005f ? still + 1 : 0;
+                // Turning on the spot to the new way is no standstill: a changed tilt would only turn her again.
+                still = (PlayerAt - last).Magnitude < 0.0005f && !ShippedGame.Player.IsTurning(16f) ? still + 1 : 0;
                 last = PlayerAt;
             }
 
