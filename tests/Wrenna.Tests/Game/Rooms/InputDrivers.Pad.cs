@@ -537,13 +537,16 @@ internal abstract partial class InputDriver
         public override void Scroll(TestHost host, float x, float y, int notches)
         {
             Point(host, x, y);
+            // A report on show scrolls by the left stick, pushed down to read on; other views by the right one.
+            bool report = ReportOnShow;
+            GamepadAxis axis = report ? GamepadAxis.LeftY : GamepadAxis.RightY;
             for (int i = 0; i < Math.Abs(notches); i++)
             {
-                Engine.Post(DeviceEvent.ControllerAxis(Id, GamepadAxis.RightY, Math.Sign(notches)));
+                Engine.Post(DeviceEvent.ControllerAxis(Id, axis, report ? -Math.Sign(notches) : Math.Sign(notches)));
                 host.RunFrames(2);
             }
 
-            Engine.Post(DeviceEvent.ControllerAxis(Id, GamepadAxis.RightY, 0f));
+            Engine.Post(DeviceEvent.ControllerAxis(Id, axis, 0f));
             Frame(host);
         }
 

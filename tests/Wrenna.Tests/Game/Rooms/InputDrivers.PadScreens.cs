@@ -19,6 +19,10 @@ internal abstract partial class InputDriver
     /// <summary>The pad's way with the close-ups' own controls.</summary>
     private sealed partial class PadDriver
     {
+        /// <summary>Whether a report is open on the screen.</summary>
+        private static bool ReportOnShow =>
+            SceneObject.FindObjectsOfType<ReportScrolling>().Any(r => r.IsActiveAndEnabled && r.activeReport != null);
+
         /// <summary>Whether a hotspot is being used with the item in hand.</summary>
         private bool usingItem;
 
