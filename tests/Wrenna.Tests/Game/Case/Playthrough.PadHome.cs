@@ -80,7 +80,8 @@ public sealed partial class Playthrough
         catch (Exception e) when (e is not Xunit.Sdk.FailException)
         {
             throw new InvalidOperationException($"The step {name} failed in {game.Scene} by {game.Input}: {e.Message}" +
-                Environment.NewLine + LogOf(game), e);
+                Environment.NewLine + $"Last line: {ZovuDededoz.dialog?.GetLatestSpeech()?.log.fullText}; in hand: " +
+                ZovuDededoz.runtimeInventory?.SelectedItem?.label + Environment.NewLine + LogOf(game), e);
         }
 
         string[] complaints = [.. game.Host.Log.Skip(logged).Where(e => e.Severity != LogSeverity.Info)

@@ -28,6 +28,13 @@ internal abstract partial class InputDriver
                 return;
             }
 
+            // A padlock's wheel is turned down by the cross on the wheel; its turn-down control is the pointer's.
+            if (button == 0 && TurnDownControlAt(x, y) is { } wheel)
+            {
+                TurnDown(host, wheel);
+                return;
+            }
+
             // In play Wrenna walks by the left stick: what is drawn at the point is reached on foot.
             if (InDirectPlay && SelectableAt(x, y) == null && SlotAt(x, y) == null)
             {
@@ -358,6 +365,12 @@ internal abstract partial class InputDriver
         {
             ControllerAiming aiming = SceneObject.FindObjectOfType<ControllerAiming>()
                 ?? throw new InvalidOperationException("no controller aiming");
+            // A close-up that is still fading out holds the aim (and its last choice) until it is gone.
+            for (int i = 0; i < 180 && !ControllerAiming.CanInteractAim; i++)
+            {
+                Frame(host);
+            }
+
             host.RunFrames(2);
             if (aiming.selected == hotspot)
             {

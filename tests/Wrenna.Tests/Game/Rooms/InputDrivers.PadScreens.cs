@@ -19,6 +19,33 @@ internal abstract partial class InputDriver
     /// <summary>The pad's way with the close-ups' own controls.</summary>
     private sealed partial class PadDriver
     {
+        /// <summary>The wheel of an open padlock whose turn-down control is drawn at a window point, if any.</summary>
+        private static SceneObject? TurnDownControlAt(float x, float y)
+        {
+            foreach (Padlock padlock in SceneObject.FindObjectsOfType<Padlock>().Where(p => p.IsActiveAndEnabled))
+            {
+                Canvas? root = padlock.SceneObject.GetComponentInParent<Canvas>()?.RootCanvas;
+                for (int i = 0; root != null && i < padlock.downButtons.Length; i++)
+                {
+                    if (padlock.downButtons[i] is { IsActiveAndEnabled: true } down && Holds(root, down.RectTransform, x, y) &&
+                        PlayerMenus.GetElementWithName("Padlock", "Button" + (i + 1)) is MenuButton { uiButton: { } turn })
+                    {
+                        return turn.SceneObject;
+                    }
+                }
+            }
+
+            return null;
+        }
+
+        /// <summary>Chooses a wheel by the cross and pushes the cross down on it once.</summary>
+        private static void TurnDown(TestHost host, SceneObject wheel)
+        {
+            Select(host, wheel, mustReach: true);
+            Tap(host, GamepadButton.DpadDown);
+            host.RunFrames(2);
+        }
+
         /// <summary>Whether a report is open on the screen.</summary>
         private static bool ReportOnShow =>
             SceneObject.FindObjectsOfType<ReportScrolling>().Any(r => r.IsActiveAndEnabled && r.activeReport != null);
