@@ -29,24 +29,33 @@ internal abstract partial class InputDriver
             }
 
             // A padlock's wheel is turned down by the cross on the wheel; its turn-down control is the pointer's.
-            if (button == 0 && TurnDownControlAt(x, y) is { } wheel)
+            if (button == 0 && TurnDownControlAt(x, y) is { } padlockWheel)
             {
-                TurnDown(host, wheel);
+                TurnDown(host, padlockWheel);
+                return;
+            }
+
+            // A close-up over the room, with nothing to choose where the point is, is left by its cancel button.
+            bool onAControl = SelectableAt(x, y) != null || SlotAt(x, y) != null;
+            if (!onAControl && ZovuDededoz.stateHandler is { gameState: not GameState.Cutscene } && CloseUpAt(x, y) != null)
+            {
+                Tap(host, GamepadButton.East);
                 return;
             }
 
             // In play Wrenna walks by the left stick: what is drawn at the point is reached on foot.
-            if (InDirectPlay && SelectableAt(x, y) == null && SlotAt(x, y) == null)
+            if (InDirectPlay && !onAControl)
             {
-                // A close-up over the room, with nothing to choose where the point is, is left by its cancel button.
-                if (CloseUpAt(x, y) != null)
-                {
-                    Tap(host, GamepadButton.East);
-                    return;
-                }
-
                 Vector3 world = ShippedGame.WorldAt(x, y);
-                if (HotspotAt(world) is { } hotspot)
+                Hotspot? hotspot = HotspotAt(world);
+                if (hotspot != null && WheelOf(hotspot) is { } wheel)
+                {
+                    // A number lock's wheel is chosen on the lock's own screen by left and right; up and down turn it.
+                    SelectAlongTheRow(host, wheel.SceneObject);
+                    Tap(host, hotspot.Transform.Position.Y > wheel.codeLock!.Transform.Position.Y ? GamepadButton.DpadUp : GamepadButton.DpadDown);
+                    host.RunFrames(2);
+                }
+                else if (hotspot != null)
                 {
                     PressHotspot(host, hotspot, x, y, button);
                 }
@@ -100,8 +109,21 @@ internal abstract partial class InputDriver
                 return;
             }
 
+            // Under a pad an item stays in hand after it is used; East lets it go before a plain use.
             CloseBag(host);
-            PutAwayTheItemInHand(host);
+            if (ZovuDededoz.runtimeInventory?.selectedItem != null)
+            {
+                Tap(host, GamepadButton.East);
+                host.RunFrames(2);
+            }
+
+            Reach(host, hotspot, button);
+        }
+
+        /// <summary>Walks to a hotspot, aims at it and uses (or looks at) it, with whatever is in hand.</summary>
+        private static void Reach(TestHost host, Hotspot hotspot, int button)
+        {
+            CloseBag(host);
             WalkUntilSeen(host, hotspot);
             Aim(host, hotspot);
             Tap(host, button == 0 ? GamepadButton.South : GamepadButton.East);
@@ -145,14 +167,13 @@ internal abstract partial class InputDriver
             (float X, float Y) at)
         {
             PressItem(host, itemID, item.X, item.Y, 0);
-            usingItem = true;
-            try
+            if (InDirectPlay || PlayerMenus.GetMenuWithName("Inventory") is { } bag && bag.IsOn())
             {
-                PressHotspot(host, hotspot, at.X, at.Y, 0);
+                Reach(host, hotspot, 0);
             }
-            finally
+            else
             {
-                usingItem = false;
+                Press(host, at.X, at.Y, 0);
             }
         }
 
@@ -173,8 +194,35 @@ internal abstract partial class InputDriver
             m.IsOn() && !m.ignoreMouseClicks && m.title is not ("InventoryBar" or "PauseButton" or "InGame") &&
             m.IsPointInside(m.IsStagioUI() ? new Vector2(x, Screen.Height - y) : new Vector2(x, y)));
 
-        /// <summary>The room's hotspot whose shape holds a world point, if any.</summary>
+        /// <summary>The selectable that stands for a number lock's wheel under a pad, when a hotspot turns one.
+        /// </summary>
+        private static CodeLockControllerNavigation? WheelOf(Hotspot hotspot) =>
+            hotspot.Transform.Parent?.GetComponent<CodeLockNumber>() is { } number
+                ? SceneObject.FindObjectsOfType<CodeLockControllerNavigation>().FirstOrDefault(n =>
+                    n.IsActiveAndEnabled && n.codeLock == number)
+                : null;
+
+        /// <summary>Steps a row's selection left or right onto a control.</summary>
+        private static void SelectAlongTheRow(TestHost host, SceneObject control)
+        {
+            UIEventSystem events = ZovuDededoz.playerMenus!.eventSystem!;
+            for (int i = 0; i < 12 && events.CurrentSelectedObject is { } at && at != control; i++)
+            {
+                Tap(host, Centre(control).X > Centre(at).X ? GamepadButton.DpadRight : GamepadButton.DpadLeft);
+                host.RunFrames(2);
+            }
+
+            if (events.CurrentSelectedObject != control)
+            {
+                throw new InvalidOperationException($"left and right do not lead onto {control.Name}: the selection " +
+                    $"rests on {events.CurrentSelectedObject?.Name ?? "nothing"}");
+            }
+        }
+
+        /// <summary>The room's hotspot whose shape holds a world point, if any: the front one (nearest the camera)
+        /// where several overlap.</summary>
         private static Hotspot? HotspotAt(Vector3 world) => SceneObject.FindObjectsOfType<Hotspot>()
+            .OrderBy(h => h.Transform.Position.Z)
             .FirstOrDefault(h => h.IsOn() && h.SceneObject.GetComponentInParent<Canvas>() == null &&
                 h.GetComponent<Collider2D>() is { } shape && shape.OverlapPoint(new Vector2(world.X, world.Y)));
 
@@ -238,8 +286,8 @@ internal abstract partial class InputDriver
                     _ => new Vector2(0f, Math.Sign(ahead.Y)),
                 };
                 Stick(host, GamepadAxis.LeftX, GamepadAxis.LeftY, tilt);
-                // Turning on the spot to the new way is no standstill: a changed tilt would only turn her again.
-                still = (PlayerAt - last).Magnitude < 0.0005f && !ShippedGame.Player.IsTurning(16f) ? still + 1 : 0;
+                // Turning on the spot towards the stick is not being held up.
+                still = (PlayerAt - last).Magnitude >= 0.0005f || ShippedGame.Player.IsTurning(16f) ? 0 : still + 1;
                 last = PlayerAt;
             }
 

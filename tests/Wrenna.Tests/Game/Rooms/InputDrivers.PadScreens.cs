@@ -50,27 +50,6 @@ internal abstract partial class InputDriver
         private static bool ReportOnShow =>
             SceneObject.FindObjectsOfType<ReportScrolling>().Any(r => r.IsActiveAndEnabled && r.activeReport != null);
 
-        /// <summary>Whether a hotspot is being used with the item in hand.</summary>
-        private bool usingItem;
-
-        /// <summary>Under a pad an item stays in hand after it is used; before a hotspot is used or looked at by
-        /// itself, the item is put back by choosing it again in the bag, as the mouse's drag leaves nothing in hand.
-        /// </summary>
-        private void PutAwayTheItemInHand(TestHost host)
-        {
-            if (usingItem || ZovuDededoz.runtimeInventory?.SelectedItem is not { } held)
-            {
-                return;
-            }
-
-            PressItem(host, held.id, 0f, 0f, 0);
-            CloseBag(host);
-            if (ZovuDededoz.runtimeInventory.SelectedItem != null)
-            {
-                throw new InvalidOperationException($"{held.label} stays in hand when chosen again in the bag");
-            }
-        }
-
         /// <summary>A slider is stepped by the cross: the selection is brought onto it (across the screen only from
         /// controls that are not sliders, since a slider keeps the sideways push for its value), then the cross
         /// pushes it sideways until its handle stands at the point.</summary>
