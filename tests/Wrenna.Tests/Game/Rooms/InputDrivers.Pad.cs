@@ -485,42 +485,49 @@ internal abstract partial class InputDriver
             }
         }
 
-        /// <summary>The menu control drawn at a window point, if any, as the screen shows it: of the controls whose
-        /// rectangle holds the point, the one drawn last, on the canvas in front. (The game's ray casters read its own
-        /// cursor, which need not be at the point.)</summary>
+        /// <summary>The menu control drawn at a window point, if any.</summary>
         private static SceneObject? SelectableAt(float x, float y)
         {
-            UISelectable? best = null;
-            (int, int, int) bestOrder = default;
-            foreach (Canvas root in SceneObject.FindObjectsOfType<Canvas>().Where(c => c.IsRootCanvas && c.IsActiveAndEnabled))
+            if (ZovuDededoz.playerMenus?.eventSystem is not { } events)
             {
-                UISelectable[] controls = root.SceneObject.GetComponentsInChildren<UISelectable>();
-                for (int i = 0; i < controls.Length; i++)
+                return null;
+            }
+
+            var hits = new List<RaycastResult>();
+            events.RaycastAll(new PointerEventData(events) { Position = new Vector2(x, Screen.Height - y) }, hits);
+            return hits.Select(h => h.SceneObject?.GetComponentInParent<UISelectable>())
+                .FirstOrDefault(c => c is { IsActiveAndEnabled: true })?.SceneObject ?? DrawnSelectableAt(x, y);
+        }
+
+        /// <summary>The smallest control of an open menu's canvas drawn over a window point that a pointer could
+        /// click, found by where it is drawn: a canvas seen through a camera is not always found by the event
+        /// system's ray from the window.</summary>
+        private static SceneObject? DrawnSelectableAt(float x, float y)
+        {
+            SceneObject? best = null;
+            float smallest = float.MaxValue;
+            foreach (Menu menu in PlayerMenus.GetMenus(true).Where(m => m.IsOn() && m.RuntimeCanvas != null))
+            {
+                Canvas canvas = menu.RuntimeCanvas!;
+                bool overlay = canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay;
+                foreach (UISelectable control in canvas.SceneObject.GetComponentsInChildren<UISelectable>()
+                    .Where(c => c.IsActiveAndEnabled && c.GetComponent<RectTransform>() != null &&
+                        c.GetComponent<UIGraphic>() is { RaycastTarget: true }))
                 {
-                    UISelectable control = controls[i];
-                    (int, int, int) order = (root.RenderMode == CanvasRenderMode.ScreenSpaceOverlay ? 1 : 0, root.SortingOrder, i);
-                    if (control.IsActiveAndEnabled && control.IsInteractable() && Holds(root, control.RectTransform, x, y) &&
-                        (best == null || order.CompareTo(bestOrder) > 0))
+                    var corners = new Vector3[4];
+                    control.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+                    (float X, float Y) a = overlay ? (corners[0].X, Screen.Height - corners[0].Y) : ShippedGame.WindowOf(corners[0]);
+                    (float X, float Y) b = overlay ? (corners[2].X, Screen.Height - corners[2].Y) : ShippedGame.WindowOf(corners[2]);
+                    float area = Math.Abs((b.X - a.X) * (b.Y - a.Y));
+                    if (x >= Math.Min(a.X, b.X) && x <= Math.Max(a.X, b.X) && y >= Math.Min(a.Y, b.Y) &&
+                        y <= Math.Max(a.Y, b.Y) && area < smallest)
                     {
-                        best = control;
-                        bestOrder = order;
+                        (best, smallest) = (control.SceneObject, area);
                     }
                 }
             }
 
-            return best?.SceneObject;
-        }
-
-        /// <summary>Whether a control's rectangle, as drawn, holds a window point.</summary>
-        private static bool Holds(Canvas root, RectTransform rect, float x, float y)
-        {
-            var corners = new Vector3[4];
-            rect.GetWorldCorners(corners);
-            (float x0, float y0, float x1, float y1) = root.RenderMode == CanvasRenderMode.ScreenSpaceOverlay
-                ? (corners[0].X, Screen.Height - corners[0].Y, corners[2].X, Screen.Height - corners[2].Y)
-                : (ShippedGame.WindowOf(corners[0]).X, ShippedGame.WindowOf(corners[0]).Y,
-                    ShippedGame.WindowOf(corners[2]).X, ShippedGame.WindowOf(corners[2]).Y);
-            return x >= Math.Min(x0, x1) && x <= Math.Max(x0, x1) && y >= Math.Min(y0, y1) && y <= Math.Max(y0, y1);
+            return best;
         }
 
         /// <summary>Steps the selection towards a control with the cross, the larger way first, the other when that

@@ -46,6 +46,18 @@ internal abstract partial class InputDriver
             host.RunFrames(2);
         }
 
+        /// <summary>Whether a control's rectangle, as drawn, holds a window point.</summary>
+        private static bool Holds(Canvas root, RectTransform rect, float x, float y)
+        {
+            var corners = new Vector3[4];
+            rect.GetWorldCorners(corners);
+            (float x0, float y0, float x1, float y1) = root.RenderMode == CanvasRenderMode.ScreenSpaceOverlay
+                ? (corners[0].X, Screen.Height - corners[0].Y, corners[2].X, Screen.Height - corners[2].Y)
+                : (ShippedGame.WindowOf(corners[0]).X, ShippedGame.WindowOf(corners[0]).Y,
+                    ShippedGame.WindowOf(corners[2]).X, ShippedGame.WindowOf(corners[2]).Y);
+            return x >= Math.Min(x0, x1) && x <= Math.Max(x0, x1) && y >= Math.Min(y0, y1) && y <= Math.Max(y0, y1);
+        }
+
         /// <summary>Whether a report is open on the screen.</summary>
         private static bool ReportOnShow =>
             SceneObject.FindObjectsOfType<ReportScrolling>().Any(r => r.IsActiveAndEnabled && r.activeReport != null);
