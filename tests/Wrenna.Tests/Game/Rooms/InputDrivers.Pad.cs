@@ -5,7 +5,7 @@ internal abstract partial class InputDriver
     /// <summary>A game pad: the right stick steers the game's own cursor to a point, watching where the cursor
     /// is as a player watches the screen; the bottom face button acts there, the right one looks, holding the bottom
     /// one while steering drags, the right stick's tilt scrolls, and Start skips a cutscene.</summary>
-    private sealed class PadDriver : InputDriver
+    private sealed partial class PadDriver : InputDriver
     {
         private const long Id = 7;
 
@@ -21,6 +21,20 @@ internal abstract partial class InputDriver
 
         public override void Press(TestHost host, float x, float y, int button)
         {
+            // While a cutscene holds the game no menu takes the cross: the bottom button only moves the lines on.
+            if (ZovuDededoz.stateHandler is { gameState: GameState.Cutscene } && button == 0)
+            {
+                Tap(host, GamepadButton.South);
+                return;
+            }
+
+            // A padlock's wheel is turned down by the cross on the wheel; its turn-down control is the pointer's.
+            if (button == 0 && TurnDownControlAt(x, y) is { } padlockWheel)
+            {
+                TurnDown(host, padlockWheel);
+                return;
+            }
+
             // A close-up over the room, with nothing to choose where the point is, is left by its cancel button.
             bool onAControl = SelectableAt(x, y) != null || SlotAt(x, y) != null;
             if (!onAControl && ZovuDededoz.stateHandler is { gameState: not GameState.Cutscene } && CloseUpAt(x, y) != null)
@@ -32,7 +46,6 @@ internal abstract partial class InputDriver
             // In play Wrenna walks by the left stick: what is drawn at the point is reached on foot.
             if (InDirectPlay && !onAControl)
             {
-
                 Vector3 world = ShippedGame.WorldAt(x, y);
                 Hotspot? hotspot = HotspotAt(world);
                 if (hotspot != null && WheelOf(hotspot) is { } wheel)
@@ -409,6 +422,12 @@ internal abstract partial class InputDriver
         {
             ControllerAiming aiming = SceneObject.FindObjectOfType<ControllerAiming>()
                 ?? throw new InvalidOperationException("no controller aiming");
+            // A close-up that is still fading out holds the aim (and its last choice) until it is gone.
+            for (int i = 0; i < 180 && !ControllerAiming.CanInteractAim; i++)
+            {
+                Frame(host);
+            }
+
             host.RunFrames(2);
             if (aiming.selected == hotspot)
             {
@@ -580,10 +599,12 @@ internal abstract partial class InputDriver
 
         public override void Point(TestHost host, float x, float y)
         {
-            // Any button first, so that the game is in controller play and its cursor follows the stick.
+            // Any button first, so that the game is in controller play and its cursor follows the stick: the guide
+            // button, which the game gives no other meaning (the left stick's click would show every hotspot while
+            // it is held, and the menus choose no first control then).
             if (ZovuDededoz.settingsManager is { inputMethod: not InputMethod.KeyboardOrController })
             {
-                Tap(host, GamepadButton.LeftStick);
+                Tap(host, GamepadButton.Guide);
             }
 
             Steer(host, x, y);
@@ -603,13 +624,16 @@ internal abstract partial class InputDriver
         public override void Scroll(TestHost host, float x, float y, int notches)
         {
             Point(host, x, y);
+            // A report on show scrolls by the left stick, pushed down to read on; other views by the right one.
+            bool report = ReportOnShow;
+            GamepadAxis axis = report ? GamepadAxis.LeftY : GamepadAxis.RightY;
             for (int i = 0; i < Math.Abs(notches); i++)
             {
-                Engine.Post(DeviceEvent.ControllerAxis(Id, GamepadAxis.RightY, Math.Sign(notches)));
+                Engine.Post(DeviceEvent.ControllerAxis(Id, axis, report ? -Math.Sign(notches) : Math.Sign(notches)));
                 host.RunFrames(2);
             }
 
-            Engine.Post(DeviceEvent.ControllerAxis(Id, GamepadAxis.RightY, 0f));
+            Engine.Post(DeviceEvent.ControllerAxis(Id, axis, 0f));
             Frame(host);
         }
 
