@@ -25,7 +25,11 @@ internal abstract partial class InputDriver
             // A menu's control is pressed by moving the menus' selection onto it with the pad's cross.
             if (button == 0 && SelectableAt(x, y) is { } control)
             {
-                Select(host, control);
+                // A control that the cross cannot reach (a locked choice) cannot be pressed either.
+                if (!Select(host, control))
+                {
+                    return;
+                }
             }
             else if (button == 0 && SlotAt(x, y) is { } slot)
             {
@@ -85,8 +89,8 @@ internal abstract partial class InputDriver
         }
 
         /// <summary>Steps the selection towards a control with the cross, the larger way first, the other when that
-        /// way leads nowhere.</summary>
-        private static void Select(TestHost host, SceneObject control)
+        /// way leads nowhere; false when the selection cannot be brought onto it.</summary>
+        private static bool Select(TestHost host, SceneObject control)
         {
             UIEventSystem events = ZovuDededoz.playerMenus!.eventSystem!;
             for (int i = 0; i < 24 && events.CurrentSelectedObject is { } at && at != control; i++)
@@ -103,10 +107,12 @@ internal abstract partial class InputDriver
                     host.RunFrames(2);
                     if (events.CurrentSelectedObject == at)
                     {
-                        return;
+                        return false;
                     }
                 }
             }
+
+            return events.CurrentSelectedObject is not { } now || now == control;
         }
 
         private static Vector3 Centre(SceneObject control)
