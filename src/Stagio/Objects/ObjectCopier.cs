@@ -53,6 +53,10 @@ internal static class ObjectCopier
         foreach ((Component from, Component to) in pairs)
         {
             CopyMembers(from, to, copies);
+            if (from is Collider2D outline)
+            {
+                outline.CopyOutlineTo((Collider2D)to);
+            }
         }
 
         if (position is { } p)

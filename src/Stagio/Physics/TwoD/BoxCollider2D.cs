@@ -15,6 +15,12 @@ public sealed class BoxCollider2D : Collider2D
         }
     }
 
+    internal override void CopyOutlineTo(Collider2D copy)
+    {
+        base.CopyOutlineTo(copy);
+        ((BoxCollider2D)copy).Size = size;
+    }
+
     internal override void BuildShape(Shape2D into, in Affine2D toWorld)
     {
         into.Clear(hasFill: true);

@@ -26,6 +26,14 @@ public sealed class CapsuleCollider2D : Collider2D
         }
     }
 
+    internal override void CopyOutlineTo(Collider2D copy)
+    {
+        base.CopyOutlineTo(copy);
+        var capsule = (CapsuleCollider2D)copy;
+        capsule.Size = size;
+        capsule.Direction = direction;
+    }
+
     internal override void BuildShape(Shape2D into, in Affine2D toWorld)
     {
         into.Clear(hasFill: false);

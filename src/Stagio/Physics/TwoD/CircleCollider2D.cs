@@ -15,6 +15,12 @@ public sealed class CircleCollider2D : Collider2D
         }
     }
 
+    internal override void CopyOutlineTo(Collider2D copy)
+    {
+        base.CopyOutlineTo(copy);
+        ((CircleCollider2D)copy).Radius = radius;
+    }
+
     internal override void BuildShape(Shape2D into, in Affine2D toWorld)
     {
         into.Clear(hasFill: false);

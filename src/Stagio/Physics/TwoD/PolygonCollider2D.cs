@@ -67,6 +67,12 @@ public sealed class PolygonCollider2D : Collider2D
         }
     }
 
+    internal override void CopyOutlineTo(Collider2D copy)
+    {
+        base.CopyOutlineTo(copy);
+        ((PolygonCollider2D)copy).Paths = Paths;
+    }
+
     /// <summary>The number of points in every path together.</summary>
     public int TotalPointCount
     {

@@ -16,12 +16,10 @@ public partial class Playthrough
     [Fact]
     public void PlaythroughInEnglishByTouch() => PlayTheCase(new CaseRun(InputDriver.Touch, "English"));
 
-    /// <summary>The pad's share of the case so far: the title and the new game, whose arrival is clicked through,
-    /// by pad events alone. The churchyard's hotspots are found by the
-    /// player's vicinity in pad play, and the shipped player has no hotspot detector yet, so the first hotspot (the
-    /// sexton) cannot be used by pad.</summary>
+    /// <summary>The first hotspot of the case, the sexton, walked to, aimed at and used by pad: his notebook page
+    /// opens.</summary>
     [Fact]
-    public void ThePlaythroughsFirstStepsByController()
+    public void TheSextonIsAskedByController()
     {
         string data = Path.Combine(Path.GetTempPath(), "wrenna-case-" + Guid.NewGuid().ToString("N"));
         try
@@ -29,15 +27,9 @@ public partial class Playthrough
             using ShippedGame game = ShippedGame.Start(dataFolder: data);
             game.Input = InputDriver.Pad;
             StartTheCase(game, "English");
-
-            Assert.Equal("Graveyard", game.Scene);
-            Assert.True(ShippedGame.InGameplay, "the arrival is clicked through by pad");
-            Assert.Equal(InputMethod.KeyboardOrController, ZovuDededoz.settingsManager!.inputMethod);
-            Assert.Equal(MovementMethod.Direct, ZovuDededoz.settingsManager.movementMethod);
-
-            // In controller play hotspots are found around Wrenna, by the detector that she carries.
-            Assert.NotNull(ZovuDededoz.player!.hotspotDetector);
-            game.Seconds(1);
+            game.ClickHotspot("SextonHotspot");
+            game.SkipSpeechUntilNotebook();
+            Assert.True(Notebook.GetInstance()!.NotebookMenuOn(), "the notebook is open on Amos");
             Assert.Empty(game.Host.Errors);
             Assert.Empty(game.Warnings);
         }
@@ -142,7 +134,12 @@ public partial class Playthrough
     }
 
     /// <summary>Plays the whole case as a run says, and checks where it ends.</summary>
-    internal static void PlayTheCase(CaseRun run)
+    internal static void PlayTheCase(CaseRun run) => PlaySteps(run, TheCase(), AtTheEndOfTheRoad);
+
+    /// <summary>Plays from the splash screen through some of the case's steps as a run says, and checks where
+    /// they end.</summary>
+    internal static void PlaySteps(CaseRun run, IEnumerable<(string Name, Action<ShippedGame> Play)> steps,
+        Action<ShippedGame> atTheEnd)
     {
         string data = Path.Combine(Path.GetTempPath(), "wrenna-case-" + Guid.NewGuid().ToString("N"));
         try
@@ -152,7 +149,7 @@ public partial class Playthrough
             game.SkipCutscenes = run.SkipCutscenes;
             StartTheCase(game, run.Language);
             int saves = 0;
-            foreach ((string name, Action<ShippedGame> play) in TheCase())
+            foreach ((string name, Action<ShippedGame> play) in steps)
             {
                 int logged = game.Host.Log.Count;
                 try
@@ -177,7 +174,7 @@ public partial class Playthrough
                 }
             }
 
-            AtTheEndOfTheRoad(game);
+            atTheEnd(game);
             Assert.Empty(game.Host.Errors);
             Assert.Empty(game.Warnings);
             if (run.SkipCutscenes)

@@ -21,6 +21,22 @@ internal abstract partial class InputDriver
 
         public override void Press(TestHost host, float x, float y, int button)
         {
+            // In play Wrenna walks by the left stick: what is drawn at the point is reached on foot.
+            if (InDirectPlay && SelectableAt(x, y) == null && SlotAt(x, y) == null)
+            {
+                Vector3 world = ShippedGame.WorldAt(x, y);
+                if (HotspotAt(world) is { } hotspot)
+                {
+                    PressHotspot(host, hotspot, x, y, button);
+                }
+                else if (button == 0)
+                {
+                    WalkTo(host, new Vector2(world.X, world.Y));
+                }
+
+                return;
+            }
+
             Point(host, x, y);
             // A menu's control is pressed by moving the menus' selection onto it with the pad's cross.
             if (button == 0 && SelectableAt(x, y) is { } control)
@@ -37,6 +53,146 @@ internal abstract partial class InputDriver
             }
 
             Tap(host, button == 0 ? GamepadButton.South : GamepadButton.East);
+        }
+
+        /// <summary>In play, with Wrenna walked by the stick: the game's own way of moving once a pad is used.
+        /// </summary>
+        private static bool InDirectPlay => ShippedGame.InGameplay && ZovuDededoz.player != null &&
+            ZovuDededoz.settingsManager is { inputMethod: InputMethod.KeyboardOrController, movementMethod: MovementMethod.Direct };
+
+        /// <summary>A hotspot of the room (not of a close-up's canvas) is walked to until Wrenna's detector sees it,
+        /// aimed at until the aiming has chosen it, and used (or looked at) there.</summary>
+        public override void PressHotspot(TestHost host, Hotspot hotspot, float x, float y, int button)
+        {
+            if (!InDirectPlay || hotspot.SceneObject.GetComponentInParent<Canvas>() != null)
+            {
+                Press(host, x, y, button);
+                return;
+            }
+
+            WalkUntilSeen(host, hotspot);
+            Aim(host, hotspot);
+            Tap(host, button == 0 ? GamepadButton.South : GamepadButton.East);
+            Stick(host, GamepadAxis.RightX, GamepadAxis.RightY, Vector2.Zero);
+        }
+
+        /// <summary>The room's hotspot whose shape holds a world point, if any.</summary>
+        private static Hotspot? HotspotAt(Vector3 world) => SceneObject.FindObjectsOfType<Hotspot>()
+            .FirstOrDefault(h => h.IsOn() && h.SceneObject.GetComponentInParent<Canvas>() == null &&
+                h.GetComponent<Collider2D>() is { } shape && shape.OverlapPoint(new Vector2(world.X, world.Y)));
+
+        private static Vector2 PlayerAt
+        {
+            get
+            {
+                Vector3 at = ShippedGame.Player.Transform.Position;
+                return new Vector2(at.X, at.Y);
+            }
+        }
+
+        /// <summary>Walks Wrenna by the left stick towards the walkable point nearest a hotspot until her detector
+        /// lists it.</summary>
+        private static void WalkUntilSeen(TestHost host, Hotspot hotspot)
+        {
+            DetectHotspots detector = ShippedGame.Player.hotspotDetector ?? throw new InvalidOperationException("no detector");
+            NavigationMesh? mesh = ZovuDededoz.sceneSettings?.navMesh;
+            Vector2 Goal() => mesh != null ? mesh.GetClosestNavMeshPointToTarget(hotspot, PlayerAt)
+                : new Vector2(hotspot.Transform.Position.X, hotspot.Transform.Position.Y);
+            Walk(host, Goal, () => detector.IsHotspotInTrigger(hotspot));
+            if (!detector.IsHotspotInTrigger(hotspot))
+            {
+                throw new InvalidOperationException($"Wrenna walked by pad to {PlayerAt} and does not see " +
+                    $"{hotspot.SceneObject.Name} (its walkable point {Goal()}); she sees " +
+                    string.Join(", ", detector.GetAllDetectedHotspots().Select(h => h.SceneObject.Name)));
+            }
+        }
+
+        /// <summary>Walks Wrenna by the left stick to a floor point, until she is there or walks no nearer.</summary>
+        private static void WalkTo(TestHost host, Vector2 goal) => Walk(host, () => goal, () => false);
+
+        /// <summary>Steers Wrenna with the left stick along the way round the room's obstacles to a goal, as a
+        /// player who sees the room does, until she is there, a condition holds, or she walks no further.</summary>
+        private static void Walk(TestHost host, Func<Vector2> goal, Func<bool> done)
+        {
+            Vector3[] way = [];
+            int next = 0;
+            Vector2 last = PlayerAt;
+            int still = 0;
+            for (int frame = 0; frame < 1800 && !done() && (OnTheFloor(goal()) - PlayerAt).Magnitude > 0.15f && still < 30; frame++)
+            {
+                if (frame % 30 == 0)
+                {
+                    Vector2 to = OnTheFloor(goal());
+                    way = ZovuDededoz.navigationManager?.navigationEngine?.GetPointsArray(
+                        ShippedGame.Player.Transform.Position, new Vector3(to.X, to.Y, 0f)) ?? [];
+                    way = way.Length == 0 ? [new Vector3(to.X, to.Y, 0f)] : way;
+                    next = 0;
+                }
+
+                while (next < way.Length - 1 && (Flat(way[next]) - PlayerAt).Magnitude < 0.2f)
+                {
+                    next++;
+                }
+
+                Stick(host, GamepadAxis.LeftX, GamepadAxis.LeftY, Tilt(Flat(way[next]) - PlayerAt));
+                still = (PlayerAt - last).Magnitude < 0.0005f ? still + 1 : 0;
+                last = PlayerAt;
+            }
+
+            Stick(host, GamepadAxis.LeftX, GamepadAxis.LeftY, Vector2.Zero);
+            host.RunFrames(6);
+        }
+
+        private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
+
+        /// <summary>A full tilt of the stick along a way, pushed further to the side where a slight slant would be
+        /// lost in the stick's dead zone.</summary>
+        private static Vector2 Tilt(Vector2 way)
+        {
+            Vector2 tilt = way.Normalized;
+            static float AtLeast(float c) => Math.Abs(c) is > 0.03f and < 0.4f ? Math.Sign(c) * 0.4f : c;
+            return new Vector2(AtLeast(tilt.X), AtLeast(tilt.Y));
+        }
+
+        /// <summary>The walkable point nearest a point.</summary>
+        private static Vector2 OnTheFloor(Vector2 point) =>
+            ZovuDededoz.sceneSettings?.navMesh is { } mesh ? mesh.ClosestPoint(point).Position : point;
+
+        /// <summary>Leaves the aim stick at rest when the aiming already chooses the hotspot there (the nearest);
+        /// otherwise tilts it towards the hotspot, and round about that way, until the aiming chooses it.</summary>
+        private static void Aim(TestHost host, Hotspot hotspot)
+        {
+            ControllerAiming aiming = SceneObject.FindObjectOfType<ControllerAiming>()
+                ?? throw new InvalidOperationException("no controller aiming");
+            host.RunFrames(2);
+            if (aiming.selected == hotspot)
+            {
+                return;
+            }
+
+            Vector2 mark = new HotspotSelector.HotspotAngle(hotspot, PlayerAt).position;
+            float towards = HotspotSelector.AngleFromUp((mark - PlayerAt).Normalized);
+            foreach (float off in (float[])[0f, 10f, -10f, 20f, -20f, 35f, -35f, 50f, -50f, 70f, -70f, 90f, -90f])
+            {
+                float angle = (towards + off) * MathF.PI / 180f;
+                Stick(host, GamepadAxis.RightX, GamepadAxis.RightY, new Vector2(MathF.Sin(angle), MathF.Cos(angle)));
+                Frame(host);
+                if (aiming.selected == hotspot)
+                {
+                    return;
+                }
+            }
+
+            throw new InvalidOperationException($"the aim does not reach {hotspot.SceneObject.Name} from {PlayerAt}; " +
+                $"it chooses {aiming.selected?.SceneObject.Name ?? "nothing"}");
+        }
+
+        /// <summary>Holds a stick at a tilt for one frame.</summary>
+        private static void Stick(TestHost host, GamepadAxis x, GamepadAxis y, Vector2 tilt)
+        {
+            Engine.Post(DeviceEvent.ControllerAxis(Id, x, tilt.X));
+            Engine.Post(DeviceEvent.ControllerAxis(Id, y, tilt.Y));
+            Frame(host);
         }
 
         /// <summary>The slot of a framework-drawn menu at a window point, if any.</summary>

@@ -28,6 +28,11 @@ internal abstract partial class InputDriver
     /// <summary>Acts at a window point: button 0 uses what is there (or walks there), button 1 looks at it.</summary>
     public abstract void Press(TestHost host, float x, float y, int button);
 
+    /// <summary>Acts on a hotspot that a step names, drawn at a window point: by default as at any other point.
+    /// </summary>
+    public virtual void PressHotspot(TestHost host, Hotspot hotspot, float x, float y, int button) =>
+        Press(host, x, y, button);
+
     /// <summary>Rests on a window point without acting, where the method has a pointer that can rest.</summary>
     public abstract void Point(TestHost host, float x, float y);
 
