@@ -16,8 +16,8 @@ public partial class Playthrough
     [Fact]
     public void PlaythroughInEnglishByTouch() => PlayTheCase(new CaseRun(InputDriver.Touch, "English"));
 
-    /// <summary>The first hotspot of the case, the sexton, walked to, aimed at and used by pad: his notebook page
-    /// opens.</summary>
+    /// <summary>The first hotspot of the case, the sexton, walked to, aimed at and used by pad, and asked about
+    /// three topics on his notebook page, closed by the cancel button.</summary>
     [Fact]
     public void TheSextonIsAskedByController()
     {
@@ -27,9 +27,9 @@ public partial class Playthrough
             using ShippedGame game = ShippedGame.Start(dataFolder: data);
             game.Input = InputDriver.Pad;
             StartTheCase(game, "English");
-            game.ClickHotspot("SextonHotspot");
-            game.SkipSpeechUntilNotebook();
-            Assert.True(Notebook.GetInstance()!.NotebookMenuOn(), "the notebook is open on Amos");
+            ChurchAskAmos(game);
+            Assert.True(ShippedGame.Carries(RustyKey), "Amos handed over the key");
+            Assert.False(Notebook.GetInstance()!.NotebookMenuOn(), "the notebook is closed");
             Assert.Empty(game.Host.Errors);
             Assert.Empty(game.Warnings);
         }

@@ -24,6 +24,13 @@ internal abstract partial class InputDriver
             // In play Wrenna walks by the left stick: what is drawn at the point is reached on foot.
             if (InDirectPlay && SelectableAt(x, y) == null && SlotAt(x, y) == null)
             {
+                // A close-up over the room, with nothing to choose where the point is, is left by its cancel button.
+                if (CloseUpAt(x, y) != null)
+                {
+                    Tap(host, GamepadButton.East);
+                    return;
+                }
+
                 Vector3 world = ShippedGame.WorldAt(x, y);
                 if (HotspotAt(world) is { } hotspot)
                 {
@@ -41,9 +48,16 @@ internal abstract partial class InputDriver
             // A menu's control is pressed by moving the menus' selection onto it with the pad's cross.
             if (button == 0 && SelectableAt(x, y) is { } control)
             {
-                // A control that the cross cannot reach (a locked choice) cannot be pressed either.
-                if (!Select(host, control))
+                // A locked choice is drawn, but the cross does not lead onto it and it cannot be pressed.
+                if (control.GetComponent<UISelectable>() is { Interactable: false })
                 {
+                    return;
+                }
+
+                // A close cross that the cross does not lead onto is the cancel button's job.
+                if (!Select(host, control, mustReach: !Closes(control)))
+                {
+                    Tap(host, GamepadButton.East);
                     return;
                 }
             }
@@ -75,6 +89,12 @@ internal abstract partial class InputDriver
             Tap(host, button == 0 ? GamepadButton.South : GamepadButton.East);
             Stick(host, GamepadAxis.RightX, GamepadAxis.RightY, Vector2.Zero);
         }
+
+        /// <summary>A screen laid over the room that takes the clicks at a window point, if any: not the bars along
+        /// the picture's edges.</summary>
+        private static Menu? CloseUpAt(float x, float y) => PlayerMenus.GetMenus(true).FirstOrDefault(m =>
+            m.IsOn() && !m.ignoreMouseClicks && m.title is not ("InventoryBar" or "PauseButton" or "InGame") &&
+            m.IsPointInside(m.IsStagioUI() ? new Vector2(x, Screen.Height - y) : new Vector2(x, y)));
 
         /// <summary>The room's hotspot whose shape holds a world point, if any.</summary>
         private static Hotspot? HotspotAt(Vector3 world) => SceneObject.FindObjectsOfType<Hotspot>()
@@ -118,14 +138,12 @@ internal abstract partial class InputDriver
             int next = 0;
             Vector2 last = PlayerAt;
             int still = 0;
-            for (int frame = 0; frame < 1800 && !done() && (OnTheFloor(goal()) - PlayerAt).Magnitude > 0.15f && still < 30; frame++)
+            for (int frame = 0; frame < 1800 && !done() && (OnTheFloor(goal()) - PlayerAt).Magnitude > 0.15f && still < 36; frame++)
             {
                 if (frame % 30 == 0)
                 {
                     Vector2 to = OnTheFloor(goal());
-                    way = ZovuDededoz.navigationManager?.navigationEngine?.GetPointsArray(
-                        ShippedGame.Player.Transform.Position, new Vector3(to.X, to.Y, 0f)) ?? [];
-                    way = way.Length == 0 ? [new Vector3(to.X, to.Y, 0f)] : way;
+                    way = [.. Route(PlayerAt, to).Select(p => new Vector3(p.X, p.Y, 0f))];
                     next = 0;
                 }
 
@@ -134,7 +152,15 @@ internal abstract partial class InputDriver
                     next++;
                 }
 
-                Stick(host, GamepadAxis.LeftX, GamepadAxis.LeftY, Tilt(Flat(way[next]) - PlayerAt));
+                // Held against an edge, she is steered straight along one side of the way or the other.
+                Vector2 ahead = Flat(way[next]) - PlayerAt;
+                Vector2 tilt = (still / 4 % 3) switch
+                {
+                    0 => Tilt(ahead),
+                    1 => new Vector2(Math.Sign(ahead.X), 0f),
+                    _ => new Vector2(0f, Math.Sign(ahead.Y)),
+                };
+                Stick(host, GamepadAxis.LeftX, GamepadAxis.LeftY, tilt);
                 still = (PlayerAt - last).Magnitude < 0.0005f ? still + 1 : 0;
                 last = PlayerAt;
             }
@@ -144,6 +170,103 @@ internal abstract partial class InputDriver
         }
 
         private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
+
+        /// <summary>Whether Wrenna may stand on a point: on the room's walkable area and in none of its holes.
+        /// </summary>
+        private static bool Walkable(Vector2 point) => ZovuDededoz.sceneSettings?.navMesh is not { } mesh ||
+            (mesh.PolygonCollider2Ds.Any(p => p.OverlapPoint(point)) &&
+             !mesh.polygonColliderHoles.Any(h => h != null && h.OverlapPoint(point)));
+
+        private static bool Clear(Vector2 from, Vector2 to)
+        {
+            int steps = Math.Max(1, (int)((to - from).Magnitude / 0.1f));
+            for (int i = 1; i <= steps; i++)
+            {
+                if (!Walkable(from + ((to - from) * (i / (float)steps))))
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+
+        /// <summary>The way a player who sees the room takes from one floor point to another: straight when
+        /// nothing is in between, else round the corners of the walkable area, kept a little inside them.</summary>
+        private static List<Vector2> Route(Vector2 from, Vector2 to)
+        {
+            if (Clear(from, to) || ZovuDededoz.sceneSettings?.navMesh is not { } mesh)
+            {
+                return [to];
+            }
+
+            // The corners of the outline and of its holes, each moved in onto the floor.
+            var nodes = new List<Vector2> { from, to };
+            IEnumerable<PolygonCollider2D> shapes = mesh.PolygonCollider2Ds.Concat(mesh.polygonColliderHoles.Where(h => h != null));
+            foreach (PolygonCollider2D shape in shapes)
+            {
+                Vector3 at = shape.Transform.Position;
+                foreach (Vector2 corner in shape.Paths.SelectMany(p => p))
+                {
+                    Vector2 world = new Vector2(at.X, at.Y) + corner;
+                    for (int i = 0; i < 8; i++)
+                    {
+                        float angle = i * MathF.PI / 4f;
+                        Vector2 inside = world + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 0.3f);
+                        if (Walkable(inside))
+                        {
+                            nodes.Add(inside);
+                            break;
+                        }
+                    }
+                }
+            }
+
+            // The shortest way through the corners that see each other.
+            var distance = Enumerable.Repeat(float.MaxValue, nodes.Count).ToArray();
+            var previous = Enumerable.Repeat(-1, nodes.Count).ToArray();
+            var done = new bool[nodes.Count];
+            distance[0] = 0f;
+            for (int round = 0; round < nodes.Count; round++)
+            {
+                int u = -1;
+                for (int i = 0; i < nodes.Count; i++)
+                {
+                    if (!done[i] && distance[i] < float.MaxValue && (u < 0 || distance[i] < distance[u]))
+                    {
+                        u = i;
+                    }
+                }
+
+                if (u < 0 || u == 1)
+                {
+                    break;
+                }
+
+                done[u] = true;
+                for (int v = 0; v < nodes.Count; v++)
+                {
+                    float through = distance[u] + (nodes[v] - nodes[u]).Magnitude;
+                    if (!done[v] && through < distance[v] && Clear(nodes[u], nodes[v]))
+                    {
+                        distance[v] = through;
+                        previous[v] = u;
+                    }
+                }
+            }
+
+            var route = new List<Vector2>();
+            for (int at = 1; at > 0; at = previous[at])
+            {
+                route.Insert(0, nodes[at]);
+                if (previous[at] < 0)
+                {
+                    return [to];
+                }
+            }
+
+            return route;
+        }
 
         /// <summary>A full tilt of the stick along a way, pushed further to the side where a slight slant would be
         /// lost in the stick's dead zone.</summary>
@@ -245,8 +368,8 @@ internal abstract partial class InputDriver
         }
 
         /// <summary>Steps the selection towards a control with the cross, the larger way first, the other when that
-        /// way leads nowhere; false when the selection cannot be brought onto it.</summary>
-        private static bool Select(TestHost host, SceneObject control)
+        /// way leads nowhere.</summary>
+        private static bool Select(TestHost host, SceneObject control, bool mustReach)
         {
             UIEventSystem events = ZovuDededoz.playerMenus!.eventSystem!;
             for (int i = 0; i < 24 && events.CurrentSelectedObject is { } at && at != control; i++)
@@ -263,13 +386,22 @@ internal abstract partial class InputDriver
                     host.RunFrames(2);
                     if (events.CurrentSelectedObject == at)
                     {
-                        return false;
+                        break;
                     }
                 }
             }
 
-            return events.CurrentSelectedObject is not { } now || now == control;
+            if (events.CurrentSelectedObject != control && mustReach)
+            {
+                throw new InvalidOperationException($"the cross does not lead onto {control.Name}: the selection " +
+                    $"rests on {events.CurrentSelectedObject?.Name ?? "nothing"}");
+            }
+
+            return events.CurrentSelectedObject == control;
         }
+
+        /// <summary>Whether a control closes its screen, as its name says.</summary>
+        private static bool Closes(SceneObject control) => control.Name.Contains("Close", StringComparison.Ordinal);
 
         private static Vector3 Centre(SceneObject control)
         {
@@ -285,10 +417,12 @@ internal abstract partial class InputDriver
 
         public override void Point(TestHost host, float x, float y)
         {
-            // Any button first, so that the game is in controller play and its cursor follows the stick.
+            // Any button first, so that the game is in controller play and its cursor follows the stick: one that
+            // asks nothing of the game (the left stick's click shows every hotspot, and while it is held the menus
+            // choose no first control).
             if (ZovuDededoz.settingsManager is { inputMethod: not InputMethod.KeyboardOrController })
             {
-                Tap(host, GamepadButton.LeftStick);
+                Tap(host, GamepadButton.Guide);
             }
 
             Steer(host, x, y);
