@@ -161,7 +161,8 @@ internal abstract partial class InputDriver
                     _ => new Vector2(0f, Math.Sign(ahead.Y)),
                 };
                 Stick(host, GamepadAxis.LeftX, GamepadAxis.LeftY, tilt);
-                still = (PlayerAt - last).Magnitude < 0.0005f ? still + 1 : 0;
+                // Turning round on the spot, as she does before she walks off the other way, is not standing still.
+                still = (PlayerAt - last).Magnitude < 0.0005f && !ShippedGame.Player.IsTurning(4) ? still + 1 : 0;
                 last = PlayerAt;
             }
 
@@ -353,18 +354,51 @@ internal abstract partial class InputDriver
             }
         }
 
-        /// <summary>The menu control drawn at a window point, if any.</summary>
+        /// <summary>The menu control drawn at a window point, if any: the smallest whose rectangle holds it. A ray
+        /// cast would not do: the game's canvases cast from the game's own cursor, wherever that rests.</summary>
         private static SceneObject? SelectableAt(float x, float y)
         {
-            if (ZovuDededoz.playerMenus?.eventSystem is not { } events)
+            SceneObject? found = null;
+            float smallest = float.MaxValue;
+            foreach (UISelectable control in UISelectable.AllSelectables)
+            {
+                if (!control.IsActiveAndEnabled || WindowRect(control) is not { } rect || !rect.Contains(new Vector2(x, y)) ||
+                    rect.Width * rect.Height >= smallest)
+                {
+                    continue;
+                }
+
+                (found, smallest) = (control.SceneObject, rect.Width * rect.Height);
+            }
+
+            return found;
+        }
+
+        /// <summary>Where a control is drawn, in window pixels from the top left.</summary>
+        private static Rect? WindowRect(UISelectable control)
+        {
+            if (control.GetComponent<RectTransform>() is not { } rect ||
+                control.SceneObject.GetComponentInParent<Canvas>() is not { } canvas)
             {
                 return null;
             }
 
-            var hits = new List<RaycastResult>();
-            events.RaycastAll(new PointerEventData(events) { Position = new Vector2(x, Screen.Height - y) }, hits);
-            return hits.Select(h => h.SceneObject?.GetComponentInParent<UISelectable>())
-                .FirstOrDefault(c => c is { IsActiveAndEnabled: true })?.SceneObject;
+            var corners = new Vector3[4];
+            rect.GetWorldCorners(corners);
+            (float X, float Y) low, high;
+            if (canvas.RootCanvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay)
+            {
+                low = (corners[0].X, Screen.Height - corners[0].Y);
+                high = (corners[2].X, Screen.Height - corners[2].Y);
+            }
+            else
+            {
+                low = ShippedGame.WindowOf(corners[0]);
+                high = ShippedGame.WindowOf(corners[2]);
+            }
+
+            return Rect.MinMaxRect(Math.Min(low.X, high.X), Math.Min(low.Y, high.Y), Math.Max(low.X, high.X),
+                Math.Max(low.Y, high.Y));
         }
 
         /// <summary>Steps the selection towards a control with the cross, the larger way first, the other when that
