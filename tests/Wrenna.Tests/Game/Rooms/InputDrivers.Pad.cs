@@ -86,7 +86,8 @@ internal abstract partial class InputDriver
 
             WalkUntilSeen(host, hotspot);
             Aim(host, hotspot);
-            Tap(host, button == 0 ? GamepadButton.South : GamepadButton.East);
+            // A pad has one button for the hotspot that it aims at, whether to use it or to look at it.
+            Tap(host, GamepadButton.South);
             Stick(host, GamepadAxis.RightX, GamepadAxis.RightY, Vector2.Zero);
         }
 
