@@ -44,6 +44,14 @@ internal abstract partial class InputDriver
                 return;
             }
 
+            // Speech and cutscenes are clicked on by the face buttons alone, where no control waits at the point.
+            if (ZovuDededoz.stateHandler is { gameState: GameState.Cutscene } && SelectableAt(x, y) == null &&
+                SlotAt(x, y) == null)
+            {
+                Tap(host, button == 0 ? GamepadButton.South : GamepadButton.East);
+                return;
+            }
+
             Point(host, x, y);
             // A menu's control is pressed by moving the menus' selection onto it with the pad's cross.
             if (button == 0 && SelectableAt(x, y) is { } control)
@@ -84,11 +92,63 @@ internal abstract partial class InputDriver
                 return;
             }
 
+            CloseBag(host);
             WalkUntilSeen(host, hotspot);
             Aim(host, hotspot);
             // A pad has one button for the hotspot that it aims at, whether to use it or to look at it.
             Tap(host, GamepadButton.South);
             Stick(host, GamepadAxis.RightX, GamepadAxis.RightY, Vector2.Zero);
+        }
+
+        /// <summary>An item is taken up in the bag, opened by its button (North) and worked by the cross and the
+        /// face buttons; the bag is left open.</summary>
+        public override void PressItem(TestHost host, int itemID, float x, float y, int button)
+        {
+            Menu bag = PlayerMenus.GetMenuWithName("Inventory") ?? throw new InvalidOperationException("no bag");
+            if (ZovuDededoz.settingsManager is not { inputMethod: InputMethod.KeyboardOrController } || !ShippedGame.InGameplay)
+            {
+                Press(host, x, y, button);
+                return;
+            }
+
+            if (!bag.IsOn())
+            {
+                Tap(host, GamepadButton.North);
+                host.RunUntil(() => bag.IsOn() && !bag.IsFadingOut() && !bag.isFading, 120);
+                host.RunFrames(4);
+            }
+
+            var box = (MenuInventoryBox)(PlayerMenus.GetElementWithName("Inventory", "InventoryBox")
+                ?? throw new InvalidOperationException("no bag's box"));
+            int slot = box.items.FindIndex(item => item != null && item.id == itemID) - box.offset;
+            SceneObject control = (slot >= 0 && box.uiSlots is { } slots && slot < slots.Length ? slots[slot].uiButton?.SceneObject : null)
+                ?? throw new InvalidOperationException(
+                $"the bag does not show item {itemID} (slot {slot})");
+            Select(host, control, mustReach: true);
+            // In controller play the bag's buttons swap: West uses (or takes up) an item, South looks at it; with
+            // an item in hand either uses that item on this one.
+            Tap(host, button == 0 ? GamepadButton.West : GamepadButton.South);
+            host.RunFrames(4);
+        }
+
+        /// <summary>The item is taken up in the bag, the bag closed again, and the hotspot used with the item in
+        /// hand as any other by the aim.</summary>
+        public override void UseItemOnHotspot(TestHost host, int itemID, (float X, float Y) item, Hotspot hotspot,
+            (float X, float Y) at)
+        {
+            PressItem(host, itemID, item.X, item.Y, 0);
+            PressHotspot(host, hotspot, at.X, at.Y, 0);
+        }
+
+        /// <summary>Closes the bag by its button, when it is open, so that Wrenna walks and aims again.</summary>
+        private static void CloseBag(TestHost host)
+        {
+            if (PlayerMenus.GetMenuWithName("Inventory") is { } bag && bag.IsOn() && !bag.IsFadingOut())
+            {
+                Tap(host, GamepadButton.North);
+                host.RunUntil(() => !bag.IsOn(), 120);
+                host.RunFrames(2);
+            }
         }
 
         /// <summary>A screen laid over the room that takes the clicks at a window point, if any: not the bars along

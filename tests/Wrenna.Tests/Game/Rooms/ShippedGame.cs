@@ -378,7 +378,7 @@ internal sealed class ShippedGame : IDisposable
     public void ClickItem(int itemID, int button = 0)
     {
         (float x, float y) = ItemSlotCentre(itemID);
-        ClickWindow(x, y, button);
+        Input.PressItem(Host, itemID, x, y, button);
         Seconds(0.3);
     }
 
@@ -424,7 +424,15 @@ internal sealed class ShippedGame : IDisposable
     public void DragItemOntoHotspot(int itemID, string hotspot)
     {
         (float x, float y) = WindowOf(HotspotCentre(hotspot));
-        DragItem(itemID, x, y);
+        if (SceneObject.Find(hotspot)?.GetComponent<Hotspot>() is { } target)
+        {
+            Input.UseItemOnHotspot(Host, itemID, ItemSlotCentre(itemID), target, (x, y));
+            Seconds(0.3);
+        }
+        else
+        {
+            DragItem(itemID, x, y);
+        }
     }
 
     /// <summary>Presses on an item's slot, moves the held pointer to a window point over a few frames, and lets
