@@ -92,12 +92,35 @@ internal abstract partial class InputDriver
                 return;
             }
 
+            PutAwayTheItemInHand(host);
+            UseByAim(host, hotspot);
+        }
+
+        /// <summary>Walks to a hotspot, aims at it and uses it, with whatever is in hand.</summary>
+        private static void UseByAim(TestHost host, Hotspot hotspot)
+        {
             CloseBag(host);
             WalkUntilSeen(host, hotspot);
             Aim(host, hotspot);
             // A pad has one button for the hotspot that it aims at, whether to use it or to look at it.
             Tap(host, GamepadButton.South);
             Stick(host, GamepadAxis.RightX, GamepadAxis.RightY, Vector2.Zero);
+        }
+
+        /// <summary>In controller play an item stays in hand after it was used; before a hotspot is used plainly
+        /// it is put away by the cancel button, as a player sees it still held.</summary>
+        private static void PutAwayTheItemInHand(TestHost host)
+        {
+            if (ZovuDededoz.runtimeInventory is { selectedItem: not null } inventory)
+            {
+                CloseBag(host);
+                Tap(host, GamepadButton.East);
+                host.RunFrames(2);
+                if (inventory.selectedItem != null)
+                {
+                    throw new InvalidOperationException($"the cancel button leaves {inventory.selectedItem.label} in hand");
+                }
+            }
         }
 
         /// <summary>An item is taken up in the bag, opened by its button (North) and worked by the cross and the
@@ -137,7 +160,13 @@ internal abstract partial class InputDriver
             (float X, float Y) at)
         {
             PressItem(host, itemID, item.X, item.Y, 0);
-            PressHotspot(host, hotspot, at.X, at.Y, 0);
+            if (!InDirectPlay || hotspot.SceneObject.GetComponentInParent<Canvas>() != null)
+            {
+                Press(host, at.X, at.Y, 0);
+                return;
+            }
+
+            UseByAim(host, hotspot);
         }
 
         /// <summary>Closes the bag by its button, when it is open, so that Wrenna walks and aims again.</summary>
