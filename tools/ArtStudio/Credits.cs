@@ -216,21 +216,29 @@ internal static class Credits
     /// <summary>
     /// The box in the grave, drawn for the graveyard's open grave (centred on it, its base on the grave's front
     /// edge): "lowering" still hangs on its two ropes, which rise to the hands of a man standing behind the grave;
-    /// "open" lies at the bottom with its lid pushed askew and the painting in it, wrapped in oilcloth; "empty" is
-    /// the same once the painting has been lifted out.
+    /// "lowering_1" to "lowering_8" are the same box that many pixels higher, the steps of its way down (the grave's
+    /// front wall hides what has sunk below the rim); "open" lies at the bottom with its lid pushed askew and the
+    /// painting in it, wrapped in oilcloth; "empty" is the same once the painting has been lifted out.
     /// </summary>
     private static Canvas Box(out SheetWriter sheet)
     {
-        const int w = 64, h = 44;
-        var c = new Canvas(w * 3, h);
+        const int w = 64, h = 44, steps = 8;
+        var c = new Canvas(w * (3 + steps), h);
         sheet = new SheetWriter(h, 0.5f, 0f);
         sheet.Note("The box in the open grave at dusk, pivot at the middle of the grave's front edge.");
-        Lowering(c, w / 2, h - 1);
+        Lowering(c, w / 2, h - 1, 0);
         sheet.Add("lowering", 0, 0, w, h);
         Open(c, w + (w / 2), h - 1, withPainting: true);
         sheet.Add("open", w, 0, w, h);
         Open(c, (2 * w) + (w / 2), h - 1, withPainting: false);
         sheet.Add("empty", 2 * w, 0, w, h);
+        for (int lift = 1; lift <= steps; lift++)
+        {
+            int left = (2 + lift) * w;
+            Lowering(c, left + (w / 2), h - 1, lift);
+            sheet.Add("lowering_" + lift, left, 0, w, h);
+        }
+
         return c;
     }
 
@@ -246,11 +254,12 @@ internal static class Credits
         c.Line(x - half + 3 + shift, top + 4, x + half - 3 + shift, top + 4, Umber1);
     }
 
-    private static void Lowering(Canvas c, int x, int foot)
+    private static void Lowering(Canvas c, int x, int foot, int lift)
     {
-        // Half down: the lid a little below the rim, the ropes taut from its ends to the hands above.
-        int top = foot - 9;
-        c.Rect(x - 17, top + 4, 34, 4, (px, py) => Ramp(Wood, 0.3f - ((py - top) * 0.03f), px, py));
+        // Half down: the lid a little below the rim, the ropes taut from its ends to the hands above. Lifted, more
+        // of its side shows above the rim and the ropes are shorter.
+        int top = foot - 9 - lift;
+        c.Rect(x - 17, top + 4, 34, 4 + lift, (px, py) => Ramp(Wood, 0.3f - ((py - top) * 0.03f), px, py));
         Lid(c, x, top, 18, 0);
         c.Stroke(x - 13, top + 1, x - 7, foot - 40, 1, (px, py) => (px + py) % 3 == 0 ? Umber3 : Tan);
         c.Stroke(x + 13, top + 1, x + 7, foot - 40, 1, (px, py) => (px + py) % 3 == 0 ? Umber3 : Tan);

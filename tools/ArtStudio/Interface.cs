@@ -13,12 +13,17 @@ internal static class Interface
         Plain(studio);
     }
 
-    /// <summary>The fade's black and the empty slot's clear picture.</summary>
+    /// <summary>The fade's black, the subtitles' plate and the empty slot's clear picture.</summary>
     private static void Plain(Studio studio)
     {
         var black = new Canvas(4, 4);
         black.Fill((_, _) => 0xFF000000);
         studio.Save(black, "ui/black", 1);
+        // Behind a spoken line: the ink of the outlines, part see-through, so that the line reads over the busiest
+        // picture and the room still shows through.
+        var plate = new Canvas(4, 4);
+        plate.Fill((_, _) => (Ink & 0x00FFFFFF) | 0xA8000000);
+        studio.Save(plate, "ui/subtitle_plate", 1);
         // The framework finds the empty slot's picture by its name at the top of the content.
         studio.Save(new Canvas(4, 4), "../EmptySlot", 1);
     }

@@ -45,10 +45,37 @@ public sealed class EndingTests
         host.LoadScene("Finale");
         _ = new SceneObject("InputSetup", typeof(JoymapSetup), typeof(JoymapInputListener));
         host.RunFrames(30);
-        Assert.Equal("lowering", BoxSprite);
+        Assert.StartsWith("lowering_", BoxSprite);
         PressReturn(host);
         host.RunUntil(() => ZovuDededoz.stateHandler!.gameState == GameState.Normal, maxFrames: 600);
         return host;
+    }
+
+    /// <summary>Watched, the box sinks a step at a time as Rook pays out the ropes, and hangs lowest when the sheriff
+    /// stops him.</summary>
+    [Fact]
+    public void TheBoxSinksIntoTheGraveUntilTheSheriffSpeaks()
+    {
+        using TestHost host = TestHost.Start();
+        ContentTypes.Use(typeof(QM.Action).Assembly);
+        ContentLibrary.OpenDefault();
+        host.LoadScene("Finale");
+        bool stopped = false;
+        EventManager.OnStartSpeech += (_, _, _, lineID) => stopped |= lineID == 1901;
+        var seen = new List<string>();
+        for (int i = 0; i < 1200 && !stopped; i++)
+        {
+            host.Step(1.0 / 60.0);
+            if (seen.Count == 0 || seen[^1] != BoxSprite)
+            {
+                seen.Add(BoxSprite);
+            }
+        }
+
+        Assert.True(stopped, "the sheriff speaks");
+        Assert.Equal(["lowering_8", "lowering_7", "lowering_6", "lowering_5", "lowering_4", "lowering_3", "lowering_2",
+            "lowering_1", "lowering"], seen);
+        Assert.Empty(host.Errors);
     }
 
     [Fact]
