@@ -21,18 +21,28 @@ internal abstract partial class InputDriver
 
         public override void Press(TestHost host, float x, float y, int button)
         {
-            // In play Wrenna walks by the left stick: what is drawn at the point is reached on foot.
-            if (InDirectPlay && SelectableAt(x, y) == null && SlotAt(x, y) == null)
+            // A close-up over the room, with nothing to choose where the point is, is left by its cancel button.
+            bool onAControl = SelectableAt(x, y) != null || SlotAt(x, y) != null;
+            if (!onAControl && ZovuDededoz.stateHandler is { gameState: not GameState.Cutscene } && CloseUpAt(x, y) != null)
             {
-                // A close-up over the room, with nothing to choose where the point is, is left by its cancel button.
-                if (CloseUpAt(x, y) != null)
-                {
-                    Tap(host, GamepadButton.East);
-                    return;
-                }
+                Tap(host, GamepadButton.East);
+                return;
+            }
+
+            // In play Wrenna walks by the left stick: what is drawn at the point is reached on foot.
+            if (InDirectPlay && !onAControl)
+            {
 
                 Vector3 world = ShippedGame.WorldAt(x, y);
-                if (HotspotAt(world) is { } hotspot)
+                Hotspot? hotspot = HotspotAt(world);
+                if (hotspot != null && WheelOf(hotspot) is { } wheel)
+                {
+                    // A number lock's wheel is chosen on the lock's own screen by left and right; up and down turn it.
+                    SelectAlongTheRow(host, wheel.SceneObject);
+                    Tap(host, hotspot.Transform.Position.Y > wheel.codeLock!.Transform.Position.Y ? GamepadButton.DpadUp : GamepadButton.DpadDown);
+                    host.RunFrames(2);
+                }
+                else if (hotspot != null)
                 {
                     PressHotspot(host, hotspot, x, y, button);
                 }
@@ -92,12 +102,19 @@ internal abstract partial class InputDriver
                 return;
             }
 
-            PutAwayTheItemInHand(host);
-            UseByAim(host, hotspot);
+            // Under a pad an item stays in hand after it is used; East lets it go before a plain use.
+            CloseBag(host);
+            if (ZovuDededoz.runtimeInventory?.selectedItem != null)
+            {
+                Tap(host, GamepadButton.East);
+                host.RunFrames(2);
+            }
+
+            Reach(host, hotspot, button);
         }
 
-        /// <summary>Walks to a hotspot, aims at it and uses it, with whatever is in hand.</summary>
-        private static void UseByAim(TestHost host, Hotspot hotspot)
+        /// <summary>Walks to a hotspot, aims at it and uses (or looks at) it, with whatever is in hand.</summary>
+        private static void Reach(TestHost host, Hotspot hotspot, int button)
         {
             CloseBag(host);
             WalkUntilSeen(host, hotspot);
@@ -105,22 +122,6 @@ internal abstract partial class InputDriver
             // A pad has one button for the hotspot that it aims at, whether to use it or to look at it.
             Tap(host, GamepadButton.South);
             Stick(host, GamepadAxis.RightX, GamepadAxis.RightY, Vector2.Zero);
-        }
-
-        /// <summary>In controller play an item stays in hand after it was used; before a hotspot is used plainly
-        /// it is put away by the cancel button, as a player sees it still held.</summary>
-        private static void PutAwayTheItemInHand(TestHost host)
-        {
-            if (ZovuDededoz.runtimeInventory is { selectedItem: not null } inventory)
-            {
-                CloseBag(host);
-                Tap(host, GamepadButton.East);
-                host.RunFrames(2);
-                if (inventory.selectedItem != null)
-                {
-                    throw new InvalidOperationException($"the cancel button leaves {inventory.selectedItem.label} in hand");
-                }
-            }
         }
 
         /// <summary>An item is taken up in the bag, opened by its button (North) and worked by the cross and the
@@ -160,13 +161,14 @@ internal abstract partial class InputDriver
             (float X, float Y) at)
         {
             PressItem(host, itemID, item.X, item.Y, 0);
-            if (!InDirectPlay || hotspot.SceneObject.GetComponentInParent<Canvas>() != null)
+            if (InDirectPlay || PlayerMenus.GetMenuWithName("Inventory") is { } bag && bag.IsOn())
+            {
+                Reach(host, hotspot, 0);
+            }
+            else
             {
                 Press(host, at.X, at.Y, 0);
-                return;
             }
-
-            UseByAim(host, hotspot);
         }
 
         /// <summary>Closes the bag by its button, when it is open, so that Wrenna walks and aims again.</summary>
@@ -186,8 +188,35 @@ internal abstract partial class InputDriver
             m.IsOn() && !m.ignoreMouseClicks && m.title is not ("InventoryBar" or "PauseButton" or "InGame") &&
             m.IsPointInside(m.IsStagioUI() ? new Vector2(x, Screen.Height - y) : new Vector2(x, y)));
 
-        /// <summary>The room's hotspot whose shape holds a world point, if any.</summary>
+        /// <summary>The selectable that stands for a number lock's wheel under a pad, when a hotspot turns one.
+        /// </summary>
+        private static CodeLockControllerNavigation? WheelOf(Hotspot hotspot) =>
+            hotspot.Transform.Parent?.GetComponent<CodeLockNumber>() is { } number
+                ? SceneObject.FindObjectsOfType<CodeLockControllerNavigation>().FirstOrDefault(n =>
+                    n.IsActiveAndEnabled && n.codeLock == number)
+                : null;
+
+        /// <summary>Steps a row's selection left or right onto a control.</summary>
+        private static void SelectAlongTheRow(TestHost host, SceneObject control)
+        {
+            UIEventSystem events = ZovuDededoz.playerMenus!.eventSystem!;
+            for (int i = 0; i < 12 && events.CurrentSelectedObject is { } at && at != control; i++)
+            {
+                Tap(host, Centre(control).X > Centre(at).X ? GamepadButton.DpadRight : GamepadButton.DpadLeft);
+                host.RunFrames(2);
+            }
+
+            if (events.CurrentSelectedObject != control)
+            {
+                throw new InvalidOperationException($"left and right do not lead onto {control.Name}: the selection " +
+                    $"rests on {events.CurrentSelectedObject?.Name ?? "nothing"}");
+            }
+        }
+
+        /// <summary>The room's hotspot whose shape holds a world point, if any: the front one (nearest the camera)
+        /// where several overlap.</summary>
         private static Hotspot? HotspotAt(Vector3 world) => SceneObject.FindObjectsOfType<Hotspot>()
+            .OrderBy(h => h.Transform.Position.Z)
             .FirstOrDefault(h => h.IsOn() && h.SceneObject.GetComponentInParent<Canvas>() == null &&
                 h.GetComponent<Collider2D>() is { } shape && shape.OverlapPoint(new Vector2(world.X, world.Y)));
 
@@ -251,8 +280,8 @@ internal abstract partial class InputDriver
                     _ => new Vector2(0f, Math.Sign(ahead.Y)),
                 };
                 Stick(host, GamepadAxis.LeftX, GamepadAxis.LeftY, tilt);
-                // Turning round on the spot, as she does before she walks off the other way, is not standing still.
-                still = (PlayerAt - last).Magnitude < 0.0005f && !ShippedGame.Player.IsTurning(4) ? still + 1 : 0;
+                // Turning on the spot towards the stick is not being held up.
+                still = (PlayerAt - last).Magnitude >= 0.0005f || ShippedGame.Player.IsTurning(16f) ? 0 : still + 1;
                 last = PlayerAt;
             }
 
@@ -444,51 +473,49 @@ internal abstract partial class InputDriver
             }
         }
 
-        /// <summary>The menu control drawn at a window point, if any: the smallest whose rectangle holds it. A ray
-        /// cast would not do: the game's canvases cast from the game's own cursor, wherever that rests.</summary>
+        /// <summary>The menu control drawn at a window point, if any.</summary>
         private static SceneObject? SelectableAt(float x, float y)
         {
-            SceneObject? found = null;
-            float smallest = float.MaxValue;
-            foreach (UISelectable control in UISelectable.AllSelectables)
-            {
-                if (!control.IsActiveAndEnabled || WindowRect(control) is not { } rect || !rect.Contains(new Vector2(x, y)) ||
-                    rect.Width * rect.Height >= smallest)
-                {
-                    continue;
-                }
-
-                (found, smallest) = (control.SceneObject, rect.Width * rect.Height);
-            }
-
-            return found;
-        }
-
-        /// <summary>Where a control is drawn, in window pixels from the top left.</summary>
-        private static Rect? WindowRect(UISelectable control)
-        {
-            if (control.GetComponent<RectTransform>() is not { } rect ||
-                control.SceneObject.GetComponentInParent<Canvas>() is not { } canvas)
+            if (ZovuDededoz.playerMenus?.eventSystem is not { } events)
             {
                 return null;
             }
 
-            var corners = new Vector3[4];
-            rect.GetWorldCorners(corners);
-            (float X, float Y) low, high;
-            if (canvas.RootCanvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay)
+            var hits = new List<RaycastResult>();
+            events.RaycastAll(new PointerEventData(events) { Position = new Vector2(x, Screen.Height - y) }, hits);
+            return hits.Select(h => h.SceneObject?.GetComponentInParent<UISelectable>())
+                .FirstOrDefault(c => c is { IsActiveAndEnabled: true })?.SceneObject ?? DrawnSelectableAt(x, y);
+        }
+
+        /// <summary>The smallest control of an open menu's canvas drawn over a window point that a pointer could
+        /// click, found by where it is drawn: a canvas seen through a camera is not always found by the event
+        /// system's ray from the window.</summary>
+        private static SceneObject? DrawnSelectableAt(float x, float y)
+        {
+            SceneObject? best = null;
+            float smallest = float.MaxValue;
+            foreach (Menu menu in PlayerMenus.GetMenus(true).Where(m => m.IsOn() && m.RuntimeCanvas != null))
             {
-                low = (corners[0].X, Screen.Height - corners[0].Y);
-                high = (corners[2].X, Screen.Height - corners[2].Y);
-            }
-            else
-            {
-                low = ShippedGame.WindowOf(corners[0]);
-                high = ShippedGame.WindowOf(corners[2]);
+                Canvas canvas = menu.RuntimeCanvas!;
+                bool overlay = canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay;
+                foreach (UISelectable control in canvas.SceneObject.GetComponentsInChildren<UISelectable>()
+                    .Where(c => c.IsActiveAndEnabled && c.GetComponent<RectTransform>() != null &&
+                        c.GetComponent<UIGraphic>() is { RaycastTarget: true }))
+                {
+                    var corners = new Vector3[4];
+                    control.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+                    (float X, float Y) a = overlay ? (corners[0].X, Screen.Height - corners[0].Y) : ShippedGame.WindowOf(corners[0]);
+                    (float X, float Y) b = overlay ? (corners[2].X, Screen.Height - corners[2].Y) : ShippedGame.WindowOf(corners[2]);
+                    float area = Math.Abs((b.X - a.X) * (b.Y - a.Y));
+                    if (x >= Math.Min(a.X, b.X) && x <= Math.Max(a.X, b.X) && y >= Math.Min(a.Y, b.Y) &&
+                        y <= Math.Max(a.Y, b.Y) && area < smallest)
+                    {
+                        (best, smallest) = (control.SceneObject, area);
+                    }
+                }
             }
 
-            return Rect.MinMaxRect(Math.Min(low.X, high.X), Math.Min(low.Y, high.Y), Math.Max(low.X, high.X),
-                Math.Max(low.Y, high.Y));
+            return best;
         }
 
         /// <summary>Steps the selection towards a control with the cross, the larger way first, the other when that
