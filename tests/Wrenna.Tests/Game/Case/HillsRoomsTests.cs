@@ -1,7 +1,8 @@
 namespace Wrenna.Tests.Game.Case;
 
-/// <summary>The hills' rooms as shipped: each hotspot answers a look with a line of its own, every line of the
-/// hills is there in all nine languages, and arriving hands back the bars that play needs.</summary>
+/// <summary>The hills' rooms as shipped: each hotspot answers a look with a line of its own, and a pad's use too;
+/// every line of the hills is there in all nine languages; and arriving hands back the bars that play needs.
+/// </summary>
 public sealed class HillsRoomsTests
 {
     [Fact]
@@ -24,6 +25,9 @@ public sealed class HillsRoomsTests
                 Assert.True(hotspot.provideLookInteraction, $"{scene}: {hotspot.hotspotName} cannot be looked at");
                 ActionSpeech? look = hotspot.lookButton.interaction!.actions.OfType<ActionSpeech>().FirstOrDefault();
                 Assert.True(look != null && lines.ContainsKey(look.lineID), $"{scene}: {hotspot.hotspotName} says nothing");
+                // A pad has one button for what it aims at, the use: it must answer too.
+                Assert.True(hotspot.provideUseInteraction && hotspot.GetFirstUseButton() is { interaction: not null },
+                    $"{scene}: {hotspot.hotspotName} cannot be used by a pad");
             }
         }
 
