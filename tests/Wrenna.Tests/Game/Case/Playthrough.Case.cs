@@ -16,31 +16,24 @@ public partial class Playthrough
     [Fact]
     public void PlaythroughInEnglishByTouch() => PlayTheCase(new CaseRun(InputDriver.Touch, "English"));
 
-    /// <summary>The first hotspot of the case, the sexton, walked to, aimed at and used by pad, and asked about
-    /// three topics on his notebook page, closed by the cancel button.</summary>
+    /// <summary>The pad's share of the case so far: day 1, from the title through the churchyard, the vestry and the
+    /// church to the travel screen, by pad events alone.</summary>
     [Fact]
-    public void TheSextonIsAskedByController()
-    {
-        string data = Path.Combine(Path.GetTempPath(), "wrenna-case-" + Guid.NewGuid().ToString("N"));
-        try
+    public void ThePlaythroughsFirstDayByController() =>
+        PlaySteps(new CaseRun(InputDriver.Pad, "English"), TheCase().Take(DayOneSteps), game =>
         {
-            using ShippedGame game = ShippedGame.Start(dataFolder: data);
-            game.Input = InputDriver.Pad;
-            StartTheCase(game, "English");
-            ChurchAskAmos(game);
-            Assert.True(ShippedGame.Carries(RustyKey), "Amos handed over the key");
-            Assert.False(Notebook.GetInstance()!.NotebookMenuOn(), "the notebook is closed");
-            Assert.Empty(game.Host.Errors);
-            Assert.Empty(game.Warnings);
-        }
-        finally
-        {
-            if (Directory.Exists(data))
+            Assert.Equal(MovementMethod.Direct, ZovuDededoz.settingsManager!.movementMethod);
+            Assert.Equal("Travel", game.Scene);
+            foreach (int item in (int[])[TapeRecorder, PaintingPhoto, RestorationNotes, OilCan])
             {
-                Directory.Delete(data, recursive: true);
+                Assert.True(ShippedGame.Carries(item), "item " + item + " is not carried");
             }
-        }
-    }
+
+            Assert.Contains(eNote.Church, Notebook.m_lNotes);
+        });
+
+    /// <summary>The steps of day 1, from the sexton to leaving the church.</summary>
+    private const int DayOneSteps = 8;
 
     [Fact]
     public void PlaythroughInGermanByMouseSkippingEveryCutscene() =>
