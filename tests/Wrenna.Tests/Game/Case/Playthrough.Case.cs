@@ -187,7 +187,7 @@ public partial class Playthrough
                 Assert.True(complaints.Length == 0, $"The step {name} logged:{Environment.NewLine}" +
                     string.Join(Environment.NewLine, complaints));
 
-                Assert.Equal(run.Input.Method, ZovuDededoz.settingsManager!.inputMethod);
+                Assert.Equal(game.Input.Method, ZovuDededoz.settingsManager!.inputMethod);
                 if (run.SaveRestartAndLoad && SaveRestartAndLoad(game))
                 {
                     saves++;

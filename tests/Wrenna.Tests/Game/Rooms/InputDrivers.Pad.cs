@@ -88,6 +88,12 @@ internal abstract partial class InputDriver
 
             if (button == 0 && SelectableAt(x, y) is { } control)
             {
+                // A locked choice is drawn, but the cross does not lead onto it and it cannot be pressed.
+                if (control.GetComponent<UISelectable>() is { Interactable: false })
+                {
+                    return;
+                }
+
                 // A close cross that the cross does not lead onto is the cancel button's job.
                 if (!Select(host, control, mustReach: !Closes(control)))
                 {
@@ -135,7 +141,8 @@ internal abstract partial class InputDriver
             CloseBag(host);
             WalkUntilSeen(host, hotspot);
             Aim(host, hotspot);
-            Tap(host, button == 0 ? GamepadButton.South : GamepadButton.East);
+            // A pad has one button for the hotspot that it aims at, whether to use it or to look at it.
+            Tap(host, GamepadButton.South);
             Stick(host, GamepadAxis.RightX, GamepadAxis.RightY, Vector2.Zero);
         }
 
