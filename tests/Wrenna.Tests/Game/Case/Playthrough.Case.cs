@@ -16,6 +16,9 @@ public partial class Playthrough
     [Fact]
     public void PlaythroughInEnglishByTouch() => PlayTheCase(new CaseRun(InputDriver.Touch, "English"));
 
+    [Fact]
+    public void PlaythroughInEnglishByController() => PlayTheCase(new CaseRun(InputDriver.Pad, "English"));
+
     /// <summary>The pad's share of the case so far: day 1, from the title through the churchyard, the vestry and the
     /// church to the travel screen, by pad events alone.</summary>
     [Fact]
