@@ -157,12 +157,7 @@ internal abstract partial class InputDriver
                 return;
             }
 
-            if (!bag.IsOn())
-            {
-                Tap(host, GamepadButton.North);
-                host.RunUntil(() => bag.IsOn() && !bag.IsFadingOut() && !bag.isFading, 120);
-                host.RunFrames(4);
-            }
+            OpenTheBag(host);
 
             var box = (MenuInventoryBox)(PlayerMenus.GetElementWithName("Inventory", "InventoryBox")
                 ?? throw new InvalidOperationException("no bag's box"));
@@ -175,6 +170,25 @@ internal abstract partial class InputDriver
             // an item in hand either uses that item on this one.
             Tap(host, button == 0 ? GamepadButton.West : GamepadButton.South);
             host.RunFrames(4);
+        }
+
+        /// <summary>In controller play the bag opens by its button (North).</summary>
+        public override bool OpenTheBag(TestHost host)
+        {
+            Menu bag = PlayerMenus.GetMenuWithName("Inventory") ?? throw new InvalidOperationException("no bag");
+            if (ZovuDededoz.settingsManager is not { inputMethod: InputMethod.KeyboardOrController } || !ShippedGame.InGameplay)
+            {
+                return false;
+            }
+
+            if (!bag.IsOn())
+            {
+                Tap(host, GamepadButton.North);
+                host.RunUntil(() => bag.IsOn() && !bag.IsFadingOut() && !bag.isFading, 120);
+                host.RunFrames(4);
+            }
+
+            return true;
         }
 
         /// <summary>The item is taken up in the bag, the bag closed again, and the hotspot used with the item in

@@ -37,6 +37,10 @@ internal abstract partial class InputDriver
     /// the item in hand on it), button 1 looks at it. By default as at any other point.</summary>
     public virtual void PressItem(TestHost host, int itemID, float x, float y, int button) => Press(host, x, y, button);
 
+    /// <summary>Opens the bag's panel by a button of the device's own, where this way of playing has one; false
+    /// when the panel is opened by pressing its button on the screen.</summary>
+    public virtual bool OpenTheBag(TestHost host) => false;
+
     /// <summary>Uses a carried item, drawn in the bar at one window point, on a hotspot drawn at another: by default
     /// by dragging it there.</summary>
     public virtual void UseItemOnHotspot(TestHost host, int itemID, (float X, float Y) item, Hotspot hotspot,

@@ -449,7 +449,7 @@ internal sealed class ShippedGame : IDisposable
     private (float X, float Y) ItemSlotCentre(int itemID)
     {
         Menu panel = PlayerMenus.GetMenuWithName("Inventory") ?? throw new InvalidOperationException("no panel");
-        if (!panel.IsOn() || panel.IsFadingOut())
+        if ((!panel.IsOn() || panel.IsFadingOut()) && !Input.OpenTheBag(Host))
         {
             ClickCanvasObject(PlayerMenus.GetMenuWithName("InGame") ?? throw new InvalidOperationException("no bag"),
                 "InvButton");
