@@ -40,21 +40,12 @@ internal static class Interface
         sheet.Note("Item icons, 24 x 24; the second row (NAME_active) is the highlighted picture.");
         for (int i = 0; i < items.Length; i++)
         {
-            var icon = new Canvas(24, 24);
-            items[i].Draw(icon);
-            icon.Outline(Ink);
+            var (icon, active) = ItemIcon.Paint(items[i].Draw);
             sheetCanvas.Blit(icon, i * 24, 0);
-            var active = icon.Clone();
-            // Highlighted: the same icon, its outline turned to lamplight and haloed.
-            active.Map((x, y, colour) => colour == Ink ? (Threshold(x, y) > 0.5f ? Flame : Lamp) : colour);
-            active.Outline(Rust);
             sheetCanvas.Blit(active, i * 24, 24);
             sheet.Add(items[i].Name, i * 24, 0, 24, 24);
             sheet.Add(items[i].Name + "_active", i * 24, 24, 24, 24);
-
-            // The inventory draws whole pictures: each icon also stands alone.
-            studio.Save(icon, "items/" + items[i].Name, 4);
-            studio.Save(active, "items/" + items[i].Name + "_active", 4);
+            ItemIcon.Save(studio, items[i].Name, icon, active);
         }
 
         studio.Save(sheetCanvas, "ui/items", 4);

@@ -167,17 +167,7 @@ internal static class Lookout
                 c.Line(5, 17, 7, 17, Umber0);
             }),
         ];
-        foreach (var (name, draw) in items)
-        {
-            var icon = new Canvas(24, 24);
-            draw(icon);
-            icon.Outline(Ink);
-            var active = icon.Clone();
-            active.Map((x, y, colour) => colour == Ink ? (Threshold(x, y) > 0.5f ? Flame : Lamp) : colour);
-            active.Outline(Rust);
-            studio.Save(icon, "items/" + name, 4);
-            studio.Save(active, "items/" + name + "_active", 4);
-        }
+        ItemIcon.PaintAll(studio, items);
     }
 }
 

@@ -24,7 +24,7 @@ internal static class Peak
         Path(c);
         Railing(c);
         Seat(c, 356, 196);
-        Rain(c);
+        Props.Rain(c, Seed + 9);
         studio.Save(c, "peak/peak");
     }
 
@@ -120,16 +120,5 @@ internal static class Peak
         c.Rect(x + 16, foot - 8, 6, 8, (px, py) => Ramp(Stone, 0.35f, px, py));
         c.Rect(x - 6, foot - 13, 12, 4, Rust);
         c.Line(x - 26, foot - 15, x + 26, foot - 15, Ink);
-    }
-
-    private static void Rain(Canvas c)
-    {
-        var rng = new Rng(Seed + 9);
-        for (int i = 0; i < 500; i++)
-        {
-            int x = rng.Range(0, W), y = rng.Range(0, H);
-            c.Set(x, y, Mist);
-            c.Set(x - 1, y + 2, Mix(c.Get(x - 1, y + 2), Mist, 0.5f, x, y));
-        }
     }
 }

@@ -2,7 +2,7 @@ using static ArtStudio.Palette;
 
 namespace ArtStudio;
 
-/// <summary>Things that appear in more than one picture: headstones, crosses, grass, lamplight.</summary>
+/// <summary>Things that appear in more than one picture: headstones, crosses, grass, lamplight, rain.</summary>
 internal static class Props
 {
     /// <summary>
@@ -153,6 +153,19 @@ internal static class Props
                 float level = (0.25f + (0.6f * i / bh)) * light;
                 c.Set(px, gy - i, Ramp(Grass, level, px, gy - i));
             }
+        }
+    }
+
+    /// <summary>Rain over a whole picture, seeded: five hundred drops of mist, each with a fainter one below and to
+    /// its left.</summary>
+    public static void Rain(Canvas c, uint seed)
+    {
+        var rng = new Rng(seed);
+        for (int i = 0; i < 500; i++)
+        {
+            int x = rng.Range(0, c.Width), y = rng.Range(0, c.Height);
+            c.Set(x, y, Mist);
+            c.Set(x - 1, y + 2, Mix(c.Get(x - 1, y + 2), Mist, 0.5f, x, y));
         }
     }
 

@@ -26,7 +26,7 @@ internal static class Storage
         Block(c);
         Yard(c);
         Lamp(c, 330);
-        Rain(c);
+        Props.Rain(c, Seed + 9);
         studio.Save(c, "storage/storage");
         Pieces(studio);
         Characters.Sheet(studio, "characters/wade", Wade, walk: true, up: false);
@@ -116,17 +116,6 @@ internal static class Storage
         c.Rect(x - 8, 58, 14, 4, Iron[3]);
         c.Rect(x - 7, 62, 10, 2, Palette.Lamp);
         Props.Glow(c, x - 2, 110, 60, 70, 0.35f, Props.Warm);
-    }
-
-    private static void Rain(Canvas c)
-    {
-        var rng = new Rng(Seed + 9);
-        for (int i = 0; i < 500; i++)
-        {
-            int x = rng.Range(0, W), y = rng.Range(0, H);
-            c.Set(x, y, Mist);
-            c.Set(x - 1, y + 2, Mix(c.Get(x - 1, y + 2), Mist, 0.5f, x, y));
-        }
     }
 
     private static void Pieces(Studio studio)

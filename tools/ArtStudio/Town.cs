@@ -522,16 +522,6 @@ internal static class Town
                 c.Line(6, 16, 21, 16, Moss2);
             }),
         ];
-        foreach (var (name, draw) in items)
-        {
-            var icon = new Canvas(24, 24);
-            draw(icon);
-            icon.Outline(Ink);
-            var active = icon.Clone();
-            active.Map((x, y, colour) => colour == Ink ? (Threshold(x, y) > 0.5f ? Flame : Lamp) : colour);
-            active.Outline(Rust);
-            studio.Save(icon, "items/" + name, 4);
-            studio.Save(active, "items/" + name + "_active", 4);
-        }
+        ItemIcon.PaintAll(studio, items);
     }
 }

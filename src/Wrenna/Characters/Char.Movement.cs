@@ -331,19 +331,7 @@ public abstract partial class Char
 
         if (pausePath)
         {
-            if (nodeActionList != null)
-            {
-                ActionListManager? manager = ZovuDededoz.actionListManager;
-                if (manager == null || !manager.IsListRunning(nodeActionList))
-                {
-                    SetNextNodes(true);
-                }
-            }
-            else if (Time.GameTime >= pausePathTime)
-            {
-                SetNextNodes(true);
-            }
-
+            ResumePausedPath();
             return;
         }
 
@@ -367,6 +355,40 @@ public abstract partial class Char
             }
         }
 
+        float distance = SteerTowardsTargetNode(path);
+        if (isRunning && distance > 0f && distance < runDistanceThreshold && WillStopAtNextNode())
+        {
+            isRunning = false;
+        }
+
+        if (distance >= NodeArrivalRadius())
+        {
+            return;
+        }
+
+        ReachTargetNode(path);
+    }
+
+    /// <summary>Goes on along a paused path once the node's list has ended, or its pause has run out.</summary>
+    private void ResumePausedPath()
+    {
+        if (nodeActionList != null)
+        {
+            ActionListManager? manager = ZovuDededoz.actionListManager;
+            if (manager == null || !manager.IsListRunning(nodeActionList))
+            {
+                SetNextNodes(true);
+            }
+        }
+        else if (Time.GameTime >= pausePathTime)
+        {
+            SetNextNodes(true);
+        }
+    }
+
+    /// <summary>Turns and moves the character towards the path's target node; gives the distance left to it.</summary>
+    private float SteerTowardsTargetNode(Paths path)
+    {
         Vector3 direction = path.nodes[targetNode] - Transform.Position;
         bool is2D = SceneSettings.IsStagio2D();
         if (is2D)
@@ -386,15 +408,15 @@ public abstract partial class Char
         }
 
         // A 2D walk never changes depth, so a node at another depth is reached in x and y alone.
-        float distance = is2D ? new Vector2(direction.X, direction.Y).Magnitude
+        return is2D ? new Vector2(direction.X, direction.Y).Magnitude
             : path.affectY ? direction.Magnitude
             : new Vector3(direction.X, 0f, direction.Z).Magnitude;
+    }
 
-        if (isRunning && distance > 0f && distance < runDistanceThreshold && WillStopAtNextNode())
-        {
-            isRunning = false;
-        }
-
+    /// <summary>How near a node counts as reached: the settings' threshold, widened while running by how hard the
+    /// character decelerates, and a hair's breadth for retro pathfinding.</summary>
+    private float NodeArrivalRadius()
+    {
         float radius = ZovuDededoz.settingsManager is { } settings ? settings.GetDestinationThreshold(0.1f) : 0.3f;
         if (isRunning && motionControl == MotionControl.Automatic)
         {
@@ -402,16 +424,13 @@ public abstract partial class Char
             radius *= q + ((1f - q) * Mathf.Clamp(GetDeceleration(), 1f, 20f) / 20f);
         }
 
-        if (retroPathfinding)
-        {
-            radius = 0.01f;
-        }
+        return retroPathfinding ? 0.01f : radius;
+    }
 
-        if (distance >= radius)
-        {
-            return;
-        }
-
+    /// <summary>At the target node: tells the events, runs a node command that pauses the character, else pauses
+    /// for the path's node pause or goes on to the next node.</summary>
+    private void ReachTargetNode(Paths path)
+    {
         EventManager? events = ZovuDededoz.eventManager;
         if (events != null)
         {

@@ -109,21 +109,6 @@ public sealed class SoundKindTests
         Assert.Equal(playsAfter, sound.IsPlaying());
     }
 
-    private static Music Music(params float[] lengths)
-    {
-        Music music = SpeechWorld.MusicPlayer();
-        for (var i = 0; i < lengths.Length; i++)
-        {
-            ZovuDededoz.settingsManager!.musicStorages.Add(new MusicStorage
-            {
-                ID = i,
-                audioClip = SpeechWorld.Tone("Track" + i, lengths[i], 200 + 100 * i),
-            });
-        }
-
-        return music;
-    }
-
     [Fact]
     public void ResumingMusicKeepsTheWaitItWasGiven()
     {
@@ -138,7 +123,7 @@ public sealed class SoundKindTests
     public void AWaitedTrackEndsItsActionWhenItEndsAndAQueuedOneNeverWaits()
     {
         using var world = SpeechWorld.Start();
-        Music music = Music(0.5f, 5);
+        Music music = SpeechWorld.MusicPlayer(0.5f, 5);
         var after = new Marker();
         ActionMusic play = ActionMusic.CreateNew_Play(0, false);
         play.willWaitComplete = true;
@@ -160,7 +145,7 @@ public sealed class SoundKindTests
     public void SkippingACrossfadeChangesTheTrackAtOnceAndAParameterPicksTheTrack()
     {
         using var world = SpeechWorld.Start();
-        Music music = Music(10, 10, 10);
+        Music music = SpeechWorld.MusicPlayer(10, 10, 10);
         music.Play(0, true, false, 0);
         world.Run(0.2f);
         ActionMusic crossfade = ActionMusic.CreateNew_Play(1, true, false, 0, 3f, true, true);

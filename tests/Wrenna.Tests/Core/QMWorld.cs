@@ -109,5 +109,42 @@ internal sealed class QMWorld : IDisposable
 
     public SceneChanger Changer => ZovuDededoz.sceneChanger!;
 
+    /// <summary>Adds a menu that appears when asked, with a button for each name (its title and its label).</summary>
+    public Menu AddMenu(string title, params string[] buttons)
+    {
+        var menu = new Menu { title = title, ID = References.menuManager!.menus.Count, appearType = AppearType.Manual };
+        foreach (string name in buttons)
+        {
+            var button = new MenuButton();
+            button.Declare();
+            button.title = name;
+            button.label = name;
+            menu.elements.Add(button);
+        }
+
+        References.menuManager.menus.Add(menu);
+        return menu;
+    }
+
+    /// <summary>Saves slot 1, ends the process, starts a new one, lets <paramref name="setup"/> build the world again,
+    /// opens <paramref name="scene"/> and loads the slot there.</summary>
+    public void SaveRestartAndLoad(string scene, Action<QMWorld> setup)
+    {
+        bool saved = false;
+        EventManager.OnFinishSaving += _ => saved = true;
+        SaveSystem.SaveGame(1, true, "");
+        Host.RunUntil(() => saved);
+        Host.Restart();
+        Install();
+        setup(this);
+        Load(scene);
+        bool loaded = false;
+        EventManager.OnFinishLoading += () => loaded = true;
+        _ = ZovuDededoz.saveSystem!.GatherSaveFiles();
+        Host.RunUntil(() => !ZovuDededoz.saveSystem!.IsGatheringSaveFiles);
+        SaveSystem.LoadGame(1);
+        Host.RunUntil(() => loaded && ZovuDededoz.saveSystem!.loadingGame == LoadingGame.No);
+    }
+
     public void Dispose() => Host.Dispose();
 }

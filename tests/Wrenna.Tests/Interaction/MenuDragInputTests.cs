@@ -1,4 +1,5 @@
 using Wrenna.Tests.Core;
+using Wrenna.Tests.Menus;
 
 namespace Wrenna.Tests.Interaction;
 
@@ -7,26 +8,9 @@ public sealed class MenuDragInputTests
     [Fact]
     public void APressOnAHandleDragsItsMenuWhileHeldAndNotAfterTheRelease()
     {
-        using QMWorld world = QMWorld.Start();
-        var handle = new MenuDrag();
-        handle.Declare();
-        handle.title = "Handle";
-        handle.sizeType = QM_SizeType.AbsolutePixels;
-        handle.dragRect = new Rect(0f, 0f, Screen.Width, Screen.Height);
-        var definition = new Menu
-        {
-            title = "Window",
-            ID = 0,
-            appearType = AppearType.Manual,
-            sizeType = QM_SizeType.AbsolutePixels,
-            manualSize = new Vector2(100f, 50f),
-        };
-        definition.elements.Add(handle);
-        world.References.menuManager!.menus.Add(definition);
-        world.Scene("A").Load("A");
-        Menu menu = PlayerMenus.GetMenuWithName("Window")!;
-        menu.TurnOn(false);
-        world.Host.RunFrames(2);
+        var window = MenuDragTests.Window(handle => handle.dragRect = new Rect(0f, 0f, Screen.Width, Screen.Height));
+        using QMWorld world = window.World;
+        Menu menu = window.Menu;
 
         // On the handle, near the menu's top left corner (window pixels, y down).
         Rect rect = menu.GetRect();

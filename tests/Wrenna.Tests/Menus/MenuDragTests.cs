@@ -4,7 +4,8 @@ namespace Wrenna.Tests.Menus;
 
 public sealed class MenuDragTests
 {
-    private static (QMWorld World, Menu Menu, MenuDrag Handle) Window(Action<MenuDrag> configure)
+    /// <summary>A manual 100 x 50 "Window" menu with a drag handle and a button, open in a room.</summary>
+    internal static (QMWorld World, Menu Menu, MenuDrag Handle) Window(Action<MenuDrag> configure)
     {
         var world = QMWorld.Start();
         var handle = new MenuDrag();

@@ -115,20 +115,7 @@ public sealed class InactivePlayerTests
         ZovuDededoz.player.Teleport(new Vector3(-3f, 0.5f, 0f));
         ZovuDededoz.runtimeInventory!.Add(8, 1, false, -1, false);
 
-        bool saved = false;
-        EventManager.OnFinishSaving += _ => saved = true;
-        SaveSystem.SaveGame(1, true, "");
-        world.Host.RunUntil(() => saved);
-        world.Host.Restart();
-        world.Install();
-        TwoPlayers(world);
-        world.Load("Hall");
-        bool loaded = false;
-        EventManager.OnFinishLoading += () => loaded = true;
-        _ = ZovuDededoz.saveSystem!.GatherSaveFiles();
-        world.Host.RunUntil(() => !ZovuDededoz.saveSystem!.IsGatheringSaveFiles);
-        SaveSystem.LoadGame(1);
-        world.Host.RunUntil(() => loaded && ZovuDededoz.saveSystem!.loadingGame == LoadingGame.No);
+        world.SaveRestartAndLoad("Hall", TwoPlayers);
 
         Assert.Equal(("Room", 1), (SceneLoader.ActiveScene.Name, ZovuDededoz.player!.ID));
         Assert.Equal(new Vector3(-3f, 0.5f, 0f), ZovuDededoz.player.Transform.Position);

@@ -165,25 +165,6 @@ public sealed class RememberKindsTests
         Assert.NotNull(Serializer.LoadScriptData<ColliderData>(Serializer.SaveScriptData<TriggerData>(new TriggerData { isOn = true })));
     }
 
-    /// <summary>Saves slot 1, ends the process, starts a new one in the yard and loads the slot there.</summary>
-    private static void SaveRestartAndLoad(QMWorld world, Action<QMWorld> setup)
-    {
-        bool saved = false;
-        EventManager.OnFinishSaving += _ => saved = true;
-        SaveSystem.SaveGame(1, true, "");
-        world.Host.RunUntil(() => saved);
-        world.Host.Restart();
-        world.Install();
-        setup(world);
-        world.Load("Yard");
-        bool loaded = false;
-        EventManager.OnFinishLoading += () => loaded = true;
-        _ = ZovuDededoz.saveSystem!.GatherSaveFiles();
-        world.Host.RunUntil(() => !ZovuDededoz.saveSystem!.IsGatheringSaveFiles);
-        SaveSystem.LoadGame(1);
-        world.Host.RunUntil(() => loaded && ZovuDededoz.saveSystem!.loadingGame == LoadingGame.No);
-    }
-
     private static Transform Hand(SceneObject owner, string name)
     {
         var bone = new SceneObject(name);
@@ -250,7 +231,7 @@ public sealed class RememberKindsTests
 
         // The player is kept across scene changes, and what it holds with it; a new process builds the key loose.
         ZovuDededoz.player!.HoldObject(SceneObject.Find("Key")!, QM.Hand.Left);
-        SaveRestartAndLoad(world, HeldSetup);
+        world.SaveRestartAndLoad("Yard", HeldSetup);
 
         Assert.Equal("Shed", SceneLoader.ActiveScene.Name);
         AssertHeld(byPlayer: true);
@@ -281,7 +262,7 @@ public sealed class RememberKindsTests
 
         float halfway = SceneObject.Find("Ghost")!.GetComponent<SpriteRenderer>()!.Color.A;
         Assert.InRange(halfway, 0.3f, 0.7f);
-        SaveRestartAndLoad(world, FaderSetup);
+        world.SaveRestartAndLoad("Yard", FaderSetup);
 
         SpriteFader fader = SceneObject.Find("Ghost")!.GetComponent<SpriteFader>()!;
         Assert.True(fader.isFading);
@@ -320,7 +301,7 @@ public sealed class RememberKindsTests
         int id = spawned.constantID;
         Assert.NotEqual(80, id);
         copy.Transform.Position = new Vector3(3f, 2f, 0f);
-        SaveRestartAndLoad(world, LampSetup);
+        world.SaveRestartAndLoad("Yard", LampSetup);
 
         SceneObject again = Assert.Single(SceneObject.FindObjectsOfType<RememberTransform>(), r => r.constantID == id)
             .SceneObject;
@@ -379,7 +360,7 @@ public sealed class RememberKindsTests
         StepSeconds(world, 1);
         float walked = guard.GetCurrentAnimatorStateInfo(0).NormalizedTime;
         Assert.InRange(walked, 0.2f, 0.3f);
-        SaveRestartAndLoad(world, AnimatorSetup);
+        world.SaveRestartAndLoad("Yard", AnimatorSetup);
 
         Animator again = SceneObject.Find("Guard")!.GetComponent<Animator>()!;
         Assert.Equal(2.5f, again.GetFloat("Speed"));
@@ -421,7 +402,7 @@ public sealed class RememberKindsTests
         StepSeconds(world, 2);
         int played = SceneObject.Find("Radio")!.GetComponent<AudioSource>()!.TimeSamples;
         Assert.InRange(played, 48000, 48000 * 3);
-        SaveRestartAndLoad(world, RadioSetup);
+        world.SaveRestartAndLoad("Yard", RadioSetup);
 
         Sound sound = SceneObject.Find("Radio")!.GetComponent<Sound>()!;
         AudioSource source = sound.GetComponent<AudioSource>()!;

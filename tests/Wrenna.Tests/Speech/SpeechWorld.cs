@@ -110,8 +110,9 @@ internal sealed class SpeechWorld : IDisposable
         return peak;
     }
 
-    /// <summary>The music player, given the audio source that its template lacks here.</summary>
-    public static Music MusicPlayer()
+    /// <summary>The music player, given the audio source that its template lacks here, with a tone of each length (in
+    /// seconds) stored as the tracks 0, 1, ...</summary>
+    public static Music MusicPlayer(params float[] lengths)
     {
         var music = ZovuDededoz.stateHandler!.GetMusicEngine()!;
         if (music.GetComponent<AudioSource>() == null)
@@ -119,6 +120,16 @@ internal sealed class SpeechWorld : IDisposable
             music.SceneObject.AddComponent<AudioSource>().PlayOnAwake = false;
             music.Initialise();
         }
+
+        for (var i = 0; i < lengths.Length; i++)
+        {
+            ZovuDededoz.settingsManager!.musicStorages.Add(new MusicStorage
+            {
+                ID = i,
+                audioClip = Tone("Track" + i, lengths[i], 200 + 100 * i),
+            });
+        }
+
         return music;
     }
 

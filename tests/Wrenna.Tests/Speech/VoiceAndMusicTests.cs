@@ -88,25 +88,11 @@ public sealed class VoiceAndMusicTests
         Assert.True(SpeechWorld.MixPeak() > 0.1f);
     }
 
-    private static Music StartMusic(SpeechWorld world, params float[] lengths)
-    {
-        var music = SpeechWorld.MusicPlayer();
-        for (var i = 0; i < lengths.Length; i++)
-        {
-            ZovuDededoz.settingsManager!.musicStorages.Add(new MusicStorage
-            {
-                ID = i,
-                audioClip = SpeechWorld.Tone("Track" + i, lengths[i], 200 + 100 * i),
-            });
-        }
-        return music;
-    }
-
     [Fact]
     public void ACrossFadeSoundsBothTracksAndAPlainFadeWaitsTwice()
     {
         using var world = SpeechWorld.Start();
-        var music = StartMusic(world, 10, 10, 10);
+        var music = SpeechWorld.MusicPlayer(10, 10, 10);
         music.Play(0, true, false, 0);
         world.Run(0.5f);
 
@@ -128,7 +114,7 @@ public sealed class VoiceAndMusicTests
     public void AQueuedTrackFollowsByItself()
     {
         using var world = SpeechWorld.Start();
-        var music = StartMusic(world, 0.5f, 3);
+        var music = SpeechWorld.MusicPlayer(0.5f, 3);
         music.Play(0, false, false, 0);
         music.Play(1, false, true, 0);
         world.Run(1f);
@@ -149,7 +135,7 @@ public sealed class VoiceAndMusicTests
         CultureInfo.CurrentCulture = decimalComma;
         try
         {
-            var music = StartMusic(world, 10, 10, 10, 10, 10, 10, 10, 10);
+            var music = SpeechWorld.MusicPlayer(10, 10, 10, 10, 10, 10, 10, 10);
             var data = new MainData
             {
                 musicQueueData = "3:1:0.5:0:0|7:0:1:1:0|99:1:0:0:0|5:1",

@@ -160,23 +160,7 @@ public partial class PlayerInteraction
         bool changed = false;
         if (found != hotspot)
         {
-            Hotspot? old = hotspot;
-            if (old != null)
-            {
-                old.Deselect();
-            }
-
-            menus?.DisableHotspotMenus();
-            if (settings.cancelInteractions != CancelInteractions.ViaScriptOnly &&
-                (input.mouseState == MouseState.SingleClick || !settings.CanClickOffInteractionMenu()) &&
-                (old != null || settings.inputMethod == InputMethod.TouchScreen))
-            {
-                menus?.SetInteractionMenus(false, null, null);
-            }
-
-            hotspot = found;
-            lastHotspot = found;
-            found.Select();
+            SwitchToHotspot(found, settings, input, menus);
             changed = true;
         }
 
@@ -221,11 +205,44 @@ public partial class PlayerInteraction
             return;
         }
 
+        OfferInteractions(hotspot, settings, input, menus, inventory, changed && doubleTap);
+    }
+
+    /// <summary>Makes <paramref name="found"/> the selected hotspot: the old one loses its highlight and its hotspot
+    /// menus, and the interaction menus close where the settings let a new hotspot cancel them.</summary>
+    private void SwitchToHotspot(Hotspot found, SettingsManager settings, PlayerInput input, PlayerMenus? menus)
+    {
+        Hotspot? old = hotspot;
+        if (old != null)
+        {
+            old.Deselect();
+        }
+
+        menus?.DisableHotspotMenus();
+        if (settings.cancelInteractions != CancelInteractions.ViaScriptOnly &&
+            (input.mouseState == MouseState.SingleClick || !settings.CanClickOffInteractionMenu()) &&
+            (old != null || settings.inputMethod == InputMethod.TouchScreen))
+        {
+            menus?.SetInteractionMenus(false, null, null);
+        }
+
+        hotspot = found;
+        lastHotspot = found;
+        found.Select();
+    }
+
+    /// <summary>With no item selected, the player turns to the selected hotspot and its interactions are offered:
+    /// a click on it while the cycling menu is open interacts, else the interaction menus open on it (not on the
+    /// first tap of a double tap).</summary>
+    private void OfferInteractions(Hotspot selectedHotspot, SettingsManager settings, PlayerInput input,
+        PlayerMenus? menus, RuntimeInventory? inventory, bool firstOfDoubleTap)
+    {
         Player? player = ZovuDededoz.player;
         if (settings.playerFacesHotspots && settings.onlyFaceHotspotOnSelect && player != null &&
-            hotspot.playerTurnsHead)
+            selectedHotspot.playerTurnsHead)
         {
-            player.SetHeadTurnTarget(hotspot.Transform, hotspot.GetIconPosition(true), false, HeadFacing.Hotspot);
+            player.SetHeadTurnTarget(selectedHotspot.Transform, selectedHotspot.GetIconPosition(true), false,
+                HeadFacing.Hotspot);
         }
 
         if (menus != null && menus.IsInteractionMenuOn() &&
@@ -236,12 +253,12 @@ public partial class PlayerInteraction
             return;
         }
 
-        if ((changed && doubleTap) || settings.SeeInteractions == SeeInteractions.ViaScriptOnly)
+        if (firstOfDoubleTap || settings.SeeInteractions == SeeInteractions.ViaScriptOnly)
         {
             return;
         }
 
-        menus?.SetInteractionMenus(true, hotspot, null);
+        menus?.SetInteractionMenus(true, selectedHotspot, null);
         if (settings.SeeInteractions == SeeInteractions.ClickOnHotspot)
         {
             if (settings.stopPlayerOnClickHotspot && player != null)

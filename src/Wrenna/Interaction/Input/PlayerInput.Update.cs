@@ -404,6 +404,41 @@ public partial class PlayerInput
 
     private void UpdateTouchScreen(SettingsManager settings, StateHandler state)
     {
+        int touches = Input.TouchCount;
+        bool dragCursor = settings.CanDragCursor();
+        MoveTouchPointer(state, touches, dragCursor);
+
+        if (mouseState == MouseState.Normal)
+        {
+            dragState = DragState.None;
+        }
+
+        if (touchTime > 0f && touchTime < touchThreshold)
+        {
+            dragStartPosition = GetInvertedMouse();
+        }
+
+        ReadTouchPress(settings, state, touches, dragCursor);
+        SetDoubleClickState();
+        if (dragCursor)
+        {
+            if (touches > 0)
+            {
+                touchTime += Time.UnscaledDeltaTime;
+            }
+            else
+            {
+                touchTime = touchTime > 0f && touchTime < touchThreshold ? -1f : 0f;
+            }
+        }
+
+        freeAim = GetSmoothFreeAim(TouchFreeAim(settings));
+    }
+
+    /// <summary>Where the pointer stands by touch: the screen's centre while the cursor is locked, else the first
+    /// finger, or, where the cursor is dragged, moved by the finger's stroke.</summary>
+    private void MoveTouchPointer(StateHandler state, int touches, bool dragCursor)
+    {
         cursorIsLocked = forceGameplayCursor switch
         {
             ForceGameplayCursor.KeepUnlocked => false,
@@ -411,8 +446,6 @@ public partial class PlayerInput
             _ => toggleCursorOn,
         };
 
-        int touches = Input.TouchCount;
-        bool dragCursor = settings.CanDragCursor();
         if (cursorIsLocked)
         {
             mousePosition = ScreenCentre;
@@ -437,17 +470,12 @@ public partial class PlayerInput
                 mousePosition = InputTouchPosition();
             }
         }
+    }
 
-        if (mouseState == MouseState.Normal)
-        {
-            dragState = DragState.None;
-        }
-
-        if (touchTime > 0f && touchTime < touchThreshold)
-        {
-            dragStartPosition = GetInvertedMouse();
-        }
-
+    /// <summary>What this frame's touches are as a mouse: a tap a press, a second finger a right click, a resting
+    /// finger held down, and lifted fingers a release.</summary>
+    private void ReadTouchPress(SettingsManager settings, StateHandler state, int touches, bool dragCursor)
+    {
         bool paused = state.gameState == GameState.Paused;
         bool tap = (touches == 1 && InputTouchPhase(0) == TouchPhase.Began &&
                     (state.gameState == GameState.Cutscene || !dragCursor)) ||
@@ -509,21 +537,6 @@ public partial class PlayerInput
         {
             mouseState = clickTime > 0f ? MouseState.Normal : MouseState.LetGo;
         }
-
-        SetDoubleClickState();
-        if (dragCursor)
-        {
-            if (touches > 0)
-            {
-                touchTime += Time.UnscaledDeltaTime;
-            }
-            else
-            {
-                touchTime = touchTime > 0f && touchTime < touchThreshold ? -1f : 0f;
-            }
-        }
-
-        freeAim = GetSmoothFreeAim(TouchFreeAim(settings));
     }
 
     /// <summary>With touch, a drag of the player turns the view by the drag's length.</summary>

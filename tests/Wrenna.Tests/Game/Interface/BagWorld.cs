@@ -1,3 +1,4 @@
+using Wrenna.Tests.Menus;
 using Wrenna.Tests.World;
 
 namespace Wrenna.Tests.Game.Interface;
@@ -108,43 +109,17 @@ internal sealed class BagWorld : IDisposable
     }
 
     internal static RectTransform Rect(string name, Transform parent, float x, float y, float width, float height,
-        int constantID = 0)
-    {
-        SceneObject obj = SceneObject.CreateTemplate(name);
-        RectTransform rect = obj.AddComponent<RectTransform>();
-        rect.SetParent(parent, worldPositionStays: false);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.Zero;
-        rect.Pivot = Vector2.Zero;
-        rect.SizeDelta = new Vector2(width, height);
-        rect.AnchoredPosition = new Vector2(x, y);
-        if (constantID != 0)
-        {
-            obj.AddComponent<ConstantID>().constantID = constantID;
-        }
-
-        return rect;
-    }
+        int constantID = 0) => CanvasMenus.Rect(name, parent, x, y, width, height, constantID);
 
     internal static SceneObject CanvasTemplate(string name)
     {
-        SceneObject canvas = SceneObject.CreateTemplate(name);
-        canvas.AddComponent<RectTransform>().SizeDelta = new Vector2(428f, 240f);
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<GraphicRaycaster>();
-        canvas.AddComponent<CanvasGroup>();
+        SceneObject canvas = CanvasMenus.Canvas(name);
+        canvas.GetComponent<RectTransform>()!.SizeDelta = new Vector2(428f, 240f);
         return canvas;
     }
 
-    internal static MenuButton Button(int id, string title, int linkedID)
-    {
-        var button = new MenuButton();
-        button.Declare();
-        button.ID = id;
-        button.title = title;
-        button.linkedUiID = linkedID;
-        return button;
-    }
+    internal static MenuButton Button(int id, string title, int linkedID) =>
+        CanvasMenus.Element<MenuButton>(id, title, button => button.linkedUiID = linkedID);
 
     private static Menu InGameMenu(Sprite[] sprites)
     {
@@ -171,19 +146,9 @@ internal sealed class BagWorld : IDisposable
         selected.InventoryBagPosition = bagRect;
         bag.selectedInventory = selected;
 
-        var menu = new Menu
-        {
-            title = "InGame",
-            ID = 10,
-            menuSource = MenuSource.StagioUiPrefab,
-            canvas = canvas.GetComponent<Canvas>(),
-            appearType = AppearType.Manual,
-        };
         MenuButton bagElement = Button(0, "InvButton", 101);
         bagElement.uiSelectableHideStyle = UISelectableHideStyle.DisableInteractability;
-        menu.elements.Add(bagElement);
-        menu.elements.Add(Button(1, "SelectedInv", 102));
-        return menu;
+        return CanvasMenus.Definition("InGame", 10, canvas, bagElement, Button(1, "SelectedInv", 102));
     }
 
     private static Menu PanelMenu()

@@ -1,4 +1,5 @@
 using Wrenna.Tests.Core;
+using Wrenna.Tests.Menus;
 
 namespace Wrenna.Tests.Game.Interface;
 
@@ -174,9 +175,8 @@ internal sealed class NotebookWorld : IDisposable
     {
         Canvas portraits = CanvasObject("PortraitsCanvas", PortraitCanvasID);
         portraits.SceneObject.AddComponent<Portraits>();
-        Identify(Rect("PortraitLeft", portraits.Transform, 0, 0, 40, 40).SceneObject, PortraitCanvasID + 1)
-            .AddComponent<UIImage>();
-        Identify(Rect("PortraitRight", portraits.Transform, 100, 0, 40, 40).SceneObject, PortraitCanvasID + 2)
+        Rect("PortraitLeft", portraits.Transform, 0, 0, 40, 40, PortraitCanvasID + 1).SceneObject.AddComponent<UIImage>();
+        Rect("PortraitRight", portraits.Transform, 100, 0, 40, 40, PortraitCanvasID + 2).SceneObject
             .AddComponent<UIImage>();
         return portraits;
     }
@@ -227,7 +227,7 @@ internal sealed class NotebookWorld : IDisposable
     private static Canvas CanvasObject(string name, int constantID)
     {
         SceneObject obj = SceneObject.CreateTemplate(name);
-        Identify(obj, constantID);
+        obj.AddComponent<ConstantID>().constantID = constantID;
         obj.AddComponent<RectTransform>();
         return obj.AddComponent<Canvas>();
     }
@@ -243,30 +243,13 @@ internal sealed class NotebookWorld : IDisposable
 
     private static UIButton ButtonObject(Transform parent, string name, int constantID)
     {
-        RectTransform rect = Rect(name, parent, 0, 0, 150, 20);
-        Identify(rect.SceneObject, constantID);
+        RectTransform rect = Rect(name, parent, 0, 0, 150, 20, constantID);
         rect.SceneObject.AddComponent<UIImage>();
         return rect.SceneObject.AddComponent<UIButton>();
     }
 
-    private static SceneObject Identify(SceneObject obj, int constantID)
-    {
-        obj.AddComponent<ConstantID>().constantID = constantID;
-        return obj;
-    }
-
-    private static RectTransform Rect(string name, Transform parent, float x, float y, float width, float height)
-    {
-        SceneObject obj = SceneObject.CreateTemplate(name);
-        RectTransform rect = obj.AddComponent<RectTransform>();
-        rect.SetParent(parent, worldPositionStays: false);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.Zero;
-        rect.Pivot = Vector2.Zero;
-        rect.SizeDelta = new Vector2(width, height);
-        rect.AnchoredPosition = new Vector2(x, y);
-        return rect;
-    }
+    private static RectTransform Rect(string name, Transform parent, float x, float y, float width, float height,
+        int constantID = 0) => CanvasMenus.Rect(name, parent, x, y, width, height, constantID);
 
     public void Dispose() => World.Dispose();
 }

@@ -4,22 +4,6 @@ namespace Wrenna.Tests.Game.Puzzles;
 
 public sealed class CloseUpReaderTests
 {
-    private static Menu AddMenu(QMWorld world, string title, params string[] buttons)
-    {
-        var menu = new Menu { title = title, ID = world.References.menuManager!.menus.Count, appearType = AppearType.Manual };
-        foreach (string name in buttons)
-        {
-            var button = new MenuButton();
-            button.Declare();
-            button.title = name;
-            button.label = name;
-            menu.elements.Add(button);
-        }
-
-        world.References.menuManager.menus.Add(menu);
-        return menu;
-    }
-
     private static void Click(string menuTitle, string title)
     {
         Menu menu = PlayerMenus.GetMenuWithName(menuTitle)!;
@@ -32,7 +16,7 @@ public sealed class CloseUpReaderTests
     public void TheBooksArrowsSwapPageAndTextAndTheSignatureWritesItselfIn()
     {
         using var world = QMWorld.Start();
-        AddMenu(world, "BiblePages", "LeftArrow", "RightArrow", "MendingText", "SacramentsText");
+        world.AddMenu("BiblePages", "LeftArrow", "RightArrow", "MendingText", "SacramentsText");
         BiblePages book = null!;
         Signature signature = null!;
         world.Scene("Church", engine =>
@@ -89,7 +73,7 @@ public sealed class CloseUpReaderTests
     {
         using var world = QMWorld.Start();
         world.References.variablesManager!.vars.Add(new GVar { id = 9, label = "DrawingSelection", type = VariableType.String });
-        AddMenu(world, "DrawingSelection", "Drawing2", "Drawing3", "Drawing4", "Drawing5", "Drawing6", "DrawingX");
+        world.AddMenu("DrawingSelection", "Drawing2", "Drawing3", "Drawing4", "Drawing5", "Drawing6", "DrawingX");
         DrawingSelection selection = null!;
         var success = new ActionListAsset { Name = "Success" };
         success.actions.Add(new ActionComment { comment = "yes" });
@@ -130,7 +114,7 @@ public sealed class CloseUpReaderTests
     {
         using var world = QMWorld.Start();
         string[] buttons = ["ChangeBike", "CollapseArrow", .. Enumerable.Range(0, 6).Select(i => "Variation " + i)];
-        AddMenu(world, "BikeChange", buttons);
+        world.AddMenu("BikeChange", buttons);
         BikeSelection selection = null!;
         world.Scene("Garage", _ =>
         {
@@ -186,7 +170,7 @@ public sealed class CloseUpReaderTests
             new InvItem(61) { label = "iHouse", altLabel = "House drawing", binID = 4 },
             new InvItem(62) { label = "iDrawing", altLabel = "Torn drawing", binID = 4 },
         ]);
-        AddMenu(world, "Drawing", "Left", "Right", "RippedPage", "Nathan", "Lily", "RedMan", "iNotebook", "iHouse", "iDrawing");
+        world.AddMenu("Drawing", "Left", "Right", "RippedPage", "Nathan", "Lily", "RedMan", "iNotebook", "iHouse", "iDrawing");
         Drawing reader = null!;
         world.Scene("Room", _ =>
         {

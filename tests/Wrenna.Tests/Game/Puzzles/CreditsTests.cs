@@ -8,6 +8,27 @@ public sealed class CreditsTests
 
     private static ParsedCredits Parse(string text) => new CreditsParser().Parse(new TextAsset(text));
 
+    /// <summary>Opens a room "End" with a credits presenter on <paramref name="table"/>, its "Credits" menu, a panel
+    /// and one template for titles and names.</summary>
+    private static CreditsPresenter EndRoom(QMWorld world, string table, int[] translationIDs)
+    {
+        world.References.menuManager!.menus.Add(new Menu { title = "Credits", ID = 0, appearType = AppearType.Manual });
+        CreditsPresenter presenter = null!;
+        world.Scene("End", _ =>
+        {
+            var panel = new SceneObject("Panel", typeof(RectTransform), typeof(CanvasGroup));
+            SceneObject credit = SceneObject.CreateTemplate("Credit");
+            credit.AddComponent<RectTransform>();
+            credit.AddComponent<UIText>();
+            presenter = new SceneObject("Credits").AddComponent<CreditsPresenter>();
+            presenter.CSVFile = new TextAsset(table);
+            (presenter.CreditTemplate, presenter.NameTemplate, presenter.ParentPanel) = (credit, credit, panel);
+            presenter.TranslationIDs = translationIDs;
+        });
+        world.Load("End");
+        return presenter;
+    }
+
     [Fact]
     public void RowsBecomeSectionsOfCreditsWithTheGridsEmptyRowsAsNames()
     {
@@ -48,22 +69,7 @@ public sealed class CreditsTests
     public void EachSectionFadesInStaysAndFadesOutAndAClickMovesOn()
     {
         using var world = QMWorld.Start();
-        world.References.menuManager!.menus.Add(new Menu { title = "Credits", ID = 0, appearType = AppearType.Manual });
-        CreditsPresenter presenter = null!;
-        world.Scene("End", _ =>
-        {
-            var panel = new SceneObject("Panel", typeof(RectTransform), typeof(CanvasGroup));
-            SceneObject credit = SceneObject.CreateTemplate("Credit");
-            credit.AddComponent<RectTransform>();
-            credit.AddComponent<UIText>();
-            presenter = new SceneObject("Credits").AddComponent<CreditsPresenter>();
-            presenter.CSVFile = new TextAsset(Table);
-            presenter.CreditTemplate = credit;
-            presenter.NameTemplate = credit;
-            presenter.ParentPanel = panel;
-            presenter.TranslationIDs = [10, 11, 12];
-        });
-        world.Load("End");
+        CreditsPresenter presenter = EndRoom(world, Table, [10, 11, 12]);
         Menu menu = PlayerMenus.GetMenuWithName("Credits")!;
         CanvasGroup group = presenter.ParentPanel!.GetComponent<CanvasGroup>()!;
 
@@ -94,20 +100,7 @@ public sealed class CreditsTests
     public void ATextThatOccursTwiceTakesTheLineIDOfItsFirstOccurrence()
     {
         using var world = QMWorld.Start();
-        world.References.menuManager!.menus.Add(new Menu { title = "Credits", ID = 0, appearType = AppearType.Manual });
-        CreditsPresenter presenter = null!;
-        world.Scene("End", _ =>
-        {
-            var panel = new SceneObject("Panel", typeof(RectTransform), typeof(CanvasGroup));
-            SceneObject credit = SceneObject.CreateTemplate("Credit");
-            credit.AddComponent<RectTransform>();
-            credit.AddComponent<UIText>();
-            presenter = new SceneObject("Credits").AddComponent<CreditsPresenter>();
-            presenter.CSVFile = new TextAsset("Section|Title|Lines\nA|Code|Ann\n|Art|Ann");
-            (presenter.CreditTemplate, presenter.NameTemplate, presenter.ParentPanel) = (credit, credit, panel);
-            presenter.TranslationIDs = [10, 11, 12, 13, 14];
-        });
-        world.Load("End");
+        CreditsPresenter presenter = EndRoom(world, "Section|Title|Lines\nA|Code|Ann\n|Art|Ann", [10, 11, 12, 13, 14]);
 
         presenter.Run();
         Menu menu = PlayerMenus.GetMenuWithName("Credits")!;

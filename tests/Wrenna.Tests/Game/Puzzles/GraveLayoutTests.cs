@@ -182,6 +182,17 @@ public sealed class GraveLayoutTests
 
         ZovuDededoz.options.SetLanguage(0);
         graves.Click("Clear");
+
+        // The second date's day in place of its month gives the misread sequence, which earns its own hint.
+        foreach (string digit in new[] { "Digit3", "Digit5", "Digit8" })
+        {
+            graves.Click(digit);
+        }
+
+        Assert.Equal(GraveLayout.MisreadAnswer, graves.Sequence);
+        Assert.Equal("year", graves.Confirm());
+        Assert.Equal(2, graves.Layout.puzzlesSolved);
+        graves.Click("Clear");
         foreach (string digit in new[] { "Digit3", "Digit4", "Digit8" })
         {
             graves.Click(digit);

@@ -141,4 +141,51 @@ public sealed class ImageAnalysisTests
         Assert.True(screen["HasSetSliderRanges"].BooleanValue);
         Assert.All(screen.Adjustments.sliders, s => Assert.InRange(Math.Abs(s.Value), 4, 16));
     }
+
+    /// <summary>A detail counts at its own zoom level and only when the camera shows all of it; of two that do, the
+    /// first listed wins. The details are moved right by the view's half width plus the given amount (none: NaN).
+    /// </summary>
+    [Theory]
+    [InlineData(1, float.NaN, "Near")]
+    [InlineData(2, float.NaN, "Far")]
+    [InlineData(0, float.NaN, "nothing")]
+    [InlineData(1, -0.5f, "Also")]
+    [InlineData(1, 10f, "nothing")]
+    public void ADetailIsFoundOnlyAtItsLevelAndWhollyInView(int level, float pastEdge, string expected)
+    {
+        using var world = QMWorld.Start();
+        PicturePointsFocused focus = null!;
+        world.Scene("Computer", _ =>
+        {
+            Camera camera = new SceneObject("CamMain").AddComponent<Camera>();
+            camera.Transform.Position = new Vector3(0f, 0f, -10f);
+            float halfWidth = camera.OrthographicSize * Stagio.Screen.Width / Stagio.Screen.Height;
+            float shift = float.IsNaN(pastEdge) ? 0f : halfWidth + pastEdge;
+            RectTransform Detail(float x, float size, string name)
+            {
+                RectTransform rect = new SceneObject(name, typeof(RectTransform)).GetComponent<RectTransform>()!;
+                rect.SizeDelta = new Vector2(size, size);
+                rect.Position = new Vector3(x + shift, 0f, 0f);
+                return rect;
+            }
+
+            focus = new SceneObject("Focus").AddComponent<PicturePointsFocused>();
+            focus.FocusRects =
+            [
+                new FocusRect { Rect = Detail(0f, 2f, "Near"), ZoomLevel = 1 },
+                new FocusRect { Rect = Detail(1f, 2f, "Far"), ZoomLevel = 2 },
+                new FocusRect { Rect = Detail(-3f, 1f, "Also"), ZoomLevel = 1 },
+            ];
+        });
+        world.Load("Computer");
+        ZoomOnClick.RequestedZoomLevel = level;
+        try
+        {
+            Assert.Equal(expected, focus.FindFocused()?.Rect!.SceneObject.Name ?? "nothing");
+        }
+        finally
+        {
+            ZoomOnClick.RequestedZoomLevel = 0;
+        }
+    }
 }

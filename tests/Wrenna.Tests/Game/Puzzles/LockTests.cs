@@ -4,22 +4,6 @@ namespace Wrenna.Tests.Game.Puzzles;
 
 public sealed class LockTests
 {
-    private static Menu AddMenu(QMWorld world, string title, params string[] buttons)
-    {
-        var menu = new Menu { title = title, ID = world.References.menuManager!.menus.Count, appearType = AppearType.Manual };
-        foreach (string name in buttons)
-        {
-            var button = new MenuButton();
-            button.Declare();
-            button.title = name;
-            button.label = name;
-            menu.elements.Add(button);
-        }
-
-        world.References.menuManager.menus.Add(menu);
-        return menu;
-    }
-
     private static void Click(string menuTitle, string title, int slot)
     {
         Menu menu = PlayerMenus.GetMenuWithName(menuTitle)!;
@@ -31,7 +15,7 @@ public sealed class LockTests
     {
         using var world = QMWorld.Start();
         world.References.speechManager!.languages.AddRange(["English", "German"]);
-        AddMenu(world, "Padlock", "Button1", "Button2", "Button3", "Button4");
+        world.AddMenu("Padlock", "Button1", "Button2", "Button3", "Button4");
         Padlock padlock = null!;
         var opened = new ActionListAsset { Name = "Opened" };
         opened.actions.Add(new ActionComment { comment = "open" });
@@ -165,7 +149,7 @@ public sealed class LockTests
     {
         using var world = QMWorld.Start();
         world.References.variablesManager!.vars.Add(new GVar { id = 5, label = "Picked", type = VariableType.Boolean });
-        AddMenu(world, "LockPicking", "T1", "T2", "T3", "T4", "T5", "Exit", "Tx");
+        world.AddMenu("LockPicking", "T1", "T2", "T3", "T4", "T5", "Exit", "Tx");
         LockPicking picking = null!;
         world.Scene("Door", _ =>
         {

@@ -74,6 +74,40 @@ public sealed class SceneGadgetTests
     }
 
     [Fact]
+    public void ThePhonesBlinkPhaseComesBackWithASavedGame()
+    {
+        using var world = QMWorld.Start();
+        world.References.variablesManager!.vars.Add(
+            new GVar { id = 32, label = "PhoneTimer", type = VariableType.Float, link = VarLink.CustomScript });
+        world.Scene("Hall", _ =>
+        {
+            var ring = new SceneObject("Phone", typeof(RectTransform), typeof(UIText));
+            PhoneRing phone = ring.AddComponent<PhoneRing>();
+            phone.RingText = "RING";
+            phone.fClock = 1f;
+            phone.playOnStart = true;
+        });
+        SceneLoader.SetBuildScenes(["Hall"]);
+        world.Load("Hall");
+        static PhoneRing Phone() => SceneObject.Find("Phone")!.GetComponent<PhoneRing>()!;
+
+        world.Host.RunFrames(40);
+        bool saved = false, loaded = false;
+        EventManager.OnFinishSaving += _ => saved = true;
+        EventManager.OnFinishLoading += () => loaded = true;
+        float phase = Phone().fTimer;
+        Assert.InRange(phase, 0.5f, 0.8f);
+        SaveSystem.SaveGame(1, true, "");
+        world.Host.RunUntil(() => saved);
+
+        // Half a second on, the saved game brings back the phase it was saved at, not a fresh ring.
+        world.Host.RunFrames(30);
+        SaveSystem.LoadGame(1);
+        world.Host.RunUntil(() => loaded && ZovuDededoz.saveSystem!.loadingGame == LoadingGame.No);
+        Assert.InRange(Phone().fTimer, phase, phase + 0.15f);
+    }
+
+    [Fact]
     public void TheAlarmBlinksWhileItsSwitchIsOnAndAnEarlyTurnOffIsHarmless()
     {
         using var world = QMWorld.Start();

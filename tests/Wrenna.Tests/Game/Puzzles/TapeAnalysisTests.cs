@@ -228,12 +228,20 @@ public sealed class TapeAnalysisTests
     public void TheWorkingDotsRunInRealTimeOnlyWhenAskedToAndStopEmpty(bool realTime, string[] expected)
     {
         using var tape = TapeFixture.Start();
+        var working = new SceneObject("Working", typeof(RectTransform));
+        RectTransform left = working.GetComponent<RectTransform>()!;
+        left.SizeDelta = new Vector2(40f, 12f);
+        left.LocalPosition = new Vector3(10f, 5f, 0f);
         var dots = new SceneObject("Dots", typeof(RectTransform), typeof(UIText)).AddComponent<DotsProgress>();
+        dots.Transform.LocalPosition = new Vector3(0f, 9f, 0f);
+        dots.TextToTheLeft = left;
         dots.RunRealtime = realTime;
         tape.Host.RunFrames(1);
         Time.TimeScale = 0f;
 
         dots.StartProgress();
+        // The dots follow the end of the text beside them, on its line.
+        Assert.Equal(new Vector3(30f, 5f, 0f), dots.Transform.LocalPosition);
         UIText text = dots.GetComponent<UIText>()!;
         var seen = new List<string>();
         for (int dot = 0; dot < 4; dot++)

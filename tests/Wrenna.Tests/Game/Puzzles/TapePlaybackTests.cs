@@ -53,6 +53,18 @@ public sealed class TapePlaybackTests
         tape.Click("PlayPause");
         Assert.True(tape["IsPlaying"].BooleanValue);
         Assert.Equal(0, tape.Player.clipIndex);
+
+        // To the very end while paused: the same, and play starts it over rather than doing nothing.
+        tape.Host.RunFrames(3);
+        tape.Click("PlayPause");
+        SeekTo(tape, 0.1f);
+        Assert.False(tape.Player.hasStoppedAtEnd);
+        SeekTo(tape, tape.Records.Records[0].Length);
+        Assert.True(tape.Player.hasStoppedAtEnd);
+        tape.Click("PlayPause");
+        Assert.True(tape["IsPlaying"].BooleanValue);
+        Assert.True(tape.Player.audioSource.IsPlaying);
+        Assert.Equal(0, tape.Player.clipIndex);
     }
 
     [Fact]

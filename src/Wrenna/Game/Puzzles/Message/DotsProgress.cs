@@ -64,8 +64,7 @@ public sealed class DotsProgress : Component
             return;
         }
 
-        Vector3 left = TextToTheLeft.LocalPosition;
-        own.LocalPosition = new Vector3(left.X + TextToTheLeft.SizeDelta.X * 0.5f, own.LocalPosition.Y,
-            own.LocalPosition.Z);
+        // The dots stand where the text beside them ends: at its place, moved along by half its width.
+        own.LocalPosition = TextToTheLeft.LocalPosition + new Vector3(TextToTheLeft.SizeDelta.X * 0.5f, 0f, 0f);
     }
 }

@@ -1,0 +1,53 @@
+using Wrenna.Tests.Game.Rooms;
+
+namespace Wrenna.Tests.Game.Puzzles;
+
+/// <summary>The shipped report viewer, opened in a room of the game on the 1981 report.</summary>
+public sealed class ShippedReportTests
+{
+    private const int Report1981 = 12;
+
+    /// <summary>The pad that the controller way of playing plugs in.</summary>
+    private const long PadID = 7;
+
+    /// <summary>The pointer held in the bottom band of the screen scrolls the report down to its end and no further,
+    /// in the top band back up to its start; a controller's stick scrolls it too.</summary>
+    [Fact]
+    public void TheReportScrollsByTheScreensEdgesAndByTheStick()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        game.Host.LoadScene("Graveyard");
+        game.AwaitPlay("Graveyard");
+        ZovuDededoz.runtimeInventory!.Add(Report1981);
+        ZovuDededoz.runtimeInventory.lastSelectedItem = ZovuDededoz.runtimeInventory.GetItem(Report1981);
+        Menu report = PlayerMenus.GetMenuWithName("Report")!;
+        report.TurnOn(false);
+        game.Host.RunUntil(report.IsOn, 120);
+        RectTransform body = report.RuntimeCanvas!.Transform.Find("Body")!.GetComponent<RectTransform>()!;
+        ReportScrolling scrolling = report.RuntimeCanvas.GetComponent<ReportScrolling>()!;
+
+        // Before the wait is over the bands do nothing.
+        game.PointWindow(Screen.Width / 2f, Screen.Height - 4f);
+        game.Seconds(0.5);
+        Assert.Equal(0f, body.AnchoredPosition.Y);
+        game.Seconds(8);
+        Assert.True(scrolling.yScrollBottom > 100f, "the report is longer than the window");
+        Assert.Equal(scrolling.yScrollBottom, body.AnchoredPosition.Y, 2);
+
+        game.PointWindow(Screen.Width / 2f, 4f);
+        game.Seconds(8);
+        Assert.Equal(0f, body.AnchoredPosition.Y);
+
+        // Out of the bands, in the middle, nothing moves; then the stick takes over.
+        game.PointWindow(Screen.Width / 2f, Screen.Height / 2f);
+        game.Seconds(0.5);
+        Assert.Equal(0f, body.AnchoredPosition.Y);
+        game.Input = InputDriver.Pad;
+        // Held down a moment: the game takes a stick held that long for play by controller.
+        Engine.Post(DeviceEvent.ControllerAxis(PadID, GamepadAxis.LeftY, -1f));
+        game.Seconds(1);
+        Engine.Post(DeviceEvent.ControllerAxis(PadID, GamepadAxis.LeftY, 0f));
+        game.Seconds(0.2);
+        Assert.InRange(body.AnchoredPosition.Y, 20f, scrolling.yScrollBottom);
+    }
+}
