@@ -35,6 +35,7 @@ public sealed partial class Playthrough
             AssertTheOthersBurn(["PathWest"]);
             Assert.False(SceneObject.Find("Bike")!.GetComponent<SpriteRenderer>()!.Enabled);
             Assert.False(PlayerMenus.GetMenuWithName("Medley")!.IsOn());
+            Assert.True(Smoky);
 
             // A fire is looked at and tried, and answers; she stays where she is.
             Assert.True(Answers(game, "NorthFireHotspot", 1, 2995), "the fire answers a look");
@@ -42,6 +43,15 @@ public sealed partial class Playthrough
 
             Assert.Equal(0, GlobalVariables.GetIntegerValue(ForestProgress));
             Assert.Equal(["PathWest"], ClearPaths());
+
+            // Saved where she came to, the same clearing comes back: every piece in its place, the same ways burning,
+            // no bicycle. (Which of the heaps flare there is drawn afresh: that screen has no seed of its own.)
+            string passOut = BurningScreen(withFlames: false);
+            Assert.True(SaveRestartAndLoad(game), "the burning woods can be saved where she came to");
+            game.Seconds(1);
+            Assert.Equal(passOut, BurningScreen(withFlames: false));
+            Assert.False(SceneObject.Find("Bike")!.GetComponent<SpriteRenderer>()!.Enabled);
+            Assert.True(Smoky);
 
             for (int progress = 1; progress <= 3; progress++)
             {
@@ -67,6 +77,7 @@ public sealed partial class Playthrough
                     Assert.True(SaveRestartAndLoad(game), "the burning woods can be saved");
                     game.Seconds(1);
                     Assert.Equal(before, BurningScreen());
+                    Assert.True(Smoky);
                 }
             }
 
@@ -82,6 +93,7 @@ public sealed partial class Playthrough
             game.SkipSpeechUntilPlay();
             Assert.Equal(4, ClearPaths().Length);
             Assert.True(SceneObject.Find("Bike")!.GetComponent<SpriteRenderer>()!.Enabled);
+            Assert.False(Smoky);
 
             Assert.Empty(game.Host.Errors);
             Assert.Empty(game.Warnings);
@@ -94,6 +106,9 @@ public sealed partial class Playthrough
             }
         }
     }
+
+    /// <summary>Whether smoke hangs under the canopy.</summary>
+    private static bool Smoky => SceneObject.Find("Haze")!.GetComponentsInChildren<SpriteRenderer>(true).All(r => r.Enabled);
 
     /// <summary>Clicks a hotspot and tells whether Wrenna says the line, then clicks through it.</summary>
     private static bool Answers(ShippedGame game, string hotspot, int button, int line)
@@ -128,8 +143,8 @@ public sealed partial class Playthrough
     }
 
     /// <summary>What the burning screen shows: its two pictures and their turns, where each thing stands, the paths
-    /// open, the fires that burn and where, and the smoke's corner.</summary>
-    private static string BurningScreen()
+    /// open, where the fires stand (and, unless left out, which of them flare), and the smoke's corner.</summary>
+    private static string BurningScreen(bool withFlames = true)
     {
         var parts = new List<string>();
         foreach (string name in (string[])["SprBackground", "SprForeground"])
@@ -150,12 +165,14 @@ public sealed partial class Playthrough
             if (SceneObject.Find(block) is { ActiveInHierarchy: true } fires)
             {
                 parts.AddRange(fires.GetComponentsInChildren<ElementFire>().Select(f =>
-                    $"{f.SceneObject.Name} {f.spriteRenderer!.Enabled} {f.Transform.Position.X:0.00} {f.Transform.Position.Y:0.00}"));
+                    $"{f.SceneObject.Name} {(withFlames ? f.spriteRenderer!.Enabled : "")} {f.Transform.Position.X:0.00} {f.Transform.Position.Y:0.00}"));
             }
         }
 
-        parts.Add(PlayerMenus.GetMenuWithName("Medley")!.RuntimeCanvas!.GetComponentInChildren<AutoAlignAspectWithPivot>()!
-            .align.ToString());
+        Menu medley = PlayerMenus.GetMenuWithName("Medley")!;
+        parts.Add(medley.IsOn()
+            ? medley.RuntimeCanvas!.GetComponentInChildren<AutoAlignAspectWithPivot>()!.align.ToString()
+            : "no smoke");
         return string.Join(Environment.NewLine, parts);
     }
 }
