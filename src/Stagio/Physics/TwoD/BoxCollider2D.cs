@@ -15,6 +15,12 @@ public sealed class BoxCollider2D : Collider2D
         }
     }
 
+    internal override void CopyShape(Collider2D original)
+    {
+        base.CopyShape(original);
+        Size = ((BoxCollider2D)original).size;
+    }
+
     internal override void BuildShape(Shape2D into, in Affine2D toWorld)
     {
         into.Clear(hasFill: true);

@@ -26,6 +26,14 @@ public sealed class CapsuleCollider2D : Collider2D
         }
     }
 
+    internal override void CopyShape(Collider2D original)
+    {
+        base.CopyShape(original);
+        var capsule = (CapsuleCollider2D)original;
+        Size = capsule.size;
+        Direction = capsule.direction;
+    }
+
     internal override void BuildShape(Shape2D into, in Affine2D toWorld)
     {
         into.Clear(hasFill: false);

@@ -15,6 +15,12 @@ public sealed class CircleCollider2D : Collider2D
         }
     }
 
+    internal override void CopyShape(Collider2D original)
+    {
+        base.CopyShape(original);
+        Radius = ((CircleCollider2D)original).radius;
+    }
+
     internal override void BuildShape(Shape2D into, in Affine2D toWorld)
     {
         into.Clear(hasFill: false);

@@ -35,6 +35,14 @@ public abstract class Collider2D : Component
         }
     }
 
+    /// <summary>Takes the outline and trigger setting of another collider of the same kind: a copied object's
+    /// colliders keep the shapes of the original's.</summary>
+    internal virtual void CopyShape(Collider2D original)
+    {
+        isTrigger = original.isTrigger;
+        Offset = original.offset;
+    }
+
     /// <summary>The object's layer: a query's mask tests it at the moment of the query.</summary>
     public int Layer => SceneObject.Layer;
 

@@ -125,6 +125,12 @@ public sealed class PolygonCollider2D : Collider2D
         }
     }
 
+    internal override void CopyShape(Collider2D original)
+    {
+        base.CopyShape(original);
+        Paths = ((PolygonCollider2D)original).Paths;
+    }
+
     internal override void BuildShape(Shape2D into, in Affine2D toWorld)
     {
         into.Clear(hasFill: true);

@@ -11,7 +11,7 @@ public sealed class HillsRoomsTests
         ContentTypes.Use(typeof(QM.Action).Assembly);
         ContentLibrary.OpenDefault();
         var lines = Resources.Load<SpeechManager>("managers/Speech")!.lines
-            .Where(l => l.lineID is (>= 1750 and < 2000) or (>= 2990 and < 3000))
+            .Where(l => l.lineID is (>= 1750 and < 2000) or (>= 2870 and < 2880) or (>= 2990 and < 3000))
             .ToDictionary(l => l.lineID);
 
         foreach (string scene in new[] { "AldwickWoods", "TollandPeak", "StorageUnit" })
