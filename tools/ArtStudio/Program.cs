@@ -26,6 +26,7 @@ internal static class Program
         ["churchyard"] = Churchyard.Paint,
         ["church"] = Church.Paint,
         ["woods"] = Woods.Paint,
+        ["woodsfire"] = WoodsFire.Paint,
         ["peak"] = Peak.Paint,
         ["credits"] = Credits.Paint,
         ["lookout"] = Lookout.Paint,

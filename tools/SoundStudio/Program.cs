@@ -19,6 +19,7 @@ internal static class Program
         ["tapes"] = (Path.Combine("Speech", "Tape"), HomeSounds.MakeTapes),
         ["closing"] = (Path.Combine("packs", "music"), Closing.Make),
         ["hills"] = (Path.Combine("sounds", "hills"), HillsSounds.Make),
+        ["woodsfire"] = (Path.Combine("sounds", "woods"), WoodsFireSounds.Make),
     };
 
     private static int Main(string[] args)

@@ -1,8 +1,8 @@
 namespace Wrenna.Tests.Game.Case;
 
 /// <summary>The hills' rooms as shipped: each hotspot answers a look with a line of its own, and a pad's use too;
-/// every line of the hills is there in all nine languages; and arriving hands back the bars that play needs.
-/// </summary>
+/// every line of the hills (with the burning woods' own) is there in all nine languages; and arriving hands back the
+/// bars that play needs.</summary>
 public sealed class HillsRoomsTests
 {
     [Fact]
@@ -11,7 +11,8 @@ public sealed class HillsRoomsTests
         using TestHost host = TestHost.Start();
         ContentTypes.Use(typeof(QM.Action).Assembly);
         ContentLibrary.OpenDefault();
-        var lines = Resources.Load<SpeechManager>("managers/Speech")!.lines.Where(l => l.lineID is (>= 1750 and < 2000) or (>= 2870 and < 2880))
+        var lines = Resources.Load<SpeechManager>("managers/Speech")!.lines
+            .Where(l => l.lineID is (>= 1750 and < 2000) or (>= 2870 and < 2880) or (>= 2990 and < 3000))
             .ToDictionary(l => l.lineID);
 
         foreach (string scene in new[] { "AldwickWoods", "TollandPeak", "StorageUnit" })

@@ -114,6 +114,7 @@ public partial class Playthrough
         ("OnThePeak", OnThePeak),
 
         ("TheKeyInTheGravel", TheKeyInTheGravel),
+        ("DownThroughTheBurningWoods", DownThroughTheBurningWoods),
         ("TheStorageUnit", TheStorageUnit),
         ("ChooseTheTouringBike", ChooseTheTouringBike),
 

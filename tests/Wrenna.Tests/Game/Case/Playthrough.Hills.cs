@@ -46,7 +46,8 @@ public sealed partial class Playthrough
     }
 
     /// <summary>At the rail: the prints say that Rook threw something into the gravel; the lookout's metal detector,
-    /// walked along the rail, finds the storage unit's key. Ends on the travel screen, the storage unit on the map.
+    /// walked along the rail, finds the storage unit's key, and the storage unit is on the map. Ends as Wrenna takes
+    /// the track down, into the smoke.
     /// </summary>
     internal static void TheKeyInTheGravel(ShippedGame game)
     {
@@ -71,7 +72,37 @@ public sealed partial class Playthrough
         NothingFellFromTheOverhang();
 
         game.ClickHotspot("TrackDown");
+        game.Host.RunUntil(() => game.Scene != "TollandPeak", 1200);
+    }
+
+    /// <summary>Down through the burning woods: she comes to in the smoke, and at each clearing takes the one way
+    /// that is neither barred by fire nor the way she came, until the road. Ends on the travel screen.</summary>
+    internal static void DownThroughTheBurningWoods(ShippedGame game)
+    {
+        game.Host.RunUntil(() => game.Scene == "AldwickWoods", 1800);
+        game.Seconds(1.5);
+        game.SkipSpeechUntilPlay();
+        for (int clearing = 0; clearing < 6 && game.Scene == "AldwickWoods"; clearing++)
+        {
+            game.ClickHotspot(ClearWayOn());
+            game.Host.RunUntil(() => game.Scene != "AldwickWoods" || (ShippedGame.InGameplay && !Walking), 1800);
+            game.SkipSpeechUntilPlay();
+        }
+
         game.Host.RunUntil(() => game.Scene == "Travel", 1200);
+    }
+
+    /// <summary>The paths of the clearing that no fire bars.</summary>
+    private static string[] ClearPaths() =>
+        [.. Paths.Where(path => SceneObject.Find(path) is { } exit && exit.GetComponent<Hotspot>()!.IsOn())];
+
+    /// <summary>The clear path that leads on: of the clear ones, not the one by which she came in, which is the
+    /// one she stands by.</summary>
+    private static string ClearWayOn()
+    {
+        Vector3 at = ShippedGame.Player.Transform.Position;
+        return ClearPaths().OrderByDescending(path => (SceneObject.Find(path)!.Transform.Position - at).SqrMagnitude)
+            .First();
     }
 
     /// <summary>Clicks a hotspot, lets Wrenna walk to it, and clicks through what she says about it.</summary>
@@ -326,6 +357,7 @@ public sealed partial class Playthrough
 
         TheKeyInTheGravel(game);
         Assert.True(LocationHandler.lLocations[StorageUnitPlace].bUnlocked);
+        DownThroughTheBurningWoods(game);
 
         TheStorageUnit(game);
         Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eMetWade));
@@ -364,6 +396,7 @@ public sealed partial class Playthrough
 
         TheKeyInTheGravel(game);
         Assert.True(LocationHandler.lLocations[StorageUnitPlace].bUnlocked);
+        DownThroughTheBurningWoods(game);
 
         TheStorageUnit(game);
         Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eMetWade));

@@ -135,6 +135,43 @@ public sealed class ForestMazeTests
         Assert.Equal("WEST", Forest.Local("TargetLeaveDirection").textVal);
     }
 
+    /// <summary>A burning screen's fires come out the same when it is built again from its stored values after a load,
+    /// whatever screens came before: here the east fire was already up when the west one woke.</summary>
+    [Fact]
+    public void ABurningScreenRebuiltFromItsStoredValuesHasTheSameFires()
+    {
+        List<(bool, float)> Build(bool withHistory)
+        {
+            using var forest = new Forest(burning: true);
+            Forest.Local("LeftPassOutScene").val = 1;
+            ElementFire[] fires = [.. new[] { forest.Generator.WestExit, forest.Generator.EastExit, forest.Generator.NorthExit,
+                forest.Generator.SouthExit }.SelectMany(e => e!.Fires).Select(f => f.GetComponent<ElementFire>()!)];
+            foreach (ElementFire fire in fires)
+            {
+                fire.randomProperties = fire.SceneObject.AddComponent<RandomSpriteProperties>();
+                (fire.randomProperties.randomizeScale, fire.randomProperties.minScale, fire.randomProperties.maxScale) =
+                    (true, 0.5f, 1.5f);
+            }
+
+            forest.World.Host.RunFrames(1);
+            if (withHistory)
+            {
+                // In from the west, on to the north: east and south burn.
+                (Forest.Local("EnterDirection").textVal, Forest.Local("TargetLeaveDirection").textVal) = ("WEST", "NORTH");
+                forest.Generator.RandomizeScene();
+            }
+
+            (Forest.Local("EnterDirection").textVal, Forest.Local("TargetLeaveDirection").textVal) = ("NORTH", "SOUTH");
+            Forest.Local("RandomizationSeed").val = 11;
+            forest.Generator.RandomizeScene();
+            Assert.True(forest.Generator.WestExit!.SceneObject.ActiveSelf && forest.Generator.EastExit!.SceneObject.ActiveSelf);
+            // The fires of the open ways are out of sight: only the burning ones count.
+            return [.. fires.Where(f => f.SceneObject.ActiveInHierarchy).Select(f => (f.spriteRenderer!.Enabled, f.Transform.LocalScale.X))];
+        }
+
+        Assert.Equal(Build(withHistory: true), Build(withHistory: false));
+    }
+
     [Fact]
     public void OnePictureIsUsedAgainAndOneElementIsNeverShown()
     {

@@ -272,7 +272,15 @@ public sealed class ElementsRandomizer : Component
             }
 
             bool isEntry = name == entry && (name != "NORTH" || !isWrennaInPassOutScene);
-            exit.SetExitEnabled(!FiresActive || name == target || isEntry);
+            bool open = !FiresActive || name == target || isEntry;
+            if (!open)
+            {
+                // Blocked exits wake in this fixed order, so that their fires draw in the same order whatever the
+                // screens before were: a saved screen rebuilt after a load then burns as it did.
+                exit.SceneObject.SetActive(false);
+            }
+
+            exit.SetExitEnabled(open);
         }
     }
 

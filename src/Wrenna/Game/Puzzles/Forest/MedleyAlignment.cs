@@ -7,7 +7,13 @@ public sealed class MedleyAlignment : Component
     public GVar? targetLeaveDirection;
     public GVar? isInEntryScene;
 
-    protected override void WhenStarted()
+    protected override void WhenStarted() => FindVariables();
+
+    // The medley lives on a menu that outlasts the forest scene whose variables it reads: each time it is shown it
+    // reads the current scene's.
+    protected override void WhenEnabled() => FindVariables();
+
+    private void FindVariables()
     {
         enterDirection = LocalVariables.GetVariable("EnterDirection");
         targetLeaveDirection = LocalVariables.GetVariable("TargetLeaveDirection");
