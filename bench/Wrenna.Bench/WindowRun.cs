@@ -14,6 +14,9 @@ internal sealed class WindowRun : IFrameProbe
     private const string BusiestRoom = "Graveyard";
     private const int WarmUpFrames = 120;
     private const int RoomFrames = 90;
+
+    // Far more frames than the boot, the walk into the churchyard and its opening scene take, even on a busy machine.
+    private const int StartingFramesAtMost = 3000;
     private static readonly Vector3[] WalkEnds = [new(2f, -3.5f, 0f), new(-12f, -3.5f, 0f)];
 
     private readonly int measuredFrames;
@@ -25,6 +28,8 @@ internal sealed class WindowRun : IFrameProbe
     private long lastPresent;
     private TimeSpan busyProcessorTime;
     private double startupMs = double.NaN;
+    private bool gaveUp;
+    private string lastScene = "";
 
     private WindowRun(int measuredFrames) => this.measuredFrames = measuredFrames;
 
@@ -36,7 +41,7 @@ internal sealed class WindowRun : IFrameProbe
         Finished,
     }
 
-    public bool Done => stage == Stage.Finished;
+    public bool Done => stage == Stage.Finished || gaveUp;
 
     public static int Run(string dataDir, int width, int height, int measuredFrames)
     {
@@ -53,7 +58,11 @@ internal sealed class WindowRun : IFrameProbe
         int code = Wrenna.Desktop.Program.RunWindow(options);
         if (run.frameTimes.Count == 0)
         {
-            Console.Error.WriteLine("window: the busiest room was never reached.");
+            Console.Error.WriteLine(run.gaveUp
+                ? $"window: the churchyard gave Wrenna no control within {StartingFramesAtMost} frames (" +
+                  (run.lastScene.Length == 0 ? "no scene was open" : $"the scene open was '{run.lastScene}'") +
+                  "); is the game's content there?"
+                : "window: the busiest room was never reached.");
             return 1;
         }
 
@@ -67,6 +76,17 @@ internal sealed class WindowRun : IFrameProbe
     public void BeforeFrame(int frame)
     {
         stageFrame++;
+        if (stage == Stage.Starting)
+        {
+            lastScene = SceneLoader.ActiveScene.Name;
+        }
+
+        if (stage == Stage.Starting && stageFrame > StartingFramesAtMost)
+        {
+            gaveUp = true;
+            return;
+        }
+
         switch (stage)
         {
             case Stage.Starting when SceneLoader.ActiveScene.Name == BusiestRoom && !ShippedGame.InGameplay

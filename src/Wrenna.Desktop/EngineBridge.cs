@@ -11,6 +11,8 @@ internal static class EngineBridge
     private static int framesRun;
     private static bool bootPending;
 
+    private static Task? preloading;
+
     public static bool QuitRequested => Engine.QuitRequested;
 
     public static bool ErrorLogged { get; private set; }
@@ -22,8 +24,15 @@ internal static class EngineBridge
 
         // The game's scripts must be loaded before the engine starts, so that their statics are reset with the
         // engine's and content can name their components.
-        Assembly.Load("Zarv");
-        Assembly.Load("Wrenna");
+        if (preloading is { } loading)
+        {
+            preloading = null;
+            loading.GetAwaiter().GetResult();
+        }
+        else
+        {
+            LoadScripts();
+        }
 
         if (options.DataDir is { } dir)
         {
@@ -54,6 +63,10 @@ internal static class EngineBridge
         // The first scene of the list boots the game, once the window has shown its first picture.
         bootPending = SceneLoader.BuildScenes.Count > 0;
     }
+
+    /// <summary>Starts loading the game's scripts (and recording their start values) while the window opens, which
+    /// takes about as long; <see cref="Start"/> waits for it.</summary>
+    public static void PreloadScripts() => preloading ??= Task.Run(LoadScripts);
 
     public static void Post(in DeviceEvent e) => Engine.Post(e);
 
@@ -96,6 +109,12 @@ internal static class EngineBridge
     {
         Engine.Shutdown();
         Log.Logged -= Print;
+    }
+
+    private static void LoadScripts()
+    {
+        Assembly.Load("Zarv");
+        Assembly.Load("Wrenna");
     }
 
     private static void Print(LogEntry entry)

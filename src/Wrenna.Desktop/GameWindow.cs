@@ -28,6 +28,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private int Run()
     {
+        EngineBridge.PreloadScripts();
         if (!OpenWindow(out var problem))
         {
             Console.Error.WriteLine(problem);

@@ -10,6 +10,9 @@ public sealed class RenderTexture : Texture
     private int _width;
     private int _height;
     private RenderTarget? _target;
+    private bool _fillPending;
+    private SKRect _fillArea;
+    private SKColor _fillColor;
 
     /// <summary>A render texture authored in content, which names its width and height.</summary>
     public RenderTexture()
@@ -65,6 +68,7 @@ public sealed class RenderTexture : Texture
     /// <summary>Frees the pixels; the next drawing makes them again.</summary>
     public void Release()
     {
+        _fillPending = false;
         _target?.Dispose();
         _target = null;
         Version++;
@@ -80,14 +84,32 @@ public sealed class RenderTexture : Texture
     }
 
     /// <inheritdoc/>
-    internal override SKImage? GetImage() => _target?.Image;
+    internal override SKImage? GetImage()
+    {
+        FillIfPending();
+        return _target?.Image;
+    }
 
     /// <summary>The canvas to draw on; a canvas that paints nothing while the host skips painting.</summary>
     internal SKCanvas GetCanvas()
     {
         EnsureTarget();
+        FillIfPending();
         return _target != null ? _target.Canvas : RenderingSystem.NoDrawCanvas(_width, _height);
     }
+
+    /// <summary>Makes the pixels transparent with <paramref name="area"/> (Skia's rows, top first) in
+    /// <paramref name="color"/>, when they are next read or drawn on rather than now: a picture that nobody looks at
+    /// then costs nothing.</summary>
+    internal void FillWhenUsed(SKRect area, SKColor color)
+    {
+        _fillPending = true;
+        _fillArea = area;
+        _fillColor = color;
+    }
+
+    /// <summary>Forgets a fill that was never needed.</summary>
+    internal void DropPendingFill() => _fillPending = false;
 
     /// <summary>Notes that something was drawn.</summary>
     internal void Changed()
@@ -108,6 +130,23 @@ public sealed class RenderTexture : Texture
         Release();
         _width = width;
         _height = height;
+    }
+
+    private void FillIfPending()
+    {
+        if (!_fillPending)
+        {
+            return;
+        }
+
+        _fillPending = false;
+        SKCanvas canvas = GetCanvas();
+        canvas.Clear(SKColors.Transparent);
+        int saved = canvas.Save();
+        canvas.ClipRect(_fillArea);
+        canvas.Clear(_fillColor);
+        canvas.RestoreToCount(saved);
+        _target?.Changed();
     }
 
     private void EnsureTarget()

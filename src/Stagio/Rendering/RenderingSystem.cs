@@ -263,6 +263,7 @@ internal sealed class RenderingSystem : EngineSystem
 
     public void ReleaseTemporary(RenderTexture texture)
     {
+        texture.DropPendingFill();
         if (!_temporaries.TryGetValue((texture.Width, texture.Height), out Stack<RenderTexture>? stack))
         {
             stack = new Stack<RenderTexture>();
@@ -389,22 +390,34 @@ internal sealed class RenderingSystem : EngineSystem
         int effectCount = _effects.Count;
         _effects.CopyTo(_effectOrder);
         RenderTexture source = GetTemporary(width, height);
-        SKCanvas sourceCanvas = source.GetCanvas();
-        if (paints)
+        int count = CollectItems(camera);
+        if (paints && count == 0 && camera.ClearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
         {
-            sourceCanvas.Clear(SKColors.Transparent);
-            if (camera.ClearFlags is CameraClearFlags.Depth or CameraClearFlags.Nothing)
+            // The camera's picture is only its background: it is painted if an effect reads it. A main camera that
+            // only shows another's picture through its effect so draws nothing of its own.
+            Camera.Current = camera;
+            source.FillWhenUsed(ViewportRect(frame, height), ToSkia(Background(camera)));
+        }
+        else
+        {
+            SKCanvas sourceCanvas = source.GetCanvas();
+            if (paints)
             {
-                // What lies under this camera is part of its picture, as the effect would see it.
-                SKImage? under = camera.TargetTexture != null ? camera.TargetTexture.GetImage() : _screen?.Image;
-                if (under != null)
+                sourceCanvas.Clear(SKColors.Transparent);
+                if (camera.ClearFlags is CameraClearFlags.Depth or CameraClearFlags.Nothing)
                 {
-                    sourceCanvas.DrawImage(under, 0, 0, default(SKSamplingOptions), null);
+                    // What lies under this camera is part of its picture, as the effect would see it.
+                    SKImage? under = camera.TargetTexture != null ? camera.TargetTexture.GetImage() : _screen?.Image;
+                    if (under != null)
+                    {
+                        sourceCanvas.DrawImage(under, 0, 0, default(SKSamplingOptions), null);
+                    }
                 }
             }
+
+            DrawItems(camera, sourceCanvas, width, height, frame, paints, count);
         }
 
-        DrawCamera(camera, sourceCanvas, width, height, frame, paints);
         source.Changed();
         var area = SKRect.Create(frame.X, height - frame.Y - frame.Height, frame.Width, frame.Height);
         for (int e = 0; e < effectCount; e++)
@@ -467,26 +480,38 @@ internal sealed class RenderingSystem : EngineSystem
         ReleaseTemporary(source);
     }
 
-    private void DrawCamera(Camera camera, SKCanvas canvas, int width, int height, Rect r, bool paints)
+    private void DrawCamera(Camera camera, SKCanvas canvas, int width, int height, Rect r, bool paints) =>
+        DrawItems(camera, canvas, width, height, r, paints, CollectItems(camera));
+
+    /// <summary>The camera's viewport <paramref name="r"/> (rows from the bottom) in Skia's rows, top first.</summary>
+    private static SKRect ViewportRect(Rect r, int height) => SKRect.Create(r.X, height - r.Y - r.Height, r.Width, r.Height);
+
+    private static Color Background(Camera camera)
+    {
+        // The window has no transparency: there the colour shows whatever its alpha says.
+        Color background = camera.BackgroundColor;
+        if (camera.TargetTexture == null)
+        {
+            background.A = 1f;
+        }
+
+        return background;
+    }
+
+    /// <summary>Clears the camera's viewport as its flags say and draws the <paramref name="count"/> items that
+    /// <see cref="CollectItems"/> gathered.</summary>
+    private void DrawItems(Camera camera, SKCanvas canvas, int width, int height, Rect r, bool paints, int count)
     {
         Camera.Current = camera;
         int saved = canvas.Save();
         try
         {
-            canvas.ClipRect(SKRect.Create(r.X, height - r.Y - r.Height, r.Width, r.Height));
+            canvas.ClipRect(ViewportRect(r, height));
             if (camera.ClearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
             {
-                // The window has no transparency: there the colour shows whatever its alpha says.
-                Color background = camera.BackgroundColor;
-                if (camera.TargetTexture == null)
-                {
-                    background.A = 1f;
-                }
-
-                canvas.Clear(ToSkia(background));
+                canvas.Clear(ToSkia(Background(camera)));
             }
 
-            int count = CollectItems(camera);
             _items.AsSpan(0, count).Sort(DrawItemOrder);
             _context.Begin(camera, canvas, width, height, r, paints);
             for (int i = 0; i < count; i++)

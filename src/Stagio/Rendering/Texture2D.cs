@@ -268,7 +268,10 @@ public sealed class Texture2D : Texture
         if (_imageStale || _image == null)
         {
             _image?.Dispose();
-            _image = SKImage.FromPixelCopy(Unpremultiplied(_width, _height), _pixels, _width * 4);
+            // A picture without a single see-through pixel says so, so that drawing it covers without blending.
+            var info = new SKImageInfo(_width, _height, SKColorType.Rgba8888,
+                IsOpaque(_pixels) ? SKAlphaType.Opaque : SKAlphaType.Unpremul);
+            _image = SKImage.FromPixelCopy(info, _pixels, _width * 4);
             _imageStale = false;
         }
 
@@ -361,6 +364,21 @@ public sealed class Texture2D : Texture
         {
             handle.Free();
         }
+    }
+
+    private static bool IsOpaque(byte[] pixels)
+    {
+        ReadOnlySpan<uint> colors = MemoryMarshal.Cast<byte, uint>(pixels);
+        uint alpha = BitConverter.IsLittleEndian ? 0xFF000000u : 0x000000FFu;
+        foreach (uint color in colors)
+        {
+            if ((color & alpha) != alpha)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static SKImageInfo Unpremultiplied(int width, int height) =>

@@ -148,6 +148,12 @@ internal static class UIPainter
         Material material = graphic.MaterialForRendering;
         Color tint = renderer.GetColor() * material.Color;
         tint.A *= alpha;
+        if (material.Shader.IsBuiltIn && Invisible(vertices, tint))
+        {
+            // Nothing to see: every vertex is clear, and the built-in drawing only ever covers with that alpha.
+            return;
+        }
+
         int saved = target.Save();
         target.SetMatrix(toCanvas.Map(graphic.Transform.LocalToWorldMatrix));
         try
@@ -223,6 +229,20 @@ internal static class UIPainter
         Color tint = vertices[0].Color * rendererColor;
         tint.A *= alpha;
         (t_painter ??= new TexturePainter()).Draw(target, texture, source, destination, tint, material);
+    }
+
+    /// <summary>Whether every vertex's colour, times the tint, comes out with no alpha at all.</summary>
+    private static bool Invisible(List<UIVertex> vertices, Color tint)
+    {
+        foreach (UIVertex v in vertices)
+        {
+            if (TextPainter.ToSkia(v.Color * tint).Alpha != 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static void Batch(SKCanvas target, List<UIVertex> vertices, int start, int end, SKImage image,

@@ -54,9 +54,12 @@ public sealed class SaveFileHandler_SystemFile : SaveFileHandler_Common, iSaveFi
     public void Save(SaveFile saveFile, string dataToSave)
     {
         string path = "";
+        string screenshot;
         try
         {
-            path = Path.Combine(GetSaveDirectory(), GetSaveFilename(saveFile.saveID, saveFile.profileID));
+            string folder = GetSaveDirectory();
+            path = Path.Combine(folder, GetSaveFilename(saveFile.saveID, saveFile.profileID));
+            screenshot = Path.Combine(folder, GetSaveFilename(saveFile.saveID, saveFile.profileID, ".jpg"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -64,11 +67,24 @@ public sealed class SaveFileHandler_SystemFile : SaveFileHandler_Common, iSaveFi
             return;
         }
 
-        _ = SaveInBackground(saveFile, path, dataToSave);
+        _ = SaveInBackground(saveFile, path, dataToSave, writes.GetValueOrDefault(screenshot));
     }
 
-    private static async Task SaveInBackground(SaveFile saveFile, string path, string text)
+    private static async Task SaveInBackground(SaveFile saveFile, string path, string text, Task? screenshot)
     {
+        // The save is answered once its screenshot is written too, so that the slot's picture is the new one.
+        if (screenshot != null)
+        {
+            try
+            {
+                await screenshot;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Reported by the screenshot's own write: the save goes on without its picture.
+            }
+        }
+
         try
         {
             await SaveAsync(path, text);
@@ -121,7 +137,22 @@ public sealed class SaveFileHandler_SystemFile : SaveFileHandler_Common, iSaveFi
         try
         {
             path = Path.Combine(GetSaveDirectory(), GetSaveFilename(saveFile.saveID, saveFile.profileID, ".jpg"));
-            WriteReplacing(path, saveFile.screenShot.EncodeToJpg());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            QMDebug.LogWarning("Could not save data to file '" + path + "'. Exception: " + e.Message);
+            return;
+        }
+
+        // Written beside the frames, as the save's text is: waiting for the disk would hold up the frame.
+        _ = SaveScreenshotInBackground(path, saveFile.screenShot.EncodeToJpg());
+    }
+
+    private static async Task SaveScreenshotInBackground(string path, byte[] jpg)
+    {
+        try
+        {
+            await SaveAsync(path, jpg);
             QMDebug.Log("Saved screenshot: " + path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
