@@ -16,6 +16,9 @@ public partial class Playthrough
     [Fact]
     public void PlaythroughInEnglishByTouch() => PlayTheCase(new CaseRun(InputDriver.Touch, "English"));
 
+    [Fact]
+    public void PlaythroughInEnglishByController() => PlayTheCase(new CaseRun(InputDriver.Pad, "English"));
+
     /// <summary>The pad's share of the case so far: day 1, from the title through the churchyard, the vestry and the
     /// church to the travel screen, by pad events alone.</summary>
     [Fact]
@@ -31,6 +34,33 @@ public partial class Playthrough
 
             Assert.Contains(eNote.Church, Notebook.m_lNotes);
         });
+
+    /// <summary>The options screen by pad: the language is stepped on its selector, one language a push, and the
+    /// new game starts in it.</summary>
+    [Theory]
+    [InlineData("German")]
+    [InlineData("Polish")]
+    public void TheLanguageIsChosenByController(string language)
+    {
+        string data = Path.Combine(Path.GetTempPath(), "wrenna-case-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using ShippedGame game = ShippedGame.Start(dataFolder: data);
+            game.Input = InputDriver.Pad;
+            StartTheCase(game, language);
+            Assert.Equal(language, Options.GetLanguageName());
+            Assert.Equal("Graveyard", game.Scene);
+            Assert.Empty(game.Host.Errors);
+            Assert.Empty(game.Warnings);
+        }
+        finally
+        {
+            if (Directory.Exists(data))
+            {
+                Directory.Delete(data, recursive: true);
+            }
+        }
+    }
 
     /// <summary>The steps of day 1, from the sexton to leaving the church.</summary>
     private const int DayOneSteps = 8;
@@ -160,7 +190,7 @@ public partial class Playthrough
                 Assert.True(complaints.Length == 0, $"The step {name} logged:{Environment.NewLine}" +
                     string.Join(Environment.NewLine, complaints));
 
-                Assert.Equal(run.Input.Method, ZovuDededoz.settingsManager!.inputMethod);
+                Assert.Equal(game.Input.Method, ZovuDededoz.settingsManager!.inputMethod);
                 if (run.SaveRestartAndLoad && SaveRestartAndLoad(game))
                 {
                     saves++;

@@ -77,8 +77,23 @@ internal abstract partial class InputDriver
 
             Point(host, x, y);
             // A menu's control is pressed by moving the menus' selection onto it with the pad's cross.
+            if (button == 0 && SelectableAt(x, y) is { } arrow && StepperOf(arrow) is { } stepper)
+            {
+                // A value's arrows are for pointers: a pad selects the value itself and steps it left or right.
+                Select(host, stepper.SceneObject, mustReach: true);
+                Tap(host, stepper.next?.uiButton?.SceneObject == arrow ? GamepadButton.DpadRight : GamepadButton.DpadLeft);
+                host.RunFrames(2);
+                return;
+            }
+
             if (button == 0 && SelectableAt(x, y) is { } control)
             {
+                // A locked choice is drawn, but the cross does not lead onto it and it cannot be pressed.
+                if (control.GetComponent<UISelectable>() is { Interactable: false })
+                {
+                    return;
+                }
+
                 // A close cross that the cross does not lead onto is the cancel button's job.
                 if (!Select(host, control, mustReach: !Closes(control)))
                 {
@@ -126,7 +141,8 @@ internal abstract partial class InputDriver
             CloseBag(host);
             WalkUntilSeen(host, hotspot);
             Aim(host, hotspot);
-            Tap(host, button == 0 ? GamepadButton.South : GamepadButton.East);
+            // A pad has one button for the hotspot that it aims at, whether to use it or to look at it.
+            Tap(host, GamepadButton.South);
             Stick(host, GamepadAxis.RightX, GamepadAxis.RightY, Vector2.Zero);
         }
 
@@ -540,10 +556,11 @@ internal abstract partial class InputDriver
                 Vector3 delta = Centre(control) - Centre(at);
                 GamepadButton across = delta.X > 0 ? GamepadButton.DpadRight : GamepadButton.DpadLeft;
                 GamepadButton along = delta.Y > 0 ? GamepadButton.DpadUp : GamepadButton.DpadDown;
-                bool wide = Math.Abs(delta.X) > Math.Abs(delta.Y);
+                // Left and right on a value change it rather than move off it.
+                bool wide = Math.Abs(delta.X) > Math.Abs(delta.Y) && at.GetComponent<HorizontalSelection>() == null;
                 Tap(host, wide ? across : along);
                 host.RunFrames(2);
-                if (events.CurrentSelectedObject == at)
+                if (events.CurrentSelectedObject == at && (wide || at.GetComponent<HorizontalSelection>() == null))
                 {
                     Tap(host, wide ? along : across);
                     host.RunFrames(2);
@@ -551,6 +568,10 @@ internal abstract partial class InputDriver
                     {
                         break;
                     }
+                }
+                else if (events.CurrentSelectedObject == at)
+                {
+                    break;
                 }
             }
 
@@ -562,6 +583,11 @@ internal abstract partial class InputDriver
 
             return events.CurrentSelectedObject == control;
         }
+
+        /// <summary>The value stepped left and right whose arrow a control is, if it is one.</summary>
+        private static HorizontalSelection? StepperOf(SceneObject control) =>
+            SceneObject.FindObjectsOfType<HorizontalSelection>().FirstOrDefault(h => h.IsActiveAndEnabled &&
+                (h.next?.uiButton?.SceneObject == control || h.previous?.uiButton?.SceneObject == control));
 
         /// <summary>Whether a control closes its screen, as its name says.</summary>
         private static bool Closes(SceneObject control) => control.Name.Contains("Close", StringComparison.Ordinal);
