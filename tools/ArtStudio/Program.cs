@@ -31,6 +31,7 @@ internal static class Program
         ["lookout"] = Lookout.Paint,
         ["storage"] = Storage.Paint,
         ["bikes"] = Bikes.Paint,
+        ["stones"] = LooseStones.Paint,
     };
 
     private static int Main(string[] args)

@@ -53,10 +53,6 @@ internal static class ObjectCopier
         foreach ((Component from, Component to) in pairs)
         {
             CopyMembers(from, to, copies);
-            if (from is Collider2D outline)
-            {
-                outline.CopyOutlineTo((Collider2D)to);
-            }
         }
 
         if (position is { } p)
@@ -110,6 +106,12 @@ internal static class ObjectCopier
 
             var twin = (Component)Activator.CreateInstance(c.GetType(), nonPublic: true)!;
             twin.RawEnabled = c.RawEnabled;
+            if (c is Collider2D shape)
+            {
+                // A collider's outline lives behind its properties, which the member copy does not reach.
+                ((Collider2D)twin).CopyShape(shape);
+            }
+
             copy.AttachComponent(twin);
             copies.Add(c, twin);
             pairs.Add((c, twin));

@@ -37,6 +37,40 @@ public sealed class CopyTests
     }
 
     [Fact]
+    public void ACopysCollidersKeepTheOriginalsShapes()
+    {
+        using var host = TestHost.Start();
+        var body = new SceneObject("Body");
+        CircleCollider2D feet = body.AddComponent<CircleCollider2D>();
+        feet.Radius = 0.4f;
+        feet.IsTrigger = true;
+        CapsuleCollider2D torso = body.AddComponent<CapsuleCollider2D>();
+        torso.Size = new Vector2(0.7f, 2.4f);
+        torso.Offset = new Vector2(0f, 1.25f);
+        torso.Direction = CapsuleDirection2D.Horizontal;
+        BoxCollider2D box = body.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(3f, 0.5f);
+        PolygonCollider2D floor = body.AddComponent<PolygonCollider2D>();
+        floor.SetPath(0, [new Vector2(0, 0), new Vector2(4, 0), new Vector2(4, 1)]);
+
+        SceneObject copy = StagioObject.Instantiate(body);
+
+        CircleCollider2D copiedFeet = copy.GetComponent<CircleCollider2D>()!;
+        Assert.Equal(0.4f, copiedFeet.Radius);
+        Assert.True(copiedFeet.IsTrigger);
+        CapsuleCollider2D copiedTorso = copy.GetComponent<CapsuleCollider2D>()!;
+        Assert.Equal(new Vector2(0.7f, 2.4f), copiedTorso.Size);
+        Assert.Equal(new Vector2(0f, 1.25f), copiedTorso.Offset);
+        Assert.Equal(CapsuleDirection2D.Horizontal, copiedTorso.Direction);
+        Assert.Equal(new Vector2(3f, 0.5f), copy.GetComponent<BoxCollider2D>()!.Size);
+        Assert.True(copy.GetComponent<PolygonCollider2D>()!.OverlapPoint(new Vector2(3.5f, 0.5f)));
+
+        // The copy's outline is its own: reshaping it leaves the original as it was.
+        copy.GetComponent<PolygonCollider2D>()!.SetPath(0, [new Vector2(0, 0), new Vector2(1, 0), new Vector2(1, 1)]);
+        Assert.True(floor.OverlapPoint(new Vector2(3.5f, 0.5f)));
+    }
+
+    [Fact]
     public void ATemplateCanBeInspectedWithoutWakingAndItsCopiesWake()
     {
         using var host = TestHost.Start();

@@ -15,10 +15,10 @@ public sealed class BoxCollider2D : Collider2D
         }
     }
 
-    internal override void CopyOutlineTo(Collider2D copy)
+    internal override void CopyShape(Collider2D original)
     {
-        base.CopyOutlineTo(copy);
-        ((BoxCollider2D)copy).Size = size;
+        base.CopyShape(original);
+        Size = ((BoxCollider2D)original).size;
     }
 
     internal override void BuildShape(Shape2D into, in Affine2D toWorld)

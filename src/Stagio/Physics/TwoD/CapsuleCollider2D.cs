@@ -26,12 +26,12 @@ public sealed class CapsuleCollider2D : Collider2D
         }
     }
 
-    internal override void CopyOutlineTo(Collider2D copy)
+    internal override void CopyShape(Collider2D original)
     {
-        base.CopyOutlineTo(copy);
-        var capsule = (CapsuleCollider2D)copy;
-        capsule.Size = size;
-        capsule.Direction = direction;
+        base.CopyShape(original);
+        var capsule = (CapsuleCollider2D)original;
+        Size = capsule.size;
+        Direction = capsule.direction;
     }
 
     internal override void BuildShape(Shape2D into, in Affine2D toWorld)

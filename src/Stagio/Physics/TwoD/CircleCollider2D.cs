@@ -15,10 +15,10 @@ public sealed class CircleCollider2D : Collider2D
         }
     }
 
-    internal override void CopyOutlineTo(Collider2D copy)
+    internal override void CopyShape(Collider2D original)
     {
-        base.CopyOutlineTo(copy);
-        ((CircleCollider2D)copy).Radius = radius;
+        base.CopyShape(original);
+        Radius = ((CircleCollider2D)original).radius;
     }
 
     internal override void BuildShape(Shape2D into, in Affine2D toWorld)

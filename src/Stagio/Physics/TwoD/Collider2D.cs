@@ -35,6 +35,14 @@ public abstract class Collider2D : Component
         }
     }
 
+    /// <summary>Takes the outline and trigger setting of another collider of the same kind: a copied object's
+    /// colliders keep the shapes of the original's.</summary>
+    internal virtual void CopyShape(Collider2D original)
+    {
+        isTrigger = original.isTrigger;
+        Offset = original.offset;
+    }
+
     /// <summary>The object's layer: a query's mask tests it at the moment of the query.</summary>
     public int Layer => SceneObject.Layer;
 
@@ -131,14 +139,6 @@ public abstract class Collider2D : Component
 
     /// <summary>The last grid query that listed this collider, so that one query lists it once.</summary>
     internal int VisitStamp { get; set; }
-
-    /// <summary>Gives a copy of this collider (one made by instantiating its object) the same authored outline:
-    /// the copier takes public fields only, and the outline lives behind properties that reshape.</summary>
-    internal virtual void CopyOutlineTo(Collider2D copy)
-    {
-        copy.isTrigger = isTrigger;
-        copy.Offset = offset;
-    }
 
     /// <summary>Tells the cache that the local outline changed; every setter that reshapes calls it.</summary>
     protected void MarkEdited()

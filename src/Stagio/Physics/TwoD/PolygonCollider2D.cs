@@ -67,12 +67,6 @@ public sealed class PolygonCollider2D : Collider2D
         }
     }
 
-    internal override void CopyOutlineTo(Collider2D copy)
-    {
-        base.CopyOutlineTo(copy);
-        ((PolygonCollider2D)copy).Paths = Paths;
-    }
-
     /// <summary>The number of points in every path together.</summary>
     public int TotalPointCount
     {
@@ -129,6 +123,12 @@ public sealed class PolygonCollider2D : Collider2D
             throw new ArgumentOutOfRangeException(nameof(index), index,
                 $"The polygon collider on '{SceneObject?.Name}' has {paths.Count} path(s).");
         }
+    }
+
+    internal override void CopyShape(Collider2D original)
+    {
+        base.CopyShape(original);
+        Paths = ((PolygonCollider2D)original).Paths;
     }
 
     internal override void BuildShape(Shape2D into, in Affine2D toWorld)

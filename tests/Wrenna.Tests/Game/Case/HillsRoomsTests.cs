@@ -11,7 +11,7 @@ public sealed class HillsRoomsTests
         using TestHost host = TestHost.Start();
         ContentTypes.Use(typeof(QM.Action).Assembly);
         ContentLibrary.OpenDefault();
-        var lines = Resources.Load<SpeechManager>("managers/Speech")!.lines.Where(l => l.lineID is >= 1750 and < 2000)
+        var lines = Resources.Load<SpeechManager>("managers/Speech")!.lines.Where(l => l.lineID is (>= 1750 and < 2000) or (>= 2870 and < 2880))
             .ToDictionary(l => l.lineID);
 
         foreach (string scene in new[] { "AldwickWoods", "TollandPeak", "StorageUnit" })

@@ -42,6 +42,7 @@ public sealed partial class Playthrough
         game.SkipSpeechUntilPlay();
         game.Seconds(0.5);
         UseHotspot(game, "Valley", button: 1);
+        NothingFellFromTheOverhang();
     }
 
     /// <summary>At the rail: the prints say that Rook threw something into the gravel; the lookout's metal detector,
@@ -67,6 +68,7 @@ public sealed partial class Playthrough
         Assert.True(ShippedGame.Carries(UnitKey));
         Assert.True(highest > start + 2f, $"the needle went from {start} to {highest}");
         Assert.False(ShippedGame.Carries(MetalDetector));
+        NothingFellFromTheOverhang();
 
         game.ClickHotspot("TrackDown");
         game.Host.RunUntil(() => game.Scene == "Travel", 1200);
@@ -201,6 +203,14 @@ public sealed partial class Playthrough
 
     private static bool Walking => ShippedGame.Player.charState != CharState.Idle;
 
+    /// <summary>The case's road keeps clear of the overhang at the back of the path: its loose stone has not dropped.
+    /// </summary>
+    private static void NothingFellFromTheOverhang() =>
+        Assert.Equal(8f, SceneObject.Find("LooseStone")!.Transform.Position.Y);
+
+    /// <summary>The rocks that the rockfall drops on the path (the overhang's loose stone is not one of them).</summary>
+    private static List<FallingRock> RockfallRocks => SceneObject.Find("Rockfall")!.GetComponent<CliffRockfall>()!.Rocks;
+
     /// <summary>The top of the thermometer's column, as drawn.</summary>
     private static float Mercury => PlayerMenus.GetMenuWithName("Thermometer")!.RuntimeCanvas!.Transform
         .Find("Plate/Tube/Mercury")!.GetComponent<RectTransform>()!.OffsetMax.Y;
@@ -312,7 +322,7 @@ public sealed partial class Playthrough
         Assert.True(PersistentDataHandler.IsAchievementAchieved("EnjoyingTheScenery"));
 
         Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.ePuzzleBeenOnCliff));
-        Assert.All(SceneObject.FindObjectsOfType<FallingRock>(), rock => Assert.InRange(rock.Transform.Position.Y, -4.7f, -2.8f));
+        Assert.All(RockfallRocks, rock => Assert.InRange(rock.Transform.Position.Y, -4.7f, -2.8f));
 
         TheKeyInTheGravel(game);
         Assert.True(LocationHandler.lLocations[StorageUnitPlace].bUnlocked);
@@ -338,7 +348,7 @@ public sealed partial class Playthrough
         game.Host.RunUntil(() => game.Scene == "TollandPeak", 1200);
 
         // Past the opening line, the wall lets go as she steps out; the skip comes while the first rocks fall.
-        FallingRock[] rocks = SceneObject.FindObjectsOfType<FallingRock>();
+        List<FallingRock> rocks = RockfallRocks;
         game.SkipSpeechUntil(() => rocks.Any(r => r.Transform.Position.Y < 6.6f));
         Assert.Contains(rocks, r => r.Enabled);
         Engine.Post(DeviceEvent.KeyDown(KeyCode.Return));
