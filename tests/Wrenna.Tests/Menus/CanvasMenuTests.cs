@@ -124,6 +124,33 @@ public sealed class CanvasMenuTests
         Assert.Same(Live(live, "Language"), events.CurrentSelectedObject);
     }
 
+    /// <summary>A page closed round the selected control (the remembered one, too) would leave the controller's
+    /// selection on a hidden control, from which no move leads anywhere: a shown control takes it over.</summary>
+    [Fact]
+    public void WithAControllerASelectedControlHiddenWithItsPageGivesTheSelectionToAShownOne()
+    {
+        SceneObject canvas = Canvas("Desk");
+        Button(canvas.Transform, "Open", 20f, 200f, 901);
+        RectTransform page = Rect("Page", canvas.Transform, 100f, 100f, 120f, 120f);
+        Button(page.Transform, "Shut", 10f, 10f, 902);
+        Menu desk = Definition("Desk", 0, canvas, BagWorld.Button(0, "Open", 901), BagWorld.Button(1, "Shut", 902));
+        desk.autoSelectFirstVisibleElement = true;
+        using QMWorld world = Start(s => s.inputMethod = InputMethod.KeyboardOrController, desk);
+        UIEventSystem events = ZovuDededoz.playerMenus!.EventSystem!;
+        Menu live = PlayerMenus.GetMenuWithName("Desk")!;
+        live.TurnOn(false);
+        world.Host.RunFrames(2);
+        live.elements[1].ProcessClick(live, 0, MouseState.SingleClick);
+        ZovuDededoz.playerMenus.SelectUIElement(Live(live, "Page/Shut"));
+        world.Host.RunFrames(2);
+        Assert.Same(Live(live, "Page/Shut"), events.CurrentSelectedObject);
+
+        Live(live, "Page").SetActive(false);
+        world.Host.RunFrames(3);
+        Assert.Same(Live(live, "Open"), events.CurrentSelectedObject);
+        Assert.Same(Live(live, "Open"), live.GetObjectToSelect());
+    }
+
     [Fact]
     public void AnElementRankedWithTheFrontMenuKeepsItsNavigationInAMenuBehindIt()
     {
