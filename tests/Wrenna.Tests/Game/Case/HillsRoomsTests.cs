@@ -39,11 +39,11 @@ public sealed class HillsRoomsTests
         });
     }
 
-    /// <summary>A list that hands the inventory bar back on arriving in a room hands back the bag's corner button
+    /// <summary>A list that hands the pause button back on arriving in a room hands back the bag's corner button
     /// too: under a pad the bag opens only by that button, and a room without it leaves the items out of reach.
     /// </summary>
     [Fact]
-    public void ArrivingInARoomHandsBackTheBagWithTheBar()
+    public void ArrivingInARoomHandsBackTheBagWithThePauseButton()
     {
         using TestHost host = TestHost.Start();
         Rooms.ShippedGame.UseTheLocalGameServices();
@@ -53,6 +53,7 @@ public sealed class HillsRoomsTests
         string[] rooms = [.. Directory.EnumerateFiles(Path.Combine(ContentLibrary.Root, "scenes"), "*.yaml")
             .Select(Path.GetFileNameWithoutExtension).OfType<string>().Order()];
         Assert.Contains("StorageUnit", rooms);
+        int arrivals = 0;
         foreach (string room in rooms)
         {
             host.LoadScene(room);
@@ -60,9 +61,12 @@ public sealed class HillsRoomsTests
             {
                 bool Unlocks(string menu) => list.actions.OfType<ActionMenuState>()
                     .Any(a => a.changeType == ActionMenuState.MenuChangeType.UnlockMenu && a.menuToChange == menu);
-                Assert.False(Unlocks("InventoryBar") && !Unlocks("InGame"),
-                    $"{room}: {list.SceneObject.Name} hands back the bar without the bag");
+                arrivals += Unlocks("PauseButton") ? 1 : 0;
+                Assert.False(Unlocks("PauseButton") && !Unlocks("InGame"),
+                    $"{room}: {list.SceneObject.Name} hands back the pause button without the bag");
             }
         }
+
+        Assert.True(arrivals >= 10, $"only {arrivals} lists hand back the pause button");
     }
 }
