@@ -68,6 +68,30 @@ public sealed class ShippedOptionsScreenTests
         Assert.Empty(game.Host.Errors);
     }
 
+    /// <summary>Each click of an arrow steps the selector once, all the way round the ring: the selector's order
+    /// lists Brazilian Portuguese before Russian.</summary>
+    [Fact]
+    public void EachClickOfTheLanguageArrowStepsOnce()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        Menu menu = Open(game);
+        string[] ring = ["German", "French", "Spanish", "Italian", "Polish", "Brazilian Portuguese", "Russian", "Chinese", "English"];
+        foreach (string language in ring)
+        {
+            Press(game, menu, "LanguageRight");
+            Assert.Equal(language, Options.GetLanguageName());
+            Assert.Equal(language, Shown(menu, "LanguageSelector"));
+        }
+
+        foreach (string language in ring.Reverse().Skip(1).Append("English"))
+        {
+            Press(game, menu, "LanguageLeft");
+            Assert.Equal(language, Options.GetLanguageName());
+        }
+
+        Assert.Empty(game.Host.Errors);
+    }
+
     [Fact]
     public void DefaultsResetTheVolumesLanguageResolutionAndTheSpeechOption()
     {
