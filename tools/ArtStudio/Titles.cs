@@ -66,9 +66,8 @@ internal static class Titles
             return Ramp(Fire, 0.95f - (t * 0.85f), x, y);
         });
         c.Blit(fill, 0, 0);
-        string line = "a graveyard mystery";
-        studio.Font.Draw(c, line, 214 - (studio.Font.Measure(line) / 2) + 1, baseline + 19, Ink);
-        studio.Font.Draw(c, line, 214 - (studio.Font.Measure(line) / 2), baseline + 18, Peach);
+
+        // The line under the name is no part of the picture: the title screen writes it in the player's language.
         return c;
     }
 

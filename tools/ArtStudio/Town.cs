@@ -336,7 +336,8 @@ internal static class Town
         });
     }
 
-    // -- Papers: the 1981 report's old paper, the statement to sign and the signature that writes itself. --
+    // -- Papers: the 1981 report's old paper, the newer reports' sheet, the statement to sign and the signature that
+    // writes itself. --
     private static void Papers(Studio studio)
     {
         var old = new Canvas(220, 240);
@@ -356,6 +357,14 @@ internal static class Town
 
         old.Polygon([(200f, 0), (220f, 0), (220f, 22)], Clear);
         studio.Save(old, "town/report_old");
+
+        // The newer papers' sheet, under a long typed text that scrolls over it: clean paper with a faint margin
+        // rule, and nothing printed that the text could run across.
+        var sheet = new Canvas(220, 240);
+        sheet.Fill((x, y) => Ramp(Paper, 0.78f + ((Rng.Noise(x, y, 12, Seed + 43) - 0.5f) * 0.1f), x, y));
+        sheet.Rect(10, 0, 1, 240, (x, y) => Ramp(Paper, 0.55f, x, y));
+        sheet.Outline(Umber2);
+        studio.Save(sheet, "town/report_new");
 
         var statement = new Canvas(200, 150);
         statement.Fill((x, y) => Ramp(Paper, 0.78f + ((Rng.Noise(x, y, 12, Seed + 42) - 0.5f) * 0.1f), x, y));

@@ -267,6 +267,40 @@ public sealed partial class Playthrough
         Assert.Empty(game.Host.Errors);
     }
 
+    /// <summary>On the desktop, a file is picked up by a click that a hand holds for a few frames without moving,
+    /// and a second such click places it on the other file.</summary>
+    [Fact]
+    public void ADesktopFileIsPickedByAClickAndPlacedByASecond()
+    {
+        using ShippedGame game = StartAtHome();
+        ZovuDededoz.runtimeInventory!.Add(ScanFile);
+        ZovuDededoz.runtimeInventory.Add(MessageFile);
+        game.ClickHotspot("Computer");
+        Until(game, () => PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn(), "the desktop opens");
+        game.Seconds(0.5);
+        Transform desktop = PlayerMenus.GetMenuWithName("ComputerDesktop")!.RuntimeCanvas!.Transform;
+
+        HeldClick(game, CentreOf(desktop.Find("File1")!.GetComponent<RectTransform>()!));
+        Assert.Equal(ScanFile, ZovuDededoz.runtimeInventory.SelectedItem?.id);
+
+        HeldClick(game, CentreOf(desktop.Find("File2")!.GetComponent<RectTransform>()!));
+        Until(game, () => ZovuDededoz.dialog!.GetLatestSpeech()?.LineID == 1353, "the two files get a reply");
+        game.SkipSpeechUntilPlay();
+        Assert.True(ShippedGame.Carries(ScanFile) && ShippedGame.Carries(MessageFile));
+        Assert.Empty(game.Host.Errors);
+    }
+
+    /// <summary>A mouse click as a hand makes it: the button held down for a tenth of a second.</summary>
+    private static void HeldClick(ShippedGame game, (float X, float Y) at)
+    {
+        Engine.Post(DeviceEvent.MouseMoved(at.X, at.Y));
+        game.Host.Step(1.0 / 60.0);
+        Engine.Post(DeviceEvent.MouseButtonDown(0, at.X, at.Y));
+        game.Seconds(0.1);
+        Engine.Post(DeviceEvent.MouseButtonUp(0, at.X, at.Y));
+        game.Seconds(0.5);
+    }
+
     private static (float X, float Y) CentreOf(RectTransform rect)
     {
         var corners = new Vector3[4];

@@ -39,7 +39,7 @@ public partial class Playthrough
         Menu report = PlayerMenus.GetMenuWithName("Report")!;
         Assert.True(report.IsOn());
         Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eReadGrandpaReport));
-        RectTransform body = report.RuntimeCanvas!.Transform.Find("Body")!.GetComponent<RectTransform>()!;
+        RectTransform body = report.RuntimeCanvas!.Transform.Find("Sheet/Body")!.GetComponent<RectTransform>()!;
         game.Seconds(1.2);
         var corners = new Vector3[4];
         body.GetWorldCorners(corners);

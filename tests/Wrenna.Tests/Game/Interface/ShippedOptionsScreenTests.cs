@@ -38,6 +38,13 @@ public sealed class ShippedOptionsScreenTests
 
     private static string Shown(Menu menu, string path) => Part(menu, path).GetComponent<UIText>()!.Text;
 
+    private static string TitleLine()
+    {
+        Menu line = PlayerMenus.GetMenuWithName("TitleLine")!;
+        Assert.True(line.IsOn());
+        return line.RuntimeCanvas!.Transform.Find("Line/Words")!.GetComponent<UIText>()!.Text;
+    }
+
     [Fact]
     public void LanguageAndVolumeChosenOnTheScreenAreKeptAfterARestart()
     {
@@ -47,23 +54,27 @@ public sealed class ShippedOptionsScreenTests
         // On the title the menus stand over the painted backdrop itself.
         Assert.Equal(0f, Shade());
 
+        // Each language is named in its own words, so that a player finds theirs from any other.
         Press(game, menu, "LanguageRight");
         Assert.Equal(1, Options.GetLanguage());
-        Assert.Equal("German", Shown(menu, "LanguageSelector"));
+        Assert.Equal("Deutsch", Shown(menu, "LanguageSelector"));
         Part(menu, "MusicSlider").GetComponent<UISlider>()!.Value = 0.25f;
         game.Seconds(0.2);
         Press(game, menu, "BackButton");
         game.Seconds(0.5);
         Assert.False(menu.IsOn());
-        // Back leads to the title's menu again.
+        // Back leads to the title's menu again, which still offers no save.
         Assert.True(PlayerMenus.GetMenuWithName("Pause")!.IsOn());
+        Assert.False(PlayerMenus.GetElementWithName("Pause", "SaveButton")!.IsVisible);
+        // The line under the game's name speaks the language chosen.
+        Assert.Equal("ein Friedhofsrätsel", TitleLine());
 
         game.Restart();
         game.AwaitTitle();
         Assert.Equal(1, Options.GetLanguage());
         Assert.Equal(0.25f, Options.GetMusicVolume(), 3);
         menu = Open(game);
-        Assert.Equal("German", Shown(menu, "LanguageSelector"));
+        Assert.Equal("Deutsch", Shown(menu, "LanguageSelector"));
         Assert.Equal(0.25f, Part(menu, "MusicSlider").GetComponent<UISlider>()!.Value, 3);
         Assert.Empty(game.Host.Errors);
     }
@@ -126,6 +137,7 @@ public sealed class ShippedOptionsScreenTests
         // The language's left arrow steps back from the first language to the last.
         Press(game, menu, "LanguageLeft");
         Assert.Equal("Chinese", Options.GetLanguageName());
+        Assert.Equal("中文", Shown(menu, "LanguageSelector"));
         Part(menu, "SFXSlider").GetComponent<UISlider>()!.Value = 0.1f;
         game.Seconds(0.2);
 
@@ -156,6 +168,8 @@ public sealed class ShippedOptionsScreenTests
         game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
         game.SkipSpeechUntilPlay();
 
+        Assert.False(PlayerMenus.GetMenuWithName("TitleLine")!.IsOn(), "the title's line stays on the title");
+
         // The bag is on hand in the room and steps aside while the game is paused.
         Menu bag = PlayerMenus.GetMenuWithName("InGame")!;
         Assert.True(bag.IsOn());
@@ -164,6 +178,7 @@ public sealed class ShippedOptionsScreenTests
         game.Seconds(0.5);
         Assert.Equal(0.72f, Shade(), 2);
         Assert.False(bag.IsOn());
+        Assert.True(PlayerMenus.GetElementWithName("Pause", "SaveButton")!.IsVisible);
         game.ClickElement("Pause", "OptionsButton");
         game.Seconds(0.5);
         Menu menu = PlayerMenus.GetMenuWithName("Options")!;
@@ -179,7 +194,7 @@ public sealed class ShippedOptionsScreenTests
         ZovuDededoz.options!.SetLanguage(6);
         game.ClickElement("Pause", "OptionsButton");
         game.Seconds(0.5);
-        Assert.Equal("Russian", Shown(menu, "LanguageSelector"));
+        Assert.Equal("Русский", Shown(menu, "LanguageSelector"));
         Assert.Equal(6, Options.GetLanguage());
         Assert.Equal(0.72f, Shade(), 2);
 

@@ -57,6 +57,15 @@ public sealed class ShippedTravelScreenTests
         Engine.Post(DeviceEvent.WindowResized(1284, 720));
         game.Seconds(0.3);
 
+        // The card under the mouse names its place beside the pointer.
+        var corners = new Vector3[4];
+        grid.buttonSlots[1].GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        (float x, float y) = ShippedGame.WindowOf((corners[0] + corners[2]) / 2f);
+        game.PointWindow(x, y);
+        game.Seconds(0.3);
+        Assert.True(PlayerMenus.GetMenuWithName("Hotspot")!.IsOn(), "the pointed card names its place");
+        Assert.Equal(LocationHandler.lLocations[1].Name, ZovuDededoz.playerMenus!.GetHotspotLabel());
+
         // With a controller the first available place is selected, and its button rides there.
         Engine.Post(DeviceEvent.ControllerAdded(1, GamepadKind.XboxOne, "Pad"));
         game.Host.RunFrames(1);

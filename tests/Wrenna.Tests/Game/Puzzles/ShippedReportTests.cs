@@ -23,7 +23,7 @@ public sealed class ShippedReportTests
         Menu report = PlayerMenus.GetMenuWithName("Report")!;
         report.TurnOn(false);
         game.Host.RunUntil(report.IsOn, 120);
-        RectTransform body = report.RuntimeCanvas!.Transform.Find("Body")!.GetComponent<RectTransform>()!;
+        RectTransform body = report.RuntimeCanvas!.Transform.Find("Sheet/Body")!.GetComponent<RectTransform>()!;
         ReportScrolling scrolling = report.RuntimeCanvas.GetComponent<ReportScrolling>()!;
 
         // Before the wait is over the bands do nothing.

@@ -211,10 +211,10 @@ internal sealed class ShippedGame : IDisposable
         return candidates.FirstOrDefault(p => !UnderABar(WindowOf(p)), centre);
     }
 
-    /// <summary>Whether a window point lies under the inventory bar or the pause button.</summary>
+    /// <summary>Whether a window point lies under the bag, its open panel or the pause button.</summary>
     private static bool UnderABar((float X, float Y) point)
     {
-        foreach (string title in (string[])["InventoryBar", "PauseButton"])
+        foreach (string title in (string[])["InGame", "Inventory", "PauseButton"])
         {
             if (PlayerMenus.GetMenuWithName(title) is { } menu && menu.IsOn() &&
                 menu.IsPointInside(menu.IsStagioUI() ? new Vector2(point.X, Screen.Height - point.Y) : new Vector2(point.X, point.Y)))
@@ -353,7 +353,7 @@ internal sealed class ShippedGame : IDisposable
         ClickWindow(rect.Center.X, rect.Center.Y);
     }
 
-    /// <summary>Clicks a carried item's slot in the inventory bar.</summary>
+    /// <summary>Clicks a carried item's slot in the bag's panel.</summary>
     public void ClickItem(int itemID, int button = 0)
     {
         (float x, float y) = ItemSlotCentre(itemID);
@@ -392,14 +392,14 @@ internal sealed class ShippedGame : IDisposable
         ClickItem(targetID);
     }
 
-    /// <summary>Drags a carried item from the inventory bar and lets it go on another item of the bar.</summary>
+    /// <summary>Drags a carried item from the bag's panel and lets it go on another item of the panel.</summary>
     public void DragItemOntoItem(int itemID, int targetID)
     {
         (float x, float y) = ItemSlotCentre(targetID);
         DragItem(itemID, x, y);
     }
 
-    /// <summary>Drags a carried item from the inventory bar and lets it go on a hotspot.</summary>
+    /// <summary>Drags a carried item from the bag's panel and lets it go on a hotspot.</summary>
     public void DragItemOntoHotspot(int itemID, string hotspot)
     {
         (float x, float y) = WindowOf(HotspotCentre(hotspot));
@@ -415,19 +415,43 @@ internal sealed class ShippedGame : IDisposable
         Seconds(0.3);
     }
 
-    private static (float X, float Y) ItemSlotCentre(int itemID)
+    /// <summary>Where a carried item's slot lies in the bag's panel, as drawn: the bag is opened first when the panel
+    /// is shut, and the row is scrolled on until it shows the item.</summary>
+    private (float X, float Y) ItemSlotCentre(int itemID)
     {
-        Menu menu = PlayerMenus.GetMenuWithName("InventoryBar") ?? throw new InvalidOperationException("no bar");
-        var box = (MenuInventoryBox)(PlayerMenus.GetElementWithName("InventoryBar", "Items")
-            ?? throw new InvalidOperationException("no inventory bar"));
-        int slot = box.items.FindIndex(item => item != null && item.id == itemID) - box.offset;
-        if (slot < 0 || slot >= box.numSlots)
+        Menu panel = PlayerMenus.GetMenuWithName("Inventory") ?? throw new InvalidOperationException("no panel");
+        if (!panel.IsOn() || panel.IsFadingOut())
         {
-            throw new InvalidOperationException("the bar does not show item " + itemID);
+            ClickCanvasObject(PlayerMenus.GetMenuWithName("InGame") ?? throw new InvalidOperationException("no bag"),
+                "InvButton");
+            Seconds(0.4);
         }
 
-        Rect rect = menu.GetRectAbsolute(box.GetSlotRectRelative(slot));
-        return (rect.Center.X, rect.Center.Y);
+        if (!panel.IsOn())
+        {
+            throw new InvalidOperationException("the bag did not open its panel");
+        }
+
+        var box = (MenuInventoryBox)(panel.GetElementWithName("InventoryBox")
+            ?? throw new InvalidOperationException("no inventory box"));
+        for (int page = 0; ; page++)
+        {
+            int slot = box.items.FindIndex(item => item != null && item.id == itemID) - box.offset;
+            if (slot >= 0 && slot < box.numSlots && box.GetRectTransform(slot) is { } rect)
+            {
+                var corners = new Vector3[4];
+                rect.GetWorldCorners(corners);
+                return WindowOf((corners[0] + corners[2]) / 2f);
+            }
+
+            if (page > 10 || panel.GetElementWithName("ShiftRight") is not MenuButton { IsVisible: true, isClickable: true })
+            {
+                throw new InvalidOperationException("the panel does not show item " + itemID);
+            }
+
+            ClickElement("Inventory", "ShiftRight");
+            Seconds(0.3);
+        }
     }
 
     /// <summary>Acts at a window pixel (origin top left): a click, or a tap.</summary>

@@ -31,8 +31,8 @@ public sealed partial class MenuInventoryBox
         base.LoadStagioUI(menu, canvas);
     }
 
-    // The slot whose press took the click under drag and drop, until its release comes.
-    private int pressedSlot = -1;
+    // The slots whose press took the click under drag and drop, until their release comes.
+    private readonly HashSet<int> pressedSlots = [];
 
     // Each slot has its own listener; linking again replaces the earlier one so that a click acts once.
     private void CreateSlotEvent(UISlot slot, Menu menu, int index)
@@ -43,29 +43,47 @@ public sealed partial class MenuInventoryBox
             // could pick it up; the release that follows is then no second click.
             slot.SetTriggerListener(UIPointerState.PointerDown, data =>
             {
-                pressedSlot = -1;
-                if (data is PointerEventData { Button: PointerButton.Left } &&
-                    ZovuDededoz.settingsManager is { InventoryDragDrop: true })
+                pressedSlots.Remove(index);
+                if (data is not PointerEventData { Button: PointerButton.Left } press ||
+                    ZovuDededoz.settingsManager is not { InventoryDragDrop: true } settings)
                 {
-                    pressedSlot = index;
-                    bool hadItem = ZovuDededoz.runtimeInventory?.selectedItem != null;
-                    ProcessClickUI(menu, index, MouseState.SingleClick);
+                    return;
+                }
 
-                    // The input service reads this press only after the canvas has handled it, and would take the
-                    // item for one already in hand when the press began, dropping it back on its slot once the
-                    // button is up. This press took it up: let go without a drag, it stays in hand.
-                    if (!hadItem && ZovuDededoz.playerInput is { } input &&
-                        ZovuDededoz.runtimeInventory?.selectedItem is { } taken)
+                pressedSlots.Add(index);
+
+                // Two fingers put down together look at the item under the first, as they do in the room; the
+                // second finger's press is part of that look.
+                if (settings.inputMethod == InputMethod.TouchScreen && Input.TouchCount > 1)
+                {
+                    if (press.PointerId == Input.GetTouch(0).FingerId)
                     {
-                        input.clickSelectedItem = taken;
+                        ProcessClickUI(menu, index, MouseState.RightClick);
                     }
+
+                    return;
+                }
+
+                bool hadItem = ZovuDededoz.runtimeInventory?.selectedItem != null;
+                ProcessClickUI(menu, index, MouseState.SingleClick);
+
+                // The input service reads this press only after the canvas has handled it, and would take the
+                // item for one already in hand when the press began, dropping it back on its slot once the
+                // button is up. This press took it up: let go without a drag, it stays in hand.
+                if (!hadItem && ZovuDededoz.playerInput is { } input &&
+                    ZovuDededoz.runtimeInventory?.selectedItem is { } taken)
+                {
+                    input.clickSelectedItem = taken;
+
+                    // The click just used up keeps the input service from marking where this press began, so a
+                    // press held still would be measured from the last one and read as a drag: mark it here.
+                    input.dragStartPosition = input.GetInvertedMouse();
                 }
             });
             slot.SetClickListener(() =>
             {
-                if (pressedSlot == index)
+                if (pressedSlots.Remove(index))
                 {
-                    pressedSlot = -1;
                     return;
                 }
 
