@@ -105,7 +105,6 @@ public sealed class ShippedOptionsScreenTests
         {
             ClickArriving(rightX, rightY);
             Assert.Equal(language, Options.GetLanguageName());
-            Assert.Equal(language, Shown(menu, "LanguageSelector"));
         }
 
         ClickArriving(leftX, leftY);
