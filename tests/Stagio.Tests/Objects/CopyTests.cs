@@ -110,6 +110,39 @@ public sealed class CopyTests
         Assert.Equal(new Vector3(11, 0, 0), copy.Transform.Position);
     }
 
+    [Fact]
+    public void ACopysCollidersKeepTheirOutlinesAndFollowTheCopy()
+    {
+        using var host = TestHost.Start();
+        var original = new SceneObject("Walker");
+        var body = original.AddComponent<CircleCollider2D>();
+        body.Radius = 3f;
+        body.IsTrigger = true;
+        body.Offset = new Vector2(0f, 1f);
+        var feelers = new SceneObject("Feelers");
+        feelers.Transform.SetParent(original.Transform);
+        feelers.AddComponent<BoxCollider2D>().Size = new Vector2(4f, 0.5f);
+        var capsule = feelers.AddComponent<CapsuleCollider2D>();
+        capsule.Size = new Vector2(1f, 3f);
+        capsule.Direction = CapsuleDirection2D.Horizontal;
+        feelers.AddComponent<PolygonCollider2D>().Paths = [[new(0, 0), new(2, 0), new(0, 2)], [new(5, 5), new(6, 5), new(5, 6)]];
+
+        SceneObject copy = StagioObject.Instantiate(original, new Vector3(10f, 0f, 0f), Quaternion.Identity);
+
+        var circle = copy.GetComponent<CircleCollider2D>()!;
+        Assert.Equal(3f, circle.Radius);
+        Assert.True(circle.IsTrigger);
+        Assert.Equal(new Vector2(0f, 1f), circle.Offset);
+        Assert.True(circle.OverlapPoint(new Vector2(12.5f, 1f)));
+        Assert.False(body.OverlapPoint(new Vector2(12.5f, 1f)));
+        SceneObject copiedFeelers = copy.Transform.GetChild(0).SceneObject;
+        Assert.Equal(new Vector2(4f, 0.5f), copiedFeelers.GetComponent<BoxCollider2D>()!.Size);
+        Assert.Equal(new Vector2(1f, 3f), copiedFeelers.GetComponent<CapsuleCollider2D>()!.Size);
+        Assert.Equal(CapsuleDirection2D.Horizontal, copiedFeelers.GetComponent<CapsuleCollider2D>()!.Direction);
+        Assert.Equal(2, copiedFeelers.GetComponent<PolygonCollider2D>()!.PathCount);
+        Assert.True(copiedFeelers.GetComponent<PolygonCollider2D>()!.OverlapPoint(new Vector2(10.5f, 0.5f)));
+    }
+
     private sealed class Mark
     {
         public Transform? Target;

@@ -17,6 +17,10 @@ public class ControllerAiming : Component
     public Hotspot? selected;
     public bool isShowingHotspots;
 
+    /// <summary>Whether the room's hotspots were aimed at in the frame before: only then does a press use one.
+    /// </summary>
+    private bool aimedLastFrame;
+
     /// <summary>One registered hotspot of a menu canvas and the menu that owns it.</summary>
     public sealed class MenuHotspotHighlight : IEquatable<MenuHotspotHighlight>
     {
@@ -240,10 +244,12 @@ public class ControllerAiming : Component
         if (!CanInteractAim || showingAll)
         {
             TurnOffAim();
+            aimedLastFrame = false;
         }
         else
         {
             FocusAimTexts();
+            aimedLastFrame = true;
         }
 
         if (!showingAll)
@@ -299,7 +305,9 @@ public class ControllerAiming : Component
 
         ZovuDededoz.hotspotHighlights?.Show(presentation);
         PlayerInput? input = ZovuDededoz.playerInput;
-        if (selected != null && input != null && input.InputGetButtonDown("InteractionA"))
+        // A press in the frame that the aim comes back (a close-up just closed by that same press, say) was not
+        // aimed at anything in the room.
+        if (selected != null && aimedLastFrame && input != null && input.InputGetButtonDown("InteractionA"))
         {
             UseHotspot(selected);
         }

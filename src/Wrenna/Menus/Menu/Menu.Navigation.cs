@@ -205,7 +205,9 @@ public partial class Menu
         }
     }
 
-    /// <summary>The UI object to select when the menu opens: the remembered one, the first visible or the first.</summary>
+    /// <summary>The UI object to select when the menu opens: the remembered one, the first visible or the first.
+    /// An object that is not shown (inside a hidden panel, say) is passed over: selected, it would hold the
+    /// controller's selection where no move leads anywhere.</summary>
     public SceneObject? GetObjectToSelect()
     {
         if (!string.IsNullOrEmpty(lastSelectedElement) && GetObjectToSelect(lastSelectedElement) is { } remembered)
@@ -217,7 +219,7 @@ public partial class Menu
         {
             foreach (MenuElement element in visibleElements)
             {
-                if (element.GetObjectToSelect(0) is { } first)
+                if (Shown(element.GetObjectToSelect(0)) is { } first)
                 {
                     return first;
                 }
@@ -233,12 +235,15 @@ public partial class Menu
         {
             if (element.title == elementTitle)
             {
-                return element.GetObjectToSelect(0);
+                return Shown(element.GetObjectToSelect(0));
             }
         }
 
         return null;
     }
+
+    private static SceneObject? Shown(SceneObject? candidate) =>
+        candidate != null && candidate.ActiveInHierarchy ? candidate : null;
 
     public void ResetLastSelected() => lastSelectedElement = "";
 

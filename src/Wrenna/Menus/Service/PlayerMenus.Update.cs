@@ -105,6 +105,18 @@ public sealed partial class PlayerMenus
         lastMenuIdentifier = menuIdentifier;
         lastElementIdentifier = elementIdentifier;
         UpdateAllMenusAgain(languageNumber);
+        ReselectIfSelectionHidden();
+    }
+
+    /// <summary>Under keys or a controller, a selected control that has since been hidden (a panel closed around
+    /// it, say) leaves no move that leads anywhere: the menus' first selection is chosen again.</summary>
+    private void ReselectIfSelectionHidden()
+    {
+        if (eventSystem is { CurrentSelectedObject: { ActiveInHierarchy: false } } && queuedSelection == null &&
+            ZovuDededoz.settingsManager is { inputMethod: InputMethod.KeyboardOrController })
+        {
+            FindFirstSelectedElement(null);
+        }
     }
 
     private void UpdateList(List<Menu> list, int languageNumber)

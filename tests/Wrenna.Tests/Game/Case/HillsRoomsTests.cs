@@ -1,7 +1,8 @@
 namespace Wrenna.Tests.Game.Case;
 
-/// <summary>The hills' rooms as shipped: each hotspot answers a look with a line of its own, and every line of the
-/// hills is there in all nine languages.</summary>
+/// <summary>The hills' rooms as shipped: each hotspot answers a look with a line of its own, and a pad's use too;
+/// every line of the hills is there in all nine languages; and arriving hands back the bars that play needs.
+/// </summary>
 public sealed class HillsRoomsTests
 {
     [Fact]
@@ -24,6 +25,9 @@ public sealed class HillsRoomsTests
                 Assert.True(hotspot.provideLookInteraction, $"{scene}: {hotspot.hotspotName} cannot be looked at");
                 ActionSpeech? look = hotspot.lookButton.interaction!.actions.OfType<ActionSpeech>().FirstOrDefault();
                 Assert.True(look != null && lines.ContainsKey(look.lineID), $"{scene}: {hotspot.hotspotName} says nothing");
+                // A pad has one button for what it aims at, the use: it must answer too.
+                Assert.True(hotspot.provideUseInteraction && hotspot.GetFirstUseButton() is { interaction: not null },
+                    $"{scene}: {hotspot.hotspotName} cannot be used by a pad");
             }
         }
 
@@ -32,5 +36,32 @@ public sealed class HillsRoomsTests
             Assert.Equal(8, line.translationText.Count);
             Assert.All(line.translationText, text => Assert.False(string.IsNullOrWhiteSpace(text), $"line {line.lineID}"));
         });
+    }
+
+    /// <summary>A list that hands the inventory bar back on arriving in a room hands back the bag's corner button
+    /// too: under a pad the bag opens only by that button, and a room without it leaves the items out of reach.
+    /// </summary>
+    [Fact]
+    public void ArrivingInARoomHandsBackTheBagWithTheBar()
+    {
+        using TestHost host = TestHost.Start();
+        Rooms.ShippedGame.UseTheLocalGameServices();
+        ContentTypes.Use(typeof(QM.Action).Assembly);
+        ContentLibrary.OpenDefault();
+
+        string[] rooms = [.. Directory.EnumerateFiles(Path.Combine(ContentLibrary.Root, "scenes"), "*.yaml")
+            .Select(Path.GetFileNameWithoutExtension).OfType<string>().Order()];
+        Assert.Contains("StorageUnit", rooms);
+        foreach (string room in rooms)
+        {
+            host.LoadScene(room);
+            foreach (Cutscene list in SceneObject.FindObjectsOfType<Cutscene>())
+            {
+                bool Unlocks(string menu) => list.actions.OfType<ActionMenuState>()
+                    .Any(a => a.changeType == ActionMenuState.MenuChangeType.UnlockMenu && a.menuToChange == menu);
+                Assert.False(Unlocks("InventoryBar") && !Unlocks("InGame"),
+                    $"{room}: {list.SceneObject.Name} hands back the bar without the bag");
+            }
+        }
     }
 }

@@ -16,28 +16,40 @@ public partial class Playthrough
     [Fact]
     public void PlaythroughInEnglishByTouch() => PlayTheCase(new CaseRun(InputDriver.Touch, "English"));
 
-    /// <summary>The pad's share of the case so far: the title and the new game, whose arrival is clicked through,
-    /// by pad events alone. The churchyard's hotspots are found by the
-    /// player's vicinity in pad play, and the shipped player has no hotspot detector yet, so the first hotspot (the
-    /// sexton) cannot be used by pad.</summary>
     [Fact]
-    public void ThePlaythroughsFirstStepsByController()
+    public void PlaythroughInEnglishByController() => PlayTheCase(new CaseRun(InputDriver.Pad, "English"));
+
+    /// <summary>The pad's share of the case so far: day 1, from the title through the churchyard, the vestry and the
+    /// church to the travel screen, by pad events alone.</summary>
+    [Fact]
+    public void ThePlaythroughsFirstDayByController() =>
+        PlaySteps(new CaseRun(InputDriver.Pad, "English"), TheCase().Take(DayOneSteps), game =>
+        {
+            Assert.Equal(MovementMethod.Direct, ZovuDededoz.settingsManager!.movementMethod);
+            Assert.Equal("Travel", game.Scene);
+            foreach (int item in (int[])[TapeRecorder, PaintingPhoto, RestorationNotes, OilCan])
+            {
+                Assert.True(ShippedGame.Carries(item), "item " + item + " is not carried");
+            }
+
+            Assert.Contains(eNote.Church, Notebook.m_lNotes);
+        });
+
+    /// <summary>The options screen by pad: the language is stepped on its selector, one language a push, and the
+    /// new game starts in it.</summary>
+    [Theory]
+    [InlineData("German")]
+    [InlineData("Polish")]
+    public void TheLanguageIsChosenByController(string language)
     {
         string data = Path.Combine(Path.GetTempPath(), "wrenna-case-" + Guid.NewGuid().ToString("N"));
         try
         {
             using ShippedGame game = ShippedGame.Start(dataFolder: data);
             game.Input = InputDriver.Pad;
-            StartTheCase(game, "English");
-
+            StartTheCase(game, language);
+            Assert.Equal(language, Options.GetLanguageName());
             Assert.Equal("Graveyard", game.Scene);
-            Assert.True(ShippedGame.InGameplay, "the arrival is clicked through by pad");
-            Assert.Equal(InputMethod.KeyboardOrController, ZovuDededoz.settingsManager!.inputMethod);
-            Assert.Equal(MovementMethod.Direct, ZovuDededoz.settingsManager.movementMethod);
-
-            // In controller play hotspots are found around Wrenna, by the detector that she carries.
-            Assert.NotNull(ZovuDededoz.player!.hotspotDetector);
-            game.Seconds(1);
             Assert.Empty(game.Host.Errors);
             Assert.Empty(game.Warnings);
         }
@@ -49,6 +61,9 @@ public partial class Playthrough
             }
         }
     }
+
+    /// <summary>The steps of day 1, from the sexton to leaving the church.</summary>
+    private const int DayOneSteps = 8;
 
     [Fact]
     public void PlaythroughInGermanByMouseSkippingEveryCutscene() =>
@@ -142,7 +157,12 @@ public partial class Playthrough
     }
 
     /// <summary>Plays the whole case as a run says, and checks where it ends.</summary>
-    internal static void PlayTheCase(CaseRun run)
+    internal static void PlayTheCase(CaseRun run) => PlaySteps(run, TheCase(), AtTheEndOfTheRoad);
+
+    /// <summary>Plays from the splash screen through some of the case's steps as a run says, and checks where
+    /// they end.</summary>
+    internal static void PlaySteps(CaseRun run, IEnumerable<(string Name, Action<ShippedGame> Play)> steps,
+        Action<ShippedGame> atTheEnd)
     {
         string data = Path.Combine(Path.GetTempPath(), "wrenna-case-" + Guid.NewGuid().ToString("N"));
         try
@@ -152,7 +172,7 @@ public partial class Playthrough
             game.SkipCutscenes = run.SkipCutscenes;
             StartTheCase(game, run.Language);
             int saves = 0;
-            foreach ((string name, Action<ShippedGame> play) in TheCase())
+            foreach ((string name, Action<ShippedGame> play) in steps)
             {
                 int logged = game.Host.Log.Count;
                 try
@@ -170,14 +190,14 @@ public partial class Playthrough
                 Assert.True(complaints.Length == 0, $"The step {name} logged:{Environment.NewLine}" +
                     string.Join(Environment.NewLine, complaints));
 
-                Assert.Equal(run.Input.Method, ZovuDededoz.settingsManager!.inputMethod);
+                Assert.Equal(game.Input.Method, ZovuDededoz.settingsManager!.inputMethod);
                 if (run.SaveRestartAndLoad && SaveRestartAndLoad(game))
                 {
                     saves++;
                 }
             }
 
-            AtTheEndOfTheRoad(game);
+            atTheEnd(game);
             Assert.Empty(game.Host.Errors);
             Assert.Empty(game.Warnings);
             if (run.SkipCutscenes)

@@ -27,9 +27,9 @@ public sealed partial class Playthrough
     {
         game.SkipSpeechUntilPlay();
         Assert.True(Enumerable.Range(1, 6).All(n => PhotoEffect(n) > 0f), "the scan starts garbled by every slider");
-        game.ClickCanvasObject(ImageAnalysis, "Screen/Photo/Mark");
+        ZoomOntoTheMark(game);
         game.Seconds(1);
-        game.ClickCanvasObject(ImageAnalysis, "Screen/Photo/Mark");
+        ZoomOntoTheMark(game);
         game.Seconds(1);
         Assert.True(ZovuDededoz.dialog!.GetLatestSpeech()?.LineID == 1350, "zoom " + ZoomOnClick.RequestedZoomLevel + " speech " + ZovuDededoz.dialog!.GetLatestSpeech()?.LineID + string.Join("\n", game.Host.Log.Where(e => e.Severity != LogSeverity.Info).Select(e => e.Message)));
         game.SkipSpeechUntilPlay();
@@ -60,6 +60,10 @@ public sealed partial class Playthrough
         game.Seconds(0.5);
     }
 
+    /// <summary>Zooms the photo in a step onto the copyist's mark, as the way of playing does it.</summary>
+    private static void ZoomOntoTheMark(ShippedGame game) =>
+        game.Input.ZoomOnto(game.Host, ImageAnalysis.RuntimeCanvas!.Transform.Find("Screen/Photo/Mark")!.GetComponent<RectTransform>()!);
+
     /// <summary>A file name in the language played.</summary>
     private static string FileName(string english) => ZovuDededoz.runtimeLanguages!.GetTranslation(english);
 
@@ -83,6 +87,14 @@ public sealed partial class Playthrough
         };
         (float sx, float sy) = ShippedGame.WindowOf(At(now));
         (float x, float y) = ShippedGame.WindowOf(At(value));
+        if (game.Input.Method == InputMethod.KeyboardOrController)
+        {
+            game.Input.Slide(game.Host, sx, sy, x, y);
+            game.Seconds(0.2);
+            Assert.InRange(AnalysisVariables.GetVariable("PhotoSlider" + number)!.val, value - 2, value + 2);
+            return;
+        }
+
         Engine.Post(DeviceEvent.MouseMoved(sx, sy));
         game.Host.Step(1.0 / 60.0);
         Engine.Post(DeviceEvent.MouseButtonDown(0, sx, sy));
@@ -120,6 +132,14 @@ public sealed partial class Playthrough
         float y = (corners[0].Y + corners[2].Y) / 2f;
         (float sx, float sy) = ShippedGame.WindowOf(Vector3.Lerp(corners[0], corners[2], 0.1f) with { Y = y });
         (float x, _) = ShippedGame.WindowOf(Vector3.Lerp(corners[0], corners[2], fraction) with { Y = y });
+        if (game.Input.Method == InputMethod.KeyboardOrController)
+        {
+            game.Input.Slide(game.Host, sx, sy, x, sy);
+            game.Host.RunFrames(3);
+            Assert.InRange(tape.GetVariable("PlayPosition")!.FloatValue, (fraction - 0.1f) * length, (fraction + 0.1f) * length);
+            return;
+        }
+
         Engine.Post(DeviceEvent.MouseMoved(sx, sy));
         game.Host.Step(1.0 / 60.0);
         Engine.Post(DeviceEvent.MouseButtonDown(0, sx, sy));

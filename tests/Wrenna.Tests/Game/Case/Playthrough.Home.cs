@@ -107,10 +107,9 @@ public sealed partial class Playthrough
         Until(game, () => PlayerMenus.GetMenuWithName("ImageAnalysis")!.IsOn(), "the photo analysis opens");
         game.Seconds(0.5);
         ComputerRepairTheScan(game);
-        Menu analysis = PlayerMenus.GetMenuWithName("ImageAnalysis")!;
-        game.ClickCanvasObject(analysis, "Screen/Photo/Mark");
+        ZoomOntoTheMark(game);
         game.Seconds(1);
-        game.ClickCanvasObject(analysis, "Screen/Photo/Mark");
+        ZoomOntoTheMark(game);
         game.Seconds(1);
         game.SkipSpeechUntilPlay();
         Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eFiguredOutArtCollector));

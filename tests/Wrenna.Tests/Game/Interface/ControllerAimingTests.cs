@@ -28,6 +28,31 @@ public sealed class ControllerAimingTests
         Assert.Equal(1, room.OpenGateAction.Runs);
     }
 
+    /// <summary>The press that closes a close-up comes in the frame that the room's aim returns: it uses nothing
+    /// there, and the next press does.</summary>
+    [Fact]
+    public void ThePressThatClosesACloseUpDoesNotAlsoUseTheHotspotBehindIt()
+    {
+        using RoomFixture room = InterfaceRoom.StartAiming(m =>
+            InterfaceRoom.AddMenu(m, "Desk", InterfaceRoom.Canvas("DeskCanvas")));
+        Hotspot near = InterfaceRoom.AddHotspot("Near", new Vector2(-3f, -3f));
+        near.useButtons[0].interaction = room.OpenGate;
+        Menu desk = PlayerMenus.GetMenuWithName("Desk")!;
+        desk.TurnOn(false);
+        room.Host.RunFrames(3);
+        Assert.Null(InterfaceRoom.Aiming.selected);
+
+        desk.TurnOff(false);
+        InterfaceRoom.Press(room, GamepadButton.South);
+        room.Host.RunFrames(5);
+        Assert.Equal(0, room.OpenGateAction.Runs);
+        Assert.Same(near, InterfaceRoom.Aiming.selected);
+
+        InterfaceRoom.Press(room, GamepadButton.South);
+        room.Host.RunFrames(5);
+        Assert.Equal(1, room.OpenGateAction.Runs);
+    }
+
     [Fact]
     public void TheStickAimsByDirectionShowsTheArrowAndNeverPicksAHotspotInsideTheDeadZone()
     {

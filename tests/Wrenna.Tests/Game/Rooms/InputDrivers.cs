@@ -28,6 +28,24 @@ internal abstract partial class InputDriver
     /// <summary>Acts at a window point: button 0 uses what is there (or walks there), button 1 looks at it.</summary>
     public abstract void Press(TestHost host, float x, float y, int button);
 
+    /// <summary>Acts on a hotspot that a step names, drawn at a window point: by default as at any other point.
+    /// </summary>
+    public virtual void PressHotspot(TestHost host, Hotspot hotspot, float x, float y, int button) =>
+        Press(host, x, y, button);
+
+    /// <summary>Acts on a carried item, drawn in the inventory bar at a window point: button 0 takes it up (or uses
+    /// the item in hand on it), button 1 looks at it. By default as at any other point.</summary>
+    public virtual void PressItem(TestHost host, int itemID, float x, float y, int button) => Press(host, x, y, button);
+
+    /// <summary>Opens the bag's panel by a button of the device's own, where this way of playing has one; false
+    /// when the panel is opened by pressing its button on the screen.</summary>
+    public virtual bool OpenTheBag(TestHost host) => false;
+
+    /// <summary>Uses a carried item, drawn in the bar at one window point, on a hotspot drawn at another: by default
+    /// by dragging it there.</summary>
+    public virtual void UseItemOnHotspot(TestHost host, int itemID, (float X, float Y) item, Hotspot hotspot,
+        (float X, float Y) at) => Drag(host, item.X, item.Y, at.X, at.Y);
+
     /// <summary>Rests on a window point without acting, where the method has a pointer that can rest.</summary>
     public abstract void Point(TestHost host, float x, float y);
 

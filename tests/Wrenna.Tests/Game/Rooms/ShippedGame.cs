@@ -164,6 +164,16 @@ internal sealed class ShippedGame : IDisposable
         return Window(picture.X, PictureHeight - picture.Y);
     }
 
+    /// <summary>The world point drawn at a window point (on the plane of the render camera's picture).</summary>
+    public static Vector3 WorldAt(float x, float y)
+    {
+        Camera render = Wrenna.Cameras.GetCamRender() ?? throw new InvalidOperationException("no render camera");
+        float scale = (float)Screen.Height / PictureHeight;
+        float left = (Screen.Width - (PictureWidth * scale)) / 2f;
+        Vector3 world = render.ScreenToWorldPoint(new Vector3((x - left) / scale, PictureHeight - (y / scale), 0f));
+        return new Vector3(world.X, world.Y, 0f);
+    }
+
     /// <summary>Clicks where a world point is drawn.</summary>
     public void ClickWorld(Vector3 world, int button = 0)
     {
@@ -194,7 +204,18 @@ internal sealed class ShippedGame : IDisposable
     /// <summary>Clicks a scene object's hotspot, at the middle of its collider, or where a player would click it
     /// when the bars along the picture's edges cover its middle: a point of the collider nearer its other edges.
     /// </summary>
-    public void ClickHotspot(string name, int button = 0) => ClickWorld(HotspotPoint(name), button);
+    public void ClickHotspot(string name, int button = 0)
+    {
+        (float x, float y) = WindowOf(HotspotPoint(name));
+        if (SceneObject.Find(name)?.GetComponent<Hotspot>() is { } hotspot)
+        {
+            Input.PressHotspot(Host, hotspot, x, y, button);
+        }
+        else
+        {
+            ClickWindow(x, y, button);
+        }
+    }
 
     private static Vector3 HotspotPoint(string name)
     {
@@ -357,7 +378,7 @@ internal sealed class ShippedGame : IDisposable
     public void ClickItem(int itemID, int button = 0)
     {
         (float x, float y) = ItemSlotCentre(itemID);
-        ClickWindow(x, y, button);
+        Input.PressItem(Host, itemID, x, y, button);
         Seconds(0.3);
     }
 
@@ -403,7 +424,15 @@ internal sealed class ShippedGame : IDisposable
     public void DragItemOntoHotspot(int itemID, string hotspot)
     {
         (float x, float y) = WindowOf(HotspotCentre(hotspot));
-        DragItem(itemID, x, y);
+        if (SceneObject.Find(hotspot)?.GetComponent<Hotspot>() is { } target)
+        {
+            Input.UseItemOnHotspot(Host, itemID, ItemSlotCentre(itemID), target, (x, y));
+            Seconds(0.3);
+        }
+        else
+        {
+            DragItem(itemID, x, y);
+        }
     }
 
     /// <summary>Presses on an item's slot, moves the held pointer to a window point over a few frames, and lets
@@ -420,7 +449,7 @@ internal sealed class ShippedGame : IDisposable
     private (float X, float Y) ItemSlotCentre(int itemID)
     {
         Menu panel = PlayerMenus.GetMenuWithName("Inventory") ?? throw new InvalidOperationException("no panel");
-        if (!panel.IsOn() || panel.IsFadingOut())
+        if ((!panel.IsOn() || panel.IsFadingOut()) && !Input.OpenTheBag(Host))
         {
             ClickCanvasObject(PlayerMenus.GetMenuWithName("InGame") ?? throw new InvalidOperationException("no bag"),
                 "InvButton");
