@@ -68,7 +68,7 @@ public class CustomRayCaster : GraphicRaycaster
 
     protected override Vector2 PointerPosition(PointerEventData eventData)
     {
-        Vector2 pointer = ZovuDededoz.playerInput is { } input ? input.GetMousePosition() : Vector2.Zero;
+        Vector2 pointer = ZovuDededoz.playerInput is { } input ? input.GetCurrentMousePosition() : Vector2.Zero;
         return ScreenToUI(pointer == Vector2.Zero ? eventData.Position : pointer);
     }
 

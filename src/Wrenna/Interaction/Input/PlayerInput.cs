@@ -172,6 +172,21 @@ public partial class PlayerInput : Component
         return mousePosition;
     }
 
+    /// <summary>The pointer as the devices give it at this moment. The UI's events are handled before the frame's
+    /// input step, so until that step <see cref="GetMousePosition"/> still holds the mouse where the last frame left
+    /// it, and a click that comes with the move onto a control would land where the pointer was.</summary>
+    public Vector2 GetCurrentMousePosition()
+    {
+        if (Method != InputMethod.MouseAndKeyboard)
+        {
+            return GetMousePosition();
+        }
+
+        Vector2 position = InputMousePosition(cursorIsLocked);
+        MainCamera? mainCamera = ZovuDededoz.mainCamera;
+        return mainCamera != null ? mainCamera.LimitToAspect(position) : position;
+    }
+
     public Vector2 GetInvertedMouse()
     {
         Vector2 position = GetMousePosition();

@@ -79,6 +79,46 @@ public sealed class ShippedOptionsScreenTests
         Assert.Empty(game.Host.Errors);
     }
 
+    /// <summary>A click that comes in the same frame as the move that brought the pointer onto an arrow (as from a
+    /// quick hand, or a window driven by a script) steps the language once, the first click after the screen opens
+    /// too. The selector lists Brazilian Portuguese before Russian, so six steps from English reach it.</summary>
+    [Fact]
+    public void EachClickOfALanguageArrowStepsOnceEvenWithThePointerArrivingAsItClicks()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        Menu menu = Open(game);
+        (float rightX, float rightY) = Middle(menu, "LanguageRight");
+        (float leftX, float leftY) = Middle(menu, "LanguageLeft");
+        (float awayX, float awayY) = Middle(menu, "Title");
+        void ClickArriving(float x, float y)
+        {
+            Engine.Post(DeviceEvent.MouseMoved(awayX, awayY));
+            game.Host.RunFrames(2);
+            Engine.Post(DeviceEvent.MouseMoved(x, y));
+            Engine.Post(DeviceEvent.MouseButtonDown(0, x, y));
+            Engine.Post(DeviceEvent.MouseButtonUp(0, x, y));
+            game.Seconds(0.2);
+        }
+
+        string[] ring = ["German", "French", "Spanish", "Italian", "Polish", "Brazilian Portuguese", "Russian", "Chinese", "English"];
+        foreach (string language in ring)
+        {
+            ClickArriving(rightX, rightY);
+            Assert.Equal(language, Options.GetLanguageName());
+        }
+
+        ClickArriving(leftX, leftY);
+        Assert.Equal("Chinese", Options.GetLanguageName());
+        Assert.Empty(game.Host.Errors);
+    }
+
+    private static (float X, float Y) Middle(Menu menu, string path)
+    {
+        var corners = new Vector3[4];
+        Part(menu, path).GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        return ShippedGame.WindowOf((corners[0] + corners[2]) / 2f);
+    }
+
     [Fact]
     public void DefaultsResetTheVolumesLanguageResolutionAndTheSpeechOption()
     {

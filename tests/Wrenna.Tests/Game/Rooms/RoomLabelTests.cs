@@ -95,4 +95,37 @@ public sealed class RoomLabelTests
         Assert.InRange(text.X, 8f, width - text.Width - 8f);
         Assert.InRange(text.Y, 8f, height - text.Height - 8f);
     }
+
+    /// <summary>A new line's subtitle never opens on the text of the line before it: from its first frame the plate
+    /// shows the new line as far as it has been typed out, or nothing yet.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ANewLineNeverShowsThePreviousLinesText(bool afterTheFirstEnds)
+    {
+        using TestHost host = StartGraveyard(1284, 720);
+        Player player = ZovuDededoz.player!;
+        Dialog dialog = ZovuDededoz.dialog!;
+        Menu subtitles = PlayerMenus.GetMenuWithName("Subtitles")!;
+        var label = (MenuLabel)subtitles.GetElementWithName("SubsLineLabel")!;
+        QM.Speech first = dialog.StartDialog(player, "Nobody digs at night for nothing.");
+        host.RunUntil(() => first.displayText == first.FullText, maxFrames: 1200);
+        host.RunFrames(2);
+        Assert.Equal(first.FullText, label.newLabel);
+        if (afterTheFirstEnds)
+        {
+            host.RunUntil(() => !first.isAlive, maxFrames: 3000);
+        }
+
+        QM.Speech second = dialog.StartDialog(player, "Ouch! That came from above.");
+        for (int frame = 0; frame < 20; frame++)
+        {
+            host.RunFrames(1);
+            string shown = subtitles.IsOn() ? label.newLabel : "";
+            Assert.True(second.FullText.StartsWith(shown, StringComparison.Ordinal),
+                $"frame {frame} shows \"{shown}\" while \"{second.displayText}\" is typed out");
+        }
+
+        Assert.Empty(host.Errors);
+    }
 }

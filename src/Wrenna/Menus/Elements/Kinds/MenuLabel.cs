@@ -28,6 +28,9 @@ public sealed class MenuLabel : MenuElement
     public bool isDuppingSpeech;
     public TextAnchor defaultAlignment = TextAnchor.MiddleCenter;
 
+    // The line whose text the label holds: an empty text keeps the last one only while it is the same line's.
+    private Speech? shownSpeech;
+
     public override void Declare()
     {
         base.Declare();
@@ -297,9 +300,11 @@ public sealed class MenuLabel : MenuElement
         if (labelType == QM_LabelType.DialogueLine)
         {
             string text = speech.displayText;
-            if (!string.IsNullOrEmpty(text) || updateIfEmpty)
+            // A new line starts with nothing typed out yet; holding the last text then would show the line before.
+            if (!string.IsNullOrEmpty(text) || updateIfEmpty || speech != shownSpeech)
             {
                 newLabel = text;
+                shownSpeech = speech;
             }
 
             if (useCharacterColour)
