@@ -248,18 +248,24 @@ public sealed partial class Playthrough
         Assert.Empty(game.Host.Errors);
     }
 
+    /// <summary>At home with the scan and the message in hand, the computer used: its desktop, open.</summary>
+    private static Transform OpenTheDesktopWithBothFiles(ShippedGame game)
+    {
+        ZovuDededoz.runtimeInventory!.Add(ScanFile);
+        ZovuDededoz.runtimeInventory.Add(MessageFile);
+        game.ClickHotspot("Computer");
+        Until(game, () => PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn(), "the desktop opens");
+        game.Seconds(0.5);
+        return PlayerMenus.GetMenuWithName("ComputerDesktop")!.RuntimeCanvas!.Transform;
+    }
+
     /// <summary>On the desktop, a file dragged shows its icon and name under the pointer; dropped on the other
     /// file it gets a reply, and its picture goes.</summary>
     [Fact]
     public void ADesktopFileIsDraggedWithItsPictureAndTwoFilesDoNotMix()
     {
         using ShippedGame game = StartAtHome();
-        ZovuDededoz.runtimeInventory!.Add(ScanFile);
-        ZovuDededoz.runtimeInventory.Add(MessageFile);
-        game.ClickHotspot("Computer");
-        Until(game, () => PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn(), "the desktop opens");
-        game.Seconds(0.5);
-        Transform desktop = PlayerMenus.GetMenuWithName("ComputerDesktop")!.RuntimeCanvas!.Transform;
+        Transform desktop = OpenTheDesktopWithBothFiles(game);
         (float sx, float sy) = CentreOf(desktop.Find("File1")!.GetComponent<RectTransform>()!);
         (float x, float y) = CentreOf(desktop.Find("File2")!.GetComponent<RectTransform>()!);
         Engine.Post(DeviceEvent.MouseMoved(sx, sy));
@@ -293,15 +299,10 @@ public sealed partial class Playthrough
     public void ADesktopFileIsPickedByAClickAndPlacedByASecond()
     {
         using ShippedGame game = StartAtHome();
-        ZovuDededoz.runtimeInventory!.Add(ScanFile);
-        ZovuDededoz.runtimeInventory.Add(MessageFile);
-        game.ClickHotspot("Computer");
-        Until(game, () => PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn(), "the desktop opens");
-        game.Seconds(0.5);
-        Transform desktop = PlayerMenus.GetMenuWithName("ComputerDesktop")!.RuntimeCanvas!.Transform;
+        Transform desktop = OpenTheDesktopWithBothFiles(game);
 
         HeldClick(game, CentreOf(desktop.Find("File1")!.GetComponent<RectTransform>()!));
-        Assert.Equal(ScanFile, ZovuDededoz.runtimeInventory.SelectedItem?.id);
+        Assert.Equal(ScanFile, ZovuDededoz.runtimeInventory!.SelectedItem?.id);
 
         HeldClick(game, CentreOf(desktop.Find("File2")!.GetComponent<RectTransform>()!));
         Until(game, () => ZovuDededoz.dialog!.GetLatestSpeech()?.LineID == 1353, "the two files get a reply");

@@ -355,15 +355,7 @@ public sealed partial class Playthrough
         Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.ePuzzleBeenOnCliff));
         Assert.All(RockfallRocks, rock => Assert.InRange(rock.Transform.Position.Y, -4.7f, -2.8f));
 
-        TheKeyInTheGravel(game);
-        Assert.True(LocationHandler.lLocations[StorageUnitPlace].bUnlocked);
-        DownThroughTheBurningWoods(game);
-
-        TheStorageUnit(game);
-        Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eMetWade));
-        Assert.True(LocationHandler.lLocations[ClinicPlace].bUnlocked);
-
-        ChooseTheTouringBike(game);
+        FromTheKeyToTheTouringBike(game);
 
         Assert.Empty(game.Host.Errors);
         Assert.Empty(game.Warnings);
@@ -394,6 +386,14 @@ public sealed partial class Playthrough
         Assert.InRange(ShippedGame.Player.Transform.Position.X, -4.8f, -4.4f);
         UseHotspot(game, "Valley", button: 1);
 
+        FromTheKeyToTheTouringBike(game);
+        Assert.Empty(game.Host.Errors);
+        Assert.Empty(game.Warnings);
+    }
+
+    /// <summary>The peak's last steps and the storage unit, as both ways past the rockfall play them.</summary>
+    private static void FromTheKeyToTheTouringBike(ShippedGame game)
+    {
         TheKeyInTheGravel(game);
         Assert.True(LocationHandler.lLocations[StorageUnitPlace].bUnlocked);
         DownThroughTheBurningWoods(game);
@@ -403,7 +403,5 @@ public sealed partial class Playthrough
         Assert.True(LocationHandler.lLocations[ClinicPlace].bUnlocked);
 
         ChooseTheTouringBike(game);
-        Assert.Empty(game.Host.Errors);
-        Assert.Empty(game.Warnings);
     }
 }
