@@ -236,7 +236,9 @@ public partial class Highlight : Component
 
     private void UpdateMaterials()
     {
-        if (!brightenMaterials)
+        // Only the materials whose colours were kept at creation are ever brightened: with none kept (a hotspot's
+        // highlight on an object with no coloured material) there is nothing to walk.
+        if (!brightenMaterials || originalColors.Count == 0)
         {
             return;
         }
