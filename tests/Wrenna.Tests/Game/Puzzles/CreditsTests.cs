@@ -108,4 +108,30 @@ public sealed class CreditsTests
         Assert.Equal(-1, presenter.GetTranslationID(7));
         Assert.Contains(world.Host.Log, l => l.Message.StartsWith("Missing translation ID 7 for credits!", StringComparison.Ordinal));
     }
+
+    /// <summary>The authoring check: a text that no line has, an ID that no line has, and an ID whose line says
+    /// something else each give their warning; a text and ID that agree give none.</summary>
+    [Fact]
+    public void TheLineIDsAreCheckedAgainstTheSpeechCatalogue()
+    {
+        using var host = TestHost.Start();
+        var presenter = new SceneObject("Credits").AddComponent<CreditsPresenter>();
+        presenter.CSVFile = new TextAsset("Section|Title|Lines\nA|Code|Ann\n|Art|Bo");
+        List<string> texts = presenter.ParsedCredits.TranslatableStrings;
+        Assert.True(texts.Count >= 4);
+        var speech = new SpeechManager();
+        speech.lines.Add(new SpeechLine { lineID = 10, text = texts[0] });
+        speech.lines.Add(new SpeechLine { lineID = 30, text = texts[2] });
+        speech.lines.Add(new SpeechLine { lineID = 40, text = texts[3] });
+        presenter.TranslationIDs = [10, 20, 99, 10];
+
+        Assert.Equal(
+            [
+                "Credits has line without SpeechManager translation! " + texts[1],
+                "Translation ID string does not exist for credit!\nTrans. ID 99 - Credit " + texts[2],
+                "Translation ID string does not match credit!\nTrans. ID " + texts[0] + " - Credit " + texts[3],
+            ],
+            presenter.VerifyTranslationIDs(speech));
+        Assert.Contains(host.Log, l => l.Message.StartsWith("Credits has line without", StringComparison.Ordinal));
+    }
 }

@@ -96,6 +96,37 @@ public sealed class CreditsPresenter : WaitableScript, ITranslatable
 
     public string GetTranslatableString(int index) => ParsedCredits.TranslatableStrings[index];
 
+    /// <summary>The authoring check of the table's line IDs against the speech catalogue: one warning for each text
+    /// that no line has, whose ID no line has, or whose ID's line says something else. Each is logged and returned.
+    /// The IDs are checked as authored, before a list of the wrong length is set aside.</summary>
+    public IReadOnlyList<string> VerifyTranslationIDs(SpeechManager speech)
+    {
+        parsedCredits ??= new CreditsParser().Parse(CSVFile);
+        var warnings = new List<string>();
+        List<string> texts = parsedCredits.TranslatableStrings;
+        for (int i = 0; i < texts.Count && i < TranslationIDs.Length; i++)
+        {
+            string text = texts[i];
+            SpeechLine? byText = speech.GetLine(text);
+            SpeechLine? byID = speech.GetLine(TranslationIDs[i]);
+            string? warning = byText == null
+                ? "Credits has line without SpeechManager translation! " + text
+                : byID == null
+                    ? string.Format(System.Globalization.CultureInfo.InvariantCulture,
+                        "Translation ID string does not exist for credit!\nTrans. ID {0} - Credit {1}", TranslationIDs[i], text)
+                    : byID.text != byText.text
+                        ? "Translation ID string does not match credit!\nTrans. ID " + byID.text + " - Credit " + text
+                        : null;
+            if (warning != null)
+            {
+                QMDebug.LogWarning(warning);
+                warnings.Add(warning);
+            }
+        }
+
+        return warnings;
+    }
+
     public int GetTranslationID(int index)
     {
         _ = ParsedCredits;
