@@ -52,12 +52,7 @@ internal static class Lookout
     private static void Rock(Canvas c, int cx, int cy, int r, uint seed)
     {
         var rng = new Rng(seed);
-        var points = new List<(float X, float Y)>();
-        for (int k = 0; k < 7; k++)
-        {
-            float a = k * MathF.PI * 2 / 7, rr = r * rng.Range(0.75f, 1.1f);
-            points.Add((cx + (MathF.Cos(a) * rr), cy + (MathF.Sin(a) * rr)));
-        }
+        List<(float X, float Y)> points = Props.RockOutline(cx, cy, r, 7, 0.75f, rng);
 
         c.Polygon(points, (x, y) =>
             Ramp(ColdStone, 0.55f - ((x - cx + y - cy) / (3f * r)) + (Rng.Fractal(x, y, 3, seed) * 0.2f), x, y));

@@ -52,12 +52,7 @@ internal static class LooseStones
     {
         // A small angular stone, its broken face paler than its weathered back.
         var rng = new Rng(seed);
-        var points = new List<(float X, float Y)>();
-        for (int k = 0; k < 6; k++)
-        {
-            float a = k * MathF.PI * 2 / 6, rr = r * rng.Range(0.7f, 1.1f);
-            points.Add((cx + (MathF.Cos(a) * rr), cy + (MathF.Sin(a) * rr)));
-        }
+        List<(float X, float Y)> points = Props.RockOutline(cx, cy, r, 6, 0.7f, rng);
 
         c.Polygon(points, (x, y) => Ramp(ColdStone, 0.75f - ((x - cx + y - cy) / (2.5f * r)), x, y));
         for (int k = 0; k < points.Count; k++)

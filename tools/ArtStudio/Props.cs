@@ -156,6 +156,19 @@ internal static class Props
         }
     }
 
+    /// <summary>A rock's outline: corners round a middle, each at a radius drawn between two fractions of r.</summary>
+    public static List<(float X, float Y)> RockOutline(float cx, float cy, float r, int corners, float least, Rng rng)
+    {
+        var points = new List<(float X, float Y)>();
+        for (int k = 0; k < corners; k++)
+        {
+            float a = k * MathF.PI * 2 / corners, rr = r * rng.Range(least, 1.1f);
+            points.Add((cx + (MathF.Cos(a) * rr), cy + (MathF.Sin(a) * rr)));
+        }
+
+        return points;
+    }
+
     /// <summary>Rain over a whole picture, seeded: five hundred drops of mist, each with a fainter one below and to
     /// its left.</summary>
     public static void Rain(Canvas c, uint seed)
