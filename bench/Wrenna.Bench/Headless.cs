@@ -129,7 +129,12 @@ internal static class Headless
         Figures.Print("load_ms", load);
     }
 
-    /// <summary>One route and one rebuild on a floor of 100 corners with five holes, no evasion, accuracy 0.5.</summary>
+    /// <summary>
+    /// One route and one rebuild on a floor of 100 corners with five holes, no evasion, accuracy 0.5. A route is one
+    /// whose start cannot see its target, so that the walk must bend (a straight walk asks one line and costs next to
+    /// nothing); the figures are taken after the code has warmed up, so that they time the search and not the
+    /// compiler.
+    /// </summary>
     private static void NavigationFigures()
     {
         Vector2[] outline = new Vector2[100];
@@ -151,15 +156,33 @@ internal static class Headless
 
         var engine = (NavigationEngine_PolygonCollider)stage.Navigation.navigationEngine!;
         engine.ResetHoles(stage.Mesh);
+
+        // Half a second of routes and a few rebuilds first: the runtime compiles hot code again, optimised, only
+        // after it has run for a while.
         var random = new Random(7);
+        long warmUntil = Stopwatch.GetTimestamp() + (Stopwatch.Frequency / 2);
+        while (Stopwatch.GetTimestamp() < warmUntil)
+        {
+            engine.GetPointsArray(RandomPoint(random), RandomPoint(random));
+        }
+
+        for (int i = 0; i < 5; i++)
+        {
+            engine.ResetHoles(stage.Mesh);
+        }
+
         var routes = new List<double>();
-        for (int i = 0; i < 400; i++)
+        while (routes.Count < 400)
         {
             Vector3 from = RandomPoint(random);
             Vector3 to = RandomPoint(random);
             long start = Stopwatch.GetTimestamp();
-            engine.GetPointsArray(from, to);
-            routes.Add(Figures.Milliseconds(start, Stopwatch.GetTimestamp()));
+            Vector3[] points = engine.GetPointsArray(from, to);
+            long end = Stopwatch.GetTimestamp();
+            if (points.Length > 1)
+            {
+                routes.Add(Figures.Milliseconds(start, end));
+            }
         }
 
         var rebuilds = new List<double>();
@@ -171,7 +194,19 @@ internal static class Headless
         }
 
         Figures.Print("path_ms", Figures.Percentile(routes, 0.99));
+        Figures.Print("path_median_ms", Figures.Median(routes));
         Figures.Print("rebuild_ms", Figures.Percentile(rebuilds, 0.99));
+    }
+
+    /// <summary>The navigation figures alone, a few times over, for a profiler to watch.</summary>
+    public static int Paths()
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            NavigationFigures();
+        }
+
+        return 0;
     }
 
     private static Vector3 RandomPoint(Random random)

@@ -9,7 +9,7 @@ namespace Wrenna.Bench;
 public static class Program
 {
     private const string Usage =
-        "usage: Wrenna.Bench floor PICTURE | window DATA_DIR | headless | allocations | crowd | soak [SEED] | soak-play SEED FRAMES | " +
+        "usage: Wrenna.Bench floor PICTURE | window DATA_DIR | headless | allocations | crowd | paths | soak [SEED] | soak-play SEED FRAMES | " +
         "soak-rooms SEED | soak-kills SEED COUNT | soak-saver DIR SEED | soak-check DIR | soak-files SEED COUNT | soak-readonly";
 
     public static int Main(string[] args)
@@ -31,6 +31,8 @@ public static class Program
                 return OnFrameThread(Allocations.Run);
             case "crowd":
                 return OnFrameThread(Headless.Crowd);
+            case "paths":
+                return OnFrameThread(Headless.Paths);
             case "headless":
                 return OnFrameThread(Headless.Run);
             case "soak":

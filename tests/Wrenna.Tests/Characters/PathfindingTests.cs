@@ -48,6 +48,51 @@ public sealed class PathfindingTests
     }
 
     [Fact]
+    public void RoutesFromTheCachedGraphAreThoseOfAGraphTestedWhole()
+    {
+        // A jagged floor with four holes; its corners stand in and out, so most routes bend.
+        var outline = new Vector2[40];
+        for (int i = 0; i < outline.Length; i++)
+        {
+            float angle = MathF.Tau * i / outline.Length;
+            float radius = i % 2 == 0 ? 10f : 8.5f;
+            outline[i] = new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
+        }
+
+        using Stage stage = Stage.Start(outline: outline);
+        stage.Mesh!.accuracy = 0.5f;
+        stage.AddHole("Well", new Vector3(4f, 0f, 0f), Stage.Box(1.5f, 1f));
+        stage.AddHole("Crate", new Vector3(-3f, 3f, 0f), Stage.Box(1f, 1f));
+        stage.AddHole("Cart", new Vector3(-2f, -4f, 0f), Stage.Box(2f, 0.5f));
+        stage.AddHole("Stump", new Vector3(1f, 5f, 0f), Stage.Box(0.5f, 0.5f));
+        var engine = (NavigationEngine_PolygonCollider)stage.Navigation.navigationEngine!;
+        var random = new Random(9);
+        var pairs = new List<(Vector3 From, Vector3 To)>();
+        for (int i = 0; i < 300; i++)
+        {
+            pairs.Add((Anywhere(), Anywhere()));
+        }
+
+        // With evasion on (and nobody standing about) every request tests its whole graph afresh.
+        List<Vector3[]> cached = [.. pairs.Select(p => engine.GetPointsArray(p.From, p.To))];
+        stage.Mesh.characterEvasion = CharacterEvasion.AllCharacters;
+        List<Vector3[]> whole = [.. pairs.Select(p => engine.GetPointsArray(p.From, p.To))];
+
+        Assert.InRange(cached.Count(route => route.Length > 1), 40, 300);
+        for (int i = 0; i < pairs.Count; i++)
+        {
+            Assert.Equal(whole[i], cached[i]);
+        }
+
+        Vector3 Anywhere()
+        {
+            float angle = (float)(random.NextDouble() * MathF.Tau);
+            float radius = (float)(random.NextDouble() * 9.5);
+            return new Vector3(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius, 0f);
+        }
+    }
+
+    [Fact]
     public void RebuildingAnInactiveMeshLeavesTheActiveMeshsRoutesAlone()
     {
         using Stage stage = Stage.Start();

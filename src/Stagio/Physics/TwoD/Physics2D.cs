@@ -151,6 +151,96 @@ public static class Physics2D
         return n;
     }
 
+    /// <summary>
+    /// Whether a disc of <paramref name="radius"/> at each point start + direction × t, for t = 0, step, 2 × step, ...
+    /// while t stays below <paramref name="length"/>, touches a collider: the answer of asking
+    /// <see cref="OverlapCircleNonAlloc"/> at each of those points in turn, stopping at the first that touches none.
+    /// A point that lies well inside a filled outline vouches for the points after it up to where the line comes near
+    /// one of that outline's edges, so a long line across open floor asks only a few of its points.
+    /// </summary>
+    public static bool OverlapCirclesAlong(Vector2 start, Vector2 direction, float step, float length, float radius,
+        int layerMask = DefaultRaycastLayers)
+    {
+        if (!(step > 0f))
+        {
+            // The points would never move on: only the first one is ever asked.
+            return !(0f < length) || OverlapCircle(start, radius, layerMask) != null;
+        }
+
+        List<Collider2D> masked = ScratchColliders;
+        masked.Clear();
+        for (int i = 0; i < Enabled.Count; i++)
+        {
+            if (InMask(Enabled[i], layerMask))
+            {
+                masked.Add(Enabled[i]);
+            }
+        }
+
+        double scale = Math.Sqrt(((double)direction.X * direction.X) + ((double)direction.Y * direction.Y));
+        double dx = direction.X / scale;
+        double dy = direction.Y / scale;
+        double vouchedTo = double.NegativeInfinity;
+        int wait = 0;
+        int backOff = 1;
+        for (float t = 0f; t < length; t += step)
+        {
+            if (t < vouchedTo)
+            {
+                continue;
+            }
+
+            Vector2 sample = start + (direction * t);
+            Collider2D? touched = null;
+            for (int i = 0; i < masked.Count; i++)
+            {
+                if (masked[i].WorldShape.OverlapsCircle(sample, radius))
+                {
+                    touched = masked[i];
+                    break;
+                }
+            }
+
+            if (touched is null)
+            {
+                return false;
+            }
+
+            if (wait > 0)
+            {
+                wait--;
+                continue;
+            }
+
+            Shape2D shape = touched.WorldShape;
+            if (!shape.FillContains(sample))
+            {
+                continue;
+            }
+
+            // Far from the outline's edges the float sums of the points and of the even-odd count cannot tip the
+            // answer; the margin grows with the size of the numbers.
+            double size = Math.Max(Math.Max(Math.Abs(sample.X), Math.Abs(sample.Y)),
+                Math.Max(Math.Max(Math.Abs(shape.Min.X), Math.Abs(shape.Min.Y)),
+                    Math.Max(Math.Abs(shape.Max.X), Math.Abs(shape.Max.Y))));
+            double margin = 1e-3 * Math.Max(1.0, size / 100.0);
+            double run = shape.FillRun(sample, dx, dy, ((length - t) * scale) + margin, margin) - margin;
+            if (run > step * scale)
+            {
+                vouchedTo = t + (run / scale);
+                backOff = 1;
+            }
+            else
+            {
+                // Along an edge the line keeps touching it: ask again only after a few points, then fewer.
+                wait = backOff;
+                backOff = Math.Min(backOff * 2, 16);
+            }
+        }
+
+        return true;
+    }
+
     public static Collider2D[] OverlapCircleAll(Vector2 point, float radius, int layerMask = DefaultRaycastLayers)
     {
         ScratchColliders.Clear();

@@ -7,7 +7,7 @@ namespace Stagio;
 /// A circle is one point with a radius, a capsule a two-point segment with a radius, a box or polygon rings of three
 /// or more points. Buffers are kept and reused, so rebuilding after a move allocates nothing once they are big enough.
 /// </summary>
-internal sealed class Shape2D
+internal sealed partial class Shape2D
 {
     // Outlines of this many points or more answer containment from horizontal bands of their edges.
     private const int BandedFrom = 32;
@@ -364,7 +364,38 @@ internal sealed class Shape2D
         }
 
         float reach = radius + Radius + Geometry2D.TouchTolerance;
-        return SkeletonDistanceSquared(centre, out _) <= reach * reach;
+        return SkeletonWithin(centre, reach);
+    }
+
+    /// <summary>
+    /// Whether some skeleton segment lies within <paramref name="reach"/> of p: the same answer as comparing
+    /// <see cref="SkeletonDistanceSquared(V2, out V2)"/> with it, without working out the distance of the segments
+    /// whose box lies clearly farther away (by more than any rounding of the sums), and stopping at the first near one.
+    /// </summary>
+    private bool SkeletonWithin(V2 p, float reach)
+    {
+        float reach2 = reach * reach;
+        float slack = reach + (1e-4f * (1f + MathF.Abs(p.X) + MathF.Abs(p.Y)));
+        for (int r = 0; r < RingCount; r++)
+        {
+            int segments = SegmentsInRing(r);
+            for (int k = 0; k < segments; k++)
+            {
+                Segment(r, k, out V2 a, out V2 b);
+                if (p.X - MathF.Max(a.X, b.X) > slack || MathF.Min(a.X, b.X) - p.X > slack ||
+                    p.Y - MathF.Max(a.Y, b.Y) > slack || MathF.Min(a.Y, b.Y) - p.Y > slack)
+                {
+                    continue;
+                }
+
+                if (V2.DistanceSquared(p, Geometry2D.ClosestOnSegment(p, a, b)) <= reach2)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The point of the shape nearest to p: p itself when it is inside.</summary>

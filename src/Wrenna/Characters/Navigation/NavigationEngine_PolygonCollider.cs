@@ -266,7 +266,7 @@ public class NavigationEngine_PolygonCollider : NavigationEngine
 
         Vector2[] points = AddEndsToList(VertexData(navMesh, p), correctedStart, correctedTarget, !useCache);
         float[,] weights = pointsToWeight(navMesh, points, useCache, p);
-        int[]? predecessors = buildSpanningTree(0, 1, weights);
+        int[]? predecessors = BuildSpanningTree(this, 0, 1, weights, points);
         if (predecessors is null)
         {
             QMDebug.LogWarning("Pathfinding error - cannot build spanning tree from " + correctedStart + " to " +
@@ -390,9 +390,6 @@ public class NavigationEngine_PolygonCollider : NavigationEngine
         _ => [dir_n, dir_e, dir_s, dir_w],
     };
 
-    private bool CircleProbe(Vector2 point) =>
-        Physics2D.OverlapCircleNonAlloc(point, searchRadius, results, MeshLayerMask) > 0;
-
     private static bool PointProbe(Vector2 point) =>
         Physics2D.OverlapPointNonAlloc(point, results, MeshLayerMask) > 0;
 
@@ -418,17 +415,10 @@ public class NavigationEngine_PolygonCollider : NavigationEngine
             return true;
         }
 
-        Vector2 unit = d.Normalized;
+        // Circle probes at start + unit x t for t = 0, step, 2 x step, ... below the length, asked in one query
+        // that skips the probes a stretch of open floor answers for.
         float step = 100f * searchRadius * searchRadius;
-        for (float t = 0f; t < length; t += step)
-        {
-            if (!CircleProbe(start + (unit * t)))
-            {
-                return false;
-            }
-        }
-
-        return true;
+        return Physics2D.OverlapCirclesAlong(start, d.Normalized, step, length, searchRadius, MeshLayerMask);
     }
 
     /// <summary>The second sample along a line that touches the mesh, or (0, 0) for none.</summary>
@@ -531,11 +521,13 @@ public class NavigationEngine_PolygonCollider : NavigationEngine
         int n = points.Length;
         float[,] weights;
         int rowsToCompute = n;
+        bool cached = false;
         if (useCache && allCachedGraphs.TryGetValue(navMesh, out List<float[,]>? graphs) &&
             polyIndex < graphs.Count && graphs[polyIndex].GetLength(0) == n)
         {
             weights = graphs[polyIndex];
             rowsToCompute = Math.Min(2, n);
+            cached = true;
         }
         else
         {
@@ -550,16 +542,19 @@ public class NavigationEngine_PolygonCollider : NavigationEngine
                 {
                     weights[i, j] = -1f;
                 }
-                else if (IsLineClear(points[i], points[j]))
+                else if (i == 1 && cached)
                 {
-                    float length = (points[i] - points[j]).Magnitude;
-                    weights[i, j] = length;
-                    weights[j, i] = length;
+                    // With the cache, the target's lines to the vertices are tested only when the search reaches
+                    // a vertex (WeightAt): the search ends at the target, and the vertices farther from the start
+                    // are never reached. The value is the same whenever it is tested.
+                    weights[i, j] = float.NaN;
+                    weights[j, i] = float.NaN;
                 }
                 else
                 {
-                    weights[i, j] = -1f;
-                    weights[j, i] = -1f;
+                    float length = LineWeight(points[i], points[j]);
+                    weights[i, j] = length;
+                    weights[j, i] = length;
                 }
             }
         }
@@ -567,9 +562,33 @@ public class NavigationEngine_PolygonCollider : NavigationEngine
         return weights;
     }
 
+    /// <summary>The length of the line between two points when it stays on the mesh, else -1.</summary>
+    private float LineWeight(Vector2 from, Vector2 to) => IsLineClear(from, to) ? (from - to).Magnitude : -1f;
+
+    /// <summary>An entry of the weight matrix, testing its line first when it was left untested.</summary>
+    private float WeightAt(float[,] weights, Vector2[] points, int i, int j)
+    {
+        float w = weights[i, j];
+        if (float.IsNaN(w))
+        {
+            // Tested as the row of the lower index, as when the whole row is filled at once.
+            w = i < j ? LineWeight(points[i], points[j]) : LineWeight(points[j], points[i]);
+            weights[i, j] = w;
+            weights[j, i] = w;
+        }
+
+        return w;
+    }
+
     /// <summary>Dijkstra's search from the source; the predecessor of each node, or none when the destination
     /// cannot be reached.</summary>
-    protected static int[]? buildSpanningTree(int source, int destination, float[,] weights)
+    protected static int[]? buildSpanningTree(int source, int destination, float[,] weights) =>
+        BuildSpanningTree(null, source, destination, weights, null);
+
+    /// <summary>The search of <see cref="buildSpanningTree"/>, testing the lines of untested entries as it reaches
+    /// them (an engine and the matrix's points are then given).</summary>
+    private static int[]? BuildSpanningTree(NavigationEngine_PolygonCollider? engine, int source, int destination,
+        float[,] weights, Vector2[]? points)
     {
         int m = (int)Math.Sqrt(weights.Length);
         var visited = new bool[m];
@@ -602,7 +621,7 @@ public class NavigationEngine_PolygonCollider : NavigationEngine
                     continue;
                 }
 
-                float w = weights[current, i];
+                float w = engine is not null ? engine.WeightAt(weights, points!, current, i) : weights[current, i];
                 float candidate = Mathf.Approximately(w, -1f) ? float.PositiveInfinity : d + w;
                 if (candidate < distance[i])
                 {
