@@ -5,14 +5,15 @@ namespace Wrenna.Bench;
 
 /// <summary>
 /// Where the idle frames' allocations come from: the runtime's sampled allocation notices (one about every 100 KB)
-/// counted by type while Wrenna stands in the churchyard, unpainted. A profiler's first look, kept for reuse.
+/// counted by type while Wrenna stands in the churchyard, unpainted, or, asked for the busy room, while she walks and
+/// talks there in the rain with every name shown. A profiler's first look, kept for reuse.
 /// </summary>
 internal sealed class Allocations : EventListener
 {
     private readonly Dictionary<string, long> bytesByType = new(StringComparer.Ordinal);
     private bool counting;
 
-    public static int Run()
+    public static int Run(bool busy)
     {
         using ShippedGame game = ShippedGame.Start();
         Screen.PaintPixels = false;
@@ -21,9 +22,22 @@ internal sealed class Allocations : EventListener
         game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
         game.SkipSpeechUntilPlay();
         game.Host.RunFrames(300);
+        if (busy)
+        {
+            Headless.BusyFrames(game, 1);
+        }
+
         using var listener = new Allocations();
         listener.counting = true;
-        game.Host.RunFrames(3000);
+        if (busy)
+        {
+            Headless.BusyFrames(game, 3000, warmUp: false);
+        }
+        else
+        {
+            game.Host.RunFrames(3000);
+        }
+
         listener.counting = false;
         foreach ((string type, long bytes) in listener.bytesByType.OrderByDescending(p => p.Value).Take(25))
         {

@@ -45,6 +45,35 @@ internal static class Figures
     public static double MillisecondsSinceProcessStart() =>
         (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
+    /// <summary>
+    /// Repeats a step until the runtime has compiled nothing new for <paramref name="quietSeconds"/> (or for at most
+    /// <paramref name="maxSeconds"/>): code starts unoptimised and is compiled again, optimised, in the background after
+    /// it has run a while, so early timings measure the compiler. A game reaches that state in its first seconds;
+    /// a run of uncapped frames would otherwise spend its whole measure there.
+    /// </summary>
+    public static void WarmUp(System.Action step, double quietSeconds = 0.5, double maxSeconds = 20)
+    {
+        long start = Stopwatch.GetTimestamp();
+        long quietSince = start;
+        long compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+        while (true)
+        {
+            step();
+            long now = Stopwatch.GetTimestamp();
+            long count = System.Runtime.JitInfo.GetCompiledMethodCount();
+            if (count != compiled)
+            {
+                compiled = count;
+                quietSince = now;
+            }
+
+            if (Milliseconds(quietSince, now) >= quietSeconds * 1000 || Milliseconds(start, now) >= maxSeconds * 1000)
+            {
+                return;
+            }
+        }
+    }
+
     public static double Milliseconds(long startTicks, long endTicks) =>
         (endTicks - startTicks) * 1000.0 / Stopwatch.Frequency;
 }

@@ -37,34 +37,7 @@ internal static class Headless
         Figures.Print("idle_bytes_per_frame", (after - before) / idleFrames);
 
         // The busiest room: rain, every hotspot's name shown, Wrenna walking and talking.
-        GlobalVariables.SetIntegerValue(1, 0);
-        Engine.Post(DeviceEvent.KeyDown(KeyCode.Tab));
-        var updates = new List<double>();
-        int walkEnd = 0;
-        for (int frame = 0; frame < 2400; frame++)
-        {
-            if (ZovuDededoz.player is { } player)
-            {
-                if (player.charState == CharState.Idle)
-                {
-                    walkEnd = 1 - walkEnd;
-                    player.MoveToPoint(WalkEnds[walkEnd], false, true);
-                }
-
-                if (ZovuDededoz.dialog is { } dialog && !dialog.CharacterIsSpeaking(player))
-                {
-                    dialog.StartDialog(player, "Rain on the stones, and every name on them washing a little fainter.", true);
-                }
-            }
-
-            double ms = TimeFrame(game.Host);
-            if (frame >= 240)
-            {
-                updates.Add(ms);
-            }
-        }
-
-        Engine.Post(DeviceEvent.KeyUp(KeyCode.Tab));
+        List<double> updates = BusyFrames(game, 2400);
         Figures.Print("update_p99_ms", Figures.Percentile(updates, 0.99));
 
         // Every room change: the longest frame from the request until the new room has run a second.
@@ -127,6 +100,73 @@ internal static class Headless
         }
 
         Figures.Print("load_ms", load);
+    }
+
+    /// <summary>Frames in the busiest room (rain, every hotspot's name shown, Wrenna walking and talking), each timed;
+    /// first warmed up (<see cref="Figures.WarmUp"/>) unless asked not to.</summary>
+    public static List<double> BusyFrames(ShippedGame game, int frames, bool warmUp = true)
+    {
+        GlobalVariables.SetIntegerValue(1, 0);
+        Engine.Post(DeviceEvent.KeyDown(KeyCode.Tab));
+        var busy = new BusyRoom(game);
+        if (warmUp)
+        {
+            Figures.WarmUp(() => busy.Frame());
+        }
+
+        var updates = new List<double>();
+        for (int frame = 0; frame < frames; frame++)
+        {
+            updates.Add(busy.Frame());
+        }
+
+        Engine.Post(DeviceEvent.KeyUp(KeyCode.Tab));
+        return updates;
+    }
+
+    /// <summary>Keeps Wrenna walking to and fro and talking, and times each frame.</summary>
+    private sealed class BusyRoom(ShippedGame game)
+    {
+        private int walkEnd;
+
+        public double Frame()
+        {
+            if (ZovuDededoz.player is { } player)
+            {
+                if (player.charState == CharState.Idle)
+                {
+                    walkEnd = 1 - walkEnd;
+                    player.MoveToPoint(WalkEnds[walkEnd], false, true);
+                }
+
+                if (ZovuDededoz.dialog is { } dialog && !dialog.CharacterIsSpeaking(player))
+                {
+                    dialog.StartDialog(player, "Rain on the stones, and every name on them washing a little fainter.", true);
+                }
+            }
+
+            return TimeFrame(game.Host);
+        }
+    }
+
+    /// <summary>The busiest room alone, for longer, for a profiler to watch.</summary>
+    public static int Busy()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        Screen.PaintPixels = false;
+        game.AwaitTitle();
+        game.ClickElement("Pause", "NewGameButton");
+        game.SkipSpeechUntilPlay();
+        game.AwaitPlay("Graveyard");
+        game.Host.RunFrames(120);
+        int gcs = GC.CollectionCount(0);
+        List<double> updates = BusyFrames(game, 6000);
+        Console.WriteLine($"gen0 collections: {GC.CollectionCount(0) - gcs} gen1 {GC.CollectionCount(1)} gen2 {GC.CollectionCount(2)} pause {GC.GetTotalPauseDuration()}");
+        Console.WriteLine("p90 " + Figures.Percentile(updates, 0.9) + " p95 " + Figures.Percentile(updates, 0.95) + " p98 " + Figures.Percentile(updates, 0.98) + " p995 " + Figures.Percentile(updates, 0.995));
+        Figures.Print("update_p99_ms", Figures.Percentile(updates, 0.99));
+        Figures.Print("update_median_ms", Figures.Median(updates));
+        Console.WriteLine("blocks: " + string.Join(" ", Enumerable.Range(0, updates.Count / 600).Select(b => updates.Skip(b * 600).Take(600).Average().ToString("0.00"))));
+        return 0;
     }
 
     /// <summary>

@@ -9,7 +9,7 @@ namespace Wrenna.Bench;
 public static class Program
 {
     private const string Usage =
-        "usage: Wrenna.Bench floor PICTURE | window DATA_DIR | headless | allocations | crowd | paths | soak [SEED] | soak-play SEED FRAMES | " +
+        "usage: Wrenna.Bench floor PICTURE | window DATA_DIR | headless | allocations | allocations-busy | crowd | paths | busy | soak [SEED] | soak-play SEED FRAMES | " +
         "soak-rooms SEED | soak-kills SEED COUNT | soak-saver DIR SEED | soak-check DIR | soak-files SEED COUNT | soak-readonly";
 
     public static int Main(string[] args)
@@ -28,9 +28,13 @@ public static class Program
             case "window" when args.Length == 2:
                 return WindowRun.Run(args[1], 1284, 720, frames);
             case "allocations":
-                return OnFrameThread(Allocations.Run);
+                return OnFrameThread(() => Allocations.Run(false));
+            case "allocations-busy":
+                return OnFrameThread(() => Allocations.Run(true));
             case "crowd":
                 return OnFrameThread(Headless.Crowd);
+            case "busy":
+                return OnFrameThread(Headless.Busy);
             case "paths":
                 return OnFrameThread(Headless.Paths);
             case "headless":

@@ -24,6 +24,11 @@ public sealed class TextLayout
     private static Dictionary<LayoutKey, TextLayout> s_older = [];
     private static int s_recentFrame = -1;
 
+    // The working lists of one layout at a time on each thread, kept for the next: the texts that change in every
+    // frame (a line being typed out) would otherwise make a garbage heap of them.
+    [ThreadStatic]
+    private static Scratch? t_scratch;
+
     private readonly List<GlyphQuad> _glyphs = [];
     private readonly List<TextLine> _lines = [];
 
@@ -169,14 +174,48 @@ public sealed class TextLayout
         public bool BreakBefore;
     }
 
+    private sealed class Scratch
+    {
+        public readonly List<Item> Items = [];
+        public readonly List<(int Start, int End, bool Soft)> Ranges = [];
+        public readonly List<(int Start, int End, float Width, int Ascent, int Descent)> LineBoxes = [];
+        public readonly Stack<int> Sizes = new();
+        public readonly Stack<Color> Colors = new();
+
+        public void Clear()
+        {
+            Items.Clear();
+            Ranges.Clear();
+            LineBoxes.Clear();
+            Sizes.Clear();
+            Colors.Clear();
+        }
+    }
+
     private void Run()
     {
-        var items = ReadItems();
+        // Taken while in use, so that a layout started from inside this one gets lists of its own.
+        Scratch scratch = t_scratch ?? new Scratch();
+        t_scratch = null;
+        try
+        {
+            Run(scratch);
+        }
+        finally
+        {
+            scratch.Clear();
+            t_scratch = scratch;
+        }
+    }
+
+    private void Run(Scratch scratch)
+    {
+        var items = ReadItems(scratch);
         MarkBreaks(items);
         var settings = Settings;
         var font = settings.ResolvedFont;
         bool wrap = settings.Wrap && !float.IsInfinity(BoxWidth);
-        var ranges = new List<(int Start, int End, bool Soft)>();
+        var ranges = scratch.Ranges;
 
         int lineStart = 0;
         int lastBreak = -1;
@@ -220,14 +259,16 @@ public sealed class TextLayout
             ranges.Clear();
         }
 
-        PlaceLines(items, ranges, font, settings);
+        PlaceLines(items, ranges, scratch.LineBoxes, font, settings);
     }
 
-    private void PlaceLines(List<Item> items, List<(int Start, int End, bool Soft)> ranges, Font font,
-        TextSettings settings)
+    private void PlaceLines(List<Item> items, List<(int Start, int End, bool Soft)> ranges,
+        List<(int Start, int End, float Width, int Ascent, int Descent)> lineBoxes, Font font, TextSettings settings)
     {
         var baseMetrics = font.GetMetrics(settings.FontSize);
-        var lineBoxes = new List<(int Start, int End, float Width, int Ascent, int Descent)>();
+
+        // At most one quad per character: the list is made once at its full size.
+        _glyphs.Capacity = items.Count;
         for (int r = 0; r < ranges.Count; r++)
         {
             var (start, end, soft) = ranges[r];
@@ -368,13 +409,13 @@ public sealed class TextLayout
     }
 
     /// <summary>Reads the string into styled characters, taking the tags out.</summary>
-    private List<Item> ReadItems()
+    private List<Item> ReadItems(Scratch scratch)
     {
         var settings = Settings;
         var font = settings.ResolvedFont;
-        var items = new List<Item>(Text.Length);
-        var sizes = new Stack<int>();
-        var colors = new Stack<Color>();
+        var items = scratch.Items;
+        var sizes = scratch.Sizes;
+        var colors = scratch.Colors;
         int bold = settings.FontStyle is FontStyle.Bold or FontStyle.BoldAndItalic ? 1 : 0;
         int italic = settings.FontStyle is FontStyle.Italic or FontStyle.BoldAndItalic ? 1 : 0;
         int boldTags = 0, italicTags = 0;

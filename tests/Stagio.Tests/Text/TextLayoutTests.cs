@@ -166,6 +166,20 @@ public class TextLayoutTests
         Assert.Equal(plain + 4, TextLayout.PreferredWidth("<b>bold</b>", Plain));
     }
 
+    [Fact]
+    public void ATagLeftOpenStylesNothingLaidOutAfterIt()
+    {
+        TextLayout open = TextLayout.Build("<color=red><size=24><b><i>one\ntwo\nthree", Plain);
+        TextLayout after = TextLayout.Build("xy", Plain);
+
+        Assert.Equal(3, open.Lines.Count);
+        Assert.All(after.Glyphs, glyph => Assert.Equal(Color.White, glyph.Color));
+        Assert.All(after.Glyphs, glyph => Assert.Equal(0f, glyph.Slant));
+        Assert.Single(after.Lines);
+        Assert.Equal(TextLayout.PreferredWidth("xy", Plain with { RichText = false }), after.Width);
+        Assert.Equal(TextLayout.Build("x", Plain).Lines[0].Height, after.Lines[0].Height);
+    }
+
     [Theory]
     [InlineData("<color=nonsense>x</color>")]
     [InlineData("<size=big>x</size>")]
