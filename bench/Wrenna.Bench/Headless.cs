@@ -39,6 +39,7 @@ internal static class Headless
         // The busiest room: rain, every hotspot's name shown, Wrenna walking and talking.
         List<double> updates = BusyFrames(game, 2400);
         Figures.Print("update_p99_ms", Figures.Percentile(updates, 0.99));
+        Figures.Print("update_median_ms", Figures.Median(updates));
 
         // Every room change: the longest frame from the request until the new room has run a second.
         double longestChange = 0;
@@ -96,7 +97,8 @@ internal static class Headless
 
         if (GlobalVariables.GetIntegerValue(0) != 1)
         {
-            throw new InvalidOperationException("The save did not load: the day is still " + GlobalVariables.GetIntegerValue(0) + ".");
+            throw new InvalidOperationException("The save did not load: the day is still " + GlobalVariables.GetIntegerValue(0) + ". " +
+                string.Join("\n", game.Host.Log.TakeLast(15).Select(e => e.Severity + " " + e.Message)));
         }
 
         Figures.Print("load_ms", load);
@@ -120,7 +122,11 @@ internal static class Headless
             updates.Add(busy.Frame());
         }
 
+        // However long the warming took, the room is left in the same state: Wrenna silent and standing.
         Engine.Post(DeviceEvent.KeyUp(KeyCode.Tab));
+        ZovuDededoz.dialog?.KillDialog(true, true);
+        ZovuDededoz.player?.EndPath();
+        game.Host.RunFrames(60);
         return updates;
     }
 
@@ -159,13 +165,11 @@ internal static class Headless
         game.SkipSpeechUntilPlay();
         game.AwaitPlay("Graveyard");
         game.Host.RunFrames(120);
-        int gcs = GC.CollectionCount(0);
+        int collections = GC.CollectionCount(0);
         List<double> updates = BusyFrames(game, 6000);
-        Console.WriteLine($"gen0 collections: {GC.CollectionCount(0) - gcs} gen1 {GC.CollectionCount(1)} gen2 {GC.CollectionCount(2)} pause {GC.GetTotalPauseDuration()}");
-        Console.WriteLine("p90 " + Figures.Percentile(updates, 0.9) + " p95 " + Figures.Percentile(updates, 0.95) + " p98 " + Figures.Percentile(updates, 0.98) + " p995 " + Figures.Percentile(updates, 0.995));
         Figures.Print("update_p99_ms", Figures.Percentile(updates, 0.99));
         Figures.Print("update_median_ms", Figures.Median(updates));
-        Console.WriteLine("blocks: " + string.Join(" ", Enumerable.Range(0, updates.Count / 600).Select(b => updates.Skip(b * 600).Take(600).Average().ToString("0.00"))));
+        Figures.Print("gen0_collections", GC.CollectionCount(0) - collections);
         return 0;
     }
 
