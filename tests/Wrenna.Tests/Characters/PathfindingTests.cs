@@ -47,8 +47,10 @@ public sealed class PathfindingTests
         Assert.True(offFloor[^1] == new Vector3(-6f, 10f, 0f), offFloor[^1].ToString());
     }
 
-    [Fact]
-    public void RoutesFromTheCachedGraphAreThoseOfAGraphTestedWhole()
+    [Theory]
+    [InlineData(CharacterEvasion.None)]
+    [InlineData(CharacterEvasion.AllCharacters)]
+    public void RoutesAreThoseOfAGraphWhoseEveryLineIsTested(CharacterEvasion evasion)
     {
         // A jagged floor with four holes; its corners stand in and out, so most routes bend.
         var outline = new Vector2[40];
@@ -65,29 +67,30 @@ public sealed class PathfindingTests
         stage.AddHole("Crate", new Vector3(-3f, 3f, 0f), Stage.Box(1f, 1f));
         stage.AddHole("Cart", new Vector3(-2f, -4f, 0f), Stage.Box(2f, 0.5f));
         stage.AddHole("Stump", new Vector3(1f, 5f, 0f), Stage.Box(0.5f, 0.5f));
+
+        // With evasion on (and nobody standing about) every request builds its graph afresh; without, the lines
+        // between corners come from the graph kept since the last rebuild.
+        stage.Mesh.characterEvasion = evasion;
         var engine = (NavigationEngine_PolygonCollider)stage.Navigation.navigationEngine!;
+        var whole = new WholeGraphEngine();
+        whole.ResetHoles(stage.Mesh);
         var random = new Random(9);
-        var pairs = new List<(Vector3 From, Vector3 To)>();
-        for (int i = 0; i < 300; i++)
+        int bent = 0;
+        for (int i = 0; i < 200; i++)
         {
-            pairs.Add((Anywhere(), Anywhere()));
+            Vector3 from = Anywhere();
+            Vector3 to = Anywhere();
+            Vector3[] route = engine.GetPointsArray(from, to);
+            Assert.Equal(whole.Plan(stage.Mesh, from, to), route);
+            bent += route.Length > 1 ? 1 : 0;
         }
 
-        // With evasion on (and nobody standing about) every request tests its whole graph afresh.
-        List<Vector3[]> cached = [.. pairs.Select(p => engine.GetPointsArray(p.From, p.To))];
-        stage.Mesh.characterEvasion = CharacterEvasion.AllCharacters;
-        List<Vector3[]> whole = [.. pairs.Select(p => engine.GetPointsArray(p.From, p.To))];
-
-        Assert.InRange(cached.Count(route => route.Length > 1), 40, 300);
-        for (int i = 0; i < pairs.Count; i++)
-        {
-            Assert.Equal(whole[i], cached[i]);
-        }
+        Assert.InRange(bent, 30, 200);
 
         Vector3 Anywhere()
         {
             float angle = (float)(random.NextDouble() * MathF.Tau);
-            float radius = (float)(random.NextDouble() * 9.5);
+            float radius = (float)(random.NextDouble() * 11.0);
             return new Vector3(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius, 0f);
         }
     }
@@ -196,5 +199,69 @@ public sealed class PathfindingTests
 
         bench.useButtons[0].playerAction = PlayerAction.WalkToMarker;
         Assert.Equal(new Vector2(8f, 0f), stage.Mesh.GetClosestNavMeshPointToTarget(bench, target));
+    }
+
+    /// <summary>
+    /// Plans a walk on a one-polygon floor at the origin step by step, over a weight matrix whose every line is tested
+    /// before the search begins: what the engine must answer however it saves work.
+    /// </summary>
+    private sealed class WholeGraphEngine : NavigationEngine_PolygonCollider
+    {
+        public Vector3[] Plan(NavigationMesh mesh, Vector3 startPosition, Vector3 targetPosition)
+        {
+            PolygonCollider2D polygon = mesh.PolygonCollider2Ds[0];
+            var start = new Vector2(startPosition.X, startPosition.Y);
+            var target = new Vector2(targetPosition.X, targetPosition.Y);
+            if (IsLineClear(start, target))
+            {
+                return [targetPosition];
+            }
+
+            Vector2 correctedStart = GetNearestToMesh(start, polygon, false);
+            Vector2 correctedTarget = GetNearestToMesh(target, polygon, false);
+            var vertices = new List<Vector2>();
+            for (int p = 0; p < polygon.PathCount; p++)
+            {
+                foreach (Vector2 vertex in polygon.GetPathPoints(p))
+                {
+                    vertices.Add(vertex);
+                }
+            }
+
+            Vector2[] points = AddEndsToList([.. vertices], correctedStart, correctedTarget,
+                mesh.characterEvasion != CharacterEvasion.None);
+            int n = points.Length;
+            var weights = new float[n, n];
+            for (int i = 0; i < n; i++)
+            {
+                weights[i, i] = -1f;
+                for (int j = i + 1; j < n; j++)
+                {
+                    float w = IsLineClear(points[i], points[j]) ? (points[i] - points[j]).Magnitude : -1f;
+                    weights[i, j] = w;
+                    weights[j, i] = w;
+                }
+            }
+
+            int[]? predecessors = buildSpanningTree(0, 1, weights);
+            if (predecessors is null)
+            {
+                return [targetPosition];
+            }
+
+            var route = new List<Vector3>();
+            foreach (int index in getShortestPath(0, 1, predecessors))
+            {
+                route.Insert(0, new Vector3(points[index].X, points[index].Y, startPosition.Z));
+            }
+
+            if (route.Count > 0 && (route[0] == startPosition || (Mathf.Approximately(route[0].X, correctedStart.X) &&
+                Mathf.Approximately(route[0].Y, correctedStart.Y))))
+            {
+                route.RemoveAt(0);
+            }
+
+            return [.. route];
+        }
     }
 }

@@ -203,7 +203,7 @@ public class NavigationEngine_PolygonCollider : NavigationEngine
             graphs.Add(new float[0, 0]);
         }
 
-        graphs[polyIndex] = pointsToWeight(navMesh, points, false, polyIndex);
+        graphs[polyIndex] = pointsToWeight(navMesh, points, false, polyIndex, searched: false);
 
         NavigationMesh? sceneMesh = SceneNavMesh;
         if (sceneMesh != null && sceneMesh.characterEvasion != CharacterEvasion.None)
@@ -265,7 +265,7 @@ public class NavigationEngine_PolygonCollider : NavigationEngine
         }
 
         Vector2[] points = AddEndsToList(VertexData(navMesh, p), correctedStart, correctedTarget, !useCache);
-        float[,] weights = pointsToWeight(navMesh, points, useCache, p);
+        float[,] weights = pointsToWeight(navMesh, points, useCache, p, searched: true);
         int[]? predecessors = BuildSpanningTree(this, 0, 1, weights, points);
         if (predecessors is null)
         {
@@ -516,18 +516,23 @@ public class NavigationEngine_PolygonCollider : NavigationEngine
         return [.. list];
     }
 
-    private float[,] pointsToWeight(NavigationMesh navMesh, Vector2[] points, bool useCache, int polyIndex)
+    /// <summary>
+    /// The weight matrix of the points. One made for a single search (<paramref name="searched"/>) has its lines
+    /// tested as the search reaches them (<see cref="WeightAt"/>), except the start's, which the search's first step
+    /// reads whole: the search ends at the target, and the lines from the nodes it never reaches are never read. A
+    /// line's answer is the same whenever it is tested.
+    /// </summary>
+    private float[,] pointsToWeight(NavigationMesh navMesh, Vector2[] points, bool useCache, int polyIndex,
+        bool searched)
     {
         int n = points.Length;
         float[,] weights;
         int rowsToCompute = n;
-        bool cached = false;
         if (useCache && allCachedGraphs.TryGetValue(navMesh, out List<float[,]>? graphs) &&
             polyIndex < graphs.Count && graphs[polyIndex].GetLength(0) == n)
         {
             weights = graphs[polyIndex];
             rowsToCompute = Math.Min(2, n);
-            cached = true;
         }
         else
         {
@@ -542,11 +547,8 @@ public class NavigationEngine_PolygonCollider : NavigationEngine
                 {
                     weights[i, j] = -1f;
                 }
-                else if (i == 1 && cached)
+                else if (i > 0 && searched)
                 {
-                    // With the cache, the target's lines to the vertices are tested only when the search reaches
-                    // a vertex (WeightAt): the search ends at the target, and the vertices farther from the start
-                    // are never reached. The value is the same whenever it is tested.
                     weights[i, j] = float.NaN;
                     weights[j, i] = float.NaN;
                 }
