@@ -11,6 +11,7 @@ internal static class ObjectIndex
     private static Dictionary<string, List<SceneObject>> byTag = new(StringComparer.Ordinal);
     private static Dictionary<Type, List<Component>> byType = [];
     private static Dictionary<Type, List<Component>[]> matchingLists = [];
+    private static List<Component> scratch = [];
 
     public static void Add(SceneObject obj)
     {
@@ -150,8 +151,39 @@ internal static class ObjectIndex
     public static T[] FindAllOfType<T>(bool includeInactive, SceneData? scene)
         where T : class
     {
-        var found = new List<Component>();
-        foreach (List<Component> list in ListsMatching(typeof(T)))
+        List<Component> found = Gather(typeof(T), includeInactive, scene);
+        var result = new T[found.Count];
+        for (int i = 0; i < result.Length; i++)
+        {
+            result[i] = (T)(object)found[i];
+        }
+
+        found.Clear();
+        return result;
+    }
+
+    /// <summary>The same search into a list that the caller keeps, so that asking in every frame allocates
+    /// nothing.</summary>
+    public static void FindAllOfType<T>(bool includeInactive, SceneData? scene, List<T> results)
+        where T : class
+    {
+        results.Clear();
+        List<Component> found = Gather(typeof(T), includeInactive, scene);
+        for (int i = 0; i < found.Count; i++)
+        {
+            results.Add((T)(object)found[i]);
+        }
+
+        found.Clear();
+    }
+
+    /// <summary>The eligible components of a type in creation order, in a list shared by the searches (cleared by
+    /// the caller after use).</summary>
+    private static List<Component> Gather(Type wanted, bool includeInactive, SceneData? scene)
+    {
+        List<Component> found = scratch;
+        found.Clear();
+        foreach (List<Component> list in ListsMatching(wanted))
         {
             foreach (Component c in list)
             {
@@ -162,15 +194,11 @@ internal static class ObjectIndex
             }
         }
 
-        found.Sort(static (a, b) => a.Sequence.CompareTo(b.Sequence));
-        var result = new T[found.Count];
-        for (int i = 0; i < result.Length; i++)
-        {
-            result[i] = (T)(object)found[i];
-        }
-
-        return result;
+        found.Sort(BySequence);
+        return found;
     }
+
+    private static int BySequence(Component a, Component b) => a.Sequence.CompareTo(b.Sequence);
 
     private static bool Eligible(Component c, bool includeInactive, SceneData? scene) =>
         !c.IsDestroyed && (includeInactive || c.SceneObject.ActiveInHierarchy) &&

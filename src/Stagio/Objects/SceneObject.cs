@@ -296,6 +296,15 @@ public sealed class SceneObject : StagioObject
     public static T[] FindObjectsOfType<T>(bool includeInactive = false)
         where T : class => ObjectIndex.FindAllOfType<T>(includeInactive, null);
 
+    /// <summary>The components of <see cref="FindObjectsOfType{T}(bool)"/>, in the same order, put into a list that
+    /// the caller keeps (cleared first).</summary>
+    public static void FindObjectsOfType<T>(List<T> results, bool includeInactive = false)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        ObjectIndex.FindAllOfType(includeInactive, null, results);
+    }
+
     /// <summary>Keeps an object's root across replacing scene loads, in a scene of its own.</summary>
     public static void DontDestroyOnLoad(SceneObject obj)
     {

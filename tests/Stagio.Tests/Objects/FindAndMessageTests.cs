@@ -137,6 +137,32 @@ public sealed class FindAndMessageTests
     {
     }
 
+    [Fact]
+    public void FindingByTypeIntoAKeptListGivesTheArraysAnswerWithoutAllocating()
+    {
+        using var host = TestHost.Start();
+        var objects = new List<SceneObject>();
+        for (int i = 0; i < 6; i++)
+        {
+            objects.Add(new SceneObject("Ear" + i));
+            objects[i].AddComponent<Listener>();
+        }
+
+        // Components added to earlier objects later still come in creation order; inactive ones only when asked.
+        objects[0].AddComponent<Listener>();
+        objects[3].SetActive(false);
+        var found = new List<IHeard> { objects[5].GetComponent<Listener>()! };
+        SceneObject.FindObjectsOfType(found);
+        Assert.Equal(SceneObject.FindObjectsOfType<IHeard>(), found);
+        Assert.Equal(6, found.Count);
+        SceneObject.FindObjectsOfType(found, includeInactive: true);
+        Assert.Equal(SceneObject.FindObjectsOfType<IHeard>(includeInactive: true), found);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        SceneObject.FindObjectsOfType(found);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private sealed class Listener : Component, IHeard
     {
         public List<string> Heard { get; } = [];

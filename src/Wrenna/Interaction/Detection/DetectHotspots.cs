@@ -14,6 +14,9 @@ public partial class DetectHotspots : Component
 
     private Collider2D? detectorCollider;
 
+    // The room's hotspots, gathered afresh in each frame into the same list.
+    private readonly List<Hotspot> foundHotspots = [];
+
     private static SettingsManager? Settings => ZovuDededoz.settingsManager;
 
     /// <summary>Left unassigned here: the game's controller aiming chooses the nearest hotspot itself.</summary>
@@ -81,7 +84,8 @@ public partial class DetectHotspots : Component
 
     private void UpdateHotspotsInProximity()
     {
-        Hotspot[] found = SceneObject.FindObjectsOfType<Hotspot>();
+        List<Hotspot> found = foundHotspots;
+        SceneObject.FindObjectsOfType(found);
         NavigationMesh? mesh = ZovuDededoz.sceneSettings?.navMesh;
         if (mesh == null)
         {
@@ -105,7 +109,13 @@ public partial class DetectHotspots : Component
             }
         }
 
-        hotspots.RemoveAll(h => h == null || Array.IndexOf(found, h) < 0);
+        for (int i = hotspots.Count - 1; i >= 0; i--)
+        {
+            if (hotspots[i] == null || !found.Contains(hotspots[i]))
+            {
+                hotspots.RemoveAt(i);
+            }
+        }
     }
 
     public void CycleHotspots(bool goRight)
