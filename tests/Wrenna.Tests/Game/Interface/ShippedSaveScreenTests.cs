@@ -245,4 +245,36 @@ public sealed class ShippedSaveScreenTests
             .Select(path => path + " " + File.GetLastWriteTimeUtc(path).Ticks).ToArray());
         Assert.Empty(game.Host.Errors);
     }
+
+    /// <summary>Each save made by the pause menu's "Save the game" is named on the saves screen's list, so that four
+    /// of them can be told apart without opening each.</summary>
+    [Fact]
+    public void EverySaveFromThePauseMenuIsNamedOnTheSavesList()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        game.AwaitTitle();
+        game.ClickElement("Pause", "NewGameButton");
+        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
+        game.SkipSpeechUntilPlay();
+        for (int save = 1; save <= 4; save++)
+        {
+            game.ClickElement("PauseButton", "OpenPause");
+            game.Seconds(0.5);
+            game.ClickElement("Pause", "SaveButton");
+            int count = save;
+            game.Host.RunUntil(() => SaveSystem.GetNumSaves(true) == count && ShippedGame.InGameplay &&
+                !ZovuDededoz.saveSystem!.IsGatheringSaveFiles, 600);
+        }
+
+        game.ClickElement("PauseButton", "OpenPause");
+        game.Seconds(0.5);
+        game.ClickElement("Pause", "SaveLoadButton");
+        game.Seconds(0.5);
+        Menu menu = PlayerMenus.GetMenuWithName("SaveLoad")!;
+        string[] shown = [.. Enumerable.Range(1, 4).Select(slot => menu.RuntimeCanvas!.Transform
+            .Find($"Panel/SavesList/SaveSlot{slot}/Label")!.GetComponent<UIText>()!.Text)];
+        Assert.All(shown, label => Assert.False(string.IsNullOrWhiteSpace(label)));
+        Assert.Equal(4, shown.Distinct().Count());
+        Assert.Empty(game.Host.Errors);
+    }
 }
