@@ -287,6 +287,7 @@ public sealed partial class PlayerMenus : Component
     public void RecalculateAll()
     {
         doResizeMenus = 1;
+        DevIver.ClearGameViewCache();
         ZovuDededoz.mainCamera?.SetCameraRect();
     }
 
