@@ -277,4 +277,30 @@ public sealed class ShippedSaveScreenTests
         Assert.Equal(4, shown.Distinct().Count());
         Assert.Empty(game.Host.Errors);
     }
+
+    /// <summary>In a room the pause menu offers "Load the last save" only once there is a save to load: before the
+    /// first save it would close the menu and do nothing.</summary>
+    [Fact]
+    public void ThePauseMenuOffersTheLastSaveOnlyWhenThereIsOne()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        game.AwaitTitle();
+        game.ClickElement("Pause", "NewGameButton");
+        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
+        game.SkipSpeechUntilPlay();
+        MenuElement load = PlayerMenus.GetElementWithName("Pause", "LoadButton")!;
+
+        game.ClickElement("PauseButton", "OpenPause");
+        game.Seconds(0.5);
+        Assert.False(load.IsVisible, "nothing is saved yet");
+        game.ClickElement("Pause", "SaveButton");
+        game.Host.RunUntil(() => SaveSystem.GetNumSaves(true) == 1 && ShippedGame.InGameplay &&
+            !ZovuDededoz.saveSystem!.IsGatheringSaveFiles, 600);
+
+        game.ClickElement("PauseButton", "OpenPause");
+        game.Seconds(0.5);
+        Assert.True(load.IsVisible, "the save just made can be loaded");
+        Assert.Empty(game.Host.Errors);
+        Assert.Empty(game.Warnings);
+    }
 }
