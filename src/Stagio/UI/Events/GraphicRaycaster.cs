@@ -63,8 +63,10 @@ public class GraphicRaycaster : UIBaseRaycaster
         }
 
         hits.Clear();
-        foreach (UIGraphic graphic in canvas.Graphics)
+        IReadOnlyList<UIGraphic> graphics = canvas.Graphics;
+        for (int i = 0; i < graphics.Count; i++)
         {
+            UIGraphic graphic = graphics[i];
             if (graphic.Depth < 0 || !graphic.RaycastTarget || graphic.CanvasRenderer.Cull ||
                 !RectTransformUtility.RectangleContainsScreenPoint(graphic.RectTransform, position, camera) ||
                 !IsWithinReach(graphic, camera) || !graphic.Raycast(position, camera))
