@@ -115,7 +115,11 @@ internal sealed class QMWorld : IDisposable
     {
         var menu = new Menu
         {
-            title = title, ID = id, appearType = appear, sizeType = QM_SizeType.Manual, manualSize = size,
+            title = title,
+            ID = id,
+            appearType = appear,
+            sizeType = QM_SizeType.Manual,
+            manualSize = size,
         };
         menu.elements.AddRange(elements);
         return menu;
