@@ -32,37 +32,7 @@ public partial class PlayerInteraction
 
                 return ItemIconAt(hovered!);
             case SelectInteractions.CyclingCursorAndClickingHotspot:
-                if (hotspot == null)
-                {
-                    return -1;
-                }
-
-                if (interactionIndex != -1)
-                {
-                    if (interactionIndex < 0 || interactionIndex >= hotspot.useButtons.Count)
-                    {
-                        return -1;
-                    }
-
-                    Button chosen = hotspot.useButtons[interactionIndex];
-                    if (chosen.isDisabled)
-                    {
-                        interactionIndex = -1;
-                        return -1;
-                    }
-
-                    return chosen.iconID;
-                }
-
-                // The first enabled interaction's icon, not its index: an index read as an icon would run another.
-                Button? first = hotspot.GetFirstUseButton();
-                if (first == null)
-                {
-                    return -1;
-                }
-
-                interactionIndex = hotspot.FindFirstEnabledInteraction();
-                return first.iconID;
+                return hotspot == null ? -1 : CursorCycledIcon(hotspot);
             case SelectInteractions.CyclingMenuAndClickingHotspot when itemCycles:
                 return interactionIndex == -1 ? -1 : ItemIconAt(hovered!);
             case SelectInteractions.CyclingMenuAndClickingHotspot:
@@ -73,14 +43,7 @@ public partial class PlayerInteraction
 
                 if (interactionIndex == -1)
                 {
-                    Button? firstEnabled = hotspot.GetFirstUseButton();
-                    if (firstEnabled == null)
-                    {
-                        return -1;
-                    }
-
-                    interactionIndex = hotspot.FindFirstEnabledInteraction();
-                    return firstEnabled.iconID;
+                    return FirstEnabledIcon(hotspot);
                 }
 
                 return interactionIndex < 0 || interactionIndex >= hotspot.useButtons.Count
@@ -89,6 +52,44 @@ public partial class PlayerInteraction
             default:
                 return -1;
         }
+    }
+
+    /// <summary>With the cursor cycling: the chosen use button's icon (a disabled one clears the choice), else the
+    /// first enabled one's.</summary>
+    private int CursorCycledIcon(Hotspot target)
+    {
+        if (interactionIndex == -1)
+        {
+            return FirstEnabledIcon(target);
+        }
+
+        if (interactionIndex < 0 || interactionIndex >= target.useButtons.Count)
+        {
+            return -1;
+        }
+
+        Button chosen = target.useButtons[interactionIndex];
+        if (chosen.isDisabled)
+        {
+            interactionIndex = -1;
+            return -1;
+        }
+
+        return chosen.iconID;
+    }
+
+    /// <summary>The first enabled use button's icon, which the cycling index then points at; -1 without one.</summary>
+    private int FirstEnabledIcon(Hotspot target)
+    {
+        // The first enabled interaction's icon, not its index: an index read as an icon would run another.
+        Button? first = target.GetFirstUseButton();
+        if (first == null)
+        {
+            return -1;
+        }
+
+        interactionIndex = target.FindFirstEnabledInteraction();
+        return first.iconID;
     }
 
     private int ItemIconAt(InvItem item) => interactionIndex >= 0 && interactionIndex < item.interactions.Count
