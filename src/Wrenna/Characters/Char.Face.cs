@@ -107,7 +107,7 @@ public abstract partial class Char
     public void SetExpression(int ID)
     {
         currentExpression = null;
-        if (ID == 99)
+        if (ID == Expression.NoneID)
         {
             animEngine?.OnSetExpression();
             return;
@@ -141,7 +141,7 @@ public abstract partial class Char
     {
         if (label == "None" || label == "none")
         {
-            return 99;
+            return Expression.NoneID;
         }
 
         foreach (Expression expression in expressions)

@@ -28,7 +28,7 @@ public partial class Player
         playerData.playerRunSound = AssetLoader.GetAssetInstanceID(runSound);
 
         // No expression is saved as the "none" ID: 0 is a real expression and would be shown again on load.
-        playerData.currentExpression = currentExpression is null ? 99 : GetExpressionID();
+        playerData.currentExpression = currentExpression is null ? Expression.NoneID : GetExpressionID();
         playerData.playerSpeechLabel = GetName(0);
         playerData.playerDisplayLineID = displayLineID;
 

@@ -68,25 +68,11 @@ public sealed partial class SaveSystem
         }
 
         RaiseLoad(FileAccessState.Before, saveFile.saveID, saveFile);
-        string[] sections = SaveText.Sections(saveFileContents);
-        SaveData? loaded;
-        List<SingleLevelData>? levels = null;
+        SaveData loaded;
+        List<SingleLevelData>? levels;
         try
         {
-            if (sections.Length is < 2 or > 3)
-            {
-                throw new SaveFormatException("The save has " + sections.Length + " sections.");
-            }
-
-            string main = sections[^2];
-            loaded = Serializer.DeserializeObject<SaveData>(main) ??
-                throw new SaveFormatException("The main record cannot be read.");
-            if (activeSelectiveLoad.loadSceneObjects)
-            {
-                string rooms = sections[^1];
-                // Only header and main carry a format name; the scene records are the active format's.
-                levels = FileFormatHandler.DeserializeAllRoomData(rooms);
-            }
+            (loaded, levels) = ReadSave(saveFileContents);
         }
         catch (Exception e) when (e is SaveFormatException or NotSupportedException)
         {
@@ -103,19 +89,7 @@ public sealed partial class SaveSystem
 
         KillActionLists();
         SettingsManager? settings = ZovuDededoz.settingsManager;
-        bool playerReplaced = false;
-        if (settings != null && settings.playerSwitching == PlayerSwitching.Allow)
-        {
-            Player? player = ZovuDededoz.player;
-            int savedID = saveData.mainData.currentPlayerID;
-            if ((player == null && savedID != settings.GetEmptyPlayerID()) || (player != null && player.ID != savedID))
-            {
-                ZovuDededoz.ResetPlayer(settings.GetPlayerPrefab(savedID)?.playerOb, savedID, true,
-                    Quaternion.Identity, false, true, false, true);
-                playerReplaced = true;
-            }
-        }
-
+        bool playerReplaced = ReplacePlayerForLoad(settings, saveData.mainData.currentPlayerID);
         int targetScene = GetPlayerSceneForLoad(saveData.mainData.currentPlayerID);
         bool reload = settings != null && settings.reloadSceneWhenLoading;
         loadApplied = false;
@@ -141,6 +115,45 @@ public sealed partial class SaveSystem
         }
 
         _OnLevelWasLoaded();
+    }
+
+    /// <summary>The main record and, when the selective load takes scene objects, the scene records of a save's
+    /// text; throws <see cref="SaveFormatException"/> for a text that is not a whole save.</summary>
+    private (SaveData Main, List<SingleLevelData>? Levels) ReadSave(string saveFileContents)
+    {
+        string[] sections = SaveText.Sections(saveFileContents);
+        if (sections.Length is < 2 or > 3)
+        {
+            throw new SaveFormatException("The save has " + sections.Length + " sections.");
+        }
+
+        SaveData main = Serializer.DeserializeObject<SaveData>(sections[^2]) ??
+            throw new SaveFormatException("The main record cannot be read.");
+        // Only header and main carry a format name; the scene records are the active format's.
+        List<SingleLevelData>? levels = activeSelectiveLoad.loadSceneObjects
+            ? FileFormatHandler.DeserializeAllRoomData(sections[^1])
+            : null;
+        return (main, levels);
+    }
+
+    /// <summary>Where players may switch, puts the saved player in place of a different current one; true when it
+    /// did.</summary>
+    private static bool ReplacePlayerForLoad(SettingsManager? settings, int savedID)
+    {
+        if (settings == null || settings.playerSwitching != PlayerSwitching.Allow)
+        {
+            return false;
+        }
+
+        Player? player = ZovuDededoz.player;
+        if ((player == null && savedID != settings.GetEmptyPlayerID()) || (player != null && player.ID != savedID))
+        {
+            ZovuDededoz.ResetPlayer(settings.GetPlayerPrefab(savedID)?.playerOb, savedID, true,
+                Quaternion.Identity, false, true, false, true);
+            return true;
+        }
+
+        return false;
     }
 
     private void OnSceneLoaded(Scene scene, LoadMode mode)

@@ -10,14 +10,7 @@ public sealed class MenuKindTests
         label.Declare();
         label.ID = 0;
         label.title = ActionDisplayBottom.LabelName;
-        var menu = new Menu
-        {
-            title = ActionDisplayBottom.MenuName,
-            ID = 0,
-            appearType = AppearType.Manual,
-            sizeType = QM_SizeType.Manual,
-            manualSize = new Vector2(50f, 50f),
-        };
+        var menu = QMWorld.SizedMenu(ActionDisplayBottom.MenuName, 0, AppearType.Manual, new Vector2(50f, 50f));
         menu.elements.Add(label);
         var world = QMWorld.Start();
         world.References.menuManager!.menus.Add(menu);

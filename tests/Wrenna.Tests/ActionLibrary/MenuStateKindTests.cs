@@ -6,14 +6,7 @@ public sealed class MenuStateKindTests
 {
     private static Menu MenuOf(string title, AppearType appear, int id, params MenuElement[] elements)
     {
-        var menu = new Menu
-        {
-            title = title,
-            ID = id,
-            appearType = appear,
-            sizeType = QM_SizeType.Manual,
-            manualSize = new Vector2(50f, 50f),
-        };
+        var menu = QMWorld.SizedMenu(title, id, appear, new Vector2(50f, 50f));
         foreach (MenuElement element in elements)
         {
             string name = element.title;

@@ -32,6 +32,20 @@ public sealed class SoundKindTests
         Assert.Equal((SoundAction.FadeOut, 2f, true), (stop.soundAction, stop.fadeTime, stop.willWait));
     }
 
+    [Theory]
+    [InlineData(true, 1.5f, 1.5f)]
+    [InlineData(false, 1.5f, 0f)]
+    [InlineData(true, 0f, 0f)]
+    public void AVolumeChangeIsWaitedForOnlyWhenAskedAndTimed(bool wait, float time, float expected)
+    {
+        var action = new ActionVolume { willWait = wait, changeTime = time };
+
+        Assert.Equal(expected, action.Run());
+        Assert.Equal(expected > 0f, action.isRunning);
+        Assert.Equal(0f, action.Run());
+        Assert.False(action.isRunning);
+    }
+
     [Fact]
     public void AWaitedPlayLastsAsLongAsItsClipAndAWaitedFadeOutItsWholeFade()
     {

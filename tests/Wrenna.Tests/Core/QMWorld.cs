@@ -109,6 +109,22 @@ internal sealed class QMWorld : IDisposable
 
     public SceneChanger Changer => ZovuDededoz.sceneChanger!;
 
+    /// <summary>A menu of a fixed size holding <paramref name="elements"/> as they are, not yet added.</summary>
+    public static Menu SizedMenu(string title, int id, AppearType appear, Vector2 size,
+        params MenuElement[] elements)
+    {
+        var menu = new Menu
+        {
+            title = title,
+            ID = id,
+            appearType = appear,
+            sizeType = QM_SizeType.Manual,
+            manualSize = size,
+        };
+        menu.elements.AddRange(elements);
+        return menu;
+    }
+
     /// <summary>Adds a menu that appears when asked, with a button for each name (its title and its label).</summary>
     public Menu AddMenu(string title, params string[] buttons)
     {

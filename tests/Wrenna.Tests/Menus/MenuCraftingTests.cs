@@ -1,3 +1,4 @@
+using Wrenna.Tests.Core;
 using Wrenna.Tests.World;
 
 namespace Wrenna.Tests.Menus;
@@ -32,14 +33,7 @@ public sealed class MenuCraftingTests
             output.title = "Output";
             output.craftingType = CraftingElementType.Output;
             output.numSlots = 1;
-            var menu = new Menu
-            {
-                title = "Crafting",
-                ID = 0,
-                appearType = AppearType.Manual,
-                sizeType = QM_SizeType.Manual,
-                manualSize = new Vector2(60f, 30f),
-            };
+            var menu = QMWorld.SizedMenu("Crafting", 0, AppearType.Manual, new Vector2(60f, 30f));
             menu.elements.Add(grid);
             menu.elements.Add(output);
             world.World.References.menuManager!.menus.Add(menu);

@@ -11,14 +11,7 @@ public sealed class MenuDialogListTests
         list.ID = 0;
         list.title = "Options";
         configure(list);
-        var definition = new Menu
-        {
-            title = "Conversation",
-            ID = 0,
-            appearType = AppearType.Manual,
-            sizeType = QM_SizeType.Manual,
-            manualSize = new Vector2(60f, 30f),
-        };
+        var definition = QMWorld.SizedMenu("Conversation", 0, AppearType.Manual, new Vector2(60f, 30f));
         definition.elements.Add(list);
         QMWorld world = QMWorld.Start();
         world.References.menuManager!.menus.Add(definition);

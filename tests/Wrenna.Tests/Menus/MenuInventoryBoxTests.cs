@@ -1,3 +1,4 @@
+using Wrenna.Tests.Core;
 using Wrenna.Tests.World;
 
 namespace Wrenna.Tests.Menus;
@@ -38,14 +39,7 @@ public sealed class MenuInventoryBoxTests
             asset.items.Add(new InvItem(Map) { label = "map", altLabel = "map" });
             asset.items.Add(new InvItem(Coin2) { label = "button", altLabel = "button" });
             items?.Invoke(asset, world);
-            var menu = new Menu
-            {
-                title = "Inventory",
-                ID = 0,
-                appearType = AppearType.Manual,
-                sizeType = QM_SizeType.Manual,
-                manualSize = new Vector2(80f, 20f),
-            };
+            var menu = QMWorld.SizedMenu("Inventory", 0, AppearType.Manual, new Vector2(80f, 20f));
             menu.elements.Add(Scroller(1, QM_ShiftInventory.ShiftPrevious));
             menu.elements.Add(box);
             menu.elements.Add(Scroller(2, QM_ShiftInventory.ShiftNext));

@@ -4,19 +4,8 @@ namespace Wrenna.Tests.Menus;
 
 public sealed class MenuSaveTests
 {
-    private static Menu Definition(string title, int id, AppearType appear, params MenuElement[] elements)
-    {
-        var menu = new Menu
-        {
-            title = title,
-            ID = id,
-            appearType = appear,
-            sizeType = QM_SizeType.Manual,
-            manualSize = new Vector2(50f, 50f),
-        };
-        menu.elements.AddRange(elements);
-        return menu;
-    }
+    private static Menu Definition(string title, int id, AppearType appear, params MenuElement[] elements) =>
+        QMWorld.SizedMenu(title, id, appear, new Vector2(50f, 50f), elements);
 
     private static MenuJournal Journal(int id, params JournalPage[] pages)
     {

@@ -25,14 +25,7 @@ public sealed class MenuSavesListTests
         list.actionListOnSave = onSave;
         list.parameterID = 0;
         configure(list);
-        var definition = new Menu
-        {
-            title = "Save",
-            ID = 0,
-            appearType = AppearType.Manual,
-            sizeType = QM_SizeType.Manual,
-            manualSize = new Vector2(50f, 50f),
-        };
+        var definition = QMWorld.SizedMenu("Save", 0, AppearType.Manual, new Vector2(50f, 50f));
         definition.elements.Add(list);
         world.References.menuManager!.menus.Add(definition);
         world.Scene("A").Load("A");

@@ -9,14 +9,7 @@ public sealed class MenuSliderCycleTests
     {
         var world = QMWorld.Start();
         setup?.Invoke(world);
-        var definition = new Menu
-        {
-            title = "Options",
-            ID = 0,
-            appearType = AppearType.Manual,
-            sizeType = QM_SizeType.Manual,
-            manualSize = new Vector2(50f, 50f),
-        };
+        var definition = QMWorld.SizedMenu("Options", 0, AppearType.Manual, new Vector2(50f, 50f));
         for (int i = 0; i < elements.Length; i++)
         {
             elements[i].ID = i;

@@ -6,14 +6,7 @@ public sealed class MenuTimerPanelTests
 {
     private static (QMWorld World, Menu Menu) Start(params MenuElement[] elements)
     {
-        var definition = new Menu
-        {
-            title = "Bar",
-            ID = 0,
-            appearType = AppearType.Manual,
-            sizeType = QM_SizeType.Manual,
-            manualSize = new Vector2(60f, 30f),
-        };
+        var definition = QMWorld.SizedMenu("Bar", 0, AppearType.Manual, new Vector2(60f, 30f));
         definition.elements.AddRange(elements);
         QMWorld world = QMWorld.Start();
         world.References.menuManager!.menus.Add(definition);

@@ -67,16 +67,6 @@ public static class ActionKit
         }
     }
 
-    /// <summary>A variable reference without parameters: Global, Local (outside assets) or Component.</summary>
-    public static GVar? FindVariable(Action action, VariableLocation location, int variableID, Variables? variables,
-        LocalVariables? localVariables = null) => location switch
-        {
-            VariableLocation.Global => GlobalVariables.GetVariable(variableID),
-            VariableLocation.Local when !action.isAssetFile => LocalVariables.GetVariable(variableID, localVariables),
-            VariableLocation.Component when variables != null => variables.GetVariable(variableID),
-            _ => null,
-        };
-
     /// <summary>The character a kind names: the player with <paramref name="isPlayer"/>, else the resolved reference.
     /// </summary>
     public static T? ResolveChar<T>(Action action, List<ActionParameter>? parameters, bool isPlayer, int parameterID,

@@ -56,13 +56,7 @@ public class ActionBlendShape : Action
         }
 
         DoShape(fadeTime);
-        if (willWait && fadeTime > 0f)
-        {
-            isRunning = true;
-            return fadeTime;
-        }
-
-        return 0f;
+        return ActionKit.Timed(this, fadeTime, willWait);
     }
 
     public override void Skip() => DoShape(0f);

@@ -37,13 +37,7 @@ public class ActionSpriteFade : Action
         }
 
         Fade(fadeSpeed);
-        if (willWait && fadeSpeed > 0f)
-        {
-            isRunning = true;
-            return fadeSpeed;
-        }
-
-        return 0f;
+        return ActionKit.Timed(this, fadeSpeed, willWait);
     }
 
     public override void Skip()

@@ -125,23 +125,7 @@ public class ActionParamCheck : ActionCheck
         switch (parameter.parameterType)
         {
             case ParameterType.SceneObject:
-                if (other != null)
-                {
-                    compareObjectConstantID = other.intValue;
-                    runtimeCompareObject = other.sceneObject;
-                }
-
-                if (runtimeCompareObject != null && runtimeCompareObject == parameter.sceneObject)
-                {
-                    return true;
-                }
-
-                if (compareObjectConstantID != 0 && compareObjectConstantID == parameter.intValue)
-                {
-                    return true;
-                }
-
-                return runtimeCompareObject == null && parameter.sceneObject == null;
+                return SceneObjectMatches(parameter, other);
             case ParameterType.InventoryItem:
                 return other != null ? other.intValue == parameter.intValue
                     : compareItem != null && compareItem.id == parameter.intValue;
@@ -150,16 +134,7 @@ public class ActionParamCheck : ActionCheck
                 return other != null ? other.intValue == parameter.intValue
                     : compareVar is not null && compareVar.id == parameter.intValue;
             case ParameterType.String:
-                string mine = parameter.stringValue ?? "";
-                string theirs = other != null ? other.stringValue ?? "" : DevIver.ConvertTokens(stringValue);
-                if (!checkCase)
-                {
-                    mine = mine.ToLowerInvariant();
-                    theirs = theirs.ToLowerInvariant();
-                }
-
-                bool same = mine == theirs;
-                return boolCondition == BoolCondition.EqualTo ? same : !same;
+                return StringMatches(parameter, other);
             case ParameterType.Float:
                 float f = other != null ? other.floatValue : floatValue;
                 return intCondition switch
@@ -215,6 +190,43 @@ public class ActionParamCheck : ActionCheck
             default:
                 return false;
         }
+    }
+
+    /// <summary>The same object, or the same Constant ID, or both empty; a compared parameter replaces the
+    /// entered object.</summary>
+    private bool SceneObjectMatches(ActionParameter parameter, ActionParameter? other)
+    {
+        if (other != null)
+        {
+            compareObjectConstantID = other.intValue;
+            runtimeCompareObject = other.sceneObject;
+        }
+
+        if (runtimeCompareObject != null && runtimeCompareObject == parameter.sceneObject)
+        {
+            return true;
+        }
+
+        if (compareObjectConstantID != 0 && compareObjectConstantID == parameter.intValue)
+        {
+            return true;
+        }
+
+        return runtimeCompareObject == null && parameter.sceneObject == null;
+    }
+
+    private bool StringMatches(ActionParameter parameter, ActionParameter? other)
+    {
+        string mine = parameter.stringValue ?? "";
+        string theirs = other != null ? other.stringValue ?? "" : DevIver.ConvertTokens(stringValue);
+        if (!checkCase)
+        {
+            mine = mine.ToLowerInvariant();
+            theirs = theirs.ToLowerInvariant();
+        }
+
+        bool same = mine == theirs;
+        return boolCondition == BoolCondition.EqualTo ? same : !same;
     }
 
     private static ActionParamCheck Own(int parameterID) => new() { checkOwn = true, parameterID = parameterID };

@@ -28,40 +28,9 @@ public class ActionPlayerLock : Action
         SettingsManager? settings = ZovuDededoz.settingsManager;
         bool singleLock = settings != null && settings.movementMethod is MovementMethod.PointAndClick
             or MovementMethod.Drag or MovementMethod.StraightToCursor;
-        PlayerInput? input = ZovuDededoz.playerInput;
-        if (input != null)
+        if (ZovuDededoz.playerInput is { } input && input != null)
         {
-            if (singleLock)
-            {
-                doDownLock = doUpLock;
-                doLeftLock = doUpLock;
-                doRightLock = doUpLock;
-            }
-
-            Apply(doUpLock, ref input.isUpLocked);
-            Apply(doDownLock, ref input.isDownLocked);
-            Apply(doLeftLock, ref input.isLeftLocked);
-            Apply(doRightLock, ref input.isRightLocked);
-            if (settings == null || settings.movementMethod != MovementMethod.PointAndClick)
-            {
-                Apply(doJumpLock, ref input.isJumpLocked);
-            }
-
-            if (settings != null && settings.IsInFirstPerson())
-            {
-                Apply(freeAimLock, ref input.freeAimLock);
-            }
-
-            // Unlike the other locks, Enabled here switches the cursor lock on.
-            if (cursorState != LockType.NoChange)
-            {
-                input.toggleCursorOn = cursorState == LockType.Enabled;
-            }
-
-            if (doRunLock != PlayerMoveLock.NoChange)
-            {
-                input.runLock = doRunLock;
-            }
+            LockInput(input, settings, singleLock);
         }
 
         Player? player = ZovuDededoz.player;
@@ -70,36 +39,7 @@ public class ActionPlayerLock : Action
             return 0f;
         }
 
-        if (movePath != null)
-        {
-            player.SetLockedPath(movePath);
-            player.SetMoveDirectionAsForward();
-        }
-        else if (player.activePath != null)
-        {
-            bool movementChanges = !(doUpLock == LockType.NoChange && (singleLock ||
-                (doDownLock == LockType.NoChange && doLeftLock == LockType.NoChange &&
-                doRightLock == LockType.NoChange)));
-            if (!player.IsPathfinding() || movementChanges)
-            {
-                player.EndPath();
-            }
-            else if (doRunLock == PlayerMoveLock.AlwaysWalk)
-            {
-                player.activePath.pathSpeed = PathSpeed.Walk;
-                player.isRunning = false;
-            }
-            else if (doRunLock == PlayerMoveLock.AlwaysRun)
-            {
-                player.activePath.pathSpeed = PathSpeed.Run;
-                player.isRunning = true;
-            }
-            else
-            {
-                player.EndPath();
-            }
-        }
-
+        LockPath(player, singleLock);
         Apply(doGravityLock, ref player.ignoreGravity);
         SceneSettings? scene = ZovuDededoz.sceneSettings;
         bool twoD = scene != null ? scene.cameraPerspective == CameraPerspective.TwoD
@@ -110,6 +50,81 @@ public class ActionPlayerLock : Action
         }
 
         return 0f;
+    }
+
+    /// <summary>The direction, jump, aim, cursor and run locks; with one movement lock, up stands for all four
+    /// directions.</summary>
+    private void LockInput(PlayerInput input, SettingsManager? settings, bool singleLock)
+    {
+        if (singleLock)
+        {
+            doDownLock = doUpLock;
+            doLeftLock = doUpLock;
+            doRightLock = doUpLock;
+        }
+
+        Apply(doUpLock, ref input.isUpLocked);
+        Apply(doDownLock, ref input.isDownLocked);
+        Apply(doLeftLock, ref input.isLeftLocked);
+        Apply(doRightLock, ref input.isRightLocked);
+        if (settings == null || settings.movementMethod != MovementMethod.PointAndClick)
+        {
+            Apply(doJumpLock, ref input.isJumpLocked);
+        }
+
+        if (settings != null && settings.IsInFirstPerson())
+        {
+            Apply(freeAimLock, ref input.freeAimLock);
+        }
+
+        // Unlike the other locks, Enabled here switches the cursor lock on.
+        if (cursorState != LockType.NoChange)
+        {
+            input.toggleCursorOn = cursorState == LockType.Enabled;
+        }
+
+        if (doRunLock != PlayerMoveLock.NoChange)
+        {
+            input.runLock = doRunLock;
+        }
+    }
+
+    /// <summary>Limits the player to the chosen path, or decides what becomes of the path it walks now.</summary>
+    private void LockPath(Player player, bool singleLock)
+    {
+        if (movePath != null)
+        {
+            player.SetLockedPath(movePath);
+            player.SetMoveDirectionAsForward();
+            return;
+        }
+
+        if (player.activePath == null)
+        {
+            return;
+        }
+
+        bool movementChanges = !(doUpLock == LockType.NoChange && (singleLock ||
+            (doDownLock == LockType.NoChange && doLeftLock == LockType.NoChange &&
+            doRightLock == LockType.NoChange)));
+        if (!player.IsPathfinding() || movementChanges)
+        {
+            player.EndPath();
+        }
+        else if (doRunLock == PlayerMoveLock.AlwaysWalk)
+        {
+            player.activePath.pathSpeed = PathSpeed.Walk;
+            player.isRunning = false;
+        }
+        else if (doRunLock == PlayerMoveLock.AlwaysRun)
+        {
+            player.activePath.pathSpeed = PathSpeed.Run;
+            player.isRunning = true;
+        }
+        else
+        {
+            player.EndPath();
+        }
     }
 
     public static ActionPlayerLock CreateNew(LockType movementLock, LockType jumpLock = LockType.NoChange,

@@ -102,25 +102,10 @@ public class ActionPlayerSwitch : Action
 
         if (runtimeNewPlayerNPC == null || newPlayerPosition == NewPlayerPosition.ReplaceAssociatedNPC)
         {
-            NPC? associated = entry.playerOb.associatedNPCPrefab;
-            int id = associated != null && associated.SceneObject.GetComponent<ConstantID>() is { } c && c != null
-                ? c.constantID : 0;
-            if (id != 0)
-            {
-                newPlayerNPC_ID = id;
-                runtimeNewPlayerNPC = Serializer.returnComponent<NPC>(id);
-            }
+            TakeAssociatedNPC(entry.playerOb);
         }
 
-        Quaternion newRotation = newPlayerPosition switch
-        {
-            NewPlayerPosition.ReplaceCurrentPlayer => oldRotation,
-            NewPlayerPosition.ReplaceNPC when runtimeNewPlayerNPC != null => runtimeNewPlayerNPC.TransformRotation,
-            NewPlayerPosition.AppearAtMarker when runtimeNewPlayerMarker != null =>
-                runtimeNewPlayerMarker.Transform.Rotation,
-            _ => Quaternion.Identity,
-        };
-
+        Quaternion newRotation = NewPlayerRotation(oldRotation);
         runtimeNewPlayerNPC?.SaveData(new NPCData());
 
         bool hasRecord = save != null && save.DoesPlayerDataExist(playerID, true);
@@ -149,6 +134,29 @@ public class ActionPlayerSwitch : Action
         ZovuDededoz.stateHandler?.StartRoutine(AssetLoader.UnloadAssets());
         return 0f;
     }
+
+    /// <summary>The scene's copy of the new player's associated NPC, when that has a Constant ID, becomes the NPC
+    /// that the new player replaces.</summary>
+    private void TakeAssociatedNPC(Player newPlayer)
+    {
+        NPC? associated = newPlayer.associatedNPCPrefab;
+        int id = associated != null && associated.SceneObject.GetComponent<ConstantID>() is { } c && c != null
+            ? c.constantID : 0;
+        if (id != 0)
+        {
+            newPlayerNPC_ID = id;
+            runtimeNewPlayerNPC = Serializer.returnComponent<NPC>(id);
+        }
+    }
+
+    private Quaternion NewPlayerRotation(Quaternion oldRotation) => newPlayerPosition switch
+    {
+        NewPlayerPosition.ReplaceCurrentPlayer => oldRotation,
+        NewPlayerPosition.ReplaceNPC when runtimeNewPlayerNPC != null => runtimeNewPlayerNPC.TransformRotation,
+        NewPlayerPosition.AppearAtMarker when runtimeNewPlayerMarker != null =>
+            runtimeNewPlayerMarker.Transform.Rotation,
+        _ => Quaternion.Identity,
+    };
 
     /// <summary>Gives a character the direction, scale and sorting locks of a player record.</summary>
     public void ApplyRenderData(Char character, PlayerData data) =>

@@ -74,91 +74,29 @@ public class ActionSaveHandle : Action
     {
         Unsubscribe();
         replacedSelectiveLoad = null;
-        if (IsLoading)
+        ListenForTheOutcome();
+        if (!TryGetLabel(out string label))
         {
-            EventManager.OnBeforeLoading += BeganLoading;
-            EventManager.OnFinishLoading += Answered;
-            EventManager.OnFailLoading += Failed;
-            if (doSelectiveLoad && ZovuDededoz.saveSystem is { } saves)
-            {
-                replacedSelectiveLoad = saves.activeSelectiveLoad;
-                saves.activeSelectiveLoad = selectiveLoad;
-            }
-        }
-        else
-        {
-            EventManager.OnBeforeSaving += BeganSaving;
-            EventManager.OnFinishSaving += Saved;
-            EventManager.OnFailSaving += Failed;
+            return;
         }
 
-        string label = "";
-        bool wantsLabel = customLabel && selectSaveType != SelectSaveType.Autosave &&
-            (saveHandling == SaveHandling.SaveNewGame ||
-                (saveHandling == SaveHandling.OverwriteExistingSave && updateLabel));
-        if (wantsLabel)
-        {
-            GVar? variable = varLocation switch
-            {
-                VariableLocation.Component => componentVariables != null
-                    ? componentVariables.GetVariable(varID)
-                    : null,
-                VariableLocation.Global => GlobalVariables.GetVariable(varID),
-                _ => null,
-            };
-            if (variable is null)
-            {
-                LogWarning("Could not " + saveHandling + " - no variable found.");
-                GiveUp();
-                return;
-            }
-
-            label = variable.GetValue(Options.GetLanguage());
-        }
-
-        int index = Math.Max(0, saveIndex);
         if (saveHandling == SaveHandling.ContinueFromLastSave)
         {
             SaveSystem.ContinueGame();
             return;
         }
 
+        int index = Math.Max(0, saveIndex);
         if (saveHandling is SaveHandling.LoadGame or SaveHandling.OverwriteExistingSave)
         {
-            if (selectSaveType == SelectSaveType.SlotIndexFromVariable)
+            if (selectSaveType == SelectSaveType.Autosave)
             {
-                GVar? slot = GlobalVariables.GetVariable(slotVarID);
-                if (slot is null)
-                {
-                    LogWarning("Could not get save slot index - no variable found.");
-                    GiveUp();
-                    return;
-                }
-
-                index = slot.IntegerValue;
-                if (index < 0)
-                {
-                    LogWarning("Could not " + saveHandling + " - the slot index " + index + " is negative.");
-                    GiveUp();
-                    return;
-                }
+                LoadOrSaveAutosave();
+                return;
             }
-            else if (selectSaveType == SelectSaveType.Autosave)
-            {
-                if (saveHandling == SaveHandling.LoadGame)
-                {
-                    SaveSystem.LoadAutoSave();
-                }
-                else if (!IsSavingLocked())
-                {
-                    SaveSystem.SaveAutoSave();
-                }
-                else
-                {
-                    LogWarning(LockedMessage);
-                    GiveUp();
-                }
 
+            if (selectSaveType == SelectSaveType.SlotIndexFromVariable && !TryGetSlotFromVariable(out index))
+            {
                 return;
             }
         }
@@ -184,6 +122,101 @@ public class ActionSaveHandle : Action
         else
         {
             SaveSystem.SaveNewGame(updateLabel, label);
+        }
+    }
+
+    /// <summary>Hears how the load or save ends, and puts this action's selective load in place for a load.</summary>
+    private void ListenForTheOutcome()
+    {
+        if (IsLoading)
+        {
+            EventManager.OnBeforeLoading += BeganLoading;
+            EventManager.OnFinishLoading += Answered;
+            EventManager.OnFailLoading += Failed;
+            if (doSelectiveLoad && ZovuDededoz.saveSystem is { } saves)
+            {
+                replacedSelectiveLoad = saves.activeSelectiveLoad;
+                saves.activeSelectiveLoad = selectiveLoad;
+            }
+        }
+        else
+        {
+            EventManager.OnBeforeSaving += BeganSaving;
+            EventManager.OnFinishSaving += Saved;
+            EventManager.OnFailSaving += Failed;
+        }
+    }
+
+    /// <summary>The custom label from its variable when this save takes one, else empty; false (having given up)
+    /// when the variable is missing.</summary>
+    private bool TryGetLabel(out string label)
+    {
+        label = "";
+        bool wantsLabel = customLabel && selectSaveType != SelectSaveType.Autosave &&
+            (saveHandling == SaveHandling.SaveNewGame ||
+                (saveHandling == SaveHandling.OverwriteExistingSave && updateLabel));
+        if (!wantsLabel)
+        {
+            return true;
+        }
+
+        GVar? variable = varLocation switch
+        {
+            VariableLocation.Component => componentVariables != null
+                ? componentVariables.GetVariable(varID)
+                : null,
+            VariableLocation.Global => GlobalVariables.GetVariable(varID),
+            _ => null,
+        };
+        if (variable is null)
+        {
+            LogWarning("Could not " + saveHandling + " - no variable found.");
+            GiveUp();
+            return false;
+        }
+
+        label = variable.GetValue(Options.GetLanguage());
+        return true;
+    }
+
+    /// <summary>The slot index held by the slot variable; false (having given up) when it is missing or
+    /// negative.</summary>
+    private bool TryGetSlotFromVariable(out int index)
+    {
+        index = 0;
+        GVar? slot = GlobalVariables.GetVariable(slotVarID);
+        if (slot is null)
+        {
+            LogWarning("Could not get save slot index - no variable found.");
+            GiveUp();
+            return false;
+        }
+
+        index = slot.IntegerValue;
+        if (index < 0)
+        {
+            LogWarning("Could not " + saveHandling + " - the slot index " + index + " is negative.");
+            GiveUp();
+            return false;
+        }
+
+        return true;
+    }
+
+    private void LoadOrSaveAutosave()
+    {
+        if (saveHandling == SaveHandling.LoadGame)
+        {
+            SaveSystem.LoadAutoSave();
+        }
+        else if (!IsSavingLocked())
+        {
+            SaveSystem.SaveAutoSave();
+        }
+        else
+        {
+            LogWarning(LockedMessage);
+            GiveUp();
         }
     }
 

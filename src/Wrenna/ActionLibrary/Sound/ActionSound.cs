@@ -63,19 +63,7 @@ public class ActionSound : Action
 
         if (starts)
         {
-            if (audioClip != null && runtimeSound.audioSource != null)
-            {
-                runtimeSound.audioSource.Clip = audioClip;
-                WhenClipSet(runtimeSound);
-            }
-
-            if (runtimeSound.soundType == SoundType.Music)
-            {
-                foreach (Sound sound in SceneObject.FindObjectsOfType<Sound>())
-                {
-                    sound.EndOld(SoundType.Music, runtimeSound);
-                }
-            }
+            PrepareToStart(runtimeSound);
         }
 
         switch (soundAction)
@@ -116,19 +104,7 @@ public class ActionSound : Action
                 isRunning = false;
                 return 0f;
             case SoundAction.Stop:
-                runtimeSound.Stop();
-                if (affectChildren)
-                {
-                    foreach (Transform child in runtimeSound.Transform)
-                    {
-                        Sound? childSound = child.SceneObject.GetComponent<Sound>();
-                        if (childSound != null)
-                        {
-                            childSound.Stop();
-                        }
-                    }
-                }
-
+                StopWithChildren(runtimeSound);
                 isRunning = false;
                 return 0f;
         }
@@ -140,6 +116,43 @@ public class ActionSound : Action
 
         isRunning = false;
         return 0f;
+    }
+
+    /// <summary>Gives the sound this action's clip, if any, and ends the other music when it is music.</summary>
+    private void PrepareToStart(Sound sound)
+    {
+        if (audioClip != null && sound.audioSource != null)
+        {
+            sound.audioSource.Clip = audioClip;
+            WhenClipSet(sound);
+        }
+
+        if (sound.soundType == SoundType.Music)
+        {
+            foreach (Sound other in SceneObject.FindObjectsOfType<Sound>())
+            {
+                other.EndOld(SoundType.Music, sound);
+            }
+        }
+    }
+
+    /// <summary>Stops the sound and, when this action affects children, the sounds on its child objects.</summary>
+    private void StopWithChildren(Sound sound)
+    {
+        sound.Stop();
+        if (!affectChildren)
+        {
+            return;
+        }
+
+        foreach (Transform child in sound.Transform)
+        {
+            Sound? childSound = child.SceneObject.GetComponent<Sound>();
+            if (childSound != null)
+            {
+                childSound.Stop();
+            }
+        }
     }
 
     /// <summary>Whether Play goes ahead without a clip of its own (the sound object's current clip).</summary>

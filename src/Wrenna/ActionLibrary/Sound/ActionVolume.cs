@@ -39,13 +39,7 @@ public class ActionVolume : Action
             runtimeSoundObject.ChangeRelativeVolume(newRelativeVolume, changeTime);
         }
 
-        if (willWait && changeTime > 0f)
-        {
-            isRunning = true;
-            return changeTime;
-        }
-
-        return 0f;
+        return ActionKit.Timed(this, changeTime, willWait);
     }
 
     public static ActionVolume CreateNew(Sound sound, float newRelativeVolume, float transitionTime = 0f,

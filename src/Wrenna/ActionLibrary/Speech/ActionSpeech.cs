@@ -126,24 +126,7 @@ public class ActionSpeech : Action, ITranslatable
         bool separate = ZovuDededoz.speechManager.separateLines;
         if (!isRunning)
         {
-            stopAction = false;
-            splitDelay = false;
-            splitIndex = 0;
-            isRunning = true;
-            StartSpeech();
-            if (isBackground)
-            {
-                string[] pieces = GetSpeechArray();
-                if (separate && pieces.Length > 1)
-                {
-                    LogWarning("Cannot separate multiple speech lines when 'Is Background?' is checked - will " +
-                        "only play '" + pieces[0] + "'");
-                }
-
-                return Finish();
-            }
-
-            return defaultPauseTime;
+            return Begin(separate);
         }
 
         if (stopAction)
@@ -170,25 +153,9 @@ public class ActionSpeech : Action, ITranslatable
             }
         }
 
-        if (separate)
+        if (separate && TryNextPiece(ZovuDededoz.speechManager.separateLinePause, out float wait))
         {
-            if (!splitDelay)
-            {
-                splitIndex++;
-            }
-
-            if (splitIndex < GetSpeechArray().Length)
-            {
-                if (ZovuDededoz.speechManager.separateLinePause > 0f && !splitDelay)
-                {
-                    splitDelay = true;
-                    return ZovuDededoz.speechManager.separateLinePause;
-                }
-
-                splitDelay = false;
-                StartSpeech();
-                return defaultPauseTime;
-            }
+            return wait;
         }
 
         if (waitTimeOffset > 0f)
@@ -198,6 +165,57 @@ public class ActionSpeech : Action, ITranslatable
         }
 
         return Finish();
+    }
+
+    /// <summary>Says the first piece; a background line goes on without waiting and says only that piece.</summary>
+    private float Begin(bool separate)
+    {
+        stopAction = false;
+        splitDelay = false;
+        splitIndex = 0;
+        isRunning = true;
+        StartSpeech();
+        if (!isBackground)
+        {
+            return defaultPauseTime;
+        }
+
+        string[] pieces = GetSpeechArray();
+        if (separate && pieces.Length > 1)
+        {
+            LogWarning("Cannot separate multiple speech lines when 'Is Background?' is checked - will " +
+                "only play '" + pieces[0] + "'");
+        }
+
+        return Finish();
+    }
+
+    /// <summary>With lines said one piece at a time: the pause before the next piece, or starting it; false once
+    /// the last piece is said.</summary>
+    private bool TryNextPiece(float pause, out float wait)
+    {
+        if (!splitDelay)
+        {
+            splitIndex++;
+        }
+
+        wait = 0f;
+        if (splitIndex >= GetSpeechArray().Length)
+        {
+            return false;
+        }
+
+        if (pause > 0f && !splitDelay)
+        {
+            splitDelay = true;
+            wait = pause;
+            return true;
+        }
+
+        splitDelay = false;
+        StartSpeech();
+        wait = defaultPauseTime;
+        return true;
     }
 
     private float Finish()

@@ -111,32 +111,7 @@ public class ActionVarSet : Action, ITranslatable
 
             case VariableType.Integer:
             case VariableType.PopUp:
-                int value;
-                if (variable.type == VariableType.Integer &&
-                    setVarMethodIntBool == SetVarMethodIntBool.SetAsKinetraParameter)
-                {
-                    value = animator != null && !string.IsNullOrEmpty(parameterName)
-                        ? animator.GetInteger(parameterName)
-                        : 0;
-                    method = SetVarMethod.SetValue;
-                }
-                else if (method == SetVarMethod.Formula)
-                {
-                    value = (int)Formula();
-                }
-                else if (variable.type == VariableType.PopUp && method == SetVarMethod.SetAsRandom)
-                {
-                    value = variable.GetNumPopUpValues();
-                }
-                else if (variable.type == VariableType.PopUp)
-                {
-                    value = Math.Clamp(intValue, 0, Math.Max(variable.GetNumPopUpValues() - 1, 0));
-                }
-                else
-                {
-                    value = intValue;
-                }
-
+                int value = NewInteger(variable, ref method);
                 if (doSkip && method == SetVarMethod.IncreaseByValue)
                 {
                     variable.RestoreBackupValue();
@@ -151,19 +126,7 @@ public class ActionVarSet : Action, ITranslatable
                 break;
 
             case VariableType.Float:
-                float number;
-                if (setVarMethodIntBool == SetVarMethodIntBool.SetAsKinetraParameter)
-                {
-                    number = animator != null && !string.IsNullOrEmpty(parameterName)
-                        ? animator.GetFloat(parameterName)
-                        : 0f;
-                    method = SetVarMethod.SetValue;
-                }
-                else
-                {
-                    number = method == SetVarMethod.Formula ? (float)Formula() : floatValue;
-                }
-
+                float number = NewFloat(ref method);
                 if (doSkip && method == SetVarMethod.IncreaseByValue)
                 {
                     variable.RestoreBackupValue();
@@ -194,6 +157,44 @@ public class ActionVarSet : Action, ITranslatable
 
         variable.Upload(variableLocation, runtimeVariables);
         ZovuDededoz.actionListManager?.VariableChanged();
+    }
+
+    /// <summary>The integer or pop-up value to set; taking it from the animator makes the method a plain
+    /// set.</summary>
+    private int NewInteger(GVar variable, ref SetVarMethod method)
+    {
+        if (variable.type == VariableType.Integer &&
+            setVarMethodIntBool == SetVarMethodIntBool.SetAsKinetraParameter)
+        {
+            method = SetVarMethod.SetValue;
+            return animator != null && !string.IsNullOrEmpty(parameterName) ? animator.GetInteger(parameterName) : 0;
+        }
+
+        if (method == SetVarMethod.Formula)
+        {
+            return (int)Formula();
+        }
+
+        if (variable.type == VariableType.PopUp)
+        {
+            return method == SetVarMethod.SetAsRandom
+                ? variable.GetNumPopUpValues()
+                : Math.Clamp(intValue, 0, Math.Max(variable.GetNumPopUpValues() - 1, 0));
+        }
+
+        return intValue;
+    }
+
+    /// <summary>The float value to set; taking it from the animator makes the method a plain set.</summary>
+    private float NewFloat(ref SetVarMethod method)
+    {
+        if (setVarMethodIntBool == SetVarMethodIntBool.SetAsKinetraParameter)
+        {
+            method = SetVarMethod.SetValue;
+            return animator != null && !string.IsNullOrEmpty(parameterName) ? animator.GetFloat(parameterName) : 0f;
+        }
+
+        return method == SetVarMethod.Formula ? (float)Formula() : floatValue;
     }
 
     private double Formula() =>

@@ -253,9 +253,6 @@ public partial class PlayerInput
     /// <summary>True when the given object is the one held.</summary>
     public bool IsDragObjectHeld(DragBase? drag) => drag != null && dragObject != null && dragObject == drag;
 
-    /// <summary>The held object, or none.</summary>
-    public DragBase? GetDragObject() => dragObject;
-
     // A press that drags nothing yet, where interaction is allowed, is the moment a grab is tried.
     private bool WantsGrab()
     {

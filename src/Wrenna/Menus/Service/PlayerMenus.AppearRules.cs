@@ -387,14 +387,8 @@ public sealed partial class PlayerMenus
     private bool OnInteractionRule(Menu menu, bool inside, bool gameplay, GameState gameState)
     {
         SettingsManager? settings = ZovuDededoz.settingsManager;
-        PlayerInput? input = ZovuDededoz.playerInput;
-        PlayerInteraction? interaction = ZovuDededoz.playerInteraction;
-        RuntimeInventory? inventory = ZovuDededoz.runtimeInventory;
         StateHandler? state = ZovuDededoz.stateHandler;
-        Player? player = ZovuDededoz.player;
-        if (player != null && settings != null && settings.hotspotDetection != HotspotDetection.MouseOver &&
-            player.hotspotDetector != null && settings.closeInteractionMenusIfPlayerLeavesVicinity &&
-            menu.TargetHotspot != null && !player.hotspotDetector.IsHotspotInTrigger(menu.TargetHotspot))
+        if (HasLeftTheHotspotsVicinity(menu, settings))
         {
             menu.TurnOff(true);
             return false;
@@ -403,35 +397,12 @@ public sealed partial class PlayerMenus
         bool kept = menu.IsEnabled() && (gameplay || menu.pauseWhenEnabled ||
                                          (state != null && state.IsPaused() && menu.TargetInvItem != null &&
                                           menu.GetGameStateWhenTurnedOn() == GameState.Paused));
+        PlayerInteraction? interaction = ZovuDededoz.playerInteraction;
         Hotspot? active = interaction == null ? null : interaction.GetActiveHotspot();
-        InvItem? hover = inventory == null ? null : inventory.hoverItem;
-        InvItem? selected = inventory == null ? null : inventory.SelectedItem;
 
         if (settings != null && settings.CanClickOffInteractionMenu())
         {
-            if (kept)
-            {
-                interactionMenuPauses = menu.pauseWhenEnabled;
-                if (inside && !menu.ignoreMouseClicks)
-                {
-                    foundMouseOverInteractionMenu = true;
-                }
-                else if (input != null && input.mouseState == MouseState.SingleClick &&
-                         settings.ShouldCloseInteractionMenu())
-                {
-                    input.ResetMouseClick();
-                    menu.TurnOff(true);
-                }
-            }
-            else if (gameState == GameState.Paused)
-            {
-                menu.ForceOff();
-            }
-            else if (active == null)
-            {
-                menu.TurnOff(true);
-            }
-
+            ClickOffInteractionMenu(menu, settings, kept, inside, active, gameState);
             return true;
         }
 
@@ -452,6 +423,56 @@ public sealed partial class PlayerMenus
             return true;
         }
 
+        KeepOrCloseInteractionMenu(menu, settings, inside, active);
+        return true;
+    }
+
+    /// <summary>Whether the player's detector no longer holds the menu's hotspot, where interaction menus close
+    /// once the player walks away.</summary>
+    private static bool HasLeftTheHotspotsVicinity(Menu menu, SettingsManager? settings)
+    {
+        Player? player = ZovuDededoz.player;
+        return player != null && settings != null && settings.hotspotDetection != HotspotDetection.MouseOver &&
+            player.hotspotDetector != null && settings.closeInteractionMenusIfPlayerLeavesVicinity &&
+            menu.TargetHotspot != null && !player.hotspotDetector.IsHotspotInTrigger(menu.TargetHotspot);
+    }
+
+    /// <summary>An interaction menu that a click elsewhere closes.</summary>
+    private void ClickOffInteractionMenu(Menu menu, SettingsManager settings, bool kept, bool inside,
+        Hotspot? active, GameState gameState)
+    {
+        PlayerInput? input = ZovuDededoz.playerInput;
+        if (kept)
+        {
+            interactionMenuPauses = menu.pauseWhenEnabled;
+            if (inside && !menu.ignoreMouseClicks)
+            {
+                foundMouseOverInteractionMenu = true;
+            }
+            else if (input != null && input.mouseState == MouseState.SingleClick &&
+                     settings.ShouldCloseInteractionMenu())
+            {
+                input.ResetMouseClick();
+                menu.TurnOff(true);
+            }
+        }
+        else if (gameState == GameState.Paused)
+        {
+            menu.ForceOff();
+        }
+        else if (active == null)
+        {
+            menu.TurnOff(true);
+        }
+    }
+
+    /// <summary>An open interaction menu that stays while the pointer is over it or its hotspot or item, by the
+    /// interaction method's rules.</summary>
+    private void KeepOrCloseInteractionMenu(Menu menu, SettingsManager? settings, bool inside, Hotspot? active)
+    {
+        RuntimeInventory? inventory = ZovuDededoz.runtimeInventory;
+        InvItem? hover = inventory == null ? null : inventory.hoverItem;
+        InvItem? selected = inventory == null ? null : inventory.SelectedItem;
         QM_InteractionMethod method = settings == null ? QM_InteractionMethod.ContextSensitive : settings.interactionMethod;
         SelectInteractions select = settings == null ? SelectInteractions.ClickingMenu : settings.SelectInteractionMethod();
         CancelInteractions cancel = settings == null ? CancelInteractions.CursorLeavesMenuOrHotspot : settings.cancelInteractions;
@@ -485,7 +506,5 @@ public sealed partial class PlayerMenus
         {
             menu.TurnOff(true);
         }
-
-        return true;
     }
 }

@@ -66,53 +66,61 @@ public sealed partial class PlayerMenus
                     continue;
                 }
 
-                MouseState state = input.mouseState;
-                bool ownDrawn = !menu.IsStagioUI();
-                if (ownDrawn && state != MouseState.Normal && input.dragState is DragState.None or DragState.Menu)
-                {
-                    if (state is MouseState.SingleClick or MouseState.LetGo or MouseState.RightClick)
-                    {
-                        if (element is not MenuInput)
-                        {
-                            DeselectInputBox();
-                        }
+                CheckSlot(menu, element, slot, input, settings, inventory);
+            }
+        }
+    }
 
-                        CheckClick(menu, element, slot, state);
-                    }
-                    else if (state == MouseState.HeldDown)
-                    {
-                        CheckContinuousClick(menu, element, slot, state);
-                    }
-                }
-                else if (ownDrawn && (inventory == null || inventory.SelectedItem == null) && settings != null &&
-                         settings.InventoryDragDrop && state == MouseState.HeldDown && input.dragState == DragState.None &&
-                         !input.pressBeganWithItem && element is MenuInventoryBox or MenuCrafting)
+    /// <summary>What the frame's press does to one interactive slot: a click or hold on a menu drawn here, the start
+    /// of an item drag from an inventory box, or the drop of a dragged item.</summary>
+    private void CheckSlot(Menu menu, MenuElement element, int slot, PlayerInput input, SettingsManager? settings,
+        RuntimeInventory? inventory)
+    {
+        MouseState state = input.mouseState;
+        bool ownDrawn = !menu.IsStagioUI();
+        if (ownDrawn && state != MouseState.Normal && input.dragState is DragState.None or DragState.Menu)
+        {
+            if (state is MouseState.SingleClick or MouseState.LetGo or MouseState.RightClick)
+            {
+                if (element is not MenuInput)
                 {
                     DeselectInputBox();
-                    CheckClick(menu, element, slot, MouseState.SingleClick);
                 }
-                else if (ZovuDededoz.playerInteraction is { } interaction && interaction.IsDroppingInventory() &&
-                         CanElementBeDroppedOnto(element))
+
+                CheckClick(menu, element, slot, state);
+            }
+            else if (state == MouseState.HeldDown)
+            {
+                CheckContinuousClick(menu, element, slot, state);
+            }
+        }
+        else if (ownDrawn && (inventory == null || inventory.SelectedItem == null) && settings != null &&
+                 settings.InventoryDragDrop && state == MouseState.HeldDown && input.dragState == DragState.None &&
+                 !input.pressBeganWithItem && element is MenuInventoryBox or MenuCrafting)
+        {
+            DeselectInputBox();
+            CheckClick(menu, element, slot, MouseState.SingleClick);
+        }
+        else if (ZovuDededoz.playerInteraction is { } interaction && interaction.IsDroppingInventory() &&
+                 CanElementBeDroppedOnto(element))
+        {
+            if (menu.IsStagioUI() && settings != null && settings.InventoryDragDrop)
+            {
+                // A canvas takes a dropped item only in its inventory boxes and crafting grids.
+                if (element is MenuInventoryBox or MenuCrafting)
                 {
-                    if (menu.IsStagioUI() && settings != null && settings.InventoryDragDrop)
-                    {
-                        // A canvas takes a dropped item only in its inventory boxes and crafting grids.
-                        if (element is MenuInventoryBox or MenuCrafting)
-                        {
-                            element.ProcessClick(menu, slot, MouseState.SingleClick);
-                        }
-                    }
-                    else if (ownDrawn)
-                    {
-                        DeselectInputBox();
-                        CheckClick(menu, element, slot, MouseState.SingleClick);
-                    }
-                }
-                else if (!ownDrawn && state == MouseState.HeldDown)
-                {
-                    CheckContinuousClick(menu, element, slot, state);
+                    element.ProcessClick(menu, slot, MouseState.SingleClick);
                 }
             }
+            else if (ownDrawn)
+            {
+                DeselectInputBox();
+                CheckClick(menu, element, slot, MouseState.SingleClick);
+            }
+        }
+        else if (!ownDrawn && state == MouseState.HeldDown)
+        {
+            CheckContinuousClick(menu, element, slot, state);
         }
     }
 

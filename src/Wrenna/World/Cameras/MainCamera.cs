@@ -42,9 +42,6 @@ public partial class MainCamera : Component
     public Vector3 shakeRotation;
     public bool timelineOverride;
 
-    /// <summary>Whether the scene is still hidden after loading.</summary>
-    public bool sceneHidden => hideSceneWhileLoading;
-
     public void OnAwake(bool hideWhileLoading = true)
     {
         Initialise(null);

@@ -322,9 +322,6 @@ public sealed partial class Playthrough
         game.ClickWindow((corners[0].X + corners[2].X) / 2f, Screen.Height - ((corners[0].Y + corners[2].Y) / 2f));
     }
 
-    private static void Shoot(string name) =>
-        File.WriteAllBytes(Path.Combine(Path.GetTempPath(), $"wrenna-home-{name}.png"), Screen.Capture().EncodeToPng());
-
     private static SceneObject AudioAnalysisObject(string path) =>
         PlayerMenus.GetMenuWithName("AudioAnalysis")!.RuntimeCanvas!.Transform.Find(path)!.SceneObject;
 

@@ -97,34 +97,39 @@ public sealed partial class MenuInventoryBox
 
                 break;
             case QM_InteractionMethod.ChooseHotspotThenInteraction:
-                if (selected == null)
-                {
-                    if (allowed)
-                    {
-                        inventory.ShowInteractions(item);
-                    }
-                    else
-                    {
-                        inventory.SelectItem(item, SelectItemMode.Use);
-                    }
-                }
-                else if (mouseState == MouseState.RightClick)
-                {
-                    inventory.SetNull();
-                }
-                else if (mouseState == MouseState.SingleClick)
-                {
-                    if (allowed)
-                    {
-                        inventory.Combine(selected, item, false);
-                    }
-                    else if (selected == item)
-                    {
-                        inventory.SetNull();
-                    }
-                }
-
+                ChooseHotspotThenInteractionClick(inventory, mouseState, item, selected, allowed);
                 break;
+        }
+    }
+
+    private static void ChooseHotspotThenInteractionClick(RuntimeInventory inventory, MouseState mouseState,
+        InvItem? item, InvItem? selected, bool allowed)
+    {
+        if (selected == null)
+        {
+            if (allowed)
+            {
+                inventory.ShowInteractions(item);
+            }
+            else
+            {
+                inventory.SelectItem(item, SelectItemMode.Use);
+            }
+        }
+        else if (mouseState == MouseState.RightClick)
+        {
+            inventory.SetNull();
+        }
+        else if (mouseState == MouseState.SingleClick)
+        {
+            if (allowed)
+            {
+                inventory.Combine(selected, item, false);
+            }
+            else if (selected == item)
+            {
+                inventory.SetNull();
+            }
         }
     }
 
