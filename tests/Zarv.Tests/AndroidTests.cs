@@ -42,6 +42,23 @@ public sealed class AndroidTests
     }
 
     [Fact]
+    public void ASignOutAskedDuringAPendingSignInSignsThatPlayerOut()
+    {
+        using var sdk = SdkHost.WithAndroid();
+        sdk.Client.HoldAnswers = true;
+        IAsyncRequest signIn = sdk.SDK.SignIn(SignInOptions.TrySilent);
+        IAsyncRequest signOut = sdk.SDK.SignOut();
+
+        sdk.Client.ReleaseAnswers();
+        sdk.Await(signOut);
+
+        Assert.Equal(AsyncRequestState.Success, signIn.State);
+        Assert.Equal(AsyncRequestState.Success, signOut.State);
+        Assert.Null(sdk.SDK.User);
+        Assert.False(sdk.Client.LocalUser.Authenticated);
+    }
+
+    [Fact]
     public void AnUnansweredProgressReportTimesOutAndTheQueueGoesOn()
     {
         using var sdk = SdkHost.WithAndroid(WithAchievement);

@@ -60,4 +60,27 @@ public sealed class PlatformTests
     [InlineData("43", Language.Unknown)]
     public void TheDeviceLanguageMapsByName(string device, Language expected) =>
         Assert.Equal(expected, ZarvStudios.ZarvSDK.Internal.BasePlatformSDK.LanguageOf(device));
+
+    [Fact]
+    public void SubscriptionsFromSeveralThreadsAtOnceAreAllKept()
+    {
+        using var sdk = SdkHost.WithFallbackOnly();
+        var backEnd = (ZarvStudios.ZarvSDK.Internal.BasePlatformSDK)sdk.SDK;
+        int raised = 0;
+        System.Action count = () => Interlocked.Increment(ref raised);
+        System.Action ignored = () => { };
+
+        Parallel.For(0, 4, _ =>
+        {
+            for (int i = 0; i < 2000; i++)
+            {
+                backEnd.OnSuspended += count;
+                backEnd.OnSuspended += ignored;
+                backEnd.OnSuspended -= ignored;
+            }
+        });
+        backEnd.IsSuspended = true;
+
+        Assert.Equal(8000, raised);
+    }
 }

@@ -88,7 +88,7 @@ public sealed partial class SaveFileHandler_ZarvSdk
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            QMDebug.LogWarning($"Unable to read saves metadata because {e}");
+            QMDebug.LogWarning(string.Format(CultureInfo.InvariantCulture, "Unable to read saves metadata because {0}", e));
             foreach (SaveFile saveFile in unread)
             {
                 SaveSystem.CopyMetaData("", saveFile);

@@ -88,7 +88,7 @@ public sealed class AndroidCacheFilesCloud(IGameServicesClient client, PlatformS
 
         if (status != SavedGameRequestStatus.Success || game is null)
         {
-            Fail("Android save file failed with error - " + status);
+            Fail(AndroidStorageRequest.StatusMessage(AndroidStorageRequest.SaveFailedFormat, status));
             return;
         }
 
@@ -102,7 +102,7 @@ public sealed class AndroidCacheFilesCloud(IGameServicesClient client, PlatformS
 
                 if (written != SavedGameRequestStatus.Success)
                 {
-                    Fail("Android save file failed with error - " + written);
+                    Fail(AndroidStorageRequest.StatusMessage(AndroidStorageRequest.SaveFailedFormat, written));
                 }
                 else if (--counter == 0)
                 {

@@ -53,7 +53,7 @@ public sealed class AndroidCacheFilesLocal(IGameServicesClient client, PlatformS
         }
         else if (readFailure is { } status)
         {
-            Fail("Android load file failed with error - " + status);
+            Fail(AndroidStorageRequest.StatusMessage(AndroidStorageRequest.LoadFailedFormat, status));
         }
         else
         {
@@ -70,7 +70,7 @@ public sealed class AndroidCacheFilesLocal(IGameServicesClient client, PlatformS
 
         if (status != SavedGameRequestStatus.Success)
         {
-            Fail("Android load file failed with error - " + status);
+            Fail(AndroidStorageRequest.StatusMessage(AndroidStorageRequest.LoadFailedFormat, status));
             return;
         }
 

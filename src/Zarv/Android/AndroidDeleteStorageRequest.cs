@@ -7,7 +7,7 @@ namespace ZarvStudios.ZarvSDK.Android;
 public sealed class AndroidDeleteStorageRequest(IGameServicesClient client, string filename, PlatformSettings settings)
     : AndroidStorageRequest(client, StorageAccessMode.Write, filename, settings)
 {
-    protected override string Verb => "delete";
+    protected override string FailureFormat => DeleteFailedFormat;
 
     protected override void Opened(ISavedGameClient games, SavedGameMetadata game)
     {

@@ -7,7 +7,7 @@ namespace ZarvStudios.ZarvSDK.Android;
 public sealed class AndroidLoadStorageRequest(IGameServicesClient client, string filename, PlatformSettings settings)
     : AndroidStorageRequest(client, StorageAccessMode.Read, filename, settings)
 {
-    protected override string Verb => "load";
+    protected override string FailureFormat => LoadFailedFormat;
 
     protected override void Opened(ISavedGameClient games, SavedGameMetadata game) =>
         games.ReadBinaryData(game, (status, data) =>

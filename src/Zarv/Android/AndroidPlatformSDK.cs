@@ -68,13 +68,10 @@ public sealed class AndroidPlatformSDK : BasePlatformSDK
         return chain;
     }
 
+    /// <summary>Signs the client out behind whatever is queued; asked before a pending sign-in has ended, it
+    /// still signs out the player that the sign-in brings.</summary>
     public override IAsyncRequest SignOut()
     {
-        if (user is null)
-        {
-            return new NoopAsyncRequest("User not logged in.");
-        }
-
         var chain = new AsyncRequestChain();
         if (Settings.android.syncCloudAndLocalData)
         {

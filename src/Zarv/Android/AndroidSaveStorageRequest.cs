@@ -12,7 +12,7 @@ public sealed class AndroidSaveStorageRequest : AndroidStorageRequest
         PlatformSettings settings)
         : base(client, StorageAccessMode.Write, filename, settings) => SetBytes(bytes);
 
-    protected override string Verb => "save";
+    protected override string FailureFormat => SaveFailedFormat;
 
     /// <summary>The metadata of every cloud save: played time since the last change, a dated description, a cover.
     /// </summary>

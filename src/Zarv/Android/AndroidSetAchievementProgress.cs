@@ -1,3 +1,4 @@
+using System.Globalization;
 using ZarvStudios.ZarvSDK.Internal;
 using ZarvStudios.ZarvSDK.Settings;
 
@@ -38,7 +39,7 @@ public sealed class AndroidSetAchievementProgress : AsyncRequest<bool>
         id = database.GetAndroidAchivementID(key) ?? "";
         if (id.Length == 0)
         {
-            Fail($"Achievement key invalid ({key}).");
+            Fail(string.Format(CultureInfo.InvariantCulture, "Achievement key invalid ({0}).", key));
             return;
         }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using ZarvStudios.ZarvSDK.Internal;
 using ZarvStudios.ZarvSDK.Settings;
 
@@ -11,6 +12,10 @@ public abstract class AndroidStorageRequest : BaseStorageRequest
 {
     public const string PickerTitle = "Select saved game";
     public const uint PickerEntries = 5;
+    public const string SelectionFailedFormat = "Android save game selection failed with error - {0}";
+    public const string LoadFailedFormat = "Android load file failed with error - {0}";
+    public const string SaveFailedFormat = "Android save file failed with error - {0}";
+    public const string DeleteFailedFormat = "Android delete file failed with error - {0}";
 
     public readonly IAndroidConflictCallback? conflictCallback;
     public readonly Texture2D? storageSnapshotImage;
@@ -27,8 +32,8 @@ public abstract class AndroidStorageRequest : BaseStorageRequest
         conflictResolutionStrategy = settings.android.storageConflictResolution;
     }
 
-    /// <summary>The kind's word in its failure messages: load, save or delete.</summary>
-    protected abstract string Verb { get; }
+    /// <summary>The kind's failure message, with the client's status at {0}.</summary>
+    protected abstract string FailureFormat { get; }
 
     /// <summary>The cover written with a cloud save: the configured image, else a picture of the screen.</summary>
     public static byte[] GetScreenshot(Texture2D? configured)
@@ -63,7 +68,7 @@ public abstract class AndroidStorageRequest : BaseStorageRequest
 
             if (status != SelectUIStatus.SavedGameSelected)
             {
-                Fail("Android save game selection failed with error - " + status);
+                Fail(StatusMessage(SelectionFailedFormat, status));
                 return;
             }
 
@@ -78,7 +83,11 @@ public abstract class AndroidStorageRequest : BaseStorageRequest
 
     protected abstract void Opened(ISavedGameClient games, SavedGameMetadata game);
 
-    protected void FailWith(object status) => Fail($"Android {Verb} file failed with error - {status}");
+    /// <summary>A failure message with the client's status named in it.</summary>
+    public static string StatusMessage(string format, object status) =>
+        string.Format(CultureInfo.InvariantCulture, format, status);
+
+    protected void FailWith(object status) => Fail(StatusMessage(FailureFormat, status));
 
     private void Open(ISavedGameClient games)
     {

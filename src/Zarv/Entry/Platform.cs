@@ -1,3 +1,4 @@
+using System.Globalization;
 using ZarvStudios.ZarvSDK.Internal;
 using ZarvStudios.ZarvSDK.Settings;
 using ZarvStudios.ZarvSDK.Utils;
@@ -33,19 +34,19 @@ public static class Platform
     public static void RegisterPlatformSDK(Type type)
     {
         platformSDKType = type;
-        Log.Info($"Registered PlatformSDK: {type.FullName}");
+        Log.Info(Format("Registered PlatformSDK: {0}", type.FullName));
     }
 
     public static void RegisterFallbackPlatformSDK(Type type)
     {
         fallbackPlatformSDKType = type;
-        Log.Info($"Registered fallback PlatformSDK: {type.FullName}");
+        Log.Info(Format("Registered fallback PlatformSDK: {0}", type.FullName));
     }
 
     public static void RegisterPlayerPrefsType(Type type)
     {
         platformPlayerPrefsType = type;
-        Log.Info($"Registered PlatformPlayerPrefs: {type.FullName}");
+        Log.Info(Format("Registered PlatformPlayerPrefs: {0}", type.FullName));
     }
 
     public static void Init(PlatformSettings settings) => Init(settings, false);
@@ -62,8 +63,8 @@ public static class Platform
 
         if (platformSDKType is null)
         {
-            Log.Error("No PlatformSDK was registered before Platform.Init(), defaulting to fallback " +
-                $"({fallbackPlatformSDKType?.FullName ?? ""})!");
+            Log.Error(Format("No PlatformSDK was registered before Platform.Init(), defaulting to fallback ({0})!",
+                fallbackPlatformSDKType?.FullName));
             if (fallbackPlatformSDKType is null)
             {
                 Log.Error("No PlatformSDK was provided!");
@@ -91,8 +92,11 @@ public static class Platform
         }
 
         OnSDKInit?.Invoke();
-        Log.Info($"Platform '{platformSDKType.FullName}' is initialized");
+        Log.Info(Format("Platform '{0}' is initialized", platformSDKType.FullName));
     }
+
+    private static string Format(string format, string? name) =>
+        string.Format(CultureInfo.InvariantCulture, format, name ?? "");
 
     private static SceneObject PersistentObject(bool reload)
     {

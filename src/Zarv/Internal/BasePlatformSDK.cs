@@ -28,26 +28,26 @@ public abstract class BasePlatformSDK : Component, IPlatformSDK
 
     public virtual event System.Action OnSuspended
     {
-        add => onSuspended += value;
-        remove => onSuspended -= value;
+        add => Swap(ref onSuspended, value, true);
+        remove => Swap(ref onSuspended, value, false);
     }
 
     public virtual event System.Action OnResumed
     {
-        add => onResumed += value;
-        remove => onResumed -= value;
+        add => Swap(ref onResumed, value, true);
+        remove => Swap(ref onResumed, value, false);
     }
 
     public virtual event System.Action OnConstrained
     {
-        add => onConstrained += value;
-        remove => onConstrained -= value;
+        add => Swap(ref onConstrained, value, true);
+        remove => Swap(ref onConstrained, value, false);
     }
 
     public virtual event System.Action OnUnconstrained
     {
-        add => onUnconstrained += value;
-        remove => onUnconstrained -= value;
+        add => Swap(ref onUnconstrained, value, true);
+        remove => Swap(ref onUnconstrained, value, false);
     }
 
     public virtual bool IsSuspended
@@ -160,6 +160,24 @@ public abstract class BasePlatformSDK : Component, IPlatformSDK
 
     /// <summary>The per-frame step: the preferences store first, then whatever the back end adds.</summary>
     protected virtual void Tick() => Platform.PlayerPrefs?.Update();
+
+    /// <summary>Adds or removes a handler in one atomic swap, so that a subscription from another thread is never
+    /// lost.</summary>
+    private static void Swap(ref System.Action? handlers, System.Action handler, bool add)
+    {
+        System.Action? seen = Volatile.Read(ref handlers);
+        while (true)
+        {
+            System.Action? changed = add ? seen + handler : seen - handler;
+            System.Action? found = Interlocked.CompareExchange(ref handlers, changed, seen);
+            if (ReferenceEquals(found, seen))
+            {
+                return;
+            }
+
+            seen = found;
+        }
+    }
 
     /// <summary>Opens an address once started; it succeeds as soon as it is handed to the device.</summary>
     private sealed class OpenUrlRequest(string url) : AsyncRequest

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace ZarvStudios.ZarvSDK.Settings;
 
 /// <summary>
@@ -28,7 +30,8 @@ public sealed class ClassTypeReference : IContentLoaded
         {
             if (value is not null && !value.IsClass)
             {
-                throw new ArgumentException($"'{value}' is not a class type.", nameof(value));
+                throw new ArgumentException(
+                    string.Format(CultureInfo.InvariantCulture, "'{0}' is not a class type.", value), nameof(value));
             }
 
             _type = value;
@@ -68,7 +71,8 @@ public sealed class ClassTypeReference : IContentLoaded
         _type = Resolve(_classRef);
         if (_type is null && !string.IsNullOrWhiteSpace(_classRef))
         {
-            Log.Warning($"'{_classRef}' was referenced but class type was not found.");
+            Log.Warning(string.Format(CultureInfo.InvariantCulture, "'{0}' was referenced but class type was not found.",
+                _classRef));
         }
     }
 

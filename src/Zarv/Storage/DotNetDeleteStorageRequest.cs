@@ -8,7 +8,15 @@ public sealed class DotNetDeleteStorageRequest(string filePath)
     {
         // Behind any write to the same file that is still under way.
         FileWrites.WaitForAll();
-        File.Delete(FilePath);
+        try
+        {
+            File.Delete(FilePath);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            // Without its folder the file does not exist either, and so counts as deleted.
+        }
+
         Success();
     }
 

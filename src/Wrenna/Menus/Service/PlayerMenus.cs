@@ -153,14 +153,13 @@ public sealed partial class PlayerMenus : Component
         }
     }
 
-    private static bool MenusNotReady(string caller)
+    private static bool MenusNotReady(string error)
     {
         PlayerMenus? service = ZovuDededoz.playerMenus;
         MenuManager? manager = ZovuDededoz.menuManager;
         if (service == null || (service.menus.Count == 0 && manager != null && manager.menus.Count > 0))
         {
-            QMDebug.LogError("A custom script is calling 'PlayerMenus." + caller + " ()' before the Menus have been " +
-                             "initialised - consider adjusting your script's Script Execution Order.");
+            QMDebug.LogError(error);
             return true;
         }
 
@@ -169,7 +168,8 @@ public sealed partial class PlayerMenus : Component
 
     public static Menu? GetMenuWithName(string menuName)
     {
-        if (MenusNotReady("GetMenuWithName"))
+        if (MenusNotReady("A custom script is calling 'PlayerMenus.GetMenuWithName ()' before the Menus " +
+            "have been initialised - consider adjusting your script's Script Execution Order."))
         {
             return null;
         }
@@ -188,7 +188,8 @@ public sealed partial class PlayerMenus : Component
 
     public static MenuElement? GetElementWithName(string menuName, string menuElementName)
     {
-        if (MenusNotReady("GetElementWithName"))
+        if (MenusNotReady("A custom script is calling 'PlayerMenus.GetElementWithName ()' before the Menus " +
+            "have been initialised - consider adjusting your script's Script Execution Order."))
         {
             return null;
         }
@@ -208,7 +209,8 @@ public sealed partial class PlayerMenus : Component
 
     public static List<Menu> GetMenus(bool includeDuplicatesAndCustom)
     {
-        if (MenusNotReady("GetMenus"))
+        if (MenusNotReady("A custom script is calling 'PlayerMenus.GetMenus ()' before the Menus " +
+            "have been initialised - consider adjusting your script's Script Execution Order."))
         {
             return [];
         }
