@@ -331,6 +331,13 @@ internal sealed class RenderingSystem : EngineSystem
             if (texture != null)
             {
                 texture.Changed();
+
+                // Sent to the GPU now, so that it draws this picture while the next camera's drawing is prepared;
+                // with a software driver that is the difference between its threads waiting and working.
+                if (paints)
+                {
+                    Screen.GpuContext?.Flush();
+                }
             }
             else
             {
