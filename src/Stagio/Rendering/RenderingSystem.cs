@@ -208,6 +208,11 @@ internal sealed class RenderingSystem : EngineSystem
         }
 
         SKSurface? host = Screen.UsableHostSurface;
+        if (host != null)
+        {
+            Screen.BeforeDrawingOnHost?.Invoke();
+        }
+
         if (_screen == null || _screen.Width != Screen.Width || _screen.Height != Screen.Height
             || (host != null ? !_screen.DrawsOn(host) : _screen.Borrowed))
         {
