@@ -18,6 +18,11 @@ internal sealed unsafe class GameWindow : IDisposable
     private volatile bool quit;
     private int vSync = 1;
 
+    // A frame drawn and sent to the GPU but not yet shown, and its number (see ShowLateFrame).
+    private bool frameToShow;
+    private int frameToShowNumber;
+    private (int Width, int Height) shownSize;
+
     private GameWindow(DesktopOptions options) => this.options = options;
 
     public static int Run(DesktopOptions options)
@@ -45,6 +50,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
         host = new DesktopHost(window, options) { VSyncChanged = SetVSync };
         EngineBridge.Start(host, options, (surface as GlDrawingSurface)?.Context);
+        Screen.BeforeDrawingOnHost = ShowLateFrame;
 
         var pad = Environment.GetEnvironmentVariable("WRENNA_VIRTUAL_PAD") == "1" ? new VirtualPad() : null;
         var last = FramePacer.Now;
@@ -57,6 +63,12 @@ internal sealed unsafe class GameWindow : IDisposable
             PollEvents();
             var now = FramePacer.Now;
             var (width, height) = WindowPixels();
+            if ((width, height) != shownSize)
+            {
+                ShowLateFrame();
+                shownSize = (width, height);
+            }
+
             surface!.Begin(width, height);
             EngineBridge.RunFrame(now - last, width, height, surface.Direct);
             if (options.TraceEvents)
@@ -72,8 +84,7 @@ internal sealed unsafe class GameWindow : IDisposable
             frame++;
             running = !(quit || EngineBridge.QuitRequested || (options.Frames > 0 && frame >= options.Frames)
                 || options.Probe?.Done == true);
-            Draw(width, height, lastFrame: !running);
-            options.Probe?.AfterPresent(frame - 1);
+            Draw(width, height, lastFrame: !running, frame - 1);
             if (running && !options.Uncapped)
             {
                 pacer.Wait(Device.TargetFrameRate > 0 ? Device.TargetFrameRate : 60);
@@ -169,8 +180,11 @@ internal sealed unsafe class GameWindow : IDisposable
         return (Math.Max(1, w), Math.Max(1, h));
     }
 
-    private void Draw(int w, int h, bool lastFrame)
+    private void Draw(int w, int h, bool lastFrame, int frame)
     {
+        // A frame still unshown goes first, should this one not have drawn on the window's surface.
+        ShowLateFrame();
+
         // The size that the frame drew at: the engine may have drawn straight onto this surface.
         var canvas = surface!.Begin(w, h);
         canvas.ResetMatrix();
@@ -181,7 +195,32 @@ internal sealed unsafe class GameWindow : IDisposable
             WriteScreenshot(file);
         }
 
-        surface.Present();
+        // Uncapped, frames follow each other at once: each is sent to the GPU now and shown just before the next
+        // one draws, so that a software driver's threads draw it while the next frame's game logic runs, rather
+        // than the two taking turns. Paced frames are shown at once.
+        frameToShowNumber = frame;
+        if (!lastFrame && options.Uncapped && surface is GlDrawingSurface)
+        {
+            surface.Submit();
+            frameToShow = true;
+            return;
+        }
+
+        frameToShow = true;
+        ShowLateFrame();
+    }
+
+    /// <summary>Shows the frame that was drawn but not yet shown, if any.</summary>
+    private void ShowLateFrame()
+    {
+        if (!frameToShow)
+        {
+            return;
+        }
+
+        frameToShow = false;
+        surface!.Present();
+        options.Probe?.AfterPresent(frameToShowNumber);
     }
 
     private void WriteScreenshot(string file)

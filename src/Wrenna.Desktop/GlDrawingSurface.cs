@@ -83,6 +83,8 @@ internal sealed unsafe class GlDrawingSurface : DrawingSurface
         return gpu.ToRasterImage(ensurePixelData: true);
     }
 
+    public override void Submit() => context.Flush();
+
     public override void Present()
     {
         context.Flush();

@@ -30,16 +30,25 @@ public static class Graphics
             return;
         }
 
-        SKCanvas canvas = destination != null ? destination.GetCanvas() : Screen.Canvas;
         int height = destination != null ? destination.Height : Screen.Height;
-        _painter ??= new TexturePainter();
-        canvas.Save();
-        canvas.ResetMatrix();
+
         // Skia counts rows from the top.
         var from = SKRect.Create(sourceRect.X, source.Height - sourceRect.Y - sourceRect.Height, sourceRect.Width,
             sourceRect.Height);
         var to = SKRect.Create(destinationRect.X, height - destinationRect.Y - destinationRect.Height,
             destinationRect.Width, destinationRect.Height);
+
+        // The copy replaces every pixel it covers, so a clear still waiting there need not be made.
+        RenderTarget? target = destination != null ? destination.Target : RenderingSystem.Current?.ScreenTarget();
+        if (target != null && from.Width != 0 && from.Height != 0 && source.GetImage() != null)
+        {
+            target.WillCover(target.CanvasKeepingClear, to);
+        }
+
+        SKCanvas canvas = destination != null ? destination.GetCanvas() : Screen.Canvas;
+        _painter ??= new TexturePainter();
+        canvas.Save();
+        canvas.ResetMatrix();
         _painter.Draw(canvas, source, from, to, Color.White, material ?? Material.DefaultSprite, SKBlendMode.Src);
         canvas.Restore();
         destination?.Changed();

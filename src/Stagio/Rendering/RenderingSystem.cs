@@ -69,10 +69,11 @@ internal sealed class RenderingSystem : EngineSystem
 
     protected internal override void Render()
     {
-        SKCanvas screen = ScreenCanvas();
+        // The window picture starts black; the clear waits, since a camera that fills the window paints over it.
+        RenderTarget? screen = ScreenTarget();
         _hostPictureShown = false;
-        screen.Clear(SKColors.Black);
-        _screen?.Changed();
+        screen?.ClearWhenDrawn(SKRect.Create(0, 0, screen.Width, screen.Height), SKColors.Black);
+        screen?.Changed();
         foreach (Renderer renderer in _seenRenderers)
         {
             renderer.IsVisible = false;
@@ -190,14 +191,28 @@ internal sealed class RenderingSystem : EngineSystem
 
     public void RemoveParticles(ParticleSystem particles) => _particles.Remove(particles);
 
-    public SKCanvas ScreenCanvas()
+    public SKCanvas ScreenCanvas() => ScreenTarget()?.Canvas ?? NoDrawCanvas(Screen.Width, Screen.Height);
+
+    /// <summary>The window picture's canvas, leaving its clear still to be made (see
+    /// <see cref="RenderTarget.CanvasKeepingClear"/>).</summary>
+    private SKCanvas ScreenCanvasKeepingClear() =>
+        ScreenTarget()?.CanvasKeepingClear ?? NoDrawCanvas(Screen.Width, Screen.Height);
+
+    /// <summary>The window picture's target, made or remade at the window's size; none while nothing is painted.
+    /// </summary>
+    internal RenderTarget? ScreenTarget()
     {
         if (!Screen.PaintPixels)
         {
-            return NoDrawCanvas(Screen.Width, Screen.Height);
+            return null;
         }
 
         SKSurface? host = Screen.UsableHostSurface;
+        if (host != null)
+        {
+            Screen.BeforeDrawingOnHost?.Invoke();
+        }
+
         if (_screen == null || _screen.Width != Screen.Width || _screen.Height != Screen.Height
             || (host != null ? !_screen.DrawsOn(host) : _screen.Borrowed))
         {
@@ -207,7 +222,7 @@ internal sealed class RenderingSystem : EngineSystem
                 : RenderTarget.Create(Screen.Width, Screen.Height, Screen.GpuContext);
         }
 
-        return _screen.Canvas;
+        return _screen;
     }
 
     public SKImage? ScreenImage()
@@ -237,6 +252,7 @@ internal sealed class RenderingSystem : EngineSystem
             return false;
         }
 
+        _screen.MakePendingClear();
         _hostPictureShown = true;
         return true;
     }
@@ -289,7 +305,13 @@ internal sealed class RenderingSystem : EngineSystem
         try
         {
             RenderTexture? texture = camera.TargetTexture;
-            SKCanvas canvas = texture != null ? texture.GetCanvas() : ScreenCanvas();
+            camera.SceneObject.GetComponents(_effects);
+            RemoveInactiveEffects();
+            bool upscaled = camera.PixelPerfect is { UpscaleRT: true };
+
+            // Through image effects the window picture's clear still waits: the last effect may paint over it.
+            SKCanvas canvas = texture != null ? texture.GetCanvas()
+                : _effects.Count > 0 && !upscaled ? ScreenCanvasKeepingClear() : ScreenCanvas();
             RenderTarget? target = texture != null ? texture.Target : _screen;
             int width = texture != null ? texture.Width : Screen.Width;
             int height = texture != null ? texture.Height : Screen.Height;
@@ -298,8 +320,6 @@ internal sealed class RenderingSystem : EngineSystem
             Rect frame = camera.PixelPerfect != null
                 ? camera.PixelPerfect.Apply(camera, width, height)
                 : camera.PixelRectIn(width, height);
-            camera.SceneObject.GetComponents(_effects);
-            RemoveInactiveEffects();
             if (camera.PixelPerfect is { UpscaleRT: true } pixelPerfect)
             {
                 DrawUpscaled(camera, pixelPerfect, canvas, width, height, frame, paints);
@@ -316,6 +336,13 @@ internal sealed class RenderingSystem : EngineSystem
             if (texture != null)
             {
                 texture.Changed();
+
+                // Sent to the GPU now, so that it draws this picture while the next camera's drawing is prepared;
+                // with a software driver that is the difference between its threads waiting and working.
+                if (paints)
+                {
+                    Screen.GpuContext?.Flush();
+                }
             }
             else
             {
@@ -433,10 +460,11 @@ internal sealed class RenderingSystem : EngineSystem
             int saved = 0;
             if (last)
             {
+                // The clear waits too, made before the clip so that an earlier one still covers the whole target.
                 destination = target!.ViewTexture;
+                target.ClearWhenDrawn(area, SKColors.Transparent);
                 saved = canvas.Save();
                 canvas.ClipRect(area);
-                canvas.Clear(SKColors.Transparent);
             }
             else
             {
@@ -468,6 +496,7 @@ internal sealed class RenderingSystem : EngineSystem
         }
 
         SKImage? result = source.GetImage();
+        target?.MakePendingClear();
         if (paints && result != null)
         {
             canvas.Save();

@@ -52,6 +52,11 @@ public static class Screen
         _hostHeight = height;
     }
 
+    /// <summary>Called before the engine draws on the host's surface (see <see cref="DrawOnHost"/>): a host that
+    /// shows a finished frame only once the next one has been worked out, so that the GPU draws the one while the
+    /// other is computed, shows it here, before the surface is drawn on again.</summary>
+    public static Action? BeforeDrawingOnHost { get; set; }
+
     /// <summary>The host's surface while the window picture has its size.</summary>
     internal static SKSurface? UsableHostSurface =>
         HostSurface != null && _hostWidth == Width && _hostHeight == Height ? HostSurface : null;
@@ -105,5 +110,6 @@ public static class Screen
         PaintPixels = true;
         GpuContext = null;
         DrawOnHost(null, 0, 0);
+        BeforeDrawingOnHost = null;
     }
 }

@@ -98,6 +98,29 @@ public sealed class MaterialEffectTests
         }
     }
 
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(0.5f, true)]
+    [InlineData(0.5f, false)]
+    public void AnEffectCameraAloneOnTheWindowLeavesTheRestBlackAndItsFrameItsEffectsOwn(float width, bool writes)
+    {
+        // The window's black and the frame's clear are put off while the effect may paint over them; whatever
+        // the effect leaves must still show them.
+        using var scene = new RenderScene(40, 20);
+        Camera only = RenderScene.AddCamera("only");
+        only.Rect = new Rect((1f - width) / 2f, 0f, width, 1f);
+        only.BackgroundColor = new Color(0f, 1f, 0f, 1f);
+        only.SceneObject.AddComponent<CopyEffect>().Writes = writes;
+
+        for (int frame = 0; frame < 2; frame++)
+        {
+            scene.Frame();
+            Texture2D picture = RenderScene.Picture();
+            Assert.Equal(writes ? new Color(0f, 1f, 0f, 1f) : new Color(0f, 0f, 0f, 0f), picture.GetPixel(20, 10));
+            Assert.Equal(width < 1f ? new Color(0f, 0f, 0f, 1f) : new Color(0f, 1f, 0f, 1f), picture.GetPixel(2, 10));
+        }
+    }
+
     [Fact]
     public void EffectAmountTurnsASpriteGreyAndTheOutlineFlagDrawsAnOutline()
     {
