@@ -289,6 +289,7 @@ public sealed partial class PlayerMenus : Component
     public void RecalculateAll()
     {
         doResizeMenus = 1;
+        DevIver.ClearGameViewCache();
         ZovuDededoz.mainCamera?.SetCameraRect();
     }
 

@@ -100,6 +100,32 @@ public sealed class ChurchTests
         Assert.Empty(game.Warnings);
     }
 
+    /// <summary>By pad the right arrow, pressed on the first spread, hides on the last: the selection must come to
+    /// rest on a shown control, so that the cross leads back to the left arrow and the first spread.</summary>
+    [Fact]
+    public void TheRegistersSpreadsTurnBothWaysByPad()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        game.Host.LoadScene("Church");
+        game.AwaitPlay("Church");
+        game.SkipSpeechUntilPlay();
+        game.ClickHotspot("Register");
+        Menu register = PlayerMenus.GetMenuWithName("BiblePages")!;
+        game.Host.RunUntil(register.IsOn, 900);
+        game.Input = InputDriver.Pad;
+        game.Seconds(1);
+        bool Shows(string title) => PlayerMenus.GetElementWithName("BiblePages", title)!.IsVisible;
+
+        game.ClickOverlayObject(register, "RightArrow");
+        game.Seconds(0.5);
+        Assert.True(Shows("SacramentsText") && !Shows("RightArrow"), "the second spread is open");
+        game.ClickOverlayObject(register, "LeftArrow");
+        game.Seconds(0.5);
+        Assert.True(Shows("MendingText") && !Shows("SacramentsText"), "the first spread is open again");
+        Assert.True(register.IsOn());
+        Assert.Empty(game.Host.Errors);
+    }
+
     [Fact]
     public void TheGravePlanGivesTheBriefcaseCodeInEveryLanguage()
     {

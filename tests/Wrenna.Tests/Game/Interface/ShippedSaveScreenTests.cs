@@ -245,4 +245,62 @@ public sealed class ShippedSaveScreenTests
             .Select(path => path + " " + File.GetLastWriteTimeUtc(path).Ticks).ToArray());
         Assert.Empty(game.Host.Errors);
     }
+
+    /// <summary>Each save made by the pause menu's "Save the game" is named on the saves screen's list, so that four
+    /// of them can be told apart without opening each.</summary>
+    [Fact]
+    public void EverySaveFromThePauseMenuIsNamedOnTheSavesList()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        game.AwaitTitle();
+        game.ClickElement("Pause", "NewGameButton");
+        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
+        game.SkipSpeechUntilPlay();
+        for (int save = 1; save <= 4; save++)
+        {
+            game.ClickElement("PauseButton", "OpenPause");
+            game.Seconds(0.5);
+            game.ClickElement("Pause", "SaveButton");
+            int count = save;
+            game.Host.RunUntil(() => SaveSystem.GetNumSaves(true) == count && ShippedGame.InGameplay &&
+                !ZovuDededoz.saveSystem!.IsGatheringSaveFiles, 600);
+        }
+
+        game.ClickElement("PauseButton", "OpenPause");
+        game.Seconds(0.5);
+        game.ClickElement("Pause", "SaveLoadButton");
+        game.Seconds(0.5);
+        Menu menu = PlayerMenus.GetMenuWithName("SaveLoad")!;
+        string[] shown = [.. Enumerable.Range(1, 4).Select(slot => menu.RuntimeCanvas!.Transform
+            .Find($"Panel/SavesList/SaveSlot{slot}/Label")!.GetComponent<UIText>()!.Text)];
+        Assert.All(shown, label => Assert.False(string.IsNullOrWhiteSpace(label)));
+        Assert.Equal(4, shown.Distinct().Count());
+        Assert.Empty(game.Host.Errors);
+    }
+
+    /// <summary>In a room the pause menu offers "Load the last save" only once there is a save to load: before the
+    /// first save it would close the menu and do nothing.</summary>
+    [Fact]
+    public void ThePauseMenuOffersTheLastSaveOnlyWhenThereIsOne()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        game.AwaitTitle();
+        game.ClickElement("Pause", "NewGameButton");
+        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
+        game.SkipSpeechUntilPlay();
+        MenuElement load = PlayerMenus.GetElementWithName("Pause", "LoadButton")!;
+
+        game.ClickElement("PauseButton", "OpenPause");
+        game.Seconds(0.5);
+        Assert.False(load.IsVisible, "nothing is saved yet");
+        game.ClickElement("Pause", "SaveButton");
+        game.Host.RunUntil(() => SaveSystem.GetNumSaves(true) == 1 && ShippedGame.InGameplay &&
+            !ZovuDededoz.saveSystem!.IsGatheringSaveFiles, 600);
+
+        game.ClickElement("PauseButton", "OpenPause");
+        game.Seconds(0.5);
+        Assert.True(load.IsVisible, "the save just made can be loaded");
+        Assert.Empty(game.Host.Errors);
+        Assert.Empty(game.Warnings);
+    }
 }

@@ -3,19 +3,27 @@ namespace Wrenna.Tests.Game.Rooms;
 /// <summary>Where the shipped own-drawn labels appear in a room, at the window's different shapes.</summary>
 public sealed class RoomLabelTests
 {
-    private static TestHost StartGraveyard(int width, int height)
+    /// <summary>The churchyard in a window of that size; when <paramref name="resized"/>, the window opens wide and
+    /// is then resized to it in play.</summary>
+    private static TestHost StartGraveyard(int width, int height, bool resized = false)
     {
         TestHost host = TestHost.Start();
         ContentTypes.Use(typeof(QM.Action).Assembly);
         ContentLibrary.OpenDefault();
         Screen.PaintPixels = true;
-        Screen.Width = width;
-        Screen.Height = height;
-        host.Devices.Facts.ScreenWidth = width;
-        host.Devices.Facts.ScreenHeight = height;
+        Screen.Width = resized ? 1284 : width;
+        Screen.Height = resized ? 720 : height;
+        host.Devices.Facts.ScreenWidth = Screen.Width;
+        host.Devices.Facts.ScreenHeight = Screen.Height;
         host.LoadScene("Graveyard");
         host.RunFrames(3);
         host.RunUntil(() => ZovuDededoz.stateHandler!.gameState == GameState.Normal, maxFrames: 3000);
+        if (resized)
+        {
+            Engine.Post(DeviceEvent.WindowResized(width, height));
+            host.RunFrames(3);
+        }
+
         return host;
     }
 
@@ -52,11 +60,12 @@ public sealed class RoomLabelTests
     }
 
     [Theory]
-    [InlineData(1284, 720)]
-    [InlineData(960, 720)]
-    public void SubtitlesSitAboveTheSpeaker(int width, int height)
+    [InlineData(1284, 720, false)]
+    [InlineData(960, 720, false)]
+    [InlineData(960, 720, true)]
+    public void SubtitlesSitAboveTheSpeaker(int width, int height, bool resized)
     {
-        using TestHost host = StartGraveyard(width, height);
+        using TestHost host = StartGraveyard(width, height, resized);
         Player player = ZovuDededoz.player!;
         ZovuDededoz.dialog!.StartDialog(player, "Nobody digs at night for nothing.");
         host.RunFrames(10);

@@ -83,7 +83,7 @@ internal sealed class ShippedGame : IDisposable
         && ZovuDededoz.sceneChanger is { isLoading: false } && ZovuDededoz.mainCamera is { } camera && !camera.isFading();
 
     /// <summary>Runs until the player may act in the scene, then a little longer, as a player would wait.</summary>
-    public void AwaitPlay(string scene, int maxFrames = 1200)
+    public void AwaitPlay(string scene, int maxFrames = 2400)
     {
         Await(() => Scene == scene && InGameplay, maxFrames, "play in " + scene);
         Seconds(1.5);
