@@ -89,9 +89,9 @@ public sealed class TestHost : IDisposable
 
     private static readonly TimeSpan GracePeriod = TimeSpan.FromSeconds(10);
 
-    /// <summary>Runs frames until the condition holds; fails after <paramref name="maxFrames"/> and a grace period.
-    /// </summary>
-    public int RunUntil(Func<bool> condition, int maxFrames = 1000)
+    /// <summary>Runs frames until the condition holds; fails after <paramref name="maxFrames"/> and a grace period,
+    /// naming what it waited for (<paramref name="what"/>) in its message.</summary>
+    public int RunUntil(Func<bool> condition, int maxFrames = 1000, string what = "the condition")
     {
         for (int frames = 0; frames < maxFrames; frames++)
         {
@@ -122,7 +122,8 @@ public sealed class TestHost : IDisposable
             return maxFrames;
         }
 
-        throw new TimeoutException($"The condition did not hold within {maxFrames} frames.");
+        throw new TimeoutException(
+            $"Waited {maxFrames} frames and {GracePeriod.TotalSeconds:0} s more, in vain: {what}.");
     }
 
     /// <summary>Shuts the engine down and starts it again, as a new process would, with the same data folder.

@@ -319,6 +319,27 @@ public sealed class SaveSlotTests
         Assert.Equal([-1], fails);
     }
 
+    /// <summary>Saves are written in the background, the text after its screenshot: quitting at once must not drop
+    /// either write.</summary>
+    [Fact]
+    public void ASaveAskedForJustBeforeTheGameQuitsIsOnDiskOnceItHasQuit()
+    {
+        using var world = QMWorld.Start();
+        Setup(world, s => s.takeSaveScreenshots = true);
+        world.Load("Shed");
+        string folder = SaveFileHandler_SystemFile.GetSaveDirectory();
+        string text = Path.Combine(folder, SaveFileHandler_SystemFile.GetSaveFilename(3));
+        string picture = Path.Combine(folder, SaveFileHandler_SystemFile.GetSaveFilename(3, -1, ".jpg"));
+        var handler = new SaveFileHandler_SystemFile();
+        var slot = new SaveFile(3, -1, "Save 3", text, false, new Texture2D(320, 180), picture);
+        handler.SaveScreenshot(slot);
+        handler.Save(slot, "the saved game");
+
+        world.Host.Restart();
+        Assert.Equal("the saved game", File.ReadAllText(text));
+        Assert.True(new FileInfo(picture).Length > 0, "the screenshot is written");
+    }
+
     private static void Import(QMWorld world, string product)
     {
         SaveSystem saves = ZovuDededoz.saveSystem!;

@@ -67,27 +67,18 @@ public sealed class SaveFileHandler_SystemFile : SaveFileHandler_Common, iSaveFi
             return;
         }
 
-        _ = SaveInBackground(saveFile, path, dataToSave, writes.GetValueOrDefault(screenshot));
+        // The text is written after the slot's screenshot, in the background as well, and the save answered once
+        // both are on disk, so that the slot's picture is the new one. A failed screenshot is reported by its own
+        // write: the save goes on without its picture.
+        Task write = SaveAsync(path, Encoding.UTF8.GetBytes(dataToSave), writes.GetValueOrDefault(screenshot));
+        _ = AnswerWhenWritten(saveFile, path, write);
     }
 
-    private static async Task SaveInBackground(SaveFile saveFile, string path, string text, Task? screenshot)
+    private static async Task AnswerWhenWritten(SaveFile saveFile, string path, Task write)
     {
-        // The save is answered once its screenshot is written too, so that the slot's picture is the new one.
-        if (screenshot != null)
-        {
-            try
-            {
-                await screenshot;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                // Reported by the screenshot's own write: the save goes on without its picture.
-            }
-        }
-
         try
         {
-            await SaveAsync(path, text);
+            await write;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -214,14 +205,36 @@ public sealed class SaveFileHandler_SystemFile : SaveFileHandler_Common, iSaveFi
     public static Task SaveAsync(string fullFilename, string text) =>
         SaveAsync(fullFilename, Encoding.UTF8.GetBytes(text));
 
-    public static Task SaveAsync(string fullFilename, byte[] bytes)
+    public static Task SaveAsync(string fullFilename, byte[] bytes) => SaveAsync(fullFilename, bytes, null);
+
+    // Starts once the file's earlier write, and the one given, have ended, whether or not they succeeded.
+    private static Task SaveAsync(string fullFilename, byte[] bytes, Task? after)
     {
         Task previous = writes.TryGetValue(fullFilename, out Task? last) ? last : Task.CompletedTask;
-        Task write = previous.ContinueWith(_ => WriteReplacing(fullFilename, bytes), CancellationToken.None,
+        Task ready = after == null ? previous : Task.WhenAll(previous, after);
+        Task write = ready.ContinueWith(_ => WriteReplacing(fullFilename, bytes), CancellationToken.None,
             TaskContinuationOptions.None, TaskScheduler.Default);
         writes[fullFilename] = write;
         return write;
     }
+
+    /// <summary>Blocks until every write started so far has ended, so that a save asked for just before the game
+    /// quits reaches the disk.</summary>
+    private static void WaitForWrites()
+    {
+        Task[] pending = [.. writes.Values];
+        try
+        {
+            Task.WaitAll(pending);
+        }
+        catch (AggregateException)
+        {
+            // Each failed write is reported where it was asked for.
+        }
+    }
+
+    [BeforeFirstScene]
+    private static void WaitAtQuit() => Engine.Quitting += WaitForWrites;
 
     private static void WriteReplacing(string path, byte[] bytes)
     {

@@ -162,14 +162,12 @@ public sealed class EndingTests
 
         game.ClickElement("PauseButton", "OpenPause");
         game.Seconds(0.5);
-        game.ClickElement("Pause", "SaveButton");
-        game.Host.RunUntil(() => SaveSystem.GetNumSaves() > 0, 600);
+        game.Save(() => game.ClickElement("Pause", "SaveButton"), "the churchyard at dusk");
         game.Seconds(0.5);
         game.Restart();
         game.SkipCutscenes = true;
         game.AwaitTitle();
-        game.ClickElement("Pause", "ResumeButton");
-        game.AwaitPlay("Finale");
+        game.Continue("Finale");
         Assert.Equal("empty", BoxSprite);
 
         Playthrough.FillTheGrave(game);

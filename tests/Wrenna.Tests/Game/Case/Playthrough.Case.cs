@@ -290,16 +290,16 @@ public partial class Playthrough
             return false;
         }
 
-        int before = SaveSystem.GetNumSaves();
-        DateTime newest = NewestSave(game);
         // New saves take the free slots after the auto-save's.
         bool full = Enumerable.Range(1, ZovuDededoz.settingsManager!.defaultMaxSaves - 1).All(SaveSystem.DoesSaveExist);
-        if (!full)
+        game.Save(() =>
         {
-            game.ClickElement("Pause", "SaveButton");
-        }
-        else
-        {
+            if (!full)
+            {
+                game.ClickElement("Pause", "SaveButton");
+                return;
+            }
+
             // With every save slot taken, the saves screen saves over the first save of its list.
             game.ClickElement("Pause", "SaveLoadButton");
             game.Seconds(0.5);
@@ -308,9 +308,7 @@ public partial class Playthrough
             game.ClickCanvasObject(screen, "Panel/SavesList/SaveSlot1");
             game.Seconds(0.2);
             game.ClickCanvasObject(screen, "SaveButton");
-        }
-
-        Until(game, () => NewestSave(game) > newest || SaveSystem.GetNumSaves() > before, $"the game is saved in {scene}");
+        }, scene);
         game.Seconds(1);
         if (PlayerMenus.GetMenuWithName("SaveLoad")!.IsOn())
         {
@@ -330,18 +328,8 @@ public partial class Playthrough
 
         game.Restart();
         game.AwaitTitle();
-        game.ClickElement("Pause", "ResumeButton");
-        game.AwaitPlay(scene);
+        game.Continue(scene);
         return true;
-    }
-
-    private static DateTime NewestSave(ShippedGame game)
-    {
-        string folder = game.Host.DataFolder;
-        return Directory.Exists(folder)
-            ? Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Select(File.GetLastWriteTimeUtc)
-                .DefaultIfEmpty(DateTime.MinValue).Max()
-            : DateTime.MinValue;
     }
 
     /// <summary>What a failed step leaves: the state, what is carried, the menus on, and the log's last

@@ -170,20 +170,16 @@ public sealed partial class Playthrough
     /// again and continues.</summary>
     private static void SaveQuitAndContinue(ShippedGame game)
     {
-        int saves = SaveSystem.GetNumSaves();
         Engine.Post(DeviceEvent.KeyDown(KeyCode.Escape));
         game.Host.Step(1.0 / 60.0);
         Engine.Post(DeviceEvent.KeyUp(KeyCode.Escape));
         Until(game, () => PlayerMenus.GetMenuWithName("Pause")!.IsOn(), "the pause menu opens");
         game.Seconds(0.5);
-        game.ClickElement("Pause", "SaveButton");
-        Until(game, () => SaveSystem.GetNumSaves() > saves || SaveSystem.GetNumSaves() == saves && saves > 0 &&
-            !PlayerMenus.GetMenuWithName("Pause")!.IsOn(), "the game is saved");
+        game.Save(() => game.ClickElement("Pause", "SaveButton"), "the hall");
         game.Seconds(0.5);
         game.Restart();
         game.AwaitTitle();
-        game.ClickElement("Pause", "ResumeButton");
-        game.AwaitPlay("VaskResidenceHall");
+        game.Continue("VaskResidenceHall");
         game.Seconds(0.5);
     }
 

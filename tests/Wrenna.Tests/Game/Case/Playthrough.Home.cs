@@ -148,12 +148,12 @@ public sealed partial class Playthrough
     {
         try
         {
-            game.Host.RunUntil(condition, maxFrames);
+            game.Host.RunUntil(condition, maxFrames, what);
         }
-        catch (TimeoutException)
+        catch (TimeoutException timeout)
         {
             string log = string.Join("\n", game.Host.Log.Where(e => e.Severity != LogSeverity.Info).Select(e => e.Message));
-            throw new TimeoutException("Waited in vain until " + what + ". The log:\n" + log);
+            throw new TimeoutException(timeout.Message + " The log:\n" + log, timeout);
         }
     }
 

@@ -45,13 +45,11 @@ public sealed class WoodsPathsTests
         Engine.Post(DeviceEvent.KeyUp(KeyCode.Escape));
         game.Host.RunUntil(() => PlayerMenus.GetMenuWithName("Pause")!.IsOn(), 300);
         game.Seconds(0.5);
-        game.ClickElement("Pause", "SaveButton");
-        game.Host.RunUntil(() => SaveSystem.GetNumSaves() > saves, 600);
+        game.Save(() => game.ClickElement("Pause", "SaveButton"), "the clearing");
         Assert.True(SaveSystem.GetNumSaves() > saves);
         game.Restart();
         game.AwaitTitle();
-        game.ClickElement("Pause", "ResumeButton");
-        game.AwaitPlay("AldwickWoods");
+        game.Continue("AldwickWoods");
 
         Assert.Equal(before, Clearing());
         Assert.Empty(game.Host.Errors);

@@ -83,7 +83,7 @@ public sealed class ShippedSaveScreenTests
 
         TypeName(game, menu, "By the gate");
         Assert.Equal("By the gate", VariablesOf(menu).GetVariable("SaveName")!.TextValue);
-        Press(game, menu, "SaveButton");
+        game.Save(() => Press(game, menu, "SaveButton"), "the save screen");
         game.Seconds(1);
         Gather(game);
         Assert.Equal(["By the gate"], SaveSystem.saveFiles.Select(f => f.label));
@@ -104,7 +104,7 @@ public sealed class ShippedSaveScreenTests
         Assert.Equal("By the gate", Shown(menu, "SaveNameField/Text"));
         TypeName(game, menu, " too");
         Assert.Equal("By the gate too", VariablesOf(menu).GetVariable("SaveName")!.TextValue);
-        Press(game, menu, "SaveButton");
+        game.Save(() => Press(game, menu, "SaveButton"), "the save screen");
         game.Seconds(1);
         Gather(game);
         Assert.Equal(["By the gate too"], SaveSystem.saveFiles.Select(f => f.label));

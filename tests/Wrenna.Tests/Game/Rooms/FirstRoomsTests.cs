@@ -82,8 +82,7 @@ public sealed class FirstRoomsTests
         // Saved from the pause menu, then quit.
         game.ClickElement("PauseButton", "OpenPause");
         game.Seconds(0.5);
-        game.ClickElement("Pause", "SaveButton");
-        game.Host.RunUntil(() => SaveSystem.GetNumSaves() > 0, 600);
+        game.Save(() => game.ClickElement("Pause", "SaveButton"), "the vestry");
         game.Seconds(0.5);
         game.ClickElement("PauseButton", "OpenPause");
         game.Seconds(0.5);

@@ -18,9 +18,14 @@ public sealed class ShippedAchievementsTests
             string record = Path.Combine(data, "0", PersistentDataHandler.filename);
             game.Host.RunUntil(() => File.Exists(record) && File.ReadAllText(record) == "536870912|0", 600);
 
+            int logged = game.Host.Log.Count;
             game.Restart();
             Assert.False(PersistentDataHandler.IsAchievementAchieved("Nostalgic"));
             game.AwaitTitle();
+            // The record is read in the background, which takes real time rather than frames.
+            game.Host.RunUntil(() => game.Host.Log.Skip(logged).Any(e =>
+                e.Message.StartsWith("PersistentDataHandler: Successfully loaded", StringComparison.Ordinal)), 600,
+                "the achievements record read after the restart");
 
             Assert.True(PersistentDataHandler.IsAchievementAchieved("Nostalgic"));
             Assert.False(PersistentDataHandler.IsAchievementAchieved("Dutiful"));

@@ -85,16 +85,66 @@ internal sealed class ShippedGame : IDisposable
     /// <summary>Runs until the player may act in the scene, then a little longer, as a player would wait.</summary>
     public void AwaitPlay(string scene, int maxFrames = 2400)
     {
-        Host.RunUntil(() => Scene == scene && InGameplay, maxFrames);
+        Await(() => Scene == scene && InGameplay, maxFrames, "play in " + scene);
         Seconds(1.5);
     }
 
     /// <summary>Runs until the title shows its menu and has faded in, then a little longer.</summary>
     public void AwaitTitle(int maxFrames = 1200)
     {
-        Host.RunUntil(() => Scene == "MainMenu" && PlayerMenus.GetMenuWithName("Pause") is { } menu && menu.IsOn() &&
-            ZovuDededoz.mainCamera is { } camera && !camera.isFading(), maxFrames);
+        Await(() => Scene == "MainMenu" && PlayerMenus.GetMenuWithName("Pause") is { } menu && menu.IsOn() &&
+            ZovuDededoz.mainCamera is { } camera && !camera.isFading(), maxFrames, "the title's menu");
         Seconds(1);
+    }
+
+    /// <summary>Runs until a condition holds; a timeout names what was awaited and where the game stands.</summary>
+    private void Await(Func<bool> condition, int maxFrames, string what)
+    {
+        try
+        {
+            Host.RunUntil(condition, maxFrames, what);
+        }
+        catch (TimeoutException e)
+        {
+            string menus = string.Join(", ", PlayerMenus.GetMenus(true).Where(m => m.IsOn()).Select(m => m.title));
+            throw new TimeoutException($"{e.Message} The game is in {Scene}, state {ZovuDededoz.stateHandler?.gameState}, " +
+                $"loading {ZovuDededoz.sceneChanger?.isLoading}, menus on: {menus}.", e);
+        }
+    }
+
+    /// <summary>Asks for a save (<paramref name="ask"/> clicks for it) and runs until the game answers that it has
+    /// saved, which it does once the save and its screenshot are on disk. A refused save fails the test.</summary>
+    public void Save(System.Action ask, string where)
+    {
+        SaveFile? saved = null;
+        string? refused = null;
+        Delegate_SaveFile onSaved = file => saved = file;
+        Delegate_SaveID onRefused = (_, message) => refused = message;
+        EventManager.OnFinishSaving += onSaved;
+        EventManager.OnFailSaving += onRefused;
+        try
+        {
+            ask();
+            Await(() => saved != null || refused != null, 1200, "the game to answer the save in " + where);
+        }
+        finally
+        {
+            EventManager.OnFinishSaving -= onSaved;
+            EventManager.OnFailSaving -= onRefused;
+        }
+
+        Assert.True(refused == null, $"the save in {where} failed: {refused}");
+    }
+
+    /// <summary>On the title after a restart: runs until Continue is on offer for the last save, clicks it, and
+    /// runs until the player may act in the scene that was saved.</summary>
+    public void Continue(string scene)
+    {
+        Await(() => PlayerMenus.GetElementWithName("Pause", "ResumeButton") is { IsVisible: true }, 600,
+            $"the title's Continue, for the last save (slot {Options.optionsData?.lastSaveID} of " +
+            $"{SaveSystem.GetNumSaves()} listed)");
+        ClickElement("Pause", "ResumeButton");
+        AwaitPlay(scene);
     }
 
     /// <summary>The warnings logged, but for the one that every first run on a new data folder gives: the
