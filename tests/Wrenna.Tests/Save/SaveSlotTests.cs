@@ -340,6 +340,38 @@ public sealed class SaveSlotTests
         Assert.True(new FileInfo(picture).Length > 0, "the screenshot is written");
     }
 
+    /// <summary>A screenshot that cannot be written leaves the save without its picture, and its failure is
+    /// reported once, as a warning, not again later as a failure that nobody saw.</summary>
+    [Fact]
+    public void ASaveWhoseScreenshotCannotBeWrittenIsWrittenWithoutAnyFailureLeftUnseen()
+    {
+        using var world = QMWorld.Start();
+        Setup(world, s => s.takeSaveScreenshots = true);
+        world.Load("Shed");
+        string folder = SaveFileHandler_SystemFile.GetSaveDirectory();
+        string text = Path.Combine(folder, SaveFileHandler_SystemFile.GetSaveFilename(3));
+        string picture = Path.Combine(folder, SaveFileHandler_SystemFile.GetSaveFilename(3, -1, ".jpg"));
+        // A folder where the screenshot's file would be written first makes that write fail.
+        Directory.CreateDirectory(picture + ".tmp");
+        var handler = new SaveFileHandler_SystemFile();
+        var slot = new SaveFile(3, -1, "Save 3", text, false, new Texture2D(320, 180), picture);
+        handler.SaveScreenshot(slot);
+        handler.Save(slot, "the saved game");
+        world.Host.RunUntil(() => File.Exists(text), 600);
+        world.Host.RunFrames(2);
+        for (int i = 0; i < 3; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        world.Host.RunFrames(2);
+        Assert.Equal("the saved game", File.ReadAllText(text));
+        Assert.False(File.Exists(picture), "no picture is written");
+        Assert.Contains(world.Host.Log, e => e.Message.Contains("Could not save data to file", StringComparison.Ordinal));
+        Assert.Empty(world.Host.Errors);
+    }
+
     private static void Import(QMWorld world, string product)
     {
         SaveSystem saves = ZovuDededoz.saveSystem!;

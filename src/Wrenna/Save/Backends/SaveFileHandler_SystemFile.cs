@@ -212,8 +212,15 @@ public sealed class SaveFileHandler_SystemFile : SaveFileHandler_Common, iSaveFi
     {
         Task previous = writes.TryGetValue(fullFilename, out Task? last) ? last : Task.CompletedTask;
         Task ready = after == null ? previous : Task.WhenAll(previous, after);
-        Task write = ready.ContinueWith(_ => WriteReplacing(fullFilename, bytes), CancellationToken.None,
-            TaskContinuationOptions.None, TaskScheduler.Default);
+        Task write = ready.ContinueWith(
+            done =>
+            {
+                // A failed earlier write is reported by whoever asked for it; reading it here keeps the runtime
+                // from reporting it a second time, as a failure that nobody saw.
+                _ = done.Exception;
+                WriteReplacing(fullFilename, bytes);
+            },
+            CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         writes[fullFilename] = write;
         return write;
     }
