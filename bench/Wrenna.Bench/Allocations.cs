@@ -15,12 +15,7 @@ internal sealed class Allocations : EventListener
 
     public static int Run(bool busy)
     {
-        using ShippedGame game = ShippedGame.Start();
-        Screen.PaintPixels = false;
-        game.AwaitTitle();
-        game.ClickElement("Pause", "NewGameButton");
-        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
-        game.SkipSpeechUntilPlay();
+        using ShippedGame game = Churchyard.NewGame();
         game.Host.RunFrames(300);
         if (busy)
         {

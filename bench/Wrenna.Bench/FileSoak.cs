@@ -23,12 +23,7 @@ internal static class FileSoak
     public static int Run(int seed, int count)
     {
         var random = new Random(seed);
-        using ShippedGame game = ShippedGame.Start();
-        Screen.PaintPixels = false;
-        game.AwaitTitle();
-        game.ClickElement("Pause", "NewGameButton");
-        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
-        game.SkipSpeechUntilPlay();
+        using ShippedGame game = Churchyard.NewGame();
 
         // One real save per format, written by the game itself.
         var saves = new List<(iFileFormatHandler Format, string Text)>();

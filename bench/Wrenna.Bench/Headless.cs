@@ -21,12 +21,7 @@ internal static class Headless
 
     private static void ShippedGameFigures()
     {
-        using ShippedGame game = ShippedGame.Start();
-        Screen.PaintPixels = false;
-        game.AwaitTitle();
-        game.ClickElement("Pause", "NewGameButton");
-        game.SkipSpeechUntilPlay();
-        game.AwaitPlay("Graveyard");
+        using ShippedGame game = Churchyard.NewGame();
 
         // Standing in the room, nothing asked of the game.
         game.Host.RunFrames(120);
@@ -158,12 +153,7 @@ internal static class Headless
     /// <summary>The busiest room alone, for longer, for a profiler to watch.</summary>
     public static int Busy()
     {
-        using ShippedGame game = ShippedGame.Start();
-        Screen.PaintPixels = false;
-        game.AwaitTitle();
-        game.ClickElement("Pause", "NewGameButton");
-        game.SkipSpeechUntilPlay();
-        game.AwaitPlay("Graveyard");
+        using ShippedGame game = Churchyard.NewGame();
         game.Host.RunFrames(120);
         int collections = GC.CollectionCount(0);
         List<double> updates = BusyFrames(game, 6000);

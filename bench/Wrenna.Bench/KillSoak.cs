@@ -86,12 +86,7 @@ internal static class KillSoak
     public static int Saver(string folder, int seed)
     {
         var random = new Random(seed);
-        using ShippedGame game = ShippedGame.Start(dataFolder: folder);
-        Screen.PaintPixels = false;
-        game.AwaitTitle();
-        game.ClickElement("Pause", "NewGameButton");
-        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
-        game.SkipSpeechUntilPlay();
+        using ShippedGame game = Churchyard.NewGame(folder);
         Console.WriteLine("ready");
         string[] achievements = [.. Enum.GetValues<eAchievement>().Where(a => a != eAchievement.ACHIEVEMENT_COUNT)
             .Select(a => Utility.GetEnumDesc(a))];

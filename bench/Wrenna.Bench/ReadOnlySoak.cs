@@ -18,12 +18,7 @@ internal static class ReadOnlySoak
         ShippedGame? game = null;
         try
         {
-            game = ShippedGame.Start(dataFolder: folder);
-            Screen.PaintPixels = false;
-            game.AwaitTitle();
-            game.ClickElement("Pause", "NewGameButton");
-            game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
-            game.SkipSpeechUntilPlay();
+            game = Churchyard.NewGame(folder);
             SaveSystem.SaveGame(1);
             game.Host.RunUntil(() => SaveSystem.DoesSaveExist(1) && !ZovuDededoz.saveSystem!.IsGatheringSaveFiles, 600);
             game.Seconds(1);

@@ -17,12 +17,7 @@ internal static class RoomChanges
 
     public static int Run(int seed)
     {
-        using ShippedGame game = ShippedGame.Start();
-        Screen.PaintPixels = false;
-        game.AwaitTitle();
-        game.ClickElement("Pause", "NewGameButton");
-        game.SkipSpeechUntilPlay();
-        game.AwaitPlay("Graveyard");
+        using ShippedGame game = Churchyard.NewGame();
         string[] rooms = [.. Rooms.All];
         var random = new Random(seed);
         var samples = new List<(long Bytes, int Objects, int Listeners)>();

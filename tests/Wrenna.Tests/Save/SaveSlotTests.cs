@@ -325,11 +325,7 @@ public sealed class SaveSlotTests
     public void ASaveAskedForJustBeforeTheGameQuitsIsOnDiskOnceItHasQuit()
     {
         using var world = QMWorld.Start();
-        Setup(world, s => s.takeSaveScreenshots = true);
-        world.Load("Shed");
-        string folder = SaveFileHandler_SystemFile.GetSaveDirectory();
-        string text = Path.Combine(folder, SaveFileHandler_SystemFile.GetSaveFilename(3));
-        string picture = Path.Combine(folder, SaveFileHandler_SystemFile.GetSaveFilename(3, -1, ".jpg"));
+        (string text, string picture) = SlotThreeFiles(world);
         var handler = new SaveFileHandler_SystemFile();
         var slot = new SaveFile(3, -1, "Save 3", text, false, new Texture2D(320, 180), picture);
         handler.SaveScreenshot(slot);
@@ -346,11 +342,7 @@ public sealed class SaveSlotTests
     public void ASaveWhoseScreenshotCannotBeWrittenIsWrittenWithoutAnyFailureLeftUnseen()
     {
         using var world = QMWorld.Start();
-        Setup(world, s => s.takeSaveScreenshots = true);
-        world.Load("Shed");
-        string folder = SaveFileHandler_SystemFile.GetSaveDirectory();
-        string text = Path.Combine(folder, SaveFileHandler_SystemFile.GetSaveFilename(3));
-        string picture = Path.Combine(folder, SaveFileHandler_SystemFile.GetSaveFilename(3, -1, ".jpg"));
+        (string text, string picture) = SlotThreeFiles(world);
         // A folder where the screenshot's file would be written first makes that write fail.
         Directory.CreateDirectory(picture + ".tmp");
         var handler = new SaveFileHandler_SystemFile();
@@ -370,6 +362,16 @@ public sealed class SaveSlotTests
         Assert.False(File.Exists(picture), "no picture is written");
         Assert.Contains(world.Host.Log, e => e.Message.Contains("Could not save data to file", StringComparison.Ordinal));
         Assert.Empty(world.Host.Errors);
+    }
+
+    /// <summary>A room with save screenshots on, and where slot 3's text and picture are written.</summary>
+    private static (string Text, string Picture) SlotThreeFiles(QMWorld world)
+    {
+        Setup(world, s => s.takeSaveScreenshots = true);
+        world.Load("Shed");
+        string folder = SaveFileHandler_SystemFile.GetSaveDirectory();
+        return (Path.Combine(folder, SaveFileHandler_SystemFile.GetSaveFilename(3)),
+            Path.Combine(folder, SaveFileHandler_SystemFile.GetSaveFilename(3, -1, ".jpg")));
     }
 
     private static void Import(QMWorld world, string product)
