@@ -171,16 +171,8 @@ internal static class Headless
     /// </summary>
     private static void NavigationFigures()
     {
-        Vector2[] outline = new Vector2[100];
-        for (int i = 0; i < outline.Length; i++)
-        {
-            // A wavy ring: its corners stand in and out, so routes must bend round them.
-            float angle = MathF.Tau * i / outline.Length;
-            float radius = i % 2 == 0 ? 20f : 18f;
-            outline[i] = new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
-        }
-
-        using BenchStage stage = BenchStage.Start(outline: outline);
+        // A wavy ring: its corners stand in and out, so routes must bend round them.
+        using BenchStage stage = BenchStage.Start(outline: BenchStage.WavyRing(100, 20f, 18f));
         stage.Mesh!.accuracy = 0.5f;
         for (int i = 0; i < 5; i++)
         {

@@ -53,15 +53,7 @@ public sealed class PathfindingTests
     public void RoutesAreThoseOfAGraphWhoseEveryLineIsTested(CharacterEvasion evasion)
     {
         // A jagged floor with four holes; its corners stand in and out, so most routes bend.
-        var outline = new Vector2[40];
-        for (int i = 0; i < outline.Length; i++)
-        {
-            float angle = MathF.Tau * i / outline.Length;
-            float radius = i % 2 == 0 ? 10f : 8.5f;
-            outline[i] = new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
-        }
-
-        using Stage stage = Stage.Start(outline: outline);
+        using Stage stage = Stage.Start(outline: Stage.WavyRing(40, 10f, 8.5f));
         stage.Mesh!.accuracy = 0.5f;
         stage.AddHole("Well", new Vector3(4f, 0f, 0f), Stage.Box(1.5f, 1f));
         stage.AddHole("Crate", new Vector3(-3f, 3f, 0f), Stage.Box(1f, 1f));

@@ -97,6 +97,22 @@ internal sealed class Stage : IDisposable
         [new(-halfWidth, -halfHeight), new(halfWidth, -halfHeight), new(halfWidth, halfHeight),
             new(-halfWidth, halfHeight)];
 
+    /// <summary>A ring of <paramref name="corners"/> corners about the origin that stand out to
+    /// <paramref name="outer"/> and in to <paramref name="inner"/> in turn, so that routes across it must bend.
+    /// </summary>
+    public static Vector2[] WavyRing(int corners, float outer, float inner)
+    {
+        var ring = new Vector2[corners];
+        for (int i = 0; i < corners; i++)
+        {
+            float angle = MathF.Tau * i / corners;
+            float radius = i % 2 == 0 ? outer : inner;
+            ring[i] = new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
+        }
+
+        return ring;
+    }
+
     public void Seconds(float seconds) => Host.RunFrames((int)MathF.Round(seconds * 60f));
 
     /// <summary>Runs frames until the character stands still with no path, calling a check each frame.</summary>

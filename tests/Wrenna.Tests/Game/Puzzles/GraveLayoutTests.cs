@@ -98,6 +98,15 @@ public sealed class GraveLayoutTests
             ZovuDededoz.eventManager!.Call_OnMenuElementClick(Menu, element, 0, 1);
         }
 
+        /// <summary>Clicks the digit buttons in turn.</summary>
+        public void Type(params string[] digits)
+        {
+            foreach (string digit in digits)
+            {
+                Click(digit);
+            }
+        }
+
         public string Confirm()
         {
             EventManager.OnBeginActionList += Record;
@@ -184,19 +193,13 @@ public sealed class GraveLayoutTests
         graves.Click("Clear");
 
         // The second date's day in place of its month gives the misread sequence, which earns its own hint.
-        foreach (string digit in new[] { "Digit3", "Digit5", "Digit8" })
-        {
-            graves.Click(digit);
-        }
+        graves.Type("Digit3", "Digit5", "Digit8");
 
         Assert.Equal(GraveLayout.MisreadAnswer, graves.Sequence);
         Assert.Equal("year", graves.Confirm());
         Assert.Equal(2, graves.Layout.puzzlesSolved);
         graves.Click("Clear");
-        foreach (string digit in new[] { "Digit3", "Digit4", "Digit8" })
-        {
-            graves.Click(digit);
-        }
+        graves.Type("Digit3", "Digit4", "Digit8");
 
         Assert.Equal(GraveLayout.Answer, graves.Sequence);
         Assert.Equal("solved", graves.Confirm());
