@@ -18,93 +18,83 @@ public sealed partial class Playthrough
     [Fact]
     public void TheBurningWoodsLeaveOnlyTheWayInAndTheWayOnAndComeBackTheSameAfterALoad()
     {
-        string data = Path.Combine(Path.GetTempPath(), "wrenna-fire-" + Guid.NewGuid().ToString("N"));
-        try
+        using var data = new ScratchFolder("wrenna-fire-");
+        using ShippedGame game = ShippedGame.Start(dataFolder: data.Path);
+        ReadyForTheHills(game, [TollandPeakPlace, StorageUnitPlace]);
+        ZovuDededoz.runtimeInventory!.Add(UnitKey);
+        GlobalVariables.SetIntegerValue(WoodsOnFire, 1);
+        RideTo(game, AldwickWoodsPlace);
+        game.Host.RunUntil(() => game.Scene == "AldwickWoods", 1800);
+        game.Seconds(1.5);
+        game.SkipSpeechUntilPlay();
+
+        // Where she comes to: the track behind her (north) burns with the rest; west is the one way; no bicycle.
+        Assert.Equal(["PathWest"], ClearPaths());
+        AssertTheOthersBurn(["PathWest"]);
+        Assert.False(SceneObject.Find("Bike")!.GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.False(PlayerMenus.GetMenuWithName("Medley")!.IsOn());
+        Assert.True(Smoky);
+
+        // A fire is looked at and tried, and answers; she stays where she is.
+        Assert.True(Answers(game, "NorthFireHotspot", 1, 2995), "the fire answers a look");
+        Assert.True(Answers(game, "NorthFireHotspot", 0, 2996), "the fire answers a use");
+
+        Assert.Equal(0, GlobalVariables.GetIntegerValue(ForestProgress));
+        Assert.Equal(["PathWest"], ClearPaths());
+
+        // Saved where she came to, the same clearing comes back: every piece in its place, the same ways burning,
+        // no bicycle. (Which of the heaps flare there is drawn afresh: that screen has no seed of its own.)
+        string passOut = BurningScreen(withFlames: false);
+        Assert.True(SaveRestartAndLoad(game), "the burning woods can be saved where she came to");
+        game.Seconds(1);
+        Assert.Equal(passOut, BurningScreen(withFlames: false));
+        Assert.False(SceneObject.Find("Bike")!.GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.True(Smoky);
+
+        for (int progress = 1; progress <= 3; progress++)
         {
-            using ShippedGame game = ShippedGame.Start(dataFolder: data);
-            ReadyForTheHills(game, [TollandPeakPlace, StorageUnitPlace]);
-            ZovuDededoz.runtimeInventory!.Add(UnitKey);
-            GlobalVariables.SetIntegerValue(WoodsOnFire, 1);
-            RideTo(game, AldwickWoodsPlace);
-            game.Host.RunUntil(() => game.Scene == "AldwickWoods", 1800);
-            game.Seconds(1.5);
-            game.SkipSpeechUntilPlay();
-
-            // Where she comes to: the track behind her (north) burns with the rest; west is the one way; no bicycle.
-            Assert.Equal(["PathWest"], ClearPaths());
-            AssertTheOthersBurn(["PathWest"]);
-            Assert.False(SceneObject.Find("Bike")!.GetComponent<SpriteRenderer>()!.Enabled);
-            Assert.False(PlayerMenus.GetMenuWithName("Medley")!.IsOn());
-            Assert.True(Smoky);
-
-            // A fire is looked at and tried, and answers; she stays where she is.
-            Assert.True(Answers(game, "NorthFireHotspot", 1, 2995), "the fire answers a look");
-            Assert.True(Answers(game, "NorthFireHotspot", 0, 2996), "the fire answers a use");
-
-            Assert.Equal(0, GlobalVariables.GetIntegerValue(ForestProgress));
-            Assert.Equal(["PathWest"], ClearPaths());
-
-            // Saved where she came to, the same clearing comes back: every piece in its place, the same ways burning,
-            // no bicycle. (Which of the heaps flare there is drawn afresh: that screen has no seed of its own.)
-            string passOut = BurningScreen(withFlames: false);
-            Assert.True(SaveRestartAndLoad(game), "the burning woods can be saved where she came to");
-            game.Seconds(1);
-            Assert.Equal(passOut, BurningScreen(withFlames: false));
-            Assert.False(SceneObject.Find("Bike")!.GetComponent<SpriteRenderer>()!.Enabled);
-            Assert.True(Smoky);
-
-            for (int progress = 1; progress <= 3; progress++)
-            {
-                TakeTheWay(game, ClearWayOn());
-                Assert.Equal(progress, GlobalVariables.GetIntegerValue(ForestProgress));
-                string[] clear = ClearPaths();
-                Assert.Equal(2, clear.Length);
-                AssertTheOthersBurn(clear);
-                Assert.Equal(progress > 1, PlayerMenus.GetMenuWithName("Medley")!.IsOn());
-
-                if (progress == 1)
-                {
-                    // The way back is clear of fire, but she will not go back into it.
-                    string back = clear.Single(path => path != ClearWayOn());
-                    Assert.True(Answers(game, back, 0, 2993), "the way back is refused");
-                    Assert.Equal(1, GlobalVariables.GetIntegerValue(ForestProgress));
-                    Assert.Equal(clear, ClearPaths());
-                }
-
-                if (progress == 2)
-                {
-                    string before = BurningScreen();
-                    Assert.True(SaveRestartAndLoad(game), "the burning woods can be saved");
-                    game.Seconds(1);
-                    Assert.Equal(before, BurningScreen());
-                    Assert.True(Smoky);
-                }
-            }
-
             TakeTheWay(game, ClearWayOn());
-            game.Host.RunUntil(() => game.Scene == "Travel", 1200);
-            Assert.Equal(2, GlobalVariables.GetIntegerValue(WoodsOnFire));
-            Assert.False(PlayerMenus.GetMenuWithName("Medley")!.IsOn());
+            Assert.Equal(progress, GlobalVariables.GetIntegerValue(ForestProgress));
+            string[] clear = ClearPaths();
+            Assert.Equal(2, clear.Length);
+            AssertTheOthersBurn(clear);
+            Assert.Equal(progress > 1, PlayerMenus.GetMenuWithName("Medley")!.IsOn());
 
-            // The rain has the fire out by the next visit: the plain woods, every path clear.
-            RideTo(game, AldwickWoodsPlace);
-            game.Host.RunUntil(() => game.Scene == "AldwickWoods", 1800);
-            game.Seconds(1.5);
-            game.SkipSpeechUntilPlay();
-            Assert.Equal(4, ClearPaths().Length);
-            Assert.True(SceneObject.Find("Bike")!.GetComponent<SpriteRenderer>()!.Enabled);
-            Assert.False(Smoky);
-
-            Assert.Empty(game.Host.Errors);
-            Assert.Empty(game.Warnings);
-        }
-        finally
-        {
-            if (Directory.Exists(data))
+            if (progress == 1)
             {
-                Directory.Delete(data, recursive: true);
+                // The way back is clear of fire, but she will not go back into it.
+                string back = clear.Single(path => path != ClearWayOn());
+                Assert.True(Answers(game, back, 0, 2993), "the way back is refused");
+                Assert.Equal(1, GlobalVariables.GetIntegerValue(ForestProgress));
+                Assert.Equal(clear, ClearPaths());
+            }
+
+            if (progress == 2)
+            {
+                string before = BurningScreen();
+                Assert.True(SaveRestartAndLoad(game), "the burning woods can be saved");
+                game.Seconds(1);
+                Assert.Equal(before, BurningScreen());
+                Assert.True(Smoky);
             }
         }
+
+        TakeTheWay(game, ClearWayOn());
+        game.Host.RunUntil(() => game.Scene == "Travel", 1200);
+        Assert.Equal(2, GlobalVariables.GetIntegerValue(WoodsOnFire));
+        Assert.False(PlayerMenus.GetMenuWithName("Medley")!.IsOn());
+
+        // The rain has the fire out by the next visit: the plain woods, every path clear.
+        RideTo(game, AldwickWoodsPlace);
+        game.Host.RunUntil(() => game.Scene == "AldwickWoods", 1800);
+        game.Seconds(1.5);
+        game.SkipSpeechUntilPlay();
+        Assert.Equal(4, ClearPaths().Length);
+        Assert.True(SceneObject.Find("Bike")!.GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.False(Smoky);
+
+        Assert.Empty(game.Host.Errors);
+        Assert.Empty(game.Warnings);
     }
 
     /// <summary>Whether smoke hangs under the canopy.</summary>

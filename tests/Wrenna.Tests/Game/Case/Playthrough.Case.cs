@@ -42,24 +42,14 @@ public partial class Playthrough
     [InlineData("Polish")]
     public void TheLanguageIsChosenByController(string language)
     {
-        string data = Path.Combine(Path.GetTempPath(), "wrenna-case-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            using ShippedGame game = ShippedGame.Start(dataFolder: data);
-            game.Input = InputDriver.Pad;
-            StartTheCase(game, language);
-            Assert.Equal(language, Options.GetLanguageName());
-            Assert.Equal("Graveyard", game.Scene);
-            Assert.Empty(game.Host.Errors);
-            Assert.Empty(game.Warnings);
-        }
-        finally
-        {
-            if (Directory.Exists(data))
-            {
-                Directory.Delete(data, recursive: true);
-            }
-        }
+        using var data = new ScratchFolder("wrenna-case-");
+        using ShippedGame game = ShippedGame.Start(dataFolder: data.Path);
+        game.Input = InputDriver.Pad;
+        StartTheCase(game, language);
+        Assert.Equal(language, Options.GetLanguageName());
+        Assert.Equal("Graveyard", game.Scene);
+        Assert.Empty(game.Host.Errors);
+        Assert.Empty(game.Warnings);
     }
 
     /// <summary>The steps of day 1, from the sexton to leaving the church.</summary>
@@ -165,58 +155,48 @@ public partial class Playthrough
     internal static void PlaySteps(CaseRun run, IEnumerable<(string Name, Action<ShippedGame> Play)> steps,
         Action<ShippedGame> atTheEnd)
     {
-        string data = Path.Combine(Path.GetTempPath(), "wrenna-case-" + Guid.NewGuid().ToString("N"));
-        try
+        using var data = new ScratchFolder("wrenna-case-");
+        using ShippedGame game = ShippedGame.Start(dataFolder: data.Path);
+        game.Input = run.Input;
+        game.SkipCutscenes = run.SkipCutscenes;
+        StartTheCase(game, run.Language);
+        int saves = 0;
+        foreach ((string name, Action<ShippedGame> play) in steps)
         {
-            using ShippedGame game = ShippedGame.Start(dataFolder: data);
-            game.Input = run.Input;
-            game.SkipCutscenes = run.SkipCutscenes;
-            StartTheCase(game, run.Language);
-            int saves = 0;
-            foreach ((string name, Action<ShippedGame> play) in steps)
+            int logged = game.Host.Log.Count;
+            try
             {
-                int logged = game.Host.Log.Count;
-                try
-                {
-                    play(game);
-                }
-                catch (Exception e) when (e is not Xunit.Sdk.FailException)
-                {
-                    throw new InvalidOperationException($"The step {name} failed in {game.Scene}: {e.Message}" +
-                        Environment.NewLine + LogOf(game), e);
-                }
-
-                string[] complaints = [.. game.Host.Log.Skip(logged).Where(e => e.Severity != LogSeverity.Info)
-                    .Select(e => e.Severity + ": " + e.Message)];
-                Assert.True(complaints.Length == 0, $"The step {name} logged:{Environment.NewLine}" +
-                    string.Join(Environment.NewLine, complaints));
-
-                Assert.Equal(game.Input.Method, ZovuDededoz.settingsManager!.inputMethod);
-                if (run.SaveRestartAndLoad && SaveRestartAndLoad(game))
-                {
-                    saves++;
-                }
+                play(game);
+            }
+            catch (Exception e) when (e is not Xunit.Sdk.FailException)
+            {
+                throw new InvalidOperationException($"The step {name} failed in {game.Scene}: {e.Message}" +
+                    Environment.NewLine + LogOf(game), e);
             }
 
-            atTheEnd(game);
-            Assert.Empty(game.Host.Errors);
-            Assert.Empty(game.Warnings);
-            if (run.SkipCutscenes)
-            {
-                Assert.True(game.CutscenesSkipped > 0, "no cutscene was skipped");
-            }
+            string[] complaints = [.. game.Host.Log.Skip(logged).Where(e => e.Severity != LogSeverity.Info)
+                .Select(e => e.Severity + ": " + e.Message)];
+            Assert.True(complaints.Length == 0, $"The step {name} logged:{Environment.NewLine}" +
+                string.Join(Environment.NewLine, complaints));
 
-            if (run.SaveRestartAndLoad)
+            Assert.Equal(game.Input.Method, ZovuDededoz.settingsManager!.inputMethod);
+            if (run.SaveRestartAndLoad && SaveRestartAndLoad(game))
             {
-                Assert.True(saves >= 10, $"only {saves} steps ended where the game could be saved");
+                saves++;
             }
         }
-        finally
+
+        atTheEnd(game);
+        Assert.Empty(game.Host.Errors);
+        Assert.Empty(game.Warnings);
+        if (run.SkipCutscenes)
         {
-            if (Directory.Exists(data))
-            {
-                Directory.Delete(data, recursive: true);
-            }
+            Assert.True(game.CutscenesSkipped > 0, "no cutscene was skipped");
+        }
+
+        if (run.SaveRestartAndLoad)
+        {
+            Assert.True(saves >= 10, $"only {saves} steps ended where the game could be saved");
         }
     }
 

@@ -12,60 +12,50 @@ public sealed partial class Playthrough
     [Fact]
     public void TheHomeTheTownAndTheComputerByController()
     {
-        string data = Path.Combine(Path.GetTempPath(), "wrenna-case-" + Guid.NewGuid().ToString("N"));
-        try
+        using var data = new ScratchFolder("wrenna-case-");
+        using ShippedGame game = ShippedGame.Start(dataFolder: data.Path);
+        game.SkipCutscenes = true;
+        StartTheCase(game, "English");
+        (string Name, Action<ShippedGame> Play)[] steps = [.. TheCase()];
+        int first = Array.FindIndex(steps, s => s.Name == "HomeRideHome");
+        int last = Array.FindLastIndex(steps, s => s.Name == "HomeLeave");
+        foreach ((string Name, Action<ShippedGame> Play) step in steps[..first])
         {
-            using ShippedGame game = ShippedGame.Start(dataFolder: data);
-            game.SkipCutscenes = true;
-            StartTheCase(game, "English");
-            (string Name, Action<ShippedGame> Play)[] steps = [.. TheCase()];
-            int first = Array.FindIndex(steps, s => s.Name == "HomeRideHome");
-            int last = Array.FindLastIndex(steps, s => s.Name == "HomeLeave");
-            foreach ((string Name, Action<ShippedGame> Play) step in steps[..first])
-            {
-                PlayStep(game, step.Name, step.Play);
-            }
-
-            game.SkipCutscenes = false;
-            game.Input = InputDriver.Pad;
-            foreach ((string Name, Action<ShippedGame> Play) step in steps[first..(last + 1)])
-            {
-                PlayStep(game, step.Name, step.Play);
-                Assert.Equal(InputMethod.KeyboardOrController, ZovuDededoz.settingsManager!.inputMethod);
-            }
-
-            // Where the mouse run stands at this point of the road: on the travel screen of day 2, the storage unit
-            // found, with what the home and the town have given.
-            Assert.Equal("Travel", game.Scene);
-            Assert.Equal(2, GlobalVariables.GetIntegerValue(0));
-            foreach (int place in (int[])[1, SheriffsStation, LakesideCabin, 10])
-            {
-                Assert.True(LocationHandler.lLocations[place].bUnlocked, "place " + place + " is locked");
-            }
-
-            foreach (ePuzzleFlag flag in (ePuzzleFlag[])[ePuzzleFlag.eFiguredOutArtCollector, ePuzzleFlag.eReadGrandpaReport,
-                ePuzzleFlag.eKnowsNeedThermometer, ePuzzleFlag.eTriedCallingWadeResidence, ePuzzleFlag.eExportedFile,
-                ePuzzleFlag.ePlayedWadeMsg, ePuzzleFlag.eTrickedErica, ePuzzleFlag.eFoundWhereWadeIs])
-            {
-                Assert.True(PuzzleFlags.IsSolved((int)flag), flag + " is not solved");
-            }
-
-            Assert.Equal([ePhoneNumber.WadeResidence, ePhoneNumber.SheriffStation, ePhoneNumber.KCUDormRoom],
-                Notebook.m_lPhoneNumbers);
-            Assert.Contains(eNote.StorageUnit, Notebook.m_lNotes);
-            Assert.True(ShippedGame.Carries(Thermometer));
-            Assert.True(PersistentDataHandler.IsAchievementAchieved("FinishDayOne"));
-            Assert.True(PersistentDataHandler.IsAchievementAchieved("Dutiful"));
-            Assert.Empty(game.Host.Errors);
-            Assert.Empty(game.Warnings);
+            PlayStep(game, step.Name, step.Play);
         }
-        finally
+
+        game.SkipCutscenes = false;
+        game.Input = InputDriver.Pad;
+        foreach ((string Name, Action<ShippedGame> Play) step in steps[first..(last + 1)])
         {
-            if (Directory.Exists(data))
-            {
-                Directory.Delete(data, recursive: true);
-            }
+            PlayStep(game, step.Name, step.Play);
+            Assert.Equal(InputMethod.KeyboardOrController, ZovuDededoz.settingsManager!.inputMethod);
         }
+
+        // Where the mouse run stands at this point of the road: on the travel screen of day 2, the storage unit
+        // found, with what the home and the town have given.
+        Assert.Equal("Travel", game.Scene);
+        Assert.Equal(2, GlobalVariables.GetIntegerValue(0));
+        foreach (int place in (int[])[1, SheriffsStation, LakesideCabin, 10])
+        {
+            Assert.True(LocationHandler.lLocations[place].bUnlocked, "place " + place + " is locked");
+        }
+
+        foreach (ePuzzleFlag flag in (ePuzzleFlag[])[ePuzzleFlag.eFiguredOutArtCollector, ePuzzleFlag.eReadGrandpaReport,
+            ePuzzleFlag.eKnowsNeedThermometer, ePuzzleFlag.eTriedCallingWadeResidence, ePuzzleFlag.eExportedFile,
+            ePuzzleFlag.ePlayedWadeMsg, ePuzzleFlag.eTrickedErica, ePuzzleFlag.eFoundWhereWadeIs])
+        {
+            Assert.True(PuzzleFlags.IsSolved((int)flag), flag + " is not solved");
+        }
+
+        Assert.Equal([ePhoneNumber.WadeResidence, ePhoneNumber.SheriffStation, ePhoneNumber.KCUDormRoom],
+            Notebook.m_lPhoneNumbers);
+        Assert.Contains(eNote.StorageUnit, Notebook.m_lNotes);
+        Assert.True(ShippedGame.Carries(Thermometer));
+        Assert.True(PersistentDataHandler.IsAchievementAchieved("FinishDayOne"));
+        Assert.True(PersistentDataHandler.IsAchievementAchieved("Dutiful"));
+        Assert.Empty(game.Host.Errors);
+        Assert.Empty(game.Warnings);
     }
 
     /// <summary>Plays one step of the case; a failure says which, and a step may log nothing beyond information.

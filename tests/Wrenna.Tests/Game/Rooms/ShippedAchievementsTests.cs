@@ -7,37 +7,27 @@ public sealed class ShippedAchievementsTests
     [Fact]
     public void AnAchievementEarnedInOneRunIsStillEarnedAfterQuittingAndStartingAgain()
     {
-        string data = Path.Combine(Path.GetTempPath(), "wrenna-achievements-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            using ShippedGame game = ShippedGame.Start(dataFolder: data);
-            game.AwaitTitle();
-            Assert.False(PersistentDataHandler.IsAchievementAchieved("Nostalgic"));
+        using var data = new ScratchFolder("wrenna-achievements-");
+        using ShippedGame game = ShippedGame.Start(dataFolder: data.Path);
+        game.AwaitTitle();
+        Assert.False(PersistentDataHandler.IsAchievementAchieved("Nostalgic"));
 
-            PersistentDataHandler.OnAchievementChange("Nostalgic", false);
-            string record = Path.Combine(data, "0", PersistentDataHandler.filename);
-            game.Host.RunUntil(() => File.Exists(record) && File.ReadAllText(record) == "536870912|0", 600);
+        PersistentDataHandler.OnAchievementChange("Nostalgic", false);
+        string record = Path.Combine(data.Path, "0", PersistentDataHandler.filename);
+        game.Host.RunUntil(() => File.Exists(record) && File.ReadAllText(record) == "536870912|0", 600);
 
-            int logged = game.Host.Log.Count;
-            game.Restart();
-            Assert.False(PersistentDataHandler.IsAchievementAchieved("Nostalgic"));
-            game.AwaitTitle();
-            // The record is read in the background, which takes real time rather than frames.
-            game.Host.RunUntil(() => game.Host.Log.Skip(logged).Any(e =>
-                e.Message.StartsWith("PersistentDataHandler: Successfully loaded", StringComparison.Ordinal)), 600,
-                "the achievements record read after the restart");
+        int logged = game.Host.Log.Count;
+        game.Restart();
+        Assert.False(PersistentDataHandler.IsAchievementAchieved("Nostalgic"));
+        game.AwaitTitle();
+        // The record is read in the background, which takes real time rather than frames.
+        game.Host.RunUntil(() => game.Host.Log.Skip(logged).Any(e =>
+            e.Message.StartsWith("PersistentDataHandler: Successfully loaded", StringComparison.Ordinal)), 600,
+            "the achievements record read after the restart");
 
-            Assert.True(PersistentDataHandler.IsAchievementAchieved("Nostalgic"));
-            Assert.False(PersistentDataHandler.IsAchievementAchieved("Dutiful"));
-            Assert.Empty(game.Host.Errors);
-            Assert.Empty(game.Warnings);
-        }
-        finally
-        {
-            if (Directory.Exists(data))
-            {
-                Directory.Delete(data, recursive: true);
-            }
-        }
+        Assert.True(PersistentDataHandler.IsAchievementAchieved("Nostalgic"));
+        Assert.False(PersistentDataHandler.IsAchievementAchieved("Dutiful"));
+        Assert.Empty(game.Host.Errors);
+        Assert.Empty(game.Warnings);
     }
 }
