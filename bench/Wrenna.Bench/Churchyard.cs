@@ -13,9 +13,7 @@ internal static class Churchyard
         {
             Screen.PaintPixels = false;
             game.AwaitTitle();
-            game.ClickElement("Pause", "NewGameButton");
-            game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
-            game.SkipSpeechUntilPlay();
+            game.BeginNewGame();
             game.AwaitPlay("Graveyard");
             return game;
         }

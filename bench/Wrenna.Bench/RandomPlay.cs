@@ -87,9 +87,7 @@ internal sealed class RandomPlay
 
     private static void EnterChurchyard(ShippedGame game)
     {
-        game.ClickElement("Pause", "NewGameButton");
-        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
-        game.SkipSpeechUntilPlay();
+        game.BeginNewGame();
         game.AwaitPlay("Graveyard");
     }
 

@@ -12,9 +12,7 @@ public sealed class ShippedCanvasClickTests
     {
         using ShippedGame game = ShippedGame.Start(width, height);
         game.AwaitTitle();
-        game.ClickElement("Pause", "NewGameButton");
-        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
-        game.SkipSpeechUntilPlay();
+        game.BeginNewGame();
         Menu menu = PlayerMenus.GetMenuWithName("SaveLoad")!;
         menu.TurnOn(false);
         game.Seconds(0.5);
@@ -36,9 +34,7 @@ public sealed class ShippedCanvasClickTests
     {
         using ShippedGame game = ShippedGame.Start();
         game.AwaitTitle();
-        game.ClickElement("Pause", "NewGameButton");
-        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
-        game.SkipSpeechUntilPlay();
+        game.BeginNewGame();
         var clicks = new List<string>();
         EventManager.OnMenuElementClick += (menu, element, _, _) => clicks.Add(menu.title + "/" + element.title);
 
@@ -67,9 +63,7 @@ public sealed class ShippedCanvasClickTests
         // Not a whole multiple of the picture, so that framing leaves a border.
         using ShippedGame game = ShippedGame.Start(1100, 620, painted: true);
         game.AwaitTitle();
-        game.ClickElement("Pause", "NewGameButton");
-        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
-        game.SkipSpeechUntilPlay();
+        game.BeginNewGame();
         PixelPerfectCamera pixels = Camera.Main!.GetComponent<PixelPerfectCamera>()!;
         bool before = pixels.StretchFill;
         Menu options = PlayerMenus.GetMenuWithName("Options")!;

@@ -13,9 +13,7 @@ public sealed class ChurchTests
     {
         ShippedGame game = ShippedGame.Start();
         game.AwaitTitle();
-        game.ClickElement("Pause", "NewGameButton");
-        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
-        game.SkipSpeechUntilPlay();
+        game.BeginNewGame();
         return game;
     }
 

@@ -228,9 +228,7 @@ public partial class Playthrough
             game.Seconds(0.5);
         }
 
-        game.ClickElement("Pause", "NewGameButton");
-        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
-        game.SkipSpeechUntilPlay();
+        game.BeginNewGame();
     }
 
     /// <summary>Out of the vestry by its side door, into the churchyard.</summary>

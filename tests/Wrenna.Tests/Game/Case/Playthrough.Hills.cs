@@ -321,9 +321,7 @@ public sealed partial class Playthrough
     internal static void ReadyForTheHills(ShippedGame game, int[] alsoOpen)
     {
         game.AwaitTitle();
-        game.ClickElement("Pause", "NewGameButton");
-        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
-        game.SkipSpeechUntilPlay();
+        game.BeginNewGame();
         GlobalVariables.SetIntegerValue(0, 2);
         GlobalVariables.SetIntegerValue(1, 0);
         ZovuDededoz.runtimeInventory!.Add(Thermometer);

@@ -176,9 +176,7 @@ public partial class Playthrough
     {
         ShippedGame game = ShippedGame.Start();
         game.AwaitTitle();
-        game.ClickElement("Pause", "NewGameButton");
-        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
-        game.SkipSpeechUntilPlay();
+        game.BeginNewGame();
         TownSetUpTheSecondMorning();
         more?.Invoke();
         ZovuDededoz.sceneChanger!.ChangeScene(new SceneInfo("Travel", -1), false);

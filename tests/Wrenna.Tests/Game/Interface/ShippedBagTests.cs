@@ -84,9 +84,7 @@ public sealed class ShippedBagTests
     {
         using ShippedGame game = ShippedGame.Start();
         game.AwaitTitle();
-        game.ClickElement("Pause", "NewGameButton");
-        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
-        game.SkipSpeechUntilPlay();
+        game.BeginNewGame();
         ZovuDededoz.runtimeInventory!.Add(1);
         game.Seconds(0.3);
 
@@ -113,9 +111,7 @@ public sealed class ShippedBagTests
         using ShippedGame game = ShippedGame.Start();
         game.Input = InputDriver.Touch;
         game.AwaitTitle();
-        game.ClickElement("Pause", "NewGameButton");
-        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
-        game.SkipSpeechUntilPlay();
+        game.BeginNewGame();
         Menu inGame = PlayerMenus.GetMenuWithName("InGame")!;
         Menu pause = PlayerMenus.GetMenuWithName("Pause")!;
         Menu stone = PlayerMenus.GetMenuWithName("Tombstone")!;

@@ -163,9 +163,7 @@ public sealed class ShippedOptionsScreenTests
     {
         using ShippedGame game = ShippedGame.Start();
         game.AwaitTitle();
-        game.ClickElement("Pause", "NewGameButton");
-        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
-        game.SkipSpeechUntilPlay();
+        game.BeginNewGame();
 
         Assert.False(PlayerMenus.GetMenuWithName("TitleLine")!.IsOn(), "the title's line stays on the title");
 

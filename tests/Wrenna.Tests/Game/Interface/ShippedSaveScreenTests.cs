@@ -58,9 +58,7 @@ public sealed class ShippedSaveScreenTests
     {
         using ShippedGame game = ShippedGame.Start(painted: true);
         game.AwaitTitle();
-        game.ClickElement("Pause", "NewGameButton");
-        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
-        game.SkipSpeechUntilPlay();
+        game.BeginNewGame();
 
         // The pause menu opens the screen.
         game.ClickElement("PauseButton", "OpenPause");
@@ -173,9 +171,7 @@ public sealed class ShippedSaveScreenTests
     {
         using ShippedGame game = ShippedGame.Start();
         game.AwaitTitle();
-        game.ClickElement("Pause", "NewGameButton");
-        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
-        game.SkipSpeechUntilPlay();
+        game.BeginNewGame();
         SaveSystem.SaveGame(1);
         game.Host.RunUntil(() => SaveSystem.DoesSaveExist(1) && !ZovuDededoz.saveSystem!.IsGatheringSaveFiles, 600);
         string old = Directory.GetFiles(game.Host.DataFolder, "*_1.*", SearchOption.AllDirectories)
@@ -218,9 +214,7 @@ public sealed class ShippedSaveScreenTests
     {
         using ShippedGame game = ShippedGame.Start();
         game.AwaitTitle();
-        game.ClickElement("Pause", "NewGameButton");
-        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
-        game.SkipSpeechUntilPlay();
+        game.BeginNewGame();
         int slots = ZovuDededoz.settingsManager!.defaultMaxSaves;
         for (int id = 0; id < slots; id++)
         {
@@ -253,9 +247,7 @@ public sealed class ShippedSaveScreenTests
     {
         using ShippedGame game = ShippedGame.Start();
         game.AwaitTitle();
-        game.ClickElement("Pause", "NewGameButton");
-        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
-        game.SkipSpeechUntilPlay();
+        game.BeginNewGame();
         for (int save = 1; save <= 4; save++)
         {
             game.ClickElement("PauseButton", "OpenPause");
@@ -285,9 +277,7 @@ public sealed class ShippedSaveScreenTests
     {
         using ShippedGame game = ShippedGame.Start();
         game.AwaitTitle();
-        game.ClickElement("Pause", "NewGameButton");
-        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
-        game.SkipSpeechUntilPlay();
+        game.BeginNewGame();
         MenuElement load = PlayerMenus.GetElementWithName("Pause", "LoadButton")!;
 
         game.ClickElement("PauseButton", "OpenPause");

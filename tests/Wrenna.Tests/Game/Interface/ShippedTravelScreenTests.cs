@@ -19,9 +19,7 @@ public sealed class ShippedTravelScreenTests
         using ShippedGame game = ShippedGame.Start();
         // The title's menu pauses the game: start one, as a player does, before riding off.
         game.AwaitTitle();
-        game.ClickElement("Pause", "NewGameButton");
-        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
-        game.SkipSpeechUntilPlay();
+        game.BeginNewGame();
         LocationHandler.lLocations[1].bUnlocked = true;
         LocationHandler.lLocations[2].bUnlocked = true;
         LocationHandler.lLocations[2].bGreyedOut = true;
@@ -89,9 +87,7 @@ public sealed class ShippedTravelScreenTests
         using ShippedGame game = ShippedGame.Start();
         // Behind the title's menu the game stands paused, and the pause menus' shade takes the pointer: start one.
         game.AwaitTitle();
-        game.ClickElement("Pause", "NewGameButton");
-        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
-        game.SkipSpeechUntilPlay();
+        game.BeginNewGame();
         RideToTheMap(game);
         game.Seconds(4.0);
 

@@ -17,9 +17,7 @@ public sealed class FirstRoomsTests
         // skipped line by line.
         game.AwaitTitle();
         Assert.False(PlayerMenus.GetElementWithName("Pause", "ResumeButton")!.IsVisible);
-        game.ClickElement("Pause", "NewGameButton");
-        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
-        game.SkipSpeechUntilPlay();
+        game.BeginNewGame();
 
 
         // A hotspot's name shows while the pointer rests on it.

@@ -9,9 +9,7 @@ public sealed class ScreenCoverTests
     {
         using ShippedGame game = ShippedGame.Start(painted: true);
         game.AwaitTitle();
-        game.ClickElement("Pause", "NewGameButton");
-        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
-        game.SkipSpeechUntilPlay();
+        game.BeginNewGame();
         MainCamera camera = ZovuDededoz.mainCamera!;
         Texture2D room = Screen.Capture();
         float lit = Brightness(room);

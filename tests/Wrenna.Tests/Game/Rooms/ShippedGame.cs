@@ -89,6 +89,15 @@ internal sealed class ShippedGame : IDisposable
         Seconds(1.5);
     }
 
+    /// <summary>Begins a new game from the title's menu and skips the opening lines until the player may act in the
+    /// churchyard.</summary>
+    public void BeginNewGame()
+    {
+        ClickElement("Pause", "NewGameButton");
+        Host.RunUntil(() => Scene == "Graveyard", 600);
+        SkipSpeechUntilPlay();
+    }
+
     /// <summary>Runs until the title shows its menu and has faded in, then a little longer.</summary>
     public void AwaitTitle(int maxFrames = 1200)
     {
