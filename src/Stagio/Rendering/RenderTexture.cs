@@ -14,6 +14,13 @@ public sealed class RenderTexture : Texture
     private SKRect _fillArea;
     private SKColor _fillColor;
 
+    // A camera's drawing kept as commands instead of pixels until something needs the pixels (see BeginRecording).
+    private PictureRecording? _recording;
+
+    // The texture whose drawing is being recorded, and whether that drawing read a render texture's pixels.
+    private static RenderTexture? _recordingNow;
+    private static bool _recordingReadPixels;
+
     /// <summary>A render texture authored in content, which names its width and height.</summary>
     public RenderTexture()
         : this(256, 256)
@@ -69,6 +76,7 @@ public sealed class RenderTexture : Texture
     public void Release()
     {
         _fillPending = false;
+        _recording?.DropPicture();
         _target?.Dispose();
         _target = null;
         Version++;
@@ -86,7 +94,13 @@ public sealed class RenderTexture : Texture
     /// <inheritdoc/>
     internal override SKImage? GetImage()
     {
+        if (_recordingNow != null)
+        {
+            _recordingReadPixels = true;
+        }
+
         FillIfPending();
+        PlayPicture();
         return _target?.Image;
     }
 
@@ -95,7 +109,69 @@ public sealed class RenderTexture : Texture
     {
         EnsureTarget();
         FillIfPending();
+        PlayPicture();
         return _target != null ? _target.Canvas : RenderingSystem.NoDrawCanvas(_width, _height);
+    }
+
+    /// <summary>Whether a drawing is owed to the pixels: recorded, and not yet played into them.</summary>
+    internal bool HasPicture => _recording is { HasPicture: true };
+
+    /// <summary>A canvas that records the drawing of a camera that covers every pixel with an opaque colour first,
+    /// instead of painting the pixels; end it with <see cref="EndRecording"/>. The recording is owed to the pixels
+    /// until they are read or drawn on, and a drawer that would copy the texture one texel to one pixel plays it
+    /// straight onto its own canvas instead (<see cref="DrawPicture"/>): a wide picture of which only a part is
+    /// shown then costs only that part, and nothing waits for the texture to be painted first.</summary>
+    internal SKCanvas BeginRecording()
+    {
+        EnsureTarget();
+        if (_target == null)
+        {
+            return RenderingSystem.NoDrawCanvas(_width, _height);
+        }
+
+        // The new drawing covers whatever was owed or waiting to be filled.
+        _fillPending = false;
+        _recording ??= new PictureRecording();
+        _recording.DropPicture();
+        _recordingNow = this;
+        _recordingReadPixels = false;
+        return _recording.Begin(_width, _height);
+    }
+
+    /// <summary>Ends the recording that <see cref="BeginRecording"/> started. True when its picture stays owed;
+    /// false when it was played into the pixels at once, since it reads render textures whose pixels may change
+    /// before it would be played.</summary>
+    internal bool EndRecording()
+    {
+        if (_recording is not { Recording: true })
+        {
+            return false;
+        }
+
+        bool readPixels = _recordingReadPixels;
+        _recordingNow = null;
+        _recordingReadPixels = false;
+        _recording.End();
+        if (readPixels)
+        {
+            PlayPicture();
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Draws the owed picture onto <paramref name="canvas"/> with its top left at the whole pixel
+    /// (<paramref name="x"/>, <paramref name="y"/>) of the canvas's device, clipped to <paramref name="texels"/>
+    /// (the texture's pixels, top row first, moved by the same offset).</summary>
+    internal void DrawPicture(SKCanvas canvas, int x, int y, SKRectI texels)
+    {
+        int saved = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(SKRect.Create(texels.Left + x, texels.Top + y, texels.Width, texels.Height));
+        canvas.Translate(x, y);
+        _recording!.Play(canvas);
+        canvas.RestoreToCount(saved);
     }
 
     /// <summary>Makes the pixels transparent with <paramref name="area"/> (Skia's rows, top first) in
@@ -103,6 +179,7 @@ public sealed class RenderTexture : Texture
     /// then costs nothing.</summary>
     internal void FillWhenUsed(SKRect area, SKColor color)
     {
+        _recording?.DropPicture();
         _fillPending = true;
         _fillArea = area;
         _fillColor = color;
@@ -147,6 +224,22 @@ public sealed class RenderTexture : Texture
         canvas.Clear(_fillColor);
         canvas.RestoreToCount(saved);
         _target?.Changed();
+    }
+
+    private void PlayPicture()
+    {
+        if (_recording is not { HasPicture: true } || _target == null)
+        {
+            return;
+        }
+
+        SKCanvas canvas = _target.Canvas;
+        int saved = canvas.Save();
+        canvas.ResetMatrix();
+        _recording.Play(canvas);
+        canvas.RestoreToCount(saved);
+        _recording.DropPicture();
+        _target.Changed();
     }
 
     private void EnsureTarget()

@@ -302,24 +302,27 @@ internal sealed class RenderingSystem : EngineSystem
 
         _renderDepth++;
         Camera? previous = Camera.Current;
+        RenderTexture? recording = null;
         try
         {
             RenderTexture? texture = camera.TargetTexture;
             camera.SceneObject.GetComponents(_effects);
             RemoveInactiveEffects();
             bool upscaled = camera.PixelPerfect is { UpscaleRT: true };
-
-            // Through image effects the window picture's clear still waits: the last effect may paint over it.
-            SKCanvas canvas = texture != null ? texture.GetCanvas()
-                : _effects.Count > 0 && !upscaled ? ScreenCanvasKeepingClear() : ScreenCanvas();
-            RenderTarget? target = texture != null ? texture.Target : _screen;
             int width = texture != null ? texture.Width : Screen.Width;
             int height = texture != null ? texture.Height : Screen.Height;
             bool paints = Screen.PaintPixels;
-
             Rect frame = camera.PixelPerfect != null
                 ? camera.PixelPerfect.Apply(camera, width, height)
                 : camera.PixelRectIn(width, height);
+
+            recording = texture != null && paints && Records(camera, frame, width, height, upscaled) ? texture : null;
+
+            // Through image effects the window picture's clear still waits: the last effect may paint over it.
+            SKCanvas canvas = recording != null ? recording.BeginRecording()
+                : texture != null ? texture.GetCanvas()
+                : _effects.Count > 0 && !upscaled ? ScreenCanvasKeepingClear() : ScreenCanvas();
+            RenderTarget? target = texture != null ? texture.Target : _screen;
             if (camera.PixelPerfect is { UpscaleRT: true } pixelPerfect)
             {
                 DrawUpscaled(camera, pixelPerfect, canvas, width, height, frame, paints);
@@ -335,11 +338,13 @@ internal sealed class RenderingSystem : EngineSystem
 
             if (texture != null)
             {
+                bool owed = recording != null && recording.EndRecording();
+                recording = null;
                 texture.Changed();
 
                 // Sent to the GPU now, so that it draws this picture while the next camera's drawing is prepared;
                 // with a software driver that is the difference between its threads waiting and working.
-                if (paints)
+                if (paints && !owed)
                 {
                     Screen.GpuContext?.Flush();
                 }
@@ -351,10 +356,22 @@ internal sealed class RenderingSystem : EngineSystem
         }
         finally
         {
+            // A drawing cut short still ends its recording.
+            recording?.EndRecording();
+
             Camera.Current = previous;
             _renderDepth--;
         }
     }
+
+    /// <summary>Whether the camera's drawing into its texture is recorded rather than painted (see
+    /// <see cref="RenderTexture.BeginRecording"/>): it draws straight, over the whole texture, starting from an
+    /// opaque colour, so that its picture needs nothing that was there before.</summary>
+    private bool Records(Camera camera, Rect frame, int width, int height, bool upscaled) =>
+        _effects.Count == 0 && !upscaled
+        && camera.ClearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox
+        && ToSkia(Background(camera)).Alpha == 255
+        && frame.X <= 0f && frame.Y <= 0f && frame.X + frame.Width >= width && frame.Y + frame.Height >= height;
 
     private void RemoveInactiveEffects()
     {

@@ -57,13 +57,24 @@ internal sealed class TexturePainter : IDisposable
     public void Draw(SKCanvas canvas, Texture texture, SKRect source, SKRect destination, Color tint,
         Material? material, SKBlendMode blend = SKBlendMode.SrcOver)
     {
-        SKImage? image = texture.GetImage();
-        if (image == null || source.Width == 0 || source.Height == 0)
+        if (source.Width == 0 || source.Height == 0)
         {
             return;
         }
 
         material ??= Material.DefaultSprite;
+        if (texture is RenderTexture { HasPicture: true } recorded && blend == SKBlendMode.SrcOver
+            && DrawsAsCopy(recorded, tint, material) && DrawRecorded(canvas, recorded, source, destination))
+        {
+            return;
+        }
+
+        SKImage? image = texture.GetImage();
+        if (image == null)
+        {
+            return;
+        }
+
         _paint.BlendMode = blend;
         Shader shader = material.Shader;
         if (shader.IsBuiltIn && material.GetFloat("_UseVertexColorOutline") == 0f)
@@ -87,6 +98,63 @@ internal sealed class TexturePainter : IDisposable
         _uniforms?.Dispose();
         _children?.Dispose();
         _paint.Dispose();
+    }
+
+    /// <summary>Whether drawing the texture copies its texels unchanged: the plain sprite shader without outline,
+    /// no tint or grey, and nearest sampling.</summary>
+    private static bool DrawsAsCopy(Texture texture, Color tint, Material material)
+    {
+        Color colour = tint * material.Color;
+        return texture.FilterMode == FilterMode.Point && material.Shader.IsBuiltIn
+            && material.GetFloat("_UseVertexColorOutline") == 0f && material.GetFloat("_EffectAmount") <= 0f
+            && colour.R == 1f && colour.G == 1f && colour.B == 1f && colour.A == 1f;
+    }
+
+    /// <summary>Plays a render texture's owed drawing straight onto the canvas where a copy of its texels, one to
+    /// one, would put them; the pixels come out the same, without painting the texture first. False, drawing
+    /// nothing, when the copy would be scaled, turned or flipped, or when a texel's edge lies so near a pixel's
+    /// centre that rounding might pick its neighbour.</summary>
+    private static bool DrawRecorded(SKCanvas canvas, RenderTexture texture, SKRect source, SKRect destination)
+    {
+        // Whole texels inside the texture only.
+        if (source.Left < 0 || source.Top < 0 || source.Right > texture.Width || source.Bottom > texture.Height
+            || source.Left != MathF.Floor(source.Left) || source.Top != MathF.Floor(source.Top)
+            || source.Right != MathF.Floor(source.Right) || source.Bottom != MathF.Floor(source.Bottom))
+        {
+            return false;
+        }
+
+        SKMatrix m = SKMatrix.Concat(canvas.TotalMatrix, SourceToDestination(source, destination));
+        if (m.SkewX != 0f || m.SkewY != 0f || m.Persp0 != 0f || m.Persp1 != 0f || m.Persp2 != 1f
+            || !NearOne(m.ScaleX, source.Left, source.Right) || !NearOne(m.ScaleY, source.Top, source.Bottom))
+        {
+            return false;
+        }
+
+        // Nearest sampling shows in pixel x the texel floor(x + 0.5 - tx), and a rectangle covers the pixels whose
+        // centres it holds: the texels land on whole pixels moved by ceil(tx - 0.5).
+        if (!ClearOfHalf(m.TransX + (m.ScaleX * source.Left)) || !ClearOfHalf(m.TransX + (m.ScaleX * source.Right))
+            || !ClearOfHalf(m.TransY + (m.ScaleY * source.Top)) || !ClearOfHalf(m.TransY + (m.ScaleY * source.Bottom)))
+        {
+            return false;
+        }
+
+        int x = (int)MathF.Ceiling(m.TransX - 0.5f);
+        int y = (int)MathF.Ceiling(m.TransY - 0.5f);
+        texture.DrawPicture(canvas, x, y, SKRectI.Create((int)source.Left, (int)source.Top, (int)source.Width,
+            (int)source.Height));
+        return true;
+    }
+
+    // A scale of one, give or take a rounding error that moves no texel by as much as 1/1024 of a pixel.
+    private static bool NearOne(float scale, float from, float to) =>
+        MathF.Abs(scale - 1f) * MathF.Max(MathF.Abs(from), MathF.Abs(to)) <= 1f / 1024f;
+
+    // Whether an edge lies well clear (1/64 of a pixel) of a pixel's centre.
+    private static bool ClearOfHalf(float edge)
+    {
+        float fraction = edge - MathF.Floor(edge);
+        return MathF.Abs(fraction - 0.5f) >= 1f / 64f;
     }
 
     private static SKMatrix SourceToDestination(SKRect source, SKRect destination)
