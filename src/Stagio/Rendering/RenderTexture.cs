@@ -14,8 +14,11 @@ public sealed class RenderTexture : Texture
     private SKRect _fillArea;
     private SKColor _fillColor;
 
-    // A camera's drawing kept as commands instead of pixels until something needs the pixels (see BeginRecording).
+    // A camera's last drawing kept as commands (see BeginRecording); whether the pixels show it yet, and whether a
+    // drawer played it straight onto its own canvas.
     private PictureRecording? _recording;
+    private bool _pictureInPixels;
+    private bool _pictureDrawnStraight;
 
     // The texture whose drawing is being recorded, and whether that drawing read a render texture's pixels.
     private static RenderTexture? _recordingNow;
@@ -76,7 +79,7 @@ public sealed class RenderTexture : Texture
     public void Release()
     {
         _fillPending = false;
-        _recording?.DropPicture();
+        DropPicture();
         _target?.Dispose();
         _target = null;
         Version++;
@@ -110,17 +113,26 @@ public sealed class RenderTexture : Texture
         EnsureTarget();
         FillIfPending();
         PlayPicture();
+
+        // What is drawn now makes the pixels differ from the picture.
+        DropPicture();
         return _target != null ? _target.Canvas : RenderingSystem.NoDrawCanvas(_width, _height);
     }
 
-    /// <summary>Whether a drawing is owed to the pixels: recorded, and not yet played into them.</summary>
+    /// <summary>Whether the pixels are a camera's recorded drawing, which a drawer may play instead of copying
+    /// them (<see cref="DrawPicture"/>).</summary>
     internal bool HasPicture => _recording is { HasPicture: true };
 
+    /// <summary>Whether the recorded drawing was played straight onto another canvas since it was made.</summary>
+    internal bool PictureDrawnStraight => _pictureDrawnStraight;
+
     /// <summary>A canvas that records the drawing of a camera that covers every pixel with an opaque colour first,
-    /// instead of painting the pixels; end it with <see cref="EndRecording"/>. The recording is owed to the pixels
-    /// until they are read or drawn on, and a drawer that would copy the texture one texel to one pixel plays it
-    /// straight onto its own canvas instead (<see cref="DrawPicture"/>): a wide picture of which only a part is
-    /// shown then costs only that part, and nothing waits for the texture to be painted first.</summary>
+    /// instead of painting the pixels; end it with <see cref="EndRecording"/>. A drawer that would copy the texture
+    /// one texel to one pixel plays the recording straight onto its own canvas instead (<see cref="DrawPicture"/>):
+    /// a wide picture of which only a part is shown then costs only that part, and nothing waits for the texture to
+    /// be painted first. The pixels are painted from the recording when they are read or drawn on, or at once when
+    /// the last recording was not played straight anywhere, so that the GPU paints them while the next camera's
+    /// drawing is prepared.</summary>
     internal SKCanvas BeginRecording()
     {
         EnsureTarget();
@@ -131,16 +143,15 @@ public sealed class RenderTexture : Texture
 
         // The new drawing covers whatever was owed or waiting to be filled.
         _fillPending = false;
+        DropPicture();
         _recording ??= new PictureRecording();
-        _recording.DropPicture();
         _recordingNow = this;
         _recordingReadPixels = false;
         return _recording.Begin(_width, _height);
     }
 
-    /// <summary>Ends the recording that <see cref="BeginRecording"/> started. True when its picture stays owed;
-    /// false when it was played into the pixels at once, since it reads render textures whose pixels may change
-    /// before it would be played.</summary>
+    /// <summary>Ends the recording that <see cref="BeginRecording"/> started. True when the pixels still owe it;
+    /// false when it was painted into them at once.</summary>
     internal bool EndRecording()
     {
         if (_recording is not { Recording: true })
@@ -149,10 +160,21 @@ public sealed class RenderTexture : Texture
         }
 
         bool readPixels = _recordingReadPixels;
+        bool drawnStraight = _pictureDrawnStraight;
         _recordingNow = null;
         _recordingReadPixels = false;
+        _pictureDrawnStraight = false;
         _recording.End();
         if (readPixels)
+        {
+            // It shows render textures whose pixels may change before it would be played: it is painted now, and
+            // only the pixels are kept.
+            PlayPicture();
+            DropPicture();
+            return false;
+        }
+
+        if (!drawnStraight)
         {
             PlayPicture();
             return false;
@@ -172,6 +194,7 @@ public sealed class RenderTexture : Texture
         canvas.Translate(x, y);
         _recording!.Play(canvas);
         canvas.RestoreToCount(saved);
+        _pictureDrawnStraight = true;
     }
 
     /// <summary>Makes the pixels transparent with <paramref name="area"/> (Skia's rows, top first) in
@@ -179,7 +202,7 @@ public sealed class RenderTexture : Texture
     /// then costs nothing.</summary>
     internal void FillWhenUsed(SKRect area, SKColor color)
     {
-        _recording?.DropPicture();
+        DropPicture();
         _fillPending = true;
         _fillArea = area;
         _fillColor = color;
@@ -228,7 +251,7 @@ public sealed class RenderTexture : Texture
 
     private void PlayPicture()
     {
-        if (_recording is not { HasPicture: true } || _target == null)
+        if (_pictureInPixels || _recording is not { HasPicture: true } || _target == null)
         {
             return;
         }
@@ -238,8 +261,14 @@ public sealed class RenderTexture : Texture
         canvas.ResetMatrix();
         _recording.Play(canvas);
         canvas.RestoreToCount(saved);
-        _recording.DropPicture();
+        _pictureInPixels = true;
         _target.Changed();
+    }
+
+    private void DropPicture()
+    {
+        _recording?.DropPicture();
+        _pictureInPixels = false;
     }
 
     private void EnsureTarget()

@@ -28,15 +28,17 @@ public sealed class RecordedTextureTests
             rig.View.SharedMaterial!.Color = new Color(1f, 0.5f, 1f, 1f);
         }
 
+        // The first picture is painted into the texture at once; once one was played straight, the next is not.
+        scene.Frame();
         scene.Frame();
         Color32[] shown = RenderScene.Picture().GetPixels32();
-        Assert.Equal(straight, rig.Texture.HasPicture);
+        Assert.Equal(straight, rig.Texture.PictureDrawnStraight);
         Color32[] texels = rig.Texture.ToTexture2D().GetPixels32();
 
-        // Reading the texture before the quad draws makes it paint the texture and copy that.
-        Camera.AddDrawable(new TextureReader(rig.Texture, rig.Show));
+        // Taking the texture's canvas before the quad draws leaves it only pixels to copy.
+        Camera.AddDrawable(new CanvasTaker(rig.Texture, rig.Show));
         scene.Frame();
-        Assert.False(rig.Texture.HasPicture);
+        Assert.False(rig.Texture.PictureDrawnStraight);
         Assert.Equal(RenderScene.Picture().GetPixels32(), shown);
         Assert.Equal(rig.Texture.ToTexture2D().GetPixels32(), texels);
     }
@@ -47,10 +49,13 @@ public sealed class RecordedTextureTests
         using var scene = new RenderScene();
         ScrollRig rig = ScrollRig.Build();
         scene.Frame();
-        Assert.True(rig.Texture.HasPicture);
+        var magenta = new Color(1f, 0f, 1f, 1f);
+        RenderScene.AddSprite(magenta, new Vector3(15f, 4f, 0));
+        scene.Frame();
+        Assert.True(rig.Texture.PictureDrawnStraight);
 
         Texture2D read = rig.Texture.ToTexture2D();
-        Assert.False(rig.Texture.HasPicture);
+        PixelAssert.Near(magenta, read.GetPixel(728, 200));
         PixelAssert.Near(Color.Red, read.GetPixel(227, 146));
         PixelAssert.Near(new Color(0f, 0.5f, 0.5f, 1f), read.GetPixel(445, 78)); // blue at half over green
         PixelAssert.Near(Color.Black, read.GetPixel(600, 200));
@@ -135,8 +140,9 @@ public sealed class RecordedTextureTests
         }
     }
 
-    /// <summary>Reads a texture's pixels while a camera draws, before anything else it draws.</summary>
-    private sealed class TextureReader(RenderTexture texture, Camera camera) : ICameraDrawable
+    /// <summary>Takes a texture's canvas, as a drawer on it would, while a camera draws and before anything else it
+    /// draws.</summary>
+    private sealed class CanvasTaker(RenderTexture texture, Camera camera) : ICameraDrawable
     {
         public int SortingLayerID => 0;
 
@@ -146,6 +152,6 @@ public sealed class RecordedTextureTests
 
         public bool IsDrawnBy(Camera drawing) => drawing == camera;
 
-        public void Draw(CameraDrawContext context) => _ = texture.GetImage();
+        public void Draw(CameraDrawContext context) => _ = texture.GetCanvas();
     }
 }
