@@ -150,9 +150,14 @@ internal sealed class TexturePainter : IDisposable
     private static bool NearOne(float scale, float from, float to) =>
         MathF.Abs(scale - 1f) * MathF.Max(MathF.Abs(from), MathF.Abs(to)) <= 1f / 1024f;
 
-    // Whether an edge lies well clear (1/64 of a pixel) of a pixel's centre.
+    // Whether an edge lies well clear (1/64 of a pixel) of a pixel's centre; far out, floats are too coarse to say.
     private static bool ClearOfHalf(float edge)
     {
+        if (!(MathF.Abs(edge) < 1 << 20))
+        {
+            return false;
+        }
+
         float fraction = edge - MathF.Floor(edge);
         return MathF.Abs(fraction - 0.5f) >= 1f / 64f;
     }
