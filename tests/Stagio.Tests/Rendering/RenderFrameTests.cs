@@ -67,16 +67,25 @@ public sealed class RenderFrameTests
         return bitmap.GetPixel(x, y);
     }
 
-    [Fact]
-    public void DrawingASteadySceneAllocatesNothing()
+    [Theory]
+    [InlineData(1f, 1f, false)]
+    [InlineData(21.4f, 12f, true)] // texel for pixel: the texture's recorded drawing is played straight
+    public void DrawingASteadySceneAllocatesNothing(float quadWidth, float quadHeight, bool straight)
     {
         using var scene = new RenderScene();
         var texture = new RenderTexture(428, 240);
-        RenderScene.AddCamera("world", target: texture);
+        Camera world = RenderScene.AddCamera("world", target: texture);
+        if (straight)
+        {
+            // A camera that shows its own texture reads its pixels, so it cannot be played straight.
+            world.CullingMask = ~(1 << 3);
+        }
+
         RenderScene.AddSprite(Color.Red, new Vector3(-2, 0, 0)).Material.Color = new Color(1.5f, 1f, 1f, 1f);
         RenderScene.AddSprite(Color.Blue, new Vector3(2, 0, 1)).FlipX = true;
         var quadObj = new SceneObject("screen") { Layer = 3 };
         quadObj.Transform.Position = new Vector3(0, 0, 50);
+        quadObj.Transform.LocalScale = new Vector3(quadWidth, quadHeight, 1f);
         quadObj.AddComponent<QuadRenderer>().SharedMaterial = new Material(Shader.Find("Sprites/Default")!)
         {
             MainTexture = texture,
@@ -94,6 +103,8 @@ public sealed class RenderFrameTests
         {
             scene.Frame();
         }
+
+        Assert.Equal(straight, texture.PictureDrawnStraight);
 
         // A steady cost shows in every window; a one-off that the runtime makes on a busy machine (a method compiled
         // again, a buffer of its own grown) in one at most.
