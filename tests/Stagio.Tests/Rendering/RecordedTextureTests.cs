@@ -11,7 +11,7 @@ public sealed class RecordedTextureTests
     [InlineData(3f, 0f, 1f, false, true)] // whole pixels
     [InlineData(3.03f, 0.013f, 1f, false, true)] // parts of a pixel under a half
     [InlineData(3.01f, -0.013f, 1f, false, true)] // and over a half
-    [InlineData(-2.5125f, 0f, 1f, false, true)]
+    [InlineData(-2.5125f, 0f, 1f, false, true)] // a quarter, left of the room's middle
     [InlineData(3.025f, 0f, 1f, false, false)] // texel edges on pixel centres: rounding decides, so painted
     [InlineData(3f, 0f, 1.5f, false, false)] // scaled
     [InlineData(3f, 0f, -1f, false, false)] // mirrored
