@@ -4,11 +4,18 @@ namespace Stagio;
 
 /// <summary>Paints laid-out text, or glyph vertices that mesh effects changed, onto a Skia canvas.</summary>
 /// <remarks>Glyphs of one page go out in one batch of triangles that sample the page without smoothing, so pixel
-/// glyphs stay crisp at any whole scale of the canvas.</remarks>
+/// glyphs stay crisp at any whole scale of the canvas. Triangles of one batch blend in their order, as separate
+/// draws would, so texts drawn one after another (an outline's passes, then the text) can share a batch.</remarks>
 public static class TextPainter
 {
     [ThreadStatic]
     private static List<TextVertex>? t_vertices;
+
+    [ThreadStatic]
+    private static TriangleBuffer? t_buffer;
+
+    [ThreadStatic]
+    private static SKPaint? t_paint;
 
     /// <summary>Paints a layout with its box's top left corner at (x, y) of the canvas, every colour times the tint.</summary>
     public static void Draw(SKCanvas canvas, TextLayout layout, float x, float y, Color tint)
@@ -21,6 +28,20 @@ public static class TextPainter
 
     public static void Draw(SKCanvas canvas, TextLayout layout, float x, float y) =>
         Draw(canvas, layout, x, y, Color.White);
+
+    /// <summary>Adds a layout's vertices with its box's top left corner at (x, y), every colour times the tint, so
+    /// that several texts go out in one <see cref="DrawVertices"/>.</summary>
+    internal static void Append(List<TextVertex> into, TextLayout layout, float x, float y, Color tint)
+    {
+        int start = into.Count;
+        layout.AppendVertices(into, new Vector2(x, y));
+        for (int i = start; i < into.Count; i++)
+        {
+            TextVertex vertex = into[i];
+            vertex.Color *= tint;
+            into[i] = vertex;
+        }
+    }
 
     /// <summary>Paints glyph triangles (six vertices per glyph, y down in canvas units).</summary>
     public static void DrawVertices(SKCanvas canvas, IReadOnlyList<TextVertex> vertices, Color tint)
@@ -48,22 +69,29 @@ public static class TextPainter
         GlyphPage page, Color tint)
     {
         int count = end - start;
-        var positions = new SKPoint[count];
-        var coordinates = new SKPoint[count];
-        var colors = new SKColor[count];
+        TriangleBuffer buffer = t_buffer ??= new TriangleBuffer();
+        buffer.Begin(count);
+        SKPoint[] positions = buffer.Positions, coordinates = buffer.Coordinates;
+        SKColor[] colors = buffer.Colors;
+        float width = page.Width, height = page.Height;
         for (int i = 0; i < count; i++)
         {
             var vertex = vertices[start + i];
             positions[i] = new SKPoint(vertex.Position.X, vertex.Position.Y);
-            coordinates[i] = new SKPoint(vertex.Uv.X * page.Width, vertex.Uv.Y * page.Height);
+            coordinates[i] = new SKPoint(vertex.Uv.X * width, vertex.Uv.Y * height);
             colors[i] = ToSkia(vertex.Color * tint);
         }
 
-        var sampling = page.Smooth ? new SKSamplingOptions(SKFilterMode.Linear) : new SKSamplingOptions(SKFilterMode.Nearest);
-        using var shader = page.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling);
-        using var paint = new SKPaint { Shader = shader, IsAntialias = false };
-        using var mesh = SKVertices.CreateCopy(SKVertexMode.Triangles, positions, coordinates, colors);
-        canvas.DrawVertices(mesh, SKBlendMode.Modulate, paint);
+        SKPaint paint = t_paint ??= new SKPaint { IsAntialias = false };
+        paint.Shader = page.Shader;
+        try
+        {
+            buffer.Draw(canvas, paint);
+        }
+        finally
+        {
+            paint.Shader = null;
+        }
     }
 
     internal static SKColor ToSkia(Color color) => new(

@@ -94,6 +94,67 @@ public sealed class PaintTests : IDisposable
         Assert.Equal(SKColors.Blue, bitmap.GetPixel(5, 5));
     }
 
+    public static TheoryData<string> TextRuns => ["outline", "a clip between", "a colour between", "a fill between", "clipped texts"];
+
+    /// <summary>Translucent labels that overlap, with <paramref name="between"/> called between the calls.</summary>
+    private static void Texts(string run, System.Action between)
+    {
+        var outline = new PaintStyle(PaintStyle.Label) { TextColor = new Color(0, 0, 0.5f, 0.6f) };
+        var text = new PaintStyle(PaintStyle.Label) { TextColor = new Color(1, 0.9f, 0.4f, 0.7f) };
+        var rect = new Rect(4, 4, 90, 20);
+        Rect At(float x, float y) => new(rect.X + x, rect.Y + y, rect.Width, rect.Height);
+        switch (run)
+        {
+            case "outline":
+                foreach ((float x, float y) in new[] { (-1f, 0f), (-1f, -1f), (0f, -1f), (1f, -1f), (1f, 0f), (1f, 1f), (0f, 1f), (-1f, 1f) })
+                {
+                    Paint.Label(At(x, y), "Amos Tull", outline);
+                    between();
+                }
+
+                Paint.Label(rect, "Amos Tull", text);
+                break;
+            case "a clip between":
+                Paint.Label(rect, "Amos Tull", outline);
+                between();
+                Paint.BeginGroup(new Rect(0, 0, 30, 60));
+                Paint.Label(At(1, 1), "Amos Tull", text);
+                Paint.EndGroup();
+                between();
+                Paint.Label(At(2, 2), "Amos Tull", outline);
+                break;
+            case "a colour between":
+                Paint.Label(rect, "Amos Tull", text);
+                between();
+                Paint.Color = new Color(1, 0.5f, 1, 0.5f);
+                Paint.Label(At(1, 1), "Amos Tull", text);
+                break;
+            case "a fill between":
+                Paint.Label(rect, "Amos Tull", text);
+                between();
+                Paint.Fill(new Rect(0, 0, 100, 14), new Color(0, 0, 1, 0.7f));
+                between();
+                Paint.Label(At(1, 3), "Amos Tull", outline);
+                break;
+            case "clipped texts":
+                var clipped = new PaintStyle(text) { ClipText = true };
+                Paint.Label(new Rect(4, 4, 24, 20), "Amos Tull", clipped);
+                between();
+                Paint.Label(new Rect(6, 5, 30, 20), "Amos Tull", clipped);
+                break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(TextRuns))]
+    public void TextsInARowPaintAsIfEachWereDrawnAlone(string run)
+    {
+        using var together = Pass(() => Texts(run, () => { }));
+        using var alone = Pass(() => Texts(run, () => Paint.Fill(new Rect(0, 0, 1, 1), Color.Clear)));
+        Assert.True(together.Pixels.Any(p => p != SKColors.Black), "nothing was drawn");
+        Assert.Equal(alone.Bytes, together.Bytes);
+    }
+
     [Fact]
     public void AnEmptyLabelDrawsItsBackground()
     {
