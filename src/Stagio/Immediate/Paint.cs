@@ -51,7 +51,9 @@ public static class Paint
     private static SKPaint? s_paint;
     private static SKColorFilter? s_tint;
     private static SKColor s_tintColor;
-    private static readonly List<TextVertex> s_textVertices = [];
+
+    // The texts of the last pass, one for each row of texts painted together, kept for the next pass.
+    private static readonly List<TextBatch> s_textBatches = [];
 
     /// <summary>Multiplies the colour of everything drawn after it is set, until the pass ends.</summary>
     public static Color Color { get; set; } = Color.White;
@@ -356,7 +358,7 @@ public static class Paint
 
     /// <summary>Paints the pass's calls, back layers first.</summary>
     /// <remarks>Texts that follow one another under one clip go out together (an outline's passes and the text
-    /// over them): their triangles blend in the same order as separate draws would.</remarks>
+    /// over them), and are kept for the next pass, which mostly paints them again.</remarks>
     internal static void PaintTo(SKCanvas canvas)
     {
         Flow.EndPass();
@@ -367,6 +369,7 @@ public static class Paint
 
         s_commands.Sort(static (a, b) => a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Order.CompareTo(b.Order));
         SKPaint paint = s_paint ??= new SKPaint();
+        int texts = 0;
         for (int i = 0; i < s_commands.Count; i++)
         {
             Command command = s_commands[i];
@@ -403,24 +406,41 @@ public static class Paint
                     paint.ColorFilter = null;
                     break;
                 case Kind.Text:
-                    List<TextVertex> vertices = s_textVertices;
-                    vertices.Clear();
-                    TextPainter.Append(vertices, command.Text!, command.Rect.X, command.Rect.Y, command.Color);
+                    if (texts == s_textBatches.Count)
+                    {
+                        s_textBatches.Add(new TextBatch());
+                    }
+
+                    TextBatch batch = s_textBatches[texts++];
+                    batch.Clear();
+                    batch.Add(command.Text!, command.Rect.X, command.Rect.Y, command.Color);
                     while (i + 1 < s_commands.Count && s_commands[i + 1] is { Kind: Kind.Text } next &&
                         next.Clip == command.Clip)
                     {
-                        TextPainter.Append(vertices, next.Text!, next.Rect.X, next.Rect.Y, next.Color);
+                        batch.Add(next.Text!, next.Rect.X, next.Rect.Y, next.Color);
                         i++;
                     }
 
-                    TextPainter.DrawVertices(canvas, vertices, Color.White);
+                    batch.Draw(canvas);
                     break;
             }
 
             canvas.Restore();
         }
 
+        DropTextBatches(texts);
         s_commands.Clear();
+    }
+
+    /// <summary>Frees the kept texts beyond the first <paramref name="kept"/>.</summary>
+    private static void DropTextBatches(int kept)
+    {
+        for (int i = kept; i < s_textBatches.Count; i++)
+        {
+            s_textBatches[i].Dispose();
+        }
+
+        s_textBatches.RemoveRange(kept, s_textBatches.Count - kept);
     }
 
     /// <summary>Multiplies an image by a colour; the filter is kept while the colour stays the same.</summary>
@@ -447,6 +467,7 @@ public static class Paint
     internal static void Reset()
     {
         s_commands.Clear();
+        DropTextBatches(0);
         s_groups.Clear();
         s_keys.Clear();
         s_nextKey = 0;

@@ -4,8 +4,7 @@ namespace Stagio;
 
 /// <summary>Paints laid-out text, or glyph vertices that mesh effects changed, onto a Skia canvas.</summary>
 /// <remarks>Glyphs of one page go out in one batch of triangles that sample the page without smoothing, so pixel
-/// glyphs stay crisp at any whole scale of the canvas. Triangles of one batch blend in their order, as separate
-/// draws would, so texts drawn one after another (an outline's passes, then the text) can share a batch.</remarks>
+/// glyphs stay crisp at any whole scale of the canvas.</remarks>
 public static class TextPainter
 {
     [ThreadStatic]
@@ -28,20 +27,6 @@ public static class TextPainter
 
     public static void Draw(SKCanvas canvas, TextLayout layout, float x, float y) =>
         Draw(canvas, layout, x, y, Color.White);
-
-    /// <summary>Adds a layout's vertices with its box's top left corner at (x, y), every colour times the tint, so
-    /// that several texts go out in one <see cref="DrawVertices"/>.</summary>
-    internal static void Append(List<TextVertex> into, TextLayout layout, float x, float y, Color tint)
-    {
-        int start = into.Count;
-        layout.AppendVertices(into, new Vector2(x, y));
-        for (int i = start; i < into.Count; i++)
-        {
-            TextVertex vertex = into[i];
-            vertex.Color *= tint;
-            into[i] = vertex;
-        }
-    }
 
     /// <summary>Paints glyph triangles (six vertices per glyph, y down in canvas units).</summary>
     public static void DrawVertices(SKCanvas canvas, IReadOnlyList<TextVertex> vertices, Color tint)

@@ -155,6 +155,47 @@ public sealed class PaintTests : IDisposable
         Assert.Equal(alone.Bytes, together.Bytes);
     }
 
+    /// <summary>Texts are kept from pass to pass: one that comes again unchanged, moved, in another colour, with
+    /// another text, or with fewer texts beside it is painted as it is now.</summary>
+    [Fact]
+    public void TextsKeptFromTheLastPassArePaintedAsTheyAreNow()
+    {
+        var style = new PaintStyle(PaintStyle.Label) { TextColor = new Color(1, 0.9f, 0.4f, 0.7f) };
+        (float X, Color Colour, string Text, bool Second)[] passes =
+        [
+            (4, Color.White, "Amos Tull", true),
+            (4, Color.White, "Amos Tull", true),
+            (5, Color.White, "Amos Tull", true),
+            (5, new Color(0.5f, 1, 1, 1), "Amos Tull", true),
+            (5, new Color(0.5f, 1, 1, 1), "Amos Tell", true),
+            (5, new Color(0.5f, 1, 1, 1), "Amos Tell", false),
+        ];
+        void Draw((float X, Color Colour, string Text, bool Second) pass, System.Action between)
+        {
+            Paint.Color = pass.Colour;
+            Paint.Label(new Rect(pass.X, 4, 90, 20), pass.Text, style);
+            between();
+            if (pass.Second)
+            {
+                Paint.Label(new Rect(pass.X + 1, 5, 90, 20), pass.Text, style);
+            }
+        }
+
+        // Each alone, from nothing kept.
+        var expected = passes.Select(p =>
+        {
+            Paint.Reset();
+            return Pass(() => Draw(p, () => { }));
+        }).ToList();
+        Paint.Reset();
+        for (int i = 0; i < passes.Length; i++)
+        {
+            using var bitmap = Pass(() => Draw(passes[i], () => { }));
+            Assert.True(expected[i].Bytes.AsSpan().SequenceEqual(bitmap.Bytes), $"pass {i}");
+            expected[i].Dispose();
+        }
+    }
+
     [Fact]
     public void AnEmptyLabelDrawsItsBackground()
     {

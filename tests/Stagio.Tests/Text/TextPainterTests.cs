@@ -34,16 +34,13 @@ public class TextPainterTests
     public void TextsSharingOneDrawPaintAsIfEachWereDrawnAlone(string group)
     {
         var texts = Texts(group);
-        using var together = Picture(canvas =>
+        using var batch = new TextBatch();
+        foreach (var (layout, x, y, tint) in texts)
         {
-            var vertices = new List<TextVertex>();
-            foreach (var (layout, x, y, tint) in texts)
-            {
-                TextPainter.Append(vertices, layout, x, y, tint);
-            }
+            batch.Add(layout, x, y, tint);
+        }
 
-            TextPainter.DrawVertices(canvas, vertices, Color.White);
-        });
+        using var together = Picture(batch.Draw);
         using var alone = Picture(canvas =>
         {
             foreach (var (layout, x, y, tint) in texts)
