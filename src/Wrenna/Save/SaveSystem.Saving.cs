@@ -232,18 +232,60 @@ public sealed partial class SaveSystem
         yield return RoutineWait.NextFrame;
     }
 
-    /// <summary>The back end's answer to a save.</summary>
-    public void OnFinishSaveRequest(SaveFile saveFile, bool wasSuccesful, string message) =>
+    /// <summary>The back end's answer to a save. Given as the game quits, it is taken at once.</summary>
+    public void OnFinishSaveRequest(SaveFile saveFile, bool wasSuccesful, string message)
+    {
+        if (quitting)
+        {
+            FinishSaveAtQuit(saveFile, wasSuccesful);
+            return;
+        }
+
         StartRoutine(FinishSave(saveFile, wasSuccesful, message));
+    }
+
+    protected override void WhenQuitting() => quitting = true;
+
+    /// <summary>Keeps what outlives the game of a save answered as it quits: a save written is the last save at the
+    /// next start. The slot list is gathered again then, and no frame is left to show or act on the save's end.
+    /// </summary>
+    private void FinishSaveAtQuit(SaveFile saveFile, bool wasSuccesful)
+    {
+        if (TakeRequestedSave(saveFile) && wasSuccesful)
+        {
+            RememberLastSave(saveFile.saveID);
+        }
+    }
+
+    /// <summary>Whether the answer is for the pending save, which it then ends.</summary>
+    private bool TakeRequestedSave(SaveFile saveFile)
+    {
+        if (requestedSave == null || !requestedSave.Matches(saveFile))
+        {
+            return false;
+        }
+
+        requestedSave = null;
+        return true;
+    }
+
+    private static void RememberLastSave(int saveID)
+    {
+        if (Options.optionsData != null)
+        {
+            Options.optionsData.lastSaveID = saveID;
+        }
+
+        ZovuDededoz.options?.SavePrefs();
+    }
 
     private IEnumerable<RoutineWait> FinishSave(SaveFile saveFile, bool wasSuccesful, string message)
     {
-        if (requestedSave == null || !requestedSave.Matches(saveFile))
+        if (!TakeRequestedSave(saveFile))
         {
             yield break;
         }
 
-        requestedSave = null;
         if (!wasSuccesful)
         {
             RaiseSave(FileAccessState.Fail, saveFile.saveID, saveFile, message);
@@ -272,12 +314,7 @@ public sealed partial class SaveSystem
             }
         }
 
-        if (Options.optionsData != null)
-        {
-            Options.optionsData.lastSaveID = saveFile.saveID;
-        }
-
-        ZovuDededoz.options?.SavePrefs();
+        RememberLastSave(saveFile.saveID);
         RaiseSave(FileAccessState.After, saveFile.saveID, saveFile);
     }
 }

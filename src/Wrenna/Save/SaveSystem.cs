@@ -29,6 +29,9 @@ public sealed partial class SaveSystem : Component
     // Step 4 of the scene-loaded handling runs once per load, however many scenes a load opens.
     private bool loadApplied;
 
+    // Set once the game quits: no later frame comes to run a routine that an answer starts.
+    private bool quitting;
+
     public bool HideAutoSaves { get; set; }
 
     public bool IsGatheringSaveFiles { get; private set; }

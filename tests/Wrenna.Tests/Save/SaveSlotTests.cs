@@ -319,6 +319,33 @@ public sealed class SaveSlotTests
         Assert.Equal([-1], fails);
     }
 
+    /// <summary>A save that the game quits before taking in its answer is the last save at the next start once it
+    /// is on disk, and not when its write failed.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASaveAnsweredOnlyAsTheGameQuitsIsTheLastSaveWhenItWasWritten(bool writable)
+    {
+        using var world = QMWorld.Start();
+        Setup(world);
+        world.Load("Shed");
+        Save(world, 1);
+        if (!writable)
+        {
+            // A folder where the slot's temporary file must go makes its write fail.
+            Directory.CreateDirectory(Path.Combine(SaveFileHandler_SystemFile.GetSaveDirectory(),
+                SaveFileHandler_SystemFile.GetSaveFilename(2)) + ".tmp");
+        }
+
+        // The text is handed over in the frame after the save is asked for; the answer would come in the next.
+        SaveSystem.SaveGame(2);
+        world.Host.RunFrames(1);
+        Restart(world);
+
+        Assert.Equal(writable ? 2 : 1, Options.optionsData!.lastSaveID);
+        Assert.Equal(writable, SaveSystem.DoesSaveExist(2));
+    }
+
     /// <summary>Saves are written in the background, the text after its screenshot: quitting at once must not drop
     /// either write.</summary>
     [Fact]

@@ -17,6 +17,10 @@ public sealed class SaveFileHandler_SystemFile : SaveFileHandler_Common, iSaveFi
     // The last write of each slot path, so that the next one starts after it.
     private static Dictionary<string, Task> writes = new(StringComparer.Ordinal);
 
+    // Saves whose write has not been answered yet, in the order they were asked for: answered in the frame after
+    // the write ends, or at quit, when no later frame comes.
+    private static List<PendingSave> unanswered = [];
+
     public void DeleteAll(int profileID)
     {
         foreach (SaveFile saveFile in Gather(profileID, false, -1, "", ""))
@@ -71,23 +75,43 @@ public sealed class SaveFileHandler_SystemFile : SaveFileHandler_Common, iSaveFi
         // both are on disk, so that the slot's picture is the new one. A failed screenshot is reported by its own
         // write: the save goes on without its picture.
         Task write = SaveAsync(path, Encoding.UTF8.GetBytes(dataToSave), writes.GetValueOrDefault(screenshot));
-        _ = AnswerWhenWritten(saveFile, path, write);
+        var pending = new PendingSave(saveFile, path, write);
+        lock (unanswered)
+        {
+            unanswered.Add(pending);
+        }
+
+        _ = AnswerWhenWritten(pending);
     }
 
-    private static async Task AnswerWhenWritten(SaveFile saveFile, string path, Task write)
+    private static async Task AnswerWhenWritten(PendingSave pending)
     {
-        try
+        // The answer reads how the write went from the write itself.
+        await pending.Write.ConfigureAwait(
+            ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
+        Answer(pending);
+    }
+
+    /// <summary>Tells the save system how an ended write went, once: the frame after it ended or the quit answers
+    /// it, whichever comes first.</summary>
+    private static void Answer(PendingSave pending)
+    {
+        lock (unanswered)
         {
-            await write;
+            if (!unanswered.Remove(pending))
+            {
+                return;
+            }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+
+        if (pending.Write.Exception?.InnerException is { } e)
         {
-            Finish(saveFile, path, e);
+            Finish(pending.SaveFile, pending.Path, e);
             return;
         }
 
-        QMDebug.Log("File written: " + path);
-        ZovuDededoz.saveSystem?.OnFinishSaveRequest(saveFile, true, "");
+        QMDebug.Log("File written: " + pending.Path);
+        ZovuDededoz.saveSystem?.OnFinishSaveRequest(pending.SaveFile, true, "");
     }
 
     private static void Finish(SaveFile saveFile, string path, Exception e)
@@ -226,7 +250,8 @@ public sealed class SaveFileHandler_SystemFile : SaveFileHandler_Common, iSaveFi
     }
 
     /// <summary>Blocks until every write started so far has ended, so that a save asked for just before the game
-    /// quits reaches the disk.</summary>
+    /// quits reaches the disk, then answers the saves whose answer no later frame will give: a save written as the
+    /// game quits is then the last save at the next start.</summary>
     private static void WaitForWrites()
     {
         Task[] pending = [.. writes.Values];
@@ -237,6 +262,17 @@ public sealed class SaveFileHandler_SystemFile : SaveFileHandler_Common, iSaveFi
         catch (AggregateException)
         {
             // Each failed write is reported where it was asked for.
+        }
+
+        PendingSave[] saves;
+        lock (unanswered)
+        {
+            saves = [.. unanswered];
+        }
+
+        foreach (PendingSave save in saves)
+        {
+            Answer(save);
         }
     }
 
@@ -347,4 +383,6 @@ public sealed class SaveFileHandler_SystemFile : SaveFileHandler_Common, iSaveFi
 
         return result;
     }
+
+    private sealed record PendingSave(SaveFile SaveFile, string Path, Task Write);
 }

@@ -270,6 +270,37 @@ public sealed class ShippedSaveScreenTests
         Assert.Empty(game.Host.Errors);
     }
 
+    /// <summary>A save whose file is written when the game quits, before the game has taken in that it was written,
+    /// is the one that Continue opens on the next start, not the save before it.</summary>
+    [Fact]
+    public void ASaveWrittenAsTheGameQuitsIsTheOneThatContinueOpens()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        game.AwaitTitle();
+        game.BeginNewGame();
+        game.ClickElement("PauseButton", "OpenPause");
+        game.Seconds(0.5);
+        game.Save(() => game.ClickElement("Pause", "SaveButton"), "the churchyard");
+        game.Host.RunUntil(() => ShippedGame.InGameplay, 300);
+
+        ZovuDededoz.sceneChanger!.ChangeScene(new SceneInfo("Vestry", -1), false);
+        game.AwaitPlay("Vestry");
+        game.ClickElement("PauseButton", "OpenPause");
+        game.Seconds(0.5);
+        game.ClickElement("Pause", "SaveButton");
+        // The text goes to the disk in the frame in which the screenshot is done; the game quits at that frame's
+        // end, before a later frame could take in the answer.
+        SaveSystem saves = ZovuDededoz.saveSystem!;
+        game.Host.RunUntil(() => saves.IsTakingSaveScreenshot, 300, "the second save's screenshot");
+        game.Host.RunUntil(() => !saves.IsTakingSaveScreenshot, 300, "the second save's text");
+        game.Restart();
+
+        game.AwaitTitle();
+        Assert.Equal(2, Options.optionsData!.lastSaveID);
+        game.Continue("Vestry");
+        Assert.Empty(game.Host.Errors);
+    }
+
     /// <summary>In a room the pause menu offers "Load the last save" only once there is a save to load: before the
     /// first save it would close the menu and do nothing.</summary>
     [Fact]
