@@ -53,7 +53,7 @@ public static class Paint
     private static SKColor s_tintColor;
 
     // The texts of the last pass, one for each row of texts painted together, kept for the next pass.
-    private static readonly List<TextBatch> s_textBatches = [];
+    private static List<TextBatch> s_textBatches = [];
 
     /// <summary>Multiplies the colour of everything drawn after it is set, until the pass ends.</summary>
     public static Color Color { get; set; } = Color.White;

@@ -9,19 +9,18 @@ namespace Stagio;
 /// </summary>
 /// <remarks>Triangles of one draw blend in their order, as separate draws would, so an outline's passes and the
 /// text over them can share a draw. A page that gains glyphs keeps its glyphs where they were, so only its
-/// picture is taken again. The arrays of a run are kept while its length stays, so that a text that moves makes
-/// no garbage.</remarks>
+/// picture is taken again.</remarks>
 internal sealed class TextBatch : IDisposable
 {
     [ThreadStatic]
     private static SKPaint? t_paint;
 
     [ThreadStatic]
-    private static List<(GlyphPage Page, int Count)>? t_runs;
+    private static TriangleBuffer? t_buffer;
 
     private readonly List<(TextLayout Layout, float X, float Y, Color Tint)> _texts = [];
     private readonly List<(TextLayout Layout, float X, float Y, Color Tint)> _painted = [];
-    private readonly List<Run> _runs = [];
+    private readonly List<(GlyphPage Page, KeptMesh Mesh)> _runs = [];
     private int _runCount;
 
     /// <summary>Begins the texts of the next paint.</summary>
@@ -43,9 +42,9 @@ internal sealed class TextBatch : IDisposable
         {
             for (int i = 0; i < _runCount; i++)
             {
-                Run run = _runs[i];
-                paint.Shader = run.Page!.Shader;
-                canvas.DrawVertices(run.Mesh!, SKBlendMode.Modulate, paint);
+                var (page, mesh) = _runs[i];
+                paint.Shader = page.Shader;
+                canvas.DrawVertices(mesh.Mesh!, SKBlendMode.Modulate, paint);
             }
         }
         finally
@@ -56,9 +55,9 @@ internal sealed class TextBatch : IDisposable
 
     public void Dispose()
     {
-        foreach (Run run in _runs)
+        foreach (var (_, mesh) in _runs)
         {
-            run.Mesh?.Dispose();
+            mesh.Dispose();
         }
 
         _runs.Clear();
@@ -70,118 +69,82 @@ internal sealed class TextBatch : IDisposable
     {
         _painted.Clear();
         _painted.AddRange(_texts);
-
-        // First the runs of glyphs on one page and their lengths, then the triangles of each.
-        List<(GlyphPage Page, int Count)> lengths = t_runs ??= [];
-        lengths.Clear();
+        int glyphs = 0;
         foreach (var text in _texts)
         {
-            foreach (GlyphQuad quad in text.Layout.GlyphList)
+            glyphs += text.Layout.GlyphList.Count;
+        }
+
+        // Each run on one page is written from the start of the buffer and copied out when it ends.
+        TriangleBuffer buffer = t_buffer ??= new TriangleBuffer();
+        buffer.Begin(glyphs * 6);
+        SKPoint[] positions = buffer.Positions, coordinates = buffer.Coordinates;
+        SKColor[] colors = buffer.Colors;
+        _runCount = 0;
+        GlyphPage? page = null;
+        int count = 0;
+        foreach (var (layout, x, y, tint) in _texts)
+        {
+            var origin = new Vector2(x, y);
+            foreach (GlyphQuad quad in layout.GlyphList)
             {
                 if (quad.Page is null)
                 {
                     continue;
                 }
 
-                if (lengths.Count > 0 && ReferenceEquals(lengths[^1].Page, quad.Page))
+                if (!ReferenceEquals(quad.Page, page))
                 {
-                    lengths[^1] = (quad.Page, lengths[^1].Count + 6);
-                }
-                else
-                {
-                    lengths.Add((quad.Page, 6));
-                }
-            }
-        }
-
-        for (int i = lengths.Count; i < _runs.Count; i++)
-        {
-            _runs[i].Mesh?.Dispose();
-        }
-
-        if (_runs.Count > lengths.Count)
-        {
-            _runs.RemoveRange(lengths.Count, _runs.Count - lengths.Count);
-        }
-
-        while (_runs.Count < lengths.Count)
-        {
-            _runs.Add(new Run());
-        }
-
-        _runCount = lengths.Count;
-        int index = 0;
-        int filled = 0;
-        Run? current = null;
-        foreach (var (layout, x, y, tint) in _texts)
-        {
-            var origin = new Vector2(x, y);
-            foreach (GlyphQuad quad in layout.GlyphList)
-            {
-                GlyphPage? page = quad.Page;
-                if (page is null)
-                {
-                    continue;
-                }
-
-                if (current is null || filled == current.Positions.Length)
-                {
-                    current?.Finish();
-                    current = _runs[index];
-                    current.Begin(page, lengths[index].Count);
-                    index++;
-                    filled = 0;
+                    EndRun(buffer, page, count);
+                    page = quad.Page;
+                    count = 0;
                 }
 
                 var (topLeft, topRight, bottomRight, bottomLeft) = TextLayout.Corners(quad, origin, yUp: false);
                 float width = page.Width, height = page.Height;
                 var uvTopLeft = new SKPoint(quad.U0 * width, quad.V0 * height);
-                var uvTopRight = new SKPoint(quad.U1 * width, quad.V0 * height);
                 var uvBottomRight = new SKPoint(quad.U1 * width, quad.V1 * height);
-                var uvBottomLeft = new SKPoint(quad.U0 * width, quad.V1 * height);
-                current.Set(filled++, topLeft, uvTopLeft);
-                current.Set(filled++, topRight, uvTopRight);
-                current.Set(filled++, bottomRight, uvBottomRight);
-                current.Set(filled++, bottomRight, uvBottomRight);
-                current.Set(filled++, bottomLeft, uvBottomLeft);
-                current.Set(filled++, topLeft, uvTopLeft);
-                current.Colors.AsSpan(filled - 6, 6).Fill(TextPainter.ToSkia(quad.Color * tint));
+                positions[count] = new SKPoint(topLeft.X, topLeft.Y);
+                positions[count + 1] = new SKPoint(topRight.X, topRight.Y);
+                positions[count + 2] = new SKPoint(bottomRight.X, bottomRight.Y);
+                positions[count + 3] = positions[count + 2];
+                positions[count + 4] = new SKPoint(bottomLeft.X, bottomLeft.Y);
+                positions[count + 5] = positions[count];
+                coordinates[count] = uvTopLeft;
+                coordinates[count + 1] = new SKPoint(uvBottomRight.X, uvTopLeft.Y);
+                coordinates[count + 2] = uvBottomRight;
+                coordinates[count + 3] = uvBottomRight;
+                coordinates[count + 4] = new SKPoint(uvTopLeft.X, uvBottomRight.Y);
+                coordinates[count + 5] = uvTopLeft;
+                colors.AsSpan(count, 6).Fill(TextPainter.ToSkia(quad.Color * tint));
+                count += 6;
             }
         }
 
-        current?.Finish();
+        EndRun(buffer, page, count);
+        for (int i = _runCount; i < _runs.Count; i++)
+        {
+            _runs[i].Mesh.Dispose();
+        }
+
+        _runs.RemoveRange(_runCount, _runs.Count - _runCount);
     }
 
-    /// <summary>The triangles of one run of glyphs on one page.</summary>
-    private sealed class Run
+    private void EndRun(TriangleBuffer buffer, GlyphPage? page, int count)
     {
-        public GlyphPage? Page;
-        public SKPoint[] Positions = [];
-        public SKPoint[] Coordinates = [];
-        public SKColor[] Colors = [];
-        public SKVertices? Mesh;
-
-        public void Begin(GlyphPage page, int count)
+        if (page is null || count < 3)
         {
-            Page = page;
-            if (Positions.Length != count)
-            {
-                Positions = new SKPoint[count];
-                Coordinates = new SKPoint[count];
-                Colors = new SKColor[count];
-            }
+            return;
         }
 
-        public void Set(int index, Vector2 position, SKPoint uv)
+        if (_runCount == _runs.Count)
         {
-            Positions[index] = new SKPoint(position.X, position.Y);
-            Coordinates[index] = uv;
+            _runs.Add((page, new KeptMesh()));
         }
 
-        public void Finish()
-        {
-            Mesh?.Dispose();
-            Mesh = SKVertices.CreateCopy(SKVertexMode.Triangles, Positions, Coordinates, Colors);
-        }
+        KeptMesh mesh = _runs[_runCount].Mesh;
+        _runs[_runCount++] = (page, mesh);
+        buffer.Count = count;
+        mesh.From(buffer);
     }
 }

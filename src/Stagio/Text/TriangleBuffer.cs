@@ -23,8 +23,8 @@ internal sealed class TriangleBuffer
 
     public SKColor[] Colors { get; private set; } = [];
 
-    /// <summary>The number of vertices the batch uses.</summary>
-    public int Count { get; private set; }
+    /// <summary>The number of vertices the batch uses (those given to <see cref="Begin"/>, or fewer).</summary>
+    public int Count { get; set; }
 
     /// <summary>Makes room for <paramref name="count"/> vertices, to be written from index 0.</summary>
     public void Begin(int count)

@@ -49,8 +49,8 @@ public sealed class UIDrawingTests
             Screen.Capture().EncodeToPng());
     }
 
-    /// <summary>A graphic keeps what it drew with from frame to frame, yet a texture changed since and a sprite
-    /// swapped for another are drawn as they are now.</summary>
+    /// <summary>A graphic keeps what it drew with from frame to frame, yet a texture changed since, a sprite
+    /// swapped for another, a new colour and a new size are drawn as they are now.</summary>
     [Fact]
     public void AnImageDrawsItsPictureAsItIsNowAfterItChanges()
     {
@@ -74,6 +74,15 @@ public sealed class UIDrawingTests
         image.OverrideSprite = Sprite.Create(other, new Rect(0, 0, 2, 2), new Vector2(0.5f, 0.5f), 1f);
         scene.Frame();
         PixelAssert.Near(Color.Blue, UIScene.Pixel(140, 80));
+
+        image.Color = new Color(1, 0, 1, 1);
+        image.RectTransform.SizeDelta = new Vector2(40, 80);
+        scene.Frame();
+        PixelAssert.Near(Color.Blue, UIScene.Pixel(120, 80));
+        PixelAssert.Near(Color.Black, UIScene.Pixel(160, 80));
+        image.Color = new Color(1, 1, 0, 1);
+        scene.Frame();
+        PixelAssert.Near(Color.Black, UIScene.Pixel(120, 80));
     }
 
     /// <summary>An image whose material has a shader of its own is drawn through it, and the right way up: here a

@@ -12,6 +12,7 @@ public abstract class UIGraphic : Component
     private SKImage? _shaderImage;
     private SKShaderTileMode _shaderTile;
     private SKSamplingOptions _shaderSampling;
+    private readonly List<KeptMesh> _meshes = [];
 
     /// <summary>The graphic's own colour; its renderer's colour multiplies it.</summary>
     public Color Color { get; set; } = Color.White;
@@ -114,6 +115,23 @@ public abstract class UIGraphic : Component
         _shader?.Dispose();
         _shader = null;
         _shaderImage = null;
+        foreach (KeptMesh mesh in _meshes)
+        {
+            mesh.Dispose();
+        }
+
+        _meshes.Clear();
+    }
+
+    /// <summary>The triangles of the graphic's <paramref name="index"/>th draw, as its last paint made them.</summary>
+    internal KeptMesh MeshFor(int index)
+    {
+        while (_meshes.Count <= index)
+        {
+            _meshes.Add(new KeptMesh());
+        }
+
+        return _meshes[index];
     }
 
     /// <summary>The picture as a shader in its pixels, as the graphic's last paint drew it; made again when the

@@ -183,7 +183,7 @@ internal static class UIPainter
                 texture?.TileMode ?? SKShaderTileMode.Clamp;
             SKSamplingOptions sampling = texture?.Sampling ?? default;
             float grey = material.GetFloat("_EffectAmount");
-            int start = 0;
+            int start = 0, batch = 0;
             while (start + 2 < vertices.Count)
             {
                 GlyphPage? page = vertices[start].Page;
@@ -193,14 +193,16 @@ internal static class UIPainter
                     end += 3;
                 }
 
+                KeptMesh mesh = graphic.MeshFor(batch++);
                 if (page is not null)
                 {
-                    Batch(target, vertices, start, end, page.Image, page.Shader, tint, grey);
+                    Batch(target, vertices, start, end, page.Image, page.Shader, mesh, tint, grey);
                 }
                 else
                 {
                     SKImage drawn = image ?? White();
-                    Batch(target, vertices, start, end, drawn, graphic.ShaderFor(drawn, tile, sampling), tint, grey);
+                    Batch(target, vertices, start, end, drawn, graphic.ShaderFor(drawn, tile, sampling), mesh, tint,
+                        grey);
                 }
 
                 start = end;
@@ -257,7 +259,7 @@ internal static class UIPainter
     }
 
     private static void Batch(SKCanvas target, List<UIVertex> vertices, int start, int end, SKImage image,
-        SKShader shader, Color tint, float grey)
+        SKShader shader, KeptMesh mesh, Color tint, float grey)
     {
         int count = end - start;
         TriangleBuffer buffer = t_buffer ??= new TriangleBuffer();
@@ -278,7 +280,7 @@ internal static class UIPainter
         paint.ColorFilter = grey > 0f ? GreyscaleFilter(Math.Clamp(grey, 0f, 1f)) : null;
         try
         {
-            buffer.Draw(target, paint);
+            target.DrawVertices(mesh.From(buffer), SKBlendMode.Modulate, paint);
         }
         finally
         {
