@@ -195,11 +195,11 @@ internal sealed unsafe class GameWindow : IDisposable
             WriteScreenshot(file);
         }
 
-        // Uncapped, frames follow each other at once, and each is shown only once the next one's game logic has run
-        // and its render textures are drawn: the window's drawing goes to the GPU with the first of those, when the
-        // pictures that it reads are long done, and the swap, which waits for the GPU, comes just before the next
-        // frame draws on the window. A software driver's threads then draw while the game logic runs, rather than
-        // the two taking turns. Paced frames are shown at once.
+        // Uncapped, frames follow each other at once, and each is shown only when the next one first draws on the
+        // window, once that one's game logic has run and its render textures are drawn. Its drawing goes to the GPU
+        // with theirs, when the pictures that it reads are long done, rather than now, when it would wait for them;
+        // and the swap, which waits for the GPU, comes as late as it can. A software driver's threads then draw
+        // while the game logic runs, rather than the two taking turns. Paced frames are shown at once.
         frameToShowNumber = frame;
         if (!lastFrame && options.Uncapped && surface is GlDrawingSurface)
         {

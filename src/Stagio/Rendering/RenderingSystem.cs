@@ -205,14 +205,14 @@ internal sealed class RenderingSystem : EngineSystem
     internal RenderTarget? ScreenTarget()
     {
         RenderTarget? screen = MakeScreenTarget();
-        BeforeDrawingOnScreen();
+        BeforeDrawingOnScreen(screen);
         return screen;
     }
 
     /// <summary>Lets the host show its last frame before the engine draws on the host's surface again.</summary>
-    private void BeforeDrawingOnScreen()
+    private static void BeforeDrawingOnScreen(RenderTarget? screen)
     {
-        if (_screen is { Borrowed: true })
+        if (screen is { Borrowed: true })
         {
             Screen.BeforeDrawingOnHost?.Invoke();
         }
@@ -254,7 +254,7 @@ internal sealed class RenderingSystem : EngineSystem
             Render();
         }
 
-        BeforeDrawingOnScreen();
+        BeforeDrawingOnScreen(_screen);
         return _screen?.Image;
     }
 
@@ -268,7 +268,7 @@ internal sealed class RenderingSystem : EngineSystem
             return false;
         }
 
-        BeforeDrawingOnScreen();
+        BeforeDrawingOnScreen(_screen);
         _screen.MakePendingClear();
         _hostPictureShown = true;
         return true;
