@@ -21,10 +21,5 @@ internal abstract class DrawingSurface : IDisposable
     /// <summary>Shows the frame in the window.</summary>
     public abstract void Present();
 
-    /// <summary>Sends the frame's drawing on its way without showing it yet (see <see cref="Present"/>).</summary>
-    public virtual void Submit()
-    {
-    }
-
     public abstract void Dispose();
 }

@@ -18,7 +18,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private volatile bool quit;
     private int vSync = 1;
 
-    // A frame drawn and sent to the GPU but not yet shown, and its number (see ShowLateFrame).
+    // A frame drawn but not yet shown, and its number (see ShowLateFrame).
     private bool frameToShow;
     private int frameToShowNumber;
     private (int Width, int Height) shownSize;
@@ -195,13 +195,14 @@ internal sealed unsafe class GameWindow : IDisposable
             WriteScreenshot(file);
         }
 
-        // Uncapped, frames follow each other at once: each is sent to the GPU now and shown just before the next
-        // one draws, so that a software driver's threads draw it while the next frame's game logic runs, rather
-        // than the two taking turns. Paced frames are shown at once.
+        // Uncapped, frames follow each other at once, and each is shown only when the next one first draws on the
+        // window, once that one's game logic has run and its render textures are drawn. Its drawing goes to the GPU
+        // with theirs, when the pictures that it reads are long done, rather than now, when it would wait for them;
+        // and the swap, which waits for the GPU, comes as late as it can. A software driver's threads then draw
+        // while the game logic runs, rather than the two taking turns. Paced frames are shown at once.
         frameToShowNumber = frame;
         if (!lastFrame && options.Uncapped && surface is GlDrawingSurface)
         {
-            surface.Submit();
             frameToShow = true;
             return;
         }

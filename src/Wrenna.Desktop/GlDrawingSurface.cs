@@ -83,8 +83,6 @@ internal sealed unsafe class GlDrawingSurface : DrawingSurface
         return gpu.ToRasterImage(ensurePixelData: true);
     }
 
-    public override void Submit() => context.Flush();
-
     public override void Present()
     {
         context.Flush();

@@ -48,6 +48,12 @@ public static class Paint
     private static int s_controlId;
     private static int s_pressedId;
     private static PassPointer s_pointer;
+    private static SKPaint? s_paint;
+    private static SKColorFilter? s_tint;
+    private static SKColor s_tintColor;
+
+    // The texts of the last pass, one for each row of texts painted together, kept for the next pass.
+    private static List<TextBatch> s_textBatches = [];
 
     /// <summary>Multiplies the colour of everything drawn after it is set, until the pass ends.</summary>
     public static Color Color { get; set; } = Color.White;
@@ -351,6 +357,8 @@ public static class Paint
     }
 
     /// <summary>Paints the pass's calls, back layers first.</summary>
+    /// <remarks>Texts that follow one another under one clip go out together (an outline's passes and the text
+    /// over them), and are kept for the next pass, which mostly paints them again.</remarks>
     internal static void PaintTo(SKCanvas canvas)
     {
         Flow.EndPass();
@@ -360,9 +368,11 @@ public static class Paint
         }
 
         s_commands.Sort(static (a, b) => a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Order.CompareTo(b.Order));
-        using var paint = new SKPaint();
-        foreach (var command in s_commands)
+        SKPaint paint = s_paint ??= new SKPaint();
+        int texts = 0;
+        for (int i = 0; i < s_commands.Count; i++)
         {
+            Command command = s_commands[i];
             canvas.Save();
             canvas.ClipRect(ToSkia(command.Clip));
             paint.Reset();
@@ -390,20 +400,60 @@ public static class Paint
                         canvas.RotateDegrees(command.Angle, command.Pivot.X, command.Pivot.Y);
                     }
 
-                    paint.ColorFilter = SKColorFilter.CreateBlendMode(paint.Color, SKBlendMode.Modulate);
+                    paint.ColorFilter = TintFilter(paint.Color);
                     canvas.DrawImage(picture, ToSkia(command.Source), ToSkia(command.Rect),
                         command.Texture?.Sampling ?? new SKSamplingOptions(SKFilterMode.Nearest), paint);
-                    paint.ColorFilter?.Dispose();
+                    paint.ColorFilter = null;
                     break;
                 case Kind.Text:
-                    TextPainter.Draw(canvas, command.Text!, command.Rect.X, command.Rect.Y, command.Color);
+                    if (texts == s_textBatches.Count)
+                    {
+                        s_textBatches.Add(new TextBatch());
+                    }
+
+                    TextBatch batch = s_textBatches[texts++];
+                    batch.Clear();
+                    batch.Add(command.Text!, command.Rect.X, command.Rect.Y, command.Color);
+                    while (i + 1 < s_commands.Count && s_commands[i + 1] is { Kind: Kind.Text } next &&
+                        next.Clip == command.Clip)
+                    {
+                        batch.Add(next.Text!, next.Rect.X, next.Rect.Y, next.Color);
+                        i++;
+                    }
+
+                    batch.Draw(canvas);
                     break;
             }
 
             canvas.Restore();
         }
 
+        DropTextBatches(texts);
         s_commands.Clear();
+    }
+
+    /// <summary>Frees the kept texts beyond the first <paramref name="kept"/>.</summary>
+    private static void DropTextBatches(int kept)
+    {
+        for (int i = kept; i < s_textBatches.Count; i++)
+        {
+            s_textBatches[i].Dispose();
+        }
+
+        s_textBatches.RemoveRange(kept, s_textBatches.Count - kept);
+    }
+
+    /// <summary>Multiplies an image by a colour; the filter is kept while the colour stays the same.</summary>
+    private static SKColorFilter TintFilter(SKColor color)
+    {
+        if (s_tint is null || s_tintColor != color)
+        {
+            s_tint?.Dispose();
+            s_tint = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
+            s_tintColor = color;
+        }
+
+        return s_tint;
     }
 
     /// <summary>Drops the pass's calls when there is no picture to paint them on.</summary>
@@ -417,6 +467,7 @@ public static class Paint
     internal static void Reset()
     {
         s_commands.Clear();
+        DropTextBatches(0);
         s_groups.Clear();
         s_keys.Clear();
         s_nextKey = 0;

@@ -70,7 +70,9 @@ internal sealed class RenderingSystem : EngineSystem
     protected internal override void Render()
     {
         // The window picture starts black; the clear waits, since a camera that fills the window paints over it.
-        RenderTarget? screen = ScreenTarget();
+        // Nothing is drawn on it yet, so a host's frame still to be shown stays unshown while the texture cameras
+        // draw (see Screen.BeforeDrawingOnHost).
+        RenderTarget? screen = MakeScreenTarget();
         _hostPictureShown = false;
         screen?.ClearWhenDrawn(SKRect.Create(0, 0, screen.Width, screen.Height), SKColors.Black);
         screen?.Changed();
@@ -198,9 +200,27 @@ internal sealed class RenderingSystem : EngineSystem
     private SKCanvas ScreenCanvasKeepingClear() =>
         ScreenTarget()?.CanvasKeepingClear ?? NoDrawCanvas(Screen.Width, Screen.Height);
 
-    /// <summary>The window picture's target, made or remade at the window's size; none while nothing is painted.
-    /// </summary>
+    /// <summary>The window picture's target, to draw on now: made or remade at the window's size, and on the host's
+    /// surface once the host has shown the frame that was still on it; none while nothing is painted.</summary>
     internal RenderTarget? ScreenTarget()
+    {
+        RenderTarget? screen = MakeScreenTarget();
+        BeforeDrawingOnScreen(screen);
+        return screen;
+    }
+
+    /// <summary>Lets the host show its last frame before the engine draws on the host's surface again.</summary>
+    private static void BeforeDrawingOnScreen(RenderTarget? screen)
+    {
+        if (screen is { Borrowed: true })
+        {
+            Screen.BeforeDrawingOnHost?.Invoke();
+        }
+    }
+
+    /// <summary>The window picture's target, made or remade at the window's size without drawing on it; none while
+    /// nothing is painted.</summary>
+    private RenderTarget? MakeScreenTarget()
     {
         if (!Screen.PaintPixels)
         {
@@ -208,11 +228,6 @@ internal sealed class RenderingSystem : EngineSystem
         }
 
         SKSurface? host = Screen.UsableHostSurface;
-        if (host != null)
-        {
-            Screen.BeforeDrawingOnHost?.Invoke();
-        }
-
         if (_screen == null || _screen.Width != Screen.Width || _screen.Height != Screen.Height
             || (host != null ? !_screen.DrawsOn(host) : _screen.Borrowed))
         {
@@ -239,6 +254,7 @@ internal sealed class RenderingSystem : EngineSystem
             Render();
         }
 
+        BeforeDrawingOnScreen(_screen);
         return _screen?.Image;
     }
 
@@ -252,6 +268,7 @@ internal sealed class RenderingSystem : EngineSystem
             return false;
         }
 
+        BeforeDrawingOnScreen(_screen);
         _screen.MakePendingClear();
         _hostPictureShown = true;
         return true;

@@ -52,9 +52,10 @@ public static class Screen
         _hostHeight = height;
     }
 
-    /// <summary>Called before the engine draws on the host's surface (see <see cref="DrawOnHost"/>): a host that
-    /// shows a finished frame only once the next one has been worked out, so that the GPU draws the one while the
-    /// other is computed, shows it here, before the surface is drawn on again.</summary>
+    /// <summary>Called before the engine draws on the host's surface (see <see cref="DrawOnHost"/>), which in a frame
+    /// comes after the cameras that draw into render textures: a host that shows a finished frame only once the next
+    /// one has been worked out, so that the GPU draws the one while the other is computed, shows it here, before the
+    /// surface is drawn on again.</summary>
     public static Action? BeforeDrawingOnHost { get; set; }
 
     /// <summary>The host's surface while the window picture has its size.</summary>

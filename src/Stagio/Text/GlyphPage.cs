@@ -9,6 +9,8 @@ public sealed class GlyphPage
 {
     private SKImage? _image;
     private int _imageVersion = -1;
+    private SKShader? _shader;
+    private SKImage? _shaderImage;
 
     internal GlyphPage(SKBitmap bitmap, bool smooth)
     {
@@ -46,6 +48,25 @@ public sealed class GlyphPage
             }
 
             return _image;
+        }
+    }
+
+    /// <summary>The snapshot as a shader in the page's pixels, sampled as its glyphs want (smooth or whole pixels);
+    /// made again once the page has changed.</summary>
+    internal SKShader Shader
+    {
+        get
+        {
+            SKImage image = Image;
+            if (_shader is null || !ReferenceEquals(_shaderImage, image))
+            {
+                _shader?.Dispose();
+                var sampling = Smooth ? new SKSamplingOptions(SKFilterMode.Linear) : new SKSamplingOptions(SKFilterMode.Nearest);
+                _shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling);
+                _shaderImage = image;
+            }
+
+            return _shader;
         }
     }
 }

@@ -136,27 +136,35 @@ public sealed class TextLayout
     /// <param name="yUp">Whether y grows upwards where the vertices go (the canvas), rather than downwards.</param>
     public void AppendVertices(List<TextVertex> into, Vector2 origin, bool yUp = false)
     {
-        float sign = yUp ? -1f : 1f;
         foreach (var quad in _glyphs)
         {
-            float top = origin.Y + (sign * quad.Y);
-            float bottom = origin.Y + (sign * (quad.Y + quad.Height));
-            float left = origin.X + quad.X;
-            var topLeft = Vertex(quad, left + quad.Slant, top, quad.U0, quad.V0);
-            var topRight = Vertex(quad, left + quad.Width + quad.Slant, top, quad.U1, quad.V0);
-            var bottomRight = Vertex(quad, left + quad.Width, bottom, quad.U1, quad.V1);
-            var bottomLeft = Vertex(quad, left, bottom, quad.U0, quad.V1);
-            into.Add(topLeft);
-            into.Add(topRight);
-            into.Add(bottomRight);
-            into.Add(bottomRight);
-            into.Add(bottomLeft);
-            into.Add(topLeft);
+            var (topLeft, topRight, bottomRight, bottomLeft) = Corners(quad, origin, yUp);
+            into.Add(Vertex(quad, topLeft, quad.U0, quad.V0));
+            into.Add(Vertex(quad, topRight, quad.U1, quad.V0));
+            into.Add(Vertex(quad, bottomRight, quad.U1, quad.V1));
+            into.Add(Vertex(quad, bottomRight, quad.U1, quad.V1));
+            into.Add(Vertex(quad, bottomLeft, quad.U0, quad.V1));
+            into.Add(Vertex(quad, topLeft, quad.U0, quad.V0));
         }
     }
 
-    private static TextVertex Vertex(in GlyphQuad quad, float x, float y, float u, float v) =>
-        new() { Position = new Vector2(x, y), Color = quad.Color, Uv = new Vector2(u, v), Page = quad.Page };
+    internal List<GlyphQuad> GlyphList => _glyphs;
+
+    /// <summary>Where a glyph's corners go when the box's top left corner is at the origin (italic glyphs lean
+    /// at the top).</summary>
+    internal static (Vector2 TopLeft, Vector2 TopRight, Vector2 BottomRight, Vector2 BottomLeft) Corners(
+        in GlyphQuad quad, Vector2 origin, bool yUp)
+    {
+        float sign = yUp ? -1f : 1f;
+        float top = origin.Y + (sign * quad.Y);
+        float bottom = origin.Y + (sign * (quad.Y + quad.Height));
+        float left = origin.X + quad.X;
+        return (new Vector2(left + quad.Slant, top), new Vector2(left + quad.Width + quad.Slant, top),
+            new Vector2(left + quad.Width, bottom), new Vector2(left, bottom));
+    }
+
+    private static TextVertex Vertex(in GlyphQuad quad, Vector2 position, float u, float v) =>
+        new() { Position = position, Color = quad.Color, Uv = new Vector2(u, v), Page = quad.Page };
 
     private readonly record struct LayoutKey(string Text, TextSettings Settings, float BoxWidth, float BoxHeight);
 

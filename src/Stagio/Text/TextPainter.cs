@@ -10,6 +10,12 @@ public static class TextPainter
     [ThreadStatic]
     private static List<TextVertex>? t_vertices;
 
+    [ThreadStatic]
+    private static TriangleBuffer? t_buffer;
+
+    [ThreadStatic]
+    private static SKPaint? t_paint;
+
     /// <summary>Paints a layout with its box's top left corner at (x, y) of the canvas, every colour times the tint.</summary>
     public static void Draw(SKCanvas canvas, TextLayout layout, float x, float y, Color tint)
     {
@@ -48,22 +54,29 @@ public static class TextPainter
         GlyphPage page, Color tint)
     {
         int count = end - start;
-        var positions = new SKPoint[count];
-        var coordinates = new SKPoint[count];
-        var colors = new SKColor[count];
+        TriangleBuffer buffer = t_buffer ??= new TriangleBuffer();
+        buffer.Begin(count);
+        SKPoint[] positions = buffer.Positions, coordinates = buffer.Coordinates;
+        SKColor[] colors = buffer.Colors;
+        float width = page.Width, height = page.Height;
         for (int i = 0; i < count; i++)
         {
             var vertex = vertices[start + i];
             positions[i] = new SKPoint(vertex.Position.X, vertex.Position.Y);
-            coordinates[i] = new SKPoint(vertex.Uv.X * page.Width, vertex.Uv.Y * page.Height);
+            coordinates[i] = new SKPoint(vertex.Uv.X * width, vertex.Uv.Y * height);
             colors[i] = ToSkia(vertex.Color * tint);
         }
 
-        var sampling = page.Smooth ? new SKSamplingOptions(SKFilterMode.Linear) : new SKSamplingOptions(SKFilterMode.Nearest);
-        using var shader = page.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling);
-        using var paint = new SKPaint { Shader = shader, IsAntialias = false };
-        using var mesh = SKVertices.CreateCopy(SKVertexMode.Triangles, positions, coordinates, colors);
-        canvas.DrawVertices(mesh, SKBlendMode.Modulate, paint);
+        SKPaint paint = t_paint ??= new SKPaint { IsAntialias = false };
+        paint.Shader = page.Shader;
+        try
+        {
+            buffer.Draw(canvas, paint);
+        }
+        finally
+        {
+            paint.Shader = null;
+        }
     }
 
     internal static SKColor ToSkia(Color color) => new(

@@ -94,6 +94,108 @@ public sealed class PaintTests : IDisposable
         Assert.Equal(SKColors.Blue, bitmap.GetPixel(5, 5));
     }
 
+    public static TheoryData<string> TextRuns => ["outline", "a clip between", "a colour between", "a fill between", "clipped texts"];
+
+    /// <summary>Translucent labels that overlap, with <paramref name="between"/> called between the calls.</summary>
+    private static void Texts(string run, System.Action between)
+    {
+        var outline = new PaintStyle(PaintStyle.Label) { TextColor = new Color(0, 0, 0.5f, 0.6f) };
+        var text = new PaintStyle(PaintStyle.Label) { TextColor = new Color(1, 0.9f, 0.4f, 0.7f) };
+        var rect = new Rect(4, 4, 90, 20);
+        Rect At(float x, float y) => new(rect.X + x, rect.Y + y, rect.Width, rect.Height);
+        switch (run)
+        {
+            case "outline":
+                foreach ((float x, float y) in new[] { (-1f, 0f), (-1f, -1f), (0f, -1f), (1f, -1f), (1f, 0f), (1f, 1f), (0f, 1f), (-1f, 1f) })
+                {
+                    Paint.Label(At(x, y), "Amos Tull", outline);
+                    between();
+                }
+
+                Paint.Label(rect, "Amos Tull", text);
+                break;
+            case "a clip between":
+                Paint.Label(rect, "Amos Tull", outline);
+                between();
+                Paint.BeginGroup(new Rect(0, 0, 30, 60));
+                Paint.Label(At(1, 1), "Amos Tull", text);
+                Paint.EndGroup();
+                between();
+                Paint.Label(At(2, 2), "Amos Tull", outline);
+                break;
+            case "a colour between":
+                Paint.Label(rect, "Amos Tull", text);
+                between();
+                Paint.Color = new Color(1, 0.5f, 1, 0.5f);
+                Paint.Label(At(1, 1), "Amos Tull", text);
+                break;
+            case "a fill between":
+                Paint.Label(rect, "Amos Tull", text);
+                between();
+                Paint.Fill(new Rect(0, 0, 100, 14), new Color(0, 0, 1, 0.7f));
+                between();
+                Paint.Label(At(1, 3), "Amos Tull", outline);
+                break;
+            case "clipped texts":
+                var clipped = new PaintStyle(text) { ClipText = true };
+                Paint.Label(new Rect(4, 4, 24, 20), "Amos Tull", clipped);
+                between();
+                Paint.Label(new Rect(6, 5, 30, 20), "Amos Tull", clipped);
+                break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(TextRuns))]
+    public void TextsInARowPaintAsIfEachWereDrawnAlone(string run)
+    {
+        using var together = Pass(() => Texts(run, () => { }));
+        using var alone = Pass(() => Texts(run, () => Paint.Fill(new Rect(0, 0, 1, 1), Color.Clear)));
+        Assert.True(together.Pixels.Any(p => p != SKColors.Black), "nothing was drawn");
+        Assert.Equal(alone.Bytes, together.Bytes);
+    }
+
+    /// <summary>Texts are kept from pass to pass: one that comes again unchanged, moved, in another colour, with
+    /// another text, or with fewer texts beside it is painted as it is now.</summary>
+    [Fact]
+    public void TextsKeptFromTheLastPassArePaintedAsTheyAreNow()
+    {
+        var style = new PaintStyle(PaintStyle.Label) { TextColor = new Color(1, 0.9f, 0.4f, 0.7f) };
+        (float X, Color Colour, string Text, bool Second)[] passes =
+        [
+            (4, Color.White, "Amos Tull", true),
+            (4, Color.White, "Amos Tull", true),
+            (5, Color.White, "Amos Tull", true),
+            (5, new Color(0.5f, 1, 1, 1), "Amos Tull", true),
+            (5, new Color(0.5f, 1, 1, 1), "Amos Tell", true),
+            (5, new Color(0.5f, 1, 1, 1), "Amos Tell", false),
+        ];
+        void Draw((float X, Color Colour, string Text, bool Second) pass, System.Action between)
+        {
+            Paint.Color = pass.Colour;
+            Paint.Label(new Rect(pass.X, 4, 90, 20), pass.Text, style);
+            between();
+            if (pass.Second)
+            {
+                Paint.Label(new Rect(pass.X + 1, 5, 90, 20), pass.Text, style);
+            }
+        }
+
+        // Each alone, from nothing kept.
+        var expected = passes.Select(p =>
+        {
+            Paint.Reset();
+            return Pass(() => Draw(p, () => { }));
+        }).ToList();
+        Paint.Reset();
+        for (int i = 0; i < passes.Length; i++)
+        {
+            using var bitmap = Pass(() => Draw(passes[i], () => { }));
+            Assert.True(expected[i].Bytes.AsSpan().SequenceEqual(bitmap.Bytes), $"pass {i}");
+            expected[i].Dispose();
+        }
+    }
+
     [Fact]
     public void AnEmptyLabelDrawsItsBackground()
     {

@@ -61,6 +61,44 @@ public sealed class RenderFrameTests
         Assert.Equal(new SKColor(0, 255, 0), Pixel(copied, 39, 19));
     }
 
+    [Fact]
+    public void AHostsLastFrameIsShownAfterTheRenderTexturesAreDrawnAndBeforeItsSurfaceIsDrawnOn()
+    {
+        // A host that shows each frame late shows it when the engine is about to draw on its surface again: by then
+        // this frame's render textures are drawn, and the surface still holds the last frame's picture.
+        using var scene = new RenderScene(40, 20);
+        var texture = new RenderTexture(40, 20);
+        Camera world = RenderScene.AddCamera("world", target: texture);
+        Camera show = RenderScene.AddCamera("show", depth: 1);
+        using var window = SKSurface.Create(new SKImageInfo(40, 20, SKColorType.Rgba8888, SKAlphaType.Premul))!;
+        Screen.DrawOnHost(window, 40, 20);
+        var seen = new List<(SKColor Window, SKColor Texture)>();
+        bool shown = false;
+        Screen.BeforeDrawingOnHost = () =>
+        {
+            if (!shown)
+            {
+                shown = true;
+                using SKImage drawn = window.Snapshot();
+                seen.Add((Pixel(drawn, 5, 5), Pixel(texture.GetImage()!, 5, 5)));
+            }
+        };
+
+        SKColor[] colors = [SKColors.Red, SKColors.Lime, SKColors.Blue];
+        foreach (SKColor color in colors)
+        {
+            var background = new Color(color.Red / 255f, color.Green / 255f, color.Blue / 255f, 1f);
+            world.BackgroundColor = background;
+            show.BackgroundColor = background;
+            shown = false;
+            scene.Frame();
+            Screen.Present(window.Canvas, 40, 20);
+        }
+
+        Assert.Equal([colors[0], colors[1], colors[2]], seen.Select(s => s.Texture));
+        Assert.Equal([colors[0], colors[1]], seen.Skip(1).Select(s => s.Window));
+    }
+
     private static SKColor Pixel(SKImage image, int x, int y)
     {
         using var bitmap = SKBitmap.FromImage(image);

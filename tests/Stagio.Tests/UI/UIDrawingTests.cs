@@ -49,6 +49,42 @@ public sealed class UIDrawingTests
             Screen.Capture().EncodeToPng());
     }
 
+    /// <summary>A graphic keeps what it drew with from frame to frame, yet a texture changed since, a sprite
+    /// swapped for another, a new colour and a new size are drawn as they are now.</summary>
+    [Fact]
+    public void AnImageDrawsItsPictureAsItIsNowAfterItChanges()
+    {
+        using var scene = new UIScene();
+        var picture = new Texture2D(2, 2);
+        picture.SetPixels([Color.Red, Color.Red, Color.Red, Color.Red]);
+        picture.Apply();
+        var other = new Texture2D(2, 2);
+        other.SetPixels([Color.Blue, Color.Blue, Color.Blue, Color.Blue]);
+        other.Apply();
+        UIImage image = UIScene.Add<UIImage>(UIScene.Rect("Picture", scene.Canvas.Transform, 100, 40, 80, 80), Color.White);
+        image.Sprite = Sprite.Create(picture, new Rect(0, 0, 2, 2), new Vector2(0.5f, 0.5f), 1f);
+        scene.Frame();
+        PixelAssert.Near(Color.Red, UIScene.Pixel(140, 80));
+
+        picture.SetPixels([Color.Green, Color.Green, Color.Green, Color.Green]);
+        picture.Apply();
+        scene.Frame();
+        PixelAssert.Near(Color.Green, UIScene.Pixel(140, 80));
+
+        image.OverrideSprite = Sprite.Create(other, new Rect(0, 0, 2, 2), new Vector2(0.5f, 0.5f), 1f);
+        scene.Frame();
+        PixelAssert.Near(Color.Blue, UIScene.Pixel(140, 80));
+
+        image.Color = new Color(1, 0, 1, 1);
+        image.RectTransform.SizeDelta = new Vector2(40, 80);
+        scene.Frame();
+        PixelAssert.Near(Color.Blue, UIScene.Pixel(120, 80));
+        PixelAssert.Near(Color.Black, UIScene.Pixel(160, 80));
+        image.Color = new Color(1, 1, 0, 1);
+        scene.Frame();
+        PixelAssert.Near(Color.Black, UIScene.Pixel(120, 80));
+    }
+
     /// <summary>An image whose material has a shader of its own is drawn through it, and the right way up: here a
     /// shader that swaps red and blue, over a picture red at the top and green at the bottom.</summary>
     [Fact]

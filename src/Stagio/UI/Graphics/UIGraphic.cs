@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Stagio;
 
 /// <summary>
@@ -6,6 +8,12 @@ namespace Stagio;
 /// </summary>
 public abstract class UIGraphic : Component
 {
+    private SKShader? _shader;
+    private SKImage? _shaderImage;
+    private SKShaderTileMode _shaderTile;
+    private SKSamplingOptions _shaderSampling;
+    private readonly List<KeptMesh> _meshes = [];
+
     /// <summary>The graphic's own colour; its renderer's colour multiplies it.</summary>
     public Color Color { get; set; } = Color.White;
 
@@ -101,6 +109,47 @@ public abstract class UIGraphic : Component
 
     /// <summary>Makes the renderer with the graphic, so that drawing never adds components.</summary>
     protected internal override void WhenCreated() => _ = CanvasRenderer;
+
+    protected internal override void WhenDestroyed()
+    {
+        _shader?.Dispose();
+        _shader = null;
+        _shaderImage = null;
+        foreach (KeptMesh mesh in _meshes)
+        {
+            mesh.Dispose();
+        }
+
+        _meshes.Clear();
+    }
+
+    /// <summary>The triangles of the graphic's <paramref name="index"/>th draw, as its last paint made them.</summary>
+    internal KeptMesh MeshFor(int index)
+    {
+        while (_meshes.Count <= index)
+        {
+            _meshes.Add(new KeptMesh());
+        }
+
+        return _meshes[index];
+    }
+
+    /// <summary>The picture as a shader in its pixels, as the graphic's last paint drew it; made again when the
+    /// picture (a new snapshot of its texture), its wrap or its sampling changes.</summary>
+    internal SKShader ShaderFor(SKImage image, SKShaderTileMode tile, SKSamplingOptions sampling)
+    {
+        if (_shader is null || !ReferenceEquals(_shaderImage, image) || _shaderTile != tile ||
+            _shaderSampling != sampling)
+        {
+            _shader?.Dispose();
+            _shader = image.ToShader(tile, tile, sampling);
+            _shaderImage = image;
+            _shaderTile = tile;
+            _shaderSampling = sampling;
+        }
+
+        return _shader;
+    }
 
     /// <summary>Sizes the rectangle to the graphic's natural size, where it has one.</summary>
     public virtual void SetNativeSize()

@@ -18,6 +18,18 @@ internal static class UIPainter
     [ThreadStatic]
     private static TexturePainter? t_painter;
 
+    [ThreadStatic]
+    private static TriangleBuffer? t_buffer;
+
+    [ThreadStatic]
+    private static SKPaint? t_paint;
+
+    [ThreadStatic]
+    private static SKColorFilter? t_grey;
+
+    [ThreadStatic]
+    private static float t_greyAmount;
+
     /// <summary>Adds the graphics the canvas draws, in order, to <paramref name="into"/>.</summary>
     public static void Collect(Canvas canvas, List<UIGraphic> into) => Walk(canvas, canvas.Transform, into);
 
@@ -171,7 +183,7 @@ internal static class UIPainter
                 texture?.TileMode ?? SKShaderTileMode.Clamp;
             SKSamplingOptions sampling = texture?.Sampling ?? default;
             float grey = material.GetFloat("_EffectAmount");
-            int start = 0;
+            int start = 0, batch = 0;
             while (start + 2 < vertices.Count)
             {
                 GlyphPage? page = vertices[start].Page;
@@ -181,15 +193,16 @@ internal static class UIPainter
                     end += 3;
                 }
 
+                KeptMesh mesh = graphic.MeshFor(batch++);
                 if (page is not null)
                 {
-                    Batch(target, vertices, start, end, page.Image,
-                        page.Smooth ? new SKSamplingOptions(SKFilterMode.Linear) : new SKSamplingOptions(SKFilterMode.Nearest),
-                        SKShaderTileMode.Clamp, tint, grey);
+                    Batch(target, vertices, start, end, page.Image, page.Shader, mesh, tint, grey);
                 }
                 else
                 {
-                    Batch(target, vertices, start, end, image ?? White(), sampling, tile, tint, grey);
+                    SKImage drawn = image ?? White();
+                    Batch(target, vertices, start, end, drawn, graphic.ShaderFor(drawn, tile, sampling), mesh, tint,
+                        grey);
                 }
 
                 start = end;
@@ -246,26 +259,47 @@ internal static class UIPainter
     }
 
     private static void Batch(SKCanvas target, List<UIVertex> vertices, int start, int end, SKImage image,
-        SKSamplingOptions sampling, SKShaderTileMode tile, Color tint, float grey)
+        SKShader shader, KeptMesh mesh, Color tint, float grey)
     {
         int count = end - start;
-        var positions = new SKPoint[count];
-        var coordinates = new SKPoint[count];
-        var colors = new SKColor[count];
+        TriangleBuffer buffer = t_buffer ??= new TriangleBuffer();
+        buffer.Begin(count);
+        SKPoint[] positions = buffer.Positions, coordinates = buffer.Coordinates;
+        SKColor[] colors = buffer.Colors;
+        int width = image.Width, height = image.Height;
         for (int i = 0; i < count; i++)
         {
             UIVertex v = vertices[start + i];
             positions[i] = new SKPoint(v.Position.X, v.Position.Y);
-            coordinates[i] = new SKPoint(v.Uv.X * image.Width, (1f - v.Uv.Y) * image.Height);
+            coordinates[i] = new SKPoint(v.Uv.X * width, (1f - v.Uv.Y) * height);
             colors[i] = TextPainter.ToSkia(v.Color * tint);
         }
 
-        using SKShader shader = image.ToShader(tile, tile, sampling);
-        using var paint = new SKPaint { Shader = shader, IsAntialias = false };
-        using SKColorFilter? filter = grey > 0f ? Greyscale(Math.Clamp(grey, 0f, 1f)) : null;
-        paint.ColorFilter = filter;
-        using SKVertices mesh = SKVertices.CreateCopy(SKVertexMode.Triangles, positions, coordinates, colors);
-        target.DrawVertices(mesh, SKBlendMode.Modulate, paint);
+        SKPaint paint = t_paint ??= new SKPaint { IsAntialias = false };
+        paint.Shader = shader;
+        paint.ColorFilter = grey > 0f ? GreyscaleFilter(Math.Clamp(grey, 0f, 1f)) : null;
+        try
+        {
+            target.DrawVertices(mesh.From(buffer), SKBlendMode.Modulate, paint);
+        }
+        finally
+        {
+            paint.Shader = null;
+            paint.ColorFilter = null;
+        }
+    }
+
+    /// <summary>The greyscale filter for an amount; kept while the amount stays the same.</summary>
+    private static SKColorFilter GreyscaleFilter(float amount)
+    {
+        if (t_grey is null || t_greyAmount != amount)
+        {
+            t_grey?.Dispose();
+            t_grey = Greyscale(amount);
+            t_greyAmount = amount;
+        }
+
+        return t_grey;
     }
 
     private static SKColorFilter Greyscale(float amount)

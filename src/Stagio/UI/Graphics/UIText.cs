@@ -4,6 +4,9 @@ namespace Stagio;
 /// rich-text tags. Its preferred size is the laid-out size, so layout fits it exactly.</summary>
 public class UIText : UIGraphic, ILayoutElement
 {
+    [ThreadStatic]
+    private static List<TextVertex>? t_glyphs;
+
     private TextLayout? cached;
 
     /// <summary>The text shown; a subclass may clean or prefix what it is given.</summary>
@@ -80,7 +83,8 @@ public class UIText : UIGraphic, ILayoutElement
     {
         Rect rect = RectTransform.Rect;
         TextLayout layout = Layout(rect);
-        var glyphs = new List<TextVertex>(layout.Glyphs.Count * 6);
+        List<TextVertex> glyphs = t_glyphs ??= [];
+        glyphs.Clear();
         layout.AppendVertices(glyphs, new Vector2(rect.XMin, rect.YMax), yUp: true);
         foreach (TextVertex g in glyphs)
         {
