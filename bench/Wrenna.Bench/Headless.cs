@@ -63,16 +63,38 @@ internal static class Headless
         Console.WriteLine($"room_change_slowest: {longestRoom}");
         SkipUntilPlay(game);
 
-        // A save made after every room has been visited, so that it holds each room's record, then its load.
+        // A save made after every room has been visited, so that it holds each room's record, then its load. Its
+        // files are written in the background, so the frames are timed until the game has answered it, however
+        // long the disk takes.
         double save = 0;
-        SaveSystem.SaveGame(1);
-        for (int frame = 0; frame < 120 || ZovuDededoz.saveSystem!.IsGatheringSaveFiles; frame++)
+        bool answered = false;
+        string? refused = null;
+        Delegate_SaveFile onSaved = _ => answered = true;
+        Delegate_SaveID onRefused = (_, message) => (answered, refused) = (true, message);
+        EventManager.OnFinishSaving += onSaved;
+        EventManager.OnFailSaving += onRefused;
+        try
         {
-            save = Math.Max(save, TimeFrame(game.Host));
-            if (frame > 2000)
+            SaveSystem.SaveGame(1);
+            long asked = Stopwatch.GetTimestamp();
+            for (int frame = 0; frame < 120 || !answered || ZovuDededoz.saveSystem!.IsGatheringSaveFiles; frame++)
             {
-                break;
+                save = Math.Max(save, TimeFrame(game.Host));
+                if (Figures.Milliseconds(asked, Stopwatch.GetTimestamp()) > 30_000)
+                {
+                    throw new InvalidOperationException("The save was not answered within 30 s.");
+                }
             }
+        }
+        finally
+        {
+            EventManager.OnFinishSaving -= onSaved;
+            EventManager.OnFailSaving -= onRefused;
+        }
+
+        if (refused != null)
+        {
+            throw new InvalidOperationException("The save failed: " + refused);
         }
 
         Figures.Print("save_ms", save);
