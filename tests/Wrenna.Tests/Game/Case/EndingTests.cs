@@ -160,8 +160,7 @@ public sealed class EndingTests
         ZovuDededoz.sceneChanger!.ChangeScene(new SceneInfo("Finale", -1), false);
         Playthrough.TheEndAtTheGrave(game);
 
-        game.ClickElement("PauseButton", "OpenPause");
-        game.Seconds(0.5);
+        game.OpenPause();
         game.Save(() => game.ClickElement("Pause", "SaveButton"), "the churchyard at dusk");
         game.Seconds(0.5);
         game.Restart();

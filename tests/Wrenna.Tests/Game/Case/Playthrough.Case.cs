@@ -258,8 +258,7 @@ public partial class Playthrough
 
         string scene = game.Scene;
         Menu pause = PlayerMenus.GetMenuWithName("Pause")!;
-        game.ClickElement("PauseButton", "OpenPause");
-        game.Seconds(0.5);
+        game.OpenPause();
         Assert.True(pause.IsOn(), "the pause menu opens in " + scene);
         if (PlayerMenus.GetElementWithName("Pause", "SaveButton") is not { IsVisible: true })
         {
@@ -296,8 +295,7 @@ public partial class Playthrough
 
         if (!pause.IsOn())
         {
-            game.ClickElement("PauseButton", "OpenPause");
-            game.Seconds(0.5);
+            game.OpenPause();
         }
 
         game.ClickElement("Pause", "QuitButton");

@@ -171,8 +171,7 @@ public sealed class ShippedOptionsScreenTests
         Menu bag = PlayerMenus.GetMenuWithName("InGame")!;
         Assert.True(bag.IsOn());
         Assert.Equal(0f, Shade());
-        game.ClickElement("PauseButton", "OpenPause");
-        game.Seconds(0.5);
+        game.OpenPause();
         Assert.Equal(0.72f, Shade(), 2);
         Assert.False(bag.IsOn());
         Assert.True(PlayerMenus.GetElementWithName("Pause", "SaveButton")!.IsVisible);

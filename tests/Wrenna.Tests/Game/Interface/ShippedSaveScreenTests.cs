@@ -61,8 +61,7 @@ public sealed class ShippedSaveScreenTests
         game.BeginNewGame();
 
         // The pause menu opens the screen.
-        game.ClickElement("PauseButton", "OpenPause");
-        game.Seconds(0.5);
+        game.OpenPause();
         game.ClickElement("Pause", "SaveLoadButton");
         game.Seconds(0.5);
         Menu menu = PlayerMenus.GetMenuWithName("SaveLoad")!;
@@ -183,8 +182,7 @@ public sealed class ShippedSaveScreenTests
         }
 
         Menu notice = PlayerMenus.GetMenuWithName("SaveFailed")!;
-        game.ClickElement("PauseButton", "OpenPause");
-        game.Seconds(0.5);
+        game.OpenPause();
         if (fromSaveScreen)
         {
             game.ClickElement("Pause", "SaveLoadButton");
@@ -225,8 +223,7 @@ public sealed class ShippedSaveScreenTests
         string[] before = [.. Directory.GetFiles(game.Host.DataFolder, "*", SearchOption.AllDirectories)
             .Select(path => path + " " + File.GetLastWriteTimeUtc(path).Ticks)];
         Menu notice = PlayerMenus.GetMenuWithName("SaveFailed")!;
-        game.ClickElement("PauseButton", "OpenPause");
-        game.Seconds(0.5);
+        game.OpenPause();
         game.ClickElement("Pause", "SaveButton");
 
         game.Host.RunUntil(notice.IsOn, 300);
@@ -250,16 +247,14 @@ public sealed class ShippedSaveScreenTests
         game.BeginNewGame();
         for (int save = 1; save <= 4; save++)
         {
-            game.ClickElement("PauseButton", "OpenPause");
-            game.Seconds(0.5);
+            game.OpenPause();
             game.ClickElement("Pause", "SaveButton");
             int count = save;
             game.Host.RunUntil(() => SaveSystem.GetNumSaves(true) == count && ShippedGame.InGameplay &&
                 !ZovuDededoz.saveSystem!.IsGatheringSaveFiles, 600);
         }
 
-        game.ClickElement("PauseButton", "OpenPause");
-        game.Seconds(0.5);
+        game.OpenPause();
         game.ClickElement("Pause", "SaveLoadButton");
         game.Seconds(0.5);
         Menu menu = PlayerMenus.GetMenuWithName("SaveLoad")!;
@@ -278,15 +273,13 @@ public sealed class ShippedSaveScreenTests
         using ShippedGame game = ShippedGame.Start();
         game.AwaitTitle();
         game.BeginNewGame();
-        game.ClickElement("PauseButton", "OpenPause");
-        game.Seconds(0.5);
+        game.OpenPause();
         game.Save(() => game.ClickElement("Pause", "SaveButton"), "the churchyard");
         game.Host.RunUntil(() => ShippedGame.InGameplay, 300);
 
         ZovuDededoz.sceneChanger!.ChangeScene(new SceneInfo("Vestry", -1), false);
         game.AwaitPlay("Vestry");
-        game.ClickElement("PauseButton", "OpenPause");
-        game.Seconds(0.5);
+        game.OpenPause();
         game.ClickElement("Pause", "SaveButton");
         // The text goes to the disk in the frame in which the screenshot is done; the game quits at that frame's
         // end, before a later frame could take in the answer.
@@ -311,15 +304,13 @@ public sealed class ShippedSaveScreenTests
         game.BeginNewGame();
         MenuElement load = PlayerMenus.GetElementWithName("Pause", "LoadButton")!;
 
-        game.ClickElement("PauseButton", "OpenPause");
-        game.Seconds(0.5);
+        game.OpenPause();
         Assert.False(load.IsVisible, "nothing is saved yet");
         game.ClickElement("Pause", "SaveButton");
         game.Host.RunUntil(() => SaveSystem.GetNumSaves(true) == 1 && ShippedGame.InGameplay &&
             !ZovuDededoz.saveSystem!.IsGatheringSaveFiles, 600);
 
-        game.ClickElement("PauseButton", "OpenPause");
-        game.Seconds(0.5);
+        game.OpenPause();
         Assert.True(load.IsVisible, "the save just made can be loaded");
         Assert.Empty(game.Host.Errors);
         Assert.Empty(game.Warnings);

@@ -78,12 +78,10 @@ public sealed class FirstRoomsTests
         Assert.True(jolt * 0.5f * 20f >= 1f, $"the cupboard's shake of {jolt} moves the picture by less than a pixel");
 
         // Saved from the pause menu, then quit.
-        game.ClickElement("PauseButton", "OpenPause");
-        game.Seconds(0.5);
+        game.OpenPause();
         game.Save(() => game.ClickElement("Pause", "SaveButton"), "the vestry");
         game.Seconds(0.5);
-        game.ClickElement("PauseButton", "OpenPause");
-        game.Seconds(0.5);
+        game.OpenPause();
         game.ClickElement("Pause", "QuitButton");
         game.Seconds(0.1);
         Assert.True(Engine.QuitRequested);

@@ -416,6 +416,13 @@ internal sealed class ShippedGame : IDisposable
 
     public static bool Carries(int itemID) => ZovuDededoz.runtimeInventory!.IsCarryingItem(itemID);
 
+    /// <summary>Clicks the pause button and lets the pause menu come in.</summary>
+    public void OpenPause()
+    {
+        ClickElement("PauseButton", "OpenPause");
+        Seconds(0.5);
+    }
+
     /// <summary>Clicks the middle of a menu element, as drawn.</summary>
     public void ClickElement(string menuTitle, string elementTitle, int slot = 0)
     {
