@@ -32,9 +32,7 @@ public sealed class ShippedCanvasClickTests
     [Fact]
     public void TheReturnArrowAndTheGameKeyboardTakeMouseClicksInTheRooms()
     {
-        using ShippedGame game = ShippedGame.Start();
-        game.AwaitTitle();
-        game.BeginNewGame();
+        using ShippedGame game = ShippedGame.StartNewGame();
         var clicks = new List<string>();
         EventManager.OnMenuElementClick += (menu, element, _, _) => clicks.Add(menu.title + "/" + element.title);
 

@@ -82,9 +82,7 @@ public sealed class ShippedBagTests
     [Fact]
     public void AnItemTakenFromThePanelInARoomIsSelectedWhereSheStands()
     {
-        using ShippedGame game = ShippedGame.Start();
-        game.AwaitTitle();
-        game.BeginNewGame();
+        using ShippedGame game = ShippedGame.StartNewGame();
         ZovuDededoz.runtimeInventory!.Add(1);
         game.Seconds(0.3);
 

@@ -161,9 +161,7 @@ public sealed class ShippedOptionsScreenTests
     [Fact]
     public void TheScreenOpensFromThePauseMenuInARoomAndShowsTheLanguageOfTheMoment()
     {
-        using ShippedGame game = ShippedGame.Start();
-        game.AwaitTitle();
-        game.BeginNewGame();
+        using ShippedGame game = ShippedGame.StartNewGame();
 
         Assert.False(PlayerMenus.GetMenuWithName("TitleLine")!.IsOn(), "the title's line stays on the title");
 

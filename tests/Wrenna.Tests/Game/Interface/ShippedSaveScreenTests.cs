@@ -168,9 +168,7 @@ public sealed class ShippedSaveScreenTests
     [InlineData(true)]
     public void ASaveThatCannotBeWrittenIsToldOnScreenAndTheOldSaveStillLoads(bool fromSaveScreen)
     {
-        using ShippedGame game = ShippedGame.Start();
-        game.AwaitTitle();
-        game.BeginNewGame();
+        using ShippedGame game = ShippedGame.StartNewGame();
         SaveSystem.SaveGame(1);
         game.Host.RunUntil(() => SaveSystem.DoesSaveExist(1) && !ZovuDededoz.saveSystem!.IsGatheringSaveFiles, 600);
         string old = Directory.GetFiles(game.Host.DataFolder, "*_1.*", SearchOption.AllDirectories)
@@ -210,9 +208,7 @@ public sealed class ShippedSaveScreenTests
     [Fact]
     public void SavingFromThePauseMenuWithEverySlotTakenIsToldOnScreenAndKeepsEverySave()
     {
-        using ShippedGame game = ShippedGame.Start();
-        game.AwaitTitle();
-        game.BeginNewGame();
+        using ShippedGame game = ShippedGame.StartNewGame();
         int slots = ZovuDededoz.settingsManager!.defaultMaxSaves;
         for (int id = 0; id < slots; id++)
         {
@@ -242,9 +238,7 @@ public sealed class ShippedSaveScreenTests
     [Fact]
     public void EverySaveFromThePauseMenuIsNamedOnTheSavesList()
     {
-        using ShippedGame game = ShippedGame.Start();
-        game.AwaitTitle();
-        game.BeginNewGame();
+        using ShippedGame game = ShippedGame.StartNewGame();
         for (int save = 1; save <= 4; save++)
         {
             game.OpenPause();
@@ -270,9 +264,7 @@ public sealed class ShippedSaveScreenTests
     [Fact]
     public void ASaveWrittenAsTheGameQuitsIsTheOneThatContinueOpens()
     {
-        using ShippedGame game = ShippedGame.Start();
-        game.AwaitTitle();
-        game.BeginNewGame();
+        using ShippedGame game = ShippedGame.StartNewGame();
         game.OpenPause();
         game.Save(() => game.ClickElement("Pause", "SaveButton"), "the churchyard");
         game.Host.RunUntil(() => ShippedGame.InGameplay, 300);
@@ -299,9 +291,7 @@ public sealed class ShippedSaveScreenTests
     [Fact]
     public void ThePauseMenuOffersTheLastSaveOnlyWhenThereIsOne()
     {
-        using ShippedGame game = ShippedGame.Start();
-        game.AwaitTitle();
-        game.BeginNewGame();
+        using ShippedGame game = ShippedGame.StartNewGame();
         MenuElement load = PlayerMenus.GetElementWithName("Pause", "LoadButton")!;
 
         game.OpenPause();

@@ -53,6 +53,24 @@ internal sealed class ShippedGame : IDisposable
         return game;
     }
 
+    /// <summary>Starts the program, waits for the title and begins a new game, up to the player's first move in the
+    /// churchyard.</summary>
+    public static ShippedGame StartNewGame()
+    {
+        ShippedGame game = Start();
+        try
+        {
+            game.AwaitTitle();
+            game.BeginNewGame();
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>Quits and starts the program again, with the same data folder.</summary>
     public void Restart()
     {
