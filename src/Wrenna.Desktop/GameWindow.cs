@@ -18,8 +18,9 @@ internal sealed unsafe class GameWindow : IDisposable
     private volatile bool quit;
     private int vSync = 1;
 
-    // A frame drawn but not yet shown, and its number (see ShowLateFrame).
+    // A frame drawn but not yet shown (or on its way, from a thread of its own), and its number (see ShowLateFrame).
     private bool frameToShow;
+    private bool shownInBackground;
     private int frameToShowNumber;
     private (int Width, int Height) shownSize;
 
@@ -51,6 +52,7 @@ internal sealed unsafe class GameWindow : IDisposable
         host = new DesktopHost(window, options) { VSyncChanged = SetVSync };
         EngineBridge.Start(host, options, (surface as GlDrawingSurface)?.Context);
         Screen.BeforeDrawingOnHost = ShowLateFrame;
+        Screen.StartGpuWork = (surface as GlDrawingSurface) is { } gpu ? gpu.StartGpuWork : null;
 
         var pad = Environment.GetEnvironmentVariable("WRENNA_VIRTUAL_PAD") == "1" ? new VirtualPad() : null;
         var last = FramePacer.Now;
@@ -195,19 +197,21 @@ internal sealed unsafe class GameWindow : IDisposable
             WriteScreenshot(file);
         }
 
-        // Uncapped, frames follow each other at once, and each is shown only when the next one first draws on the
-        // window, once that one's game logic has run and its render textures are drawn. Its drawing goes to the GPU
-        // with theirs, when the pictures that it reads are long done, rather than now, when it would wait for them;
-        // and the swap, which waits for the GPU, comes as late as it can. A software driver's threads then draw
-        // while the game logic runs, rather than the two taking turns. Paced frames are shown at once.
+        // Uncapped, frames follow each other at once. With OpenGL each is shown from a thread of its own, once the
+        // GPU has finished it, while the next frame's game logic runs and its render textures are drawn; the engine
+        // waits for it only when it next draws on the window. Where the window cannot be shown that way, the frame
+        // is shown then: its drawing goes to the GPU with the next frame's render textures, when the pictures that
+        // it reads are long done, and the swap, which waits for the GPU, comes as late as it can. Either way a
+        // software driver's threads draw while the game logic runs, rather than the two taking turns. Paced frames
+        // are shown at once.
         frameToShowNumber = frame;
-        if (!lastFrame && options.Uncapped && surface is GlDrawingSurface)
+        frameToShow = true;
+        if (!lastFrame && options.Uncapped && surface is GlDrawingSurface gl)
         {
-            frameToShow = true;
+            shownInBackground = gl.PresentInBackground();
             return;
         }
 
-        frameToShow = true;
         ShowLateFrame();
     }
 
@@ -220,7 +224,16 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         frameToShow = false;
-        surface!.Present();
+        if (shownInBackground)
+        {
+            shownInBackground = false;
+            ((GlDrawingSurface)surface!).WaitUntilShown();
+        }
+        else
+        {
+            surface!.Present();
+        }
+
         options.Probe?.AfterPresent(frameToShowNumber);
     }
 

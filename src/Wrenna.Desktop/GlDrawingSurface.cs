@@ -12,7 +12,11 @@ internal sealed unsafe class GlDrawingSurface : DrawingSurface
     private readonly SDL_GLContextState* glContext;
     private readonly GRGlInterface glInterface;
     private readonly GRContext context;
+    private readonly delegate* unmanaged<void> glFlush;
     private GRBackendRenderTarget? target;
+    private GlPresenter? presenter;
+    private bool noPresenter;
+    private int swapInterval = 1;
     private SKSurface? surface;
     private int width;
     private int height;
@@ -23,6 +27,7 @@ internal sealed unsafe class GlDrawingSurface : DrawingSurface
         this.glContext = glContext;
         this.glInterface = glInterface;
         this.context = context;
+        glFlush = (delegate* unmanaged<void>)SDL3.SDL_GL_GetProcAddress("glFlush");
     }
 
     public override string Kind => "OpenGL";
@@ -59,7 +64,14 @@ internal sealed unsafe class GlDrawingSurface : DrawingSurface
         return new GlDrawingSurface(window, gl, glInterface, context);
     }
 
-    public void SetSwapInterval(int interval) => SDL3.SDL_GL_SetSwapInterval(interval);
+    public void SetSwapInterval(int interval)
+    {
+        swapInterval = interval;
+        SDL3.SDL_GL_SetSwapInterval(interval);
+    }
+
+    /// <summary>Has the GPU start on what it has been handed, rather than hold it until the window is drawn.</summary>
+    public void StartGpuWork() => glFlush();
 
     public override SKCanvas Begin(int w, int h)
     {
@@ -89,8 +101,33 @@ internal sealed unsafe class GlDrawingSurface : DrawingSurface
         SDL3.SDL_GL_SwapWindow(window);
     }
 
+    /// <summary>Shows the frame from a thread of its own, once the GPU has finished it, and returns at once; false,
+    /// with nothing done, where the window cannot be shown that way (see <see cref="GlPresenter.TryStart"/>), and then
+    /// <see cref="Present"/> shows it. Nothing may be drawn on this surface until <see cref="WaitUntilShown"/>.</summary>
+    public bool PresentInBackground()
+    {
+        if (presenter is null && !noPresenter)
+        {
+            presenter = GlPresenter.TryStart(window, glContext, swapInterval);
+            noPresenter = presenter is null;
+        }
+
+        if (presenter is null)
+        {
+            return false;
+        }
+
+        context.Flush();
+        presenter.Show();
+        return true;
+    }
+
+    /// <summary>Waits until the frame handed to <see cref="PresentInBackground"/> is shown.</summary>
+    public void WaitUntilShown() => presenter?.WaitUntilShown();
+
     public override void Dispose()
     {
+        presenter?.Dispose();
         surface?.Dispose();
         target?.Dispose();
         context.AbandonContext(releaseResources: true);

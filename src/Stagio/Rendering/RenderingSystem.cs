@@ -364,6 +364,7 @@ internal sealed class RenderingSystem : EngineSystem
                 if (paints && !owed)
                 {
                     Screen.GpuContext?.Flush();
+                    Screen.StartGpuWork?.Invoke();
                 }
             }
             else

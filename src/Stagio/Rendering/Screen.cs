@@ -58,6 +58,11 @@ public static class Screen
     /// surface is drawn on again.</summary>
     public static Action? BeforeDrawingOnHost { get; set; }
 
+    /// <summary>Called once a render texture's drawing has been handed to the GPU context, for a host whose driver
+    /// holds such work until told to start it (as OpenGL's may, until the window is drawn): the GPU then draws that
+    /// picture while the rest of the frame is worked out.</summary>
+    public static Action? StartGpuWork { get; set; }
+
     /// <summary>The host's surface while the window picture has its size.</summary>
     internal static SKSurface? UsableHostSurface =>
         HostSurface != null && _hostWidth == Width && _hostHeight == Height ? HostSurface : null;
@@ -112,5 +117,6 @@ public static class Screen
         GpuContext = null;
         DrawOnHost(null, 0, 0);
         BeforeDrawingOnHost = null;
+        StartGpuWork = null;
     }
 }

@@ -99,6 +99,28 @@ public sealed class RenderFrameTests
         Assert.Equal([colors[0], colors[1]], seen.Skip(1).Select(s => s.Window));
     }
 
+    [Fact]
+    public void EachRenderTexturesDrawingIsStartedOnTheGpuBeforeTheWindowIsDrawnOn()
+    {
+        using var scene = new RenderScene(40, 20);
+        var near = new RenderTexture(40, 20);
+        var far = new RenderTexture(40, 20);
+        RenderScene.AddCamera("near", target: near).BackgroundColor = new Color(1f, 0f, 0f, 0.5f);
+        RenderScene.AddCamera("far", target: far, depth: 1).BackgroundColor = new Color(0f, 0f, 1f, 0.5f);
+        RenderScene.AddCamera("show", depth: 2);
+        using var window = SKSurface.Create(new SKImageInfo(40, 20, SKColorType.Rgba8888, SKAlphaType.Premul))!;
+        Screen.DrawOnHost(window, 40, 20);
+        var events = new List<string>();
+        Screen.StartGpuWork = () => events.Add("gpu");
+        Screen.BeforeDrawingOnHost = () => events.Add("window");
+
+        scene.Frame();
+
+        // The host hears of each draw on its surface; the first comes once both textures are on their way.
+        Assert.Equal(["gpu", "gpu", "window"], events.Take(3));
+        Assert.DoesNotContain("gpu", events.Skip(3));
+    }
+
     private static SKColor Pixel(SKImage image, int x, int y)
     {
         using var bitmap = SKBitmap.FromImage(image);

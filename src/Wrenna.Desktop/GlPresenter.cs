@@ -1,0 +1,139 @@
+using SDL;
+
+namespace Wrenna.Desktop;
+
+/// <summary>
+/// Shows the frames of a window's OpenGL surface from a thread of its own, so that the thread that draws them goes
+/// on to the next frame at once. A frame is shown once the GPU has finished it, as a fence that the drawing thread
+/// sets after it says; the presenter has its own context, sharing the drawing context's objects so that it can wait
+/// on that fence, and both draw on the same window. The drawing thread must not draw on the window again until
+/// <see cref="WaitUntilShown"/> has returned.
+/// </summary>
+internal sealed unsafe class GlPresenter : IDisposable
+{
+    private const uint SyncGpuCommandsComplete = 0x9117;
+    private const ulong WaitForever = ulong.MaxValue;
+
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* ownContext;
+    private readonly delegate* unmanaged<uint, uint, nint> fenceSync;
+    private readonly delegate* unmanaged<nint, uint, ulong, uint> clientWaitSync;
+    private readonly delegate* unmanaged<nint, void> deleteSync;
+    private readonly delegate* unmanaged<void> flush;
+    private readonly int swapInterval;
+    private readonly Thread thread;
+    private readonly SemaphoreSlim toShow = new(0);
+    private readonly SemaphoreSlim shown = new(0);
+    private nint fence;
+    private bool showing;
+    private bool stopping;
+    private bool started;
+
+    private GlPresenter(SDL_Window* window, SDL_GLContextState* ownContext, int swapInterval)
+    {
+        this.window = window;
+        this.ownContext = ownContext;
+        this.swapInterval = swapInterval;
+        fenceSync = (delegate* unmanaged<uint, uint, nint>)SDL3.SDL_GL_GetProcAddress("glFenceSync");
+        clientWaitSync = (delegate* unmanaged<nint, uint, ulong, uint>)SDL3.SDL_GL_GetProcAddress("glClientWaitSync");
+        deleteSync = (delegate* unmanaged<nint, void>)SDL3.SDL_GL_GetProcAddress("glDeleteSync");
+        flush = (delegate* unmanaged<void>)SDL3.SDL_GL_GetProcAddress("glFlush");
+        thread = new Thread(Run) { IsBackground = true, Name = "Presenter" };
+    }
+
+    /// <summary>A presenter for the window whose surface <paramref name="drawing"/> (current on the calling thread)
+    /// draws on, or none where the driver has no fences or will not let a second thread show that window (EGL,
+    /// for one, binds a window's surface to one thread at a time).</summary>
+    public static GlPresenter? TryStart(SDL_Window* window, SDL_GLContextState* drawing, int swapInterval)
+    {
+        if (SDL3.SDL_GL_GetProcAddress("glFenceSync") == IntPtr.Zero
+            || SDL3.SDL_GL_GetProcAddress("glClientWaitSync") == IntPtr.Zero
+            || SDL3.SDL_GL_GetProcAddress("glDeleteSync") == IntPtr.Zero)
+        {
+            return null;
+        }
+
+        // Making a context makes it current here too; the drawing context goes back at once.
+        SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 1);
+        SDL_GLContextState* own = SDL3.SDL_GL_CreateContext(window);
+        SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 0);
+        SDL3.SDL_GL_MakeCurrent(window, drawing);
+        if (own == null)
+        {
+            return null;
+        }
+
+        var presenter = new GlPresenter(window, own, swapInterval);
+        presenter.thread.Start();
+        presenter.shown.Wait();
+        if (!presenter.started)
+        {
+            presenter.thread.Join();
+            SDL3.SDL_GL_DestroyContext(own);
+            return null;
+        }
+
+        return presenter;
+    }
+
+    /// <summary>Has the frame drawn so far shown once the GPU has finished it, and returns at once.</summary>
+    public void Show()
+    {
+        fence = fenceSync(SyncGpuCommandsComplete, 0);
+        flush();
+        showing = true;
+        toShow.Release();
+    }
+
+    /// <summary>Waits until the frame handed to <see cref="Show"/> is shown, if one is on its way.</summary>
+    public void WaitUntilShown()
+    {
+        if (showing)
+        {
+            shown.Wait();
+            showing = false;
+        }
+    }
+
+    public void Dispose()
+    {
+        WaitUntilShown();
+        stopping = true;
+        toShow.Release();
+        thread.Join();
+        SDL3.SDL_GL_DestroyContext(ownContext);
+        toShow.Dispose();
+        shown.Dispose();
+    }
+
+    private void Run()
+    {
+        started = SDL3.SDL_GL_MakeCurrent(window, ownContext);
+        if (started)
+        {
+            SDL3.SDL_GL_SetSwapInterval(swapInterval);
+        }
+
+        shown.Release();
+        if (!started)
+        {
+            return;
+        }
+
+        while (true)
+        {
+            toShow.Wait();
+            if (stopping)
+            {
+                break;
+            }
+
+            clientWaitSync(fence, 0, WaitForever);
+            deleteSync(fence);
+            SDL3.SDL_GL_SwapWindow(window);
+            shown.Release();
+        }
+
+        SDL3.SDL_GL_MakeCurrent(window, null);
+    }
+}
