@@ -102,8 +102,9 @@ internal sealed unsafe class GlDrawingSurface : DrawingSurface
     }
 
     /// <summary>Shows the frame from a thread of its own, once the GPU has finished it, and returns at once; false,
-    /// with nothing done, where the window cannot be shown that way (see <see cref="GlPresenter.TryStart"/>), and then
-    /// <see cref="Present"/> shows it. Nothing may be drawn on this surface until <see cref="WaitUntilShown"/>.</summary>
+    /// with the frame not shown, where the window cannot be shown that way (see <see cref="GlPresenter.TryStart"/>),
+    /// and then <see cref="Present"/> shows it. Nothing may be drawn on this surface until
+    /// <see cref="WaitUntilShown"/>.</summary>
     public bool PresentInBackground()
     {
         if (presenter is null && !noPresenter)

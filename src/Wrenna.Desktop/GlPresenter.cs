@@ -5,8 +5,8 @@ namespace Wrenna.Desktop;
 /// <summary>
 /// Shows the frames of a window's OpenGL surface from a thread of its own, so that the thread that draws them goes
 /// on to the next frame at once. A frame is shown once the GPU has finished it, as a fence that the drawing thread
-/// sets after it says; the presenter has its own context, sharing the drawing context's objects so that it can wait
-/// on that fence, and both draw on the same window. The drawing thread must not draw on the window again until
+/// sets after it says; the presenter has a context of its own, sharing the drawing context's objects so that it can
+/// wait on that fence, and uses it only to wait and swap. The drawing thread must not draw on the window again until
 /// <see cref="WaitUntilShown"/> has returned.
 /// </summary>
 internal sealed unsafe class GlPresenter : IDisposable
@@ -42,13 +42,11 @@ internal sealed unsafe class GlPresenter : IDisposable
     }
 
     /// <summary>A presenter for the window whose surface <paramref name="drawing"/> (current on the calling thread)
-    /// draws on, or none where the driver has no fences or will not let a second thread show that window (EGL,
-    /// for one, binds a window's surface to one thread at a time).</summary>
+    /// draws on, or none where it cannot be had: a context without fences, or a window system other than X11's
+    /// (elsewhere a window is swapped on the main thread only, or its surface bound to one thread at a time).</summary>
     public static GlPresenter? TryStart(SDL_Window* window, SDL_GLContextState* drawing, int swapInterval)
     {
-        if (SDL3.SDL_GL_GetProcAddress("glFenceSync") == IntPtr.Zero
-            || SDL3.SDL_GL_GetProcAddress("glClientWaitSync") == IntPtr.Zero
-            || SDL3.SDL_GL_GetProcAddress("glDeleteSync") == IntPtr.Zero)
+        if (SDL3.SDL_GetCurrentVideoDriver() != "x11" || !HasFences())
         {
             return null;
         }
@@ -57,9 +55,16 @@ internal sealed unsafe class GlPresenter : IDisposable
         SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 1);
         SDL_GLContextState* own = SDL3.SDL_GL_CreateContext(window);
         SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 0);
-        SDL3.SDL_GL_MakeCurrent(window, drawing);
+        bool restored = SDL3.SDL_GL_MakeCurrent(window, drawing);
         if (own == null)
         {
+            return null;
+        }
+
+        if (!restored)
+        {
+            SDL3.SDL_GL_DestroyContext(own);
+            SDL3.SDL_GL_MakeCurrent(window, drawing);
             return null;
         }
 
@@ -70,6 +75,8 @@ internal sealed unsafe class GlPresenter : IDisposable
         {
             presenter.thread.Join();
             SDL3.SDL_GL_DestroyContext(own);
+            presenter.toShow.Dispose();
+            presenter.shown.Dispose();
             return null;
         }
 
@@ -104,6 +111,20 @@ internal sealed unsafe class GlPresenter : IDisposable
         SDL3.SDL_GL_DestroyContext(ownContext);
         toShow.Dispose();
         shown.Dispose();
+    }
+
+    /// <summary>Whether the current context has sync objects (OpenGL 3.2, or the extension that brought them).</summary>
+    private static bool HasFences()
+    {
+        var getIntegers = (delegate* unmanaged<uint, int*, void>)SDL3.SDL_GL_GetProcAddress("glGetIntegerv");
+        int major = 0, minor = 0;
+        if (getIntegers != null)
+        {
+            getIntegers(0x821B, &major);
+            getIntegers(0x821C, &minor);
+        }
+
+        return major > 3 || (major == 3 && minor >= 2) || SDL3.SDL_GL_ExtensionSupported("GL_ARB_sync");
     }
 
     private void Run()
