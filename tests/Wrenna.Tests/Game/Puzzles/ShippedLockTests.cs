@@ -1,3 +1,5 @@
+using Wrenna.Tests.Game.Rooms;
+
 namespace Wrenna.Tests.Game.Puzzles;
 
 /// <summary>The shipped lock close-ups, opened in a room of the game and played by pointer and controller.</summary>
@@ -78,6 +80,67 @@ public sealed class ShippedLockTests
         Assert.True(GlobalVariables.GetBooleanValue(400));
         Shoot("padlock-open");
         Assert.Empty(host.Errors);
+    }
+
+    /// <summary>Whether the topmost thing under the pointer, at the middle of a canvas object, belongs to its canvas.</summary>
+    private static bool TakesThePointer(Transform canvas, string path)
+    {
+        var corners = new Vector3[4];
+        canvas.Find(path)!.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        Vector3 middle = (corners[0] + corners[2]) / 2f;
+
+        // An overlay's corners are window pixels already; a camera's canvas is drawn through the room's picture.
+        bool overlay = canvas.GetComponent<Canvas>()!.RenderMode == CanvasRenderMode.ScreenSpaceOverlay;
+        (float x, float y) = overlay ? (middle.X, Screen.Height - middle.Y) : ShippedGame.WindowOf(middle);
+        var pointer = new PointerEventData(UIEventSystem.Current) { Position = new Vector2(x, Screen.Height - y) };
+        var hits = new List<RaycastResult>();
+        UIEventSystem.Current!.RaycastAll(pointer, hits);
+        return hits.Count > 0 && hits[0].SceneObject!.Transform.IsChildOf(canvas);
+    }
+
+    private static void PressPause(TestHost host)
+    {
+        Engine.Post(DeviceEvent.KeyDown(KeyCode.Escape));
+        host.RunFrames(2);
+        Engine.Post(DeviceEvent.KeyUp(KeyCode.Escape));
+        host.RunFrames(30);
+    }
+
+    [Theory]
+    [InlineData("Padlock", "Padlock/Button1")] // drawn over every camera's picture
+    [InlineData("ImageAnalysis", "Screen/Photo")] // drawn by the interface's camera
+    public void WhileThePauseMenuIsUpACloseUpUnderItTakesNoClicks(string title, string control)
+    {
+        using TestHost host = StartInRoom();
+        Transform canvas = Open(host, title);
+        Assert.True(TakesThePointer(canvas, control));
+
+        // The shade over the room and the close-up takes the clicks that the pause menu's items do not.
+        PressPause(host);
+        Assert.True(PlayerMenus.GetMenuWithName("Pause")!.IsOn());
+        Assert.False(TakesThePointer(canvas, control));
+
+        PressPause(host);
+        Assert.False(PlayerMenus.GetMenuWithName("Pause")!.IsOn());
+        Assert.True(TakesThePointer(canvas, control));
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void APausedPadlocksWheelsDoNotTurnUnderTheMenu()
+    {
+        using TestHost host = StartInRoom();
+        Transform canvas = Open(host, "Padlock");
+        Padlock padlock = canvas.Find("Padlock")!.SceneObject.GetComponent<Padlock>()!;
+        int first = padlock.firstDig;
+
+        PressPause(host);
+        Click(host, canvas, "Padlock/Button1");
+        Assert.Equal(first, padlock.firstDig);
+
+        PressPause(host);
+        Click(host, canvas, "Padlock/Button1");
+        Assert.NotEqual(first, padlock.firstDig);
     }
 
     private const long Pad = 7;

@@ -2,7 +2,9 @@ namespace Wrenna;
 
 /// <summary>Darkens the room behind the pause menus, fading in when one opens and out when the last one closes.
 /// While one of the screens opened from the pause menu is up, the close-ups drawn over the whole window stand aside:
-/// they draw above every camera's picture, and would otherwise cover the screen and take its clicks.</summary>
+/// they draw above every camera's picture, and would otherwise cover the screen and take its clicks. Under the pause
+/// menu itself they stay in sight but take no clicks, which go to the shade, so that a click on the menu does not also
+/// work the close-up under it.</summary>
 public sealed class PausedBackground : Component
 {
     /// <summary>A set of menus looked up by title.</summary>
@@ -23,6 +25,9 @@ public sealed class PausedBackground : Component
 
     /// <summary>The overlay canvases hidden while a pause screen is up, shown again when the last one closes.</summary>
     private readonly List<Canvas> hiddenOverlays = [];
+
+    /// <summary>The overlay canvases kept from the pointer while the shade is up, given it back when it goes.</summary>
+    private readonly List<CanvasGroup> mutedOverlays = [];
 
     protected override void WhenStarted()
     {
@@ -53,6 +58,7 @@ public sealed class PausedBackground : Component
         if (ZovuDededoz.sceneChanger is { IsLoading: true })
         {
             FadeImage.Color = transparent;
+            UnmuteOverlays();
             return;
         }
 
@@ -66,6 +72,8 @@ public sealed class PausedBackground : Component
             endTime = Time.RealTime + FadeTime;
         }
 
+        KeepOverlaysFromClicks(visible && !SceneSettings.IsMenuScene());
+
         if (SceneSettings.IsMenuScene())
         {
             FadeImage.Color = transparent;
@@ -77,10 +85,15 @@ public sealed class PausedBackground : Component
             FadeImage.Color = Color.Lerp(FadeImage.Color, targetColor, fraction);
         }
 
-        FadeImage.RaycastTarget = FadeImage.Color.A > 0.001f;
+        // Fading out, it already lets the game's clicks through.
+        FadeImage.RaycastTarget = isVisible && FadeImage.Color.A > 0.001f;
     }
 
-    protected override void WhenDisabled() => ShowHiddenOverlays();
+    protected override void WhenDisabled()
+    {
+        ShowHiddenOverlays();
+        UnmuteOverlays();
+    }
 
     /// <summary>Hides the overlay canvases of the other menus that are on while a pause screen other than the pause
     /// menu itself (which draws above every canvas) is enabled, and shows them again once none is.</summary>
@@ -101,6 +114,41 @@ public sealed class PausedBackground : Component
                 hiddenOverlays.Add(canvas);
             }
         }
+    }
+
+    /// <summary>While <paramref name="shaded"/>, the overlay canvases of the other menus that are on let the pointer
+    /// through to the shade.</summary>
+    private void KeepOverlaysFromClicks(bool shaded)
+    {
+        if (!shaded)
+        {
+            UnmuteOverlays();
+            return;
+        }
+
+        foreach (Menu menu in PlayerMenus.GetMenus(true))
+        {
+            if (menu.RuntimeCanvas is { } canvas && canvas != null && menu.IsEnabled() &&
+                canvas.RootCanvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay && !pauseMenus.titles.Contains(menu.title) &&
+                canvas.RootCanvas.SceneObject.GetComponent<CanvasGroup>() is { BlocksRaycasts: true } group)
+            {
+                group.BlocksRaycasts = false;
+                mutedOverlays.Add(group);
+            }
+        }
+    }
+
+    private void UnmuteOverlays()
+    {
+        foreach (CanvasGroup group in mutedOverlays)
+        {
+            if (group != null)
+            {
+                group.BlocksRaycasts = true;
+            }
+        }
+
+        mutedOverlays.Clear();
     }
 
     private void ShowHiddenOverlays()
