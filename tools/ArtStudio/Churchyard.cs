@@ -196,15 +196,33 @@ internal static class Churchyard
                 string[] fields = ["m", "d", "y"];
                 string[] orderFields = DateParts(order, "m", "d", "y");
                 int at = Array.IndexOf(orderFields, fields[part]);
-                int bx = dx + (at * 18) - 1;
-                c.Line(bx, dy - 1, bx + 12, dy - 1, red);
-                c.Line(bx, dy + 8, bx + 12, dy + 8, red);
+                var (start, width) = PairSpan(studio, order, grave, at);
+                int bx = dx + start - 1, ex = dx + start + width;
+                c.Line(bx, dy - 1, ex, dy - 1, red);
+                c.Line(bx, dy + 8, ex, dy + 8, red);
                 c.Line(bx, dy - 1, bx, dy + 8, red);
-                c.Line(bx + 12, dy - 1, bx + 12, dy + 8, red);
+                c.Line(ex, dy - 1, ex, dy + 8, red);
             }
 
             studio.Font.Draw(c, "19 11 25", 200, 186, red);
         }
+    }
+
+    /// <summary>Where the pair at a place of a grave's underlined date is written, from the date's start: its left
+    /// edge and its inked width, as the font sets the date in a language's order.</summary>
+    private static (int Start, int Width) PairSpan(Studio studio, string order, int grave, int at)
+    {
+        var (_, m, d, y) = Plan.First(p => p.Grave == grave).Dates[1];
+        string[] parts = DateParts(order, m, d, y);
+        string sep = order == "dmy" ? "." : "/";
+        int start = 0;
+        for (int i = 0; i < at; i++)
+        {
+            start += studio.Font.Measure(parts[i] + sep);
+        }
+
+        // A glyph's advance holds one column of spacing after its ink.
+        return (start, studio.Font.Measure(parts[at]) - 1);
     }
 
     private static void Ring(Canvas c, float cx, float cy, float rx, float ry, uint colour)

@@ -143,6 +143,57 @@ public sealed class ShippedLockTests
         Assert.NotEqual(first, padlock.firstDig);
     }
 
+    /// <summary>The sheet's left edge of each pair of an underlined date, and the pair's inked width, as the game's
+    /// pixel font sets the date in a date order.</summary>
+    private static (int Start, int End)[] PrintedPairs(string date, string order, int left)
+    {
+        using var font = System.Text.Json.JsonDocument.Parse(File.ReadAllText(
+            Path.Combine(ContentLibrary.Root, "fonts", "pixel.json")));
+        var advance = font.RootElement.GetProperty("glyphs").EnumerateArray()
+            .ToDictionary(g => (char)g.GetProperty("c").GetInt32(), g => g.GetProperty("advance").GetInt32());
+        string[] mdy = date.Split('/');
+        string[] parts = order switch
+        {
+            "dmy" => [mdy[1], mdy[0], mdy[2]],
+            "ymd" => [mdy[2], mdy[0], mdy[1]],
+            _ => mdy,
+        };
+        string sep = order == "dmy" ? "." : "/";
+        var pairs = new (int, int)[3];
+        int x = left;
+        for (int i = 0; i < 3; i++)
+        {
+            int width = parts[i].Sum(c => advance[c]) - 1;
+            pairs[i] = (x, x + width);
+            x += parts[i].Sum(c => advance[c]) + advance[sep[0]];
+        }
+
+        return pairs;
+    }
+
+    [Theory]
+    [InlineData("mdy")]
+    [InlineData("dmy")]
+    [InlineData("ymd")]
+    public void EachDigitButtonOfTheGravePlanCoversThePairPrintedUnderIt(string order)
+    {
+        using TestHost host = StartInRoom();
+        Transform canvas = Open(host, "GraveLayout");
+        (string Date, int Left)[] underlined = [("04/17/19", 8), ("11/02/33", 64), ("08/25/61", 120)];
+        for (int grave = 0; grave < 3; grave++)
+        {
+            (int Start, int End)[] pairs = PrintedPairs(underlined[grave].Date, order, underlined[grave].Left);
+            for (int pair = 0; pair < 3; pair++)
+            {
+                string name = $"Digit{(grave * 3) + pair + 1}";
+                RectTransform button = canvas.Find("Sketch/Digits/" + name)!.GetComponent<RectTransform>()!;
+                float left = button.AnchoredPosition.X, right = left + button.SizeDelta.X;
+                Assert.True(left <= pairs[pair].Start && pairs[pair].End <= right,
+                    $"{name} spans {left}..{right}, its pair is printed at {pairs[pair].Start}..{pairs[pair].End}");
+            }
+        }
+    }
+
     private const long Pad = 7;
 
     /// <summary>Tilts the left stick to one side for a few frames and lets it rest again.</summary>
