@@ -79,6 +79,33 @@ public sealed class ShippedOptionsScreenTests
         Assert.Empty(game.Host.Errors);
     }
 
+    /// <summary>"Wait for a click" is one of the player's options, like the subtitles beside it: both survive a
+    /// restart, and subtitles wait to be skipped from the first scene on.</summary>
+    [Fact]
+    public void SubtitlesAndWaitingForAClickChosenOnTheScreenAreKeptAfterARestart()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        Menu menu = Open(game);
+        bool subtitles = Options.AreSubtitlesOn();
+        Assert.False(GlobalVariables.GetVariable("NoSpeechTimeout")!.BooleanValue);
+        Press(game, menu, "NoSpeechTimeout");
+        Press(game, menu, "Subtitles");
+        Assert.True(ZovuDededoz.speechManager!.displayForever);
+        Assert.Equal(!subtitles, Options.AreSubtitlesOn());
+        Press(game, menu, "BackButton");
+        game.Seconds(0.5);
+
+        game.Restart();
+        game.AwaitTitle();
+        Assert.True(GlobalVariables.GetVariable("NoSpeechTimeout")!.BooleanValue);
+        Assert.True(ZovuDededoz.speechManager!.displayForever);
+        Assert.Equal(!subtitles, Options.AreSubtitlesOn());
+        menu = Open(game);
+        Assert.True(((MenuToggle)PlayerMenus.GetElementWithName("Options", "NoSpeechTimeout")!).isOn);
+        Assert.True(Part(menu, "NoSpeechTimeout").GetComponent<UIToggle>()!.IsOn);
+        Assert.Empty(game.Host.Errors);
+    }
+
     /// <summary>A click that comes in the same frame as the move that brought the pointer onto an arrow (as from a
     /// quick hand, or a window driven by a script) steps the language once, the first click after the screen opens
     /// too. The selector lists Brazilian Portuguese before Russian, so six steps from English reach it.</summary>
