@@ -305,4 +305,66 @@ public sealed class ShippedSaveScreenTests
         Assert.Empty(game.Host.Errors);
         Assert.Empty(game.Warnings);
     }
+    /// <summary>The labels that the screen's list shows, one for each slot that is showing.</summary>
+    private static string[] ListedSaves(Menu menu) => [.. Enumerable.Range(1, 5)
+        .Select(slot => menu.RuntimeCanvas!.Transform.Find($"Panel/SavesList/SaveSlot{slot}")!)
+        .Where(slot => slot.SceneObject.ActiveInHierarchy)
+        .Select(slot => slot.Find("Label")!.GetComponent<UIText>()!.Text)];
+
+    private static Color Tint(Menu menu, int slot) => menu.RuntimeCanvas!.Transform
+        .Find($"Panel/SavesList/SaveSlot{slot}")!.GetComponent<SaveGameButton>()!.Image!.CanvasRenderer.GetColor();
+
+    /// <summary>The screen stays open across a save and a delete: its list shows what is on disk at once, and the
+    /// details of a deleted save go with it, so that Load cannot seem to offer a save that is gone.</summary>
+    [Fact]
+    public void TheOpenScreenFollowsASaveAndADelete()
+    {
+        using ShippedGame game = ShippedGame.StartNewGame();
+        SaveSystem.SaveGame(1);
+        game.Host.RunUntil(() => SaveSystem.DoesSaveExist(1) && !ZovuDededoz.saveSystem!.IsGatheringSaveFiles, 600);
+        string old = SaveSystem.GetSaveSlotLabel(0, 1, true);
+
+        game.OpenPause();
+        game.ClickElement("Pause", "SaveLoadButton");
+        game.Seconds(0.5);
+        Menu menu = PlayerMenus.GetMenuWithName("SaveLoad")!;
+        Assert.Equal([old], ListedSaves(menu));
+        TypeName(game, menu, "By the gate");
+        game.Save(() => Press(game, menu, "SaveButton"), "the save screen");
+        game.Seconds(0.5);
+        Assert.Equal(2, SaveSystem.GetNumSaves(true));
+        Assert.Equal(["By the gate", old], ListedSaves(menu).Order());
+        Assert.Equal(SaveSystem.saveFiles.Select(f => f.label), ListedSaves(menu));
+
+        // The chosen slot stands out, and overwriting it keeps that save selected wherever the list now puts it.
+        int slot = Array.IndexOf(ListedSaves(menu), old) + 1;
+        Press(game, menu, $"Panel/SavesList/SaveSlot{slot}");
+        Color chosen = Tint(menu, slot), other = Tint(menu, 3 - slot);
+        Assert.True(Math.Abs(chosen.R - other.R) + Math.Abs(chosen.G - other.G) + Math.Abs(chosen.B - other.B) > 0.3f,
+            $"the chosen slot is tinted {chosen}, the other {other}");
+        TypeName(game, menu, " too");
+        game.Save(() => Press(game, menu, "SaveButton"), "the save screen");
+        game.Seconds(0.5);
+        Assert.Equal(["By the gate", old + " too"], ListedSaves(menu).Order());
+        Assert.Equal(SaveSystem.saveFiles.Select(f => f.label), ListedSaves(menu));
+        int selected = VariablesOf(menu).GetVariable("SelectedSaveSlot")!.IntegerValue;
+        Assert.Equal(old + " too", SaveSystem.saveFiles[selected].label);
+
+        slot = Array.IndexOf(ListedSaves(menu), "By the gate") + 1;
+        Press(game, menu, $"Panel/SavesList/SaveSlot{slot}");
+        Assert.Equal("By the gate", VariablesOf(menu).GetVariable("SaveName")!.TextValue);
+        Press(game, menu, "DeleteButton");
+        game.Host.RunUntil(() => !VariablesOf(menu).GetVariable("IsDeletingSave")!.BooleanValue, 300);
+        game.Seconds(0.5);
+        Assert.Equal([old + " too"], ListedSaves(menu));
+        Variables variables = VariablesOf(menu);
+        Assert.Equal(-1, variables.GetVariable("SelectedSaveSlot")!.IntegerValue);
+        Assert.Equal("", variables.GetVariable("SaveName")!.TextValue);
+        Assert.Equal("", variables.GetVariable("SaveDateTime")!.TextValue);
+        Assert.Equal("", Shown(menu, "SaveDate"));
+        Assert.Equal("", Shown(menu, "SaveNameField/Text"));
+        Assert.Null(menu.RuntimeCanvas!.Transform.Find("Panel/Details/Screenshot/Picture")!
+            .GetComponent<UIRawImage>()!.Texture);
+        Assert.Empty(game.Host.Errors);
+    }
 }

@@ -5,6 +5,10 @@ public sealed class DeleteGame : Component
 {
     public Variables? Variables;
 
+    private ShowSaveGame? showSaveGame;
+
+    protected override void WhenCreated() => showSaveGame = GetComponent<ShowSaveGame>();
+
     protected override void WhenEnabled() => EventManager.OnDeleteSave += OnDeleteSave;
 
     protected override void WhenDisabled() => EventManager.OnDeleteSave -= OnDeleteSave;
@@ -19,5 +23,9 @@ public sealed class DeleteGame : Component
         SaveSystem.DeleteSave(slot, -1, false);
     }
 
-    private void OnDeleteSave() => SaveScreenVariables.Set(Variables, "IsDeletingSave", false);
+    private void OnDeleteSave()
+    {
+        showSaveGame?.FollowDelete();
+        SaveScreenVariables.Set(Variables, "IsDeletingSave", false);
+    }
 }

@@ -46,7 +46,11 @@ public sealed class SaveGame : Component
         }
     }
 
-    private void OnFinishSaving(SaveFile? saveFile) => OnSaveSuccessful?.Call("Save successful");
+    private void OnFinishSaving(SaveFile? saveFile)
+    {
+        showSaveGame?.FollowSave(saveFile);
+        OnSaveSuccessful?.Call("Save successful");
+    }
 
     private void OnFailSaving(int saveID, string message)
     {

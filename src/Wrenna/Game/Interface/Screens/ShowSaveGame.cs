@@ -70,6 +70,41 @@ public sealed class ShowSaveGame : Component
 
     public void DeselectSaves() => SelectSave(-1);
 
+    /// <summary>
+    /// After a save the saved games have been gathered again: the list shows them all, and a selected save stays
+    /// selected where it now sits (the newest comes first when the saves are ordered by time).
+    /// </summary>
+    public void FollowSave(SaveFile? saveFile)
+    {
+        MenuSavesList? list = SaveScreenVariables.SavesList();
+        if (list == null)
+        {
+            return;
+        }
+
+        list.ParentMenu?.Recalculate();
+        int selected = SaveScreenVariables.Integer(Variables, "SelectedSaveSlot");
+        if (selected < 0 || saveFile == null)
+        {
+            return;
+        }
+
+        int index = SaveSystem.saveFiles.FindIndex(f => f.saveID == saveFile.saveID);
+        if (index >= 0 && index != selected)
+        {
+            SelectSave(index - list.offset);
+        }
+    }
+
+    /// <summary>A deleted save's details go with it; nothing is selected until a slot is chosen again.</summary>
+    public void FollowDelete()
+    {
+        SaveScreenVariables.SavesList()?.SetSelected(-1);
+        SaveScreenVariables.Set(Variables, "SelectedIsAutoSave", false);
+        ClearSelection();
+        OnTextsChanged?.Call("Texts changed");
+    }
+
     /// <summary>Shows the load screen's first save once the saved games have been gathered.</summary>
     public void LoadFirstSaveData()
     {
