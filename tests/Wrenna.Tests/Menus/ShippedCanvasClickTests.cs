@@ -17,7 +17,7 @@ public sealed class ShippedCanvasClickTests
         menu.TurnOn(false);
         game.Seconds(0.5);
 
-        // Beside the button nothing happens; on it, the menu closes.
+        // Beside the button nothing happens; on it, the screen gives way to the pause menu.
         game.ClickCanvasObject(menu, "Panel");
         game.Seconds(0.5);
         Assert.True(menu.IsOn());
@@ -25,7 +25,8 @@ public sealed class ShippedCanvasClickTests
         game.Seconds(1);
 
         Assert.False(menu.IsOn());
-        Assert.Equal(GameState.Normal, ZovuDededoz.stateHandler!.gameState);
+        Assert.True(PlayerMenus.GetMenuWithName("Pause")!.IsOn());
+        Assert.Equal(GameState.Paused, ZovuDededoz.stateHandler!.gameState);
         Assert.Empty(game.Host.Errors);
     }
 

@@ -20,6 +20,14 @@ public sealed class ShippedSaveScreenTests
         game.Seconds(0.2);
     }
 
+    /// <summary>Back leads to the pause menu: its Continue goes back to the game.</summary>
+    private static void Resume(ShippedGame game)
+    {
+        Assert.True(PlayerMenus.GetMenuWithName("Pause")!.IsOn());
+        game.ClickElement("Pause", "ResumeButton");
+        game.Seconds(0.5);
+    }
+
     private static Variables VariablesOf(Menu menu) => menu.RuntimeCanvas!.GetComponent<Variables>()!;
 
     /// <summary>Focuses the screen's name field and types a name on the physical keyboard, key by key.</summary>
@@ -88,6 +96,7 @@ public sealed class ShippedSaveScreenTests
         // The list shows the new save when the screen opens again.
         Press(game, menu, "BackButton");
         game.Seconds(1);
+        Resume(game);
         menu = Screen("Save");
         game.Seconds(0.5);
         Press(game, menu, "Panel/SavesList/SaveSlot1");
@@ -109,6 +118,7 @@ public sealed class ShippedSaveScreenTests
         Press(game, menu, "BackButton");
         game.Seconds(1);
         Assert.False(menu.IsOn());
+        Resume(game);
 
         menu = Screen("Load");
         game.Seconds(0.5);
@@ -144,15 +154,11 @@ public sealed class ShippedSaveScreenTests
         // The plan draws over every camera's picture: it stands aside while the screen is up.
         Assert.False(plan.RuntimeCanvas!.Enabled);
 
-        // Back from the options screen leads to the pause menu, and its Continue to the plan.
+        // Back from either screen leads to the pause menu, and its Continue to the plan.
         game.ClickElement(screen, "BackButton");
         game.Seconds(0.5);
         Assert.False(menu.IsOn());
-        if (PlayerMenus.GetMenuWithName("Pause")!.IsOn())
-        {
-            game.ClickElement("Pause", "ResumeButton");
-            game.Seconds(0.5);
-        }
+        Resume(game);
 
         Assert.True(plan.IsOn());
         Assert.True(plan.RuntimeCanvas!.Enabled);
