@@ -27,6 +27,9 @@ public static partial class Engine
     /// <summary>Raised when the engine shuts down, before the components are destroyed.</summary>
     public static event System.Action? Quitting;
 
+    /// <summary>True while the engine shuts down: from <see cref="Quitting"/> until every object is gone.</summary>
+    public static bool IsShuttingDown { get; private set; }
+
     /// <summary>Set by <see cref="RequestQuit"/>; the host then shuts the engine down.</summary>
     public static bool QuitRequested { get; private set; }
 
@@ -140,6 +143,7 @@ public static partial class Engine
 
         try
         {
+            IsShuttingDown = true;
             RaiseQuitting();
             SceneLoader.DestroyEverything();
             for (int i = systems.Count - 1; i >= 0; i--)
@@ -156,6 +160,7 @@ public static partial class Engine
         }
         finally
         {
+            IsShuttingDown = false;
             if (ReferenceEquals(SynchronizationContext.Current, context))
             {
                 SynchronizationContext.SetSynchronizationContext(previousContext);

@@ -25,6 +25,9 @@ public partial class StagioUICursor : Component
 
     public Vector2 ClickOffset;
 
+    /// <summary>The enabled cursor, which <see cref="CatchUpWithPointer"/> moves.</summary>
+    private static StagioUICursor? live;
+
     /// <summary>The click point of inventory-item cursors, larger on phone-sized screens.</summary>
     public static Vector2 InvClickOffset
     {
@@ -103,9 +106,27 @@ public partial class StagioUICursor : Component
         }
 
         EventManager.OnSetHardwareCursor += OnSetHardwareCursor;
+        live = this;
     }
 
-    protected override void WhenDisabled() => EventManager.OnSetHardwareCursor -= OnSetHardwareCursor;
+    protected override void WhenDisabled()
+    {
+        EventManager.OnSetHardwareCursor -= OnSetHardwareCursor;
+        if (live == this)
+        {
+            live = null;
+        }
+    }
+
+    /// <summary>Brings the shown cursor to the pointer at once, for the controls that read where it points before
+    /// the frame's input step and its own update have run.</summary>
+    internal static void CatchUpWithPointer()
+    {
+        if (live?.rectTransformToPosition is { } rect)
+        {
+            live.FollowPointer(rect, now: true);
+        }
+    }
 
     protected override void EachFrame() => UpdateCursor();
 
@@ -196,10 +217,13 @@ public partial class StagioUICursor : Component
         }
     }
 
-    private void FollowPointer(RectTransform rect)
+    /// <summary>Places the cursor where the pointer is: as the frame's input step left it, or with
+    /// <paramref name="now"/> where the devices give it at this moment.</summary>
+    private void FollowPointer(RectTransform rect, bool now = false)
     {
         PlayerInput? input = ZovuDededoz.playerInput;
-        Vector2 p = input != null ? input.GetMousePosition() : new Vector2(Input.MousePosition.X, Input.MousePosition.Y);
+        Vector2 p = input == null ? new Vector2(Input.MousePosition.X, Input.MousePosition.Y)
+            : now ? input.GetCurrentMousePosition() : input.GetMousePosition();
         Vector2 reference = rootCanvasScaler != null ? rootCanvasScaler.ReferenceResolution : new Vector2(428f, 240f);
         float a = CustomCamera2D.GetAspectRatio(false);
         float visibleWidth = AspectHelper.IsAspect16by9() ? reference.X : a * reference.Y;

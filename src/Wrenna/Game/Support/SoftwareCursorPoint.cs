@@ -5,9 +5,11 @@ namespace Wrenna;
 internal static class SoftwareCursorPoint
 {
     /// <summary>The cursor's world position seen through the render camera, in whole pixels of its picture; none
-    /// without a cursor or a render camera.</summary>
+    /// without a cursor or a render camera. The cursor is first brought to the pointer, since a press can come in
+    /// the frame in which the pointer arrived.</summary>
     public static Vector2? ScreenPosition()
     {
+        StagioUICursor.CatchUpWithPointer();
         RectTransform? cursor = StagioUICursor.GetCursorRect();
         Camera? render = Cameras.GetCamRender();
         if (cursor == null || render == null)
@@ -19,10 +21,12 @@ internal static class SoftwareCursorPoint
         return new Vector2(MathF.Round(screen.X), MathF.Round(screen.Y));
     }
 
-    /// <summary>Replaces the event's pointer position by the software cursor's, when there is one.</summary>
+    /// <summary>Replaces the event's pointer position by the software cursor's, when there is one. While the game
+    /// closes, the cursor may be gone before the controls that the pointer leaves: their events keep their own.
+    /// </summary>
     public static void Apply(PointerEventData eventData)
     {
-        if (ScreenPosition() is { } position)
+        if (!Engine.IsShuttingDown && ScreenPosition() is { } position)
         {
             eventData.Position = position;
         }

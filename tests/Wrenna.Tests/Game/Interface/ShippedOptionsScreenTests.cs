@@ -146,6 +146,47 @@ public sealed class ShippedOptionsScreenTests
         return ShippedGame.WindowOf((corners[0] + corners[2]) / 2f);
     }
 
+    /// <summary>A window point at a fraction of a control's width, halfway up it.</summary>
+    private static (float X, float Y) Along(Menu menu, string path, float fraction)
+    {
+        var corners = new Vector3[4];
+        Part(menu, path).GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        return ShippedGame.WindowOf(Vector3.Lerp(corners[0], corners[2], fraction) with
+        {
+            Y = (corners[0].Y + corners[2].Y) / 2f,
+        });
+    }
+
+    [Theory]
+    [InlineData(1284, 720)]
+    [InlineData(960, 720)]
+    public void AVolumeSliderFollowsThePointerThatPressesAndDragsIt(int width, int height)
+    {
+        using ShippedGame game = ShippedGame.Start(width, height);
+        Menu menu = Open(game);
+        UISlider slider = Part(menu, "MusicSlider").GetComponent<UISlider>()!;
+
+        // The press comes where the pointer has just jumped to, as a touch pad's tap does.
+        (float x, float y) = Along(menu, "MusicSlider", 0.8f);
+        Engine.Post(DeviceEvent.MouseMoved(x, y));
+        Engine.Post(DeviceEvent.MouseButtonDown(0, x, y));
+        game.Host.RunFrames(1);
+        Assert.InRange(slider.Value, 0.75f, 0.85f);
+
+        (float tx, _) = Along(menu, "MusicSlider", 0.3f);
+        for (int i = 1; i <= 6; i++)
+        {
+            Engine.Post(DeviceEvent.MouseMoved(x + ((tx - x) * i / 6f), y));
+            game.Host.RunFrames(1);
+        }
+
+        Engine.Post(DeviceEvent.MouseButtonUp(0, tx, y));
+        game.Seconds(0.2);
+        Assert.InRange(slider.Value, 0.25f, 0.35f);
+        Assert.Equal(slider.Value, Options.GetMusicVolume(), 3);
+        Assert.Empty(game.Host.Errors);
+    }
+
     [Fact]
     public void DefaultsResetTheVolumesLanguageResolutionAndTheSpeechOption()
     {
