@@ -124,6 +124,42 @@ public sealed class ChurchTests
         Assert.Empty(game.Host.Errors);
     }
 
+    /// <summary>Any click closes a headstone's close-up, but not a click on the pause menu over it: Escape, the
+    /// options screen and back, and Continue leave the stone in sight, and the next click in play closes it.</summary>
+    [Fact]
+    public void AHeadstoneReadStaysOpenThroughThePauseMenu()
+    {
+        using ShippedGame game = NewGame();
+        game.WalkUntilInView(SceneObject.Find("StoneLily")!.Transform.Position, floorY: -3.8f);
+        game.ClickHotspot("StoneLily");
+        Menu stone = PlayerMenus.GetMenuWithName("Tombstone")!;
+        game.Host.RunUntil(stone.IsOn, 900);
+        game.Seconds(1);
+
+        PressEscape(game);
+        Assert.True(PlayerMenus.GetMenuWithName("Pause")!.IsOn(), "the pause menu is open");
+        game.ClickElement("Pause", "OptionsButton");
+        game.Seconds(0.5);
+        game.ClickCanvasObject(PlayerMenus.GetMenuWithName("Options")!, "Panel/BackButton");
+        game.Seconds(0.5);
+        game.ClickElement("Pause", "ResumeButton");
+        game.Seconds(0.5);
+        Assert.False(PlayerMenus.GetMenuWithName("Pause")!.IsOn(), "the game goes on");
+        Assert.True(stone.IsOn(), "the headstone is still in sight");
+
+        game.ClickWindow(Screen.Width / 2f, Screen.Height / 2f);
+        game.Host.RunUntil(() => !stone.IsOn() && ShippedGame.InGameplay, 300);
+        Assert.Empty(game.Host.Errors);
+    }
+
+    private static void PressEscape(ShippedGame game)
+    {
+        Engine.Post(DeviceEvent.KeyDown(KeyCode.Escape));
+        game.Host.RunFrames(2);
+        Engine.Post(DeviceEvent.KeyUp(KeyCode.Escape));
+        game.Seconds(0.5);
+    }
+
     [Fact]
     public void TheGravePlanGivesTheBriefcaseCodeInEveryLanguage()
     {
