@@ -126,6 +126,47 @@ public sealed class ShippedLockTests
         Assert.Empty(host.Errors);
     }
 
+    /// <summary>A close-up drawn over every camera's picture is shaded under the pause menu as the room is, so that
+    /// the menu's words stand out against it.</summary>
+    [Fact]
+    public void ThePauseMenuShadesACloseUpUnderIt()
+    {
+        using TestHost host = StartInRoom();
+        Transform canvas = Open(host, "Padlock");
+        float lit = EdgeBrightness(canvas, "Padlock");
+
+        PressPause(host);
+        Assert.True(PlayerMenus.GetMenuWithName("Pause")!.IsOn());
+        Assert.True(EdgeBrightness(canvas, "Padlock") < lit * 0.7f, "the padlock is not shaded under the pause menu");
+
+        PressPause(host);
+        Assert.Equal(lit, EdgeBrightness(canvas, "Padlock"), 1f);
+    }
+
+    /// <summary>The mean brightness of the picture in the lower left corner of a canvas object, clear of the pause
+    /// menu's words in the middle.</summary>
+    private static float EdgeBrightness(Transform canvas, string path)
+    {
+        var corners = new Vector3[4];
+        canvas.Find(path)!.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        Texture2D picture = Screen.Capture();
+        int left = (int)corners[0].X, right = left + (int)((corners[2].X - corners[0].X) * 0.12f);
+        float sum = 0f;
+        int count = 0;
+        int bottom = (int)corners[0].Y, top = bottom + (int)((corners[2].Y - corners[0].Y) * 0.4f);
+        for (int y = bottom; y < top; y += 4)
+        {
+            for (int x = left; x < right; x += 4)
+            {
+                Color c = picture.GetPixel(x, y);
+                sum += (c.R + c.G + c.B) / 3f * 255f;
+                count++;
+            }
+        }
+
+        return sum / count;
+    }
+
     [Fact]
     public void APausedPadlocksWheelsDoNotTurnUnderTheMenu()
     {

@@ -4,7 +4,8 @@ namespace Wrenna;
 /// While one of the screens opened from the pause menu is up, the close-ups drawn over the whole window stand aside:
 /// they draw above every camera's picture, and would otherwise cover the screen and take its clicks. Under the pause
 /// menu itself they stay in sight but take no clicks, which go to the shade, so that a click on the menu does not also
-/// work the close-up under it.</summary>
+/// work the close-up under it; and the shade is drawn once more over them, behind the menu's words, which would
+/// otherwise stand on the close-up's own bright picture.</summary>
 public sealed class PausedBackground : Component
 {
     /// <summary>A set of menus looked up by title.</summary>
@@ -89,6 +90,20 @@ public sealed class PausedBackground : Component
         FadeImage.RaycastTarget = isVisible && FadeImage.Color.A > 0.001f;
     }
 
+    protected override void DrawPass()
+    {
+        if (FadeImage == null || FadeImage.Color.A <= 0.001f || SceneSettings.IsMenuScene() || !AnyOverlayShowing())
+        {
+            return;
+        }
+
+        // The pause menu draws at the menus' depth: one further back lies under its words and over every canvas.
+        int depth = Paint.Depth;
+        Paint.Depth = (ZovuDededoz.menuManager?.globalDepth ?? 0) + 1;
+        Paint.Fill(new Rect(0f, 0f, Screen.Width, Screen.Height), FadeImage.Color);
+        Paint.Depth = depth;
+    }
+
     protected override void WhenDisabled()
     {
         ShowHiddenOverlays();
@@ -162,6 +177,21 @@ public sealed class PausedBackground : Component
         }
 
         hiddenOverlays.Clear();
+    }
+
+    /// <summary>Whether the overlay canvas of a menu other than the pause menus is drawn.</summary>
+    private bool AnyOverlayShowing()
+    {
+        foreach (Menu menu in PlayerMenus.GetMenus(true))
+        {
+            if (menu.RuntimeCanvas is { } canvas && canvas != null && canvas.IsActiveAndEnabled && menu.IsEnabled() &&
+                canvas.RootCanvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay && !pauseMenus.titles.Contains(menu.title))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private bool AnyScreenEnabled()
