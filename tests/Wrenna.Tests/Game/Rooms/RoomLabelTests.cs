@@ -27,6 +27,47 @@ public sealed class RoomLabelTests
         return host;
     }
 
+    /// <summary>Tab names everything in the room: the five Hales headstones stand close in a row by the railings,
+    /// and their names must not run into one another in any language.</summary>
+    [Fact]
+    public void TheHeadstonesNamesStandClearOfEachOtherInEveryLanguage()
+    {
+        using TestHost host = StartGraveyard(1284, 720);
+        string[] stones = ["StoneJosiah", "StoneAda", "StoneWalter", "StoneSamuel", "StoneLily"];
+        string[] languages = [.. ZovuDededoz.speechManager!.languages];
+        for (int language = 0; language < languages.Length; language++)
+        {
+            ZovuDededoz.options!.SetLanguage(language);
+            Engine.Post(DeviceEvent.KeyDown(KeyCode.Tab));
+            host.RunFrames(20);
+            HotspotHighlightsPool pool = ZovuDededoz.hotspotHighlights!.HighlightsPool!;
+            Rect[] names = [.. stones.Select(stone => NameRect(pool.usedHighlights.Single(h => h.Hotspot!.SceneObject.Name == stone)))];
+            Engine.Post(DeviceEvent.KeyUp(KeyCode.Tab));
+            host.RunFrames(20);
+
+            for (int i = 0; i < names.Length; i++)
+            {
+                for (int j = i + 1; j < names.Length; j++)
+                {
+                    Assert.False(names[i].Overlaps(names[j]), $"in {languages[language]} the names of {stones[i]} and {stones[j]} overlap");
+                }
+            }
+        }
+    }
+
+    /// <summary>Where a highlight writes its hotspot's name, in world units of its canvas: the name's own width and
+    /// height about the middle of its text box.</summary>
+    private static Rect NameRect(HotspotHighlight highlight)
+    {
+        UIText text = highlight.Text!;
+        var corners = new Vector3[4];
+        text.RectTransform.GetWorldCorners(corners);
+        float scale = (corners[2].X - corners[0].X) / text.RectTransform.Rect.Width;
+        float width = text.PreferredWidth * scale, height = TextLayout.PreferredHeight(text.Text, text.Settings with { Wrap = false }) * scale;
+        Vector3 middle = (corners[0] + corners[2]) / 2f;
+        return new Rect(middle.X - (width / 2f), middle.Y - (height / 2f), width, height);
+    }
+
     [Theory]
     [InlineData(1284, 720)]
     [InlineData(960, 720)]
