@@ -204,7 +204,7 @@ internal static class Churchyard
                 c.Line(ex, dy - 1, ex, dy + 8, red);
             }
 
-            studio.Font.Draw(c, "19 11 25", 200, 186, red);
+            studio.Font.Draw(c, "19 11 25", 236, 186, red);
         }
     }
 

@@ -235,6 +235,35 @@ public sealed class ShippedLockTests
         }
     }
 
+    /// <summary>The panel that shows the typed code lies on blank paper in the two stages of the plan that show it:
+    /// clear of the unknown grave's dotted outline and of the code that the solved plan writes in red.</summary>
+    [Theory]
+    [InlineData("mdy")]
+    [InlineData("dmy")]
+    [InlineData("ymd")]
+    public void TheGravePlansCodePanelLiesOnBlankPaper(string order)
+    {
+        using TestHost host = StartInRoom();
+        Transform canvas = Open(host, "GraveLayout");
+        RectTransform panel = canvas.Find("Sketch/DigitPanel")!.GetComponent<RectTransform>()!;
+        int left = (int)panel.AnchoredPosition.X, top = -(int)panel.AnchoredPosition.Y;
+        foreach (int stage in (int[])[2, 3])
+        {
+            Sprite sketch = Resources.Load<Sprite>($"art/churchyard/sketches#sketch_{order}_{stage}")!;
+            var sheet = (Texture2D)sketch.Texture;
+            for (int y = top; y < top + (int)panel.SizeDelta.Y; y++)
+            {
+                for (int x = left; x < left + (int)panel.SizeDelta.X; x++)
+                {
+                    // The paper's two shades are light in every channel; the ink is dark or red.
+                    Color c = sheet.GetPixel((int)sketch.Rect.X + x, (int)(sketch.Rect.Y + sketch.Rect.Height) - 1 - y);
+                    Assert.True(Math.Min(c.R, Math.Min(c.G, c.B)) > 0.6f,
+                        $"the code panel covers ink of stage {stage} at {x}, {y} of the plan");
+                }
+            }
+        }
+    }
+
     private const long Pad = 7;
 
     /// <summary>Tilts the left stick to one side for a few frames and lets it rest again.</summary>
