@@ -349,12 +349,16 @@ public sealed class ShippedSaveScreenTests
         Assert.True(Math.Abs(chosen.R - other.R) + Math.Abs(chosen.G - other.G) + Math.Abs(chosen.B - other.B) > 0.3f,
             $"the chosen slot is tinted {chosen}, the other {other}");
         TypeName(game, menu, " too");
+        DateTime later = new(2026, 12, 30, 21, 45, 0, DateTimeKind.Local);
+        Device.Facts.LocalTime = () => later;
         game.Save(() => Press(game, menu, "SaveButton"), "the save screen");
         game.Seconds(0.5);
         Assert.Equal(["By the gate", old + " too"], ListedSaves(menu).Order());
         Assert.Equal(SaveSystem.saveFiles.Select(f => f.label), ListedSaves(menu));
         int selected = VariablesOf(menu).GetVariable("SelectedSaveSlot")!.IntegerValue;
         Assert.Equal(old + " too", SaveSystem.saveFiles[selected].label);
+        // Its details are the new save's, also where the list keeps it in the same place.
+        Assert.Equal(Utility.GetTimeInLanguageFormat(later), Shown(menu, "SaveDate"));
 
         slot = Array.IndexOf(ListedSaves(menu), "By the gate") + 1;
         Press(game, menu, $"Panel/SavesList/SaveSlot{slot}");

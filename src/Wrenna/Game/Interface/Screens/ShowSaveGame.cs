@@ -72,7 +72,8 @@ public sealed class ShowSaveGame : Component
 
     /// <summary>
     /// After a save the saved games have been gathered again: the list shows them all, and a selected save stays
-    /// selected where it now sits (the newest comes first when the saves are ordered by time).
+    /// selected where it now sits (the newest comes first when the saves are ordered by time), showing the date and
+    /// picture of what was just written over it.
     /// </summary>
     public void FollowSave(SaveFile? saveFile)
     {
@@ -90,8 +91,10 @@ public sealed class ShowSaveGame : Component
         }
 
         int index = SaveSystem.saveFiles.FindIndex(f => f.saveID == saveFile.saveID);
-        if (index >= 0 && index != selected)
+        if (index >= 0)
         {
+            // Chosen afresh, not again: choosing the chosen slot with a controller would mean a new save.
+            SaveScreenVariables.Set(Variables, "SelectedSaveSlot", -1);
             SelectSave(index - list.offset);
         }
     }
