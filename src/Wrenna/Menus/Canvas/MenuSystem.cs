@@ -3,10 +3,10 @@ namespace QM;
 /// <summary>The game's hooks into menus turning on and custom-script clicks.</summary>
 public sealed partial class MenuSystem : Component
 {
-    /// <summary>Shows the pause menu's save button only while saving is allowed.</summary>
+    /// <summary>Shows the save buttons of the pause menu and of the save screen only while saving is allowed.</summary>
     public static void OnMenuEnable(Menu menu)
     {
-        if (menu.title != "Pause")
+        if (menu.title is not ("Pause" or "SaveLoad"))
         {
             return;
         }

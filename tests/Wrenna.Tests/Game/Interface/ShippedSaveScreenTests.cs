@@ -311,6 +311,74 @@ public sealed class ShippedSaveScreenTests
         Assert.Empty(game.Host.Errors);
         Assert.Empty(game.Warnings);
     }
+    /// <summary>A save chosen on the last visit is not shown as chosen when the screen opens again: its name and date
+    /// would seem to say that Save writes over it, while it makes a new save.</summary>
+    [Fact]
+    public void TheScreenOpensAgainWithNoSaveChosen()
+    {
+        using ShippedGame game = ShippedGame.StartNewGame();
+        SaveSystem.SaveGame(1, true, "By the gate");
+        game.Host.RunUntil(() => SaveSystem.DoesSaveExist(1) && !ZovuDededoz.saveSystem!.IsGatheringSaveFiles, 600);
+        game.OpenPause();
+        game.ClickElement("Pause", "SaveLoadButton");
+        game.Seconds(0.5);
+        Menu menu = PlayerMenus.GetMenuWithName("SaveLoad")!;
+        Press(game, menu, "Panel/SavesList/SaveSlot1");
+        Assert.Equal("By the gate", Shown(menu, "SaveNameField/Text"));
+        Assert.NotEqual("", Shown(menu, "SaveDate"));
+        Press(game, menu, "BackButton");
+        game.Seconds(0.5);
+        Resume(game);
+
+        game.OpenPause();
+        game.ClickElement("Pause", "SaveLoadButton");
+        game.Seconds(0.5);
+        Assert.Equal(-1, VariablesOf(menu).GetVariable("SelectedSaveSlot")!.IntegerValue);
+        Assert.Equal("", VariablesOf(menu).GetVariable("SaveName")!.TextValue);
+        Assert.Equal("", Shown(menu, "SaveNameField/Text"));
+        Assert.Equal("", Shown(menu, "SaveDate"));
+        game.Save(() => Press(game, menu, "SaveButton"), "the save screen");
+        game.Seconds(0.5);
+        Assert.Equal(["By the gate", "Unnamed save"], ListedSaves(menu).Order());
+        Assert.Empty(game.Host.Errors);
+    }
+
+    /// <summary>The save screen saves only where the pause menu's "Save the game" would: not while a line is spoken,
+    /// since a save made then loads without what the scene was doing.</summary>
+    [Fact]
+    public void TheScreenOffersToSaveOnlyWhereThePauseMenuDoes()
+    {
+        using ShippedGame game = ShippedGame.StartNewGame();
+        MenuElement save = PlayerMenus.GetElementWithName("SaveLoad", "SaveButton")!;
+        Menu menu = PlayerMenus.GetMenuWithName("SaveLoad")!;
+        Transform button = menu.RuntimeCanvas!.Transform.Find("SaveButton")!;
+        void OpenScreen()
+        {
+            Engine.Post(DeviceEvent.KeyDown(KeyCode.Escape));
+            Engine.Post(DeviceEvent.KeyUp(KeyCode.Escape));
+            game.Seconds(0.5);
+            game.ClickElement("Pause", "SaveLoadButton");
+            game.Seconds(0.5);
+            Assert.True(menu.IsOn());
+        }
+
+        game.ClickHotspot("Spade", 1);
+        game.Host.RunUntil(() => ZovuDededoz.dialog!.GetLatestSpeech() != null, 300, "Wrenna's line");
+        OpenScreen();
+        Assert.False(PlayerMenus.GetElementWithName("Pause", "SaveButton")!.IsVisible);
+        Assert.False(save.IsVisible);
+        Assert.False(button.SceneObject.ActiveInHierarchy && button.GetComponent<UIButton>()!.Interactable);
+        Press(game, menu, "BackButton");
+        game.Seconds(0.5);
+        Resume(game);
+
+        game.SkipSpeechUntilPlay();
+        OpenScreen();
+        Assert.True(save.IsVisible);
+        Assert.True(button.SceneObject.ActiveInHierarchy && button.GetComponent<UIButton>()!.Interactable);
+        Assert.Empty(game.Host.Errors);
+    }
+
     /// <summary>The labels that the screen's list shows, one for each slot that is showing.</summary>
     private static string[] ListedSaves(Menu menu) => [.. Enumerable.Range(1, 5)
         .Select(slot => menu.RuntimeCanvas!.Transform.Find($"Panel/SavesList/SaveSlot{slot}")!)

@@ -117,8 +117,11 @@ public sealed class ShowSaveGame : Component
 
     private void Open()
     {
-        // An index kept from the last visit names whichever save now sits there; never act on it.
-        SaveScreenVariables.Set(Variables, "SelectedSaveSlot", -1);
+        // An index kept from the last visit names whichever save now sits there; never act on it, nor show its
+        // name and date, which would seem to say that Save writes over it.
+        SaveScreenVariables.SavesList()?.SetSelected(-1);
+        ClearSelection();
+        OnTextsChanged?.Call("Texts changed");
         if (IsSaveScreen)
         {
             TakeScreenshot();
