@@ -78,7 +78,15 @@ public abstract partial class MenuElement
 
     public int GetFontSize() => sizeType == QM_SizeType.AbsolutePixels
         ? (int)(fontScaleFactor * 10f)
-        : (int)(DevIver.GetMainGameViewSize(true).X * fontScaleFactor / 100f);
+        : (int)(LetterWidth() * fontScaleFactor / 100f);
+
+    // Letters grow with the view's width up to that of a 16:9 view of its height: a wider window frames the picture
+    // at its own shape, and lines sized by the height would no longer hold them.
+    private static float LetterWidth()
+    {
+        Vector2 view = DevIver.GetMainGameViewSize(true);
+        return MathF.Min(view.X, view.Y * AspectHelper.Aspect16by9);
+    }
 
     public void SetPosition(Vector2 position)
     {
