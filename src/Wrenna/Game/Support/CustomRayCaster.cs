@@ -51,13 +51,14 @@ public class CustomRayCaster : GraphicRaycaster
     public int renderOrderPriority => RenderOrderPriority;
 
     /// <summary>A window point in the game's UI space: the picture's middle is what a window squarer than 16:9
-    /// shows, so its left edge lies (428 − width) / 2 into the picture.</summary>
+    /// shows, so its left edge lies (428 − width) / 2 into the picture. The picture fills the main camera's frame,
+    /// which in a window wider than 16:9 stands in the middle with black on either side.</summary>
     public static Vector2 ScreenToUI(Vector2 screen)
     {
-        float aspect = CustomCamera2D.GetAspectRatio();
-        float width = AspectHelper.IsAspect16by9() ? 428f : 240f * aspect;
-        float x = (width * screen.X / Screen.Width) + ((428f - width) / 2f);
-        float y = 240f * screen.Y / Screen.Height;
+        Rect frame = Camera.Main is { } main ? main.PixelRect : new Rect(0f, 0f, Screen.Width, Screen.Height);
+        float width = AspectHelper.IsAspect16by9() ? 428f : MathF.Min(428f, 240f * frame.Width / frame.Height);
+        float x = (width * (screen.X - frame.X) / frame.Width) + ((428f - width) / 2f);
+        float y = 240f * (screen.Y - frame.Y) / frame.Height;
         return new Vector2(MathF.Round(x), MathF.Round(y));
     }
 

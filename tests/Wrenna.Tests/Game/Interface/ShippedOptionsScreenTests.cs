@@ -226,6 +226,25 @@ public sealed class ShippedOptionsScreenTests
         Assert.Empty(game.Host.Errors);
     }
 
+    /// <summary>A window that the player has drawn wider than the picture frames it in black; the screen's
+    /// controls take clicks where they are drawn there. Apply offers the listed size back, gives the window that
+    /// size, and then has nothing more to offer.</summary>
+    [Fact]
+    public void ApplyInAWindowWiderThanThePictureGivesTheWindowTheSizeShown()
+    {
+        using ShippedGame game = ShippedGame.Start(1284, 300);
+        Device.Facts.Resolutions = [new(1284, 720)];
+        Menu menu = Open(game);
+        Assert.Equal("1284 x 720", Shown(menu, "ResolutionText"));
+        MenuElement apply = PlayerMenus.GetElementWithName("Options", "ResolutionApply")!;
+        Assert.True(apply.IsVisible);
+
+        Press(game, menu, "ResolutionApply");
+        Assert.Equal((1284, 720), (Stagio.Screen.Width, Stagio.Screen.Height));
+        Assert.False(apply.IsVisible);
+        Assert.Empty(game.Host.Errors);
+    }
+
     [Fact]
     public void TheScreenOpensFromThePauseMenuInARoomAndShowsTheLanguageOfTheMoment()
     {

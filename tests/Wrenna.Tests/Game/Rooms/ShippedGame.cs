@@ -184,9 +184,18 @@ internal sealed class ShippedGame : IDisposable
     /// <summary>The window point of a picture pixel.</summary>
     public static (float X, float Y) Window(float px, float py)
     {
-        float scale = (float)Screen.Height / PictureHeight;
-        float left = (Screen.Width - (PictureWidth * scale)) / 2f;
-        return (left + (px * scale), py * scale);
+        (float left, float top, float scale) = Frame();
+        return (left + (px * scale), top + (py * scale));
+    }
+
+    /// <summary>Where the picture's left and top edges lie in the window, and its scale: it fills the height of the
+    /// main camera's frame, centred in it; the frame is the whole window but where the window is wider than 16:9.
+    /// </summary>
+    private static (float Left, float Top, float Scale) Frame()
+    {
+        Rect frame = Camera.Main is { } main ? main.PixelRect : new Rect(0f, 0f, Screen.Width, Screen.Height);
+        float scale = frame.Height / PictureHeight;
+        return (frame.X + ((frame.Width - (PictureWidth * scale)) / 2f), Screen.Height - frame.Y - frame.Height, scale);
     }
 
     public void MoveTo(float px, float py)
@@ -232,8 +241,8 @@ internal sealed class ShippedGame : IDisposable
         }
     }
 
-    /// <summary>The window point where a world point is drawn: the render camera's picture fills the window's
-    /// height, centred.</summary>
+    /// <summary>The window point where a world point is drawn: the render camera's picture fills the height of the
+    /// main camera's frame, centred.</summary>
     public static (float X, float Y) WindowOf(Vector3 world)
     {
         Camera render = Wrenna.Cameras.GetCamRender() ?? throw new InvalidOperationException("no render camera");
@@ -245,9 +254,8 @@ internal sealed class ShippedGame : IDisposable
     public static Vector3 WorldAt(float x, float y)
     {
         Camera render = Wrenna.Cameras.GetCamRender() ?? throw new InvalidOperationException("no render camera");
-        float scale = (float)Screen.Height / PictureHeight;
-        float left = (Screen.Width - (PictureWidth * scale)) / 2f;
-        Vector3 world = render.ScreenToWorldPoint(new Vector3((x - left) / scale, PictureHeight - (y / scale), 0f));
+        (float left, float top, float scale) = Frame();
+        Vector3 world = render.ScreenToWorldPoint(new Vector3((x - left) / scale, PictureHeight - ((y - top) / scale), 0f));
         return new Vector3(world.X, world.Y, 0f);
     }
 
