@@ -18,6 +18,12 @@ public static class Prefs
     private static Dictionary<string, object>? values;
     private static string? loadedFrom;
 
+    // The last write failed; the next change tries again.
+    private static bool writeFailed;
+
+    // A failed write has been told since the last one that succeeded.
+    private static bool toldFailure;
+
     /// <summary>Whether there are changes not yet written.</summary>
     public static bool IsDirty { get; private set; }
 
@@ -46,7 +52,7 @@ public static class Prefs
     {
         if (Values.Remove(key))
         {
-            IsDirty = true;
+            Changed();
         }
     }
 
@@ -55,7 +61,7 @@ public static class Prefs
         if (Values.Count > 0)
         {
             Values.Clear();
-            IsDirty = true;
+            Changed();
         }
     }
 
@@ -74,25 +80,39 @@ public static class Prefs
         File.WriteAllText(temp, json.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
         File.Move(temp, path, overwrite: true);
         IsDirty = false;
+        toldFailure = false;
     }
 
-    /// <summary>Writes pending changes; the engine calls this at each frame's end and on quitting.</summary>
+    /// <summary>Writes pending changes; the engine calls this at each frame's end and on quitting. After a failed
+    /// write it waits for the next change, rather than failing again at every frame's end.</summary>
     internal static void Flush()
     {
-        if (IsDirty)
+        if (!IsDirty || writeFailed)
         {
-            try
-            {
-                Save();
-            }
-            catch (IOException e)
-            {
-                Log.Error($"Could not write the preferences to {FilePath}: {e.Message}");
-            }
-            catch (UnauthorizedAccessException e)
-            {
-                Log.Error($"Could not write the preferences to {FilePath}: {e.Message}");
-            }
+            return;
+        }
+
+        try
+        {
+            Save();
+        }
+        catch (IOException e)
+        {
+            WriteFailed(e.Message);
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            WriteFailed(e.Message);
+        }
+    }
+
+    private static void WriteFailed(string reason)
+    {
+        writeFailed = true;
+        if (!toldFailure)
+        {
+            toldFailure = true;
+            Log.Error($"Could not write the preferences to {FilePath}: {reason}");
         }
     }
 
@@ -107,6 +127,8 @@ public static class Prefs
         values = null;
         loadedFrom = null;
         IsDirty = false;
+        writeFailed = false;
+        toldFailure = false;
     }
 
     private static string FilePath => Path.Combine(DataFolder.Path, FileName);
@@ -121,7 +143,13 @@ public static class Prefs
         }
 
         Values[key] = value;
+        Changed();
+    }
+
+    private static void Changed()
+    {
         IsDirty = true;
+        writeFailed = false;
     }
 
     private static Dictionary<string, object> Load()

@@ -51,6 +51,36 @@ public sealed class PrefsTests : IDisposable
         Assert.False(Prefs.IsDirty, "setting a value it already has changes nothing");
     }
 
+    /// <summary>A folder that cannot be written is told once, not at every frame's end, and the changes stay in hand:
+    /// the next change tries again, and writes them all once the folder takes them.</summary>
+    [Fact]
+    public void AFailedWriteIsToldOnceAndTriedAgainAtTheNextChange()
+    {
+        // A folder where the temporary file must go makes the write fail, even for the administrator.
+        Directory.CreateDirectory(PrefsFile + ".tmp");
+        Prefs.SetInt("Volume", 4);
+        for (var frame = 0; frame < 100; frame++)
+        {
+            Prefs.Flush();
+        }
+
+        var error = Assert.Single(logged.Entries, e => e.Severity == LogSeverity.Error);
+        Assert.Contains(PrefsFile, error.Message);
+        Assert.True(Prefs.IsDirty);
+        Assert.Equal(4, Prefs.GetInt("Volume"));
+
+        Directory.Delete(PrefsFile + ".tmp");
+        Prefs.Flush();
+        Assert.False(File.Exists(PrefsFile), "nothing new came to try again for");
+        Prefs.SetInt("Music", 2);
+        Prefs.Flush();
+
+        Assert.False(Prefs.IsDirty);
+        Assert.Contains("\"Volume\": 4", File.ReadAllText(PrefsFile));
+        Assert.Contains("\"Music\": 2", File.ReadAllText(PrefsFile));
+        Assert.Single(logged.Entries, e => e.Severity == LogSeverity.Error);
+    }
+
     [Fact]
     public void MovingTheDataFolderWritesWhatWasPendingIntoTheOldOne()
     {
