@@ -1,0 +1,73 @@
+namespace Wrenna.Tests.Game.Rooms;
+
+/// <summary>The names that Tab shows all at once in each room, in every language.</summary>
+public sealed class TabNamesTests
+{
+    /// <summary>Only the one name under the pointer is pushed inside the picture; those that Tab shows stand where
+    /// their hotspots put them. So a hotspot in view by the picture's edge writes its name far enough in for the
+    /// whole of it to show, in the window's usual 16:9 shape.</summary>
+    [Theory]
+    [InlineData("Graveyard")]
+    [InlineData("Church")]
+    [InlineData("Vestry")]
+    [InlineData("SheriffStation")]
+    [InlineData("StorageUnit")]
+    [InlineData("ClinicExterior")]
+    [InlineData("VaskResidenceHall")]
+    [InlineData("AldwickWoods")]
+    [InlineData("CabinExterior")]
+    [InlineData("TollandPeak")]
+    [InlineData("Finale")]
+    public void EveryNameOfAHotspotInViewIsWhollyInThePicture(string scene)
+    {
+        using TestHost host = TestHost.Start();
+        ContentTypes.Use(typeof(QM.Action).Assembly);
+        ContentLibrary.OpenDefault();
+        Screen.Width = host.Devices.Facts.ScreenWidth = 1284;
+        Screen.Height = host.Devices.Facts.ScreenHeight = 720;
+        host.LoadScene(scene);
+        host.RunFrames(3);
+        // A first visit may open with a scene played out: it is skipped, and its lines clicked on.
+        for (int i = 0; i < 60 && ZovuDededoz.stateHandler!.gameState != GameState.Normal; i++)
+        {
+            Tap(host, KeyCode.Return);
+            Tap(host, KeyCode.Space);
+            host.RunFrames(30);
+        }
+
+        Assert.Equal(GameState.Normal, ZovuDededoz.stateHandler!.gameState);
+        var cut = new List<string>();
+        string[] languages = [.. ZovuDededoz.speechManager!.languages];
+        for (int language = 0; language < languages.Length; language++)
+        {
+            ZovuDededoz.options!.SetLanguage(language);
+            Engine.Post(DeviceEvent.KeyDown(KeyCode.Tab));
+            host.RunFrames(20);
+            Camera render = Cameras.GetCamRender()!;
+            foreach (HotspotHighlight label in ZovuDededoz.hotspotHighlights!.HighlightsPool!.usedHighlights)
+            {
+                float spot = render.WorldToScreenPoint(label.Transform.Position).X;
+                var corners = new Vector3[4];
+                label.Text!.RectTransform.GetWorldCorners(corners);
+                float middle = (render.WorldToScreenPoint(corners[0]).X + render.WorldToScreenPoint(corners[2]).X) / 2f;
+                float half = Utility.GetTextWidth(label.Text) / 2f;
+                if (spot is >= 0f and <= 428f && (middle - half < 0f || middle + half > 428f))
+                {
+                    cut.Add($"{languages[language]}: {label.Hotspot!.SceneObject.Name}'s \"{label.Text.Text}\" from {middle - half:F0} to {middle + half:F0}");
+                }
+            }
+
+            Engine.Post(DeviceEvent.KeyUp(KeyCode.Tab));
+            host.RunFrames(20);
+        }
+
+        Assert.Empty(cut);
+    }
+
+    private static void Tap(TestHost host, KeyCode key)
+    {
+        Engine.Post(DeviceEvent.KeyDown(key));
+        host.RunFrames(2);
+        Engine.Post(DeviceEvent.KeyUp(key));
+    }
+}
