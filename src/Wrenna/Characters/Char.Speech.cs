@@ -21,6 +21,8 @@ public abstract partial class Char
         return portraitIcon;
     }
 
+    /// <summary>The portrait, of an expression or the default one, whose texture has that name (as a save keeps it);
+    /// the default portrait, with a warning, when none has.</summary>
     public CursorIconBase GetPortraitIcon(string textureName)
     {
         foreach (Expression expression in expressions)
@@ -29,6 +31,11 @@ public abstract partial class Char
             {
                 return expression.portraitIcon;
             }
+        }
+
+        if (portraitIcon.texture != null && portraitIcon.texture.Name == textureName)
+        {
+            return portraitIcon;
         }
 
         QMDebug.LogWarning("Cannot find expression with texture name '" + textureName + "' on character '" +

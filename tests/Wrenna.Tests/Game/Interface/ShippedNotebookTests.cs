@@ -1,3 +1,5 @@
+using Wrenna.Tests.Game.Rooms;
+
 namespace Wrenna.Tests.Game.Interface;
 
 public sealed class ShippedNotebookTests
@@ -23,6 +25,38 @@ public sealed class ShippedNotebookTests
         Assert.True(notebook.NotebookMenuOn());
         Assert.Equal("Lily Hales", notebook.m_lMenuButtons[0].uiText!.Text);
         Assert.Empty(host.Errors);
+    }
+
+    /// <summary>A game saved while Amos is being questioned loads on the open notebook with both faces beside it,
+    /// and the log stays clean.</summary>
+    [Fact]
+    public void AGameSavedWhileQuestioningLoadsOnTheNotebookWithBothPortraits()
+    {
+        using ShippedGame game = ShippedGame.StartNewGame();
+        game.ClickHotspot("SextonHotspot");
+        game.SkipSpeechUntilNotebook();
+        PressEscape(game);
+        game.Save(() => game.ClickElement("Pause", "SaveButton"), "the notebook");
+        game.Seconds(1);
+        PressEscape(game);
+        Assert.True(PlayerMenus.GetMenuWithName("Pause")!.IsOn(), "the pause menu is open");
+
+        game.ClickElement("Pause", "LoadButton");
+        game.Host.RunUntil(() => Notebook.IsNotebookOpen() && ShippedGame.InGameplay, 1200);
+        game.Seconds(1);
+
+        Portraits portraits = Notebook.GetInstance()!.m_Portraits!;
+        Assert.Equal(("wrenna_portrait", "sexton_portrait"), (portraits.currentLeftPortraitName, portraits.currentRightPortraitName));
+        Assert.Empty(game.Host.Errors);
+        Assert.Empty(game.Warnings);
+    }
+
+    private static void PressEscape(ShippedGame game)
+    {
+        Engine.Post(DeviceEvent.KeyDown(KeyCode.Escape));
+        game.Host.RunFrames(2);
+        Engine.Post(DeviceEvent.KeyUp(KeyCode.Escape));
+        game.Seconds(0.5);
     }
 
     [Fact]
