@@ -51,6 +51,26 @@ public sealed class ShippedNotebookTests
         Assert.Empty(game.Warnings);
     }
 
+    /// <summary>The round pause button stays in sight in the corner while the notebook is open: a click on it pauses,
+    /// and the questioning waits under the pause menu rather than ending.</summary>
+    [Fact]
+    public void ThePauseButtonPausesTheQuestioningRatherThanEndingIt()
+    {
+        using ShippedGame game = ShippedGame.StartNewGame();
+        game.ClickHotspot("SextonHotspot");
+        game.SkipSpeechUntilNotebook();
+
+        game.OpenPause();
+        Assert.True(PlayerMenus.GetMenuWithName("Pause")!.IsOn(), "the pause menu is open");
+        Assert.True(Notebook.IsNotebookOpen(), "the notebook is still open");
+
+        game.ClickElement("Pause", "ResumeButton");
+        game.Seconds(0.5);
+        Assert.False(PlayerMenus.GetMenuWithName("Pause")!.IsOn(), "the game goes on");
+        Assert.True(Notebook.IsNotebookOpen(), "the questioning goes on");
+        Assert.Empty(game.Host.Errors);
+    }
+
     private static void PressEscape(ShippedGame game)
     {
         Engine.Post(DeviceEvent.KeyDown(KeyCode.Escape));

@@ -38,10 +38,28 @@ public sealed partial class Notebook
         {
             NavigateRight();
         }
-        else if (button == m_CloseButton || button == m_BoundaryCloseButton)
+        else if (button == m_CloseButton || (button == m_BoundaryCloseButton && !PauseFromTheCloseArea()))
         {
             Hide(true);
         }
+    }
+
+    /// <summary>The round pause button stays in sight in the picture's corner, inside the close area round the page:
+    /// a click or tap there pauses, as it does in play, and the notebook waits under the pause menu. True when it
+    /// paused.</summary>
+    private static bool PauseFromTheCloseArea()
+    {
+        if (PlayerMenus.GetMenuWithName("PauseButton") is not { } menu || !menu.IsOn() ||
+            ZovuDededoz.settingsManager is { inputMethod: InputMethod.KeyboardOrController } ||
+            ZovuDededoz.playerInput is not { } input ||
+            !menu.IsPointInside(input.GetInvertedMouse()) ||
+            PlayerMenus.GetElementWithName("PauseButton", "OpenPause") is not MenuButton open)
+        {
+            return false;
+        }
+
+        open.ProcessClick(menu, 0, MouseState.SingleClick);
+        return true;
     }
 
     private void PickRow(int entry)
