@@ -51,12 +51,16 @@ public sealed class ShippedNotebookTests
         Assert.Empty(game.Warnings);
     }
 
-    /// <summary>The round pause button stays in sight in the corner while the notebook is open: a click on it pauses,
-    /// and the questioning waits under the pause menu rather than ending.</summary>
-    [Fact]
-    public void ThePauseButtonPausesTheQuestioningRatherThanEndingIt()
+    public static TheoryData<string> PointerWays => ["mouse", "touch"];
+
+    /// <summary>The round pause button stays in sight in the corner while the notebook is open: a click or tap on it
+    /// pauses, and the questioning waits under the pause menu rather than ending.</summary>
+    [Theory]
+    [MemberData(nameof(PointerWays))]
+    public void ThePauseButtonPausesTheQuestioningRatherThanEndingIt(string way)
     {
         using ShippedGame game = ShippedGame.StartNewGame();
+        game.Input = way == "touch" ? InputDriver.Touch : InputDriver.Mouse;
         game.ClickHotspot("SextonHotspot");
         game.SkipSpeechUntilNotebook();
 
