@@ -39,6 +39,33 @@ public sealed class HillsRoomsTests
         });
     }
 
+    /// <summary>The pointer anywhere over a thing drawn in the hills finds that thing's hotspot, by the game's own
+    /// query, and not a larger one around it: the box for lost things stands against the valley.</summary>
+    [Theory]
+    [InlineData("TollandPeak", "Box", "BoxHotspot")]
+    [InlineData("TollandPeak", "Rubble", "RubbleHotspot")]
+    [InlineData("AldwickWoods", "Bike", "BikeHotspot")]
+    public void ThePointerOverAThingFindsItsHotspot(string scene, string drawn, string hotspot)
+    {
+        using TestHost host = TestHost.Start();
+        ContentTypes.Use(typeof(QM.Action).Assembly);
+        ContentLibrary.OpenDefault();
+        host.LoadScene(scene);
+        int mask = 1 << LayerMask.NameToLayer(ZovuDededoz.settingsManager!.hotspotLayer);
+
+        Bounds bounds = SceneObject.Find(drawn)!.GetComponent<SpriteRenderer>()!.Bounds;
+        for (float u = 0.1f; u < 1f; u += 0.2f)
+        {
+            for (float v = 0.1f; v < 1f; v += 0.2f)
+            {
+                var point = new Vector2(bounds.Min.X + (u * bounds.Size.X), bounds.Min.Y + (v * bounds.Size.Y));
+                RaycastHit2D hit = Physics2D.Raycast(point, Vector2.Zero, float.PositiveInfinity, mask);
+                Assert.True(hit.Collider != null && hit.Collider.SceneObject.Name == hotspot,
+                    $"{scene}: at {point} over the {drawn} the pointer finds {hit.Collider?.SceneObject.Name ?? "nothing"}");
+            }
+        }
+    }
+
     /// <summary>A list that hands the pause button back on arriving in a room hands back the bag's corner button
     /// too: under a pad the bag opens only by that button, and a room without it leaves the items out of reach.
     /// </summary>
