@@ -18,10 +18,13 @@ public sealed class HillsRoomsTests
         foreach (string scene in new[] { "AldwickWoods", "TollandPeak", "StorageUnit" })
         {
             host.LoadScene(scene);
-            Hotspot[] hotspots = SceneObject.FindObjectsOfType<Hotspot>();
+            Hotspot[] hotspots = SceneObject.FindObjectsOfType<Hotspot>(true);
             Assert.True(hotspots.Length >= 5, $"{scene} has {hotspots.Length} hotspots");
             foreach (Hotspot hotspot in hotspots)
             {
+                // Tab and a pad name only what carries a highlight.
+                Assert.True(hotspot.GetComponentInChildren<Highlight>(true) != null,
+                    $"{scene}: {hotspot.SceneObject.Name} is never named with the others");
                 Assert.True(lines.ContainsKey(hotspot.lineID), $"{scene}: {hotspot.hotspotName} has no translated label");
                 Assert.True(hotspot.provideLookInteraction, $"{scene}: {hotspot.hotspotName} cannot be looked at");
                 ActionSpeech? look = hotspot.lookButton.interaction!.actions.OfType<ActionSpeech>().FirstOrDefault();
