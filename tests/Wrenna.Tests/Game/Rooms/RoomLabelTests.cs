@@ -100,6 +100,56 @@ public sealed class RoomLabelTests
         Assert.InRange(rect.Y + rect.Height, pointer.Y - 40f, pointer.Y);
     }
 
+    /// <summary>With every name shown (Tab), no two names in view are written over each other.</summary>
+    [Theory]
+    [InlineData("AldwickWoods")]
+    [InlineData("TollandPeak")]
+    [InlineData("CabinExterior")]
+    [InlineData("Finale")]
+    public void NoTwoNamesShownTogetherOverlap(string scene)
+    {
+        using TestHost host = TestHost.Start();
+        ShippedGame.UseTheLocalGameServices();
+        ContentTypes.Use(typeof(QM.Action).Assembly);
+        ContentLibrary.OpenDefault();
+        Screen.PaintPixels = false;
+        host.LoadScene(scene);
+        host.RunFrames(3);
+        host.RunUntil(() => ZovuDededoz.stateHandler!.gameState == GameState.Normal &&
+            !PlayerMenus.GetMenuWithName("Subtitles")!.IsOn(), maxFrames: 6000);
+        // As while Tab is held: every frame.
+        for (int frame = 0; frame < 20; frame++)
+        {
+            ZovuDededoz.hotspotHighlights!.ShowAll();
+            host.RunFrames(1);
+        }
+
+        Camera render = Wrenna.Cameras.GetCamRender()!;
+        var names = new List<(string Text, float Left, float Right, float Bottom, float Top)>();
+        foreach (HotspotHighlight label in ZovuDededoz.hotspotHighlights!.HighlightsPool!.usedHighlights)
+        {
+            UIText text = label.Text!;
+            Vector3 centre = render.WorldToScreenPoint(label.textRect!.Position);
+            float width = TextLayout.PreferredWidth(text.Text, text.Settings);
+            float height = TextLayout.PreferredHeight(text.Text, text.Settings, width);
+            if (centre.X > 0f && centre.X < 428f)
+            {
+                names.Add((text.Text, centre.X - (width / 2f), centre.X + (width / 2f), centre.Y - (height / 2f),
+                    centre.Y + (height / 2f)));
+            }
+        }
+
+        Assert.True(names.Count >= 4, $"{scene} shows {names.Count} names");
+        foreach (var a in names)
+        {
+            foreach (var b in names.Where(b => string.CompareOrdinal(a.Text, b.Text) < 0))
+            {
+                bool overlap = a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
+                Assert.False(overlap, $"{scene}: \"{a.Text}\" is written over \"{b.Text}\"");
+            }
+        }
+    }
+
     [Theory]
     [InlineData(1284, 720, false)]
     [InlineData(960, 720, false)]
