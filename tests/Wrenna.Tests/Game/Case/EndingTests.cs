@@ -150,6 +150,25 @@ public sealed class EndingTests
         Assert.Empty(game.Host.Errors);
     }
 
+    /// <summary>Amos, who asks for a hand with the grave, is taken up on it by a click on him as on his spade.
+    /// </summary>
+    [Fact]
+    public void AClickOnAmosFillsTheGraveWithHim()
+    {
+        using ShippedGame game = AtTheTitle();
+        game.ClickElement("Pause", "NewGameButton");
+        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
+        game.SkipCutscenes = true;
+        ZovuDededoz.sceneChanger!.ChangeScene(new SceneInfo("Finale", -1), false);
+        Playthrough.TheEndAtTheGrave(game);
+
+        game.ClickHotspot("AmosHotspot");
+        game.Host.RunUntil(() => ZovuDededoz.dialog!.GetLatestSpeech()?.LineID == 1717, 900);
+        game.SkipSpeechUntil(() => game.Scene == "Credits", maxClicks: 10);
+        Assert.True(PersistentDataHandler.IsAchievementAchieved("Gravedigger"));
+        Assert.Empty(game.Host.Errors);
+    }
+
     [Fact]
     public void SkippedSavedAndLoadedAfterTheEndTheChurchyardKeepsRookCaughtAndTheCreditsFollow()
     {
