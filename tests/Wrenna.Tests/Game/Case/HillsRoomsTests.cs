@@ -69,6 +69,35 @@ public sealed class HillsRoomsTests
         }
     }
 
+    /// <summary>With every name shown, the box for lost things has its name above its sign: written on the sign,
+    /// the light letters vanish into its light notice.</summary>
+    [Fact]
+    public void TheBoxForLostThingsHasItsNameAboveItsSign()
+    {
+        using TestHost host = TestHost.Start();
+        Rooms.ShippedGame.UseTheLocalGameServices();
+        ContentTypes.Use(typeof(QM.Action).Assembly);
+        ContentLibrary.OpenDefault();
+        Screen.PaintPixels = false;
+        host.LoadScene("TollandPeak");
+        host.RunFrames(3);
+        host.RunUntil(() => ZovuDededoz.stateHandler!.gameState == GameState.Normal &&
+            !PlayerMenus.GetMenuWithName("Subtitles")!.IsOn(), maxFrames: 6000);
+        for (int frame = 0; frame < 20; frame++)
+        {
+            ZovuDededoz.hotspotHighlights!.ShowAll();
+            host.RunFrames(1);
+        }
+
+        Hotspot box = SceneObject.Find("BoxHotspot")!.GetComponent<Hotspot>()!;
+        HotspotHighlight label = ZovuDededoz.hotspotHighlights!.HighlightsPool!.IsHotspotShown(box)!;
+        Camera render = Wrenna.Cameras.GetCamRender()!;
+        float height = TextLayout.PreferredHeight(label.Text!.Text, label.Text.Settings);
+        float bottom = render.WorldToScreenPoint(label.textRect!.Position).Y - (height / 2f);
+        float signTop = render.WorldToScreenPoint(SceneObject.Find("Box")!.GetComponent<SpriteRenderer>()!.Bounds.Max).Y;
+        Assert.True(bottom >= signTop, $"the name's foot at {bottom} is below the sign's top at {signTop}");
+    }
+
     /// <summary>A list that hands the pause button back on arriving in a room hands back the bag's corner button
     /// too: under a pad the bag opens only by that button, and a room without it leaves the items out of reach.
     /// </summary>
