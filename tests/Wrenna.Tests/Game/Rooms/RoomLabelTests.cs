@@ -106,6 +106,13 @@ public sealed class RoomLabelTests
     [InlineData("TollandPeak")]
     [InlineData("CabinExterior")]
     [InlineData("Finale")]
+    [InlineData("Graveyard")]
+    [InlineData("Church")]
+    [InlineData("Vestry")]
+    [InlineData("SheriffStation")]
+    [InlineData("StorageUnit")]
+    [InlineData("ClinicExterior")]
+    [InlineData("VaskResidenceHall")]
     public void NoTwoNamesShownTogetherOverlap(string scene)
     {
         using TestHost host = TestHost.Start();
