@@ -2,12 +2,17 @@ namespace Wrenna;
 
 /// <summary>
 /// The inventory panel's row of slots: fits it to the screen, shows the scroll buttons only when the items do not
-/// fit, dims a scroll button that cannot scroll, and keeps scrolling while a held item rests on a scroll button.
+/// fit, dims a scroll button that cannot scroll, and keeps scrolling while a held item rests on a scroll button. In a
+/// conversation, where Wrenna's portrait takes the satchel's corner, the row starts beside the portrait.
 /// </summary>
 public partial class Inventory : Component
 {
     /// <summary>The category of the computer's files, which share the inventory but never show in the panel.</summary>
     public const int FileCategory = 3;
+
+    /// <summary>How far from the satchel's side the row starts in a conversation: Wrenna's portrait reaches 54 units
+    /// in, and the row's first slot, with its padding, begins 34 in.</summary>
+    public const float PortraitRoom = 23f;
 
     private const string BoxElement = "InventoryBox";
     private const string LeftElement = "ShiftLeft";
@@ -19,6 +24,7 @@ public partial class Inventory : Component
     public float m_ActualWidth;
     public int m_ActualMaxSlots;
     public float m_Timer;
+    public bool m_BesidePortrait;
 
     public static int InventoryItemCount =>
         ZovuDededoz.runtimeInventory is { } inventory
@@ -33,6 +39,7 @@ public partial class Inventory : Component
 
     public void OnAspectChanged()
     {
+        m_BesidePortrait = Notebook.IsInDialog;
         Menu? menu = PanelMenu;
         MenuInventoryBox? box = Box(menu);
         if (box == null || m_Grid == null)
@@ -42,6 +49,11 @@ public partial class Inventory : Component
 
         float aspect = CustomCamera2D.GetAspectRatio(true);
         float pad = Utility.IsMobileBuild() ? 29f : 0f;
+        if (m_BesidePortrait)
+        {
+            pad = Math.Max(pad, PortraitRoom);
+        }
+
         float cell = m_Grid.CellSize.X;
         float spacing = m_Grid.Spacing.X;
         m_Offset = pad + cell;
@@ -217,6 +229,11 @@ public partial class Inventory : Component
 
     protected override void EachFrame()
     {
+        if (Notebook.IsInDialog != m_BesidePortrait)
+        {
+            OnAspectChanged();
+        }
+
         Menu? menu = PanelMenu;
         if (menu == null || !IsItemHeld || ZovuDededoz.stateHandler is not { gameState: GameState.Normal })
         {

@@ -101,6 +101,51 @@ public sealed class ShippedBagTests
         Assert.Equal("bag_open", ToggleInv.GetInstance()!.thisButton!.Image!.Sprite!.Name);
     }
 
+    /// <summary>In a conversation the items stand beside Wrenna's portrait, which takes the satchel's corner: none
+    /// lies under it, and the row is back beside the satchel once the conversation is over.</summary>
+    [Fact]
+    public void InAConversationNoItemLiesUnderThePortrait()
+    {
+        using ShippedGame game = ShippedGame.StartNewGame();
+        foreach (int item in (int[])[Case.Playthrough.OilCan, Case.Playthrough.RestorationNotes])
+        {
+            ZovuDededoz.runtimeInventory!.Add(item);
+        }
+
+        game.Seconds(0.5);
+        ToggleInv.GetInstance()!.ClickInventoryToggle();
+        game.Seconds(1);
+        float besideTheSatchel = FirstSlotLeft();
+        ToggleInv.GetInstance()!.ClickInventoryToggle();
+        game.Seconds(1);
+
+        game.ClickHotspot("SextonHotspot");
+        game.SkipSpeechUntilNotebook();
+        Assert.True(PlayerMenus.GetMenuWithName("Inventory")!.IsOn());
+        Assert.True(PlayerMenus.GetMenuWithName("Portraits")!.IsOn());
+
+        float portraitRight = WindowLeftAndRight(PlayerMenus.GetMenuWithName("Portraits")!, "PortraitLeft").Right;
+        Assert.True(FirstSlotLeft() >= portraitRight, "the first item lies under the portrait");
+        game.CloseNotebook();
+        game.SkipSpeechUntilPlay();
+        game.Seconds(1);
+        ToggleInv.GetInstance()!.ClickInventoryToggle();
+        game.Seconds(1);
+        Assert.Equal(besideTheSatchel, FirstSlotLeft(), 1f);
+        Assert.Empty(game.Host.Errors);
+    }
+
+    /// <summary>Where the first slot of the inventory panel's row begins in the window.</summary>
+    private static float FirstSlotLeft() =>
+        WindowLeftAndRight(PlayerMenus.GetMenuWithName("Inventory")!, "Bar/Row/btnSlot1").Left;
+
+    private static (float Left, float Right) WindowLeftAndRight(Menu menu, string path)
+    {
+        var corners = new Vector3[4];
+        menu.RuntimeCanvas!.Transform.Find(path)!.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        return (ShippedGame.WindowOf(corners[0]).X, ShippedGame.WindowOf(corners[2]).X);
+    }
+
     /// <summary>By touch the round menu button opens the pause menu, but not through a close-up drawn over it: the
     /// tap there is the close-up's.</summary>
     [Fact]
