@@ -49,6 +49,51 @@ public sealed class ShippedInterfaceTests
         }
     }
 
+    /// <summary>With every label shown, each is outlined as the one under the pointer is, so that it reads on a
+    /// bright wall too (the clinic's lit window): on white, the white label shows dark edges.</summary>
+    [Fact]
+    public void EveryLabelShownAtOnceReadsOnABrightWall()
+    {
+        using TestHost host = Boot();
+        Screen.PaintPixels = true;
+        Canvas canvas = PlayerMenus.GetMenuWithName("HotspotHighlight")!.RuntimeCanvas!;
+        var wall = new SceneObject("Wall", typeof(RectTransform));
+        wall.Transform.SetParent(canvas.Transform, false);
+        wall.Transform.SetAsFirstSibling();
+        RectTransform rect = wall.GetComponent<RectTransform>()!;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = Vector2.Zero;
+        wall.AddComponent<UIImage>().Color = Color.White;
+        var spot = new SceneObject("Window");
+        spot.Transform.Position = new Vector3(0f, 0f, 0.5f);
+        spot.AddComponent<BoxCollider2D>().Size = new Vector2(3f, 3f);
+        spot.AddComponent<Highlight>();
+        spot.AddComponent<Hotspot>().hotspotName = "Window";
+        host.RunFrames(1);
+
+        ZovuDededoz.hotspotHighlights!.ShowAll();
+        host.RunFrames(30);
+
+        HotspotHighlight label = Assert.Single(ZovuDededoz.hotspotHighlights.HighlightsPool!.usedHighlights);
+        var corners = new Vector3[4];
+        label.Text!.RectTransform.GetWorldCorners(corners);
+        (float left, float top) = Wrenna.Tests.Game.Rooms.ShippedGame.WindowOf(corners[1]);
+        (float right, float bottom) = Wrenna.Tests.Game.Rooms.ShippedGame.WindowOf(corners[3]);
+        Texture2D picture = Screen.Capture();
+        int dark = 0;
+        for (int y = (int)top; y < (int)bottom; y++)
+        {
+            for (int x = (int)left; x < (int)right; x++)
+            {
+                Color c = picture.GetPixel(x, picture.Height - 1 - y);
+                dark += (c.R + c.G + c.B) / 3f < 0.3f ? 1 : 0;
+            }
+        }
+
+        Assert.True(dark > 50, $"only {dark} dark pixels round the label");
+    }
+
     [Fact]
     public void TheShippedKeyboardAndAimMenusCarryTheirParts()
     {
