@@ -27,6 +27,13 @@ public static class Prefs
     /// <summary>Whether there are changes not yet written.</summary>
     public static bool IsDirty { get; private set; }
 
+    /// <summary>Why the last write failed, while no write has succeeded since; none otherwise.</summary>
+    public static string? WriteFailure { get; private set; }
+
+    /// <summary>Raised with the reason when a write fails: once for each change that could not be written, since a
+    /// failed write waits for the next change to try again.</summary>
+    public static event System.Action<string>? WriteFailed;
+
     public static bool HasKey(string key) => Values.ContainsKey(key);
 
     public static string GetString(string key, string defaultValue = "") =>
@@ -81,6 +88,7 @@ public static class Prefs
         File.Move(temp, path, overwrite: true);
         IsDirty = false;
         toldFailure = false;
+        WriteFailure = null;
     }
 
     /// <summary>Writes pending changes; the engine calls this at each frame's end and on quitting. After a failed
@@ -98,22 +106,25 @@ public static class Prefs
         }
         catch (IOException e)
         {
-            WriteFailed(e.Message);
+            Failed(e.Message);
         }
         catch (UnauthorizedAccessException e)
         {
-            WriteFailed(e.Message);
+            Failed(e.Message);
         }
     }
 
-    private static void WriteFailed(string reason)
+    private static void Failed(string reason)
     {
         writeFailed = true;
+        WriteFailure = reason;
         if (!toldFailure)
         {
             toldFailure = true;
             Log.Error($"Could not write the preferences to {FilePath}: {reason}");
         }
+
+        WriteFailed?.Invoke(reason);
     }
 
     /// <summary>Drops what is in memory (after writing pending changes), so that the next read loads the file.</summary>
@@ -129,6 +140,7 @@ public static class Prefs
         IsDirty = false;
         writeFailed = false;
         toldFailure = false;
+        WriteFailure = null;
     }
 
     private static string FilePath => Path.Combine(DataFolder.Path, FileName);

@@ -51,34 +51,51 @@ public sealed class PrefsTests : IDisposable
         Assert.False(Prefs.IsDirty, "setting a value it already has changes nothing");
     }
 
-    /// <summary>A folder that cannot be written is told once, not at every frame's end, and the changes stay in hand:
-    /// the next change tries again, and writes them all once the folder takes them.</summary>
+    /// <summary>A folder that cannot be written is logged once, not at every frame's end, and raised once for each
+    /// change; the changes stay in hand: the next change tries again, and writes them all once the folder takes them.
+    /// </summary>
     [Fact]
     public void AFailedWriteIsToldOnceAndTriedAgainAtTheNextChange()
     {
-        // A folder where the temporary file must go makes the write fail, even for the administrator.
-        Directory.CreateDirectory(PrefsFile + ".tmp");
-        Prefs.SetInt("Volume", 4);
-        for (var frame = 0; frame < 100; frame++)
+        var failures = new List<string>();
+        System.Action<string> failed = failures.Add;
+        Prefs.WriteFailed += failed;
+        try
         {
+            // A folder where the temporary file must go makes the write fail, even for the administrator.
+            Directory.CreateDirectory(PrefsFile + ".tmp");
+            Prefs.SetInt("Volume", 4);
+            for (var frame = 0; frame < 100; frame++)
+            {
+                Prefs.Flush();
+            }
+
+            var error = Assert.Single(logged.Entries, e => e.Severity == LogSeverity.Error);
+            Assert.Contains(PrefsFile, error.Message);
+            Assert.Single(failures);
+            Assert.Equal(failures[0], Prefs.WriteFailure);
+            Assert.True(Prefs.IsDirty);
+            Assert.Equal(4, Prefs.GetInt("Volume"));
+            Prefs.SetInt("Volume", 5);
             Prefs.Flush();
+            Assert.Equal(2, failures.Count);
+
+            Directory.Delete(PrefsFile + ".tmp");
+            Prefs.Flush();
+            Assert.False(File.Exists(PrefsFile), "nothing new came to try again for");
+            Prefs.SetInt("Music", 2);
+            Prefs.Flush();
+
+            Assert.False(Prefs.IsDirty);
+            Assert.Null(Prefs.WriteFailure);
+            Assert.Contains("\"Volume\": 5", File.ReadAllText(PrefsFile));
+            Assert.Contains("\"Music\": 2", File.ReadAllText(PrefsFile));
+            Assert.Single(logged.Entries, e => e.Severity == LogSeverity.Error);
         }
-
-        var error = Assert.Single(logged.Entries, e => e.Severity == LogSeverity.Error);
-        Assert.Contains(PrefsFile, error.Message);
-        Assert.True(Prefs.IsDirty);
-        Assert.Equal(4, Prefs.GetInt("Volume"));
-
-        Directory.Delete(PrefsFile + ".tmp");
-        Prefs.Flush();
-        Assert.False(File.Exists(PrefsFile), "nothing new came to try again for");
-        Prefs.SetInt("Music", 2);
-        Prefs.Flush();
-
-        Assert.False(Prefs.IsDirty);
-        Assert.Contains("\"Volume\": 4", File.ReadAllText(PrefsFile));
-        Assert.Contains("\"Music\": 2", File.ReadAllText(PrefsFile));
-        Assert.Single(logged.Entries, e => e.Severity == LogSeverity.Error);
+        finally
+        {
+            Prefs.WriteFailed -= failed;
+        }
     }
 
     [Fact]

@@ -226,6 +226,34 @@ public sealed class ShippedOptionsScreenTests
         Assert.Empty(game.Host.Errors);
     }
 
+    /// <summary>Where the data folder cannot be written, a changed option is told on screen not to have been saved
+    /// (and logged once, not at every frame), and the game goes on in it.</summary>
+    [Fact]
+    public void AnOptionThatCannotBeWrittenIsToldOnScreen()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        // A folder where the preferences' temporary file must go makes every write fail, even for the administrator.
+        Directory.CreateDirectory(Path.Combine(game.Host.DataFolder, Prefs.FileName + ".tmp"));
+        game.Host.ExpectError("Could not write the preferences");
+        Menu menu = Open(game);
+        Menu notice = PlayerMenus.GetMenuWithName("SaveFailed")!;
+
+        Press(game, menu, "LanguageRight");
+        game.Host.RunUntil(notice.IsOn, 300);
+        Assert.Equal(1, Options.GetLanguage());
+        Assert.True(notice.GetElementWithName("OptionsFailedTitle")!.IsVisible);
+        Assert.False(notice.GetElementWithName("SaveFailedTitle")!.IsVisible);
+        Assert.Equal("Die Optionen konnten nicht gespeichert werden.",
+            ((MenuLabel)notice.GetElementWithName("OptionsFailedTitle")!).newLabel);
+        Assert.False(string.IsNullOrWhiteSpace(((MenuLabel)notice.GetElementWithName("SaveFailedReason")!).newLabel));
+        game.Seconds(6);
+        Assert.False(notice.IsOn());
+        Press(game, menu, "LanguageRight");
+        game.Seconds(1);
+        Assert.Equal(2, Options.GetLanguage());
+        Assert.Single(game.Host.Errors);
+    }
+
     /// <summary>A window that the player has drawn wider than the picture frames it in black; the screen's
     /// controls take clicks where they are drawn there. Apply offers the listed size back, gives the window that
     /// size, and then has nothing more to offer.</summary>
