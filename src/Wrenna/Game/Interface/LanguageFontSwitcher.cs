@@ -26,6 +26,9 @@ public partial class LanguageFontSwitcher : Component
     public bool IsCredits;
     private bool chineseApplied;
 
+    // The text's own look has been kept: its font may be none, the engine's default.
+    private bool keptDefaults;
+
     /// <summary>The colour that the text's owner should use.</summary>
     public event System.Action<Color>? OnSetColor;
 
@@ -112,8 +115,9 @@ public partial class LanguageFontSwitcher : Component
 
         bool alreadyChinese = chineseApplied;
         chineseApplied = true;
-        if (defaultFont == null)
+        if (!keptDefaults)
         {
+            keptDefaults = true;
             defaultFont = text.Font;
             defaultSize = text.FontSize;
             defaultColor = text.Color;
@@ -147,7 +151,7 @@ public partial class LanguageFontSwitcher : Component
 
     public void ResetToDefault()
     {
-        if (defaultFont == null || text == null)
+        if (!keptDefaults || text == null)
         {
             return;
         }

@@ -235,4 +235,36 @@ public sealed class RoomLabelTests
 
         Assert.Empty(host.Errors);
     }
+
+    /// <summary>Tab's names are written in the language's own look: in Chinese at a size that the characters can be
+    /// read at, and back in the game's pixel font in the other languages.</summary>
+    [Fact]
+    public void TabsNamesTakeTheLanguagesLook()
+    {
+        using TestHost host = StartGraveyard(1284, 720);
+        int chinese = ZovuDededoz.speechManager!.languages.IndexOf("Chinese");
+        // The font and size of each name while Tab is held: the names go when it is let go.
+        (Font? Font, int Size)[] Names()
+        {
+            Engine.Post(DeviceEvent.KeyDown(KeyCode.Tab));
+            host.RunFrames(30);
+            (Font?, int)[] names = [.. SceneObject.FindObjectsOfType<HotspotHighlight>()
+                .Where(h => h.Text != null && h.Text.Text.Length > 0).Select(h => (h.Text!.Font, h.Text.FontSize))];
+            Engine.Post(DeviceEvent.KeyUp(KeyCode.Tab));
+            host.RunFrames(30);
+            Assert.NotEmpty(names);
+            return names;
+        }
+
+        (Font? Font, int Size)[] english = Names();
+        ZovuDededoz.options!.SetLanguage(chinese);
+        host.RunFrames(3);
+        Assert.All(Names(), name => Assert.Equal(13, name.Size));
+
+        ZovuDededoz.options!.SetLanguage(0);
+        host.RunFrames(3);
+        Assert.Equal(english, Names());
+        Assert.All(english, name => Assert.Equal(8, name.Size));
+        Assert.Empty(host.Errors);
+    }
 }
