@@ -225,13 +225,10 @@ public partial class StagioUICursor : Component
         Vector2 p = input == null ? new Vector2(Input.MousePosition.X, Input.MousePosition.Y)
             : now ? input.GetCurrentMousePosition() : input.GetMousePosition();
         Vector2 reference = rootCanvasScaler != null ? rootCanvasScaler.ReferenceResolution : new Vector2(428f, 240f);
-        float a = CustomCamera2D.GetAspectRatio(false);
-        float visibleWidth = AspectHelper.IsAspect16by9() ? reference.X : a * reference.Y;
-        float margin = Math.Max(0f, reference.X - visibleWidth);
-        float x = MathF.Round((visibleWidth * p.X / Screen.Width) + (margin * 0.5f), MidpointRounding.ToEven);
-        float y = MathF.Round(p.Y / Screen.Height * reference.Y, MidpointRounding.ToEven);
+        // Where the canvases take the pointer, so that the cursor is drawn where a click lands.
+        Vector2 ui = CustomRayCaster.ScreenToUI(p);
         Vector3 local = rect.LocalPosition;
-        rect.LocalPosition = new Vector3(x + ClickOffset.X - ((visibleWidth + margin) * 0.5f),
-            y + ClickOffset.Y - (reference.Y * 0.5f), local.Z);
+        rect.LocalPosition = new Vector3(ui.X + ClickOffset.X - (reference.X * 0.5f),
+            ui.Y + ClickOffset.Y - (reference.Y * 0.5f), local.Z);
     }
 }

@@ -273,6 +273,26 @@ public sealed class ShippedOptionsScreenTests
         Assert.Empty(game.Host.Errors);
     }
 
+    /// <summary>In a window wider than the picture the drawn cursor keeps to the pointer, as the clicks do: it moves
+    /// as far as the pointer moves.</summary>
+    [Fact]
+    public void InAWindowWiderThanThePictureTheDrawnCursorKeepsToThePointer()
+    {
+        using ShippedGame game = ShippedGame.Start(1284, 300);
+        Open(game);
+        (float X, float Y) Drawn(float x, float y)
+        {
+            game.PointWindow(x, y);
+            game.Host.RunFrames(2);
+            return ShippedGame.WindowOf(StagioUICursor.GetCursorRect()!.Position);
+        }
+
+        (float X, float Y) from = Drawn(500f, 60f), to = Drawn(800f, 240f);
+        Assert.Equal(300f, to.X - from.X, 1f);
+        Assert.Equal(180f, to.Y - from.Y, 1f);
+        Assert.Empty(game.Host.Errors);
+    }
+
     [Fact]
     public void TheScreenOpensFromThePauseMenuInARoomAndShowsTheLanguageOfTheMoment()
     {
