@@ -5,6 +5,21 @@ namespace Wrenna.Tests.Game.Interface;
 /// <summary>The shipped "InGame" and "Inventory" menus, in a room of the game.</summary>
 public sealed class ShippedBagTests
 {
+    /// <summary>The bag's and the panel's picture buttons have no words: in another language they ask for no
+    /// translation, which would fill the log with a note at every frame.</summary>
+    [Fact]
+    public void InAnotherLanguageTheBagsPictureButtonsAskForNoWords()
+    {
+        using ShippedGame game = ShippedGame.StartNewGame();
+        ZovuDededoz.options!.SetLanguage(1);
+        int logged = game.Host.Log.Count;
+        game.Seconds(1);
+
+        Assert.DoesNotContain(game.Host.Log.Skip(logged), e => e.Message.StartsWith("Cannot find translation for 'Button'",
+            StringComparison.Ordinal));
+        Assert.Empty(game.Host.Errors);
+    }
+
     [Fact]
     public void TheShippedBagOpensTheShippedPanelWithTheCarriedItems()
     {
