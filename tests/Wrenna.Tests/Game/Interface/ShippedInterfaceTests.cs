@@ -49,8 +49,8 @@ public sealed class ShippedInterfaceTests
         }
     }
 
-    /// <summary>With every label shown, each is outlined as the one under the pointer is, so that it reads on a
-    /// bright wall too (the clinic's lit window): on white, the white label shows dark edges.</summary>
+    /// <summary>With every label shown, each has a dark edge, so that it reads on a bright wall too (the clinic's
+    /// lit window): on white, the white label shows dark pixels.</summary>
     [Fact]
     public void EveryLabelShownAtOnceReadsOnABrightWall()
     {
