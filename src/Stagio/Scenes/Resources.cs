@@ -134,9 +134,11 @@ public static class Resources
         released.Let(Stores());
         released.LetRegistered(registry);
 
+        // One full collection clears the weak references of everything that nothing holds: those are cleared before
+        // any finalizer runs, so a second collection after the finalizers would only free memory sooner, at the
+        // cost of a longer room change.
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        GC.Collect();
 
         released.RestoreHeld(registry);
         var done = new AsyncOperation();
