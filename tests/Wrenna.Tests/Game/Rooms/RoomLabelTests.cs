@@ -102,17 +102,7 @@ public sealed class RoomLabelTests
 
     /// <summary>With every name shown (Tab), no two names in view are written over each other.</summary>
     [Theory]
-    [InlineData("AldwickWoods")]
-    [InlineData("TollandPeak")]
-    [InlineData("CabinExterior")]
-    [InlineData("Finale")]
-    [InlineData("Graveyard")]
-    [InlineData("Church")]
-    [InlineData("Vestry")]
-    [InlineData("SheriffStation")]
-    [InlineData("StorageUnit")]
-    [InlineData("ClinicExterior")]
-    [InlineData("VaskResidenceHall")]
+    [MemberData(nameof(TabNamesTests.RoomsWithHotspots), MemberType = typeof(TabNamesTests))]
     public void NoTwoNamesShownTogetherOverlap(string scene)
     {
         using TestHost host = TestHost.Start();

@@ -3,21 +3,18 @@ namespace Wrenna.Tests.Game.Rooms;
 /// <summary>The names that Tab shows all at once in each room, in every language.</summary>
 public sealed class TabNamesTests
 {
+    /// <summary>The rooms where Wrenna finds things to look at and use.</summary>
+    public static TheoryData<string> RoomsWithHotspots =>
+    [
+        "Graveyard", "Church", "Vestry", "SheriffStation", "StorageUnit", "ClinicExterior", "VaskResidenceHall",
+        "AldwickWoods", "CabinExterior", "TollandPeak", "Finale",
+    ];
+
     /// <summary>Only the one name under the pointer is pushed inside the picture; those that Tab shows stand where
     /// their hotspots put them. So a hotspot in view by the picture's edge writes its name far enough in for the
     /// whole of it to show, in the window's usual 16:9 shape.</summary>
     [Theory]
-    [InlineData("Graveyard")]
-    [InlineData("Church")]
-    [InlineData("Vestry")]
-    [InlineData("SheriffStation")]
-    [InlineData("StorageUnit")]
-    [InlineData("ClinicExterior")]
-    [InlineData("VaskResidenceHall")]
-    [InlineData("AldwickWoods")]
-    [InlineData("CabinExterior")]
-    [InlineData("TollandPeak")]
-    [InlineData("Finale")]
+    [MemberData(nameof(RoomsWithHotspots))]
     public void EveryNameOfAHotspotInViewIsWhollyInThePicture(string scene)
     {
         using TestHost host = TestHost.Start();
