@@ -136,7 +136,7 @@ public sealed class ChurchTests
         game.Host.RunUntil(stone.IsOn, 900);
         game.Seconds(1);
 
-        PressEscape(game);
+        game.PressEscape();
         Assert.True(PlayerMenus.GetMenuWithName("Pause")!.IsOn(), "the pause menu is open");
         game.ClickElement("Pause", "OptionsButton");
         game.Seconds(0.5);
@@ -150,14 +150,6 @@ public sealed class ChurchTests
         game.ClickWindow(Screen.Width / 2f, Screen.Height / 2f);
         game.Host.RunUntil(() => !stone.IsOn() && ShippedGame.InGameplay, 300);
         Assert.Empty(game.Host.Errors);
-    }
-
-    private static void PressEscape(ShippedGame game)
-    {
-        Engine.Post(DeviceEvent.KeyDown(KeyCode.Escape));
-        game.Host.RunFrames(2);
-        Engine.Post(DeviceEvent.KeyUp(KeyCode.Escape));
-        game.Seconds(0.5);
     }
 
     [Fact]

@@ -150,17 +150,24 @@ public sealed class EndingTests
         Assert.Empty(game.Host.Errors);
     }
 
-    /// <summary>Amos, who asks for a hand with the grave, is taken up on it by a click on him as on his spade.
-    /// </summary>
-    [Fact]
-    public void AClickOnAmosFillsTheGraveWithHim()
+    /// <summary>A new game taken straight to the end: the finale played through to Amos at the grave.</summary>
+    private static ShippedGame AtTheGraveAtTheEnd()
     {
-        using ShippedGame game = AtTheTitle();
+        ShippedGame game = AtTheTitle();
         game.ClickElement("Pause", "NewGameButton");
         game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
         game.SkipCutscenes = true;
         ZovuDededoz.sceneChanger!.ChangeScene(new SceneInfo("Finale", -1), false);
         Playthrough.TheEndAtTheGrave(game);
+        return game;
+    }
+
+    /// <summary>Amos, who asks for a hand with the grave, is taken up on it by a click on him as on his spade.
+    /// </summary>
+    [Fact]
+    public void AClickOnAmosFillsTheGraveWithHim()
+    {
+        using ShippedGame game = AtTheGraveAtTheEnd();
 
         game.ClickHotspot("AmosHotspot");
         game.Host.RunUntil(() => ZovuDededoz.dialog!.GetLatestSpeech()?.LineID == 1717, 900);
@@ -172,12 +179,7 @@ public sealed class EndingTests
     [Fact]
     public void SkippedSavedAndLoadedAfterTheEndTheChurchyardKeepsRookCaughtAndTheCreditsFollow()
     {
-        using ShippedGame game = AtTheTitle();
-        game.ClickElement("Pause", "NewGameButton");
-        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
-        game.SkipCutscenes = true;
-        ZovuDededoz.sceneChanger!.ChangeScene(new SceneInfo("Finale", -1), false);
-        Playthrough.TheEndAtTheGrave(game);
+        using ShippedGame game = AtTheGraveAtTheEnd();
 
         game.OpenPause();
         game.Save(() => game.ClickElement("Pause", "SaveButton"), "the churchyard at dusk");

@@ -74,20 +74,7 @@ public sealed class HillsRoomsTests
     [Fact]
     public void TheBoxForLostThingsHasItsNameAboveItsSign()
     {
-        using TestHost host = TestHost.Start();
-        Rooms.ShippedGame.UseTheLocalGameServices();
-        ContentTypes.Use(typeof(QM.Action).Assembly);
-        ContentLibrary.OpenDefault();
-        Screen.PaintPixels = false;
-        host.LoadScene("TollandPeak");
-        host.RunFrames(3);
-        host.RunUntil(() => ZovuDededoz.stateHandler!.gameState == GameState.Normal &&
-            !PlayerMenus.GetMenuWithName("Subtitles")!.IsOn(), maxFrames: 6000);
-        for (int frame = 0; frame < 20; frame++)
-        {
-            ZovuDededoz.hotspotHighlights!.ShowAll();
-            host.RunFrames(1);
-        }
+        using TestHost host = Rooms.RoomLabelTests.ShowingEveryName("TollandPeak");
 
         Hotspot box = SceneObject.Find("BoxHotspot")!.GetComponent<Hotspot>()!;
         HotspotHighlight label = ZovuDededoz.hotspotHighlights!.HighlightsPool!.IsHotspotShown(box)!;

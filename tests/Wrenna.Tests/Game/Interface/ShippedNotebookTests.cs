@@ -35,10 +35,10 @@ public sealed class ShippedNotebookTests
         using ShippedGame game = ShippedGame.StartNewGame();
         game.ClickHotspot("SextonHotspot");
         game.SkipSpeechUntilNotebook();
-        PressEscape(game);
+        game.PressEscape();
         game.Save(() => game.ClickElement("Pause", "SaveButton"), "the notebook");
         game.Seconds(1);
-        PressEscape(game);
+        game.PressEscape();
         Assert.True(PlayerMenus.GetMenuWithName("Pause")!.IsOn(), "the pause menu is open");
 
         game.ClickElement("Pause", "LoadButton");
@@ -73,14 +73,6 @@ public sealed class ShippedNotebookTests
         Assert.False(PlayerMenus.GetMenuWithName("Pause")!.IsOn(), "the game goes on");
         Assert.True(Notebook.IsNotebookOpen(), "the questioning goes on");
         Assert.Empty(game.Host.Errors);
-    }
-
-    private static void PressEscape(ShippedGame game)
-    {
-        Engine.Post(DeviceEvent.KeyDown(KeyCode.Escape));
-        game.Host.RunFrames(2);
-        Engine.Post(DeviceEvent.KeyUp(KeyCode.Escape));
-        game.Seconds(0.5);
     }
 
     [Fact]

@@ -100,12 +100,11 @@ public sealed class RoomLabelTests
         Assert.InRange(rect.Y + rect.Height, pointer.Y - 40f, pointer.Y);
     }
 
-    /// <summary>With every name shown (Tab), no two names in view are written over each other.</summary>
-    [Theory]
-    [MemberData(nameof(TabNamesTests.RoomsWithHotspots), MemberType = typeof(TabNamesTests))]
-    public void NoTwoNamesShownTogetherOverlap(string scene)
+    /// <summary>A shipped room, once it is in play, with every name shown as while Tab is held: every frame.
+    /// </summary>
+    internal static TestHost ShowingEveryName(string scene)
     {
-        using TestHost host = TestHost.Start();
+        TestHost host = TestHost.Start();
         ShippedGame.UseTheLocalGameServices();
         ContentTypes.Use(typeof(QM.Action).Assembly);
         ContentLibrary.OpenDefault();
@@ -114,12 +113,21 @@ public sealed class RoomLabelTests
         host.RunFrames(3);
         host.RunUntil(() => ZovuDededoz.stateHandler!.gameState == GameState.Normal &&
             !PlayerMenus.GetMenuWithName("Subtitles")!.IsOn(), maxFrames: 6000);
-        // As while Tab is held: every frame.
         for (int frame = 0; frame < 20; frame++)
         {
             ZovuDededoz.hotspotHighlights!.ShowAll();
             host.RunFrames(1);
         }
+
+        return host;
+    }
+
+    /// <summary>With every name shown (Tab), no two names in view are written over each other.</summary>
+    [Theory]
+    [MemberData(nameof(TabNamesTests.RoomsWithHotspots), MemberType = typeof(TabNamesTests))]
+    public void NoTwoNamesShownTogetherOverlap(string scene)
+    {
+        using TestHost host = ShowingEveryName(scene);
 
         Camera render = Wrenna.Cameras.GetCamRender()!;
         var names = new List<(string Text, float Left, float Right, float Bottom, float Top)>();

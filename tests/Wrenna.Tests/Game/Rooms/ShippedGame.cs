@@ -578,6 +578,15 @@ internal sealed class ShippedGame : IDisposable
     /// <summary>Acts at a window pixel (origin top left): a click, or a tap.</summary>
     public void ClickWindow(float x, float y, int button = 0) => Input.Press(Host, x, y, button);
 
+    /// <summary>Presses and lets go of Escape, as a player does, and lets half a second pass.</summary>
+    public void PressEscape()
+    {
+        Engine.Post(DeviceEvent.KeyDown(KeyCode.Escape));
+        Host.RunFrames(2);
+        Engine.Post(DeviceEvent.KeyUp(KeyCode.Escape));
+        Seconds(0.5);
+    }
+
     /// <summary>Runs the frames of some seconds of real time, at the host's frame rate.</summary>
     public void Seconds(double seconds) => Host.RunFrames((int)Math.Ceiling(seconds / Host.FrameSeconds));
 
