@@ -34,6 +34,7 @@ internal static class EngineBridge
             LoadScripts();
         }
 
+        DataFolder.Name = "Wrenna";
         if (options.DataDir is { } dir)
         {
             DataFolder.Use(dir);

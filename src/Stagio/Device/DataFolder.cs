@@ -5,10 +5,14 @@ public static class DataFolder
 {
     private static string? overridePath;
 
+    /// <summary>The name of the program's own folder inside the user's data folder. The host gives it before the
+    /// engine starts: the engine knows no program by name.</summary>
+    public static string Name { get; set; } = "";
+
     /// <summary>
     /// The folder chosen with <see cref="Use"/>, else the user's own data folder by the system's convention
     /// ($XDG_DATA_HOME or ~/.local/share on Linux, Application Support on macOS, local app data on Windows),
-    /// with "Wrenna" below it. It is created when first asked for.
+    /// with <see cref="Name"/> below it. It is created when first asked for.
     /// </summary>
     public static string Path
     {
@@ -41,6 +45,12 @@ public static class DataFolder
                 Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         }
 
-        return System.IO.Path.Combine(root, "Wrenna");
+        if (string.IsNullOrWhiteSpace(Name))
+        {
+            throw new InvalidOperationException(
+                "The host has named no data folder: set DataFolder.Name, or choose a folder with DataFolder.Use.");
+        }
+
+        return System.IO.Path.Combine(root, Name);
     }
 }

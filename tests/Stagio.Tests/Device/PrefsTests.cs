@@ -132,23 +132,30 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
-    public void TheDataFolderFollowsTheSystemsConvention()
+    public void TheDataFolderFollowsTheSystemsConventionUnderTheNameTheHostGives()
     {
         var old = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var oldName = DataFolder.Name;
         try
         {
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", folder);
-            var expected = OperatingSystem.IsLinux() ? Path.Combine(folder, "Wrenna") : null;
+            DataFolder.Name = "SomeGame";
+            var expected = OperatingSystem.IsLinux() ? Path.Combine(folder, "SomeGame") : null;
             if (expected is not null)
             {
                 Assert.Equal(expected, DataFolder.ConventionalPath());
             }
 
-            Assert.EndsWith("Wrenna", DataFolder.ConventionalPath());
+            Assert.EndsWith("SomeGame", DataFolder.ConventionalPath());
+
+            DataFolder.Name = "";
+            var error = Assert.Throws<InvalidOperationException>(DataFolder.ConventionalPath);
+            Assert.Contains("DataFolder.Name", error.Message);
         }
         finally
         {
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", old);
+            DataFolder.Name = oldName;
         }
     }
 }
