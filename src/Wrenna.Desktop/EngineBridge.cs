@@ -17,8 +17,9 @@ internal static class EngineBridge
 
     public static bool ErrorLogged { get; private set; }
 
-    /// <summary>Starts the engine on the window's devices; <paramref name="gpu"/> is the OpenGL context, if any.</summary>
-    public static void Start(DesktopHost host, DesktopOptions options, GRContext? gpu)
+    /// <summary>Starts the engine on the window's devices; <paramref name="gpu"/> is the OpenGL context, if any;
+    /// <paramref name="soundOnDevice"/> says that a sound device mixes on its own thread.</summary>
+    public static void Start(DesktopHost host, DesktopOptions options, GRContext? gpu, bool soundOnDevice)
     {
         Log.Logged += Print;
 
@@ -47,7 +48,7 @@ internal static class EngineBridge
             new ZarvStudios.ZarvSDK.Android.LocalGameServicesClient());
         Screen.GpuContext = gpu;
 
-        AudioOutput.LeadFrames = SoundDevice.MixerLeadFrames;
+        AudioOutput.OnDevice = soundOnDevice;
 
         pendingScene = options.Scene;
 
@@ -103,8 +104,6 @@ internal static class EngineBridge
 
     /// <summary>Paints the engine's last picture onto the window's canvas.</summary>
     public static void Present(SKCanvas canvas, int width, int height) => Screen.Present(canvas, width, height);
-
-    public static void PullSamples(Span<float> buffer) => AudioOutput.Pull(buffer);
 
     public static void Shutdown()
     {

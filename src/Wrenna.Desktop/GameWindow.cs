@@ -50,7 +50,8 @@ internal sealed unsafe class GameWindow : IDisposable
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
 
         host = new DesktopHost(window, options) { VSyncChanged = SetVSync };
-        EngineBridge.Start(host, options, (surface as GlDrawingSurface)?.Context);
+        EngineBridge.Start(host, options, (surface as GlDrawingSurface)?.Context, soundOnDevice: sound != null);
+        sound?.Resume();
         Screen.BeforeDrawingOnHost = ShowLateFrame;
         Screen.StartGpuWork = (surface as GlDrawingSurface) is { } gpu ? gpu.StartGpuWork : null;
 
@@ -79,7 +80,6 @@ internal sealed unsafe class GameWindow : IDisposable
             }
 
             last = now;
-            sound?.Feed(EngineBridge.PullSamples);
 
             // A quit asked for by the window, the game or a signal still gets this frame drawn, so that the
             // screenshot is of the very last picture.

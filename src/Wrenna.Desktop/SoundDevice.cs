@@ -1,23 +1,33 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
 using Stagio;
 
 namespace Wrenna.Desktop;
 
-/// <summary>Hands the engine's mix to the sound card: 48 kHz stereo floats, kept a little ahead of what is heard.</summary>
+/// <summary>
+/// Hands the engine's mix to the sound card: 48 kHz stereo floats, mixed on the device's own thread whenever it
+/// needs more, so that a long frame of the game (a room being built) neither silences the sound nor leaves it late.
+/// </summary>
 internal sealed unsafe class SoundDevice : IDisposable
 {
     public const int SampleRate = AudioOutput.SampleRate;
     public const int Channels = AudioOutput.Channels;
 
-    /// <summary>50 ms queued at the device: enough to ride over a late frame, little enough not to lag the picture.</summary>
-    public const int QueuedFrames = 2400;
+    /// <summary>
+    /// The device's period, 10 ms: a change made by the game is heard at most this much later. A whole number of
+    /// milliseconds, as drivers that keep time by sleeping round it down.
+    /// </summary>
+    public const int PeriodFrames = 480;
 
-    /// <summary>What the mixer keeps ready beyond that: two frames' worth, so that a slow frame still finds samples.</summary>
-    public const int MixerLeadFrames = 1600;
+    private const int ChunkFrames = 1024;
+
+    // Filled on the device's thread only.
+    private static readonly float[] Chunk = new float[ChunkFrames * Channels];
+    private static bool reportedFailure;
 
     private readonly SDL_AudioStream* stream;
-    private readonly float[] buffer = new float[QueuedFrames * Channels];
 
     private SoundDevice(SDL_AudioStream* stream) => this.stream = stream;
 
@@ -30,6 +40,7 @@ internal sealed unsafe class SoundDevice : IDisposable
         // The sound library reports a missing card on stderr itself, line after line; the reason that matters comes
         // back from the window system, and is said once.
         AlsaMessages.Silence();
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, PeriodFrames.ToString(CultureInfo.InvariantCulture));
         var stream = Open(out problem);
         if (stream != null)
         {
@@ -51,38 +62,50 @@ internal sealed unsafe class SoundDevice : IDisposable
         }
 
         var wanted = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels, freq = SampleRate };
-        var stream = SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &wanted, null, IntPtr.Zero);
+        var stream = SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &wanted, &Fill, IntPtr.Zero);
         if (stream == null)
         {
             problem = SDL3.SDL_GetError();
             return null;
         }
 
-        SDL3.SDL_ResumeAudioStreamDevice(stream);
         problem = null;
         return stream;
     }
 
-    /// <summary>Tops the device's queue up from <paramref name="pull"/>, which fills a span with interleaved samples.</summary>
-    public void Feed(SamplePuller pull)
-    {
-        var queuedFrames = SDL3.SDL_GetAudioStreamQueued(stream) / (sizeof(float) * Channels);
-        var wanted = QueuedFrames - queuedFrames;
-        if (wanted <= 0)
-        {
-            return;
-        }
+    /// <summary>Starts the device, once the engine renders on it.</summary>
+    public void Resume() => SDL3.SDL_ResumeAudioStreamDevice(stream);
 
-        var span = buffer.AsSpan(0, wanted * Channels);
-        pull(span);
-        fixed (float* data = span)
+    /// <summary>Runs on the device's thread: mixes what the device asks for, now.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(IntPtr userdata, SDL_AudioStream* stream, int additionalAmount, int totalAmount)
+    {
+        var frames = additionalAmount / (sizeof(float) * Channels);
+        try
         {
-            SDL3.SDL_PutAudioStreamData(stream, (IntPtr)data, span.Length * sizeof(float));
+            while (frames > 0)
+            {
+                var count = Math.Min(frames, ChunkFrames);
+                var span = Chunk.AsSpan(0, count * Channels);
+                AudioOutput.Mix(span);
+                fixed (float* data = span)
+                {
+                    SDL3.SDL_PutAudioStreamData(stream, (IntPtr)data, span.Length * sizeof(float));
+                }
+
+                frames -= count;
+            }
+        }
+        catch (Exception e)
+        {
+            // An exception must not cross into the sound library; the device then plays silence for this period.
+            if (!reportedFailure)
+            {
+                reportedFailure = true;
+                Console.Error.WriteLine($"error: the sound device's mix failed: {e}");
+            }
         }
     }
 
     public void Dispose() => SDL3.SDL_DestroyAudioStream(stream);
 }
-
-/// <summary>Fills the span with the next interleaved stereo samples of the mix (silence where there are none).</summary>
-internal delegate void SamplePuller(Span<float> buffer);

@@ -25,7 +25,19 @@ public sealed class AudioListener : Component
         set => volume = Math.Clamp(value, 0, 1);
     }
 
-    protected internal override void WhenEnabled() => AudioSystem.Instance?.Listeners.Add(this);
+    protected internal override void WhenEnabled()
+    {
+        lock (AudioOutput.Gate)
+        {
+            AudioSystem.Instance?.Listeners.Add(this);
+        }
+    }
 
-    protected internal override void WhenDisabled() => AudioSystem.Instance?.Listeners.Remove(this);
+    protected internal override void WhenDisabled()
+    {
+        lock (AudioOutput.Gate)
+        {
+            AudioSystem.Instance?.Listeners.Remove(this);
+        }
+    }
 }

@@ -76,11 +76,16 @@ public sealed class AudioMixer : Asset
     /// </summary>
     public bool SetFloat(string name, float value)
     {
-        EnsureBuilt();
-        if (!parameters.TryGetValue(name, out var group))
-            return false;
-        overrides[group.Index] = Math.Clamp(value, Decibels.Silence, 20f);
-        return true;
+        lock (AudioOutput.Gate)
+        {
+            EnsureBuilt();
+            if (!parameters.TryGetValue(name, out var group))
+            {
+                return false;
+            }
+            overrides[group.Index] = Math.Clamp(value, Decibels.Silence, 20f);
+            return true;
+        }
     }
 
     /// <summary>Reads an exposed parameter as it stands now; false when the mixer exposes no such name.</summary>
@@ -99,11 +104,16 @@ public sealed class AudioMixer : Asset
     /// <summary>Hands an exposed parameter back to the snapshots; false when the mixer exposes no such name.</summary>
     public bool ClearFloat(string name)
     {
-        EnsureBuilt();
-        if (!parameters.TryGetValue(name, out var group))
-            return false;
-        overrides[group.Index] = null;
-        return true;
+        lock (AudioOutput.Gate)
+        {
+            EnsureBuilt();
+            if (!parameters.TryGetValue(name, out var group))
+            {
+                return false;
+            }
+            overrides[group.Index] = null;
+            return true;
+        }
     }
 
     /// <summary>
@@ -116,6 +126,15 @@ public sealed class AudioMixer : Asset
     {
         ArgumentNullException.ThrowIfNull(snapshots);
         ArgumentNullException.ThrowIfNull(weights);
+        lock (AudioOutput.Gate)
+        {
+            Transition(snapshots, weights, timeToReach);
+        }
+    }
+
+    private void Transition(IReadOnlyList<AudioMixerSnapshot> snapshots, IReadOnlyList<float> weights,
+        float timeToReach)
+    {
         EnsureBuilt();
         var count = Math.Min(snapshots.Count, weights.Count);
         var blend = new float[Groups.Count];
@@ -180,7 +199,18 @@ public sealed class AudioMixer : Asset
     {
         var shape = (Groups, Groups.Count, Snapshots, Snapshots.Count);
         if (built == shape)
+        {
             return;
+        }
+        // The mix may be reading the mixer on the sound device's thread.
+        lock (AudioOutput.Gate)
+        {
+            Build(shape);
+        }
+    }
+
+    private void Build((List<AudioMixerGroup>, int, List<AudioMixerSnapshot>, int) shape)
+    {
         built = shape;
         parameters.Clear();
         var byName = new Dictionary<string, AudioMixerGroup>(StringComparer.Ordinal);

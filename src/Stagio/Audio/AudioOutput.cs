@@ -1,9 +1,10 @@
 namespace Stagio;
 
 /// <summary>
-/// Where the mix leaves the engine: 48 kHz interleaved stereo floats, rendered on the main thread each frame and
-/// taken by the sound device's thread through <see cref="Pull"/>. Without a reader the latest second is kept, so a
-/// test can read what was heard.
+/// Where the mix leaves the engine: 48 kHz interleaved stereo floats. A sound device mixes on its own thread through
+/// <see cref="Mix"/>, so that the sound goes on through a long frame and never falls behind the device. Without a
+/// device the engine renders the real time that passed at each frame's end into a ring that keeps the latest second,
+/// where <see cref="Pull"/> reads what was heard.
 /// </summary>
 public static class AudioOutput
 {
@@ -15,20 +16,59 @@ public static class AudioOutput
 
     internal const int RingFrames = SampleRate;
 
-    // A setting of the device, which outlives engine restarts like the device does.
+    // The mix's state is shared between the game's thread, which changes sources, and the device's thread, which
+    // renders them: both hold this lock while they touch it. Process-wide, as the device outlives engine restarts.
     [ProcessWide]
-    private static int leadFrames;
+    private static readonly Lock gate = new();
 
-    // One ring for the whole process, emptied at every shutdown: the device's thread keeps pulling from it across
-    // engine restarts.
+    [ProcessWide]
+    private static bool onDevice;
+
+    // The running engine's mixer, for the device's thread to find; none while no engine runs.
+    [ProcessWide]
+    private static AudioSystem? mixer;
+
+    // One ring for the whole process, emptied at every shutdown.
     [ProcessWide]
     private static readonly SampleRing ring = new(RingFrames * Channels);
 
     internal static SampleRing Ring => ring;
 
+    internal static Lock Gate => gate;
+
     /// <summary>
-    /// Takes the oldest unread samples into <paramref name="buffer"/> and fills what the mixer has not produced yet
-    /// with silence. Safe to call from any thread. Returns the number of floats that came from the mix.
+    /// Whether a sound device renders the mix through <see cref="Mix"/> (set by the host before the engine starts).
+    /// Off, as without a device, each frame's end renders the real time that passed into the ring.
+    /// </summary>
+    public static bool OnDevice
+    {
+        get => Volatile.Read(ref onDevice);
+        set => Volatile.Write(ref onDevice, value);
+    }
+
+    /// <summary>
+    /// Renders the next stretch of the mix, as long as <paramref name="buffer"/>, straight into it: called from the
+    /// sound device's own thread whenever it needs samples. Every source advances by exactly what is rendered.
+    /// Silence while no engine runs.
+    /// </summary>
+    public static void Mix(Span<float> buffer)
+    {
+        lock (gate)
+        {
+            if (mixer == null)
+            {
+                buffer.Clear();
+            }
+            else
+            {
+                mixer.Mix(buffer);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Takes the oldest unread samples of the ring into <paramref name="buffer"/> and fills the rest with silence.
+    /// Returns the number of floats that came from the mix.
     /// </summary>
     public static int Pull(Span<float> buffer)
     {
@@ -37,18 +77,15 @@ public static class AudioOutput
         return taken;
     }
 
-    /// <summary>Sample frames rendered and not yet pulled.</summary>
+    /// <summary>Sample frames in the ring, rendered and not yet pulled.</summary>
     public static int BufferedFrames => Ring.Count / Channels;
 
-    /// <summary>
-    /// Sample frames that the mixer keeps ready ahead of the reader (0 by default: it renders exactly the real time
-    /// that passed). A device sets this to a little more than its callback asks for, so that it never runs dry
-    /// between two frames.
-    /// </summary>
-    public static int LeadFrames
+    internal static void Attach(AudioSystem? system)
     {
-        get => Volatile.Read(ref leadFrames);
-        set => Volatile.Write(ref leadFrames, Math.Clamp(value, 0, RingFrames / 2));
+        lock (gate)
+        {
+            mixer = system;
+        }
     }
 
     internal static void Reset() => Ring.Clear();

@@ -12,11 +12,18 @@ public sealed class AudioReverbFilter : Component
         get;
         set
         {
-            if (field == value)
-                return;
-            field = value;
-            if (processor != null)
-                processor.Settings = ReverbSettings.For(value);
+            lock (AudioOutput.Gate)
+            {
+                if (field == value)
+                {
+                    return;
+                }
+                field = value;
+                if (processor != null)
+                {
+                    processor.Settings = ReverbSettings.For(value);
+                }
+            }
         }
     } = ReverbPreset.Generic;
 
@@ -28,5 +35,11 @@ public sealed class AudioReverbFilter : Component
         processor.Process(stereo);
     }
 
-    protected internal override void WhenDisabled() => processor?.Clear();
+    protected internal override void WhenDisabled()
+    {
+        lock (AudioOutput.Gate)
+        {
+            processor?.Clear();
+        }
+    }
 }

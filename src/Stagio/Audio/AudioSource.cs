@@ -2,7 +2,9 @@ namespace Stagio;
 
 /// <summary>
 /// Plays a clip into the mix, with looping, volume, pitch (which resamples) and overlapping one-shots, through an
-/// optional mixer group and the reverb filter beside it. Its position runs on real time, with or without a device.
+/// optional mixer group and the reverb filter beside it, placed between the speakers by its position when it has
+/// a spatial blend. Its position runs on real time, with or without a device. The mix may render on the sound
+/// device's thread: whatever it reads is changed under <see cref="AudioOutput.Gate"/>.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -13,6 +15,13 @@ public sealed class AudioSource : Component
     internal float LastGroupGain = -1;
     internal bool DestroyWhenDone;
     internal bool InMix;
+
+    /// <summary>The reverb filter beside the source, as found on the game's thread.</summary>
+    internal AudioReverbFilter? Filter;
+
+    /// <summary>Where the source is heard (-1 left to 1 right), and where its last block was.</summary>
+    internal float PanTarget;
+    internal float LastPan = -2;
 
     private readonly List<OneShot> oneShots = [];
     private int framesSinceSound;
@@ -37,12 +46,17 @@ public sealed class AudioSource : Component
         get;
         set
         {
-            if (ReferenceEquals(field, value))
-                return;
-            playing = false;
-            paused = false;
-            position = 0;
-            field = value;
+            lock (AudioOutput.Gate)
+            {
+                if (ReferenceEquals(field, value))
+                {
+                    return;
+                }
+                playing = false;
+                paused = false;
+                position = 0;
+                field = value;
+            }
         }
     }
 
@@ -69,7 +83,10 @@ public sealed class AudioSource : Component
     /// <summary>Starts playing when the component is enabled.</summary>
     public bool PlayOnAwake { get; set; } = true;
 
-    /// <summary>How far the sound is placed in the world (0) or heard flat (1). Stored only: the mix is flat.</summary>
+    /// <summary>
+    /// How far the sound is placed in the world (1) or heard flat (0): a placed sound is heard from the side of the
+    /// picture where it stands.
+    /// </summary>
     public float SpatialBlend
     {
         get;
@@ -86,21 +103,42 @@ public sealed class AudioSource : Component
     /// True from <see cref="Play"/> until the clip ends, the source is stopped, or it pauses itself; it stays true
     /// under the global pause. One-shots count too.
     /// </summary>
-    public bool IsPlaying => !paused && (playing || oneShots.Count > 0);
+    public bool IsPlaying
+    {
+        get
+        {
+            lock (AudioOutput.Gate)
+            {
+                return !paused && (playing || oneShots.Count > 0);
+            }
+        }
+    }
 
     /// <summary>
     /// The play position in sample frames of the clip. Set before <see cref="Play"/>, it is where play starts.
     /// </summary>
     public int TimeSamples
     {
-        get => (int)position;
+        get
+        {
+            lock (AudioOutput.Gate)
+            {
+                return (int)position;
+            }
+        }
         set => Seek(value);
     }
 
     /// <summary>The play position in seconds.</summary>
     public float Time
     {
-        get => Clip == null ? 0 : (float)(position / Clip.Frequency);
+        get
+        {
+            lock (AudioOutput.Gate)
+            {
+                return Clip == null ? 0 : (float)(position / Clip.Frequency);
+            }
+        }
         set
         {
             if (Clip != null)
@@ -111,8 +149,8 @@ public sealed class AudioSource : Component
     internal bool IsDone => !playing && oneShots.Count == 0;
 
     /// <summary>Nothing left to play, and no reverb tail still sounding.</summary>
-    internal bool CanLeaveMix(AudioReverbFilter? filter) =>
-        IsDone && (filter == null || !filter.IsActiveAndEnabled || framesSinceSound >= ReverbTailFrames);
+    internal bool CanLeaveMix =>
+        IsDone && (Filter == null || !Filter.IsActiveAndEnabled || framesSinceSound >= ReverbTailFrames);
 
     /// <summary>
     /// Plays the clip: from the position set since the last play, from where it paused, or from the start.
@@ -125,37 +163,60 @@ public sealed class AudioSource : Component
             Log.Warning($"Cannot play the disabled audio source on '{SceneObject.Name}'.", this);
             return;
         }
-        if (Clip == null)
-            return;
-        if (playing && !paused && !seekedSincePlay)
-            position = 0;
-        // Played backwards, a clip starts from its end.
-        if (Pitch < 0 && position == 0)
-            position = Clip.Samples - 1;
-        playing = true;
-        paused = false;
-        seekedSincePlay = false;
-        AudioSystem.Instance?.Enlist(this);
+        lock (AudioOutput.Gate)
+        {
+            if (Clip == null)
+            {
+                return;
+            }
+            if (playing && !paused && !seekedSincePlay)
+            {
+                position = 0;
+            }
+            // Played backwards, a clip starts from its end.
+            if (Pitch < 0 && position == 0)
+            {
+                position = Clip.Samples - 1;
+            }
+            playing = true;
+            paused = false;
+            seekedSincePlay = false;
+            AudioSystem.Instance?.Enlist(this);
+        }
     }
 
     /// <summary>Holds the source where it is; <see cref="IsPlaying"/> turns false.</summary>
     public void Pause()
     {
-        if (playing || oneShots.Count > 0)
-            paused = true;
+        lock (AudioOutput.Gate)
+        {
+            if (playing || oneShots.Count > 0)
+            {
+                paused = true;
+            }
+        }
     }
 
     /// <summary>Resumes a paused source.</summary>
-    public void UnPause() => paused = false;
+    public void UnPause()
+    {
+        lock (AudioOutput.Gate)
+        {
+            paused = false;
+        }
+    }
 
     /// <summary>Stops the clip and every one-shot, and rewinds.</summary>
     public void Stop()
     {
-        playing = false;
-        paused = false;
-        position = 0;
-        oneShots.Clear();
-        history?.Clear();
+        lock (AudioOutput.Gate)
+        {
+            playing = false;
+            paused = false;
+            position = 0;
+            oneShots.Clear();
+            history?.Clear();
+        }
     }
 
     /// <summary>
@@ -174,8 +235,11 @@ public sealed class AudioSource : Component
             return;
         }
         var start = Pitch < 0 ? clip.Samples - 1 : 0;
-        oneShots.Add(new OneShot { Clip = clip, Position = start, Volume = Math.Max(0, volumeScale) });
-        AudioSystem.Instance?.Enlist(this);
+        lock (AudioOutput.Gate)
+        {
+            oneShots.Add(new OneShot { Clip = clip, Position = start, Volume = Math.Max(0, volumeScale) });
+            AudioSystem.Instance?.Enlist(this);
+        }
     }
 
     /// <summary>
@@ -202,10 +266,17 @@ public sealed class AudioSource : Component
     public void GetOutputData(Span<float> samples, int channel)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(channel);
-        if (history == null)
-            samples.Clear();
-        else
-            history.Read(samples, Math.Min(channel, 1));
+        lock (AudioOutput.Gate)
+        {
+            if (history == null)
+            {
+                samples.Clear();
+            }
+            else
+            {
+                history.Read(samples, Math.Min(channel, 1));
+            }
+        }
     }
 
     /// <summary>
@@ -249,7 +320,7 @@ public sealed class AudioSource : Component
     /// <summary>
     /// Writes the source's output for one block into <paramref name="stereo"/>, which arrives silent.
     /// </summary>
-    internal void Render(Span<float> stereo, bool globalPause, AudioReverbFilter? filter)
+    internal void Render(Span<float> stereo, bool globalPause)
     {
         var heard = !paused && (!globalPause || IgnoreListenerPause);
         if (heard)
@@ -281,16 +352,21 @@ public sealed class AudioSource : Component
             var gain = Mute ? 0 : Volume;
             Gain.Ramp(stereo, lastGain, gain);
             lastGain = gain;
-            if (filter != null && filter.IsActiveAndEnabled)
-                filter.Process(stereo);
+            if (Filter != null && Filter.IsActiveAndEnabled)
+            {
+                Filter.Process(stereo);
+            }
         }
         (history ??= new OutputHistory()).Write(stereo);
     }
 
     private void Seek(double frames)
     {
-        var length = Clip?.Samples ?? 0;
-        position = double.IsFinite(frames) ? Math.Clamp(frames, 0, Math.Max(0, length - 1)) : 0;
-        seekedSincePlay = true;
+        lock (AudioOutput.Gate)
+        {
+            var length = Clip?.Samples ?? 0;
+            position = double.IsFinite(frames) ? Math.Clamp(frames, 0, Math.Max(0, length - 1)) : 0;
+            seekedSincePlay = true;
+        }
     }
 }

@@ -1,24 +1,34 @@
 namespace Stagio;
 
 /// <summary>
-/// The mixer: at the end of every frame it renders the real time that passed into <see cref="AudioOutput"/>, from
-/// every playing source through its filter, its group and the listener, and advances the mixers' transitions.
+/// The mixer: renders every playing source through its filter, its group, its place beside the listener and the
+/// listener's volume, and advances the mixers' transitions by the time rendered. With a sound device it renders on
+/// the device's thread, as much as the device asks for; without one, at the end of every frame, the real time that
+/// passed, into <see cref="AudioOutput"/>'s ring.
 /// </summary>
 internal sealed class AudioSystem : EngineSystem
 {
     private const int BlockFrames = 256;
 
+    // Half the picture's width in world units (428 pixels at 20 to the unit): a sound placed at the screen's edge
+    // is heard mostly from that side, never from that side alone.
+    private const float PanHalfWidth = 10.7f;
+    private const float PanReach = 0.8f;
+
     private static AudioSystem? instance;
     private double lastRealNow = Time.RealNow;
 
     private readonly List<AudioSource> sources = [];
+    private readonly List<AudioSource> finished = [];
     private readonly List<AudioMixer> transitioning = [];
-    private readonly float[] mix = new float[BlockFrames * AudioOutput.Channels];
     private readonly float[] voice = new float[BlockFrames * AudioOutput.Channels];
-    private AudioReverbFilter?[] filters = new AudioReverbFilter?[16];
+    private readonly float[] block = new float[BlockFrames * AudioOutput.Channels];
     private double pendingFrames;
+    private float listenerGain;
     private float lastListenerGain = -1;
     private bool warnedNoListener;
+
+    public AudioSystem() => AudioOutput.Attach(this);
 
     /// <summary>
     /// This run's mixer, made when first needed; none while the engine does not run (and statics return to null
@@ -26,57 +36,80 @@ internal sealed class AudioSystem : EngineSystem
     /// </summary>
     public static AudioSystem? Instance => instance ??= Register<AudioSystem>();
 
+    /// <summary>The enabled listeners; changed only under <see cref="AudioOutput.Gate"/>.</summary>
     internal List<AudioListener> Listeners { get; } = [];
 
+    /// <summary>Adds a source to the mix; the caller holds <see cref="AudioOutput.Gate"/>.</summary>
     internal void Enlist(AudioSource source)
     {
         if (source.InMix)
+        {
             return;
+        }
         source.InMix = true;
+        source.Filter = source.GetComponent<AudioReverbFilter>();
+        source.PanTarget = PanOf(source);
         sources.Add(source);
     }
 
+    /// <summary>Has a mixer's transition advance with the mix; the caller holds <see cref="AudioOutput.Gate"/>.</summary>
     internal void Track(AudioMixer mixer)
     {
         if (!transitioning.Contains(mixer))
+        {
             transitioning.Add(mixer);
+        }
     }
 
     protected internal override void EndFrame()
     {
-        // The real clock, uncapped: a long frame still lets its whole time pass for the sound device.
+        // The real clock, uncapped: a long frame still lets its whole time pass.
         var now = Time.RealNow;
-        Render(now - lastRealNow);
+        var seconds = now - lastRealNow;
         lastRealNow = now;
+        lock (AudioOutput.Gate)
+        {
+            PrepareSources();
+            if (!AudioOutput.OnDevice)
+            {
+                Render(seconds);
+            }
+            RetireSources();
+        }
+        foreach (var source in finished)
+        {
+            StagioObject.Destroy(source.SceneObject);
+        }
+        finished.Clear();
     }
 
-    /// <summary>Renders <paramref name="seconds"/> of real time.</summary>
-    internal void Render(double seconds)
+    /// <summary>Renders <paramref name="seconds"/> of real time into the ring; the caller holds the gate.</summary>
+    private void Render(double seconds)
     {
-        AdvanceTransitions((float)seconds);
-
         pendingFrames += Math.Max(0, seconds) * AudioOutput.SampleRate;
         var frames = (int)pendingFrames;
         pendingFrames -= frames;
-        frames = Math.Max(frames, AudioOutput.LeadFrames - AudioOutput.BufferedFrames);
         // Past a second nobody can hear the difference, and the ring holds no more.
         frames = Math.Min(frames, AudioOutput.RingFrames);
-
-        PrepareSources();
-        var heard = Listeners.Count > 0;
-        if (!heard && sources.Count > 0 && !warnedNoListener)
-        {
-            warnedNoListener = true;
-            Log.Warning("Sounds are playing but no audio listener is enabled, so nothing is heard.");
-        }
-        var gain = heard ? AudioListener.Volume : 0;
+        AdvanceTransitions((float)(frames / (double)AudioOutput.SampleRate));
         while (frames > 0)
         {
-            var block = Math.Min(frames, BlockFrames);
-            RenderBlock(mix.AsSpan(0, block * AudioOutput.Channels), gain);
-            frames -= block;
+            var count = Math.Min(frames, BlockFrames);
+            var output = block.AsSpan(0, count * AudioOutput.Channels);
+            RenderBlock(output);
+            AudioOutput.Ring.Write(output);
+            frames -= count;
         }
-        RetireSources();
+    }
+
+    /// <summary>Renders the next stretch of the mix into <paramref name="output"/>; the caller holds the gate.</summary>
+    internal void Mix(Span<float> output)
+    {
+        AdvanceTransitions((float)(output.Length / AudioOutput.Channels / (double)AudioOutput.SampleRate));
+        for (var start = 0; start < output.Length; start += BlockFrames * AudioOutput.Channels)
+        {
+            RenderBlock(output.Slice(start, Math.Min(BlockFrames * AudioOutput.Channels, output.Length - start)));
+        }
     }
 
     private void AdvanceTransitions(float seconds)
@@ -85,46 +118,80 @@ internal sealed class AudioSystem : EngineSystem
         {
             transitioning[i].Advance(seconds);
             if (!transitioning[i].IsTransitioning)
+            {
                 transitioning.RemoveAt(i);
+            }
         }
     }
 
+    /// <summary>What the game's thread settles once a frame for the renderer: filters, places and the volume.</summary>
     private void PrepareSources()
     {
-        if (filters.Length < sources.Count)
-            filters = new AudioReverbFilter?[sources.Count * 2];
-        for (var i = 0; i < sources.Count; i++)
+        var heard = Listeners.Count > 0;
+        if (!heard && sources.Count > 0 && !warnedNoListener)
+        {
+            warnedNoListener = true;
+            Log.Warning("Sounds are playing but no audio listener is enabled, so nothing is heard.");
+        }
+        listenerGain = heard ? AudioListener.Volume : 0;
+        foreach (var source in sources)
         {
             // A destroyed source compares equal to null; it leaves the mix after this frame.
-            filters[i] = sources[i] == null ? null : sources[i].GetComponent<AudioReverbFilter>();
+            if (source == null)
+            {
+                continue;
+            }
+            source.Filter = source.GetComponent<AudioReverbFilter>();
+            source.PanTarget = PanOf(source);
         }
     }
 
-    private void RenderBlock(Span<float> output, float listenerGain)
+    /// <summary>
+    /// Where a placed source is heard, from -1 (left) to 1 (right), by its distance from the listener across the
+    /// picture; a flat one is heard in the middle.
+    /// </summary>
+    private float PanOf(AudioSource source)
+    {
+        if (source.SpatialBlend <= 0 || Listeners.Count == 0)
+        {
+            return 0;
+        }
+        var across = source.SceneObject.Transform.Position.X - Listeners[0].SceneObject.Transform.Position.X;
+        return source.SpatialBlend * PanReach * Math.Clamp(across / PanHalfWidth, -1, 1);
+    }
+
+    private void RenderBlock(Span<float> output)
     {
         output.Clear();
         var pause = AudioListener.Pause;
-        for (var i = 0; i < sources.Count; i++)
+        foreach (var source in sources)
         {
-            var source = sources[i];
             if (source == null)
+            {
                 continue;
+            }
             var buffer = voice.AsSpan(0, output.Length);
             buffer.Clear();
-            source.Render(buffer, pause, filters[i]);
+            source.Render(buffer, pause);
             var gain = source.OutputAudioMixerGroup?.Gain ?? 1;
             Gain.Ramp(buffer, source.LastGroupGain, gain);
             source.LastGroupGain = gain;
+            Gain.Pan(buffer, source.LastPan, source.PanTarget);
+            source.LastPan = source.PanTarget;
             for (var s = 0; s < output.Length; s++)
+            {
                 output[s] += buffer[s];
+            }
         }
         Gain.Ramp(output, lastListenerGain, listenerGain);
         lastListenerGain = listenerGain;
         for (var s = 0; s < output.Length; s++)
+        {
             output[s] = Math.Clamp(output[s], -1, 1);
-        AudioOutput.Ring.Write(output);
+        }
     }
 
+    /// <summary>Takes out the sources that are done; those made for one clip are destroyed after the gate.</summary>
     private void RetireSources()
     {
         for (var i = sources.Count - 1; i >= 0; i--)
@@ -132,23 +199,31 @@ internal sealed class AudioSystem : EngineSystem
             var source = sources[i];
             // A destroyed source compares equal to null.
             var gone = source == null;
-            if (!gone && !source!.CanLeaveMix(i < filters.Length ? filters[i] : null))
+            if (!gone && !source!.CanLeaveMix)
+            {
                 continue;
+            }
             sources.RemoveAt(i);
             source!.InMix = false;
             if (!gone && source.DestroyWhenDone)
-                StagioObject.Destroy(source.SceneObject);
+            {
+                finished.Add(source);
+            }
         }
     }
 
     protected internal override void Reset()
     {
-        sources.Clear();
-        transitioning.Clear();
-        Listeners.Clear();
-        Array.Clear(filters);
-        pendingFrames = 0;
-        warnedNoListener = false;
-        AudioOutput.Reset();
+        lock (AudioOutput.Gate)
+        {
+            sources.Clear();
+            finished.Clear();
+            transitioning.Clear();
+            Listeners.Clear();
+            pendingFrames = 0;
+            warnedNoListener = false;
+            AudioOutput.Attach(null);
+            AudioOutput.Reset();
+        }
     }
 }

@@ -296,4 +296,36 @@ public sealed class AudioSourceTests
         Assert.True(jump < 0.01, $"a jump of {jump}");
         Assert.Equal(0, mix[^1]);
     }
+
+    [Theory]
+    [InlineData(-6, 1, true)]   // placed on the left of the picture
+    [InlineData(6, 1, false)]   // on the right
+    [InlineData(-6, 0, null)]   // heard flat wherever it stands
+    [InlineData(0, 1, null)]    // placed in the middle
+    public void APlacedSourceIsHeardFromItsSideOfThePicture(float x, float spatialBlend, bool? louderOnTheLeft)
+    {
+        using var game = AudioFixture.StartWithListener();
+        game.Listener!.SceneObject.Transform.Position = new Vector3(2, 0, -10);
+        var source = AudioFixture.Source(AudioFixture.ToneClip(500, 1, amplitude: 0.5f));
+        source.SceneObject.Transform.Position = new Vector3(x + 2, -3, 0);
+        source.SpatialBlend = spatialBlend;
+        source.Play();
+        game.Run(0.2);
+
+        var mix = AudioFixture.ReadMix();
+        var left = AudioFixture.Peak(AudioFixture.Channel(mix, 0).AsSpan(512));
+        var right = AudioFixture.Peak(AudioFixture.Channel(mix, 1).AsSpan(512));
+        if (louderOnTheLeft is null)
+        {
+            Assert.Equal(0.5, left, tolerance: 0.01);
+            Assert.Equal(0.5, right, tolerance: 0.01);
+        }
+        else
+        {
+            var (near, far) = louderOnTheLeft.Value ? (left, right) : (right, left);
+            // Clearly from that side, yet still heard on the other, at about the same loudness in all.
+            Assert.InRange(near / far, 2, 6);
+            Assert.InRange(near * near + far * far, 0.45, 0.55);
+        }
+    }
 }

@@ -28,4 +28,38 @@ internal static class Gain
             stereo[i * 2 + 1] *= gain;
         }
     }
+
+    /// <summary>
+    /// Places a block between the speakers, gliding from <paramref name="from"/> to <paramref name="to"/> (-1 left,
+    /// 0 the middle, 1 right) at constant power, the middle unchanged; a <paramref name="from"/> below -1 (nothing
+    /// heard before) starts at <paramref name="to"/>.
+    /// </summary>
+    public static void Pan(Span<float> stereo, float from, float to)
+    {
+        if (from < -1)
+        {
+            from = to;
+        }
+        if (from == 0 && to == 0)
+        {
+            return;
+        }
+        // The two ends at constant power; between them the gains glide in straight lines, which a block is too
+        // short to hear.
+        var (fromLeft, fromRight) = PanGains(from);
+        var (toLeft, toRight) = PanGains(to);
+        var frames = stereo.Length / 2;
+        for (var i = 0; i < frames; i++)
+        {
+            var t = (i + 1) / (float)frames;
+            stereo[i * 2] *= fromLeft + (toLeft - fromLeft) * t;
+            stereo[i * 2 + 1] *= fromRight + (toRight - fromRight) * t;
+        }
+    }
+
+    private static (float Left, float Right) PanGains(float pan)
+    {
+        var angle = (Math.Clamp(pan, -1, 1) + 1) * MathF.PI / 4;
+        return (MathF.Sqrt(2) * MathF.Cos(angle), MathF.Sqrt(2) * MathF.Sin(angle));
+    }
 }
