@@ -1,7 +1,11 @@
 #!/usr/bin/env bash
-# Measures the game, outside the test suite: bench/run.sh speed | soak [SEED]
+# Measures the game, outside the test suite: bench/run.sh speed | sound | soak [SEED]
 # Prints every figure as "name: value". speed runs the Release build under a virtual display at 1284 x 720,
-# uncapped, beside a bare window that only scales one picture up (the floor), and compares the two.
+# uncapped, beside a bare window that only scales one picture up (the floor), and compares the two. sound records
+# what the game gives the sound device (the disk driver writes it to a file in real time) from the title through
+# more than twenty room changes, and measures the recording: drop-outs, clicks, how late the music comes out
+# against the game's clock, the peak and the loudness of music, ambience and effects. SOUND_KEEP=DIR keeps the
+# recording (mix.wav), the log and a spectrogram there.
 set -euo pipefail
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 source "$root/.ci/system-packages.sh"
@@ -84,12 +88,37 @@ speed)
     report growth_10x "$(figure growth_10x "$work/headless.txt")" 12
     echo "missed: $misses"
     ;;
+sound)
+    ensure_packages python3-numpy ffmpeg sox
+    start_display
+    export SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE="$work/mix.raw"
+    dotnet "$program" sound "$work/data" "$work/sound.log" > "$work/run.txt" 2> "$work/run.err" || {
+        cat "$work/run.err" >&2
+        exit 1
+    }
+    grep -E '^[a-z_0-9]+: ' "$work/run.txt" | grep -vE '^(info|warning|error): ' || true
+    /usr/bin/python3 "$root/bench/sound.py" "$work/mix.raw" "$work/sound.log" "$root/content" > "$work/sound.txt" 2> "$work/sound.err" || {
+        cat "$work/sound.err" >&2
+        exit 1
+    }
+    cat "$work/sound.txt"
+    if [ -n "${SOUND_KEEP:-}" ]; then
+        mkdir -p "$SOUND_KEEP"
+        cp "$work/mix.wav" "$work/sound.log" "$work/sound.err" "$SOUND_KEEP/"
+        sox "$work/mix.wav" -n remix 1,2 spectrogram -x 1600 -y 513 -o "$SOUND_KEEP/spectrogram.png"
+    fi
+    echo "--"
+    report sound_gaps "$(figure sound_gaps "$work/sound.txt")" 0
+    report sound_clicks "$(figure sound_clicks "$work/sound.txt")" 0
+    report sound_lag_ms "$(figure sound_lag_ms "$work/sound.txt")" 20
+    echo "missed: $misses"
+    ;;
 soak)
     shift
     dotnet "$program" soak "$@"
     ;;
 *)
-    echo "usage: bench/run.sh speed | soak [SEED]" >&2
+    echo "usage: bench/run.sh speed | sound | soak [SEED]" >&2
     exit 2
     ;;
 esac

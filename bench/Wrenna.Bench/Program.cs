@@ -9,7 +9,7 @@ namespace Wrenna.Bench;
 public static class Program
 {
     private const string Usage =
-        "usage: Wrenna.Bench floor PICTURE | window DATA_DIR | headless | allocations | allocations-busy | crowd | paths | busy | soak [SEED] | soak-play SEED FRAMES | " +
+        "usage: Wrenna.Bench floor PICTURE | window DATA_DIR | sound DATA_DIR LOG | headless | allocations | allocations-busy | crowd | paths | busy | soak [SEED] | soak-play SEED FRAMES | " +
         "soak-rooms SEED | soak-kills SEED COUNT | soak-saver DIR SEED | soak-check DIR | soak-files SEED COUNT | soak-readonly";
 
     public static int Main(string[] args)
@@ -25,6 +25,8 @@ public static class Program
         {
             case "floor" when args.Length == 2:
                 return Floor.Run(args[1], 1284, 720, frames);
+            case "sound" when args.Length == 3:
+                return SoundRun.Run(args[1], args[2]);
             case "window" when args.Length == 2:
                 return WindowRun.Run(args[1], 1284, 720, frames);
             case "allocations":

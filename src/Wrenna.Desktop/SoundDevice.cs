@@ -26,10 +26,14 @@ internal sealed unsafe class SoundDevice : IDisposable
     // Filled on the device's thread only.
     private static readonly float[] Chunk = new float[ChunkFrames * Channels];
     private static bool reportedFailure;
+    private static long framesPut;
 
     private readonly SDL_AudioStream* stream;
 
     private SoundDevice(SDL_AudioStream* stream) => this.stream = stream;
+
+    /// <summary>Sample frames handed to the device since the program started, for a run that measures the sound.</summary>
+    public static long FramesPut => Interlocked.Read(ref framesPut);
 
     /// <summary>
     /// Opens the default output. Without a sound card it falls back to the window system's silent output, which
@@ -92,6 +96,8 @@ internal sealed unsafe class SoundDevice : IDisposable
                 {
                     SDL3.SDL_PutAudioStreamData(stream, (IntPtr)data, span.Length * sizeof(float));
                 }
+
+                Interlocked.Add(ref framesPut, count);
 
                 frames -= count;
             }
