@@ -30,7 +30,9 @@ public sealed class AudioReverbFilter : Component
     internal void Process(Span<float> stereo)
     {
         if (ReverbPreset == ReverbPreset.Off)
+        {
             return;
+        }
         processor ??= new ReverbProcessor(AudioOutput.SampleRate) { Settings = ReverbSettings.For(ReverbPreset) };
         processor.Process(stereo);
     }

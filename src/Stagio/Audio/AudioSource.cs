@@ -142,7 +142,9 @@ public sealed class AudioSource : Component
         set
         {
             if (Clip != null)
+            {
                 Seek(value * (double)Clip.Frequency);
+            }
         }
     }
 
@@ -306,13 +308,17 @@ public sealed class AudioSource : Component
         Fft.Transform(re, im);
         var scale = windowSum > 0 ? 2 / windowSum : 0;
         for (var k = 0; k < bands; k++)
+        {
             samples[k] = MathF.Sqrt(re[k] * re[k] + im[k] * im[k]) * scale;
+        }
     }
 
     protected internal override void WhenEnabled()
     {
         if (PlayOnAwake && Clip != null)
+        {
             Play();
+        }
     }
 
     protected internal override void WhenDisabled() => Stop();
@@ -328,7 +334,9 @@ public sealed class AudioSource : Component
             framesSinceSound = IsDone ? framesSinceSound + stereo.Length / 2 : 0;
             // A clip destroyed while it played ends its playing.
             if (playing && Clip == null)
+            {
                 playing = false;
+            }
             if (playing && Clip != null)
             {
                 var step = Pitch * (double)Clip.Frequency / AudioOutput.SampleRate;
@@ -345,9 +353,13 @@ public sealed class AudioSource : Component
                 var going = ClipReader.Mix(shot.Clip.Data, shot.Clip.Channels, ref shot.Position, step, false,
                     shot.Volume, stereo);
                 if (going)
+                {
                     oneShots[i] = shot;
+                }
                 else
+                {
                     oneShots.RemoveAt(i);
+                }
             }
             var gain = Mute ? 0 : Volume;
             Gain.Ramp(stereo, lastGain, gain);

@@ -23,14 +23,19 @@ public sealed class AudioOutputTests
         var thread = new Thread(() =>
         {
             for (var at = 0; at < heard.Length; at += Period * AudioOutput.Channels)
+            {
                 AudioOutput.Mix(heard.AsSpan(at, Period * AudioOutput.Channels));
+            }
         });
         thread.Start();
         thread.Join();
 
         // No silent stretch: every period has the tone at its level.
         for (var at = 0; at < heard.Length; at += Period * AudioOutput.Channels)
+        {
             Assert.Equal(0.5, AudioFixture.Peak(heard.AsSpan(at, Period * AudioOutput.Channels)), tolerance: 0.01);
+        }
+
         Assert.Equal(40 * Period, source.TimeSamples);
 
         // The long frame ends: its time was heard already, so nothing is rendered again and nothing queues up.
@@ -54,7 +59,9 @@ public sealed class AudioOutputTests
             try
             {
                 while (!Volatile.Read(ref done))
+                {
                     AudioOutput.Mix(buffer);
+                }
             }
             catch (Exception e)
             {
@@ -71,9 +78,15 @@ public sealed class AudioOutputTests
             source.PlayOneShot(clip, 0.5f);
             sources.Add(source);
             if (round % 3 == 0)
+            {
                 sources[round / 2].Stop();
+            }
+
             if (round % 5 == 0)
+            {
                 StagioObject.Destroy(sources[round / 3].SceneObject);
+            }
+
             AudioSource.PlayClipAtPoint(clip, new Vector3(round % 7 - 3, 0, 0));
             game.Host.Step(AudioFixture.Frame);
         }
