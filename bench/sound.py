@@ -142,7 +142,7 @@ def lag(mix, rows, at, content):
 
 def loudness(path, volume=1.0, pad=0.0):
     """Loudness in LUFS: integrated for a long sound, the loudest 400 ms for a short one."""
-    args = ["ffmpeg", "-nostats", "-hide_banner", "-i", path, "-af",
+    args = ["ffmpeg", "-nostats", "-hide_banner", "-v", "verbose", "-i", path, "-af",
             (f"apad=pad_dur={pad}," if pad else "") + f"volume={volume},ebur128=framelog=verbose", "-f", "null", "-"]
     log = subprocess.run(args, capture_output=True, text=True).stderr
     integrated = re.findall(r"I:\s+(-?[\d.]+) LUFS", log)

@@ -31,6 +31,17 @@ internal sealed class Biquad
 
     public static Biquad BandPass(float hz, float q) => Make(hz, q, (_, alpha) => (alpha, 0, -alpha));
 
+    /// <summary>Moves a band-pass to another centre, keeping what it holds, so that a sweeping band has no seams.</summary>
+    public void RetuneBandPass(float hz, float q)
+    {
+        var fresh = BandPass(hz, q);
+        (b0, b1, b2, a1, a2) = (fresh.b0, fresh.b1, fresh.b2, fresh.a1, fresh.a2);
+    }
+
+    /// <summary>A filter of given coefficients (a0 being 1).</summary>
+    public static Biquad Of(float b0, float b1, float b2, float a1, float a2) =>
+        new() { b0 = b0, b1 = b1, b2 = b2, a1 = a1, a2 = a2 };
+
     public static Biquad LowPass(float hz, float q = 0.707f) =>
         Make(hz, q, (cos, _) => ((1 - cos) / 2, 1 - cos, (1 - cos) / 2));
 
@@ -64,10 +75,10 @@ internal sealed class Biquad
     }
 }
 
-/// <summary>Writes 16-bit PCM mono RIFF WAVE files.</summary>
+/// <summary>Writes 16-bit PCM mono RIFF WAVE files, at the mix's own rate, so that the game plays them unresampled.</summary>
 internal static class Wav
 {
-    public const int Rate = 22050;
+    public const int Rate = 48000;
 
     public static int Samples(float seconds) => (int)(seconds * Rate);
 

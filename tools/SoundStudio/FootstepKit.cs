@@ -101,7 +101,8 @@ internal static class FootstepKit
             buffer[buffer.Length - 1 - i] *= i / (float)fade;
         }
 
-        Wav.Normalise(buffer, ground.Peak * rng.Range(0.85f, 1f));
+        // Each ground at the same loudness, its own peak setting only how far one take differs from the next.
+        Loudness.FitMomentary(buffer, Loudness.Footstep + (20 * MathF.Log10(ground.Peak / 0.55f * rng.Range(0.85f, 1f))));
         return buffer;
     }
 

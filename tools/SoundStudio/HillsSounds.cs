@@ -83,7 +83,7 @@ internal static class HillsSounds
 
     private static void Write(string folder, string name, float[] samples)
     {
-        Wav.Normalise(samples, 0.7f);
+        Loudness.FitMomentary(samples, Loudness.Effect);
         Wav.Write(Path.Combine(folder, name + ".wav"), samples);
         Console.WriteLine($"{name}.wav  {samples.Length / (float)Wav.Rate:0.00} s");
     }

@@ -48,7 +48,8 @@ internal static class HomeSounds
         foreach (var (name, syllables, pitch, seed, cut) in lines)
         {
             float[] samples = Voice(syllables, pitch, seed, cut);
-            Wav.Normalise(samples, 0.6f);
+            // A voice a little above the music, as the game plays music quieter than speech.
+            Loudness.FitLoop(samples, -25f);
             Wav.Write(Path.Combine(folder, name + ".wav"), samples);
             Console.WriteLine($"Speech/Tape/{name}.wav  {samples.Length / (float)Wav.Rate:0.00} s");
         }
@@ -61,7 +62,10 @@ internal static class HomeSounds
         {
             float t = i / (float)Wav.Rate;
             bool on = (t % 0.12f) < 0.07f;
-            s[i] = on ? 0.35f * MathF.Sign(MathF.Sin(2 * MathF.PI * 2400 * t)) * MathF.Min(1, (t % 0.12f) * 400) : 0;
+            // A bright pulse, not a bare square: the fundamental with a little of its third and fifth harmonics.
+            float w = 2 * MathF.PI * 2400 * t;
+            float tone = MathF.Sin(w) + (0.25f * MathF.Sin(3 * w)) + (0.1f * MathF.Sin(5 * w));
+            s[i] = on ? 0.35f * tone * MathF.Min(1, (t % 0.12f) * 400) * MathF.Min(1, (0.07f - (t % 0.12f)) * 400) : 0;
         }
 
         return s;
@@ -89,16 +93,18 @@ internal static class HomeSounds
         var s = new float[Wav.Samples(1.6f)];
         var band = Biquad.BandPass(600, 3);
         float bubble = 0, pitch = 300;
+        // Tuned at 22050 Hz: the bubbles' chance and decay per sample follow the rate.
+        float perSample = 22050f / Wav.Rate, decay = MathF.Pow(0.9993f, perSample);
         for (int i = 0; i < s.Length; i++)
         {
             float t = i / (float)Wav.Rate;
-            if (rng.Float() < 0.0008f)
+            if (rng.Float() < 0.0008f * perSample)
             {
                 bubble = 1;
                 pitch = rng.Range(250, 700);
             }
 
-            bubble *= 0.9993f;
+            bubble *= decay;
             float env = MathF.Min(1, t * 4) * MathF.Min(1, (1.6f - t) * 3);
             s[i] = env * ((band.Run(rng.Noise()) * 0.5f) + (bubble * 0.3f * MathF.Sin(2 * MathF.PI * pitch * t * (1 + t))));
         }
@@ -158,7 +164,7 @@ internal static class HomeSounds
 
     private static void Write(string folder, string name, float[] samples)
     {
-        Wav.Normalise(samples, 0.7f);
+        Loudness.FitMomentary(samples, Loudness.Effect);
         Wav.Write(Path.Combine(folder, name + ".wav"), samples);
         Console.WriteLine($"sounds/home/{name}.wav  {samples.Length / (float)Wav.Rate:0.00} s");
     }

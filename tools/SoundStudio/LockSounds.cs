@@ -2,11 +2,11 @@ namespace SoundStudio;
 
 /// <summary>
 /// The lock close-ups' clips: short clicks and ticks, a sine gliding under a decaying envelope with a little noise.
-/// They keep the finer rate of 44100 Hz that their quick attacks were tuned at.
+/// They are made at the mix's own rate, which keeps their quick attacks.
 /// </summary>
 internal static class LockSounds
 {
-    private const int Rate = 44100;
+    private const int Rate = Wav.Rate;
 
     public static void Make(string folder)
     {
@@ -38,6 +38,7 @@ internal static class LockSounds
 
     private static void Write(string folder, string name, float[] samples)
     {
+        Loudness.FitMomentary(samples, Loudness.Effect);
         Wav.Write(Path.Combine(folder, name + ".wav"), samples, Rate);
         Console.WriteLine($"sounds/locks/{name}.wav  {samples.Length / (float)Rate:0.00} s");
     }

@@ -2,7 +2,7 @@ namespace SoundStudio;
 
 /// <summary>
 /// Synthesises the game's sounds into content/packs and content/sounds: deterministic, from seeds, as 16-bit mono
-/// WAV (22050 Hz unless a maker says otherwise).
+/// WAV at the mix's 48000 Hz.
 /// "soundstudio" makes all; "soundstudio NAME..." makes some.
 /// </summary>
 internal static class Program
@@ -12,12 +12,14 @@ internal static class Program
     {
         ["footsteps"] = (Path.Combine("packs", "footsteps"), FootstepKit.Make),
         ["music"] = (Path.Combine("packs", "music"), Score.Make),
-        ["ambience"] = (Path.Combine("packs", "ambience"), Nightfall.Make),
+        ["ambience"] = (Path.Combine("packs", "ambience"), Ambiences.Make),
         ["locks"] = (Path.Combine("sounds", "locks"), LockSounds.Make),
         ["rain"] = (Path.Combine("sounds", "weather"), RainSounds.Make),
         ["home"] = (Path.Combine("sounds", "home"), HomeSounds.Make),
         ["tapes"] = (Path.Combine("Speech", "Tape"), HomeSounds.MakeTapes),
         ["closing"] = (Path.Combine("packs", "music"), Closing.Make),
+        ["pieces"] = (Path.Combine("packs", "music"), Pieces.Make),
+        ["murmurs"] = (Path.Combine("sounds", "speech"), Murmurs.Make),
         ["hills"] = (Path.Combine("sounds", "hills"), HillsSounds.Make),
         ["woodsfire"] = (Path.Combine("sounds", "woods"), WoodsFireSounds.Make),
     };

@@ -13,17 +13,20 @@ internal static class RainSounds
         int fade = Wav.Rate / 2;
         var raw = new float[n + fade];
         var rng = new Rng(90210);
+        // Tuned at 22050 Hz: the smoothing, the drops' chance and their decay per sample follow the rate.
+        float perSample = 22050f / Wav.Rate;
+        float smoothing = 1 - MathF.Pow(0.85f, perSample), decay = MathF.Pow(0.985f, perSample);
         float low = 0f, tick = 0f;
         for (int i = 0; i < raw.Length; i++)
         {
             float white = rng.Noise();
-            low += 0.15f * (white - low);
-            if (rng.Float() < 0.0018f)
+            low += smoothing * (white - low);
+            if (rng.Float() < 0.0018f * perSample)
             {
                 tick = rng.Range(0.2f, 0.5f);
             }
 
-            tick *= 0.985f;
+            tick *= decay;
             raw[i] = (0.55f * low) + (0.12f * white) + (tick * white);
         }
 

@@ -8,7 +8,7 @@ internal static class WoodsFireSounds
     public static void Make(string folder)
     {
         float[] samples = Crackle();
-        Wav.Normalise(samples, 0.6f);
+        Loudness.FitLoop(samples, Loudness.Effect);
         Wav.Write(Path.Combine(folder, "fire_crackle.wav"), samples);
         Console.WriteLine($"fire_crackle.wav  {samples.Length / (float)Wav.Rate:0.00} s");
     }

@@ -1,9 +1,116 @@
 namespace Wrenna.Tests.Game.Rooms;
 
-/// <summary>How loud the churchyard's loops are against each other, as the player hears them at the default volumes.
-/// </summary>
+/// <summary>What the player hears in the rooms: each room's music and ambience, the murmur of lines, the steps on
+/// each ground, and how loud the churchyard's loops are against each other at the default volumes.</summary>
 public sealed class RoomSoundTests
 {
+    [Fact]
+    public void TheTitleAndEveryRoomPlayTheirOwnMusicAndAmbienceWhereverTheGameEntersThem()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        game.AwaitTitle();
+        game.Seconds(2.5);
+        Assert.Equal(("TheChapelAtNight", null), Heard());
+
+        game.BeginNewGame();
+        game.AwaitPlay("Graveyard");
+        Assert.Equal(("DuskInTheChurchyard", "WindAndCrickets"), Heard());
+
+        // Then room after room as the game changes them, in an order that crosses between kinds.
+        (string Room, string Music, string? Ambience)[] rooms =
+        [
+            ("Vestry", "CandleAndStone", "StillRoom"),
+            ("AldwickWoods", "TheRainRoad", "WoodsAtDusk"),
+            ("TollandPeak", "TheRainRoad", "RainOutside"),
+            ("VaskResidenceHall", "CandleAndStone", "StillRoom"),
+            ("Travel", "TheRainRoad", null),
+            ("Finale", "TheLastHour", "WindAndCrickets"),
+        ];
+        foreach (var (room, music, ambience) in rooms)
+        {
+            ZovuDededoz.sceneChanger!.ChangeScene(new SceneInfo(room), saveRoomData: true);
+            game.Host.RunUntil(() => game.Scene == room, 600);
+            // Past the cross-fade, whatever the room's opening scene does.
+            game.Seconds(2.5);
+            Assert.True((music, ambience) == Heard(), $"{room} plays {Heard()}");
+        }
+    }
+
+    /// <summary>The clips that the music and the ambience play audibly, once their fades are done.</summary>
+    private static (string? Music, string? Ambience) Heard()
+    {
+        static string? Playing(Sound? player) =>
+            player != null && player.audioSource is { IsPlaying: true, Clip: { } clip } source && source.Volume > 0.05f
+                ? clip.Name
+                : null;
+        StateHandler state = ZovuDededoz.stateHandler!;
+        return (Playing(state.GetMusicEngine()), Playing(state.GetAmbienceEngine()));
+    }
+
+    [Fact]
+    public void ALineMurmursWhileItIsTypedOutAndStopsWhenItIsShown()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        game.AwaitTitle();
+        game.ClickElement("Pause", "NewGameButton");
+        // The churchyard's first line is Wrenna's, typed out as she arrives.
+        game.Host.RunUntil(() => ZovuDededoz.dialog?.GetLatestSpeech() is { } line && line.speaker != null, 900);
+        AudioSource murmur = ZovuDededoz.dialog!.defaultAudioSource!;
+        var heard = new float[2048];
+        float loudest = 0;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            game.Host.RunFrames(1);
+            murmur.GetOutputData(heard, 0);
+            loudest = Math.Max(loudest, heard.Max(MathF.Abs));
+        }
+
+        Assert.InRange(loudest, 0.005f, 0.5f);
+        game.Host.RunUntil(() => ZovuDededoz.dialog!.GetLatestSpeech() is not { } line || line.scrollAmount >= 1, 900);
+        game.Seconds(0.3);
+        Assert.False(murmur.IsPlaying);
+    }
+
+    [Fact]
+    public void WrennasStepsSoundOfTheGroundOfEachRoom()
+    {
+        using ShippedGame game = ShippedGame.StartNewGame();
+        (string Room, string Clips)[] rooms =
+        [
+            ("Graveyard", "aOutdoorGrass"),
+            ("Vestry", "aOutdoorStone"),
+            ("VaskResidenceHall", "NewCarpet"),
+            ("SheriffStation", "aOutdoorWood"),
+        ];
+        foreach (var (room, clips) in rooms)
+        {
+            if (game.Scene != room)
+            {
+                ZovuDededoz.sceneChanger!.ChangeScene(new SceneInfo(room), saveRoomData: true);
+                game.Host.RunUntil(() => game.Scene == room && ShippedGame.InGameplay, 1200);
+                game.Seconds(1);
+            }
+
+            Player player = ZovuDededoz.player!;
+            FootstepSounds steps = player.GetComponentInChildren<FootstepSounds>()!;
+            AudioSource source = steps.GetComponent<AudioSource>()!;
+            var played = new HashSet<string>();
+            Vector3 from = player.Transform.Position;
+            game.ClickWorld(new Vector3(from.X + (from.X > 0 ? -2.5f : 2.5f), from.Y - 0.3f, 0f));
+            for (int frame = 0; frame < 120; frame++)
+            {
+                game.Host.RunFrames(1);
+                if (source.IsPlaying && source.Clip != null)
+                {
+                    played.Add(source.Clip.Name);
+                }
+            }
+
+            Assert.True(played.Count > 0, $"no step was heard in {room}");
+            Assert.All(played, name => Assert.StartsWith(clips, name, StringComparison.Ordinal));
+        }
+    }
+
     [Fact]
     public void TheRainsHissStaysUnderTheChurchyardsMusic()
     {
