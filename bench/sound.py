@@ -71,17 +71,17 @@ def gaps(mix):
 
 
 def clicks(mix):
-    """Isolated steps: a sample whose second difference stands far out of its neighbourhood's (a discontinuity),
-    counted once per 10 ms."""
+    """Isolated steps: a sample that jumps from the one before by far more than its neighbours do (a discontinuity,
+    where noise and tones change smoothly or evenly), counted once per 10 ms."""
     found = []
+    window = 240
     for channel in range(2):
         x = mix[:, channel].astype(np.float64)
-        d2 = np.abs(x[2:] - 2 * x[1:-1] + x[:-2])
-        # The neighbourhood's level: the RMS of the second difference over 5 ms on each side.
-        window = 480
-        energy = np.convolve(d2 * d2, np.ones(2 * window + 1), mode="same") / (2 * window + 1)
-        local = np.sqrt(np.maximum(energy - d2 * d2 / (2 * window + 1), 0))
-        candidates = np.nonzero((d2 > 0.02) & (d2 > 12 * local + 1e-4))[0]
+        step = np.abs(np.diff(x))
+        # The neighbourhood's typical step: the RMS over 5 ms on each side, without the step itself.
+        energy = np.convolve(step * step, np.ones(2 * window + 1), mode="same")
+        local = np.sqrt(np.maximum(energy - step * step, 0) / (2 * window))
+        candidates = np.nonzero((step > 0.02) & (step > 6 * local))[0]
         found.extend(int(c) + 1 for c in candidates)
     found.sort()
     merged = []

@@ -2,12 +2,14 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Wrenna.Desktop;
+using Wrenna.Tests.Game.Rooms;
 
 namespace Wrenna.Bench;
 
 /// <summary>
 /// The game in its real window at 60 frames a second, while the sound device records what it is given: the title,
-/// then room after room (every room of the game in turn, more than twenty changes), Wrenna walking in each. It
+/// a new game, then room after room as the game changes them (every room in turn, more than twenty changes), Wrenna
+/// walking in each. It
 /// writes a log beside the recording: per frame the game's clock, the sample frames handed to the device so far,
 /// the room and where the music is; then every clip heard, with its channel and the loudest volume it played at.
 /// </summary>
@@ -27,7 +29,10 @@ internal sealed class SoundRun : IFrameProbe
     private readonly long start = Stopwatch.GetTimestamp();
     private double stageStart;
     private bool onTitle;
+    private bool begun;
     private bool walked;
+    private int clickFrames;
+    private (float X, float Y) click;
     private bool gaveUp;
     private bool finished;
     private int changes;
@@ -77,7 +82,22 @@ internal sealed class SoundRun : IFrameProbe
             return;
         }
 
-        if (now - stageStart < (changes == 0 ? TitleSeconds : RoomSeconds))
+        if (!begun)
+        {
+            if (now - stageStart >= TitleSeconds)
+            {
+                // "New game", as the title's button runs it; its opening scene counts as the first change.
+                begun = true;
+                var button = PlayerMenus.GetElementWithName("Pause", "NewGameButton") as MenuButton;
+                DevIver.RunActionListAsset(button?.actionList);
+                changes = 1;
+                stageStart = now;
+            }
+
+            return;
+        }
+
+        if (now - stageStart < RoomSeconds)
         {
             Walk(now);
             return;
@@ -97,7 +117,13 @@ internal sealed class SoundRun : IFrameProbe
             }
         }
 
-        SceneLoader.Load(rooms.Dequeue());
+        string next = rooms.Dequeue();
+        if (next == scene)
+        {
+            next = rooms.Count > 0 ? rooms.Dequeue() : next;
+        }
+
+        ZovuDededoz.sceneChanger?.ChangeScene(new SceneInfo(next), true);
         changes++;
         stageStart = now;
         walked = false;
@@ -107,17 +133,38 @@ internal sealed class SoundRun : IFrameProbe
     {
     }
 
-    /// <summary>Once the room has settled, Wrenna walks a few steps, so that her footsteps are heard.</summary>
+    /// <summary>
+    /// Once the room has settled, Wrenna walks a few steps, so that her footsteps are heard: a click on the floor
+    /// beside her, over three frames (the pointer moves there, the button goes down, it comes up).
+    /// </summary>
     private void Walk(double now)
     {
-        if (walked || changes == 0 || now - stageStart < 1 || ZovuDededoz.player is not { } player)
+        if (clickFrames == 0 && (walked || now - stageStart < 1.5 || ZovuDededoz.player is not { } player ||
+                                 !ShippedGame.InGameplay))
         {
             return;
         }
 
-        walked = true;
-        Vector3 at = player.Transform.Position;
-        player.MoveToPoint(new Vector3(at.X + (changes % 2 == 0 ? 3 : -3), at.Y, at.Z), false, true);
+        if (clickFrames == 0)
+        {
+            walked = true;
+            Vector3 at = ZovuDededoz.player!.Transform.Position;
+            click = ShippedGame.WindowOf(new Vector3(at.X + (at.X > 0 ? -2.5f : 2.5f), at.Y - 0.3f, 0f));
+        }
+
+        switch (clickFrames++)
+        {
+            case 0:
+                Engine.Post(DeviceEvent.MouseMoved(click.X, click.Y));
+                break;
+            case 1:
+                Engine.Post(DeviceEvent.MouseButtonDown(0, click.X, click.Y));
+                break;
+            default:
+                Engine.Post(DeviceEvent.MouseButtonUp(0, click.X, click.Y));
+                clickFrames = 0;
+                break;
+        }
     }
 
     private void Record(double now, string scene)

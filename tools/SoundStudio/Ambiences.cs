@@ -110,7 +110,9 @@ internal static class Ambiences
         var rain = new float[Unlooped];
         var hiss = Biquad.LowPass(3500);
         var patter = Biquad.BandPass(1800, 0.7f);
-        float drop = 0, decay = MathF.Pow(0.985f, 22050f / Wav.Rate);
+        float drop = 0, heard = 0, decay = MathF.Pow(0.985f, 22050f / Wav.Rate);
+        // A drop comes up over most of a millisecond, so that it taps rather than clicks.
+        float attack = 1 - MathF.Exp(-1 / (0.0007f * Wav.Rate));
         for (int i = 0; i < rain.Length; i++)
         {
             float white = rng.Noise();
@@ -120,7 +122,8 @@ internal static class Ambiences
             }
 
             drop *= decay;
-            rain[i] = (0.6f * hiss.Run(white)) + (drop * patter.Run(white) * 2);
+            heard += (drop - heard) * attack;
+            rain[i] = (0.6f * hiss.Run(white)) + (heard * patter.Run(white) * 2);
         }
 
         Mix(loop, Seamless(rain), 1.2f);
@@ -267,7 +270,7 @@ internal static class Ambiences
             }
 
             // Rough, as wood is: the noise comes in quick pulses.
-            float grain = (i / Wav.Samples(0.012f)) % 2 == 0 ? 1 : 0.3f;
+            float grain = 0.65f + (0.35f * MathF.Sin(2 * MathF.PI * i / Wav.Samples(0.024f)));
             buffer[(start + i) % buffer.Length] += band.Run(rng.Noise()) * grain * MathF.Sin(MathF.PI * u);
         }
     }

@@ -92,7 +92,9 @@ internal static class HomeSounds
         var rng = new Rng(77);
         var s = new float[Wav.Samples(1.6f)];
         var band = Biquad.BandPass(600, 3);
-        float bubble = 0, pitch = 300;
+        float bubble = 0, heard = 0, pitch = 300, phase = 0;
+        // A bubble comes up over a millisecond or two, so that it plops rather than clicks.
+        float attack = 1 - MathF.Exp(-1 / (0.0015f * Wav.Rate));
         // Tuned at 22050 Hz: the bubbles' chance and decay per sample follow the rate.
         float perSample = 22050f / Wav.Rate, decay = MathF.Pow(0.9993f, perSample);
         for (int i = 0; i < s.Length; i++)
@@ -105,8 +107,11 @@ internal static class HomeSounds
             }
 
             bubble *= decay;
+            heard += (bubble - heard) * attack;
+            // The bubbles rise in pitch as the pot fills; a new one takes up the tone where the last left it.
+            phase += 2 * MathF.PI * pitch * (1 + (2 * t)) / Wav.Rate;
             float env = MathF.Min(1, t * 4) * MathF.Min(1, (1.6f - t) * 3);
-            s[i] = env * ((band.Run(rng.Noise()) * 0.5f) + (bubble * 0.3f * MathF.Sin(2 * MathF.PI * pitch * t * (1 + t))));
+            s[i] = env * ((band.Run(rng.Noise()) * 0.5f) + (heard * 0.3f * MathF.Sin(phase)));
         }
 
         return s;

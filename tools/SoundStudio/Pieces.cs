@@ -89,7 +89,7 @@ internal static class Pieces
 
     private static readonly Piece End = new(
         "TheLastHour",
-        60,
+        64,
         [
             (36, [55, 60, 63]), (32, [56, 60, 63]), (34, [55, 58, 62]), (31, [55, 59, 62]),
             (36, [55, 60, 63]), (29, [56, 60, 65]), (31, [55, 59, 62]), (36, [55, 60, 63]),

@@ -24,16 +24,19 @@ internal static class WoodsFireSounds
             s[i] = roar.Run((float)((rng.NextDouble() * 2) - 1)) * 1.6f;
         }
 
-        var snap = Biquad.BandPass(2400f, 1.5f);
         for (int pop = 0; pop < 70; pop++)
         {
+            // A filter of its own for each pop, so that two that overlap do not share one's ringing.
+            var snap = Biquad.BandPass(2400f, 1.5f);
             int start = rng.Next(0, s.Length - Wav.Samples(0.05f));
             float loud = (float)(0.3 + (rng.NextDouble() * 0.9));
             float fall = 120f + (float)(rng.NextDouble() * 200);
             for (int k = 0; k < Wav.Samples(0.05f); k++)
             {
                 float t = k / (float)Wav.Rate;
-                s[start + k] += snap.Run((float)((rng.NextDouble() * 2) - 1)) * loud * MathF.Exp(-t * fall) * 3f;
+                // A snap, not a click: it takes most of a millisecond to come up.
+                float attack = 1 - MathF.Exp(-t / 0.0007f);
+                s[start + k] += snap.Run((float)((rng.NextDouble() * 2) - 1)) * loud * attack * MathF.Exp(-t * fall) * 3f;
             }
         }
 

@@ -72,17 +72,20 @@ public sealed class RoomSoundTests
     }
 
     [Fact]
-    public void WrennasStepsSoundOfTheGroundOfEachRoom()
+    public void WrennasStepsSoundOfTheGroundSheWalksOn()
     {
         using ShippedGame game = ShippedGame.StartNewGame();
-        (string Room, string Clips)[] rooms =
+        // Where she walks to (none: a few steps along the room), and what her steps sound of when she gets there.
+        (string Room, Vector3? To, string Clips)[] walks =
         [
-            ("Graveyard", "aOutdoorGrass"),
-            ("Vestry", "aOutdoorStone"),
-            ("VaskResidenceHall", "NewCarpet"),
-            ("SheriffStation", "aOutdoorWood"),
+            ("Graveyard", new Vector3(5.5f, -5f, 0), "aOutdoorGrass"),
+            ("Graveyard", new Vector3(-2f, -4.4f, 0), "aOutdoorGravel"),    // onto the path
+            ("Graveyard", new Vector3(-3f, -5.5f, 0), "aOutdoorGrass"),     // off it again
+            ("Vestry", null, "aOutdoorStone"),
+            ("VaskResidenceHall", null, "NewCarpet"),
+            ("SheriffStation", null, "aOutdoorWood"),
         ];
-        foreach (var (room, clips) in rooms)
+        foreach (var (room, to, clips) in walks)
         {
             if (game.Scene != room)
             {
@@ -92,22 +95,21 @@ public sealed class RoomSoundTests
             }
 
             Player player = ZovuDededoz.player!;
-            FootstepSounds steps = player.GetComponentInChildren<FootstepSounds>()!;
-            AudioSource source = steps.GetComponent<AudioSource>()!;
-            var played = new HashSet<string>();
+            AudioSource source = player.GetComponentInChildren<FootstepSounds>()!.GetComponent<AudioSource>()!;
             Vector3 from = player.Transform.Position;
-            game.ClickWorld(new Vector3(from.X + (from.X > 0 ? -2.5f : 2.5f), from.Y - 0.3f, 0f));
-            for (int frame = 0; frame < 120; frame++)
+            game.ClickWorld(to ?? new Vector3(from.X + (from.X > 0 ? -2.5f : 2.5f), from.Y - 0.3f, 0f));
+            string? last = null;
+            for (int frame = 0; frame < 300 && (frame < 30 || player.charState != CharState.Idle); frame++)
             {
                 game.Host.RunFrames(1);
                 if (source.IsPlaying && source.Clip != null)
                 {
-                    played.Add(source.Clip.Name);
+                    last = source.Clip.Name;
                 }
             }
 
-            Assert.True(played.Count > 0, $"no step was heard in {room}");
-            Assert.All(played, name => Assert.StartsWith(clips, name, StringComparison.Ordinal));
+            Assert.True(last != null, $"no step was heard in {room}");
+            Assert.StartsWith(clips, last, StringComparison.Ordinal);
         }
     }
 
