@@ -315,8 +315,11 @@ public partial class Speech
         foreach (var c in text)
         {
             if (IsWideCharacter(c))
+            {
                 n += WideCharacterWeight - 1;
+            }
         }
+
         foreach (var prefix in UntimedPrefixes)
         {
             n -= CountOf(text, prefix) * prefix.Length;
