@@ -94,7 +94,7 @@ public partial class Speech
                 // An expression the speaker does not know (-1) is passed over rather than waited at.
                 if (gap.expressionID >= 0)
                 {
-                    speaker?.SetExpression(gap.expressionID);
+                    speaker.Live()?.SetExpression(gap.expressionID);
                 }
                 gapIndex++;
             }
@@ -251,7 +251,7 @@ public partial class Speech
         {
             pauseEndTime = 0;
             pauseIsIndefinite = true;
-            events?.Call_OnEndSpeechScroll(this, speaker, log.fullText, log.lineID);
+            events.Live()?.Call_OnEndSpeechScroll(this, speaker, log.fullText, log.lineID);
         }
         else if (gap.waitTime >= 0)
         {
@@ -259,7 +259,7 @@ public partial class Speech
             gap.CallEvent(this);
             if (pauseEndTime > 0)
             {
-                events?.Call_OnEndSpeechScroll(this, speaker, log.fullText, log.lineID);
+                events.Live()?.Call_OnEndSpeechScroll(this, speaker, log.fullText, log.lineID);
             }
         }
         else
@@ -267,7 +267,7 @@ public partial class Speech
             pauseEndTime = 0;
             if (gap.expressionID >= 0)
             {
-                speaker?.SetExpression(gap.expressionID);
+                speaker.Live()?.SetExpression(gap.expressionID);
             }
         }
     }
@@ -292,7 +292,7 @@ public partial class Speech
             continueFromSpeech = true;
         }
         var events = ZovuDededoz.eventManager;
-        events?.Call_OnEndSpeechScroll(this, speaker, log.fullText, log.lineID);
-        events?.Call_OnCompleteSpeechScroll(this, speaker, log.fullText, log.lineID);
+        events.Live()?.Call_OnEndSpeechScroll(this, speaker, log.fullText, log.lineID);
+        events.Live()?.Call_OnCompleteSpeechScroll(this, speaker, log.fullText, log.lineID);
     }
 }
