@@ -124,9 +124,8 @@ def lag(mix, rows, at, content):
         return None
     music = read_clip(path)
     start = int(position * RATE / rate)
-    piece = music[start:start + RATE // 2]
-    if len(piece) < RATE // 2:
-        piece = np.concatenate([piece, music[:RATE // 2 - len(piece)]])
+    length = 3 * RATE // 2
+    piece = np.resize(np.roll(music, -start), length)
     # Search two seconds either side of where the music should be.
     reach = 2 * RATE
     lo = max(0, put - reach)
@@ -170,15 +169,25 @@ def main():
     figure("sound_peak_dbfs", round(20 * np.log10(peak), 1) if peak > 0 else -200)
     figure("sound_stereo_difference_db", round(20 * np.log10(rms(mix[:, 0] - mix[:, 1]) / max(rms(mix), 1e-12) + 1e-12), 1))
 
-    # The lag: on the title, and a second before the end, in the last room after the last change.
-    first = lag(mix, rows, rows[0][0] + 4.5, content) if rows else None
-    last = lag(mix, rows, rows[-1][0] - 1, content) if rows else None
+    # The lag: on the title, before any change, and in the last room after the last change, each the median of a few
+    # measurements. What the first already has is the way from the mix to the file (the driver writes silence while
+    # the device waits for the game to start); the music is late by what the last has more.
+    title = [r[0] for r in rows if r[2] == "MainMenu"]
+    last_room = [r[0] for r in rows if r[2] == rows[-1][2]]
+    first = [lag(mix, rows, t, content) for t in np.linspace(title[0] + 3, title[-1] - 1.5, 5)] if title else []
+    # (The file may lack its last moments, which the driver had not written out when the game quit.)
+    last = [lag(mix, rows, last_room[-1] - back, content) for back in (2.6, 2.4, 2.2, 2.0, 1.8)]
+    first = [f[0] for f in first if f]
+    ended = [f for f in last if f]
+    for f in ended:
+        detail(f"music in '{f[1]}' ({f[2]}) after the last change: {f[0]:.1f} ms after the device was handed it")
     if first:
-        detail(f"music on '{first[1]}' ({first[2]}) is {first[0]:.1f} ms late")
-        figure("sound_lag_first_ms", round(first[0], 1))
-    if last:
-        detail(f"music in '{last[1]}' ({last[2]}) after the last change is {last[0]:.1f} ms late")
-    figure("sound_lag_ms", round(abs(last[0]), 1) if last else "none")
+        detail(f"music on the title: {', '.join(f'{f:.1f}' for f in first)} ms after the device was handed it")
+        figure("sound_lag_first_ms", round(float(np.median(first)), 1))
+    if first and ended:
+        figure("sound_lag_ms", round(abs(float(np.median([f[0] for f in ended])) - float(np.median(first))), 1))
+    else:
+        figure("sound_lag_ms", "none")
 
     wav = io.BytesIO()
     with wave.open(wav, "wb") as w:

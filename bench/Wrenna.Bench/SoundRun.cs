@@ -18,6 +18,7 @@ internal sealed class SoundRun : IFrameProbe
     private const int Changes = 22;
     private const double TitleSeconds = 5;
     private const double RoomSeconds = 4;
+    private const double LastRoomSeconds = 8;
 
     // Far more frames than the boot and the title take, even on a busy machine.
     private const int StartingFramesAtMost = 3000;
@@ -97,7 +98,8 @@ internal sealed class SoundRun : IFrameProbe
             return;
         }
 
-        if (now - stageStart < RoomSeconds)
+        // The last room is heard longer, so that its music is measured well after its cross-fade.
+        if (now - stageStart < (changes == Changes ? LastRoomSeconds : RoomSeconds))
         {
             Walk(now);
             return;

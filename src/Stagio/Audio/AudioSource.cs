@@ -32,6 +32,12 @@ public sealed class AudioSource : Component
     private OutputHistory? history;
     private float lastGain = -1;
 
+    // A source that stops, pauses or jumps while it is heard fades out what it was playing over a few milliseconds,
+    // rather than breaking off mid-wave, which clicks.
+    private const int TailFrames = 256;
+    private float[]? tail;
+    private int tailFrom = TailFrames;
+
     private struct OneShot
     {
         public AudioClip Clip;
@@ -52,6 +58,7 @@ public sealed class AudioSource : Component
                 {
                     return;
                 }
+                FadeOutWhatIsHeard();
                 playing = false;
                 paused = false;
                 position = 0;
@@ -152,7 +159,7 @@ public sealed class AudioSource : Component
 
     /// <summary>Nothing left to play, and no reverb tail still sounding.</summary>
     internal bool CanLeaveMix =>
-        IsDone && (Filter == null || !Filter.IsActiveAndEnabled || framesSinceSound >= ReverbTailFrames);
+        IsDone && !FadingOut && (Filter == null || !Filter.IsActiveAndEnabled || framesSinceSound >= ReverbTailFrames);
 
     /// <summary>
     /// Plays the clip: from the position set since the last play, from where it paused, or from the start.
@@ -173,6 +180,7 @@ public sealed class AudioSource : Component
             }
             if (playing && !paused && !seekedSincePlay)
             {
+                FadeOutWhatIsHeard();
                 position = 0;
             }
             // Played backwards, a clip starts from its end.
@@ -194,6 +202,7 @@ public sealed class AudioSource : Component
         {
             if (playing || oneShots.Count > 0)
             {
+                FadeOutWhatIsHeard();
                 paused = true;
             }
         }
@@ -213,6 +222,7 @@ public sealed class AudioSource : Component
     {
         lock (AudioOutput.Gate)
         {
+            FadeOutWhatIsHeard();
             playing = false;
             paused = false;
             position = 0;
@@ -364,12 +374,68 @@ public sealed class AudioSource : Component
             var gain = Mute ? 0 : Volume;
             Gain.Ramp(stereo, lastGain, gain);
             lastGain = gain;
+            AddTail(stereo);
             if (Filter != null && Filter.IsActiveAndEnabled)
             {
                 Filter.Process(stereo);
             }
         }
+        else if (paused && FadingOut)
+        {
+            // Paused by itself: what it was playing fades out while it holds its place.
+            AddTail(stereo);
+        }
         (history ??= new OutputHistory()).Write(stereo);
+    }
+
+    /// <summary>Whether the fade of what was last heard is still to be played out.</summary>
+    internal bool FadingOut => tailFrom < TailFrames;
+
+    /// <summary>
+    /// Renders the next few milliseconds of what the source plays now, fading to silence, to be heard in place of
+    /// an abrupt end; the caller holds <see cref="AudioOutput.Gate"/>. Nothing when nothing is heard.
+    /// </summary>
+    private void FadeOutWhatIsHeard()
+    {
+        if (!InMix || paused || lastGain <= 0 || (!playing && oneShots.Count == 0))
+        {
+            return;
+        }
+        tail ??= new float[TailFrames * AudioOutput.Channels];
+        tail.AsSpan().Clear();
+        if (playing && Clip != null)
+        {
+            var at = position;
+            ClipReader.Mix(Clip.Data, Clip.Channels, ref at, Pitch * (double)Clip.Frequency / AudioOutput.SampleRate,
+                Loop, 1, tail);
+        }
+        foreach (var shot in oneShots)
+        {
+            var at = shot.Position;
+            ClipReader.Mix(shot.Clip.Data, shot.Clip.Channels, ref at,
+                Pitch * (double)shot.Clip.Frequency / AudioOutput.SampleRate, false, shot.Volume, tail);
+        }
+        for (var i = 0; i < TailFrames; i++)
+        {
+            var gain = lastGain * (1 - (i + 1) / (float)TailFrames);
+            tail[i * 2] *= gain;
+            tail[i * 2 + 1] *= gain;
+        }
+        tailFrom = 0;
+    }
+
+    private void AddTail(Span<float> stereo)
+    {
+        if (tail == null)
+        {
+            return;
+        }
+        var frames = Math.Min(TailFrames - tailFrom, stereo.Length / 2);
+        for (var i = 0; i < frames * 2; i++)
+        {
+            stereo[i] += tail[tailFrom * 2 + i];
+        }
+        tailFrom += frames;
     }
 
     private void Seek(double frames)

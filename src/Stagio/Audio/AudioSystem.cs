@@ -166,7 +166,8 @@ internal sealed class AudioSystem : EngineSystem
         var pause = AudioListener.Pause;
         foreach (var source in sources)
         {
-            if (source == null)
+            // A destroyed source compares equal to null; it still plays out the fade of what it was heard playing.
+            if (source == null && !source!.FadingOut)
             {
                 continue;
             }
@@ -197,9 +198,9 @@ internal sealed class AudioSystem : EngineSystem
         for (var i = sources.Count - 1; i >= 0; i--)
         {
             var source = sources[i];
-            // A destroyed source compares equal to null.
+            // A destroyed source compares equal to null; it leaves once its last fade is played out.
             var gone = source == null;
-            if (!gone && !source!.CanLeaveMix)
+            if (gone ? source!.FadingOut : !source!.CanLeaveMix)
             {
                 continue;
             }

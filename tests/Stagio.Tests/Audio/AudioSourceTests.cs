@@ -77,7 +77,8 @@ public sealed class AudioSourceTests
         AudioFixture.ReadMix();
         free.Stop();
         game.Run(0.1);
-        Assert.Equal(0, AudioFixture.Peak(AudioFixture.ReadMix()));
+        // Silent once the stop's few milliseconds of fade are over.
+        Assert.Equal(0, AudioFixture.SettledPeak());
 
         AudioListener.Pause = false;
         own.UnPause();
@@ -276,8 +277,13 @@ public sealed class AudioSourceTests
         Assert.Equal(0, AudioFixture.Peak(AudioFixture.ReadMix()));
     }
 
-    [Fact]
-    public void AVolumeChangeGlidesWithoutAClick()
+    [Theory]
+    [InlineData("volume")]
+    [InlineData("stop")]
+    [InlineData("pause")]
+    [InlineData("destroy")]
+    [InlineData("clip")]
+    public void ASourceFallsSilentWithoutAClick(string how)
     {
         using var game = AudioFixture.StartWithListener();
         var steady = new float[48000];
@@ -286,7 +292,25 @@ public sealed class AudioSourceTests
         source.Play();
         game.Run(0.1);
 
-        source.Volume = 0;
+        switch (how)
+        {
+            case "volume":
+                source.Volume = 0;
+                break;
+            case "stop":
+                source.Stop();
+                break;
+            case "pause":
+                source.Pause();
+                break;
+            case "destroy":
+                StagioObject.Destroy(source.SceneObject);
+                break;
+            default:
+                source.Clip = AudioClip.FromBytes("silence", WavFile.Encode(new float[4800], 1, 48000, 32, 3))!;
+                source.Play();
+                break;
+        }
         game.Run(0.1);
 
         var mix = AudioFixture.Channel(AudioFixture.ReadMix(), 0);
