@@ -38,7 +38,14 @@ public partial class Speech
     /// <summary>A subtitle alignment that the speech service forces on the menus; none to leave theirs.</summary>
     public TextAnchor? alignment;
 
-    public string displayText { get; private set; } = "";
+    /// <summary>The part of the line shown now, without its voice tag.</summary>
+    public string displayText
+    {
+        get => shownText;
+        private set => shownText = HideVoiceTag(value);
+    }
+
+    private string shownText = "";
 
     public bool isBackground { get; private set; }
 
