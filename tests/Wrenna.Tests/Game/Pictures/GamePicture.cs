@@ -83,8 +83,9 @@ internal static class GamePicture
                 }
 
                 // A panel holds what lies below it; a canvas's other objects (a bar's buttons round the picture)
-                // have none.
-                held = menu?.rectTransform is { } boundary && IsBelow(graphic.Transform, boundary);
+                // have none, and nor does a menu's area that draws nothing, which only takes its clicks.
+                held = menu?.rectTransform is { } boundary && IsBelow(graphic.Transform, boundary)
+                    && boundary.SceneObject.GetComponent<UIGraphic>() is { IsActiveAndEnabled: true };
 
                 name = PathOf(graphic.SceneObject, canvas);
                 if (canvas != null && canvas.SceneObject.Name == "CursorUI")

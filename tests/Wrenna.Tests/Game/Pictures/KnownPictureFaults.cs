@@ -27,8 +27,10 @@ internal static class KnownPictureFaults
         new(Narrow, PictureRules.CursorAway, "", "a 4:3 window shows the middle of the picture only: the camera's width"),
         new(Wide, PictureRules.OutsidePicture, "Subtitles", "lines near the edge run off the picture"),
         new(Wide, PictureRules.OutsidePicture, "Hotspot", "the names that Tab shows are cut at the picture's edges"),
-        new(Wide, PictureRules.OutsidePicture, "Close", "a close-up's close control lies past the picture in a wide window"),
-        new(Wide, PictureRules.OutsidePicture, "Exit", "a close-up's close control lies past the picture in a wide window"),
+        new(Wide, PictureRules.OutsidePicture, "Close", "the close-ups keep their controls in the visible width: in a " +
+            "wide window their close control lies past the picture, at the window's edge"),
+        new(Wide, PictureRules.OutsidePicture, "Exit", "the close-ups keep their controls in the visible width: in a " +
+            "wide window their close control lies past the picture, at the window's edge"),
 
         // Texts.
         new(Any, PictureRules.PictureOverText, "GraveLayout", "subtitles drawn over a close-up's printed text"),
@@ -50,7 +52,6 @@ internal static class KnownPictureFaults
         new(Any, PictureRules.TextsOverlap, "AudioAnalysis", "the tape's words outgrow their area"),
         new(Any, PictureRules.CursorUnder, "", "the pointer is drawn into the game picture, under what is drawn over it " +
             "(the notebook, the close-ups, the subtitles, the title's menu)"),
-        new(Any, PictureRules.OutsidePanel, "BikeChange", "the bike row's buttons lie past its panel as it opens"),
     ];
 
     /// <summary>Starts the picture check of a run on its game.</summary>
