@@ -60,7 +60,7 @@ internal static class GamePicture
         var panels = new Dictionary<Menu, Rect?>();
         foreach (DrawnElement drawn in DrawLog.Elements)
         {
-            bool window = drawn.Camera is null;
+            bool window = drawn.Camera == null;
             if (!window && drawn.Camera != render)
             {
                 // Drawn into another picture (a wide room's scroll view) that the render camera shows as a whole.
