@@ -48,6 +48,11 @@ internal static class KnownPictureFaults
         new(run => run.Language == "Chinese", PictureRules.LineTooShort, "",
             "a Chinese line is timed by its length, as if each character were a letter"),
 
+        new(Any, PictureRules.PictureOverText, "AchievementNotice", "the achievement notice is drawn over an open " +
+            "document or close-up, at the top of the picture"),
+        new(Any, PictureRules.TextsOverlap, "AchievementNotice", "the achievement notice is drawn over an open " +
+            "document or close-up, at the top of the picture"),
+
         // Menus and close-ups.
         new(Any, PictureRules.TextsOverlap, "AudioAnalysis", "the tape's words outgrow their area"),
         new(Any, PictureRules.CursorUnder, "", "the pointer is drawn into the game picture, under what is drawn over it " +

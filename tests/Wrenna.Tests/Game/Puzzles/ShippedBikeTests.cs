@@ -35,7 +35,7 @@ public sealed class ShippedBikeTests
     {
         using ShippedGame game = ShippedGame.Start();
         Playthrough.ReadyForTheHills(game);
-        PersistentDataHandler.UnlockAllAchievements();
+        PersistentDataHandler.OnAchievementChange("CaffeineAddict", false);
         Menu bikes = PlayerMenus.GetMenuWithName("BikeChange")!;
         game.Host.RunUntil(() => bikes.IsOn(), 900);
         game.Seconds(4);
