@@ -11,6 +11,14 @@ internal static class Characters
     public static readonly Look Sexton = new(Wood, Iron, Hair, null, Satchel: false, Ponytail: false, Cap: true,
         Beard: true, Stoop: 2, Height: 52, HemAboveGround: 22);
 
+    /// <summary>Erica Wade, the restorer's daughter, a student: heard only on the telephone, so a portrait alone.
+    /// </summary>
+    public static readonly Look Erica = new([Ink, Dusk2, Mauve, Rose, Peach], Iron, [Ink, Night, Umber0, Umber1],
+        [Moss0, Moss1, Moss2, Moss3], Satchel: false, Ponytail: true, Cap: false, Beard: false, Stoop: 0, Height: 52,
+        HemAboveGround: 16);
+
+    public static void PaintErica(Studio studio) => Portrait.Paint(studio, "characters/erica_portrait", Erica);
+
     public static void PaintWrenna(Studio studio)
     {
         Sheet(studio, "characters/wrenna", Wrenna, walk: true, up: true);

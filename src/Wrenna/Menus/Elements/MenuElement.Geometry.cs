@@ -225,7 +225,7 @@ public abstract partial class MenuElement
         }
     }
 
-    /// <summary>Sizes the slots to a text: its natural width up to half the game view, wrapped beyond.</summary>
+    /// <summary>Sizes the slots to a text: its natural width up to half the game picture, wrapped beyond.</summary>
     protected void AutoSize(string text)
     {
         PaintStyle style = (measureStyle ??= new PaintStyle()).Reset();
@@ -237,7 +237,7 @@ public abstract partial class MenuElement
             return;
         }
 
-        float maxWidth = DevIver.GetMainGameViewSize(false).X / 2f;
+        float maxWidth = DevIver.GetPictureRect().Width / 2f;
         Vector2 single = style.Measure(text);
         style.WordWrap = true;
         float wrapped = style.MeasureHeight(text, maxWidth);
