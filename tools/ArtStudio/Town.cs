@@ -24,11 +24,22 @@ internal static class Town
     {
         studio.Save(Station(), "town/station");
         studio.Save(Cabin(), "town/cabin");
+        studio.Save(BoathousePadlock(), "town/cabin_padlock");
         studio.Save(Clinic(), "town/clinic");
         Papers(studio);
         Drawings(studio);
         ItemIcons(studio);
         People(studio);
+    }
+
+    // The boathouse door's padlock, apart from the cabin's picture so that it goes once opened: 5 x 10, drawn with
+    // its upper left at (128, 103) of the picture.
+    private static Canvas BoathousePadlock()
+    {
+        var c = new Canvas(5, 10);
+        c.Rect(0, 3, 5, 7, (x, y) => Ramp(ColdStone, 0.7f, x, y));
+        c.Rect(1, 0, 3, 3, Steel);
+        return c;
     }
 
     private static void People(Studio studio)
@@ -197,8 +208,6 @@ internal static class Town
         c.Rect(112, 88, 36, 44, (x, y) => Ramp(Wood, Masonry.Planks(x, y, 0.3f, Seed + 17, 9), x, y));
         c.Line(112, 88, 147, 131, Umber1);
         c.Line(147, 88, 112, 131, Umber1);
-        c.Rect(128, 106, 5, 7, (x, y) => Ramp(ColdStone, 0.7f, x, y));
-        c.Rect(129, 103, 3, 3, Steel);
         for (int px = 98; px < 164; px += 12)
         {
             c.Rect(px, 132, 3, 16, Umber0);
@@ -500,7 +509,7 @@ internal static class Town
         return c;
     }
 
-    // -- Item icons: the 1981 report, the thermometer and Lily's drawings. --
+    // -- Item icons: the 1981 report, the report on Wade, the thermometer and Lily's drawings. --
     private static void ItemIcons(Studio studio)
     {
         (string Name, Action<Canvas> Draw)[] items =
@@ -515,6 +524,21 @@ internal static class Town
                 }
 
                 c.Rect(5, 6, 6, 2, Rust);
+            }),
+            ("report_missing", c =>
+            {
+                // A fresh sheet, whiter than the old report, with the missing man's photo clipped to its corner.
+                c.Rect(4, 3, 15, 18, (x, y) => Ramp(Paper, 0.95f - ((y - 3) * 0.01f), x, y));
+                c.Rect(12, 5, 5, 6, Slate);
+                c.Ellipse(14, 7, 1, 1, Skin2);
+                c.Rect(13, 9, 3, 2, Navy);
+                c.Line(13, 4, 13, 6, Steel);
+                c.Line(6, 6, 10, 6, Umber3);
+                c.Line(6, 8, 10, 8, Umber3);
+                for (int y = 13; y < 20; y += 2)
+                {
+                    c.Line(6, y, 16, y, Umber3);
+                }
             }),
             ("thermometer", c =>
             {
