@@ -23,6 +23,10 @@ public sealed class LoadAvailableWords : Component
     // Whether the running load began a cutscene that it has not ended yet.
     private bool loadHoldsCutscene;
 
+    // The panel's authored columns and cell width, which a short list of words keeps.
+    private int? fittedColumns;
+    private float? fittedCellWidth;
+
     public bool IsAnimatingWords
     {
         get => Variable("IsAnimatingWords") is { } v && v.BooleanValue;
@@ -179,6 +183,7 @@ public sealed class LoadAvailableWords : Component
         }
 
         RemoveWords();
+        FitGrid(words.Count);
         foreach (string word in words)
         {
             AddWord(word);
@@ -202,6 +207,28 @@ public sealed class LoadAvailableWords : Component
         IsAnimatingWords = false;
         IsFinished = true;
         wordsRoutine = null;
+    }
+
+    /// <summary>Gives the word panel as many columns as its rows need to hold every word: a long tape (German's,
+    /// or Chinese's, one character a word) would otherwise run on under the message panel.</summary>
+    public void FitGrid(int count)
+    {
+        if (WordsPanel == null || WordsPanel.GetComponent<GridLayoutGroup>() is not { } grid ||
+            WordsPanel.GetComponent<RectTransform>() is not { } area)
+        {
+            return;
+        }
+
+        fittedColumns ??= grid.ConstraintCount;
+        fittedCellWidth ??= grid.CellSize.X;
+        float height = area.Rect.Height, width = area.Rect.Width;
+        int rows = Math.Max(1, (int)MathF.Floor((height + grid.Spacing.Y + 0.001f) / (grid.CellSize.Y + grid.Spacing.Y)));
+        int columns = Math.Max(fittedColumns.Value, (int)MathF.Ceiling(count / (float)rows));
+        grid.ConstraintCount = columns;
+        float cellWidth = columns == fittedColumns.Value
+            ? fittedCellWidth.Value
+            : MathF.Floor((width - (grid.Spacing.X * (columns - 1))) / columns);
+        grid.CellSize = new Vector2(cellWidth, grid.CellSize.Y);
     }
 
     private void RemoveWords()
