@@ -23,9 +23,12 @@ public sealed class LoadAvailableWords : Component
     // Whether the running load began a cutscene that it has not ended yet.
     private bool loadHoldsCutscene;
 
-    // The panel's authored columns and cell width, which a short list of words keeps.
+    // The height of a row of Latin words when a long list needs more rows: their letters' own.
+    private const float LatinRowHeight = 11f;
+
+    // The panel's authored columns and cell, which a short list of words keeps.
     private int? fittedColumns;
-    private float? fittedCellWidth;
+    private Vector2? fittedCell;
 
     public bool IsAnimatingWords
     {
@@ -220,15 +223,23 @@ public sealed class LoadAvailableWords : Component
         }
 
         fittedColumns ??= grid.ConstraintCount;
-        fittedCellWidth ??= grid.CellSize.X;
+        fittedCell ??= grid.CellSize;
         float height = area.Rect.Height, width = area.Rect.Width;
-        int rows = Math.Max(1, (int)MathF.Floor((height + grid.Spacing.Y + 0.001f) / (grid.CellSize.Y + grid.Spacing.Y)));
-        int columns = Math.Max(fittedColumns.Value, (int)MathF.Ceiling(count / (float)rows));
+        float cellHeight = fittedCell.Value.Y;
+        int RowsOf(float cell) => Math.Max(1, (int)MathF.Floor((height + grid.Spacing.Y + 0.001f) / (cell + grid.Spacing.Y)));
+
+        // Latin words first give up the rows' spare height, as tall as their letters, and then their width.
+        if (!Chinese && count > RowsOf(cellHeight) * fittedColumns.Value)
+        {
+            cellHeight = LatinRowHeight;
+        }
+
+        int columns = Math.Max(fittedColumns.Value, (int)MathF.Ceiling(count / (float)RowsOf(cellHeight)));
         grid.ConstraintCount = columns;
         float cellWidth = columns == fittedColumns.Value
-            ? fittedCellWidth.Value
+            ? fittedCell.Value.X
             : MathF.Floor((width - (grid.Spacing.X * (columns - 1))) / columns);
-        grid.CellSize = new Vector2(cellWidth, grid.CellSize.Y);
+        grid.CellSize = new Vector2(cellWidth, cellHeight);
     }
 
     private void RemoveWords()
