@@ -94,7 +94,7 @@ public partial class Speech
                 // An expression the speaker does not know (-1) is passed over rather than waited at.
                 if (gap.expressionID >= 0)
                 {
-                    speaker?.SetExpression(gap.expressionID);
+                    speaker.Live()?.SetExpression(gap.expressionID);
                 }
                 gapIndex++;
             }
@@ -179,6 +179,63 @@ public partial class Speech
         }
     }
 
+    /// <summary>
+    /// The part of the line not shown yet, without its rich-text tags: what is still to be typed out, or the text
+    /// after the pause point that the line waits at. Empty once the whole line shows, and for lines read right to
+    /// left.
+    /// </summary>
+    public string UnshownText()
+    {
+        string text = log.fullText;
+        if (isRTL || !isAlive)
+        {
+            return "";
+        }
+
+        int shown;
+        if (CanScroll())
+        {
+            if (scrollAmount >= 1)
+            {
+                return "";
+            }
+
+            shown = currentCharIndex;
+        }
+        else if (gapIndex >= 0 && gapIndex < speechGaps.Count)
+        {
+            shown = speechGaps[gapIndex].characterIndex;
+        }
+        else
+        {
+            return "";
+        }
+
+        shown = Math.Clamp(shown, 0, text.Length);
+        if (shown == text.Length)
+        {
+            return "";
+        }
+
+        if (shown != unshownFrom || !ReferenceEquals(text, unshownOf))
+        {
+            string rest = text[shown..];
+            unshown = usingRichText || rest.Contains('<', StringComparison.Ordinal) ? StripTags(rest) : rest;
+            unshownFrom = shown;
+            unshownOf = text;
+        }
+
+        return unshown;
+    }
+
+    // The last unshown part asked for, kept while the line stands still.
+    private string unshown = "";
+    private string unshownOf = "";
+    private int unshownFrom = -1;
+
+    private static string StripTags(string text) =>
+        System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", "");
+
     public bool HasPassedIndex(int index) => isRTL ? currentCharIndex <= index : currentCharIndex >= index;
 
     private void SetPauseGap()
@@ -194,7 +251,7 @@ public partial class Speech
         {
             pauseEndTime = 0;
             pauseIsIndefinite = true;
-            events?.Call_OnEndSpeechScroll(this, speaker, log.fullText, log.lineID);
+            events.Live()?.Call_OnEndSpeechScroll(this, speaker, log.fullText, log.lineID);
         }
         else if (gap.waitTime >= 0)
         {
@@ -202,7 +259,7 @@ public partial class Speech
             gap.CallEvent(this);
             if (pauseEndTime > 0)
             {
-                events?.Call_OnEndSpeechScroll(this, speaker, log.fullText, log.lineID);
+                events.Live()?.Call_OnEndSpeechScroll(this, speaker, log.fullText, log.lineID);
             }
         }
         else
@@ -210,7 +267,7 @@ public partial class Speech
             pauseEndTime = 0;
             if (gap.expressionID >= 0)
             {
-                speaker?.SetExpression(gap.expressionID);
+                speaker.Live()?.SetExpression(gap.expressionID);
             }
         }
     }
@@ -235,7 +292,7 @@ public partial class Speech
             continueFromSpeech = true;
         }
         var events = ZovuDededoz.eventManager;
-        events?.Call_OnEndSpeechScroll(this, speaker, log.fullText, log.lineID);
-        events?.Call_OnCompleteSpeechScroll(this, speaker, log.fullText, log.lineID);
+        events.Live()?.Call_OnEndSpeechScroll(this, speaker, log.fullText, log.lineID);
+        events.Live()?.Call_OnCompleteSpeechScroll(this, speaker, log.fullText, log.lineID);
     }
 }

@@ -70,6 +70,22 @@ public sealed partial class Playthrough
         Assert.Empty(game.Host.Errors);
     }
 
+    /// <summary>A left click on the coffee maker pours a cup, with a sound and a line each time; the third earns
+    /// the achievement.</summary>
+    [Fact]
+    public void ThreeCupsFromTheCoffeeMakerEarnTheAchievement()
+    {
+        using ShippedGame game = StartAtHome();
+        foreach (int line in (int[])[1263, 1264, 1265])
+        {
+            Assert.Equal(line, UseAndHearLine(game, "CoffeeMaker"));
+        }
+
+        Assert.Equal(3, GlobalVariables.GetIntegerValue(225));
+        Assert.True(PersistentDataHandler.IsAchievementAchieved("CaffeineAddict"));
+        Assert.Empty(game.Host.Errors);
+    }
+
     /// <summary>Night of day 1: the photo on the computer shows the copyist's mark, which lets Wrenna sleep; the
     /// alarm clock wakes her on day 2 in the rain, and Amos rings to send her to the sheriff.</summary>
     [Fact]
@@ -131,7 +147,7 @@ public sealed partial class Playthrough
 
         game.ClickHotspot("Telephone");
         game.SkipSpeechUntilPlay();
-        Assert.False(SceneObject.Find("PhoneText")?.ActiveSelf ?? false);
+        Assert.False(SceneObject.Find("PhoneText").Live()?.ActiveSelf ?? false);
         Assert.True(LocationHandler.lLocations[2].bUnlocked);
         Assert.Contains(ePhoneNumber.SheriffStation, Notebook.m_lPhoneNumbers);
     }
@@ -155,6 +171,17 @@ public sealed partial class Playthrough
             string log = string.Join("\n", game.Host.Log.Where(e => e.Severity != LogSeverity.Info).Select(e => e.Message));
             throw new TimeoutException(timeout.Message + " The log:\n" + log, timeout);
         }
+    }
+
+    /// <summary>Uses a hotspot with a left click and returns the ID of the first line then said.</summary>
+    private static int UseAndHearLine(ShippedGame game, string hotspot)
+    {
+        int before = ZovuDededoz.dialog!.GetLatestSpeech()?.LineID ?? -1;
+        game.ClickHotspot(hotspot);
+        game.Host.RunUntil(() => (ZovuDededoz.dialog!.GetLatestSpeech()?.LineID ?? -1) != before, 900, hotspot + " to answer a click");
+        int said = ZovuDededoz.dialog!.GetLatestSpeech()!.LineID;
+        game.SkipSpeechUntilPlay();
+        return said;
     }
 
     private static string UseAndHear(ShippedGame game, string hotspot)
@@ -315,8 +342,8 @@ public sealed partial class Playthrough
     private static void ClickOverlay(ShippedGame game, string menu, string path)
     {
         Transform canvas = PlayerMenus.GetMenuWithName(menu)!.RuntimeCanvas!.Transform;
-        RectTransform rect = canvas.Find(path)?.SceneObject.GetComponent<RectTransform>()
-            ?? throw new InvalidOperationException("no " + path);
+        RectTransform rect = canvas.Find(path).Live()?.SceneObject.GetComponent<RectTransform>()
+            .Live() ?? throw new InvalidOperationException("no " + path);
         var corners = new Vector3[4];
         rect.GetWorldCorners(corners);
         game.ClickWindow((corners[0].X + corners[2].X) / 2f, Screen.Height - ((corners[0].Y + corners[2].Y) / 2f));
