@@ -46,7 +46,8 @@ public class VirtualKeyboardExit : Component
             return false;
         }
 
-        CustomInputField? field = GetComponentInChildren<VirtualKeyboardSwitcher>()?.inputTarget;
+        VirtualKeyboardSwitcher? switcher = GetComponentInChildren<VirtualKeyboardSwitcher>();
+        CustomInputField? field = switcher == null ? null : switcher.inputTarget;
         if (field == null || field.GetComponentInParent<Canvas>() is not { } canvas)
         {
             return true;
