@@ -80,13 +80,11 @@ public abstract partial class MenuElement
         ? (int)(fontScaleFactor * 10f)
         : (int)(LetterWidth() * fontScaleFactor / 100f);
 
-    // Letters grow with the view's width up to that of a 16:9 view of its height: a wider window frames the picture
-    // at its own shape, and lines sized by the height would no longer hold them.
-    private static float LetterWidth()
-    {
-        Vector2 view = DevIver.GetMainGameViewSize(true);
-        return MathF.Min(view.X, view.Y * AspectHelper.Aspect16by9);
-    }
+    // Letters are sized to the width of a 16:9 view of the view's height, whatever its shape: the picture fills the
+    // height in every window (a wider one frames it, a squarer one shows the middle of its width), so letters that
+    // followed the width would stand smaller against the picture and its canvases in a squarer window, and lines
+    // sized by the height would no longer hold them in a wider one.
+    private static float LetterWidth() => DevIver.GetMainGameViewSize(true).Y * AspectHelper.Aspect16by9;
 
     public void SetPosition(Vector2 position)
     {

@@ -70,6 +70,22 @@ public sealed partial class Playthrough
         Assert.Empty(game.Host.Errors);
     }
 
+    /// <summary>A left click on the coffee maker pours a cup, with a sound and a line each time; the third earns
+    /// the achievement.</summary>
+    [Fact]
+    public void ThreeCupsFromTheCoffeeMakerEarnTheAchievement()
+    {
+        using ShippedGame game = StartAtHome();
+        foreach (int line in (int[])[1263, 1264, 1265])
+        {
+            Assert.Equal(line, UseAndHearLine(game, "CoffeeMaker"));
+        }
+
+        Assert.Equal(3, GlobalVariables.GetIntegerValue(225));
+        Assert.True(PersistentDataHandler.IsAchievementAchieved("CaffeineAddict"));
+        Assert.Empty(game.Host.Errors);
+    }
+
     /// <summary>Night of day 1: the photo on the computer shows the copyist's mark, which lets Wrenna sleep; the
     /// alarm clock wakes her on day 2 in the rain, and Amos rings to send her to the sheriff.</summary>
     [Fact]
@@ -155,6 +171,17 @@ public sealed partial class Playthrough
             string log = string.Join("\n", game.Host.Log.Where(e => e.Severity != LogSeverity.Info).Select(e => e.Message));
             throw new TimeoutException(timeout.Message + " The log:\n" + log, timeout);
         }
+    }
+
+    /// <summary>Uses a hotspot with a left click and returns the ID of the first line then said.</summary>
+    private static int UseAndHearLine(ShippedGame game, string hotspot)
+    {
+        int before = ZovuDededoz.dialog!.GetLatestSpeech()?.LineID ?? -1;
+        game.ClickHotspot(hotspot);
+        game.Host.RunUntil(() => (ZovuDededoz.dialog!.GetLatestSpeech()?.LineID ?? -1) != before, 900, hotspot + " to answer a click");
+        int said = ZovuDededoz.dialog!.GetLatestSpeech()!.LineID;
+        game.SkipSpeechUntilPlay();
+        return said;
     }
 
     private static string UseAndHear(ShippedGame game, string hotspot)
@@ -266,12 +293,24 @@ public sealed partial class Playthrough
         string message = language switch
         {
             "German" => "HALLO ERICA ICH BIN'S DAD RUF WRENNA VASK AN",
+            "French" => "BONJOUR ÉRICA C'EST TON PÈRE APPELLE WRENNA VASK",
+            "Spanish" => "HOLA ERICA SOY TU PADRE LLAMA A WRENNA VASK",
+            "Italian" => "CIAO ERICA SONO TUO PADRE CHIAMA WRENNA VASK",
+            "Polish" => "WITAJ ERICA TU OJCIEC ZADZWOŃ DO WRENNA VASK",
+            "Russian" => "ЗДРАВСТВУЙ ЭРИКА ЭТО ТВОЙ ОТЕЦ ПОЗВОНИ ВРЕННА ВАСК",
+            "Brazilian Portuguese" => "OLÁ ERICA SOU EU SEU PAI LIGUE PARA WRENNA VASK",
             "Chinese" => "艾 丽 卡 我 是 爸 爸 打 电 话 给 温 娜 瓦 克",
             _ => "HELLO ERICA IT'S YOUR FATHER CALL WRENNA VASK",
         };
         string request = language switch
         {
             "German" => "RUF WRENNA VASK AN",
+            "French" => "APPELLE WRENNA VASK",
+            "Spanish" => "LLAMA A WRENNA VASK",
+            "Italian" => "CHIAMA WRENNA VASK",
+            "Polish" => "ZADZWOŃ DO WRENNA VASK",
+            "Russian" => "ПОЗВОНИ ВРЕННА ВАСК",
+            "Brazilian Portuguese" => "LIGUE PARA WRENNA VASK",
             "Chinese" => "打 电 话 给 温 娜 瓦 克",
             _ => "CALL WRENNA VASK",
         };

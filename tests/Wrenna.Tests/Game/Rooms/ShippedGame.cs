@@ -202,7 +202,7 @@ internal sealed class ShippedGame : IDisposable
     /// <summary>Where the picture's left and top edges lie in the window, and its scale: it fills the height of the
     /// main camera's frame, centred in it; the frame is the whole window but where the window is wider than 16:9.
     /// </summary>
-    private static (float Left, float Top, float Scale) Frame()
+    internal static (float Left, float Top, float Scale) Frame()
     {
         Rect frame = Camera.Main is { } main ? main.PixelRect : new Rect(0f, 0f, Screen.Width, Screen.Height);
         float scale = frame.Height / PictureHeight;
@@ -588,6 +588,17 @@ internal sealed class ShippedGame : IDisposable
 
     /// <summary>Acts at a window pixel (origin top left): a click, or a tap.</summary>
     public void ClickWindow(float x, float y, int button = 0) => Input.Press(Host, x, y, button);
+
+    /// <summary>Clicks twice in quick succession where a world point is drawn, as a player asks Wrenna to run.
+    /// </summary>
+    public void DoubleClickWorld(Vector3 world)
+    {
+        (float x, float y) = WindowOf(world);
+        Input.Press(Host, x, y, 0);
+        // A second press that comes too soon counts as the same click.
+        Seconds(0.1);
+        Input.Press(Host, x, y, 0);
+    }
 
     /// <summary>Presses and lets go of Escape, as a player does, and lets half a second pass.</summary>
     public void PressEscape()
