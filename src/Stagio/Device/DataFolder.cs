@@ -24,6 +24,28 @@ public static class DataFolder
         }
     }
 
+    /// <summary>The folder as <see cref="Path"/> names it, without making it; none while the host has named no
+    /// folder.</summary>
+    public static string? Root
+    {
+        get
+        {
+            if (overridePath is not null)
+            {
+                return overridePath;
+            }
+
+            try
+            {
+                return ConventionalPath();
+            }
+            catch (InvalidOperationException)
+            {
+                return null;
+            }
+        }
+    }
+
     /// <summary>Puts the data somewhere else (the program's --data-dir, a test's temporary folder); null restores.</summary>
     public static void Use(string? path)
     {

@@ -17,8 +17,16 @@ internal static class RenderingImporters
     /// has no sheet (20 pixels per unit, pivot at the centre).</summary>
     private static IReadOnlyList<StagioObject> ImportPicture(ResourceSource source)
     {
-        Texture2D texture = Texture2D.FromEncoded(source.Bytes, source.Name)
-            ?? throw source.Error("is not a PNG or JPEG picture that can be read.");
+        Texture2D texture;
+        try
+        {
+            texture = Texture2D.FromEncoded(source.Bytes, source.Name)
+                ?? throw source.Error("is not a PNG or JPEG picture that can be read.");
+        }
+        catch (InvalidDataException e)
+        {
+            throw source.Error(e.Message, e);
+        }
 
         // The art is pixel art: scaled up it stays crisp.
         texture.FilterMode = FilterMode.Point;

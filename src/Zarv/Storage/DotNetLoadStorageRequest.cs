@@ -1,6 +1,7 @@
 namespace ZarvStudios.ZarvSDK.Internal;
 
-/// <summary>Reads a whole local file in the background.</summary>
+/// <summary>Reads a whole local file in the background; a missing one fails with <see cref="FileNotFoundException"/>,
+/// one that is there but cannot be read with a <see cref="DataFileException"/> that says why.</summary>
 public sealed class DotNetLoadStorageRequest(string filePath)
     : DotNetStorageRequest(StorageAccessMode.Read, filePath)
 {
@@ -8,9 +9,10 @@ public sealed class DotNetLoadStorageRequest(string filePath)
 
     protected override void OnStarted()
     {
-        stream = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read, 4096, useAsync: true);
-        buffer = new byte[stream.Length];
-        task = stream.ReadExactlyAsync(buffer).AsTask();
+        string path = FilePath;
+
+        // Off the frame thread: the disk may be slow, and the file may be anything.
+        task = Task.Run(() => buffer = ReadOrMissing(path));
     }
 
     protected override void Finish()
@@ -18,4 +20,8 @@ public sealed class DotNetLoadStorageRequest(string filePath)
         Bytes = buffer;
         Success();
     }
+
+    /// <summary>The file's bytes, through the engine's guarded reader.</summary>
+    public static byte[] ReadOrMissing(string path) =>
+        DataFiles.Read(path) ?? throw new FileNotFoundException("The file " + path + " does not exist.", path);
 }

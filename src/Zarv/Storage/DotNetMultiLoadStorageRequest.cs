@@ -20,22 +20,19 @@ public sealed class DotNetMultiLoadStorageRequest(List<string> filePaths)
         foreach (string path in filePaths)
         {
             var read = new FileRead();
-            try
+            read.Task = Task.Run(() =>
             {
-                read.Stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 4096, true);
-                read.Bytes = new byte[read.Stream.Length];
-                read.Task = read.Stream.ReadExactlyAsync(read.Bytes).AsTask();
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or
-                NotSupportedException)
-            {
-                Log.Warning("Unable to read file " + path + ", skipping it. Reason: " + e.Message);
-                read.Stream?.Dispose();
-                read.Stream = null;
-                read.Bytes = [];
-                read.Task = Task.FromException(e);
-            }
-
+                try
+                {
+                    read.Bytes = DotNetLoadStorageRequest.ReadOrMissing(path);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or
+                    NotSupportedException)
+                {
+                    Log.Warning("Unable to read file " + path + ", skipping it. Reason: " + e.Message);
+                    throw;
+                }
+            });
             fileReads.Add(read);
         }
     }
@@ -49,8 +46,6 @@ public sealed class DotNetMultiLoadStorageRequest(List<string> filePaths)
 
         foreach (FileRead read in fileReads)
         {
-            read.Stream?.Dispose();
-            read.Stream = null;
             if (!read.Task.IsCompletedSuccessfully)
             {
                 read.Bytes = [];
@@ -66,10 +61,9 @@ public sealed class DotNetMultiLoadStorageRequest(List<string> filePaths)
         Success();
     }
 
-    /// <summary>One file's read: its stream, its buffer and its task.</summary>
+    /// <summary>One file's read: its buffer and its task.</summary>
     public sealed class FileRead
     {
-        public FileStream? Stream;
         public byte[] Bytes = [];
         public Task Task = Task.CompletedTask;
     }

@@ -84,7 +84,7 @@ public sealed class PlatformGlueTests
         Reboot(host, client);
         host.LoadScene("First").RunFrames(3);
         string? loaded = null;
-        new SaveFileHandler_ZarvSdk().LoadRaw("profile.dat", text => loaded = text);
+        new SaveFileHandler_ZarvSdk().LoadRaw("profile.dat", (text, _) => loaded = text);
         host.RunUntil(() => loaded is not null);
 
         Assert.Equal("3|1", File.ReadAllText(Path.Combine(host.DataFolder, "0", "profile.dat")));

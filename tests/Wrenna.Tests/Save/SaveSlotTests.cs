@@ -332,9 +332,9 @@ public sealed class SaveSlotTests
         Save(world, 1);
         if (!writable)
         {
-            // A folder where the slot's temporary file must go makes its write fail.
-            Directory.CreateDirectory(Path.Combine(SaveFileHandler_SystemFile.GetSaveDirectory(),
-                SaveFileHandler_SystemFile.GetSaveFilename(2)) + ".tmp");
+            string slot = Path.Combine(SaveFileHandler_SystemFile.GetSaveDirectory(),
+                SaveFileHandler_SystemFile.GetSaveFilename(2));
+            DataFiles.FullDisk = path => path == slot;
         }
 
         // The text is handed over in the frame after the save is asked for; the answer would come in the next.
@@ -370,8 +370,7 @@ public sealed class SaveSlotTests
     {
         using var world = QMWorld.Start();
         (string text, string picture) = SlotThreeFiles(world);
-        // A folder where the screenshot's file would be written first makes that write fail.
-        Directory.CreateDirectory(picture + ".tmp");
+        DataFiles.FullDisk = path => path == picture;
         var handler = new SaveFileHandler_SystemFile();
         var slot = new SaveFile(3, -1, "Save 3", text, false, new Texture2D(320, 180), picture);
         handler.SaveScreenshot(slot);
