@@ -285,7 +285,7 @@ public sealed class SaveFileHandler_SystemFile : SaveFileHandler_Common, iSaveFi
         {
             return Stagio.DataFiles.Read(fileName) is { } bytes ? Texture2D.FromEncoded(bytes, fileName) : null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             QMDebug.LogWarning("The save's picture '" + fileName + "' is left out: " + e.Message);
             return null;
