@@ -27,7 +27,9 @@ public sealed class AudioClip : Asset
     public bool GetData(Span<float> data, int offsetSamples)
     {
         if (offsetSamples < 0 || offsetSamples > Samples)
+        {
             return false;
+        }
         var source = Data.AsSpan(offsetSamples * Channels);
         var count = Math.Min(source.Length, data.Length);
         source[..count].CopyTo(data);
@@ -71,9 +73,13 @@ public sealed class AudioClip : Asset
     internal static DecodedAudio Decode(byte[] bytes)
     {
         if (WavDecoder.Recognises(bytes))
+        {
             return WavDecoder.Decode(bytes);
+        }
         if (VorbisDecoder.Recognises(bytes))
+        {
             return VorbisDecoder.Decode(bytes);
+        }
         throw new AudioDecodeException("neither a WAV nor an Ogg Vorbis file");
     }
 

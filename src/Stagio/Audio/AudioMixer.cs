@@ -78,7 +78,9 @@ public sealed class AudioMixer : Asset
     {
         EnsureBuilt();
         if (!parameters.TryGetValue(name, out var group))
+        {
             return false;
+        }
         overrides[group.Index] = Math.Clamp(value, Decibels.Silence, 20f);
         return true;
     }
@@ -101,7 +103,9 @@ public sealed class AudioMixer : Asset
     {
         EnsureBuilt();
         if (!parameters.TryGetValue(name, out var group))
+        {
             return false;
+        }
         overrides[group.Index] = null;
         return true;
     }
@@ -125,21 +129,27 @@ public sealed class AudioMixer : Asset
             var weight = Math.Max(0, weights[s]);
             var snapshot = snapshots[s]?.Resolved;
             if (weight == 0 || snapshot == null)
+            {
                 continue;
+            }
             if (snapshot.AudioMixer != this)
             {
                 Log.Warning($"The snapshot '{snapshot.Name}' does not belong to the mixer '{Name}'.", this);
                 continue;
             }
             for (var g = 0; g < Groups.Count; g++)
+            {
                 blend[g] += weight * SnapshotVolume(snapshot, Groups[g]);
+            }
             total += weight;
         }
         Array.Copy(current, from, current.Length);
         if (total > 0)
         {
             for (var g = 0; g < blend.Length; g++)
+            {
                 target[g] = blend[g] / total;
+            }
         }
         else
         {
@@ -150,20 +160,28 @@ public sealed class AudioMixer : Asset
         transitionLength = system == null ? 0 : Math.Max(0, timeToReach);
         transitionElapsed = 0;
         if (transitionLength == 0)
+        {
             Array.Copy(target, current, current.Length);
+        }
         else
+        {
             system!.Track(this);
+        }
     }
 
     /// <summary>Advances a running transition by real time.</summary>
     internal void Advance(float seconds)
     {
         if (!IsTransitioning)
+        {
             return;
+        }
         transitionElapsed = Math.Min(transitionLength, transitionElapsed + seconds);
         var t = transitionElapsed / transitionLength;
         for (var g = 0; g < current.Length; g++)
+        {
             current[g] = from[g] + (target[g] - from[g]) * t;
+        }
     }
 
     internal float CurrentVolume(int index)
@@ -180,7 +198,9 @@ public sealed class AudioMixer : Asset
     {
         var shape = (Groups, Groups.Count, Snapshots, Snapshots.Count);
         if (built == shape)
+        {
             return;
+        }
         built = shape;
         parameters.Clear();
         var byName = new Dictionary<string, AudioMixerGroup>(StringComparer.Ordinal);
@@ -190,32 +210,46 @@ public sealed class AudioMixer : Asset
             group.Index = i;
             group.AudioMixer = this;
             if (!byName.TryAdd(group.Name, group))
+            {
                 Log.Error($"The mixer '{Name}' has two groups named '{group.Name}'.", this);
+            }
         }
         foreach (var group in Groups)
         {
             group.ParentGroup = null;
             if (group.Parent is null)
+            {
                 continue;
+            }
             if (!byName.TryGetValue(group.Parent, out var parent))
+            {
                 Log.Error($"The group '{group.Name}' of the mixer '{Name}' names an unknown parent '{group.Parent}'.",
                     this);
+            }
             else if (LeadsTo(parent, group))
+            {
                 Log.Error($"The group '{group.Name}' of the mixer '{Name}' is its own ancestor.", this);
+            }
             else
+            {
                 group.ParentGroup = parent;
+            }
         }
         foreach (var group in Groups.Where(g => g.VolumeParameter is not null))
         {
             if (!parameters.TryAdd(group.VolumeParameter!, group))
+            {
                 Log.Error($"The mixer '{Name}' exposes '{group.VolumeParameter}' twice.", this);
+            }
         }
         foreach (var snapshot in Snapshots)
         {
             snapshot.AudioMixer = this;
             foreach (var name in snapshot.Volumes.Keys.Where(n => !byName.ContainsKey(n)))
+            {
                 Log.Error($"The snapshot '{snapshot.Name}' of the mixer '{Name}' names an unknown group '{name}'.",
                     this);
+            }
         }
 
         current = [.. Groups.Select(g => Snapshots.Count > 0 ? SnapshotVolume(Snapshots[0], g) : g.Volume)];
@@ -231,7 +265,9 @@ public sealed class AudioMixer : Asset
         for (AudioMixerGroup? g = start; g != null && seen.Add(g); g = g.ParentGroup)
         {
             if (g == group)
+            {
                 return true;
+            }
         }
         return false;
     }

@@ -48,7 +48,9 @@ public sealed class AudioMixerGroup : IContentScalar
         {
             var gain = 1f;
             for (var group = Resolved; group != null; group = group.ParentGroup)
+            {
                 gain *= Decibels.ToGain(group.AudioMixer?.CurrentVolume(group.Index) ?? group.Volume);
+            }
             return gain;
         }
     }

@@ -13,17 +13,23 @@ public sealed class AudioReverbFilter : Component
         set
         {
             if (field == value)
+            {
                 return;
+            }
             field = value;
             if (processor != null)
+            {
                 processor.Settings = ReverbSettings.For(value);
+            }
         }
     } = ReverbPreset.Generic;
 
     internal void Process(Span<float> stereo)
     {
         if (ReverbPreset == ReverbPreset.Off)
+        {
             return;
+        }
         processor ??= new ReverbProcessor(AudioOutput.SampleRate) { Settings = ReverbSettings.For(ReverbPreset) };
         processor.Process(stereo);
     }

@@ -38,7 +38,9 @@ public sealed class AudioSource : Component
         set
         {
             if (ReferenceEquals(field, value))
+            {
                 return;
+            }
             playing = false;
             paused = false;
             position = 0;
@@ -104,7 +106,9 @@ public sealed class AudioSource : Component
         set
         {
             if (Clip != null)
+            {
                 Seek(value * (double)Clip.Frequency);
+            }
         }
     }
 
@@ -126,12 +130,18 @@ public sealed class AudioSource : Component
             return;
         }
         if (Clip == null)
+        {
             return;
+        }
         if (playing && !paused && !seekedSincePlay)
+        {
             position = 0;
+        }
         // Played backwards, a clip starts from its end.
         if (Pitch < 0 && position == 0)
+        {
             position = Clip.Samples - 1;
+        }
         playing = true;
         paused = false;
         seekedSincePlay = false;
@@ -142,7 +152,9 @@ public sealed class AudioSource : Component
     public void Pause()
     {
         if (playing || oneShots.Count > 0)
+        {
             paused = true;
+        }
     }
 
     /// <summary>Resumes a paused source.</summary>
@@ -203,9 +215,13 @@ public sealed class AudioSource : Component
     {
         ArgumentOutOfRangeException.ThrowIfNegative(channel);
         if (history == null)
+        {
             samples.Clear();
+        }
         else
+        {
             history.Read(samples, Math.Min(channel, 1));
+        }
     }
 
     /// <summary>
@@ -235,13 +251,17 @@ public sealed class AudioSource : Component
         Fft.Transform(re, im);
         var scale = windowSum > 0 ? 2 / windowSum : 0;
         for (var k = 0; k < bands; k++)
+        {
             samples[k] = MathF.Sqrt(re[k] * re[k] + im[k] * im[k]) * scale;
+        }
     }
 
     protected internal override void WhenEnabled()
     {
         if (PlayOnAwake && Clip != null)
+        {
             Play();
+        }
     }
 
     protected internal override void WhenDisabled() => Stop();
@@ -257,7 +277,9 @@ public sealed class AudioSource : Component
             framesSinceSound = IsDone ? framesSinceSound + stereo.Length / 2 : 0;
             // A clip destroyed while it played ends its playing.
             if (playing && Clip == null)
+            {
                 playing = false;
+            }
             if (playing && Clip != null)
             {
                 var step = Pitch * (double)Clip.Frequency / AudioOutput.SampleRate;
@@ -274,15 +296,21 @@ public sealed class AudioSource : Component
                 var going = ClipReader.Mix(shot.Clip.Data, shot.Clip.Channels, ref shot.Position, step, false,
                     shot.Volume, stereo);
                 if (going)
+                {
                     oneShots[i] = shot;
+                }
                 else
+                {
                     oneShots.RemoveAt(i);
+                }
             }
             var gain = Mute ? 0 : Volume;
             Gain.Ramp(stereo, lastGain, gain);
             lastGain = gain;
             if (filter != null && filter.IsActiveAndEnabled)
+            {
                 filter.Process(stereo);
+            }
         }
         (history ??= new OutputHistory()).Write(stereo);
     }

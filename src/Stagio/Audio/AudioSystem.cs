@@ -31,7 +31,9 @@ internal sealed class AudioSystem : EngineSystem
     internal void Enlist(AudioSource source)
     {
         if (source.InMix)
+        {
             return;
+        }
         source.InMix = true;
         sources.Add(source);
     }
@@ -39,7 +41,9 @@ internal sealed class AudioSystem : EngineSystem
     internal void Track(AudioMixer mixer)
     {
         if (!transitioning.Contains(mixer))
+        {
             transitioning.Add(mixer);
+        }
     }
 
     protected internal override void EndFrame()
@@ -85,14 +89,18 @@ internal sealed class AudioSystem : EngineSystem
         {
             transitioning[i].Advance(seconds);
             if (!transitioning[i].IsTransitioning)
+            {
                 transitioning.RemoveAt(i);
+            }
         }
     }
 
     private void PrepareSources()
     {
         if (filters.Length < sources.Count)
+        {
             filters = new AudioReverbFilter?[sources.Count * 2];
+        }
         for (var i = 0; i < sources.Count; i++)
         {
             // A destroyed source compares equal to null; it leaves the mix after this frame.
@@ -108,7 +116,9 @@ internal sealed class AudioSystem : EngineSystem
         {
             var source = sources[i];
             if (source == null)
+            {
                 continue;
+            }
             var buffer = voice.AsSpan(0, output.Length);
             buffer.Clear();
             source.Render(buffer, pause, filters[i]);
@@ -116,12 +126,16 @@ internal sealed class AudioSystem : EngineSystem
             Gain.Ramp(buffer, source.LastGroupGain, gain);
             source.LastGroupGain = gain;
             for (var s = 0; s < output.Length; s++)
+            {
                 output[s] += buffer[s];
+            }
         }
         Gain.Ramp(output, lastListenerGain, listenerGain);
         lastListenerGain = listenerGain;
         for (var s = 0; s < output.Length; s++)
+        {
             output[s] = Math.Clamp(output[s], -1, 1);
+        }
         AudioOutput.Ring.Write(output);
     }
 
@@ -133,11 +147,15 @@ internal sealed class AudioSystem : EngineSystem
             // A destroyed source compares equal to null.
             var gone = source == null;
             if (!gone && !source!.CanLeaveMix(i < filters.Length ? filters[i] : null))
+            {
                 continue;
+            }
             sources.RemoveAt(i);
             source!.InMix = false;
             if (!gone && source.DestroyWhenDone)
+            {
                 StagioObject.Destroy(source.SceneObject);
+            }
         }
     }
 

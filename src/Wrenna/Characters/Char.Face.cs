@@ -4,6 +4,36 @@ namespace QM;
 /// speaks.</summary>
 public abstract partial class Char
 {
+    public bool useExpressions;
+    public List<Expression> expressions = [];
+    public Expression? currentExpression;
+    public bool isLipSyncing;
+    public List<LipSyncShape> lipSyncShapes = [];
+    public int lipSyncGroupID;
+    public LipSyncTexture? lipSyncTexture;
+    public bool mapExpressionsToShapeable;
+    public int expressionGroupID;
+    public Shapeable? shapeable;
+    public HeadFacing headFacing = HeadFacing.None;
+    public Transform? headTurnTarget;
+    public Vector3 headTurnTargetOffset;
+    public Vector2 targetHeadAngles;
+    public Vector2 actualHeadAngles;
+    public float headTurnWeight;
+    public float headTurnSpeed = 4f;
+    public bool ikHeadTurning;
+
+    private readonly LerpUtils.FloatLerp headWeightLerp = new();
+
+    private void AwakeFace()
+    {
+        GetShapeable();
+        if (lipSyncTexture == null)
+        {
+            lipSyncTexture = GetComponentInChildren<LipSyncTexture>();
+        }
+    }
+
     public bool IsMovingHead() => MathF.Abs(actualHeadAngles.X - targetHeadAngles.X) >= 0.1f ||
         MathF.Abs(actualHeadAngles.Y - targetHeadAngles.Y) >= 0.1f;
 

@@ -1,7 +1,7 @@
 namespace QM;
 
-/// <summary>How a character shows itself: its standard animations and sounds, its animation engine and its name. The
-/// settings of its face and sprite are kept here too; their behaviour is in Char.Face and Char.Sprite.</summary>
+/// <summary>How a character shows itself: its standard animations and sounds, its animation engine and its name. Its
+/// face and its sprite keep their own settings, beside their behaviour in Char.Face and Char.Sprite.</summary>
 public abstract partial class Char
 {
     public AnimationEngine animationEngine = AnimationEngine.SpritesStagio;
@@ -41,44 +41,15 @@ public abstract partial class Char
     /// </summary>
     public bool overrideSpeechalignment;
     public TextAnchor bgSpeechAlignment = TextAnchor.LowerCenter;
-    public bool useExpressions;
-    public List<Expression> expressions = [];
-    public Expression? currentExpression;
-    public bool isLipSyncing;
     public bool isTalking;
-    public List<LipSyncShape> lipSyncShapes = [];
-    public int lipSyncGroupID;
-    public LipSyncTexture? lipSyncTexture;
-    public bool mapExpressionsToShapeable;
-    public int expressionGroupID;
-    public Shapeable? shapeable;
-    public HeadFacing headFacing = HeadFacing.None;
-    public Transform? headTurnTarget;
-    public Vector3 headTurnTargetOffset;
-    public Vector2 targetHeadAngles;
-    public Vector2 actualHeadAngles;
-    public float headTurnWeight;
-    public float headTurnSpeed = 4f;
-    public bool ikHeadTurning;
     public Transform? spriteChild;
     public string spriteDirection = "D";
-    public float spriteAngle;
     public bool doDirections = true;
     public bool doDiagonals;
-    public QM_2DFrameFlipping frameFlipping = QM_2DFrameFlipping.None;
-    public bool flipCustomAnims;
-    public bool flipFrames;
-    public AngleSnapping angleSnapping = AngleSnapping.None;
-    public bool lockDirection;
-    public bool lockScale;
-    public float spriteScale = 1f;
-    public Vector3 originalScale = Vector3.One;
-    public FollowSortingMap? followSortingMap;
     public Animator? customAnimator;
     public SpriteDirectionData spriteDirectionData = new();
 
     private Animator? animator;
-    private readonly LerpUtils.FloatLerp headWeightLerp = new();
 
     private void AwakePresentation()
     {
@@ -88,12 +59,7 @@ public abstract partial class Char
             spriteDirectionData = new SpriteDirectionData(doDirections, doDiagonals);
         }
 
-        GetShapeable();
-        if (lipSyncTexture == null)
-        {
-            lipSyncTexture = GetComponentInChildren<LipSyncTexture>();
-        }
-
+        AwakeFace();
         ResetAnimationEngine();
         GetAnimator();
         displayLineID = lineID;
@@ -296,8 +262,6 @@ public abstract partial class Char
         ReleaseSorting();
     }
 }
-
-
 
 /// <summary>What a character's head looks at.</summary>
 public enum HeadFacing

@@ -3,6 +3,17 @@ namespace QM;
 /// <summary>How a character's sprite child faces, flips, scales and sorts.</summary>
 public abstract partial class Char
 {
+    public float spriteAngle;
+    public QM_2DFrameFlipping frameFlipping = QM_2DFrameFlipping.None;
+    public bool flipCustomAnims;
+    public bool flipFrames;
+    public AngleSnapping angleSnapping = AngleSnapping.None;
+    public bool lockDirection;
+    public bool lockScale;
+    public float spriteScale = 1f;
+    public Vector3 originalScale = Vector3.One;
+    public FollowSortingMap? followSortingMap;
+
     /// <summary>The facing angle for sprites: 0 faces the viewer, 90 left, 180 away and 270 right.</summary>
     public float CalculateSpriteAngle(Vector3 direction)
     {

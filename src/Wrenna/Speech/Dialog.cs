@@ -24,7 +24,9 @@ public sealed partial class Dialog : Component
     {
         var sound = ZovuDededoz.sceneSettings?.defaultSound;
         if (sound != null && sound.audioSource != null)
+        {
             defaultAudioSource = sound.audioSource;
+        }
     }
 
     protected override void WhenDestroyed()
@@ -41,7 +43,9 @@ public sealed partial class Dialog : Component
             for (var i = 0; i < speechList.Count; i++)
             {
                 if (speechList[i].isAlive)
+                {
                     speechList[i].UpdateInput();
+                }
             }
         }
 
@@ -79,12 +83,18 @@ public sealed partial class Dialog : Component
         {
             var extension = speaker.GetComponent<QuorvelChar>();
             if (extension != null)
+            {
                 text = extension.ProcessSpeech(text);
+            }
             if (speaker.SceneObject.Name == "CharTape")
+            {
                 alignment = TextAnchor.MiddleCenter;
+            }
             var sound = speaker.GetComponent<Sound>();
             if (sound != null)
+            {
                 sound.isBackgroundDialog = isBackground;
+            }
         }
 
         return Begin(speaker, text, isBackground, lineID, noAnimation, preventSkipping, alignment);
@@ -109,7 +119,9 @@ public sealed partial class Dialog : Component
         for (var i = speechList.Count - 1; i >= 0; i--)
         {
             if (i < speechList.Count && speechList[i].GetSpeakingCharacter() == speaker)
+            {
                 EndSpeech(i, false);
+            }
         }
 
         var speech = new Speech(speaker, text, lineID, isBackground, noAnimation, preventSkipping)
@@ -123,7 +135,9 @@ public sealed partial class Dialog : Component
         if (speech.hasAudio)
         {
             if (ZovuDededoz.speechManager is { relegateBackgroundSpeechAudio: true })
+            {
                 EndBackgroundSpeechAudio(speech);
+            }
             ZovuDededoz.stateHandler?.UpdateAllMaxVolumes();
         }
         return speech;
@@ -137,15 +151,21 @@ public sealed partial class Dialog : Component
         {
             var speaker = speech.GetSpeakingCharacter();
             if (speaker != null)
+            {
                 speaker.StopSpeaking();
+            }
             else
+            {
                 speech.EndSpeechAudio();
+            }
         }
 
         speech.isAlive = false;
         speechList.RemoveAt(index);
         if (speech.hasAudio)
+        {
             ZovuDededoz.stateHandler?.UpdateAllMaxVolumes();
+        }
         ZovuDededoz.eventManager?.Call_OnStopSpeech(speech, speech.GetSpeakingCharacter());
     }
 
@@ -165,19 +185,27 @@ public sealed partial class Dialog : Component
         }
 
         if (!any)
+        {
             return;
+        }
         ZovuDededoz.stateHandler?.UpdateAllMaxVolumes();
         if (forceMenusOff)
+        {
             ZovuDededoz.playerMenus?.ForceOffSubtitles(SpeechMenuLimit.All);
+        }
     }
 
     public void KillDialog(Speech speech)
     {
         var index = speechList.IndexOf(speech);
         if (index >= 0)
+        {
             EndSpeech(index, true);
+        }
         else
+        {
             QMDebug.Log("Cannot kill dialog '" + speech.FullText + "' because it is not in the speech list.");
+        }
         ZovuDededoz.stateHandler?.UpdateAllMaxVolumes();
     }
 
@@ -198,14 +226,18 @@ public sealed partial class Dialog : Component
         foreach (var other in speechList)
         {
             if (other != speech)
+            {
                 other.EndBackgroundSpeechAudio(speech.GetSpeakingCharacter());
+            }
         }
     }
 
     public void UpdateSpeechVolumes()
     {
         foreach (var speech in speechList)
+        {
             speech.UpdateVolume();
+        }
     }
 
     /// <summary>The source that plays narration, made with its sound object on first use.</summary>
@@ -240,12 +272,18 @@ public sealed partial class Dialog : Component
     {
         var settings = ZovuDededoz.speechManager;
         if (settings == null)
+        {
             return;
+        }
         var clip = speaker == null ? settings.narrationTextScrollCLip : settings.textScrollCLip;
         if (speaker != null && speaker.textScrollClip != null)
+        {
             clip = speaker.textScrollClip;
+        }
         if (clip == null)
+        {
             return;
+        }
         if (defaultAudioSource == null)
         {
             QMDebug.LogWarning("Cannot play text scroll audio clip as no 'Default' sound prefab has been defined in " +
@@ -253,7 +291,9 @@ public sealed partial class Dialog : Component
             return;
         }
         if (!settings.playScrollAudioEveryCharacter && defaultAudioSource.IsPlaying)
+        {
             return;
+        }
         defaultAudioSource.PlayOneShot(clip);
     }
 
@@ -280,9 +320,13 @@ public sealed partial class Dialog : Component
     public bool IsAnySpeechPlaying(bool ignoreBackgroundSpeech = false)
     {
         if (!ignoreBackgroundSpeech || speechList.Count == 0)
+        {
             return speechList.Count > 0;
+        }
         if (ZovuDededoz.stateHandler is { } state && state.IsInGameplay())
+        {
             return false;
+        }
         return speechList.Any(s => !s.isBackground);
     }
 }

@@ -46,7 +46,9 @@ public sealed class AudioClipTests
         var noData = good[..36];
         var oggGarbled = (byte[])ogg.Clone();
         for (var i = 30; i < oggGarbled.Length; i += 7)
+        {
             oggGarbled[i] ^= 0x5A;
+        }
         return new()
         {
             { "empty", [] },

@@ -32,7 +32,9 @@ internal sealed class AudioFixture : IDisposable
     public void Run(double seconds)
     {
         for (var t = 0.0; t < seconds - 1e-9; t += Frame)
+        {
             Host.Step(Math.Min(Frame, seconds - t));
+        }
     }
 
     /// <summary>Expects an error with that fragment, and says whether one has been logged yet.</summary>
@@ -59,7 +61,9 @@ internal sealed class AudioFixture : IDisposable
     {
         var result = new float[stereo.Length / 2];
         for (var i = 0; i < result.Length; i++)
+        {
             result[i] = stereo[i * 2 + channel];
+        }
         return result;
     }
 
@@ -67,7 +71,9 @@ internal sealed class AudioFixture : IDisposable
     {
         var peak = 0f;
         foreach (var s in samples)
+        {
             peak = Math.Max(peak, Math.Abs(s));
+        }
         return peak;
     }
 

@@ -8,10 +8,14 @@ public sealed class AudioReverbFilterTests
         // A click of 10 ms: a room makes it ring on after the clip has ended.
         var click = new float[480];
         for (var i = 0; i < click.Length; i++)
+        {
             click[i] = MathF.Sin(i * 0.3f) * 0.5f;
+        }
         var source = AudioFixture.Source(AudioClip.FromBytes("click", WavFile.Encode(click, 1, 48000, 32, 3))!);
         if (preset is { } p)
+        {
             source.SceneObject.AddComponent<AudioReverbFilter>().ReverbPreset = p;
+        }
         source.Play();
         game.Run(0.5);
         Assert.False(source.IsPlaying);

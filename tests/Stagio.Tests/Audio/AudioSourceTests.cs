@@ -292,7 +292,9 @@ public sealed class AudioSourceTests
         var mix = AudioFixture.Channel(AudioFixture.ReadMix(), 0);
         var jump = 0f;
         for (var i = 1; i < mix.Length; i++)
+        {
             jump = Math.Max(jump, Math.Abs(mix[i] - mix[i - 1]));
+        }
         Assert.True(jump < 0.01, $"a jump of {jump}");
         Assert.Equal(0, mix[^1]);
     }

@@ -7,15 +7,21 @@ internal static class Spectrum
     {
         var size = 1;
         while (size * 2 <= samples.Length)
+        {
             size *= 2;
+        }
         var re = new float[size];
         var im = new float[size];
         for (var i = 0; i < size; i++)
+        {
             re[i] = samples[i] * Fft.Window(FftWindow.Hanning, i, size);
+        }
         Fft.Transform(re, im);
         var magnitudes = new float[size / 2];
         for (var k = 0; k < magnitudes.Length; k++)
+        {
             magnitudes[k] = MathF.Sqrt(re[k] * re[k] + im[k] * im[k]);
+        }
         return magnitudes;
     }
 
@@ -26,7 +32,9 @@ internal static class Spectrum
         for (var k = 1; k < magnitudes.Length; k++)
         {
             if (magnitudes[k] > magnitudes[best])
+            {
                 best = k;
+            }
         }
         return best * (double)rate / (magnitudes.Length * 2);
     }

@@ -12,7 +12,9 @@ internal static class WavFile
         for (var i = 0; i < frames; i++)
         {
             for (var c = 0; c < channels; c++)
+            {
                 samples[i * channels + c] = amplitude * (float)Math.Sin(2 * Math.PI * hertz * i / rate);
+            }
         }
         return samples;
     }

@@ -11,7 +11,9 @@ public sealed class FootstepTests
         for (var kind = GroundType.Wood; kind < GroundType.Mud; kind++)
         {
             foreach (string name in Footsteps.ClipNames(kind))
+            {
                 File.WriteAllBytes(Path.Combine(pack, name + ".wav"), SpeechWorld.Wav(0.05f));
+            }
         }
 
         ContentLibrary.Open(content);
@@ -41,7 +43,9 @@ public sealed class FootstepTests
                 world.Host.RunFrames(1);
                 frame++;
                 if (feet.audioSource!.Clip != last)
+                {
                     steps.Add((frame, (last = feet.audioSource.Clip)!.Name));
+                }
             }
         }
 
@@ -90,9 +94,13 @@ public sealed class FootstepTests
         }
 
         if (count == 1)
+        {
             Assert.All(played, p => Assert.Equal("s0", p));
+        }
         else
+        {
             Assert.All(played.Zip(played.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+        }
         Assert.Equal(Math.Min(count, 4), played.Distinct().Count());
     }
 

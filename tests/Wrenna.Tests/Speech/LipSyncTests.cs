@@ -31,9 +31,13 @@ public sealed class LipSyncTests
         foreach (var frame in frames.SkipWhile(f => f == 0))
         {
             if (shown.Count > 0 && shown[^1].Frame == frame)
+            {
                 shown[^1] = (frame, shown[^1].Count + 1);
+            }
             else
+            {
                 shown.Add((frame, 1));
+            }
         }
 
         Assert.Equal([4, 1, 3, 0], shown.Select(s => s.Frame));

@@ -88,17 +88,23 @@ public sealed class SoundTests
         {
             var sound = Playing(s.Item1, SoundType.SFX, 0.2f);
             if (!s.Item2)
+            {
                 sound.Stop();
+            }
             sound.SceneObject.AddComponent<ConstantID>().constantID = 900;
             return sound;
         }).ToList();
 
         foreach (var sound in sounds)
+        {
             sound.AfterLoad();
+        }
         world.Host.RunFrames(1);
 
         var left = Assert.Single(sounds, s => s != null);
         if (survivor != null)
+        {
             Assert.Equal(survivor, left.SceneObject.Name);
+        }
     }
 }

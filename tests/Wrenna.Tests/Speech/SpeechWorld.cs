@@ -29,7 +29,9 @@ internal sealed class SpeechWorld : IDisposable
         var world = QMWorld.Start();
         var speech = new SpeechWorld(world);
         if (manager != null)
+        {
             world.References.speechManager = manager;
+        }
         configure?.Invoke(world.References.speechManager!);
         Options.optionsData = new OptionsData { sfxVolume = 1, musicVolume = 1, speechVolume = 1 };
         world.Scene("Room", engine =>
@@ -106,7 +108,9 @@ internal sealed class SpeechWorld : IDisposable
         // The first block glides from the last volume.
         var peak = 0f;
         for (var i = Math.Min(512, samples.Length); i < samples.Length; i++)
+        {
             peak = Math.Max(peak, Math.Abs(samples[i]));
+        }
         return peak;
     }
 

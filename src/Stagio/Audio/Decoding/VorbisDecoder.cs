@@ -15,16 +15,22 @@ internal static class VorbisDecoder
             var channels = reader.Channels;
             var frequency = reader.SampleRate;
             if (channels < 1 || frequency < 1)
+            {
                 throw new AudioDecodeException("the Vorbis stream has no channels or no sample rate");
+            }
 
             var expected = reader.TotalSamples > 0 ? Math.Min(reader.TotalSamples * channels, 1 << 28) : 1 << 16;
             var samples = new List<float>((int)expected);
             var buffer = new float[4096 * channels];
             int read;
             while ((read = reader.ReadSamples(buffer, 0, buffer.Length)) > 0)
+            {
                 samples.AddRange(buffer.AsSpan(0, read));
+            }
             if (samples.Count == 0)
+            {
                 throw new AudioDecodeException("the Vorbis stream holds no samples");
+            }
             return new DecodedAudio([.. samples], channels, frequency);
         }
         catch (AudioDecodeException)

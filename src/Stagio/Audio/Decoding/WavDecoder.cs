@@ -15,7 +15,9 @@ internal static class WavDecoder
     public static DecodedAudio Decode(ReadOnlySpan<byte> data)
     {
         if (!Recognises(data))
+        {
             throw new AudioDecodeException("not a RIFF WAVE file");
+        }
 
         Format? format = null;
         var offset = 12;
@@ -29,18 +31,26 @@ internal static class WavDecoder
             if (id.SequenceEqual("data"u8))
             {
                 if (format is null)
+                {
                     throw new AudioDecodeException("the data chunk comes before the fmt chunk");
+                }
                 // Writers that stream without seeking back leave the size as 0 or all ones: the data runs to the end.
                 var size = declared is 0 or uint.MaxValue ? remaining : (long)declared;
                 if (size > remaining)
+                {
                     throw new AudioDecodeException($"the data chunk declares {size} bytes but only {remaining} follow");
+                }
                 return Convert(data.Slice(body, (int)size), format.Value);
             }
 
             if (declared > remaining)
+            {
                 throw new AudioDecodeException($"chunk '{ChunkName(id)}' runs past the end of the file");
+            }
             if (id.SequenceEqual("fmt "u8))
+            {
                 format = ReadFormat(data.Slice(body, (int)declared));
+            }
             // Chunks are padded to an even length.
             offset = body + (int)declared + (int)(declared & 1);
         }
@@ -52,7 +62,9 @@ internal static class WavDecoder
     private static Format ReadFormat(ReadOnlySpan<byte> fmt)
     {
         if (fmt.Length < 16)
+        {
             throw new AudioDecodeException("the fmt chunk is too short");
+        }
         var tag = BinaryPrimitives.ReadUInt16LittleEndian(fmt);
         int channels = BinaryPrimitives.ReadUInt16LittleEndian(fmt[2..]);
         var frequency = BinaryPrimitives.ReadInt32LittleEndian(fmt[4..]);
@@ -61,7 +73,9 @@ internal static class WavDecoder
         if (tag == FormatExtensible)
         {
             if (fmt.Length < 26)
+            {
                 throw new AudioDecodeException("the extensible fmt chunk is too short");
+            }
             // The sub-format GUID starts with the plain format tag.
             tag = BinaryPrimitives.ReadUInt16LittleEndian(fmt[24..]);
         }
@@ -73,11 +87,17 @@ internal static class WavDecoder
             _ => false,
         };
         if (!known)
+        {
             throw new AudioDecodeException($"unsupported sample format (tag {tag}, {bits} bits)");
+        }
         if (channels is < 1 or > 8)
+        {
             throw new AudioDecodeException($"unsupported channel count {channels}");
+        }
         if (frequency is < 1000 or > 384000)
+        {
             throw new AudioDecodeException($"unsupported sample rate {frequency}");
+        }
         if (blockAlign != channels * bits / 8)
         {
             throw new AudioDecodeException(
@@ -104,7 +124,9 @@ internal static class WavDecoder
                 _ => (float)BinaryPrimitives.ReadDoubleLittleEndian(s),
             };
             if (float.IsNaN(samples[i]))
+            {
                 samples[i] = 0;
+            }
         }
         return new DecodedAudio(samples, format.Channels, format.Frequency);
     }
@@ -113,7 +135,9 @@ internal static class WavDecoder
     {
         Span<char> name = stackalloc char[4];
         for (var i = 0; i < 4; i++)
+        {
             name[i] = id[i] is >= 32 and < 127 ? (char)id[i] : '?';
+        }
         return new string(name);
     }
 }

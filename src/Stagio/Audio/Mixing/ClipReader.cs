@@ -16,23 +16,31 @@ internal static class ClipReader
     {
         var frames = samples.Length / channels;
         if (frames == 0)
+        {
             return false;
+        }
         var right = channels > 1 ? 1 : 0;
         for (var o = 0; o + 1 < stereo.Length; o += 2)
         {
             if (position >= frames || position < 0)
             {
                 if (!loop)
+                {
                     return false;
+                }
                 position %= frames;
                 if (position < 0)
+                {
                     position += frames;
+                }
             }
             var index = (int)position;
             var fraction = (float)(position - index);
             var next = index + 1;
             if (next >= frames)
+            {
                 next = loop ? 0 : index;
+            }
             int a = index * channels, b = next * channels;
             var left = samples[a] + (samples[b] - samples[a]) * fraction;
             var rightValue = samples[a + right] + (samples[b + right] - samples[a + right]) * fraction;
@@ -41,7 +49,9 @@ internal static class ClipReader
             position += step;
         }
         if (!loop && (position >= frames || position < 0))
+        {
             return false;
+        }
         return true;
     }
 }

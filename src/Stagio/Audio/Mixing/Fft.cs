@@ -10,7 +10,9 @@ internal static class Fft
         {
             var bit = n >> 1;
             for (; (j & bit) != 0; bit >>= 1)
+            {
                 j ^= bit;
+            }
             j ^= bit;
             if (i < j)
             {

@@ -15,7 +15,9 @@ internal static class Gain
             if (to != 1)
             {
                 foreach (ref var sample in stereo)
+                {
                     sample *= to;
+                }
             }
             return;
         }

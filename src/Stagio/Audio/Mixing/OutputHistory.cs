@@ -27,7 +27,9 @@ internal sealed class OutputHistory
         target[..^count].Clear();
         var start = (next - count + Frames) % Frames;
         for (var i = 0; i < count; i++)
+        {
             target[target.Length - count + i] = source[(start + i) % Frames];
+        }
     }
 
     public void Clear()

@@ -69,7 +69,9 @@ internal sealed class ReverbProcessor
         var outL = left.AsSpan(0, frames);
         var outR = right.AsSpan(0, frames);
         for (var i = 0; i < frames; i++)
+        {
             mono[i] = (stereo[i * 2] + stereo[i * 2 + 1]) * InputGain;
+        }
 
         // Filter by filter over the whole block, which keeps each one's state in registers.
         outL.Clear();
@@ -98,9 +100,13 @@ internal sealed class ReverbProcessor
     public void Clear()
     {
         foreach (var comb in combsLeft.Concat(combsRight))
+        {
             comb.Clear();
+        }
         foreach (var allPass in allPassLeft.Concat(allPassRight))
+        {
             allPass.Clear();
+        }
     }
 
     private sealed class Comb(int length)
@@ -124,7 +130,9 @@ internal sealed class ReverbProcessor
                 buffer[index] = input[i] + store * feedback;
                 output[i] += delayed;
                 if (++index == length)
+                {
                     index = 0;
+                }
             }
             // Flush a state that would decay into denormals, which are very slow on some processors.
             this.store = Math.Abs(store) < 1e-25f ? 0 : store;
@@ -155,7 +163,9 @@ internal sealed class ReverbProcessor
                 buffer[index] = input + delayed * Feedback;
                 samples[i] = delayed - input;
                 if (++index == length)
+                {
                     index = 0;
+                }
             }
             this.index = index;
         }

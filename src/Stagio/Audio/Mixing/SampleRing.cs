@@ -16,7 +16,9 @@ internal sealed class SampleRing(int capacity)
         get
         {
             lock (gate)
+            {
                 return count;
+            }
         }
     }
 
@@ -28,7 +30,9 @@ internal sealed class SampleRing(int capacity)
         {
             // Only the newest samples fit.
             if (samples.Length > buffer.Length)
+            {
                 samples = samples[^buffer.Length..];
+            }
             var overflow = count + samples.Length - buffer.Length;
             if (overflow > 0)
             {

@@ -25,7 +25,9 @@ public sealed class MusicCrossfade : Component
     {
         Stop();
         if (audioSourceToCopy == null || audioSourceToCopy.Clip == null || fadeTime <= 0 || _audioSource == null)
+        {
             return;
+        }
 
         _audioSource.Clip = audioSourceToCopy.Clip;
         _audioSource.OutputAudioMixerGroup = audioSourceToCopy.OutputAudioMixerGroup;
@@ -43,11 +45,15 @@ public sealed class MusicCrossfade : Component
     public void _Update()
     {
         if (!isFadingOut || _audioSource == null)
+        {
             return;
+        }
         _audioSource.Volume = originalVolume * fadeTime / originalFadeTime;
         fadeTime -= Time.GameTime <= 0 ? Time.FixedDeltaTime : Time.DeltaTime;
         if (fadeTime <= 0)
+        {
             Stop();
+        }
     }
 
     public void Stop()
@@ -55,7 +61,9 @@ public sealed class MusicCrossfade : Component
         isFadingOut = false;
         isPlaying = false;
         if (_audioSource != null)
+        {
             _audioSource.Stop();
+        }
     }
 
     public bool IsPlaying() => isPlaying;

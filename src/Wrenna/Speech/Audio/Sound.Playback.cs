@@ -9,14 +9,18 @@ public partial class Sound
         set
         {
             if (audioSource != null)
+            {
                 audioSource.Clip = value;
+            }
         }
     }
 
     public void Play()
     {
         if (audioSource == null)
+        {
             return;
+        }
         fadeTime = 0;
         ForceUpdateVolume();
         audioSource.Play();
@@ -25,7 +29,9 @@ public partial class Sound
     public void Play(bool loop)
     {
         if (audioSource == null)
+        {
             return;
+        }
         audioSource.Loop = loop;
         audioSource.TimeSamples = 0;
         Play();
@@ -34,7 +40,9 @@ public partial class Sound
     public void Play(AudioClip? clip, bool loop, int timeSamples = 0)
     {
         if (audioSource == null)
+        {
             return;
+        }
         audioSource.Clip = clip;
         audioSource.Loop = loop;
         audioSource.TimeSamples = timeSamples;
@@ -44,7 +52,9 @@ public partial class Sound
     public void PlayAtPoint(bool loop, int samplePoint)
     {
         if (audioSource == null)
+        {
             return;
+        }
         audioSource.Loop = loop;
         audioSource.TimeSamples = samplePoint;
         Play();
@@ -55,13 +65,17 @@ public partial class Sound
         fadeTime = 0;
         SetMaxVolume();
         if (audioSource != null)
+        {
             audioSource.Play();
+        }
     }
 
     public void TurnOn()
     {
         if (audioSource != null)
+        {
             audioSource.TimeSamples = 0;
+        }
         Play();
     }
 
@@ -73,13 +87,17 @@ public partial class Sound
     {
         fadeTime = 0;
         if (audioSource != null)
+        {
             audioSource.Stop();
+        }
     }
 
     public void FadeIn(float fadeTime, bool loop, int timeSamples = 0)
     {
         if (audioSource == null || audioSource.Clip == null)
+        {
             return;
+        }
         audioSource.Loop = loop;
         fadeType = FadeType.fadeIn;
         this.fadeTime = originalFadeTime = fadeTime;
@@ -119,11 +137,17 @@ public partial class Sound
     public bool IsPlaying()
     {
         if (audioSource == null)
+        {
             Initialise();
+        }
         if (audioSource == null)
+        {
             return false;
+        }
         if (IsGamePaused() && !playWhilePaused)
+        {
             return audioSource.TimeSamples > 0;
+        }
         return audioSource.IsPlaying;
     }
 
@@ -134,7 +158,9 @@ public partial class Sound
     public void TryDestroy()
     {
         if (this is Soundtrack)
+        {
             return;
+        }
         if (surviveSceneChange && !IsPlaying() && GetComponentInParent<Player>() == null &&
             GetComponentInChildren<Player>() == null)
         {
@@ -148,18 +174,26 @@ public partial class Sound
     public void AfterLoad()
     {
         if (SceneObject == null || destroyedByDuplicate)
+        {
             return;
+        }
         var id = GetComponent<ConstantID>();
         if (id == null || id.constantID == 0)
+        {
             return;
+        }
 
         foreach (var other in SceneObject.FindObjectsOfType<Sound>())
         {
             if (other == this || other.destroyedByDuplicate)
+            {
                 continue;
+            }
             var otherID = other.GetComponent<ConstantID>();
             if (otherID == null || otherID.constantID != id.constantID)
+            {
                 continue;
+            }
 
             // The one destroyed is marked, so that its own call does not take the survivor too.
             var loser = other.IsPlaying() ? this : other;
@@ -179,7 +213,9 @@ public partial class Sound
             data.isLooping = audioSource.Loop;
             data.samplePoint = audioSource.TimeSamples;
             if (audioSource.Clip != null)
+            {
                 data.clipID = AssetLoader.GetAssetInstanceID(audioSource.Clip);
+            }
         }
 
         data.relativeVolume = relativeVolume;
@@ -201,7 +237,9 @@ public partial class Sound
         if (data.isPlaying)
         {
             if (audioSource != null)
+            {
                 audioSource.Clip = AssetLoader.RetrieveAsset(audioSource.Clip, data.clipID);
+            }
             PlayAtPoint(data.isLooping, data.samplePoint);
         }
         else

@@ -40,13 +40,17 @@ public partial class Sound : Component
         if (surviveSceneChange)
         {
             if (Transform.Parent != null)
+            {
                 Transform.SetParent(null);
+            }
             SceneObject.DontDestroyOnLoad(SceneObject);
         }
 
         audioSource = GetComponent<AudioSource>();
         if (audioSource == null)
+        {
             return;
+        }
         // Played only when asked: otherwise every change of volume options would restart it.
         audioSource.PlayOnAwake = false;
         audioSource.IgnoreListenerPause = playWhilePaused;
@@ -57,7 +61,9 @@ public partial class Sound : Component
     public void AfterLoading()
     {
         if (audioSource == null)
+        {
             audioSource = GetComponent<AudioSource>();
+        }
         if (audioSource == null)
         {
             QMDebug.LogWarning("Sound object " + SceneObject.Name + " has no AudioSource component.", this);
@@ -66,9 +72,13 @@ public partial class Sound : Component
 
         audioSource.IgnoreListenerPause = playWhilePaused;
         if (audioSource.PlayOnAwake && audioSource.Clip != null)
+        {
             FadeIn(0.5f, audioSource.Loop);
+        }
         else
+        {
             SetMaxVolume();
+        }
         SnapSmoothVolume();
     }
 
@@ -78,7 +88,9 @@ public partial class Sound : Component
         if (IsGamePaused())
         {
             if (!playWhilePaused)
+            {
                 return;
+            }
             dt = Time.FixedDeltaTime;
         }
         UpdateSound(dt);
@@ -92,7 +104,9 @@ public partial class Sound : Component
         if (hasLostFocus)
         {
             if (audioSource != null)
+            {
                 audioSource.Volume = 0;
+            }
             return;
         }
 
@@ -143,7 +157,9 @@ public partial class Sound : Component
 
         SetSmoothVolume(dt);
         if (audioSource != null)
+        {
             audioSource.Volume = smoothVolume;
+        }
     }
 
     public void SetSmoothVolume() => SetSmoothVolume(Time.DeltaTime);
@@ -151,7 +167,9 @@ public partial class Sound : Component
     private void SetSmoothVolume(float dt)
     {
         if (Mathf.Approximately(smoothVolume, maxVolume))
+        {
             return;
+        }
         if (smoothUpdateSpeed <= 0)
         {
             smoothVolume = maxVolume;
@@ -183,13 +201,17 @@ public partial class Sound : Component
                 case SoundType.Speech:
                     maxVolume *= optionsData.speechVolume;
                     if (isBackgroundDialog && settings != null)
+                    {
                         maxVolume *= settings.backgroundSpeechModifier;
+                    }
                     break;
             }
         }
 
         if (soundType == SoundType.Other)
+        {
             maxVolume *= otherVolume;
+        }
         SetFinalVolume();
     }
 
@@ -202,13 +224,19 @@ public partial class Sound : Component
             if (dialog.AudioIsPlaying())
             {
                 if (soundType == SoundType.Music)
+                {
                     maxVolume *= 1 - speech.musicDucking;
+                }
                 else if (soundType == SoundType.SFX)
+                {
                     maxVolume *= 1 - speech.sfxDucking;
+                }
             }
 
             if (isBackgroundDialog && dialog.IsAnySpeechPlaying(true))
+            {
                 maxVolume *= 1 - speech.backgroundSpeechDucking;
+            }
         }
 
         maxVolume *= Options.optionsData?.masterVolume ?? 1;
@@ -242,6 +270,8 @@ public partial class Sound : Component
         SetMaxVolume();
         SnapSmoothVolume();
         if (audioSource != null)
+        {
             audioSource.Volume = smoothVolume;
+        }
     }
 }

@@ -21,9 +21,13 @@ public abstract partial class Soundtrack
 
         var track = GetSoundtrack(trackID);
         if (track == null)
+        {
             return 0;
+        }
         if (track.audioClip == null && assetBundle != null)
+        {
             track.audioClip = assetBundle.LoadAsset<AudioClip>(track.audioClipName);
+        }
         var clip = track.audioClip;
         if (clip == null)
         {
@@ -41,7 +45,9 @@ public abstract partial class Soundtrack
         }
 
         if (queuedSoundtrack.Count > 0 && queuedSoundtrack[0].trackID == trackID)
+        {
             return 0;
+        }
 
         // Only a request that replaces the queue cancels a track waiting out a fade: a repeated or queued one
         // (and an unknown one) leaves it to start.
@@ -50,9 +56,13 @@ public abstract partial class Soundtrack
         EndOthers();
         var wasPlaying = queuedSoundtrack.Count > 0;
         if (wasPlaying)
+        {
             StoreSoundtrackSampleByIndex(0);
+        }
         if (resumeIfPlayedBefore)
+        {
             start = GetSoundtrackSample(trackID);
+        }
 
         queuedSoundtrack.Clear();
         queuedSoundtrack.Add(loopingOverlapTime > 0 && loop
@@ -137,17 +147,23 @@ public abstract partial class Soundtrack
     public void Resume(int timeSamples, float fadeTime = 0)
     {
         if (queuedSoundtrack.Count == 0)
+        {
             return;
+        }
         var entry = queuedSoundtrack[0];
         var track = GetSoundtrack(entry.trackID);
         if (track?.audioClip == null)
+        {
             return;
+        }
         CurrentClip = track.audioClip;
         relativeVolume = track.relativeVolume;
         SetMaxVolume();
         Play(track.audioClip, entry.trackLoop, timeSamples);
         if (fadeTime > 0)
+        {
             FadeIn(fadeTime, entry.trackLoop, timeSamples);
+        }
     }
 
     public void ClearSoundtrackQueue()
@@ -165,16 +181,22 @@ public abstract partial class Soundtrack
     {
         var audible = (audioSource != null && audioSource.IsPlaying) || (crossfade != null && crossfade.IsPlaying());
         if (queuedSoundtrack.Count == 0 && !audible)
+        {
             return 0;
+        }
         return ForceStopAll(fadeTime, storeCurrentIndex);
     }
 
     public float ForceStopAll(float fadeTime, bool storeCurrentIndex = false)
     {
         if (fadeTime <= 0)
+        {
             crossfade?.Stop();
+        }
         if (storeCurrentIndex)
+        {
             StoreSoundtrackSampleByIndex(0);
+        }
         delayAudioID = -1;
         ClearSoundtrackQueue();
         wasPlayingLastFrame = false;

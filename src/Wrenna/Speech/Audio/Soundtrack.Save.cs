@@ -18,7 +18,9 @@ public abstract partial class Soundtrack
     private protected int CurrentTimeSamples()
     {
         if (queuedSoundtrack.Count == 0 || audioSource == null)
+        {
             return 0;
+        }
         var clip = GetSoundtrack(queuedSoundtrack[0].trackID)?.audioClip;
         return clip != null && audioSource.Clip == clip && IsPlaying() ? audioSource.TimeSamples : 0;
     }
@@ -37,19 +39,25 @@ public abstract partial class Soundtrack
         lastQueuedSoundtrack = ReadQueue(lastQueueText);
         queuedSoundtrack = ReadQueue(queueText);
         if (queuedSoundtrack.Count > 0)
+        {
             Resume(timeSamples, loadFadeTime);
+        }
     }
 
     private static List<SoundtrackSample> ReadSamples(string text)
     {
         var samples = new List<SoundtrackSample>();
         if (string.IsNullOrEmpty(text))
+        {
             return samples;
+        }
         foreach (var record in text.Split('|'))
         {
             var parts = record.Split(':');
             if (parts.Length < 2)
+            {
                 continue;
+            }
             samples.Add(new SoundtrackSample(ParseInt(parts[0]), ParseInt(parts[1])));
         }
         return samples;
@@ -60,7 +68,9 @@ public abstract partial class Soundtrack
     {
         var queue = new List<QueuedSoundtrack>();
         if (string.IsNullOrEmpty(text))
+        {
             return queue;
+        }
         foreach (var record in text.Split('|'))
         {
             var parts = record.Split(':');

@@ -10,7 +10,9 @@ public abstract partial class Soundtrack
         {
             // Both players follow the music's rule here, ambience included.
             if (ZovuDededoz.settingsManager is not { playMusicWhilePaused: true })
+            {
                 return;
+            }
             dt = Time.FixedDeltaTime;
         }
 
@@ -20,37 +22,49 @@ public abstract partial class Soundtrack
         {
             delayTime -= dt;
             if (delayTime <= 0)
+            {
                 AfterDelay();
+            }
             UpdateSound(dt);
         }
 
         if (queuedSoundtrack.Count > 0 && delayAudioID < 0)
+        {
             AdvanceQueue();
+        }
 
         // Run again after a delayed track's step, so the fade-out before it runs at twice the rate.
         UpdateSound(dt);
 
         var playing = IsPlaying();
         if (wasPlayingLastFrame && !playing)
+        {
             ZovuDededoz.eventManager?.Call_OnStopSoundtrack(IsMusic, 0);
+        }
         wasPlayingLastFrame = playing;
     }
 
     private void AdvanceQueue()
     {
         if (audioSource == null)
+        {
             return;
+        }
 
         if (!IsPlaying())
         {
             ClearSoundtrackSample(queuedSoundtrack[0].trackID);
             queuedSoundtrack.RemoveAt(0);
             if (queuedSoundtrack.Count == 0)
+            {
                 return;
+            }
             var next = queuedSoundtrack[0];
             var nextTrack = GetSoundtrack(next.trackID);
             if (nextTrack?.audioClip == null)
+            {
                 return;
+            }
             relativeVolume = nextTrack.relativeVolume;
             SetMaxVolume();
             Play(nextTrack.audioClip, next.trackLoop, StartOf(next));
@@ -59,15 +73,21 @@ public abstract partial class Soundtrack
 
         var clip = audioSource.Clip;
         if (clip == null || clip.Length <= 0)
+        {
             return;
+        }
 
         if (queuedSoundtrack.Count == 1)
         {
             var entry = queuedSoundtrack[0];
             if (!entry.trackLoop || entry.loopingOverlapTime <= 0)
+            {
                 return;
+            }
             if (audioSource.TimeSamples < SamplesBeforeEnd(clip, entry.loopingOverlapTime))
+            {
                 return;
+            }
             crossfade?.FadeOut(audioSource, entry.loopingOverlapTime);
             FadeIn(entry.loopingOverlapTime, true, 0);
             return;
@@ -75,13 +95,17 @@ public abstract partial class Soundtrack
 
         var following = queuedSoundtrack[1];
         if (following.fadeTime <= 0 || audioSource.TimeSamples < SamplesBeforeEnd(clip, following.fadeTime))
+        {
             return;
+        }
 
         var track = GetSoundtrack(following.trackID);
         ClearSoundtrackSample(queuedSoundtrack[0].trackID);
         queuedSoundtrack.RemoveAt(0);
         if (track?.audioClip == null)
+        {
             return;
+        }
         if (following.isCrossfade)
         {
             crossfade?.FadeOut(audioSource, following.fadeTime);

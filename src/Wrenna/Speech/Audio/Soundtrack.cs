@@ -114,10 +114,14 @@ public abstract partial class Soundtrack : Sound
         foreach (var track in Storages ?? [])
         {
             if (track.audioClip != null)
+            {
                 continue;
+            }
             track.audioClip = assetBundle.LoadAsset<AudioClip>(track.audioClipName);
             if (track.audioClip == null)
+            {
                 QMDebug.LogWarning("Failed loading clip'" + track.audioClipName + "'");
+            }
         }
     }
 
@@ -138,7 +142,9 @@ public abstract partial class Soundtrack : Sound
         foreach (var sample in oldSoundtrackSamples)
         {
             if (sample.trackID == trackID)
+            {
                 return sample.timeSample;
+            }
         }
         return 0;
     }
@@ -155,19 +161,27 @@ public abstract partial class Soundtrack : Sound
     public void StoreSoundtrackSampleByIndex(int index)
     {
         if (index < 0 || index >= queuedSoundtrack.Count || audioSource == null)
+        {
             return;
+        }
         var track = GetSoundtrack(queuedSoundtrack[index].trackID);
         if (track?.audioClip != null && audioSource.Clip == track.audioClip && IsPlaying())
+        {
             SetSoundtrackSample(track.ID, audioSource.TimeSamples);
+        }
     }
 
     /// <summary>Every other sound of this player's channel fades out, when this player ends the others.</summary>
     public void EndOthers()
     {
         if (!EndsOthers())
+        {
             return;
+        }
         foreach (var sound in SceneObject.FindObjectsOfType<Sound>())
+        {
             sound.EndOld(soundType, this);
+        }
     }
 
     public void HandleFadeIn(float fadeTime, bool loop, int timeSamples) => FadeIn(fadeTime, loop, timeSamples);

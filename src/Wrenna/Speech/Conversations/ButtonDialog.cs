@@ -32,7 +32,9 @@ public sealed class ButtonDialog
         foreach (var id in idArray ?? [])
         {
             if (id == ID)
+            {
                 ID++;
+            }
         }
     }
 
@@ -67,7 +69,9 @@ public sealed class ButtonDialog
     public bool CanShow()
     {
         if (!isOn)
+        {
             return false;
+        }
         return !linkToInventory || (ZovuDededoz.runtimeInventory is { } inventory &&
                                     inventory.IsCarryingItem(linkedInventoryID));
     }
@@ -76,10 +80,14 @@ public sealed class ButtonDialog
     public bool Upgrade()
     {
         if (icon == null)
+        {
             return false;
+        }
         var moved = cursorIcon.texture == null;
         if (moved)
+        {
             cursorIcon.texture = icon;
+        }
         icon = null;
         return moved;
     }

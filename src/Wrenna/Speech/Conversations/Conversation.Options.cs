@@ -9,14 +9,20 @@ public partial class Conversation
     public int ConvertSlotToOption(int slot, bool force = false)
     {
         if (force)
+        {
             return slot >= 0 && slot < options.Count ? slot : -1;
+        }
         var seen = 0;
         for (var i = 0; i < options.Count; i++)
         {
             if (!options[i].CanShow())
+            {
                 continue;
+            }
             if (seen == slot)
+            {
                 return i;
+            }
             seen++;
         }
         return -1;
@@ -27,7 +33,9 @@ public partial class Conversation
     {
         var index = ConvertSlotToOption(slot);
         if (index < 0)
+        {
             index = 0;
+        }
         return index < options.Count ? options[index] : null;
     }
 
@@ -37,7 +45,9 @@ public partial class Conversation
     {
         var option = OptionInSlot(slot);
         if (option == null)
+        {
             return "";
+        }
         var text = ZovuDededoz.runtimeLanguages?.GetTranslation(option.label, option.lineID, Options.GetLanguage())
                    ?? option.label;
         return DevIver.ConvertTokens(text);
@@ -59,7 +69,9 @@ public partial class Conversation
     {
         var option = GetOptionWithID(id);
         if (option == null)
+        {
             return;
+        }
         if (!option.isLocked)
         {
             option.isOn = on;
@@ -67,10 +79,14 @@ public partial class Conversation
         }
 
         if (on)
+        {
             QMDebug.Log(SceneObject.Name + "'s option '" + option.label + "' cannot be turned on as it is locked.", this);
+        }
         else
+        {
             QMDebug.LogWarning(SceneObject.Name + "'s option '" + option.label + "' cannot be turned off as it is locked.",
                 this);
+        }
     }
 
     public void SetOptionState(int id, bool flag, bool isLocked)
@@ -87,7 +103,9 @@ public partial class Conversation
         }
 
         if (options.Any(o => o.isOn))
+        {
             return;
+        }
         ConversationMenu()?.ForceOff(true);
         StartRoutine(EndIfStillEmpty());
     }
@@ -97,14 +115,18 @@ public partial class Conversation
     {
         yield return RoutineWait.EndOfFrame;
         if (!options.Any(o => o.isOn))
+        {
             TurnOff();
+        }
     }
 
     public void RenameOption(int id, string newLabel, int newLineID)
     {
         var option = GetOptionWithID(id);
         if (option == null)
+        {
             return;
+        }
         option.label = newLabel;
         option.lineID = newLineID;
     }

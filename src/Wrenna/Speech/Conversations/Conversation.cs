@@ -32,11 +32,15 @@ public partial class Conversation : Component, ITranslatable
         if (options.Count > 0 && options[0].ID == 0)
         {
             for (var i = 0; i < options.Count; i++)
+            {
                 options[i].ID = i + 1;
+            }
         }
 
         foreach (var option in options)
+        {
             option.Upgrade();
+        }
     }
 
     private void OnSaveLoaded() => ConversationMenu()?.ForceOff();
@@ -92,7 +96,9 @@ public partial class Conversation : Component, ITranslatable
             {
                 input.activeConversation = this;
                 if (ZovuDededoz.stateHandler is { } state)
+                {
                     state.gameState = GameState.DialogOptions;
+                }
             }
         }
 
@@ -115,7 +121,9 @@ public partial class Conversation : Component, ITranslatable
     {
         var input = ZovuDededoz.playerInput;
         if (input == null || input.activeConversation != this)
+        {
             return;
+        }
         CancelInvoke(nameof(RunDefault));
         EndConversation(input);
     }
@@ -126,25 +134,37 @@ public partial class Conversation : Component, ITranslatable
         CancelInvoke(nameof(RunDefault));
         var index = ConvertSlotToOption(slot, force);
         if (index < 0)
+        {
             return;
+        }
         ZovuDededoz.playerInput?.EndConversation();
         if (interactionSource == InteractionSource.CustomScript)
+        {
             RunOption(options[index], skip);
+        }
         else
+        {
             StartRoutine(RunOptionAfterDelay(index, skip));
+        }
     }
 
     private IEnumerable<RoutineWait> RunOptionAfterDelay(int index, bool skip)
     {
         var input = ZovuDededoz.playerInput;
         if (input != null)
+        {
             input.PendingOptionConversation = this;
+        }
         var delay = ZovuDededoz.dialog?.conversationDelay ?? 0;
         if (delay > 0)
+        {
             yield return RoutineWait.Seconds(delay);
+        }
 
         if (index < options.Count)
+        {
             RunOption(options[index], skip);
+        }
         input = ZovuDededoz.playerInput;
         if (input != null && input.PendingOptionConversation == this)
         {
@@ -168,13 +188,17 @@ public partial class Conversation : Component, ITranslatable
         {
             lastOption = index;
             if (lists != null && lists.OverrideConversation(index))
+            {
                 return;
+            }
         }
 
         if (interactionSource == InteractionSource.CustomScript)
         {
             if (option.customScriptObject != null && !string.IsNullOrEmpty(option.customScriptFunction))
+            {
                 option.customScriptObject.SendMessage(option.customScriptFunction);
+            }
         }
         else
         {
@@ -201,17 +225,25 @@ public partial class Conversation : Component, ITranslatable
         {
             option.dialogueOption.conversation = next;
             if (skip)
+            {
                 option.dialogueOption.Skip();
+            }
             else
+            {
                 option.dialogueOption.Interact();
+            }
         }
         else
         {
             QMDebug.Log("No DialogueOption object found on Conversation '" + SceneObject.Name + "'", this);
             if (next != null)
+            {
                 next.Interact();
+            }
             else if (ZovuDededoz.stateHandler is { } state)
+            {
                 state.gameState = GameState.Normal;
+            }
         }
     }
 
@@ -221,20 +253,30 @@ public partial class Conversation : Component, ITranslatable
         var input = ZovuDededoz.playerInput;
         // Only for the conversation showing now: a timer left by an ended one must not pick for another.
         if (input == null || !input.IsInConversation(false) || input.activeConversation != this)
+        {
             return;
+        }
         if (defaultOption >= 0 && defaultOption < options.Count)
+        {
             RunOption(defaultOption, true, false);
+        }
         else
+        {
             TurnOff();
+        }
     }
 
     public bool IsActive(bool includeResponses)
     {
         var input = ZovuDededoz.playerInput;
         if (input != null && (input.activeConversation == this || input.PendingOptionConversation == this))
+        {
             return true;
+        }
         if (!includeResponses || interactionSource == InteractionSource.CustomScript)
+        {
             return false;
+        }
 
         foreach (var option in options)
         {

@@ -7,16 +7,24 @@ public partial class Speech
     {
         var dt = Time.DeltaTime;
         if (minSkipTime > 0)
+        {
             minSkipTime -= dt;
+        }
         if (minDisplayTime > 0)
+        {
             minDisplayTime -= dt;
+        }
         if (pauseEndTime > 0)
+        {
             pauseEndTime -= dt;
+        }
 
         if (pauseGap)
         {
             if (pauseIsIndefinite || pauseEndTime > 0)
+            {
                 return;
+            }
             EndPause();
         }
         else
@@ -25,7 +33,9 @@ public partial class Speech
         }
 
         if (hasAudio && !VoicePlays() && speaker != null && speaker.isTalking)
+        {
             speaker.StopSpeaking();
+        }
 
         if (!CanScroll())
         {
@@ -49,9 +59,13 @@ public partial class Speech
     private void CountDown(float dt)
     {
         if (endTime <= 0)
+        {
             return;
+        }
         if (hasAudio ? !VoicePlays() : !CanScroll() || scrollAmount >= 1)
+        {
             endTime -= dt;
+        }
     }
 
     private void ShowSegment()
@@ -79,13 +93,17 @@ public partial class Speech
             {
                 // An expression the speaker does not know (-1) is passed over rather than waited at.
                 if (gap.expressionID >= 0)
+                {
                     speaker?.SetExpression(gap.expressionID);
+                }
                 gapIndex++;
             }
         }
 
         if (continueIndex >= 0 && continueTime > 0)
+        {
             continueFromSpeech = true;
+        }
     }
 
     private void Scroll(float dt)
@@ -95,7 +113,9 @@ public partial class Speech
         // An empty text has nothing to scroll: it counts as shown at once.
         scrollAmount = length == 0 ? 1 : scrollAmount + speed * dt * 0.5f / length;
         if (scrollAmount >= 1)
+        {
             StopScrolling();
+        }
 
         var shown = (int)((isRTL ? 1 - scrollAmount : scrollAmount) * length);
         if (shown == 0 || shown != currentCharIndex)
@@ -103,7 +123,9 @@ public partial class Speech
             currentCharIndex = shown;
             displayText = HideVoiceTag(GetTextPortion(log.fullText, shown), shown);
             if (!hasAudio)
+            {
                 ZovuDededoz.dialog?.PlayScrollAudio(speaker);
+            }
         }
 
         if (gapIndex >= 0 && gapIndex < speechGaps.Count && HasPassedIndex(speechGaps[gapIndex].characterIndex))
@@ -125,7 +147,9 @@ public partial class Speech
     {
         var text = log.fullText;
         if (isRTL || !text.StartsWith('&'))
+        {
             return portion;
+        }
         var blank = text.IndexOf(' ', StringComparison.Ordinal);
         return blank >= 0 && shown <= blank ? "" : portion;
     }
@@ -133,12 +157,16 @@ public partial class Speech
     private void EndByTime()
     {
         if (endTime > 0 || minDisplayTime > 0)
+        {
             return;
+        }
         var settings = Settings;
         if (settings == null || !settings.displayForever)
         {
             if (speaker == null && settings is { displayNarrationForever: true })
+            {
                 return;
+            }
             EndMessage(false);
         }
         else if (isBackground)
@@ -173,13 +201,17 @@ public partial class Speech
             pauseEndTime = gap.waitTime;
             gap.CallEvent(this);
             if (pauseEndTime > 0)
+            {
                 events?.Call_OnEndSpeechScroll(this, speaker, log.fullText, log.lineID);
+            }
         }
         else
         {
             pauseEndTime = 0;
             if (gap.expressionID >= 0)
+            {
                 speaker?.SetExpression(gap.expressionID);
+            }
         }
     }
 
@@ -189,7 +221,9 @@ public partial class Speech
         pauseGap = pauseIsIndefinite = false;
         gapIndex++;
         if (CanScroll())
+        {
             ZovuDededoz.eventManager?.Call_OnStartSpeechScroll(this, speaker, log.fullText, log.lineID);
+        }
     }
 
     private void StopScrolling()
@@ -197,7 +231,9 @@ public partial class Speech
         scrollAmount = 1;
         displayText = log.textWithRichTextTags;
         if (holdForever)
+        {
             continueFromSpeech = true;
+        }
         var events = ZovuDededoz.eventManager;
         events?.Call_OnEndSpeechScroll(this, speaker, log.fullText, log.lineID);
         events?.Call_OnCompleteSpeechScroll(this, speaker, log.fullText, log.lineID);

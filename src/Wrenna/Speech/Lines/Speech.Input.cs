@@ -6,7 +6,9 @@ public partial class Speech
     public void UpdateInput()
     {
         if (isSkippable)
+        {
             HandleSkip();
+        }
         waitOneFrameUntilSkippable = false;
     }
 
@@ -14,7 +16,9 @@ public partial class Speech
     {
         var settings = Settings;
         if (settings == null || !SkipSpeechInput(settings))
+        {
             return;
+        }
 
         if (pauseGap && !isBackground)
         {
@@ -28,11 +32,15 @@ public partial class Speech
         }
 
         if (!MaySkip(settings))
+        {
             return;
+        }
 
         var input = ZovuDededoz.playerInput;
         if (input != null)
+        {
             input.bIgnoreMenuOneTick = true;
+        }
         var gameSettings = ZovuDededoz.settingsManager;
         if (gameSettings != null && gameSettings.inputMethod == InputMethod.TouchScreen && Input.TouchCount > 0 &&
             ZovuDededoz.playerMovement is { } movement)
@@ -63,10 +71,14 @@ public partial class Speech
     private bool SkipSpeechInput(SpeechManager settings)
     {
         if (minSkipTime > 0 || preventSkipping)
+        {
             return false;
+        }
         var input = ZovuDededoz.playerInput;
         if (input == null)
+        {
             return false;
+        }
         if (settings.canSkipWithMouseClicks && !waitOneFrameUntilSkippable &&
             input.GetMouseState() is MouseState.SingleClick or MouseState.RightClick)
         {
@@ -109,7 +121,9 @@ public partial class Speech
     {
         var settings = Settings;
         if (CanScroll() && settings is { scrollingTextFactorsLength: false } && !hasAudio)
+        {
             endTime = Math.Max(endTime, (1 - scrollAmount) * settings.screenTimeFactor * TimedLength(log.fullText));
+        }
     }
 
     /// <summary>Ends the line, or moves it past its next pause point; a held line only releases its action.</summary>
@@ -139,18 +153,24 @@ public partial class Speech
     public void EndSpeechAudio()
     {
         if (audioSource != null)
+        {
             audioSource.Stop();
+        }
     }
 
     public void EndBackgroundSpeechAudio(Char? newSpeaker)
     {
         if (isBackground && hasAudio && speaker != null && speaker != newSpeaker && speaker.speechAudioSource != null)
+        {
             speaker.speechAudioSource.Stop();
+        }
     }
 
     public void UpdateVolume()
     {
         if (speaker != null)
+        {
             speaker.SetSpeechVolume(Options.optionsData?.speechVolume ?? 1);
+        }
     }
 }

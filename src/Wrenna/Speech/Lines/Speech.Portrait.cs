@@ -6,10 +6,14 @@ public partial class Speech
     public Sprite? GetPortraitSprite()
     {
         if (speaker == null || GetPortrait() == null)
+        {
             return null;
+        }
         var portrait = speaker.GetPortrait();
         if (!portrait.isAnimated)
+        {
             return portrait.GetSprite();
+        }
         return speaker.isLipSyncing
             ? portrait.GetAnimatedSprite(speaker.GetLipSyncFrame())
             : portrait.GetAnimatedSprite(true);
@@ -19,10 +23,14 @@ public partial class Speech
     public Rect GetAnimatedRect()
     {
         if (speaker == null || GetPortrait() == null)
+        {
             return new Rect(0f, 0f, 0f, 0f);
+        }
         var portrait = speaker.GetPortrait();
         if (speaker.isLipSyncing)
+        {
             return portrait.GetAnimatedRect(speaker.GetLipSyncFrame());
+        }
         return speaker.isTalking ? portrait.GetAnimatedRect() : portrait.GetAnimatedRect(0);
     }
 }

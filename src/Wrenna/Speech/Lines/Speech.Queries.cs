@@ -8,7 +8,9 @@ public partial class Speech
         float speechProximityDistance = 0)
     {
         if (speechProximityDistance > 0 && speaker != null && !IsNear(speechProximityLimit, speechProximityDistance))
+        {
             return false;
+        }
 
         switch (speechMenuLimit)
         {
@@ -44,7 +46,9 @@ public partial class Speech
     private bool IsListed(string limitToCharacters)
     {
         if (speaker == null)
+        {
             return false;
+        }
         var list = limitToCharacters ?? "";
         return list.Contains(";" + GetSpeaker(0) + ";", StringComparison.Ordinal) ||
                (list.Contains(";Player;", StringComparison.Ordinal) && speaker.GetComponent<Player>() != null);
@@ -80,7 +84,9 @@ public partial class Speech
     {
         var icon = new CursorIconBase();
         if (speaker == null)
+        {
             return icon;
+        }
 
         if (speechGaps.Count > 0)
         {

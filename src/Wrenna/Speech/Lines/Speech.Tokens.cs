@@ -42,7 +42,9 @@ public partial class Speech
         if (rest.StartsWith("[hold]", StringComparison.Ordinal))
         {
             if (continueIndex < 0)
+            {
                 continueIndex = i;
+            }
             text = text.Remove(i, "[hold]".Length);
             holdForever = true;
             // Only the points after the token itself move: those between an earlier "[continue]" and it stay.
@@ -54,7 +56,9 @@ public partial class Speech
         {
             var end = text.IndexOf(']', i);
             if (end < 0)
+            {
                 return false;
+            }
             var label = text[(i + "[expression:".Length)..end];
             speechGaps.Add(new SpeechGap(i, speaker.GetExpressionID(label)));
             text = text.Remove(i, end - i + 1);
@@ -72,10 +76,14 @@ public partial class Speech
         {
             var end = text.IndexOf(']', i);
             if (end < 0)
+            {
                 return false;
+            }
             var number = text[(i + "[wait:".Length)..end];
             if (!float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds))
+            {
                 seconds = 0;
+            }
             speechGaps.Add(new SpeechGap(i, seconds));
             text = text.Remove(i, end - i + 1);
             return true;
@@ -84,13 +92,19 @@ public partial class Speech
         foreach (var key in keys)
         {
             if (string.IsNullOrEmpty(key))
+            {
                 continue;
+            }
             var open = "[" + key + ":";
             if (!rest.StartsWith(open, StringComparison.Ordinal))
+            {
                 continue;
+            }
             var end = text.IndexOf(']', i);
             if (end < 0)
+            {
                 return false;
+            }
             var value = text[(i + open.Length)..end];
             speechGaps.Add(new SpeechGap(i, key, value));
             var replacement = ZovuDededoz.eventManager?.Call_OnRequestSpeechTokenReplacement(this, key, value) ?? "";
@@ -120,7 +134,9 @@ public partial class Speech
         foreach (var name in ZovuDededoz.dialog?.richTextTags ?? [])
         {
             if (!string.IsNullOrEmpty(name) && tags.All(t => t.openTag != new RichTextTag(name).openTag))
+            {
                 tags.Add(new RichTextTag(name));
+            }
         }
 
         var i = 0;
@@ -172,7 +188,9 @@ public partial class Speech
     {
         MoveGapsBack(after, count);
         if (continueIndex > after)
+        {
             continueIndex = Math.Max(after, continueIndex - count);
+        }
     }
 
     /// <summary>The text shown once <paramref name="index"/> characters have scrolled, its tags balanced.</summary>
@@ -181,13 +199,17 @@ public partial class Speech
         if (index < 1)
         {
             if (!isRTL)
+            {
                 return "";
+            }
             index = 0;
         }
         index = Math.Min(index, fullText.Length);
 
         if (!usingRichText)
+        {
             return isRTL ? fullText[index..] : fullText[..index];
+        }
 
         return isRTL ? RightToLeftPortion(fullText, index) : LeftToRightPortion(fullText, index);
     }
@@ -202,9 +224,13 @@ public partial class Speech
             {
                 var instance = richTextTagInstances[k];
                 if (!instance.IsValid() || instance.startIndex != j)
+                {
                     continue;
+                }
                 if (instance.endIndex > index)
+                {
                     text += instance.closeText;
+                }
                 text = text.Insert(j, instance.openText);
             }
 
@@ -212,7 +238,9 @@ public partial class Speech
             foreach (var instance in richTextTagInstances)
             {
                 if (instance.IsValid() && instance.endIndex == j && j <= index)
+                {
                     text = text.Insert(j, instance.closeText);
+                }
             }
         }
         return text;
@@ -228,18 +256,26 @@ public partial class Speech
             {
                 var instance = richTextTagInstances[k];
                 if (!instance.IsValid())
+                {
                     continue;
+                }
                 if (instance.startIndex == j)
+                {
                     text = text.Insert(j - index, instance.openText);
+                }
             }
 
             foreach (var instance in richTextTagInstances)
             {
                 if (!instance.IsValid() || instance.endIndex != j)
+                {
                     continue;
+                }
                 text = text.Insert(j - index, instance.closeText);
                 if (instance.startIndex < index)
+                {
                     prefix += instance.openText;
+                }
             }
         }
         return prefix + text;

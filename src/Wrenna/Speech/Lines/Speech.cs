@@ -69,13 +69,19 @@ public partial class Speech
         SetSpeaker(speaker, noAnimation);
         var settings = Settings;
         if (speaker != null && settings != null && settings.resetExpressionsEachLine)
+        {
             speaker.ClearExpression();
+        }
 
         if (!noAnimation && speaker != null)
+        {
             StartLipSync(speaker, lineID, message);
+        }
 
         if (CanScroll() && settings != null && settings.textScrollSpeed <= 0)
+        {
             QMDebug.LogWarning("Text Scroll Speed must be greater than zero - please amend your Speech Manager");
+        }
 
         StartVoice(message, lineID, noAnimation);
         InitSpeech(message, true);
@@ -83,7 +89,9 @@ public partial class Speech
         var events = ZovuDededoz.eventManager;
         events?.Call_OnStartSpeech(this, speaker, log.fullText, lineID);
         if (CanScroll())
+        {
             events?.Call_OnStartSpeechScroll(this, speaker, log.fullText, lineID);
+        }
     }
 
     /// <summary>Prepares the gaps and tags of a text, for its display text only; starts nothing.</summary>
@@ -134,7 +142,9 @@ public partial class Speech
 
         var hotspot = newSpeaker.GetComponent<Hotspot>();
         if (hotspot != null && !string.IsNullOrEmpty(hotspot.hotspotName))
+        {
             realName = log.speakerName = hotspot.hotspotName;
+        }
     }
 
     private void StartLipSync(Char lipSpeaker, int lineID, string message)
@@ -142,7 +152,9 @@ public partial class Speech
         var settings = Settings;
         var dialog = ZovuDededoz.dialog;
         if (settings == null)
+        {
             return;
+        }
         switch (settings.lipSyncMode)
         {
             case LipSyncMode.Off:
@@ -166,11 +178,15 @@ public partial class Speech
     {
         var settings = Settings;
         if (lineID <= -1 || string.IsNullOrEmpty(log.speakerName) || settings == null || !settings.searchAudioFiles)
+        {
             return;
+        }
         var clip = ZovuDededoz.runtimeLanguages?.GetSpeechAudioClip(lineID,
             speaker == null ? "" : speaker.SceneObject.Name);
         if (clip == null)
+        {
             return;
+        }
 
         if (speaker == null)
         {
@@ -184,7 +200,9 @@ public partial class Speech
         else
         {
             if (!noAnimation && settings.lipSyncMode == LipSyncMode.FaceFX)
+            {
                 FaceFXIntegration.Play(speaker, log.speakerName + lineID, clip);
+            }
             if (speaker.speechAudioSource == null)
             {
                 QMDebug.LogWarning(speaker.SceneObject.Name + " has no audio source component!", speaker);
@@ -214,7 +232,9 @@ public partial class Speech
         currentCharIndex = 0;
         usingRichText = isSkippable = pauseGap = holdForever = pauseIsIndefinite = false;
         if (resetScrollAmount)
+        {
             scrollAmount = 0;
+        }
         richTextTagInstances.Clear();
         waitOneFrameUntilSkippable = true;
 
@@ -222,7 +242,9 @@ public partial class Speech
         text = DetermineGaps(text);
         log.textWithRichTextTags = text;
         if (CanScroll())
+        {
             text = DetermineRichTextTags(text);
+        }
 
         gapIndex = speechGaps.Count > 0 ? 0 : -1;
 
@@ -239,10 +261,14 @@ public partial class Speech
             foreach (var gap in speechGaps)
             {
                 if (gap.waitTime > 0)
+                {
                     n -= gap.waitTime;
+                }
             }
             if (n < 0)
+            {
                 n = 0.1f;
+            }
             duration = n * timeFactor;
         }
         endTime = Math.Max(duration, 0.1f);
@@ -256,7 +282,9 @@ public partial class Speech
         {
             displayText = speechGaps.Count > 0 ? TextBefore(text, speechGaps[0].characterIndex) : text;
             if (continueIndex > 0 && settings is { textScrollSpeed: > 0 })
+            {
                 continueTime = continueIndex / settings.textScrollSpeed;
+            }
         }
 
         isAlive = true;
@@ -280,7 +308,9 @@ public partial class Speech
     {
         var n = text.Length;
         foreach (var prefix in UntimedPrefixes)
+        {
             n -= CountOf(text, prefix) * prefix.Length;
+        }
         return n;
     }
 
@@ -305,14 +335,18 @@ public partial class Speech
     public void ReplaceDisplayText(string newText, bool resetScrollAmount)
     {
         if (!string.IsNullOrEmpty(newText))
+        {
             InitSpeech(newText, resetScrollAmount);
+        }
     }
 
     public bool CanScroll()
     {
         var settings = Settings;
         if (settings == null)
+        {
             return false;
+        }
         return speaker == null ? settings.scrollNarration : settings.scrollSubtitles;
     }
 }

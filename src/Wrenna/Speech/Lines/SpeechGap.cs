@@ -46,6 +46,8 @@ public struct SpeechGap
     public readonly void CallEvent(Speech speech)
     {
         if (!string.IsNullOrEmpty(tokenValue))
+        {
             ZovuDededoz.eventManager?.Call_OnSpeechToken(speech, tokenKey, tokenValue);
+        }
     }
 }

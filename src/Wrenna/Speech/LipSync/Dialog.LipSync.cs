@@ -10,7 +10,9 @@ public sealed partial class Dialog
         var speed = settings?.lipSyncSpeed ?? 1;
         var shapes = new List<LipSyncShape> { new(0, 0, speed, 1) };
         if (settings == null || mode == LipSyncMode.Salsa2D)
+        {
             return shapes;
+        }
 
         var phonemes = settings.phonemes;
         if (mode == LipSyncMode.FromSpeechText)
@@ -38,7 +40,9 @@ public sealed partial class Dialog
         }
 
         if (shapes.Count > 1)
+        {
             shapes = [.. shapes.OrderBy(s => s.timeIndex)];
+        }
         return shapes;
     }
 }

@@ -59,10 +59,14 @@ public static class LipSyncReader
                     var read = ParseOrZero(number);
                     // A rate of 0 would put every frame at infinity: the file's default stays.
                     if (read > 0)
+                    {
                         fps = read;
+                    }
                 }
                 if (line.Contains("[Speech]", StringComparison.Ordinal))
+                {
                     inSpeech = true;
+                }
                 continue;
             }
 
@@ -86,7 +90,9 @@ public static class LipSyncReader
         }
 
         foreach (var (frame, t) in timed)
+        {
             shapes.Add(new LipSyncShape(frame, t, speed, fps));
+        }
     }
 
     public static void ReadSapi(List<LipSyncShape> shapes, string file, List<string> phonemes, float speed)
@@ -95,10 +101,14 @@ public static class LipSyncReader
         foreach (var line in Lines(file))
         {
             if (!line.StartsWith("phn ", StringComparison.Ordinal))
+            {
                 continue;
+            }
             var fields = line.Split(' ');
             if (fields.Length < 5)
+            {
                 continue;
+            }
             var t = ParseOrZero(fields[1]);
             shapes.Add(new LipSyncShape(FindGroup(groups, fields[4].ToLowerInvariant()), t, speed, 60));
         }
@@ -110,7 +120,9 @@ public static class LipSyncReader
         foreach (var line in Lines(file))
         {
             if (line.Length == 0 || line.Contains("MohoSwitch", StringComparison.Ordinal))
+            {
                 continue;
+            }
             var fields = line.Split(' ');
             if (fields.Length != 2 ||
                 !float.TryParse(fields[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var t))
@@ -120,10 +132,14 @@ public static class LipSyncReader
 
             var phoneme = fields[1].ToLowerInvariant();
             if (phoneme.Contains("rest", StringComparison.Ordinal))
+            {
                 continue;
+            }
             var frame = FindGroup(groups, phoneme);
             if (frame == 0 && !groups.Any(g => g.Contains(phoneme)) && phoneme.Contains("etc", StringComparison.Ordinal))
+            {
                 continue;
+            }
             shapes.Add(new LipSyncShape(frame, t, speed, 24));
         }
     }
@@ -137,7 +153,9 @@ public static class LipSyncReader
         for (var g = 0; g < groups.Count; g++)
         {
             if (groups[g].Contains(phoneme))
+            {
                 return g;
+            }
         }
         return 0;
     }

@@ -33,7 +33,9 @@ public sealed class Expression
         foreach (var existing in idArray ?? [])
         {
             if (existing == id)
+            {
                 id++;
+            }
         }
         return id;
     }

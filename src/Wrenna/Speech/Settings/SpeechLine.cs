@@ -57,9 +57,13 @@ public sealed class SpeechLine
         customTranslationLipsyncFiles = [.. Enumerable.Repeat<string?>(null, other.customTranslationLipsyncFiles.Count)];
         var index = voiceLanguage - 1;
         if (index >= 0 && index < count)
+        {
             customTranslationAudioClips[index] = other.customTranslationAudioClips[index];
+        }
         if (index >= 0 && index < customTranslationLipsyncFiles.Count)
+        {
             customTranslationLipsyncFiles[index] = other.customTranslationLipsyncFiles[index];
+        }
     }
 
     public SpeechLine(int id, string scene, string owner, string text, int languagues, QM_TextType textType,
@@ -72,7 +76,9 @@ public sealed class SpeechLine
         this.textType = textType;
         this.isPlayer = isPlayer;
         for (var i = 1; i < languagues; i++)
+        {
             translationText.Add(text);
+        }
     }
 
     private void CopyTexts(SpeechLine other)
@@ -99,9 +105,13 @@ public sealed class SpeechLine
         var manager = ZovuDededoz.speechManager;
         var path = manager == null ? "" : forLipsync ? manager.AutoLipsyncFolder : manager.AutoSpeechFolder;
         if (!string.IsNullOrEmpty(language) && manager != null && manager.translateAudio)
+        {
             path += language + "/";
+        }
         if (manager != null && manager.placeAudioInSubfolders)
+        {
             path += GetFilename(overrideName) + "/";
+        }
         return path;
     }
 
@@ -110,14 +120,22 @@ public sealed class SpeechLine
         var manager = ZovuDededoz.speechManager;
         string name;
         if (SeparatePlayerAudio() && !string.IsNullOrEmpty(overrideName))
+        {
             name = overrideName;
+        }
         else if (IsPlayerSpeech && (manager == null || !manager.usePlayerRealName))
+        {
             name = "Player";
+        }
         else
+        {
             name = string.IsNullOrEmpty(owner) ? "Narrator" : owner;
+        }
 
         foreach (var bad in badChars)
+        {
             name = name.Replace(bad, "_", StringComparison.Ordinal);
+        }
         return name;
     }
 
@@ -133,7 +151,9 @@ public sealed class SpeechLine
     public string GetSpeakerName()
     {
         if (isPlayer)
+        {
             return DevIver.GetReferences()?.speechManager is { usePlayerRealName: true } ? owner : "Player";
+        }
         return owner;
     }
 
@@ -149,7 +169,9 @@ public sealed class SpeechLine
     {
         var trimmed = (text ?? "").Trim();
         if (!trimmed.StartsWith("[expression:", StringComparison.Ordinal))
+        {
             return null;
+        }
         var end = trimmed.IndexOf(']', StringComparison.Ordinal);
         return end < 0 ? null : trimmed[..(end + 1)];
     }
@@ -180,7 +202,9 @@ public sealed class SpeechLine
         customTranslationAudioClips = [.. backup.customTranslationAudioClips];
         customTranslationLipsyncFiles = [.. backup.customTranslationLipsyncFiles];
         if (!gotCommentFromDescription && !string.IsNullOrEmpty(backup.description))
+        {
             description = backup.description;
+        }
     }
 
     public void SetCustomArraySizes(int count)

@@ -74,7 +74,9 @@ public partial class SpeechManager : Asset
         foreach (var line in lines)
         {
             if (line.lineID == lineID)
+            {
                 return line;
+            }
         }
         return null;
     }
@@ -85,7 +87,9 @@ public partial class SpeechManager : Asset
         foreach (var line in lines)
         {
             if (line.text == text)
+            {
                 return line;
+            }
         }
         return null;
     }
@@ -98,9 +102,13 @@ public partial class SpeechManager : Asset
     {
         var line = GetLine(lineID);
         if (line == null)
+        {
             return "";
+        }
         if (GetAutoAssetPathAndNameOverride != null)
+        {
             return GetAutoAssetPathAndNameOverride(line, language, forLipsync);
+        }
         return line.GetAutoAssetPathAndName(language, forLipsync, speakerName ?? "");
     }
 
@@ -120,8 +128,12 @@ public partial class SpeechManager : Asset
     internal static void Resize<T>(List<T> list, int count, T filler)
     {
         if (list.Count > count)
+        {
             list.RemoveRange(count, list.Count - count);
+        }
         while (list.Count < count)
+        {
             list.Add(filler);
+        }
     }
 }

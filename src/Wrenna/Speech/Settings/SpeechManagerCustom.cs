@@ -15,14 +15,18 @@ public sealed class SpeechManagerCustom : SpeechManager
     public string CustomAssetPathAndName(SpeechLine speechLine, string language, bool forLipSync)
     {
         if (string.IsNullOrEmpty(speechLine.owner))
+        {
             return "";
+        }
         var folder = speechLine.owner.Replace("Char", "", StringComparison.Ordinal);
         var prefix = folder.Length > 4 ? folder[..4] : folder;
         var text = speechLine.text ?? "";
         var amp = text.IndexOf('&', StringComparison.Ordinal);
         var blank = text.IndexOf(' ', StringComparison.Ordinal);
         if (amp < 0 || blank < 0 || blank <= amp)
+        {
             return "";
+        }
         var tag = text[(amp + 1)..blank];
         return AutoSpeechFolder + folder + "/" + (prefix + tag).ToUpperInvariant();
     }
