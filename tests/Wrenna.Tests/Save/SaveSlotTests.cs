@@ -97,6 +97,42 @@ public sealed class SaveSlotTests
         Assert.Equal(3, SaveSystem.GetSaveSlotInGameDay(0));
     }
 
+    /// <summary>A save picture too large to decode (a valid PNG header of 50000 × 11000 in its place) costs that
+    /// save its picture alone: every save is still listed, the others with their pictures.</summary>
+    [Fact]
+    public void AnOversizedSavePictureLosesOnlyItself()
+    {
+        using var world = QMWorld.Start();
+        Setup(world, s => s.takeSaveScreenshots = true);
+        world.Load("Shed");
+        Save(world, 1, "First");
+        Save(world, 2, "Second");
+        File.WriteAllBytes(Path.Combine(world.Host.DataFolder, "Wrenna_2.jpg"), TestPictures.PngClaiming(50000, 11000));
+
+        Restart(world, s => s.takeSaveScreenshots = true);
+
+        Assert.Equal(["First", "Second"], SaveSystem.saveFiles.Select(f => f.label).Order());
+        Assert.NotNull(SaveSystem.saveFiles.Single(f => f.saveID == 1).screenShot);
+        Assert.Null(SaveSystem.saveFiles.Single(f => f.saveID == 2).screenShot);
+        Assert.Contains(world.Host.Log, e => e.Severity == LogSeverity.Warning &&
+                                             e.Message.Contains("Wrenna_2.jpg", StringComparison.Ordinal) &&
+                                             e.Message.Contains("50000 × 11000", StringComparison.Ordinal));
+    }
+
+    /// <summary>A label comes back exactly as it was typed, the save's own escapes in it too.</summary>
+    [Fact]
+    public void ALabelHoldingTheSavesEscapesComesBackAsTyped()
+    {
+        using var world = QMWorld.Start();
+        Setup(world);
+        world.Load("Shed");
+        Save(world, 1, "a*PIPE*b*COLON*c | d: e*");
+
+        Restart(world);
+
+        Assert.Equal("a*PIPE*b*COLON*c | d: e*", SaveSystem.saveFiles.Single().label);
+    }
+
     [Fact]
     public void WithoutARenderCameraTheSaveGoesOnWithoutAPicture()
     {
