@@ -55,8 +55,19 @@ internal sealed unsafe class DesktopHost : IHostDevices, IDisposable
 
     public void SetFullScreen(bool fullScreen) => SDL3.SDL_SetWindowFullscreen(window, fullScreen);
 
-    public void SetResolution(int width, int height, bool fullScreen)
+    public void SetResolution(int width, int height, bool fullScreen, int refreshRate)
     {
+        if (fullScreen)
+        {
+            // A mode of the display with that size and rate, when there is one; otherwise the desktop's own.
+            SDL_DisplayMode mode;
+            var display = SDL3.SDL_GetDisplayForWindow(window);
+            bool found = refreshRate > 0 &&
+                SDL3.SDL_GetClosestFullscreenDisplayMode(display, width, height, refreshRate, true, &mode) &&
+                mode.w == width && mode.h == height;
+            SDL3.SDL_SetWindowFullscreenMode(window, found ? &mode : null);
+        }
+
         SDL3.SDL_SetWindowFullscreen(window, fullScreen);
         if (!fullScreen)
         {
@@ -86,17 +97,17 @@ internal sealed unsafe class DesktopHost : IHostDevices, IDisposable
             Facts.SafeArea = new Rect(safe.x, h - safe.y - safe.h, safe.w, safe.h);
         }
 
-        var modes = new List<Vector2Int>();
+        var modes = new List<Resolution>();
         using (var list = SDL3.SDL_GetFullscreenDisplayModes(display))
         {
             if (list is not null)
             {
                 for (var i = 0; i < list.Count; i++)
                 {
-                    var size = new Vector2Int(list[i].w, list[i].h);
-                    if (!modes.Contains(size))
+                    var mode = new Resolution(list[i].w, list[i].h, (int)MathF.Round(list[i].refresh_rate));
+                    if (!modes.Contains(mode))
                     {
-                        modes.Add(size);
+                        modes.Add(mode);
                     }
                 }
             }
@@ -104,10 +115,9 @@ internal sealed unsafe class DesktopHost : IHostDevices, IDisposable
 
         if (modes.Count == 0)
         {
-            modes.Add(new Vector2Int(w, h));
+            modes.Add(new Resolution(w, h));
         }
 
-        modes.Sort((a, b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y));
         Facts.Resolutions = modes;
 
         using var locales = SDL3.SDL_GetPreferredLocales();

@@ -55,7 +55,12 @@ internal static class EngineBridge
         {
             ContentLibrary.OpenDefault();
         }
-        catch (Exception e) when (e is DirectoryNotFoundException or ContentException)
+        catch (ContentException e)
+        {
+            ContentFaults.StopStart(e);
+            return;
+        }
+        catch (DirectoryNotFoundException e)
         {
             Log.Error(e.Message);
             return;

@@ -93,7 +93,26 @@ internal sealed unsafe class GameWindow : IDisposable
             }
         }
 
+        // Read before the shutdown, which returns every engine static to its start.
+        var faults = ContentFaults.All;
+        var stopping = ContentFaults.Stopping;
         EngineBridge.Shutdown();
+        if (faults.Count > 0)
+        {
+            // Together at the end, where a second fault is not lost among the lines of the first one's run.
+            Console.Error.WriteLine($"Wrenna: {faults.Count} {(faults.Count == 1 ? "fault" : "faults")} in content:");
+            foreach (var fault in faults)
+            {
+                Console.Error.WriteLine("  " + fault.Message);
+            }
+        }
+
+        if (stopping is not null)
+        {
+            Console.Error.WriteLine($"Wrenna cannot start: {stopping.Message}");
+            return 1;
+        }
+
         if (options.Frames > 0 && EngineBridge.ErrorLogged)
         {
             Console.Error.WriteLine("Wrenna: an error was logged during the run.");

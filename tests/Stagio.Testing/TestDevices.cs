@@ -33,10 +33,14 @@ public sealed class TestDevices : IHostDevices
 
     public void SetFullScreen(bool fullScreen) => Facts.FullScreen = fullScreen;
 
+    /// <summary>The last refresh rate asked for; 0 for the display's own.</summary>
+    public int RefreshRate { get; private set; }
+
     /// <summary>Resizes at once, and the picture follows at the next frame, as a window's resize event makes it.
     /// </summary>
-    public void SetResolution(int width, int height, bool fullScreen)
+    public void SetResolution(int width, int height, bool fullScreen, int refreshRate)
     {
+        RefreshRate = refreshRate;
         Facts.ScreenWidth = width;
         Facts.ScreenHeight = height;
         Facts.FullScreen = fullScreen;

@@ -2,7 +2,8 @@ namespace Stagio.Testing;
 
 /// <summary>
 /// Runs the engine without a window for a test: a hand-driven clock, scripted devices, a temporary data folder and
-/// the log in memory. An error logged that the test did not expect fails the test when the host is disposed.
+/// the log in memory. An error logged that the test did not expect fails the test when the host is disposed; when
+/// the test failed an assertion of its own as well, that failure is reported first.
 /// </summary>
 /// <example>
 /// <code>
@@ -18,6 +19,10 @@ public sealed class TestHost : IDisposable
     private readonly List<string> expectedErrors = [];
     private readonly Dictionary<string, Action<Scene>> scenes = new(StringComparer.Ordinal);
     private bool disposed;
+
+    // The test's own last failure: an assertion failed, or a wait in vain. Disposing at the end of a using block
+    // cannot see the exception on its way out, so the host watches for them.
+    private Exception? lastFailure;
 
     private readonly bool ownsDataFolder;
 
@@ -122,8 +127,9 @@ public sealed class TestHost : IDisposable
             return maxFrames;
         }
 
-        throw new TimeoutException(
+        lastFailure = new TimeoutException(
             $"Waited {maxFrames} frames and {GracePeriod.TotalSeconds:0} s more, in vain: {what}.");
+        throw lastFailure;
     }
 
     /// <summary>Shuts the engine down and starts it again, as a new process would, with the same data folder.
@@ -153,6 +159,7 @@ public sealed class TestHost : IDisposable
         finally
         {
             Stagio.Log.Logged -= Record;
+            AppDomain.CurrentDomain.FirstChanceException -= NoteAssertion;
             try
             {
                 if (ownsDataFolder)
@@ -172,6 +179,8 @@ public sealed class TestHost : IDisposable
     private void Boot()
     {
         Stagio.Log.Logged -= Record;
+        AppDomain.CurrentDomain.FirstChanceException -= NoteAssertion;
+        AppDomain.CurrentDomain.FirstChanceException += NoteAssertion;
         Stagio.DataFolder.Use(DataFolder);
         Engine.Start(Devices);
         Stagio.Log.Logged += Record;
@@ -186,6 +195,18 @@ public sealed class TestHost : IDisposable
         lock (log)
         {
             log.Add(entry);
+        }
+    }
+
+    private void NoteAssertion(object? sender, System.Runtime.ExceptionServices.FirstChanceExceptionEventArgs e)
+    {
+        for (Type? type = e.Exception.GetType(); type != null; type = type.BaseType)
+        {
+            if (type.FullName == "Xunit.Sdk.XunitException")
+            {
+                lastFailure = e.Exception;
+                return;
+            }
         }
     }
 
@@ -210,8 +231,15 @@ public sealed class TestHost : IDisposable
         {
             string text = string.Join(Environment.NewLine, unexpected.Select(e => "logged: " + e)
                 .Concat(unmet.Select(f => "expected but not logged: " + f)));
-            throw new InvalidOperationException("The log's errors differ from those expected:" + Environment.NewLine +
-                text);
+            string difference = "The log's errors differ from those expected:" + Environment.NewLine + text;
+            if (lastFailure is { } failure)
+            {
+                throw new InvalidOperationException(
+                    "The test failed: " + failure.GetType().Name + ": " + failure.Message + Environment.NewLine +
+                    Environment.NewLine + difference, failure);
+            }
+
+            throw new InvalidOperationException(difference);
         }
     }
 }

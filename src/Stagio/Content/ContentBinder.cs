@@ -19,6 +19,8 @@ internal sealed partial class ContentBinder
 
     private readonly List<ListScope> lists = [];
     private readonly List<IContentLoaded> loaded = [];
+    private readonly List<IContentChecked> checks = [];
+    private readonly Dictionary<object, YamlNode> places = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<YamlNode> open = new(ReferenceEqualityComparer.Instance);
 
     public ContentBinder(ContentFile file, IContentHost? host = null)
@@ -43,7 +45,26 @@ internal sealed partial class ContentBinder
         }
 
         loaded.Clear();
+        try
+        {
+            foreach (IContentChecked item in checks)
+            {
+                item.Check(new ContentCheck(this));
+            }
+        }
+        finally
+        {
+            checks.Clear();
+            places.Clear();
+        }
     }
+
+    /// <summary>The mapping that an object of this file was read from, if it was.</summary>
+    internal YamlNode? NodeOf(object instance) => places.GetValueOrDefault(instance);
+
+    /// <summary>An error at the place where an object of this file was written, or about the file.</summary>
+    internal ContentException ErrorAt(object instance, string cause) =>
+        NodeOf(instance) is { } node ? File.Error(node, cause) : File.Error(cause);
 
     private static object PlainValue(string text)
     {
@@ -234,6 +255,17 @@ internal sealed partial class ContentBinder
         if (instance is IContentLoaded hook)
         {
             loaded.Add(hook);
+        }
+
+        if (instance is IContentChecked check)
+        {
+            checks.Add(check);
+        }
+
+        // Kept while the file is read, for its checks to name an entry's place.
+        if (body is not null)
+        {
+            places[instance] = body;
         }
     }
 

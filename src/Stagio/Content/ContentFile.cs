@@ -23,9 +23,24 @@ internal sealed partial class ContentFile
     public static ContentFile Parse(string path, string text)
     {
         var stream = new YamlStream();
+        var scanner = new Scanner(new StringReader(text));
         try
         {
-            stream.Load(new StringReader(text));
+            stream.Load(new Parser(scanner));
+        }
+        catch (InvalidOperationException e)
+        {
+            // The scanner gives up on some unfinished forms (a flow mapping or list that is never closed) without a
+            // place of its own; where it stopped reading is the place to look.
+            Mark at = scanner.CurrentPosition;
+            if (UnclosedBracket(text, at.Line) is { } open)
+            {
+                throw new ContentException(path, open.Line, open.Column,
+                    $"this '{open.Bracket}' is never closed." + CommentHint(text, at.Line), e);
+            }
+
+            throw new ContentException(path, at.Line, at.Column,
+                "the file is cut short here, inside a value." + CommentHint(text, at.Line), e);
         }
         catch (YamlException e)
         {
@@ -36,7 +51,16 @@ internal sealed partial class ContentFile
                 cause = $"'{cause[duplicate.Length..^1]}' is written twice in this mapping.";
             }
 
-            throw new ContentException(path, e.Start.Line, e.Start.Column, cause + CommentHint(text, e.Start.Line), e);
+            (long line, long column) = (e.Start.Line, e.Start.Column);
+
+            // A tab in the indentation makes the parser fail elsewhere, often at the file's first line.
+            if (TabPlace(text) is { } tab)
+            {
+                (line, column) = tab;
+                cause = "a tab indents this line; indent with spaces only.";
+            }
+
+            throw new ContentException(path, line, column, cause + CommentHint(text, line), e);
         }
 
         if (stream.Documents.Count > 1)
@@ -53,6 +77,75 @@ internal sealed partial class ContentFile
         }
 
         return new ContentFile(path, root);
+    }
+
+    /// <summary>
+    /// The innermost '{' or '[' still open where the parser stopped reading, skipping quoted texts and comments.
+    /// </summary>
+    private static (long Line, long Column, char Bracket)? UnclosedBracket(string text, long untilLine)
+    {
+        var open = new Stack<(long, long, char)>();
+        string[] lines = text.Split('\n');
+        for (int i = 0; i < lines.Length && i < untilLine; i++)
+        {
+            string line = lines[i];
+            char quote = '\0';
+            for (int c = 0; c < line.Length; c++)
+            {
+                char ch = line[c];
+                if (quote != '\0')
+                {
+                    if (ch == '\\' && quote == '"')
+                    {
+                        c++;
+                    }
+                    else if (ch == quote)
+                    {
+                        quote = '\0';
+                    }
+                }
+                else if (ch is '"' or '\'' && (c == 0 || line[c - 1] is ' ' or '[' or '{' or ',' or ':'))
+                {
+                    quote = ch;
+                }
+                else if (ch == '#' && (c == 0 || line[c - 1] == ' '))
+                {
+                    break;
+                }
+                else if (ch is '{' or '[')
+                {
+                    open.Push((i + 1, c + 1, ch));
+                }
+                else if (ch is '}' or ']' && open.Count > 0)
+                {
+                    open.Pop();
+                }
+            }
+        }
+
+        return open.Count > 0 ? open.Peek() : null;
+    }
+
+    /// <summary>The line and column of the first tab in a line's indentation, where YAML allows none.</summary>
+    private static (long Line, long Column)? TabPlace(string text)
+    {
+        string[] lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string line = lines[i];
+            int first = 0;
+            while (first < line.Length && line[first] is ' ' or '\t')
+            {
+                if (line[first] == '\t')
+                {
+                    return (i + 1, first + 1);
+                }
+
+                first++;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>

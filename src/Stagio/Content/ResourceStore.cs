@@ -11,6 +11,7 @@ internal sealed class ResourceStore
     private readonly Dictionary<string, IReadOnlyList<StagioObject>> objects = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ContentFile> files = new(StringComparer.Ordinal);
     private readonly HashSet<string> loading = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ContentException> broken = new(StringComparer.Ordinal);
     private readonly HashSet<string> registered = new(StringComparer.Ordinal);
     private readonly ResourceStore? fallback;
     private readonly bool registerResources;
@@ -158,6 +159,7 @@ internal sealed class ResourceStore
         registered.Clear();
         objects.Clear();
         files.Clear();
+        broken.Clear();
     }
 
     private static StagioObject? Fit(StagioObject obj, Type type)
@@ -182,6 +184,12 @@ internal sealed class ResourceStore
             return made;
         }
 
+        // A broken file is read once too: asking again gives the same fault, not another parse and another error.
+        if (broken.TryGetValue(entry.FullPath, out ContentException? fault))
+        {
+            throw fault;
+        }
+
         if (!loading.Add(entry.FullPath))
         {
             throw new ContentException(entry.DisplayPath, 0, 0, "the file refers to itself while it is being built.");
@@ -202,6 +210,11 @@ internal sealed class ResourceStore
             }
 
             return made;
+        }
+        catch (ContentException e)
+        {
+            broken[entry.FullPath] = e;
+            throw;
         }
         finally
         {

@@ -38,13 +38,15 @@ public static class Device
 
     public static int ScreenHeight => Math.Max(1, Facts.ScreenHeight);
 
-    /// <summary>The sizes the display offers, smallest first.</summary>
-    public static IReadOnlyList<Vector2Int> Resolutions
+    /// <summary>The modes the display offers, smallest first; of one size, the lowest refresh rate first.</summary>
+    public static IReadOnlyList<Resolution> Resolutions
     {
         get
         {
-            var list = new List<Vector2Int>(Facts.Resolutions);
-            list.Sort((a, b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y));
+            var list = new List<Resolution>(Facts.Resolutions);
+            list.Sort((a, b) => a.Width != b.Width ? a.Width.CompareTo(b.Width)
+                : a.Height != b.Height ? a.Height.CompareTo(b.Height)
+                : a.RefreshRate.CompareTo(b.RefreshRate));
             return list;
         }
     }
@@ -119,7 +121,9 @@ public static class Device
         host?.SetVSync(vSyncCount);
     }
 
-    public static void SetResolution(int width, int height, bool fullScreen)
+    /// <summary>Sets the screen's size and mode; a refresh rate of 0 leaves the display's own, and a windowed screen
+    /// has none of its own.</summary>
+    public static void SetResolution(int width, int height, bool fullScreen, int refreshRate = 0)
     {
         if (width <= 0 || height <= 0)
         {
@@ -134,7 +138,7 @@ public static class Device
         }
         else
         {
-            Host.SetResolution(width, height, fullScreen);
+            Host.SetResolution(width, height, fullScreen, refreshRate);
         }
     }
 

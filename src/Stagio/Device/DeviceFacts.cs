@@ -9,8 +9,9 @@ public sealed class DeviceFacts
     public int ScreenWidth = 1284;
     public int ScreenHeight = 720;
 
-    /// <summary>Full-screen sizes the display offers, in ascending order.</summary>
-    public List<Vector2Int> Resolutions = [new(1284, 720)];
+    /// <summary>Full-screen modes the display offers, in any order: <see cref="Device.Resolutions"/> sorts them.
+    /// </summary>
+    public List<Resolution> Resolutions = [new(1284, 720)];
 
     public bool FullScreen;
 

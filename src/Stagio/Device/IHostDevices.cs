@@ -17,7 +17,9 @@ public interface IHostDevices
 
     void SetFullScreen(bool fullScreen);
 
-    void SetResolution(int width, int height, bool fullScreen);
+    /// <summary>Sizes the screen; in full screen, at the display mode of that size and refresh rate (0: any) when
+    /// the display has one.</summary>
+    void SetResolution(int width, int height, bool fullScreen, int refreshRate);
 
     /// <summary>0 turns vertical sync off, 1 waits for every refresh.</summary>
     void SetVSync(int count);

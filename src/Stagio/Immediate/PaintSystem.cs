@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Stagio;
@@ -19,10 +18,9 @@ internal sealed class PaintSystem : EngineSystem
 
     internal static Func<IEnumerable<KeyStroke>> Keys { get; set; } = () => [];
 
-    // The pass must open in every frame, whether or not anything has drawn yet, so it joins the engine on load.
-#pragma warning disable CA2255
-    [ModuleInitializer]
-#pragma warning restore CA2255
+    // The pass must open in every frame, whether or not anything has drawn yet, so it joins the engine at every
+    // start.
+    [BeforeFirstScene(Order = int.MinValue)]
     internal static void RegisterWithEngine() => Register<PaintSystem>();
 
     protected internal override void Render()

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Stagio;
 
 /// <summary>
@@ -22,9 +20,7 @@ internal sealed class InputSystem : EngineSystem
     // Input is sampled before anything else reads it.
     public override int Order => int.MinValue;
 
-#pragma warning disable CA2255
-    [ModuleInitializer]
-#pragma warning restore CA2255
+    [BeforeFirstScene(Order = int.MinValue)]
     internal static void RegisterWithEngine() => Register<InputSystem>();
 
     protected internal override void BeginFrame()

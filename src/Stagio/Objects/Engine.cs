@@ -14,8 +14,9 @@ public static partial class Engine
     private static ComponentList physicsStepList = new(FrameHooks.PhysicsStep);
     private static ComponentList drawPassList = new(FrameHooks.DrawPass);
 
-    [ProcessWide]
-    private static readonly List<Type> SystemTypes = [];
+    // The registered system types are state of the run like any other: a system that a run registers ends with it,
+    // and the engine's own areas register again at every start.
+    private static List<Type> systemTypes = [];
 
     private static double physicsAccumulator;
     private static MainThreadContext? context;
@@ -60,9 +61,9 @@ public static partial class Engine
         TaskErrors.Watch();
 
         List<Type> types;
-        lock (SystemTypes)
+        lock (systemTypes)
         {
-            types = [.. SystemTypes];
+            types = [.. systemTypes];
         }
 
         foreach (Type type in types)
@@ -191,11 +192,11 @@ public static partial class Engine
     internal static T? RegisterSystem<T>()
         where T : EngineSystem, new()
     {
-        lock (SystemTypes)
+        lock (systemTypes)
         {
-            if (!SystemTypes.Contains(typeof(T)))
+            if (!systemTypes.Contains(typeof(T)))
             {
-                SystemTypes.Add(typeof(T));
+                systemTypes.Add(typeof(T));
             }
         }
 

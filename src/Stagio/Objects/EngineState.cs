@@ -12,8 +12,8 @@ namespace Stagio;
 /// the first engine start for assemblies already loaded, and on loading for later ones. Every type's initializer is
 /// run then, and a deep copy of each static field is kept. At shutdown each field gets a fresh deep copy of its
 /// record. A <c>static readonly</c> field cannot be written back (and the JIT may have folded its value into code),
-/// so it must hold an immutable value; <see cref="Audit"/> reports those that do not, and statics in generic types,
-/// whose instantiations cannot be listed.
+/// so it must hold an immutable value; <see cref="Audit"/> reports those that do not, statics in generic types,
+/// whose instantiations cannot be listed, and process-wide lists and sets, which hold what a run registered.
 /// </remarks>
 public static class EngineState
 {
@@ -39,8 +39,20 @@ public static class EngineState
                 type.Name.Contains('<');
             foreach (FieldInfo field in StaticFields(type))
             {
-                if (field.IsLiteral || field.IsDefined(typeof(ProcessWideAttribute)))
+                if (field.IsLiteral)
                 {
+                    continue;
+                }
+
+                if (field.IsDefined(typeof(ProcessWideAttribute)))
+                {
+                    if (IsRegistry(field.FieldType))
+                    {
+                        problems.Add($"{type.FullName}.{field.Name}: a process-wide {field.FieldType.Name} is a " +
+                            "registry, whose entries would outlive the run; only a lookup keyed by what it depends " +
+                            "on may be process-wide.");
+                    }
+
                     continue;
                 }
 
@@ -57,6 +69,20 @@ public static class EngineState
         }
 
         return problems;
+    }
+
+    /// <summary>Whether a type is a collection that things are added to one by one (a list, set or queue) rather than
+    /// a lookup (a dictionary) or a fixed table (an array).</summary>
+    private static bool IsRegistry(Type type)
+    {
+        if (type.IsArray || type == typeof(string) || !typeof(System.Collections.IEnumerable).IsAssignableFrom(type))
+        {
+            return false;
+        }
+
+        bool lookup = typeof(System.Collections.IDictionary).IsAssignableFrom(type) || type.GetInterfaces().Any(i =>
+            i.IsGenericType && i.GetGenericTypeDefinition() == typeof(IReadOnlyDictionary<,>));
+        return !lookup;
     }
 
     /// <summary>The loaded assemblies marked <see cref="EngineStateAttribute"/>.</summary>

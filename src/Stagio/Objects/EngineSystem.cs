@@ -4,16 +4,16 @@ namespace Stagio;
 /// An engine area (input, physics, animation, audio, rendering, UI) that plugs into the phases of a frame.
 /// </summary>
 /// <remarks>
-/// Register a system with <see cref="Register{T}"/>, lazily or from a module initializer: the type is remembered for
-/// the whole process, and each engine start makes a fresh instance of it. Within a phase, systems run by
-/// <see cref="Order"/>, then in order of registration.
+/// Register a system with <see cref="Register{T}"/>, lazily or from a <see cref="BeforeFirstSceneAttribute"/> method:
+/// like all state, the registration ends when the engine shuts down, so a system registered at every start is a fresh
+/// instance in each run. Within a phase, systems run by <see cref="Order"/>, then in order of registration.
 /// </remarks>
 public abstract class EngineSystem
 {
     public virtual int Order => 0;
 
-    /// <summary>Remembers the system type for every run; while the engine runs, also returns this run's instance,
-    /// made and added if need be (null while it does not run).</summary>
+    /// <summary>Remembers the system type until the engine shuts down; while the engine runs, also returns this run's
+    /// instance, made and added if need be (null while it does not run: the next start makes it).</summary>
     public static T? Register<T>()
         where T : EngineSystem, new() => Engine.RegisterSystem<T>();
 

@@ -43,9 +43,18 @@ public static class Log
     public static void Error(string message, StagioObject? context = null) =>
         Write(new LogEntry(LogSeverity.Error, message, context));
 
-    /// <summary>Logs an exception as an error, with its type, message and stack.</summary>
+    /// <summary>
+    /// Logs an exception as an error, with its type, message and stack; a fault in content is told once, as its file,
+    /// line and cause alone (<see cref="ContentFaults"/>).
+    /// </summary>
     public static void Exception(Exception exception, StagioObject? context = null)
     {
+        if (ContentFaults.Find(exception) is { } fault)
+        {
+            ContentFaults.Report(fault, context);
+            return;
+        }
+
         Exception shown = exception is System.Reflection.TargetInvocationException { InnerException: { } inner } ?
             inner : exception;
         Write(new LogEntry(LogSeverity.Error, shown.ToString(), context));

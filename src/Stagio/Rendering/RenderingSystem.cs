@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Stagio;
@@ -45,9 +44,7 @@ internal sealed class RenderingSystem : EngineSystem
     public IReadOnlyList<Camera> Cameras => _cameras;
 
     // Cameras must draw in every frame, whether or not anything asked for this system yet.
-#pragma warning disable CA2255
-    [ModuleInitializer]
-#pragma warning restore CA2255
+    [BeforeFirstScene(Order = int.MinValue)]
     internal static void RegisterWithEngine() => Register<RenderingSystem>();
 
     /// <summary>Made at each engine start.</summary>

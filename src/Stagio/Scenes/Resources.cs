@@ -46,9 +46,19 @@ public static class Resources
         where T : StagioObject => Load(path, typeof(T)) as T;
 
     /// <summary>The asset of the type at the path, or null.</summary>
-    public static StagioObject? Load(string path, Type type)
+    public static StagioObject? Load(string path, Type type) => Load(path, type, out _, logFault: true);
+
+    /// <summary>
+    /// The asset of the type at the path, or null; when its file is broken, the fault is given back rather than
+    /// logged, for a caller that cannot go on without the asset and says so itself.
+    /// </summary>
+    public static T? Load<T>(string path, out ContentException? fault)
+        where T : StagioObject => Load(path, typeof(T), out fault, logFault: false) as T;
+
+    private static StagioObject? Load(string path, Type type, out ContentException? fault, bool logFault)
     {
         ArgumentNullException.ThrowIfNull(path);
+        fault = null;
         if (Registered(path, type) is { } hit)
         {
             return hit;
@@ -63,7 +73,15 @@ public static class Resources
             }
             catch (Exception e)
             {
-                Log.Exception(e);
+                if (!logFault && ContentFaults.Find(e) is { } broken)
+                {
+                    fault ??= broken;
+                }
+                else
+                {
+                    Log.Exception(e);
+                }
+
                 continue;
             }
 

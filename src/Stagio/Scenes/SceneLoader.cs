@@ -29,6 +29,12 @@ public static class SceneLoader
 
     public static event Action<Scene>? SceneUnloaded;
 
+    /// <summary>A requested scene could not be built (its name, and why): the scenes that were open stay open.</summary>
+    public static event Action<string, Exception>? SceneFailed;
+
+    /// <summary>The last scene of this run that could not be built, and why, for a listener that came later.</summary>
+    public static (string Scene, Exception Error)? LastFailure { get; private set; }
+
     /// <summary>Raised with the previous and the new active scene.</summary>
     public static event Action<Scene, Scene>? ActiveSceneChanged;
 
@@ -273,6 +279,8 @@ public static class SceneLoader
             catch (Exception e)
             {
                 Log.Exception(e);
+                LastFailure = (request.Name, e);
+                SceneFailed?.Invoke(request.Name, e);
             }
 
             operation?.Finish();

@@ -163,6 +163,8 @@ public sealed class BinderTests
     [InlineData("first: { messageText: hi }",
         "test.yaml:1:8: write the type of this Step as its only key, as in '- TypeName: { fields }'.")]
     [InlineData("title: [unclosed", "test.yaml:2:1: ")]
+    [InlineData("title: a\nfirst: { Say: { messageText: \"a } b\" }\nlevel: 2", "test.yaml:2:8: this '{' is never closed.")]
+    [InlineData("title: a\nfirst:\n\tSay: {}", "test.yaml:3:1: a tab indents this line; indent with spaces only.")]
     [InlineData("anything: { FileInfo: {} }", "test.yaml:1:13: unknown type 'FileInfo'.")]
     [InlineData("anything: { System.IO.FileInfo: {} }", "test.yaml:1:13: unknown type 'System.IO.FileInfo'.")]
     [InlineData("builder: { capacity: 4 }", "test.yaml:1:10: content cannot create a System.Text.StringBuilder.")]

@@ -38,11 +38,12 @@ public sealed class ContentFixture : IDisposable
     {
         int before = Host.Errors.Count();
         load();
+        // A fault in content is one line: its place and cause, without a stack.
         string error = Assert.Single(Host.Errors.Skip(before)).Message;
         Host.ExpectError(error);
-        const string prefix = "Stagio.ContentException: ";
-        Assert.StartsWith(prefix, error);
-        return error[prefix.Length..].Split('\n')[0];
+        Assert.DoesNotContain('\n', error);
+        Assert.Contains(error, ContentFaults.All.Select(f => f.Message));
+        return error;
     }
 
     public void Write(string path, string text)

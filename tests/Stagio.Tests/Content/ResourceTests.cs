@@ -81,14 +81,23 @@ public sealed class ResourceTests : IDisposable
     [InlineData("Setings: { title: x }", "settings/Bad.yaml:1:1: unknown component or key 'Setings' (did you mean 'Settings'?).")]
     [InlineData("Settings: { next: settings/Gmae }", "settings/Bad.yaml:1:19: no Settings at 'settings/Gmae' (did you mean 'settings/Game'?).")]
     [InlineData("Settings: { title: [x }", "settings/Bad.yaml:1:")]
-    public void ABrokenAssetIsOneErrorAndIsNotKept(string asset, string expected)
+    public void ABrokenAssetIsOneErrorToldOnceAndIsNotKept(string asset, string expected)
     {
         content.Write("settings/Bad.yaml", asset);
 
         string error = content.LoadBroken<Settings>("settings/Bad");
 
         Assert.Equal(expected, error[..Math.Min(expected.Length, error.Length)]);
-        Assert.Equal(error, content.LoadBroken<Settings>("settings/Bad"));
+
+        // Asked for again, as a frame hook does every frame, it is still none, and its fault is not told again.
+        int errors = content.Host.Errors.Count();
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Null(Resources.Load<Settings>("settings/Bad"));
+        }
+
+        Assert.Equal(errors, content.Host.Errors.Count());
+        Assert.Single(ContentFaults.All, f => f.Message == error);
     }
 
     [Fact]

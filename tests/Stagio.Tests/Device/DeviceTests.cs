@@ -15,7 +15,7 @@ public sealed class DeviceTests : IDisposable
         host.Facts.IsMobile = true;
         host.Facts.ScreenWidth = 0;
         host.Facts.Dpi = 0;
-        host.Facts.Resolutions = [new(1920, 1080), new(640, 480), new(1280, 720)];
+        host.Facts.Resolutions = [new(1920, 1080, 60), new(640, 480), new(1920, 1080, 50), new(1280, 720, 60)];
         host.Facts.LocalTime = () => new DateTime(2030, 5, 6, 7, 8, 9);
 
         Assert.Equal("Chinese", Device.Language);
@@ -23,7 +23,7 @@ public sealed class DeviceTests : IDisposable
         Assert.False(Device.IsDevelopmentBuild);
         Assert.Equal(1, Device.ScreenWidth);
         Assert.Equal(96f, Device.Dpi);
-        Assert.Equal([new(640, 480), new(1280, 720), new(1920, 1080)], Device.Resolutions);
+        Assert.Equal([new(640, 480), new(1280, 720, 60), new(1920, 1080, 50), new(1920, 1080, 60)], Device.Resolutions);
         Assert.Equal(new Rect(0, 0, 1, 720), Device.SafeArea);
         Assert.Equal(new DateTime(2030, 5, 6, 7, 8, 9), Device.LocalTime);
     }
@@ -43,13 +43,13 @@ public sealed class DeviceTests : IDisposable
     {
         Device.VSyncCount = 0;
         Device.FullScreen = true;
-        Device.SetResolution(1600, 900, fullScreen: true);
+        Device.SetResolution(1600, 900, fullScreen: true, refreshRate: 75);
         Cursor.Visible = false;
         Cursor.LockState = CursorLockMode.Confined;
 
         Assert.Equal(0, host.VSync);
         Assert.True(host.Facts.FullScreen);
-        Assert.Equal((1600, 900), (Device.ScreenWidth, Device.ScreenHeight));
+        Assert.Equal((1600, 900, 75), (Device.ScreenWidth, Device.ScreenHeight, host.RefreshRate));
         Assert.Equal((false, CursorLockMode.Confined, (CursorImage?)null), host.Cursor);
         Assert.Throws<ArgumentOutOfRangeException>(() => Device.SetResolution(0, 900, false));
     }

@@ -22,8 +22,11 @@ internal sealed class FakeHost : IHostDevices
 
     public void SetFullScreen(bool fullScreen) => Facts.FullScreen = fullScreen;
 
-    public void SetResolution(int width, int height, bool fullScreen)
+    public int RefreshRate { get; private set; }
+
+    public void SetResolution(int width, int height, bool fullScreen, int refreshRate)
     {
+        RefreshRate = refreshRate;
         Facts.ScreenWidth = width;
         Facts.ScreenHeight = height;
     }

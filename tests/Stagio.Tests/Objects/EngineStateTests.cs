@@ -31,13 +31,14 @@ public sealed class EngineStateTests
         Assert.Equal("", string.Join(Environment.NewLine, EngineState.Audit(typeof(Engine).Assembly)));
 
     [Fact]
-    public void TheAuditFindsMutableReadonlyStaticsAndStaticsInGenericTypes()
+    public void TheAuditFindsMutableReadonlyStaticsStaticsInGenericTypesAndProcessWideRegistries()
     {
         IReadOnlyList<string> problems = EngineState.Audit([typeof(Leaky), typeof(Leaky.Generic<>), typeof(Clean)]);
 
-        Assert.Equal(2, problems.Count);
+        Assert.Equal(3, problems.Count);
         Assert.Contains(problems, p => p.Contains("Leaky.Items", StringComparison.Ordinal));
         Assert.Contains(problems, p => p.Contains("Generic`1.Count", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.Contains("Leaky.Registered", StringComparison.Ordinal));
     }
 
     private static string Describe(TestHost host)
@@ -51,6 +52,10 @@ public sealed class EngineStateTests
     {
         public static readonly List<int> Items = [];
 
+        // Exempt, yet a list: what a run adds to it would reach every later run.
+        [ProcessWide]
+        public static List<Type> Registered = [];
+
         public static class Generic<T>
         {
             public static int Count = 1;
@@ -63,5 +68,11 @@ public sealed class EngineStateTests
         public static readonly IReadOnlyList<string> Names = ["a"];
         public static readonly Vector3 Where = Vector3.One;
         public static List<int> Mutable = [];
+
+        [ProcessWide]
+        public static Dictionary<Type, string> Lookup = [];
+
+        [ProcessWide]
+        public static readonly string[] Keys = ["a"];
     }
 }

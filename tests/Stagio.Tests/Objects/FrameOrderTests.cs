@@ -5,11 +5,12 @@ public sealed class FrameOrderTests
     public FrameOrderTests() => Journal.Clear();
 
     [Fact]
-    public void AFrameRunsSystemsAndHooksInTheirPhasesAndEachStartMakesAFreshSystem()
+    public void AFrameRunsSystemsAndHooksInTheirPhasesAndAShutdownEndsTheSystemsThatTheRunRegistered()
     {
-        Assert.Null(EngineSystem.Register<PhaseSystem>());
         using var host = TestHost.Start();
-        PhaseSystem first = EngineSystem.Get<PhaseSystem>()!;
+        PhaseSystem first = EngineSystem.Register<PhaseSystem>()!;
+        Assert.Same(first, EngineSystem.Get<PhaseSystem>());
+        InputSystem input = EngineSystem.Get<InputSystem>()!;
         new SceneObject("c").AddComponent<Hooks>();
         host.RunFrames(1);
         PhaseSystem.Recording = true;
@@ -22,8 +23,28 @@ public sealed class FrameOrderTests
                 "LateFrame", "AfterLateFrame", "Render", "DrawPass", "AfterDrawPass", "EndOfFrame", "EndFrame"],
             Journal.Lines);
 
+        // A later run is as a new process: the engine's own areas are made afresh, and this test's system is gone,
+        // also from a host started after this one.
         host.Restart();
-        Assert.NotSame(first, EngineSystem.Get<PhaseSystem>());
+        Assert.NotSame(input, EngineSystem.Get<InputSystem>());
+        Assert.Null(EngineSystem.Get<PhaseSystem>());
+        host.Dispose();
+        using var later = TestHost.Start();
+        Assert.NotNull(EngineSystem.Get<InputSystem>());
+        Assert.Null(EngineSystem.Get<PhaseSystem>());
+    }
+
+    [Fact]
+    public void ASystemRegisteredWhileTheEngineIsStoppedDoesNotOutliveTheNextShutdown()
+    {
+        Engine.Shutdown();
+        Assert.Null(EngineSystem.Register<PhaseSystem>());
+        Engine.Start();
+        Assert.NotNull(EngineSystem.Get<PhaseSystem>());
+
+        Engine.Shutdown();
+        using var host = TestHost.Start();
+        Assert.Null(EngineSystem.Get<PhaseSystem>());
     }
 
     private sealed class PhaseSystem : EngineSystem

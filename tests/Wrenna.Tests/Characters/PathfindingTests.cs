@@ -47,6 +47,37 @@ public sealed class PathfindingTests
         Assert.True(offFloor[^1] == new Vector3(-6f, 10f, 0f), offFloor[^1].ToString());
     }
 
+    /// <summary>A yard walled in all round: a click inside it is warned of, and the walk ends at the point of the
+    /// floor nearest to the click that can be reached, outside the wall, never through it.</summary>
+    [Theory]
+    [InlineData(CharacterEvasion.None)]
+    [InlineData(CharacterEvasion.AllCharacters)]
+    public void AWalkIntoAPlaceClosedOffEndsAtTheNearestFloorThatCanBeReached(CharacterEvasion evasion)
+    {
+        using Stage stage = Stage.Start(evasion: evasion);
+        stage.AddHole("Wall", Vector3.Zero, Stage.Box(3f, 3f));
+        stage.AddHole("Yard", Vector3.Zero, Stage.Box(2f, 2f));
+        Player player = stage.AddCharacter<Player>("Wrenna", new Vector3(-5f, 0f, 0f));
+        stage.Host.RunFrames(1);
+        var engine = (NavigationEngine_PolygonCollider)stage.Navigation.navigationEngine!;
+
+        // The wall's right side is nearest to the click, 2.5 away; its left side is 3.5 away, its top and bottom 3.
+        Vector3[] route = engine.GetPointsArray(player.Transform.Position, new Vector3(0.5f, 0f, 0f), player);
+        Assert.Contains(stage.Host.Log, e => e.Message.Contains("cannot build spanning tree", StringComparison.Ordinal));
+        Assert.InRange(Vector3.Distance(route[^1], new Vector3(3f, 0f, 0f)), 0f, 1e-4f);
+        Assert.All(route, p => Assert.False(MathF.Abs(p.X) < 2.99f && MathF.Abs(p.Y) < 2.99f, p + " is walled in"));
+
+        player.MoveToPoint(new Vector3(0.5f, 0f, 0f), false, true);
+        bool entered = false;
+        stage.WalkUntilIdle(player, () =>
+        {
+            Vector3 at = player.Transform.Position;
+            entered |= MathF.Abs(at.X) < 2.9f && MathF.Abs(at.Y) < 2.9f;
+        });
+        Assert.False(entered);
+        Assert.InRange(Vector3.Distance(player.Transform.Position, new Vector3(3f, 0f, 0f)), 0f, 0.3f);
+    }
+
     [Theory]
     [InlineData(CharacterEvasion.None)]
     [InlineData(CharacterEvasion.AllCharacters)]

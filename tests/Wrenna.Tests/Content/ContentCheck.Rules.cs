@@ -91,11 +91,17 @@ internal sealed partial class ContentCheck
 
     private void IndexVariables(string file, YamlNode? list, HashSet<int> into)
     {
+        var first = new Dictionary<int, Mark>();
+        List<int> all = [.. Maps(list).Select(v => Number(Get(v, "id"))).OfType<int>()];
         foreach (YamlMappingNode variable in Maps(list))
         {
             if (Number(Get(variable, "id")) is int id && !into.Add(id))
             {
-                Fault(file, variable, $"the variable ID {id} is given twice.");
+                Fault(file, variable, $"the variable ID {id} is given twice{FirstAt(first, id)}; {FreeAbove(all, id)}.");
+            }
+            else if (Number(Get(variable, "id")) is int fresh)
+            {
+                first.TryAdd(fresh, variable.Start);
             }
         }
     }
@@ -127,7 +133,8 @@ internal sealed partial class ContentCheck
                 translations);
             if (!_lines.TryAdd(id, entry))
             {
-                Fault(file, line, $"the line ID {id} is given twice (first at line {_lines[id].At.Line}).");
+                Fault(file, line, $"the line ID {id} is given twice (first at line {_lines[id].At.Line}); "
+                    + $"{FreeAbove([.. _lines.Keys, .. lines.Children.OfType<YamlMappingNode>().Select(l => Number(Get(l, "lineID"))).OfType<int>()], id)}.");
             }
         }
     }
@@ -424,6 +431,29 @@ internal sealed partial class ContentCheck
         return names;
     }
 
+    /// <summary>Every constant ID that a file gives.</summary>
+    private List<int> ConstantIDsOf(YamlStream stream) =>
+        [.. AllNodes(stream).OfType<YamlMappingNode>().SelectMany(map => map.Children)
+            .Where(pair => _constantIDComponents.Contains(Text(pair.Key) ?? "") && pair.Value is YamlMappingNode)
+            .Select(pair => Number(Get((YamlMappingNode)pair.Value, "constantID"))).OfType<int>()];
+
+    /// <summary>Where a duplicated ID was first given, when known.</summary>
+    private static string FirstAt(Dictionary<int, Mark> first, int id) =>
+        first.TryGetValue(id, out Mark at) ? $" (first at line {at.Line})" : "";
+
+    /// <summary>The ID to give instead of a duplicate: the lowest that no entry uses above it, in the same block.</summary>
+    private static string FreeAbove(IEnumerable<int> used, int id)
+    {
+        var taken = new HashSet<int>(used);
+        int free = id + 1;
+        while (taken.Contains(free))
+        {
+            free++;
+        }
+
+        return $"the lowest free ID above it is {free}";
+    }
+
     /// <summary>Within one file, the objects that save their state each have their own constant ID.</summary>
     private void CheckConstantIDs(string file, YamlStream stream)
     {
@@ -440,7 +470,8 @@ internal sealed partial class ContentCheck
 
                 if (!seen.TryAdd(id, value.Start))
                 {
-                    Fault(file, value, $"the constant ID {id} is given twice in this file (first at line {seen[id].Line}).");
+                    Fault(file, value, $"the constant ID {id} is given twice in this file (first at line {seen[id].Line}); "
+                        + $"{FreeAbove(ConstantIDsOf(stream), id)}.");
                 }
             }
         }

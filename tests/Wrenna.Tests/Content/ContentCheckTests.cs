@@ -71,7 +71,7 @@ public sealed class ContentCheckTests
                 name: SheetCanvas
                 ConstantID: { constantID: 50 }
                 Variables:
-                  vars: [{ id: 0, label: Page, type: Integer }]
+                  vars: [{ id: 0, label: Page, type: Integer }, { id: 0, label: Line, type: Integer }, { id: 1, label: Col, type: Integer }]
                 """);
             Write(root, "scenes/Room.yaml", Room);
             Write(root, "art/door.png", "");
@@ -86,13 +86,14 @@ public sealed class ContentCheckTests
             string[] expected =
             [
                 "scenes.yaml: the scene 'Lost' is listed, but there is no scenes/Lost.yaml.",
-                "managers/Speech.yaml:5:7: the line ID 1 is given twice",
+                "managers/Speech.yaml:5:7: the line ID 1 is given twice (first at line 4); the lowest free ID above it is 5.",
                 "managers/Speech.yaml:6:7: line 2 has no German text.",
                 "managers/Speech.yaml:7:7: line 3 in German has characters that its font lacks: '☃' (U+2603).",
                 "managers/Speech.yaml:8:7: line 4 is voiced by 'Speech/Tape/TAPE99', which does not exist.",
                 "managers/Menus.yaml:4:61: the text \"Resume\" has no line in the catalogue",
                 "scenes/Room.yaml:5:27: the text \"Window\" has no line in the catalogue",
-                "scenes/Room.yaml:6:15: the constant ID 10 is given twice in this file (first at line 3).",
+                "scenes/Room.yaml:6:15: the constant ID 10 is given twice in this file (first at line 3); the lowest free ID above it is 11.",
+                "menus/Sheet.yaml:4:49: the variable ID 0 is given twice (first at line 4); the lowest free ID above it is 2.",
                 "scenes/Room.yaml:8:43: lineID 7 is not a line of the catalogue.",
                 "scenes/Room.yaml:9:29: sprite names 'art/missing', which does not exist.",
                 "scenes/Room.yaml:11:19: the text \"Hello there\" is shown as it stands, untranslated",

@@ -180,4 +180,32 @@ public sealed class TranslationTests
         Assert.Contains(world.Host.Log, e => e.Message == "AssetPack ERROR: PackUnavailable");
         world.Host.ExpectError("AssetPack ERROR");
     }
+
+    [Theory]
+    [InlineData("[\"Hallo\", \"Bonjour\"]", "[\"Tor\", \"Porte\"]", 14, null)]
+    [InlineData("[]", "[\"Tor\", \"Porte\"]", 14, null)]
+    [InlineData("[\"Hallo\", \"Bonjour\"]", "[\"Tor\"]", 14,
+        "managers/Speech.yaml:5:7: line 14 has 1 translations; it needs 2, one for each language after English, in the order of 'languages' (German, French).")]
+    [InlineData("[\"Hallo\", \"Bonjour\"]", "[\"Tor\", \"Porte\"]", 12,
+        "managers/Speech.yaml:5:7: line ID 12 is already used at line 4; give this line an ID of its own.")]
+    public void ALineCatalogueThatWouldShowTheWrongWordsIsRefusedAtItsLine(string first, string second, int secondID,
+        string? expected)
+    {
+        using QMWorld world = Open();
+        string content = Path.Combine(world.Host.DataFolder, "content");
+        Directory.CreateDirectory(Path.Combine(content, "managers"));
+        File.WriteAllText(Path.Combine(content, "managers", "Speech.yaml"), $$"""
+            SpeechManagerCustom:
+              languages: [English, German, French]
+              lines:
+                - { lineID: 12, text: "Hello", translationText: {{first}} }
+                - { lineID: {{secondID}}, text: "Gate", translationText: {{second}} }
+            """);
+        ContentLibrary.Open(content);
+
+        SpeechManager? loaded = Resources.Load<SpeechManager>("managers/Speech", out ContentException? fault);
+
+        Assert.Equal(expected, fault?.Message);
+        Assert.Equal(expected is null, loaded != null);
+    }
 }

@@ -45,6 +45,24 @@ public sealed class PlatformGlueTests
     }
 
     [Fact]
+    public void TheShippedBootSceneGivesThePlatformTheGamesTranslatorAndSilentMessenger()
+    {
+        using TestHost host = TestHost.Start();
+        Wrenna.Tests.Game.Rooms.ShippedGame.UseTheLocalGameServices();
+        ContentTypes.Use(typeof(QM.Action).Assembly);
+        ContentLibrary.OpenDefault();
+
+        host.LoadScene("Boot");
+        host.RunUntil(() => ZarvStudios.ZarvSDK.Platform.SDK != null);
+
+        Assert.IsType<LocalizationService>(ZarvStudios.ZarvSDK.Platform.Localisation);
+        SystemMessenger messenger = Assert.IsType<SystemMessenger>(ZarvStudios.ZarvSDK.Platform.Messenger);
+        Assert.Equal("PlatformSDK", messenger.Transform.Parent?.Name);
+        Assert.DoesNotContain(host.Log, e => e.Message.Contains("class type was not found", StringComparison.Ordinal));
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
     public void AskingForAchievementsDuringTheStartUpSignInShowsNothingEvenLater()
     {
         var client = new LocalGameServicesClient { HoldAnswers = true };

@@ -42,6 +42,43 @@ public sealed class SdkSaveHandlerTests
         Assert.Empty(Gather(world, handler, 0));
     }
 
+    /// <summary>The platform's storage answers only as frames run: a new profile or a switch returns at once, and
+    /// the menus and the switch's notice follow when the profile's saved games have come.</summary>
+    [Fact]
+    public void CreatingAndSwitchingProfilesOnThePlatformsStorageFinishInTheFrameOfItsAnswer()
+    {
+        using var world = QMWorld.Start(s => s.useProfiles = true);
+        world.Settings.saveFileName = "Wrenna";
+        world.Scene("Shed");
+        SceneLoader.SetBuildScenes(["Shed"]);
+        AndroidPlatformSDK.RegisterSelf(new LocalGameServicesClient());
+        world.Load("Shed");
+        ZarvStudios.ZarvSDK.Platform.Init(new ZarvStudios.ZarvSDK.Settings.PlatformSettings());
+        world.Host.RunFrames(3);
+        SaveSystem.SaveFileHandler = new SaveFileHandler_ZarvSdk();
+        int saved = 0;
+        var switched = new List<int>();
+        EventManager.OnFinishSaving += _ => saved++;
+        EventManager.OnSwitchProfile += switched.Add;
+        SaveSystem.SaveGame(1, true, "First's");
+        world.Host.RunUntil(() => saved == 1);
+        Options options = ZovuDededoz.options!;
+        SaveSystem saveSystem = ZovuDededoz.saveSystem!;
+
+        Assert.Equal(1, options.CreateProfile("Second"));
+        Assert.Equal(1, Options.GetActiveProfileID());
+        Assert.True(saveSystem.IsGatheringSaveFiles);
+        world.Host.RunUntil(() => !saveSystem.IsGatheringSaveFiles);
+        Assert.Empty(SaveSystem.saveFiles);
+
+        Assert.True(options.SwitchProfileID(0));
+        Assert.Empty(switched);
+        world.Host.RunUntil(() => switched.Count > 0);
+        Assert.Equal([0], switched);
+        Assert.Equal(["First's"], SaveSystem.saveFiles.Select(f => f.label));
+        Assert.Empty(world.Host.Errors);
+    }
+
     private static SaveFileHandler_ZarvSdk StartWithPictures(QMWorld world)
     {
         world.Settings.saveFileName = "Wrenna";

@@ -10,7 +10,7 @@ public class ActionGetLocState : ActionCheckMultiple
         category = ActionCategory.Scene;
         title = "Fast Travel/Check Status";
         description = "Branches on whether a travel location is available, greyed out or locked.";
-        numSockets = 2;
+        numSockets = 3;
     }
 
     public override ActionEnd End(List<Action> actions)

@@ -266,12 +266,22 @@ public class NavigationEngine_PolygonCollider : NavigationEngine
 
         Vector2[] points = AddEndsToList(VertexData(navMesh, p), correctedStart, correctedTarget, !useCache);
         float[,] weights = pointsToWeight(navMesh, points, useCache, p, searched: true);
-        int[]? predecessors = BuildSpanningTree(this, 0, 1, weights, points);
+        int[]? predecessors = BuildSpanningTree(this, 0, 1, weights, points, out bool[] reached);
         if (predecessors is null)
         {
             QMDebug.LogWarning("Pathfinding error - cannot build spanning tree from " + correctedStart + " to " +
                 correctedTarget);
-            return [targetPosition];
+
+            // Walking straight to the target would cross what closes it off: the walk ends instead at the point of
+            // the floor nearest to the target that the start can reach, and is planned there.
+            correctedTarget = NearestReachedPoint(polys[p], VertexData(navMesh, p), points, reached, target);
+            points = AddEndsToList(VertexData(navMesh, p), correctedStart, correctedTarget, !useCache);
+            weights = pointsToWeight(navMesh, points, useCache, p, searched: true);
+            predecessors = BuildSpanningTree(this, 0, 1, weights, points, out _);
+            if (predecessors is null)
+            {
+                return [new Vector3(correctedStart.X, correctedStart.Y, startPosition.Z)];
+            }
         }
 
         int[] indices = getShortestPath(0, 1, predecessors);
@@ -585,15 +595,16 @@ public class NavigationEngine_PolygonCollider : NavigationEngine
     /// <summary>Dijkstra's search from the source; the predecessor of each node, or none when the destination
     /// cannot be reached.</summary>
     protected static int[]? buildSpanningTree(int source, int destination, float[,] weights) =>
-        BuildSpanningTree(null, source, destination, weights, null);
+        BuildSpanningTree(null, source, destination, weights, null, out _);
 
     /// <summary>The search of <see cref="buildSpanningTree"/>, testing the lines of untested entries as it reaches
-    /// them (an engine and the matrix's points are then given).</summary>
+    /// them (an engine and the matrix's points are then given). <paramref name="visited"/> tells the nodes that the
+    /// search reached: when the destination cannot be reached, every node that the source can.</summary>
     private static int[]? BuildSpanningTree(NavigationEngine_PolygonCollider? engine, int source, int destination,
-        float[,] weights, Vector2[]? points)
+        float[,] weights, Vector2[]? points, out bool[] visited)
     {
         int m = (int)Math.Sqrt(weights.Length);
-        var visited = new bool[m];
+        visited = new bool[m];
         var distance = new float[m];
         var predecessor = new int[m];
         Array.Fill(distance, float.PositiveInfinity);
@@ -644,6 +655,60 @@ public class NavigationEngine_PolygonCollider : NavigationEngine
                 return predecessor;
             }
         }
+    }
+
+    /// <summary>The point of the polygon's edges nearest to the target among the edges that touch a reached node;
+    /// the start (node 0) when none is nearer. An edge runs along the floor's border, so the whole of an edge with a
+    /// reached end can be reached.</summary>
+    private static Vector2 NearestReachedPoint(PolygonCollider2D poly, Vector2[] vertices, Vector2[] points,
+        bool[] reached, Vector2 target)
+    {
+        var reachedPoints = new HashSet<Vector2>();
+        for (int i = 0; i < points.Length; i++)
+        {
+            if (reached[i])
+            {
+                reachedPoints.Add(points[i]);
+            }
+        }
+
+        Vector2 best = points[0];
+        float bestSqr = (best - target).SqrMagnitude;
+        // The vertices run path after path, in the polygon's order of paths and points.
+        int first = 0;
+        for (int path = 0; path < poly.PathCount; path++)
+        {
+            int count = poly.GetPathPoints(path).Length;
+            for (int k = 0; k < count && first + count <= vertices.Length; k++)
+            {
+                Vector2 a = vertices[first + k];
+                Vector2 b = vertices[first + ((k + 1) % count)];
+                if (!reachedPoints.Contains(a) && !reachedPoints.Contains(b))
+                {
+                    continue;
+                }
+
+                Vector2 near = NearestOnSegment(a, b, target);
+                float sqr = (near - target).SqrMagnitude;
+                if (sqr < bestSqr)
+                {
+                    best = near;
+                    bestSqr = sqr;
+                }
+            }
+
+            first += count;
+        }
+
+        return best;
+    }
+
+    private static Vector2 NearestOnSegment(Vector2 a, Vector2 b, Vector2 point)
+    {
+        Vector2 ab = b - a;
+        float length = ab.SqrMagnitude;
+        float t = length <= 0f ? 0f : Math.Clamp(Vector2.Dot(point - a, ab) / length, 0f, 1f);
+        return a + (ab * t);
     }
 
     /// <summary>The route's node indices, destination first and source last.</summary>

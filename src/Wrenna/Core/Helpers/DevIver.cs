@@ -9,12 +9,19 @@ public static partial class DevIver
     /// <summary>The suffix the engine gives clip copies that are queued to play.</summary>
     public const string queuedCloneAnimSuffix = " - Queued Clone";
 
-    /// <summary>The references asset, loaded from the resources on first use.</summary>
+    /// <summary>
+    /// The references asset, loaded from the resources on first use. When it or a manager it names cannot be read,
+    /// the game stops with that fault: without its settings nothing of the framework would work.
+    /// </summary>
     public static References? GetReferences()
     {
-        if (references == null)
+        if (references == null && ContentFaults.Stopping is null)
         {
-            references = Resources.Load<References>(Resource.references);
+            references = Resources.Load<References>(Resource.references, out ContentException? fault);
+            if (fault is not null)
+            {
+                ContentFaults.StopStart(fault);
+            }
         }
 
         return references == null ? null : references;

@@ -31,7 +31,12 @@ public sealed partial class ZovuDededoz
     public void OnAwake()
     {
         ClearVariables();
-        References? references = Resources.Load<References>(Resource.references);
+        References? references = DevIver.GetReferences();
+        if (ContentFaults.Stopping is not null)
+        {
+            return;
+        }
+
         if (references != null)
         {
             if (references.sceneManager == null)
@@ -160,7 +165,13 @@ public sealed partial class ZovuDededoz
         SceneObject? instance = null;
         try
         {
-            SceneObject? template = Resources.Load<SceneObject>(Resource.persistentEngine);
+            SceneObject? template = Resources.Load<SceneObject>(Resource.persistentEngine, out ContentException? fault);
+            if (fault is not null)
+            {
+                ContentFaults.StopStart(fault);
+                return;
+            }
+
             if (template == null)
             {
                 throw new InvalidOperationException("The resource '" + Resource.persistentEngine + "' is missing.");

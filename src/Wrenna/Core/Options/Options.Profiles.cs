@@ -66,10 +66,12 @@ public sealed partial class Options
         SetActiveProfileID(profileID);
         _ = LoadPrefs();
         QMDebug.Log("Switched to profile " + profileID + ": '" + (optionsData == null ? "" : optionsData.label) + "'");
-        GatherSaveFilesAndWait();
-        ZovuDededoz.playerMenus?.RecalculateAll();
-        ZovuDededoz.runtimeVariables?.AssignOptionsLinkedVariabes();
-        ZovuDededoz.eventManager?.Call_OnSwitchProfile(profileID);
+        AfterGatheringSaveFiles(() =>
+        {
+            ZovuDededoz.playerMenus?.RecalculateAll();
+            ZovuDededoz.runtimeVariables?.AssignOptionsLinkedVariabes();
+            ZovuDededoz.eventManager?.Call_OnSwitchProfile(profileID);
+        });
         return true;
     }
 
@@ -94,8 +96,7 @@ public sealed partial class Options
         optionsData = data;
         SetActiveProfileID(profileID);
         SavePrefs(true);
-        GatherSaveFilesAndWait();
-        ZovuDededoz.playerMenus?.RecalculateAll();
+        AfterGatheringSaveFiles(() => ZovuDededoz.playerMenus?.RecalculateAll());
         return profileID;
     }
 
@@ -229,12 +230,33 @@ public sealed partial class Options
         return optionsData == null ? "" : optionsData.label;
     }
 
-    // A switch or creation needs the new profile's saved games at once; the back end answers on this thread.
-    private static void GatherSaveFilesAndWait()
+    /// <summary>Gathers the new profile's saved games, then finishes a switch or creation: at once when the back end
+    /// answers at once, as the file back ends do; otherwise in the frame of its answer. The platform's storage
+    /// answers only as frames run, so waiting for it here would stop the very frames that bring its answer.</summary>
+    private static void AfterGatheringSaveFiles(System.Action finish)
     {
-        if (ZovuDededoz.saveSystem is { } saveSystem && saveSystem != null)
+        Task? gathering = ZovuDededoz.saveSystem is { } saveSystem && saveSystem != null
+            ? saveSystem.GatherSaveFiles()
+            : null;
+        if (gathering == null || gathering.IsCompletedSuccessfully)
         {
-            saveSystem.GatherSaveFiles().GetAwaiter().GetResult();
+            finish();
+            return;
+        }
+
+        _ = FinishWhenGathered(gathering, finish);
+    }
+
+    // A failed gathering is logged as any task's error; the menus still show the switch.
+    private static async Task FinishWhenGathered(Task gathering, System.Action finish)
+    {
+        try
+        {
+            await gathering;
+        }
+        finally
+        {
+            finish();
         }
     }
 }

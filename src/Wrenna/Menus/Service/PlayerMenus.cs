@@ -159,7 +159,12 @@ public sealed partial class PlayerMenus : Component
         MenuManager? manager = ZovuDededoz.menuManager;
         if (service == null || (service.menus.Count == 0 && manager != null && manager.menus.Count > 0))
         {
-            QMDebug.LogError(error);
+            // A start stopped by a broken manager has told its one fault; the menus it never made are no news.
+            if (ContentFaults.Stopping is null)
+            {
+                QMDebug.LogError(error);
+            }
+
             return true;
         }
 

@@ -20,12 +20,13 @@ public sealed class MenuScreenTests
     }
 
     [Fact]
-    public void EachResolutionSizeIsOfferedOnceInTheOrderItFirstOccurs()
+    public void EachResolutionSizeIsOfferedOnceInTheOrderItFirstOccursAtItsHighestRefreshRate()
     {
         List<GameResolution> offered = ResolutionSelection.DistinctSizes(
-            [new Vector2Int(1920, 1080), new Vector2Int(1280, 720), new Vector2Int(1920, 1080)]);
+            [new Resolution(1920, 1080, 60), new Resolution(1280, 720, 60), new Resolution(1920, 1080, 50),
+                new Resolution(1280, 720, 75)]);
 
-        Assert.Equal([new GameResolution(1920, 1080), new GameResolution(1280, 720)], offered);
+        Assert.Equal([new GameResolution(1920, 1080, 60), new GameResolution(1280, 720, 75)], offered);
     }
 
     [Theory]

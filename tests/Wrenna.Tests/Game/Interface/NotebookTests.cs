@@ -77,6 +77,21 @@ public sealed class NotebookTests
         Assert.Null(Notebook.GetNoteStates(false));
     }
 
+    [Theory]
+    [InlineData(6, 7, 1, "btnNote2")]
+    [InlineData(0, 7, 0, null)]
+    public void AskingForARowsButtonTurnsToItsScreenfulAndWithoutRowsToTheFirst(int rows, int row, int page,
+        string? button)
+    {
+        using var game = NotebookWorld.Start(rows: rows);
+        Hold(game.Notebook, EightTopics);
+        game.Notebook.Show(Notebook.eNotebookPage.ePageNotes, null);
+        Notebook.m_SubPage = 3;
+
+        Assert.Equal(button, game.Notebook.GetButton(row)?.title);
+        Assert.Equal(page, Notebook.m_SubPage);
+    }
+
     [Fact]
     public void AContactPickedOnTheSecondScreenfulRunsTheContactSequenceWithThatContact()
     {

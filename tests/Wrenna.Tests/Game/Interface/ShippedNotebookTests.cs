@@ -27,6 +27,30 @@ public sealed class ShippedNotebookTests
         Assert.Empty(host.Errors);
     }
 
+    /// <summary>A topic whose label quotes a name is drawn with plain quotation marks, without the backslashes that
+    /// the label carries.</summary>
+    [Fact]
+    public void TheShippedRowsDrawQuotedTopicsWithoutTheirBackslashes()
+    {
+        using TestHost host = TestHost.Start();
+        ContentTypes.Use(typeof(QM.Action).Assembly);
+        ContentLibrary.OpenDefault();
+        host.LoadScene("Graveyard");
+        host.RunFrames(2);
+        Notebook notebook = Notebook.GetInstance()!;
+        foreach (eNote note in (eNote[])[eNote.Cocky, eNote.CockyCallSign, eNote.BH])
+        {
+            notebook.MakeNoteAvailableInstant(note);
+        }
+
+        notebook.Show(Notebook.eNotebookPage.ePageNotes, null);
+        host.RunFrames(30);
+
+        string[] drawn = notebook.m_lMenuButtons.Take(3).Select(b => b.uiText!.CurrentLayout.Text).ToArray();
+        Assert.Equal(["\"Cocky\"", "\"Cocky\" - call sign?", "\"BH\""], drawn);
+        Assert.Empty(host.Errors);
+    }
+
     /// <summary>A game saved while Amos is being questioned loads on the open notebook with both faces beside it,
     /// and the log stays clean.</summary>
     [Fact]

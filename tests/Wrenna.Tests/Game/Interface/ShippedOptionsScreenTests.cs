@@ -226,6 +226,24 @@ public sealed class ShippedOptionsScreenTests
         Assert.Empty(game.Host.Errors);
     }
 
+    /// <summary>Of the display's modes the screen offers each size once, at its highest refresh rate, and applies
+    /// that rate with the size.</summary>
+    [Fact]
+    public void ApplyingAResolutionAsksTheDisplayForTheHighestRefreshRateOfItsSize()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        Device.Facts.Resolutions = [new(1920, 1080, 60), new(1284, 720, 60), new(1920, 1080, 50), new(1284, 720, 30)];
+        Menu menu = Open(game);
+        Assert.Equal("1284 x 720", Shown(menu, "ResolutionText"));
+
+        Press(game, menu, "ResolutionRight");
+        Assert.Equal("1920 x 1080", Shown(menu, "ResolutionText"));
+        Press(game, menu, "ResolutionApply");
+
+        Assert.Equal((1920, 1080, 60), (Stagio.Screen.Width, Stagio.Screen.Height, game.Host.Devices.RefreshRate));
+        Assert.Empty(game.Host.Errors);
+    }
+
     /// <summary>Where the data folder cannot be written, a changed option is told on screen not to have been saved
     /// (and logged once, not at every frame), and the game goes on in it.</summary>
     [Fact]

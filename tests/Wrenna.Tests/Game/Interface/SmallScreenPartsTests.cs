@@ -163,7 +163,8 @@ public sealed class SmallScreenPartsTests
 
         Assert.Equal(unlocked, LocationHandler.lLocations[5].bUnlocked);
         Assert.Equal(greyed, LocationHandler.lLocations[5].bGreyedOut);
-        var check = new ActionGetLocState { iLocation = 5, numSockets = 3 };
+        var check = new ActionGetLocState { iLocation = 5 };
+        Assert.Equal(3, check.numSockets);
         check.endings = [new ActionEnd(10), new ActionEnd(11), new ActionEnd(12)];
         Assert.Equal(10 + output, check.End([]).skipAction);
     }

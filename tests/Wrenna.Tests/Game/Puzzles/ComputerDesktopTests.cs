@@ -90,6 +90,28 @@ public sealed class ComputerDesktopTests
         Assert.Equal(0, writing.GetVariable("IsWritingFileName")!.IntegerValue);
     }
 
+    [Theory]
+    [InlineData("skipped")]
+    [InlineData("loaded")]
+    public void ARewriteStoppedWhileErasingLeavesTheTypingSoundErasingNoMore(string how)
+    {
+        using QMWorld world = Desktop(out RewriteFilename rename, out _);
+        rename.ChangeName(41);
+        world.Host.RunUntil(() => InputSfx.SimulateHoldErase, 60);
+
+        if (how == "skipped")
+        {
+            rename.CompleteName(41);
+        }
+        else
+        {
+            EventManager.OnBeforeLoading?.Invoke(null);
+        }
+
+        Assert.False(InputSfx.SimulateHoldErase);
+        Assert.Null(rename.changeRoutine);
+    }
+
     [Fact]
     public void ACompletedNameShowsInTheCurrentLanguageAlsoWithoutTheAnimation()
     {

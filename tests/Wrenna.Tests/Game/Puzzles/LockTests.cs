@@ -144,10 +144,10 @@ public sealed class LockTests
         }
     }
 
-    [Fact]
-    public void RightTumblersStayUpAWrongOneDropsThemAndTheFifthOpensTheLock()
+    /// <summary>A door with the lock-picking close-up open: buttons T1 to T5 20 units apart, each the parent of its
+    /// tumbler, and the order 2, 0, 4, 1, 3.</summary>
+    private static LockPicking OpenPicking(QMWorld world, float pickSpeedX = 400f)
     {
-        using var world = QMWorld.Start();
         world.References.variablesManager!.vars.Add(new GVar { id = 5, label = "Picked", type = VariableType.Boolean });
         world.AddMenu("LockPicking", "T1", "T2", "T3", "T4", "T5", "Exit", "Tx");
         LockPicking picking = null!;
@@ -168,13 +168,21 @@ public sealed class LockTests
             picking.buttonList = tumblers;
             picking.lockPick = pick.GetComponent<RectTransform>();
             (picking.maxHeight, picking.buttonMaxHeight) = (4f, 6f);
-            (picking.lockPickSpeedX, picking.lockPickSpeedY, picking.tumblerSpeed) = (400f, 60f, 60f);
+            (picking.lockPickSpeedX, picking.lockPickSpeedY, picking.tumblerSpeed) = (pickSpeedX, 60f, 60f);
         });
         world.Load("Door");
-        Menu menu = PlayerMenus.GetMenuWithName("LockPicking")!;
-        menu.TurnOn(false);
+        PlayerMenus.GetMenuWithName("LockPicking")!.TurnOn(false);
         picking.lockPickCombo = [2, 0, 4, 1, 3];
         world.Host.RunFrames(5);
+        return picking;
+    }
+
+    [Fact]
+    public void RightTumblersStayUpAWrongOneDropsThemAndTheFifthOpensTheLock()
+    {
+        using var world = QMWorld.Start();
+        LockPicking picking = OpenPicking(world);
+        Menu menu = PlayerMenus.GetMenuWithName("LockPicking")!;
 
         void Push(int tumbler)
         {
@@ -209,5 +217,35 @@ public sealed class LockTests
         Assert.True(GlobalVariables.GetBooleanValue(5));
         world.Host.RunFrames(60);
         Assert.False(menu.IsEnabled());
+    }
+
+    [Fact]
+    public void APushSlidesThePickUnderTheTumblerFirstThenBumpsItAndIsJudgedWhenThePickIsHome()
+    {
+        using var world = QMWorld.Start();
+        LockPicking picking = OpenPicking(world, pickSpeedX: 60f);
+        RectTransform pick = picking.lockPick!;
+        float home = pick.LocalPosition.Y;
+
+        // Tumbler 2 is the first of the order. The pick slides ten units, a sixth of a unit a frame.
+        Click("LockPicking", "T2", 0);
+        float under = picking.lockPickTarget.X - picking.offSetX;
+        var frames = new List<(float PickX, float PickY, float Tumbler)>();
+        for (int f = 0; f < 600 && picking.activeTumbler != null; f++)
+        {
+            world.Host.RunFrames(1);
+            frames.Add((pick.LocalPosition.X, pick.LocalPosition.Y, picking.buttonList[1].LocalPosition.Y));
+        }
+
+        int arrived = frames.FindIndex(f => f.PickX == under);
+        int top = frames.FindIndex(f => f.PickX == under && f.PickY == picking.maxHeight);
+        int rising = frames.FindIndex(f => f.Tumbler > 0f);
+        Assert.InRange(arrived, 5, 100);
+        Assert.InRange(top, arrived + 1, frames.Count - 1);
+        Assert.All(frames[..top], f => Assert.Equal(0f, f.Tumbler));
+        Assert.InRange(rising, top, frames.Count - 1);
+        Assert.Equal(home, frames[^1].PickY);
+        Assert.Equal(6f, frames[^1].Tumbler);
+        Assert.Equal(1, picking.nextInSequence);
     }
 }

@@ -356,6 +356,37 @@ public sealed class ShippedLockTests
     }
 
     [Fact]
+    public void APointerPushOnTheShippedLockSlidesThePickFirstAndRaisesTheTumblerWithItsSoundAtTheBumpsTop()
+    {
+        using TestHost host = StartInRoom();
+        Transform canvas = Open(host, "LockPicking");
+        LockPicking picking = canvas.SceneObject.GetComponent<LockPicking>()!;
+        picking.lockPickCombo = [1, 2, 3, 0, 4];
+        RectTransform pick = picking.lockPick!;
+        RectTransform pin = picking.buttonList[3];
+
+        // Tumbler 4 is the first of the order, across the lock from where the pick rests.
+        Click(host, canvas, "Lock/Tumbler4");
+        var frames = new List<(float PickX, float PickY, float Pin, bool Sounding)>();
+        for (int f = 0; f < 600 && picking.activeTumbler != null; f++)
+        {
+            frames.Add((pick.LocalPosition.X, pick.LocalPosition.Y, pin.LocalPosition.Y,
+                picking.source!.IsPlaying(picking.buttonUp!)));
+            host.RunFrames(1);
+        }
+
+        float under = picking.lockPickTarget.X - picking.offSetX;
+        int top = frames.FindIndex(f => f.PickX == under && f.PickY == picking.maxHeight);
+        Assert.True(top > 0, "the pick never rose under the tumbler");
+        Assert.Contains(frames[..top], f => f.PickX != under);
+        Assert.All(frames[..top], f => Assert.Equal(0f, f.Pin));
+        Assert.Contains(frames[top..], f => f.Sounding);
+        Assert.Equal(picking.buttonMaxHeight, pin.LocalPosition.Y);
+        Assert.Equal(1, picking.nextInSequence);
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
     public void TheLockPicksReportAndTheHiddenBagAreTwoVariables()
     {
         using TestHost host = TestHost.Start();

@@ -14,11 +14,13 @@ internal sealed class ShippedGame : IDisposable
     public const int PictureHeight = 240;
 
     private readonly bool painted;
+    private readonly string? contentRoot;
 
-    private ShippedGame(TestHost host, bool painted)
+    private ShippedGame(TestHost host, bool painted, string? contentRoot)
     {
         Host = host;
         this.painted = painted;
+        this.contentRoot = contentRoot;
     }
 
     public TestHost Host { get; }
@@ -45,10 +47,11 @@ internal sealed class ShippedGame : IDisposable
 
     /// <summary>Starts the game. Its frames run every hook but paint no pixels unless <paramref name="painted"/>
     /// asks for them (a test that looks at the picture): painting is most of a frame's cost, and nothing that the
-    /// game does depends on it.</summary>
-    public static ShippedGame Start(int width = 1284, int height = 720, string? dataFolder = null, bool painted = false)
+    /// game does depends on it. <paramref name="content"/> names another content folder than the shipped one.</summary>
+    public static ShippedGame Start(int width = 1284, int height = 720, string? dataFolder = null, bool painted = false,
+        string? content = null)
     {
-        var game = new ShippedGame(TestHost.Start(dataFolder), painted);
+        var game = new ShippedGame(TestHost.Start(dataFolder), painted, content);
         game.Boot(width, height);
         return game;
     }
@@ -83,7 +86,15 @@ internal sealed class ShippedGame : IDisposable
         Screen.PaintPixels = painted;
         UseTheLocalGameServices();
         ContentTypes.Use(typeof(QM.Action).Assembly);
-        ContentLibrary.OpenDefault();
+        if (contentRoot is null)
+        {
+            ContentLibrary.OpenDefault();
+        }
+        else
+        {
+            ContentLibrary.Open(contentRoot);
+        }
+
         Engine.Post(DeviceEvent.WindowResized(width, height));
         SceneLoader.Load(0);
         Host.RunFrames(2);

@@ -200,6 +200,35 @@ public sealed class UIControlTests
     }
 
     [Fact]
+    public void AFlowLayoutSizesEachChildOfARowToItsPreferredSizeAndPlacesItByItsOwnPivot()
+    {
+        using var host = TestHost.Start();
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        RectTransform group = Rect("Words", canvas.Transform, 0, 0, 200, 100);
+        FlowLayoutGroup flow = group.SceneObject.AddComponent<FlowLayoutGroup>();
+        flow.Spacing = 10f;
+        flow.ChildAlignment = TextAnchor.UpperLeft;
+        (float Width, float Height, Vector2 Pivot)[] words = [(30, 10, new(0, 0)), (50, 20, new(0.5f, 0.5f)), (20, 15, new(1, 1))];
+        var rects = new List<RectTransform>();
+        foreach ((float width, float height, Vector2 pivot) in words)
+        {
+            RectTransform word = Rect("Word" + rects.Count, group, 0, 0, 5, 5);
+            word.Pivot = pivot;
+            LayoutElement size = word.SceneObject.AddComponent<LayoutElement>();
+            size.PreferredWidth = width;
+            size.PreferredHeight = height;
+            rects.Add(word);
+        }
+
+        LayoutRebuilder.ForceRebuildLayoutImmediate(group);
+
+        // One row from the top left: left edges at 0, 40 and 100, top edges at the group's top; a child's anchored
+        // position is its pivot's, measured from the group's top left corner.
+        Assert.Equal([new(30, 10), new(50, 20), new(20, 15)], rects.Select(r => r.SizeDelta));
+        Assert.Equal([new(0, -10), new(65, -10), new(120, 0)], rects.Select(r => r.AnchoredPosition));
+    }
+
+    [Fact]
     public void AnImageCanKeepItsSpritesPixelSizeCentredInALargerRectangle()
     {
         using var host = TestHost.Start();

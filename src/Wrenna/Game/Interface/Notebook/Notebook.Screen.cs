@@ -149,14 +149,9 @@ public sealed partial class Notebook
     {
         Initialize();
         int count = m_lMenuButtons.Count;
-        if (count == 0)
-        {
-            return null;
-        }
-
-        m_SubPage = row / count;
+        m_SubPage = count == 0 ? 0 : row / count;
         RefreshNoteLabels();
-        return m_lMenuButtons[row % count];
+        return count == 0 ? null : m_lMenuButtons[row % count];
     }
 
     public void RefreshNoteLabels()

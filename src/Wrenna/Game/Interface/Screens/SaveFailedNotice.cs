@@ -2,9 +2,10 @@ namespace Wrenna;
 
 /// <summary>
 /// Tells the player that a game could not be saved, whichever way it was saved (the save screen, the pause menu's
-/// quick save, an autosave), or that the options could not be: on the failed-saving event, or the preferences' failed
-/// write, the notice menu turns on with its headline and the reason under it, and turns off again after a few seconds
-/// of real time. It lives on a canvas that is kept across scenes and always on, so that it hears every failure.
+/// quick save, an autosave), that the options could not be, or that a place could not be opened because its content
+/// is broken: on the failed-saving event, the preferences' failed write or the scene loader's failed scene, the notice
+/// menu turns on with its headline and the reason under it, and turns off again after a few seconds of real time. It
+/// lives on a canvas that is kept across scenes and always on, so that it hears every failure.
 /// </summary>
 public sealed class SaveFailedNotice : Component
 {
@@ -12,6 +13,7 @@ public sealed class SaveFailedNotice : Component
     public string reasonTitle = "SaveFailedReason";
     public string gameTitle = "SaveFailedTitle";
     public string optionsTitle = "OptionsFailedTitle";
+    public string roomTitle = "RoomFailedTitle";
     public float showSeconds = 5f;
 
     private Routine? hiding;
@@ -21,14 +23,20 @@ public sealed class SaveFailedNotice : Component
         EventManager.OnFailSaving += OnFailSaving;
         EventManager.OnFinishLoading += OnFinishLoading;
         Prefs.WriteFailed += OnFailWritingOptions;
+        SceneLoader.SceneFailed += OnFailOpeningScene;
     }
 
     protected override void WhenStarted()
     {
-        // The first write of the options may have failed before this canvas was there to hear it.
+        // The first write of the options, or the scene that the command line asked for, may have failed before this
+        // canvas was there to hear it.
         if (Prefs.WriteFailure is { } reason)
         {
-            Show(options: true, reason);
+            Show(optionsTitle, reason);
+        }
+        else if (SceneLoader.LastFailure is { } failed)
+        {
+            OnFailOpeningScene(failed.Scene, failed.Error);
         }
     }
 
@@ -37,6 +45,7 @@ public sealed class SaveFailedNotice : Component
         EventManager.OnFailSaving -= OnFailSaving;
         EventManager.OnFinishLoading -= OnFinishLoading;
         Prefs.WriteFailed -= OnFailWritingOptions;
+        SceneLoader.SceneFailed -= OnFailOpeningScene;
     }
 
     /// <summary>A notice that a later save caught as on must not come back with that save for good.</summary>
@@ -48,11 +57,18 @@ public sealed class SaveFailedNotice : Component
         }
     }
 
-    private void OnFailSaving(int saveID, string message) => Show(options: false, message);
+    private void OnFailSaving(int saveID, string message) => Show(gameTitle, message);
 
-    private void OnFailWritingOptions(string reason) => Show(options: true, reason);
+    private void OnFailWritingOptions(string reason) => Show(optionsTitle, reason);
 
-    private void Show(bool options, string message)
+    private void OnFailOpeningScene(string scene, Exception error)
+    {
+        // The fault in content says where and what; anything else that stops a scene is a fault of the game.
+        string reason = ContentFaults.Find(error) is { } fault ? fault.Message : $"{scene}: {error.Message}";
+        Show(roomTitle, reason);
+    }
+
+    private void Show(string headline, string message)
     {
         if (PlayerMenus.GetMenuWithName(menuTitle) is not { } menu)
         {
@@ -65,12 +81,15 @@ public sealed class SaveFailedNotice : Component
             reason.UpdateLabelText(Options.GetLanguage());
         }
 
-        if (menu.GetElementWithName(gameTitle) is { } game && menu.GetElementWithName(optionsTitle) is { } settings)
+        foreach (string title in (string[])[gameTitle, optionsTitle, roomTitle])
         {
-            game.IsVisible = !options;
-            settings.IsVisible = options;
-            menu.Recalculate();
+            if (menu.GetElementWithName(title) is { } element)
+            {
+                element.IsVisible = title == headline;
+            }
         }
+
+        menu.Recalculate();
 
         menu.TurnOn();
         StopRoutine(hiding);

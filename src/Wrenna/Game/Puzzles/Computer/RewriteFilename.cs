@@ -48,9 +48,7 @@ public sealed class RewriteFilename : Component
             item.ForceAltLabelUntilSettingNextLineID = true;
         }
 
-        StopRoutine(changeRoutine);
-        changeRoutine = null;
-        EventManager.OnBeforeLoading -= Abort;
+        StopAnimation();
         if (WritingNameUpdate != null && WritingNameUpdate.GetVariable("IsWritingFileName") is { } writing)
         {
             writing.SetValue(0);
@@ -97,8 +95,15 @@ public sealed class RewriteFilename : Component
             invItem.ForceAltLabelUntilSettingNextLineID = false;
         }
 
+        StopAnimation();
+    }
+
+    // A rewrite stopped while it erases would leave the typing sound erasing for ever.
+    private void StopAnimation()
+    {
         StopRoutine(changeRoutine);
         changeRoutine = null;
+        InputSfx.SimulateHoldErase = false;
         EventManager.OnBeforeLoading -= Abort;
     }
 }

@@ -256,7 +256,9 @@ public sealed class LockPicking : Component
             Bump(dt);
         }
 
-        if (shouldBumpAtEndOfMove && (bBumpDown || !bBump) && bButtonPressed && targetTumbler != null)
+        // The tumbler moves only once the pick is under it: while it slides no bump has begun, which must not
+        // count as a bump that has ended.
+        if (shouldBumpAtEndOfMove && bTargetReached && (bBumpDown || !bBump) && bButtonPressed && targetTumbler != null)
         {
             MoveTumbler(dt);
         }

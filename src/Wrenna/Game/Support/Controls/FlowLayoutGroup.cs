@@ -146,11 +146,11 @@ public class FlowLayoutGroup : LayoutGroup
 
             if (axis == 0)
             {
-                SetChildAlongAxis(child, 0, x, width);
+                SetChildAlongAxis(child, 0, x, size: width);
             }
             else
             {
-                SetChildAlongAxis(child, 1, y, height);
+                SetChildAlongAxis(child, 1, y, size: height);
             }
 
             x += width + Spacing;

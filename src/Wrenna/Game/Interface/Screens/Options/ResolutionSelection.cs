@@ -43,15 +43,22 @@ public sealed class ResolutionSelection : HorizontalSelection, OptionsSetting
         fullscreenLastFrame = FullscreenToggleOn;
     }
 
-    /// <summary>One entry per size, in the order the sizes first occur.</summary>
-    public static List<GameResolution> DistinctSizes(IEnumerable<Vector2Int> sizes)
+    /// <summary>One entry per size, in the order the sizes first occur, each at the highest refresh rate offered
+    /// for its size.</summary>
+    public static List<GameResolution> DistinctSizes(IEnumerable<Resolution> modes)
     {
         var found = new List<GameResolution>();
-        foreach (Vector2Int size in sizes)
+        foreach (Resolution mode in modes)
         {
-            if (!found.Exists(r => r.Width == size.X && r.Height == size.Y))
+            var entry = new GameResolution(mode);
+            int index = found.FindIndex(r => r.IsSameSize(entry));
+            if (index < 0)
             {
-                found.Add(new GameResolution(size.X, size.Y));
+                found.Add(entry);
+            }
+            else if (entry.RefreshRate > found[index].RefreshRate)
+            {
+                found[index] = entry;
             }
         }
 
@@ -101,7 +108,7 @@ public sealed class ResolutionSelection : HorizontalSelection, OptionsSetting
 
     public void ApplyResolution(GameResolution resolution)
     {
-        Device.SetResolution(resolution.Width, resolution.Height, FullscreenToggleOn);
+        Device.SetResolution(resolution.Width, resolution.Height, FullscreenToggleOn, resolution.RefreshRate);
         bool changed = currentGameResolution == null || !resolution.IsSameSize(currentGameResolution);
         if (apply != null && changed)
         {
