@@ -6,17 +6,36 @@ public sealed class DotNetLoadStorageRequest(string filePath)
     : DotNetStorageRequest(StorageAccessMode.Read, filePath)
 {
     private byte[] buffer = [];
+    private Exception? error;
 
     protected override void OnStarted()
     {
         string path = FilePath;
 
-        // Off the frame thread: the disk may be slow, and the file may be anything.
-        task = Task.Run(() => buffer = ReadOrMissing(path));
+        // Off the frame thread: the disk may be slow, and the file may be anything. The task itself never fails, so
+        // that a request aborted before its answer leaves no failure that nobody saw.
+        task = Task.Run(() =>
+        {
+            try
+            {
+                buffer = ReadOrMissing(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or
+                NotSupportedException)
+            {
+                error = e;
+            }
+        });
     }
 
     protected override void Finish()
     {
+        if (error is not null)
+        {
+            Fail(error);
+            return;
+        }
+
         Bytes = buffer;
         Success();
     }

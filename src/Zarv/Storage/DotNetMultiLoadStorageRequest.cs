@@ -29,8 +29,9 @@ public sealed class DotNetMultiLoadStorageRequest(List<string> filePaths)
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or
                     NotSupportedException)
                 {
+                    // Kept rather than thrown: a request aborted meanwhile leaves no failure that nobody saw.
                     Log.Warning("Unable to read file " + path + ", skipping it. Reason: " + e.Message);
-                    throw;
+                    read.Error = e;
                 }
             });
             fileReads.Add(read);
@@ -46,25 +47,26 @@ public sealed class DotNetMultiLoadStorageRequest(List<string> filePaths)
 
         foreach (FileRead read in fileReads)
         {
-            if (!read.Task.IsCompletedSuccessfully)
+            if (read.Error is not null)
             {
                 read.Bytes = [];
             }
         }
 
-        if (fileReads.Count > 0 && fileReads.All(r => !r.Task.IsCompletedSuccessfully))
+        if (fileReads.Count > 0 && fileReads.All(r => r.Error is not null))
         {
-            Fail(fileReads[0].Task.Exception?.InnerException ?? new IOException("Reading failed."));
+            Fail(fileReads[0].Error ?? new IOException("Reading failed."));
             return;
         }
 
         Success();
     }
 
-    /// <summary>One file's read: its buffer and its task.</summary>
+    /// <summary>One file's read: its buffer, its task and why it failed, if it did.</summary>
     public sealed class FileRead
     {
         public byte[] Bytes = [];
+        public Exception? Error;
         public Task Task = Task.CompletedTask;
     }
 }
