@@ -500,7 +500,7 @@ internal static class Town
         return c;
     }
 
-    // -- Item icons: the 1981 report, the thermometer and Lily's drawings. --
+    // -- Item icons: the 1981 report, the report on Wade, the thermometer and Lily's drawings. --
     private static void ItemIcons(Studio studio)
     {
         (string Name, Action<Canvas> Draw)[] items =
@@ -515,6 +515,21 @@ internal static class Town
                 }
 
                 c.Rect(5, 6, 6, 2, Rust);
+            }),
+            ("report_missing", c =>
+            {
+                // A fresh sheet, whiter than the old report, with the missing man's photo clipped to its corner.
+                c.Rect(4, 3, 15, 18, (x, y) => Ramp(Paper, 0.95f - ((y - 3) * 0.01f), x, y));
+                c.Rect(12, 5, 5, 6, Slate);
+                c.Ellipse(14, 7, 1, 1, Skin2);
+                c.Rect(13, 9, 3, 2, Navy);
+                c.Line(13, 4, 13, 6, Steel);
+                c.Line(6, 6, 10, 6, Umber3);
+                c.Line(6, 8, 10, 8, Umber3);
+                for (int y = 13; y < 20; y += 2)
+                {
+                    c.Line(6, y, 16, y, Umber3);
+                }
             }),
             ("thermometer", c =>
             {

@@ -134,7 +134,7 @@ public partial class Player
     }
 
     /// <summary>Tilts the first-person head to a pitch in degrees.</summary>
-    public void SetTilt(float pitchAngle, bool isInstant) => FirstPersonCam()?.SetPitch(pitchAngle, isInstant);
+    public void SetTilt(float pitchAngle, bool isInstant) => FirstPersonCam().Live()?.SetPitch(pitchAngle, isInstant);
 
     private FirstPersonCamera? FirstPersonCam() =>
         fpCam != null && fpCam.SceneObject.GetComponent<FirstPersonCamera>() is { } camera && camera != null

@@ -185,7 +185,7 @@ public class CustomInputModule : CursorPointerInputModule
             return axisData.Used;
         }
 
-        ExecuteEvents.Execute<IMoveHandler>(EventSystem?.CurrentSelectedObject, axisData, ExecuteEvents.Move);
+        ExecuteEvents.Execute<IMoveHandler>(EventSystem.Live()?.CurrentSelectedObject, axisData, ExecuteEvents.Move);
         if (similarDirection)
         {
             if (!(freshPress && consecutiveMoveCount > 0))
@@ -205,7 +205,7 @@ public class CustomInputModule : CursorPointerInputModule
 
     protected override bool SendSubmitEventToSelectedObject()
     {
-        SceneObject? selected = EventSystem?.CurrentSelectedObject;
+        SceneObject? selected = EventSystem.Live()?.CurrentSelectedObject;
         if (selected == null || !IsReady)
         {
             return false;

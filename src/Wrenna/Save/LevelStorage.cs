@@ -192,7 +192,7 @@ public sealed class LevelStorage : Component
         if (settings.navigationMethod != QM_NavigationMethod.StagioNavigation &&
             Serializer.returnComponent<NavigationMesh>(data.navMesh, scene) is { } mesh)
         {
-            settings.navMesh?.TurnOff();
+            settings.navMesh.Live()?.TurnOff();
             mesh.TurnOn();
             settings.navMesh = mesh;
             mesh.TurnOff();
@@ -287,7 +287,7 @@ public sealed class LevelStorage : Component
                 target = copy.GetComponent<RememberTransform>();
             }
 
-            target?.LoadTransformData(record);
+            target.Live()?.LoadTransformData(record);
         }
 
         ZovuDededoz.stateHandler?.IgnoreNavMeshCollisions();

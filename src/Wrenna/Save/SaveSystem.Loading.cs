@@ -371,7 +371,7 @@ public sealed partial class SaveSystem
     private IEnumerable<RoutineWait> ReturnToGameplay()
     {
         yield return RoutineWait.EndOfFrame;
-        ZovuDededoz.mainCamera?.attachedCamera?.MoveCameraInstant();
+        ZovuDededoz.mainCamera?.attachedCamera.Live()?.MoveCameraInstant();
         yield return RoutineWait.RealSeconds(gameplayInvokeTime);
         if (loadingGame != LoadingGame.No)
         {

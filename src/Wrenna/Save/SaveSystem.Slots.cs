@@ -401,14 +401,14 @@ public sealed partial class SaveSystem
         SaveData? imported = ReadMainSection(saveFileContents);
         if (imported == null)
         {
-            events?.Call_OnImport(FileAccessState.Fail);
+            events.Live()?.Call_OnImport(FileAccessState.Fail);
             return;
         }
 
-        events?.Call_OnImport(FileAccessState.Before);
+        events.Live()?.Call_OnImport(FileAccessState.Before);
         KillActionLists();
         AssignVariables(imported.mainData.runtimeVariablesData, false);
-        events?.Call_OnImport(FileAccessState.After);
+        events.Live()?.Call_OnImport(FileAccessState.After);
     }
 
     public static bool DoImportCheck(string fileData, int boolID)

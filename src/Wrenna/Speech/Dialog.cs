@@ -55,8 +55,8 @@ public sealed partial class Dialog : Component
         {
             input.EndConversation();
             var lists = ZovuDededoz.actionListManager;
-            lists?.OnEndConversation();
-            lists?.SetCorrectGameState();
+            lists.Live()?.OnEndConversation();
+            lists.Live()?.SetCorrectGameState();
         }
     }
 
@@ -263,7 +263,7 @@ public sealed partial class Dialog : Component
             }
         }
 
-        narratorSound?.SetMaxVolume();
+        narratorSound.Live()?.SetMaxVolume();
         return narratorAudioSource;
     }
 

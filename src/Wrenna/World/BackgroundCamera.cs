@@ -19,7 +19,7 @@ public sealed partial class BackgroundCamera : Component
                 instance = SceneObject.FindObjectsOfType<BackgroundCamera>().FirstOrDefault();
             }
 
-            instance?.SetCorrectLayer();
+            instance.Live()?.SetCorrectLayer();
             return instance;
         }
     }

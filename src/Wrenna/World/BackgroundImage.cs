@@ -90,7 +90,7 @@ public sealed partial class BackgroundImage : Component
             QMDebug.LogWarning("Cannot find BackgroundCamera");
         }
 
-        BackgroundImageUI.Instance?.SetTexture(backgroundTexture);
+        BackgroundImageUI.Instance.Live()?.SetTexture(backgroundTexture);
         if (backgroundImageSource == BackgroundImageSource.VideoClip && Engine.IsRunning)
         {
             StopRoutine(videoRoutine);
@@ -108,7 +108,7 @@ public sealed partial class BackgroundImage : Component
             {
                 if (videoPlayer.Texture != null)
                 {
-                    ui?.ClearTexture(videoPlayer.Texture);
+                    ui.Live()?.ClearTexture(videoPlayer.Texture);
                 }
 
                 return;
@@ -117,7 +117,7 @@ public sealed partial class BackgroundImage : Component
 
         if (backgroundTexture != null)
         {
-            ui?.ClearTexture(backgroundTexture);
+            ui.Live()?.ClearTexture(backgroundTexture);
         }
     }
 
@@ -143,7 +143,7 @@ public sealed partial class BackgroundImage : Component
             }
         }
 
-        videoPlayer?.Stop();
+        videoPlayer.Live()?.Stop();
         yield return RoutineWait.EndOfFrame;
         if (videoPlayer == null)
         {
@@ -158,7 +158,7 @@ public sealed partial class BackgroundImage : Component
 
         videoPlayer.Play();
         yield return RoutineWait.NextFrame;
-        BackgroundImageUI.Instance?.SetTexture(videoPlayer.Texture);
+        BackgroundImageUI.Instance.Live()?.SetTexture(videoPlayer.Texture);
     }
 
     /// <summary>Shakes the picture with the camera, fading the shake out over <paramref name="duration"/>.</summary>
@@ -176,7 +176,7 @@ public sealed partial class BackgroundImage : Component
     {
         while (shakeIntensity > 0f)
         {
-            BackgroundImageUI.Instance?.SetShakeIntensity(Rng.Range(0f, shakeIntensity) * 0.2f);
+            BackgroundImageUI.Instance.Live()?.SetShakeIntensity(Rng.Range(0f, shakeIntensity) * 0.2f);
             float progress = shakeDuration > 0f ? (Time.GameTime - startTime) / shakeDuration : 1f;
             shakeIntensity = Mathf.Lerp(startShakeIntensity, 0f, DevIver.Interpolate(Math.Clamp(progress, 0f, 1f),
                 MoveMethod.Linear));
@@ -184,7 +184,7 @@ public sealed partial class BackgroundImage : Component
         }
 
         shakeIntensity = 0f;
-        BackgroundImageUI.Instance?.SetShakeIntensity(0f);
+        BackgroundImageUI.Instance.Live()?.SetShakeIntensity(0f);
     }
 }
 

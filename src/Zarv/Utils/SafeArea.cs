@@ -48,7 +48,7 @@ public sealed class SafeArea : Component
     public void RefreshSafeArea()
     {
         // Without a canvas there is nothing to fit to.
-        if (parentCanvas == null || rectTransform is null)
+        if (parentCanvas == null || rectTransform == null)
         {
             return;
         }
@@ -76,7 +76,7 @@ public sealed class SafeArea : Component
         debugDrawMat = new Material(Shader.Find(Shader.PlainColourName)!) { Name = Shader.PlainColourName };
         parentCanvas = GetComponentInParent<Canvas>(true);
         rectTransform = Transform as RectTransform;
-        if (rectTransform is not null)
+        if (rectTransform != null)
         {
             rectTransform.AnchorMin = new Vector2(0.5f, 0.5f);
             rectTransform.AnchorMax = new Vector2(0.5f, 0.5f);

@@ -44,8 +44,9 @@ public sealed class EngineStateTests
     private static string Describe(TestHost host)
     {
         host.LoadScene("Room").RunFrames(3);
+        var lamp = SceneObject.Find("lamp");
         return $"{Time.FrameCount} {Time.GameTime} {SceneLoader.SceneCount} {SceneLoader.ActiveScene.Handle} " +
-            $"{SceneObject.Find("lamp")?.InstanceId}";
+            $"{(lamp != null ? lamp.InstanceId : null)}";
     }
 
     private static class Leaky

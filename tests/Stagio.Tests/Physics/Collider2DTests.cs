@@ -185,7 +185,9 @@ public sealed class Collider2DTests
         Assert.Same(wide, Physics2D.OverlapPoint(new Vector2(900f, -500f)));
         Assert.Same(wide, Physics2D.Raycast(new Vector2(-900f, -400f), Vector2.Down).Collider);
         Assert.Same(walker, Physics2D.Raycast(new Vector2(-900f, 0f), Vector2.Right, 2000f).Collider);
-        Assert.Equal("Crowd45", Physics2D.OverlapCircle(new Vector2(105.2f, 102f), 0.05f)?.SceneObject.Name);
+        var near = Physics2D.OverlapCircle(new Vector2(105.2f, 102f), 0.05f);
+        Assert.True(near != null);
+        Assert.Equal("Crowd45", near.SceneObject.Name);
     }
 
     [Fact]

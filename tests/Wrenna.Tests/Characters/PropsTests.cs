@@ -41,12 +41,12 @@ public sealed class PropsTests
 
         obj.SendMessage("TurnOff");
         Assert.Equal(with3D, box2D.Enabled);
-        Assert.False(box?.Enabled ?? false);
+        Assert.False(box.Live()?.Enabled ?? false);
         Assert.Equal(controlsLayer ? LayerMask.NameToLayer(stage.Settings.deactivatedLayer) : layer, obj.Layer);
 
         obj.SendMessage("TurnOn");
         Assert.True(box2D.Enabled);
-        Assert.True(box?.Enabled ?? true);
+        Assert.True(box.Live()?.Enabled ?? true);
         Assert.Equal(controlsLayer ? LayerMask.NameToLayer(stage.Settings.hotspotLayer) : layer, obj.Layer);
     }
 

@@ -83,7 +83,7 @@ internal static class CanvasMenus
 
     /// <summary>The live copy of a canvas object of a menu.</summary>
     public static SceneObject Live(Menu menu, string path) =>
-        menu.RuntimeCanvas!.Transform.Find(path)?.SceneObject ?? throw new InvalidOperationException("no " + path);
+        menu.RuntimeCanvas!.Transform.Find(path).Live()?.SceneObject.Live() ?? throw new InvalidOperationException("no " + path);
 
     /// <summary>Moves the mouse to the middle of a canvas object and clicks there: one frame down, one frame up.
     /// </summary>

@@ -57,7 +57,7 @@ public sealed class PlatformGlueTests
 
         Assert.IsType<LocalizationService>(ZarvStudios.ZarvSDK.Platform.Localisation);
         SystemMessenger messenger = Assert.IsType<SystemMessenger>(ZarvStudios.ZarvSDK.Platform.Messenger);
-        Assert.Equal("PlatformSDK", messenger.Transform.Parent?.Name);
+        Assert.Equal("PlatformSDK", messenger.Transform.Parent.Live()?.Name);
         Assert.DoesNotContain(host.Log, e => e.Message.Contains("class type was not found", StringComparison.Ordinal));
         Assert.Empty(host.Errors);
     }

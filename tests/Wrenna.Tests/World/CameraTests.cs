@@ -61,7 +61,7 @@ public sealed class CameraTests
         // The pixel-perfect component sets the drawn size; the blended view carries the size of each camera.
         float startSize = room.Main.currentFrameCameraData!.orthographicSize;
         var switches = new List<string>();
-        EventManager.OnSwitchCamera += (from, to, time) => switches.Add($"{from?.SceneObject.Name} {to?.SceneObject.Name} {time}");
+        EventManager.OnSwitchCamera += (from, to, time) => switches.Add($"{from.Live()?.SceneObject.Name} {to.Live()?.SceneObject.Name} {time}");
 
         room.Main.SetGameCamera(other, 1f, MoveMethod.Linear);
         room.World.Host.RunFrames(30);

@@ -290,7 +290,7 @@ public class ActionSimpleDialogue : ActionCheckMultiple, ITranslatable
         {
             conversation.RunOption(p, true, true);
             PlayerMenus.GetMenuWithName("Conversation")?.TurnOff(false, 0f);
-            PortraitsOfMenu()?.HidePortraits(true);
+            PortraitsOfMenu().Live()?.HidePortraits(true);
         }
 
         ZovuDededoz.dialog?.KillDialog(true, true);

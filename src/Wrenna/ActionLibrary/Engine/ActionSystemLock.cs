@@ -31,7 +31,7 @@ public class ActionSystemLock : Action
         PlayerInput? input = ZovuDededoz.playerInput;
         if (changeMovementMethod)
         {
-            input?.InitialiseCursorLock(newMovementMethod);
+            input.Live()?.InitialiseCursorLock(newMovementMethod);
             if (settings is not null)
             {
                 settings.movementMethod = newMovementMethod;

@@ -327,7 +327,7 @@ public class ActionMenuState : Action, ITranslatable
         menu.Recalculate();
         if (!keepElementFocus || (wasSelected && !show))
         {
-            menus?.FindFirstSelectedElement();
+            menus.Live()?.FindFirstSelectedElement();
         }
 
         return !instant && willWait && taken > 0f ? taken : Finish();
@@ -383,12 +383,12 @@ public class ActionMenuState : Action, ITranslatable
                 foreach (MenuElement element in menu.elements)
                 {
                     element.IsVisible = visible;
-                    menus?.DeselectInputBox(element);
+                    menus.Live()?.DeselectInputBox(element);
                 }
 
                 menu.ResetVisibleElements();
                 menu.Recalculate();
-                menus?.FindFirstSelectedElement();
+                menus.Live()?.FindFirstSelectedElement();
                 break;
         }
     }

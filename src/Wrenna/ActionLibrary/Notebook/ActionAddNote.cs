@@ -40,7 +40,7 @@ public class ActionAddNote : Action
             return -1f;
         }
 
-        notebook?.EditCompleted();
+        notebook.Live()?.EditCompleted();
         // Done: a list that comes back to this action changes the note again.
         hasStarted = false;
         isRunning = false;
@@ -60,7 +60,7 @@ public class ActionAddNote : Action
             hasStarted = true;
         }
 
-        notebook?.EditCompleted();
+        notebook.Live()?.EditCompleted();
         hasStarted = false;
     }
 

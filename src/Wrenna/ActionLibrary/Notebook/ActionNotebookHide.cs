@@ -12,7 +12,7 @@ public class ActionNotebookHide : NotebookMenuAction
         description = "Closes the notebook.";
     }
 
-    protected override void Act(Notebook? notebook) => notebook?.Hide(runActionList);
+    protected override void Act(Notebook? notebook) => notebook.Live()?.Hide(runActionList);
 
     protected override bool IsDone(Menu menu) => menu.IsOff();
 }

@@ -30,7 +30,7 @@ public class ActionChangeMaterial : Action
                 Renderer? renderer = player.spriteChild != null
                     ? player.spriteChild.SceneObject.GetComponent<Renderer>()
                     : null;
-                renderer ??= player.SceneObject.GetComponentInChildren<Renderer>(true);
+                renderer = renderer.Live() ?? player.SceneObject.GetComponentInChildren<Renderer>(true);
                 runtimeObToAffect = renderer != null ? renderer.SceneObject : null;
             }
         }

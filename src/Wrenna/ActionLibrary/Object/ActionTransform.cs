@@ -77,7 +77,7 @@ public class ActionTransform : Action
         if (setVectorMethod == SetVectorMethod.FromVector3Variable)
         {
             runtimeVariable = ActionKit.ResolveVariable(this, parameters, variableLocation, ref vectorVarID,
-                vectorVarParameterID, variables, variablesConstantID, localVariables ?? ActionKit.LocalVariablesOf(null),
+                vectorVarParameterID, variables, variablesConstantID, localVariables.Live() ?? ActionKit.LocalVariablesOf(null),
                 true, out runtimeVariables);
         }
     }

@@ -34,7 +34,7 @@ public class ActionTransformRecord : Action
         runtimeObToRead = ActionKit.ResolveObject(this, parameters, isPlayer, obToReadParameterID, obToReadConstantID,
             obToRead);
         runtimeVariable = ActionKit.ResolveVariable(this, parameters, variableLocation, ref variableID,
-            variableParameterID, variables, variablesConstantID, localVariables ?? ActionKit.LocalVariablesOf(null),
+            variableParameterID, variables, variablesConstantID, localVariables.Live() ?? ActionKit.LocalVariablesOf(null),
             false, out runtimeVariables);
     }
 

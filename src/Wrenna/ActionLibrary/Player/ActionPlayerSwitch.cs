@@ -89,7 +89,7 @@ public class ActionPlayerSwitch : Action
             return 0f;
         }
 
-        save?.SaveCurrentPlayerData();
+        save.Live()?.SaveCurrentPlayerData();
         Vector3 oldPosition = current != null ? current.Transform.Position : Vector3.Zero;
         Quaternion oldRotation = current != null ? current.TransformRotation : Quaternion.Identity;
         Vector3 oldScale = current != null ? current.Transform.LocalScale : Vector3.One;
@@ -106,7 +106,7 @@ public class ActionPlayerSwitch : Action
         }
 
         Quaternion newRotation = NewPlayerRotation(oldRotation);
-        runtimeNewPlayerNPC?.SaveData(new NPCData());
+        runtimeNewPlayerNPC.Live()?.SaveData(new NPCData());
 
         bool hasRecord = save != null && save.DoesPlayerDataExist(playerID, true);
         bool replacesOld = newPlayerPosition == NewPlayerPosition.ReplaceCurrentPlayer &&
@@ -354,7 +354,7 @@ public class ActionPlayerSwitch : Action
         foreach (FollowSortingMap child in character.SceneObject.GetComponentsInChildren<FollowSortingMap>())
         {
             child.followSortingMap = followSortingMap;
-            child.SetSortingMap(followSortingMap || custom == null ? scene?.sortingMap : custom);
+            child.SetSortingMap(followSortingMap || custom == null ? scene.Live()?.sortingMap : custom);
         }
     }
 }

@@ -51,7 +51,7 @@ public class ActionManageProfiles : Action
 
         if (manageProfileType == ManageProfileType.CreateProfile)
         {
-            options?.CreateProfile(label);
+            options.Live()?.CreateProfile(label);
             return 0f;
         }
 
@@ -66,10 +66,10 @@ public class ActionManageProfiles : Action
                 switch (manageProfileType)
                 {
                     case ManageProfileType.SwitchActiveProfile:
-                        options?.SwitchProfileID(id);
+                        options.Live()?.SwitchProfileID(id);
                         break;
                     case ManageProfileType.RenameProfile:
-                        options?.RenameProfileID(label, id);
+                        options.Live()?.RenameProfileID(label, id);
                         break;
                     case ManageProfileType.DeleteProfile:
                         SaveSystem.DeleteProfileID(id);
@@ -80,7 +80,7 @@ public class ActionManageProfiles : Action
             case DeleteProfileType.ActiveProfile:
                 if (manageProfileType == ManageProfileType.RenameProfile)
                 {
-                    options?.RenameProfile(label, ActiveProfileIndex, true);
+                    options.Live()?.RenameProfile(label, ActiveProfileIndex, true);
                 }
                 else if (manageProfileType == ManageProfileType.DeleteProfile)
                 {
@@ -122,10 +122,10 @@ public class ActionManageProfiles : Action
         switch (manageProfileType)
         {
             case ManageProfileType.SwitchActiveProfile:
-                options?.SwitchProfile(index, includeActive);
+                options.Live()?.SwitchProfile(index, includeActive);
                 break;
             case ManageProfileType.RenameProfile:
-                options?.RenameProfile(label, index, includeActive);
+                options.Live()?.RenameProfile(label, index, includeActive);
                 break;
             case ManageProfileType.DeleteProfile:
                 SaveSystem.DeleteProfile(index, includeActive);

@@ -51,7 +51,7 @@ public class ActionNavMesh : Action
 
     public override void AssignValues(List<ActionParameter>? parameters)
     {
-        sceneSettings ??= ZovuDededoz.sceneSettings;
+        sceneSettings = sceneSettings.Live() ?? ZovuDededoz.sceneSettings;
         if (sceneSettings == null)
         {
             return;

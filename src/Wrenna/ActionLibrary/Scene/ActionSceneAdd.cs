@@ -68,7 +68,7 @@ public class ActionSceneAdd : Action
         }
 
         bool found = false;
-        foreach (SubScene subScene in changer?.GetSubScenes() ?? [])
+        foreach (SubScene subScene in changer.Live()?.GetSubScenes() ?? [])
         {
             if (subScene != null && subScene.SceneInfo.Matches(info))
             {

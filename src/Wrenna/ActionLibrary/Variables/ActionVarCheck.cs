@@ -50,7 +50,7 @@ public class ActionVarCheck : ActionCheck
         stringValue = AssignString(parameters, checkParameterID, stringValue);
         lineID = AssignLineID(parameters, checkParameterID, lineID);
 
-        localVariables ??= ActionKit.LocalVariablesOf(null);
+        localVariables = localVariables.Live() ?? ActionKit.LocalVariablesOf(null);
         // A check reads Local variables even in an asset.
         runtimeVariable = ActionKit.ResolveVariable(this, parameters, location, ref variableID, parameterID,
             variables, variablesConstantID, localVariables, true, out runtimeVariables, localInAsset: true);

@@ -32,7 +32,7 @@ public class ActionVarCopy : Action
 
     public override void AssignValues(List<ActionParameter>? parameters)
     {
-        localVariables ??= ActionKit.LocalVariablesOf(null);
+        localVariables = localVariables.Live() ?? ActionKit.LocalVariablesOf(null);
         oldRuntimeVariable = ActionKit.ResolveVariable(this, parameters, oldLocation, ref oldVariableID,
             oldParameterID, oldVariables, oldVariablesConstantID, localVariables, false, out _);
         newRuntimeVariable = ActionKit.ResolveVariable(this, parameters, newLocation, ref newVariableID,

@@ -74,7 +74,7 @@ public class ActionVarSet : Action, ITranslatable
         formula = AssignString(parameters, setParameterID, formula);
         slotNumber = AssignInteger(parameters, slotNumberParameterID, slotNumber);
 
-        localVariables ??= ActionKit.LocalVariablesOf(null);
+        localVariables = localVariables.Live() ?? ActionKit.LocalVariablesOf(null);
         runtimeVariable = ActionKit.ResolveVariable(this, parameters, location, ref variableID, parameterID,
             variables, variablesConstantID, localVariables, true, out runtimeVariables);
     }

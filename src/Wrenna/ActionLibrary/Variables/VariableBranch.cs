@@ -24,7 +24,7 @@ public abstract class VariableBranch : ActionCheckMultiple
     /// </summary>
     protected GVar? ResolveReference(List<ActionParameter>? parameters)
     {
-        localVariables ??= ActionKit.LocalVariablesOf(null);
+        localVariables = localVariables.Live() ?? ActionKit.LocalVariablesOf(null);
         return ActionKit.ResolveVariable(this, parameters, location, ref variableID, parameterID, variables,
             variablesConstantID, localVariables, true, out runtimeVariables);
     }

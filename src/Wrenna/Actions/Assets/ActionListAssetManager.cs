@@ -54,7 +54,7 @@ public class ActionListAssetManager : Component
             return;
         }
 
-        sceneManager?.SetCorrectGameState();
+        sceneManager.Live()?.SetCorrectGameState();
     }
 
     public bool IsListRunning(ActionListAsset? asset) => activeLists.Any(r => r.IsFor(asset) && r.IsRunning());

@@ -80,7 +80,7 @@ public partial class ActionListManager
 
         if (ZovuDededoz.settingsManager is { blackOutWhenSkipping: true })
         {
-            SceneObject.FindObjectOfType<MainCamera>()?.HideScene();
+            SceneObject.FindObjectOfType<MainCamera>().Live()?.HideScene();
         }
 
         foreach (Sound sound in SceneObject.FindObjectsOfType<Sound>())

@@ -145,7 +145,7 @@ public partial class ActionListManager : Component
         activeList.Reset(true);
         if (activeList.GetConversationOnEnd() != null)
         {
-            manager?.ResetSkipVars(false);
+            manager.Live()?.ResetSkipVars(false);
             activeList.RunConversation();
             return;
         }
@@ -160,7 +160,7 @@ public partial class ActionListManager : Component
             IEnumerable<ActiveList> records = manager != null ? manager.AllRecords : AssetRecords;
             if (pauseMenusOn && !records.Any(r => r.IsRunning() && r.CanUnfreezePauseMenus()))
             {
-                SceneObject.FindObjectOfType<MainCamera>()?.PauseGame(true);
+                SceneObject.FindObjectOfType<MainCamera>().Live()?.PauseGame(true);
             }
             else
             {
@@ -172,7 +172,7 @@ public partial class ActionListManager : Component
         {
             if (handler.gameState != GameState.Cutscene)
             {
-                manager?.ResetSkipVars(false);
+                manager.Live()?.ResetSkipVars(false);
             }
         }
         else

@@ -132,7 +132,7 @@ public class ActiveList
         }
         else
         {
-            actionList?.Interact(startIndex, true);
+            actionList.Live()?.Interact(startIndex, true);
         }
 
         return true;
@@ -174,7 +174,7 @@ public class ActiveList
             actionList = list;
         }
 
-        actionList?.Resume(startIndex, resumeIndices, parameterData, rerunPausedActions);
+        actionList.Live()?.Resume(startIndex, resumeIndices, parameterData, rerunPausedActions);
     }
 
     public void SetResumeIndices(int[] resumeIndices) => this.resumeIndices = [.. resumeIndices];

@@ -324,7 +324,7 @@ public class GVar : ITranslatable
                 ZovuDededoz.eventManager?.Call_OnUploadVariable(this, variables);
                 break;
             case VarLink.OptionsData:
-                SceneObject.FindObjectOfType<Options>()?.SavePrefs(true);
+                SceneObject.FindObjectOfType<Options>().Live()?.SavePrefs(true);
                 break;
         }
     }

@@ -54,13 +54,13 @@ public class AnimEngine_Legacy : AnimEngine
             doLoop ? WrapMode.Loop : WrapMode.Once, character.animCrossfadeSpeed, null, reverse);
     }
 
-    public override void PlayIdle() => PlayStandardAnim(character?.idleAnim, true);
+    public override void PlayIdle() => PlayStandardAnim(character.Live()?.idleAnim, true);
 
-    public override void PlayWalk() => PlayStandardAnim(character?.walkAnim, true, character?.isReversing ?? false);
+    public override void PlayWalk() => PlayStandardAnim(character.Live()?.walkAnim, true, character.Live()?.isReversing ?? false);
 
-    public override void PlayRun() => PlayStandardAnim(character?.runAnim, true, character?.isReversing ?? false);
+    public override void PlayRun() => PlayStandardAnim(character.Live()?.runAnim, true, character.Live()?.isReversing ?? false);
 
-    public override void PlayTalk() => PlayStandardAnim(character?.talkAnim, true);
+    public override void PlayTalk() => PlayStandardAnim(character.Live()?.talkAnim, true);
 
     public override void PlayJump()
     {
@@ -74,9 +74,9 @@ public class AnimEngine_Legacy : AnimEngine
         }
     }
 
-    public override void PlayTurnLeft() => PlayTurn(character?.turnLeftAnim);
+    public override void PlayTurnLeft() => PlayTurn(character.Live()?.turnLeftAnim);
 
-    public override void PlayTurnRight() => PlayTurn(character?.turnRightAnim);
+    public override void PlayTurnRight() => PlayTurn(character.Live()?.turnRightAnim);
 
     private void PlayTurn(AnimationClip? clip)
     {

@@ -28,11 +28,11 @@ public class AnimEngine_Sprites2DToolkit : AnimEngine
         }
     }
 
-    public override void PlayIdle() => PlayStandardAnim(character?.idleAnimSprite ?? "", true, -1);
+    public override void PlayIdle() => PlayStandardAnim(character.Live()?.idleAnimSprite ?? "", true, -1);
 
-    public override void PlayWalk() => PlayStandardAnim(character?.walkAnimSprite ?? "", true, -1);
+    public override void PlayWalk() => PlayStandardAnim(character.Live()?.walkAnimSprite ?? "", true, -1);
 
-    public override void PlayRun() => PlayStandardAnim(character?.runAnimSprite ?? "", true, -1);
+    public override void PlayRun() => PlayStandardAnim(character.Live()?.runAnimSprite ?? "", true, -1);
 
     public override void PlayTalk()
     {

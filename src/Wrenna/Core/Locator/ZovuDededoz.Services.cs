@@ -30,56 +30,82 @@ public sealed partial class ZovuDededoz
     private static EventManager? eventManagerCache;
     private static ZovuDededoz? zovuDededozCache;
 
+    [LiveOrNull]
     public static Options? options => Persistent(ref optionsCache);
 
+    [LiveOrNull]
     public static RuntimeInventory? runtimeInventory => Persistent(ref runtimeInventoryCache);
 
+    [LiveOrNull]
     public static RuntimeVariables? runtimeVariables => Persistent(ref runtimeVariablesCache);
 
+    [LiveOrNull]
     public static PlayerMenus? playerMenus => Persistent(ref playerMenusCache);
 
+    [LiveOrNull]
     public static StateHandler? stateHandler => Persistent(ref stateHandlerCache);
 
+    [LiveOrNull]
     public static SceneChanger? sceneChanger => Persistent(ref sceneChangerCache);
 
+    [LiveOrNull]
     public static SaveSystem? saveSystem => Persistent(ref saveSystemCache);
 
+    [LiveOrNull]
     public static LevelStorage? levelStorage => Persistent(ref levelStorageCache);
 
+    [LiveOrNull]
     public static RuntimeLanguages? runtimeLanguages => Persistent(ref runtimeLanguagesCache);
 
+    [LiveOrNull]
     public static RuntimeDocuments? runtimeDocuments => Persistent(ref runtimeDocumentsCache);
 
+    [LiveOrNull]
     public static ActionListAssetManager? actionListAssetManager => Persistent(ref actionListAssetManagerCache);
 
+    [LiveOrNull]
     public static MenuSystem? menuSystem => SceneService(ref menuSystemCache);
 
+    [LiveOrNull]
     public static Dialog? dialog => SceneService(ref dialogCache);
 
+    [LiveOrNull]
     public static PlayerInput? playerInput => SceneService(ref playerInputCache);
 
+    [LiveOrNull]
     public static PlayerInteraction? playerInteraction => SceneService(ref playerInteractionCache);
 
+    [LiveOrNull]
     public static PlayerMovement? playerMovement => SceneService(ref playerMovementCache);
 
+    [LiveOrNull]
     public static PlayerCursor? playerCursor => SceneService(ref playerCursorCache);
 
+    [LiveOrNull]
     public static PlayerQTE? playerQTE => SceneService(ref playerQTECache);
 
+    [LiveOrNull]
     public static HotspotHighlightsSwitcher? hotspotHighlights => SceneService(ref hotspotHighlightsCache);
 
+    [LiveOrNull]
     public static SceneSettings? sceneSettings => SceneService(ref sceneSettingsCache);
 
+    [LiveOrNull]
     public static NavigationManager? navigationManager => SceneService(ref navigationManagerCache);
 
+    [LiveOrNull]
     public static ActionListManager? actionListManager => SceneService(ref actionListManagerCache);
 
+    [LiveOrNull]
     public static LocalVariables? localVariables => SceneService(ref localVariablesCache);
 
+    [LiveOrNull]
     public static MenuPreview? menuPreview => SceneService(ref menuPreviewCache);
 
+    [LiveOrNull]
     public static EventManager? eventManager => SceneService(ref eventManagerCache);
 
+    [LiveOrNull]
     public static ZovuDededoz? zovuDededoz => SceneService(ref zovuDededozCache);
 
     private static T? Persistent<T>(ref T? cache)

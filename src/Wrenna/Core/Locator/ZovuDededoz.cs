@@ -119,6 +119,7 @@ public sealed partial class ZovuDededoz : Component
 
     // Player and camera
 
+    [LiveOrNull]
     public static Player? player
     {
         get
@@ -147,6 +148,7 @@ public sealed partial class ZovuDededoz : Component
         set => playerCache = value;
     }
 
+    [LiveOrNull]
     public static MainCamera? mainCamera
     {
         get
@@ -160,9 +162,10 @@ public sealed partial class ZovuDededoz : Component
             if (found != null)
             {
                 mainCameraCache = found;
+                return found;
             }
 
-            return found;
+            return null;
         }
         set
         {
@@ -175,6 +178,7 @@ public sealed partial class ZovuDededoz : Component
 
     /// <summary>The engine's main camera: cached when the settings ask for it, else looked up on every call.
     /// </summary>
+    [LiveOrNull]
     public static Camera? CameraMain
     {
         get

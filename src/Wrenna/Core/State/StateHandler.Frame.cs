@@ -41,7 +41,7 @@ public sealed partial class StateHandler
         UpdateInput(input);
 
         ZovuDededoz.dialog?._Update();
-        interaction?.UpdateInteractionLabel();
+        interaction.Live()?.UpdateInteractionLabel();
 
         if (!cursorIsOff)
         {
@@ -68,7 +68,7 @@ public sealed partial class StateHandler
 
         if (!menuIsOff)
         {
-            menus?.UpdateAllMenus();
+            menus.Live()?.UpdateAllMenus();
         }
 
         ZovuDededoz.actionListManager?.UpdateActionListManager();
@@ -77,7 +77,7 @@ public sealed partial class StateHandler
 
         if (!interactionIsOff)
         {
-            interaction?.UpdateInventory();
+            interaction.Live()?.UpdateInventory();
         }
 
         UpdateRegisteredObjects();
@@ -215,7 +215,7 @@ public sealed partial class StateHandler
 
     private void UpdateInteraction(SettingsManager settings, PlayerInteraction? interaction)
     {
-        interaction?.UpdateInteraction();
+        interaction.Live()?.UpdateInteraction();
         for (int i = 0; i < highlights.Count; i++)
         {
             highlights[i]._Update();
@@ -237,7 +237,7 @@ public sealed partial class StateHandler
         {
             if (IsInGameplay())
             {
-                movement?.StopPlayerMovement();
+                movement.Live()?.StopPlayerMovement();
             }
 
             return;
@@ -250,10 +250,10 @@ public sealed partial class StateHandler
 
         if (IsInGameplay() && settings.movementMethod != MovementMethod.None && !MovementIsOff)
         {
-            movement?.UpdatePlayerMovement();
+            movement.Live()?.UpdatePlayerMovement();
         }
 
-        movement?.UpdateFPCamera();
+        movement.Live()?.UpdateFPCamera();
     }
 
     private void UpdateRegisteredObjects()
@@ -411,17 +411,17 @@ public sealed partial class StateHandler
         {
             if (!cameraIsOff && !inLoadingScene)
             {
-                camera?.DrawCameraFade();
+                camera.Live()?.DrawCameraFade();
             }
 
             if (!menuIsOff)
             {
-                menus?.DrawLoadingMenus();
+                menus.Live()?.DrawLoadingMenus();
             }
 
             if (!cameraIsOff)
             {
-                camera?.DrawBorders();
+                camera.Live()?.DrawBorders();
             }
 
             return;
@@ -465,7 +465,7 @@ public sealed partial class StateHandler
 
         if (!menuIsOff)
         {
-            menus?.DrawMenus();
+            menus.Live()?.DrawMenus();
         }
 
         CursorManager? cursors = ZovuDededoz.cursorManager;
@@ -476,8 +476,8 @@ public sealed partial class StateHandler
 
         if (!cameraIsOff)
         {
-            camera?.DrawCameraFade();
-            camera?.DrawBorders();
+            camera.Live()?.DrawCameraFade();
+            camera.Live()?.DrawBorders();
         }
     }
 

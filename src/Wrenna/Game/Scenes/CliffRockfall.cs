@@ -42,7 +42,7 @@ public sealed class CliffRockfall : ExtendedScript
             }
         }
 
-        Rumble?.Play();
+        Rumble.Live()?.Play();
         yield return StartRoutine(Wait(0.4f));
         var speeds = new float[Rocks.Count];
         for (int i = 0; i < Rocks.Count; i++)

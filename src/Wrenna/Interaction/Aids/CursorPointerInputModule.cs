@@ -28,7 +28,7 @@ public abstract class CursorPointerInputModule : UIInputModule
         left.Position = position;
         left.ScrollDelta = Input.MouseScrollDelta;
         left.Button = PointerButton.Left;
-        EventSystem?.RaycastAll(left, RaycastResultCache);
+        EventSystem.Live()?.RaycastAll(left, RaycastResultCache);
         RaycastResult hit = FindFirstRaycast(RaycastResultCache);
         left.PointerCurrentRaycast = hit;
         RaycastResultCache.Clear();

@@ -15,7 +15,7 @@ public partial class PlayerInteraction
         }
 
         SelectInteractions selection = settings.SelectInteractionMethod();
-        InvItem? hovered = Inventory?.hoverItem;
+        InvItem? hovered = Inventory.Live()?.hoverItem;
         bool itemCycles = hovered != null && settings.inventoryInteractions == InventoryInteractions.Multiple;
         switch (selection)
         {
@@ -244,7 +244,7 @@ public partial class PlayerInteraction
                 else if (Notebook.IsInDialog)
                 {
                     // The questioned character's answer plays without the notebook, which comes back after it.
-                    Notebook.GetInstance()?.HideUntilCutsceneFinished();
+                    Notebook.GetInstance().Live()?.HideUntilCutsceneFinished();
                 }
 
                 if (button != null && button.isDisabled)
@@ -270,8 +270,8 @@ public partial class PlayerInteraction
                     {
                         RunUnhandledHotspotInteraction(cursors.GetUnhandledInteraction(selectedCursorID),
                             clickedHotspot, cursors.passUnhandledHotspotAsParameter);
-                        Inventory?.SetNull();
-                        player?.ClearHeadTurnTarget(false, HeadFacing.Hotspot);
+                        Inventory.Live()?.SetNull();
+                        player.Live()?.ClearHeadTurnTarget(false, HeadFacing.Hotspot);
                         return;
                     }
                 }
@@ -282,7 +282,7 @@ public partial class PlayerInteraction
         if (type is InteractionType.Use or InteractionType.Examine && button != null && button.isDisabled)
         {
             button = null;
-            player?.ClearHeadTurnTarget(false, HeadFacing.Hotspot);
+            player.Live()?.ClearHeadTurnTarget(false, HeadFacing.Hotspot);
             return;
         }
 
@@ -311,7 +311,7 @@ public partial class PlayerInteraction
         SettingsManager? settings = Settings;
         if (settings != null && settings.inventoryDisableUnhandled)
         {
-            Inventory?.SetNull();
+            Inventory.Live()?.SetNull();
         }
 
         if (asset == null)
@@ -354,7 +354,7 @@ public partial class PlayerInteraction
     public void ClickHotspotToWalk(Transform walkToMarker)
     {
         StopMovingToHotspot();
-        InputService?.ResetMouseClick();
+        InputService.Live()?.ResetMouseClick();
         Player? player = ZovuDededoz.player;
         NavigationManager? navigation = ZovuDededoz.navigationManager;
         if (player == null || navigation == null)

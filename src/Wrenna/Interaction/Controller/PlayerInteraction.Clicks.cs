@@ -94,7 +94,7 @@ public partial class PlayerInteraction
         newHotspot.Select();
         if (Settings?.SelectInteractionMethod() == SelectInteractions.CyclingCursorAndClickingHotspot)
         {
-            Inventory?.MatchInteractions();
+            Inventory.Live()?.MatchInteractions();
             RestoreHotspotInteraction();
         }
     }
@@ -167,7 +167,7 @@ public partial class PlayerInteraction
             return;
         }
 
-        InvItem? hovered = inventory?.hoverItem;
+        InvItem? hovered = inventory.Live()?.hoverItem;
         InvItem? selected = SelectedItem;
         if (input.mouseState != MouseState.SingleClick)
         {
@@ -216,12 +216,12 @@ public partial class PlayerInteraction
             old.Deselect();
         }
 
-        menus?.DisableHotspotMenus();
+        menus.Live()?.DisableHotspotMenus();
         if (settings.cancelInteractions != CancelInteractions.ViaScriptOnly &&
             (input.mouseState == MouseState.SingleClick || !settings.CanClickOffInteractionMenu()) &&
             (old != null || settings.inputMethod == InputMethod.TouchScreen))
         {
-            menus?.SetInteractionMenus(false, null, null);
+            menus.Live()?.SetInteractionMenus(false, null, null);
         }
 
         hotspot = found;
@@ -256,7 +256,7 @@ public partial class PlayerInteraction
             return;
         }
 
-        menus?.SetInteractionMenus(true, selectedHotspot, null);
+        menus.Live()?.SetInteractionMenus(true, selectedHotspot, null);
         if (settings.SeeInteractions == SeeInteractions.ClickOnHotspot)
         {
             if (settings.stopPlayerOnClickHotspot && player != null)
@@ -265,7 +265,7 @@ public partial class PlayerInteraction
             }
 
             StopInteraction();
-            inventory?.SetNull();
+            inventory.Live()?.SetNull();
         }
     }
 
@@ -332,7 +332,7 @@ public partial class PlayerInteraction
                 ClickButton(InteractionType.Inventory, -1, item.id);
                 if (settings != null && settings.inventoryDisableLeft)
                 {
-                    Inventory?.SetNull();
+                    Inventory.Live()?.SetNull();
                 }
             }
         }
@@ -347,7 +347,7 @@ public partial class PlayerInteraction
         else if (settings != null && settings.InventoryDragDrop && IsDroppingInventory() && item != null)
         {
             ClickButton(InteractionType.Inventory, -1, item.id);
-            Inventory?.SetNull();
+            Inventory.Live()?.SetNull();
         }
     }
 
@@ -389,7 +389,7 @@ public partial class PlayerInteraction
             ClickButton(InteractionType.Inventory, -1, item.id);
             if (settings.inventoryDisableLeft)
             {
-                Inventory?.SetNull();
+                Inventory.Live()?.SetNull();
             }
         }
     }
@@ -405,13 +405,13 @@ public partial class PlayerInteraction
                 ClickButton(InteractionType.Inventory, -1, item.id);
                 if (settings.inventoryDisableLeft)
                 {
-                    Inventory?.SetNull();
+                    Inventory.Live()?.SetNull();
                 }
             }
             else if (settings.InventoryDragDrop && IsDroppingInventory())
             {
                 ClickButton(InteractionType.Inventory, -1, item.id);
-                Inventory?.SetNull();
+                Inventory.Live()?.SetNull();
             }
         }
         else if (item == null && active.IsSingleInteraction())
@@ -419,7 +419,7 @@ public partial class PlayerInteraction
             ClickButton(InteractionType.Use, -1, -1);
             if (settings.inventoryDisableLeft)
             {
-                Inventory?.SetNull();
+                Inventory.Live()?.SetNull();
             }
         }
     }

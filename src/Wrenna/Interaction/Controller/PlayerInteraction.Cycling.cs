@@ -131,7 +131,7 @@ public partial class PlayerInteraction
     {
         SettingsManager? settings = Settings;
         RuntimeInventory? inventory = Inventory;
-        InvItem? hovered = inventory?.hoverItem;
+        InvItem? hovered = inventory.Live()?.hoverItem;
         if (settings == null || inventory == null || hovered == null ||
             (SelectedItem != null && settings.CanSelectItems(false)) ||
             settings.SelectInteractionMethod() != SelectInteractions.CyclingCursorAndClickingHotspot)

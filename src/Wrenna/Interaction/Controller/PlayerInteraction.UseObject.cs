@@ -72,7 +72,7 @@ public partial class PlayerInteraction
         DeselectHotspot(false);
         inPreInteractionCutscene = false;
         ZovuDededoz.playerMenus?.CloseInteractionMenus();
-        player?.ClearHeadTurnTarget(false, HeadFacing.Hotspot);
+        player.Live()?.ClearHeadTurnTarget(false, HeadFacing.Hotspot);
 
         if (chosen == null)
         {
@@ -293,7 +293,7 @@ public partial class PlayerInteraction
     {
         RuntimeInventory? inventory = Inventory;
         bool passHotspot = ZovuDededoz.inventoryManager?.passUnhandledHotspotAsParameter ?? false;
-        InvItem? item = selectedItemID >= 0 ? inventory?.GetItem(selectedItemID) : null;
+        InvItem? item = selectedItemID >= 0 ? inventory.Live()?.GetItem(selectedItemID) : null;
         if (item != null && item.unhandledActionList != null)
         {
             RunUnhandledHotspotInteraction(item.unhandledActionList, target, passHotspot);
@@ -311,7 +311,7 @@ public partial class PlayerInteraction
             ZovuDededoz.actionListManager?.SetCorrectGameState();
             if (settings != null && settings.InventoryDragDrop)
             {
-                inventory?.SetNull();
+                inventory.Live()?.SetNull();
             }
         }
     }
@@ -321,7 +321,7 @@ public partial class PlayerInteraction
         if (settings != null && (settings.InventoryDragDrop || settings.inventoryDisableDefined ||
                                  (chosen.bHideInv && settings.inputMethod == InputMethod.KeyboardOrController)))
         {
-            Inventory?.SetNull();
+            Inventory.Live()?.SetNull();
         }
 
         // The bag stays usable through the interaction's cutscene unless the button asks to hide it.
@@ -336,7 +336,7 @@ public partial class PlayerInteraction
             case InteractionSource.InScene:
                 if (chosen.interaction == null)
                 {
-                    lists?.SetCorrectGameState();
+                    lists.Live()?.SetCorrectGameState();
                     return;
                 }
 
@@ -346,7 +346,7 @@ public partial class PlayerInteraction
             case InteractionSource.AssetFile:
                 if (chosen.assetFile == null)
                 {
-                    lists?.SetCorrectGameState();
+                    lists.Live()?.SetCorrectGameState();
                     return;
                 }
 
@@ -355,7 +355,7 @@ public partial class PlayerInteraction
                 break;
             case InteractionSource.CustomScript:
                 // The approach may have left a cutscene; the script's message must not leave the game stuck in it.
-                lists?.SetCorrectGameState();
+                lists.Live()?.SetCorrectGameState();
                 if (chosen.customScriptObject != null && !string.IsNullOrEmpty(chosen.customScriptFunction))
                 {
                     if (selectedItemID >= 0)

@@ -148,7 +148,7 @@ public partial class PlayerInteraction : Component
             settings.cycleInventoryCursors)
         {
             input.mouseState = MouseState.Normal;
-            Inventory?.SetNull();
+            Inventory.Live()?.SetNull();
             return;
         }
 
@@ -164,7 +164,7 @@ public partial class PlayerInteraction : Component
                 InvItem? selected = SelectedItem;
                 if (selected != null)
                 {
-                    Inventory?.Look(selected);
+                    Inventory.Live()?.Look(selected);
                 }
             }
 
@@ -172,7 +172,7 @@ public partial class PlayerInteraction : Component
         }
 
         input.mouseState = MouseState.Normal;
-        Inventory?.SetNull();
+        Inventory.Live()?.SetNull();
     }
 
     private void HandleInteractionMenu(SettingsManager settings, PlayerInput input, PlayerMenus? menus)
@@ -185,7 +185,7 @@ public partial class PlayerInteraction : Component
         bool overInteractionMenu = menus != null && menus.IsMouseOverInteractionMenu();
         if (input.mouseState == MouseState.LetGo && !overInteractionMenu && settings.ReleaseClickInteractions())
         {
-            menus?.SetInteractionMenus(false, null, null);
+            menus.Live()?.SetInteractionMenus(false, null, null);
         }
 
         bool overMenu = menus != null && menus.IsMouseOverMenu();
@@ -203,7 +203,7 @@ public partial class PlayerInteraction : Component
                 ChooseHotspotThenInteractionClick();
             }
         }
-        else if (!(overInteractionMenu && Inventory?.hoverItem == null))
+        else if (!(overInteractionMenu && Inventory.Live()?.hoverItem == null))
         {
             DeselectHotspot(false);
         }
@@ -464,7 +464,7 @@ public partial class PlayerInteraction : Component
         if (hotspot == null && button == null && IsDroppingInventory() &&
             Settings?.inputMethod != InputMethod.KeyboardOrController)
         {
-            Inventory?.SetNull();
+            Inventory.Live()?.SetNull();
         }
     }
 
@@ -562,7 +562,7 @@ public partial class PlayerInteraction : Component
             : null;
         if (chosenItem != null)
         {
-            inventory?.SetSelectItemMode(chosenButton!.selectItemMode);
+            inventory.Live()?.SetSelectItemMode(chosenButton!.selectItemMode);
         }
 
         string prefix = "";
@@ -590,7 +590,7 @@ public partial class PlayerInteraction : Component
         switch (settings.interactionMethod)
         {
             case QM_InteractionMethod.ContextSensitive:
-                Button? first = forHotspot?.GetFirstUseButton();
+                Button? first = forHotspot.Live()?.GetFirstUseButton();
                 return forHotspot != null && forHotspot.provideUseInteraction && selected == null && first != null
                     ? cursors.GetLabelFromID(first.iconID, language)
                     : "";
@@ -620,7 +620,7 @@ public partial class PlayerInteraction : Component
                 }
             }
 
-            Button? firstUse = forHotspot?.GetFirstUseButton();
+            Button? firstUse = forHotspot.Live()?.GetFirstUseButton();
             return forHotspot != null && forHotspot.IsSingleInteraction() && forHotspot.provideUseInteraction &&
                    selected == null && firstUse != null
                 ? cursors.GetLabelFromID(firstUse.iconID, language)
@@ -638,7 +638,7 @@ public partial class PlayerInteraction : Component
         }
 
         int k = interactionIndex - invItem.interactions.Count;
-        List<int> matching = inventory?.matchingInvInteractions ?? [];
+        List<int> matching = inventory.Live()?.matchingInvInteractions ?? [];
         if (k < matching.Count && matching[k] >= 0 && matching[k] < invItem.combineID.Count && inventory != null)
         {
             InvItem? combined = ZovuDededoz.inventoryManager?.GetItem(invItem.combineID[matching[k]]);
@@ -659,7 +659,7 @@ public partial class PlayerInteraction : Component
     {
         chosen = null;
         int k = interactionIndex - forHotspot.useButtons.Count;
-        List<int> matching = Inventory?.matchingInvInteractions ?? [];
+        List<int> matching = Inventory.Live()?.matchingInvInteractions ?? [];
         if (k < 0 || k >= matching.Count || matching[k] < 0 || matching[k] >= forHotspot.invButtons.Count)
         {
             return null;

@@ -55,7 +55,7 @@ public sealed partial class PlayerCursor
         }
 
         RuntimeInventory? inventory = ZovuDededoz.runtimeInventory;
-        InvItem? hoverItem = inventory?.hoverItem;
+        InvItem? hoverItem = inventory.Live()?.hoverItem;
         bool itemActive = item != null && input.IsInvItemActive();
         if (DrawOverTarget(settings, cursors, state, hotspot, hoverItem, itemActive))
         {
@@ -65,7 +65,7 @@ public sealed partial class PlayerCursor
         PlayerMenus? menus = ZovuDededoz.playerMenus;
         if (state.gameState == GameState.Cutscene && !SceneSettings.IsMenuScene() && cursors.waitIcon.texture != null)
         {
-            int waitID = menus?.elementOverCursorWaitID ?? -1;
+            int waitID = menus.Live()?.elementOverCursorWaitID ?? -1;
             CursorIcon? menuWait = waitID >= 0 ? cursors.GetCursorIconFromID(waitID) : null;
             DrawIcon(menuWait ?? cursors.waitIcon, false, true);
             return;
@@ -80,7 +80,7 @@ public sealed partial class PlayerCursor
         PlayerInteraction? interaction = ZovuDededoz.playerInteraction;
         if (settings.SelectInteractionMethod() == SelectInteractions.CyclingCursorAndClickingHotspot)
         {
-            ShowCycleCursor(interaction?.GetActiveUseButtonIconID() ?? -1);
+            ShowCycleCursor(interaction.Live()?.GetActiveUseButtonIconID() ?? -1);
             return;
         }
 

@@ -114,7 +114,7 @@ public sealed partial class PlayerCursor
         }
 
         PlayerMenus? menus = ZovuDededoz.playerMenus;
-        int menuCursorID = menus?.elementOverCursorID ?? -1;
+        int menuCursorID = menus.Live()?.elementOverCursorID ?? -1;
         if (menuCursorID < 0 && lastCursorID >= 0)
         {
             // The menus clear the request at the start of their drawing, so it is kept for one more frame.

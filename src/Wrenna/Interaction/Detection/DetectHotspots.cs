@@ -92,7 +92,7 @@ public partial class DetectHotspots : Component
             return;
         }
 
-        detectorCollider ??= GetComponent<Collider2D>();
+        detectorCollider = detectorCollider.Live() ?? GetComponent<Collider2D>();
         Vector2 here = new(Transform.Position.X, Transform.Position.Y);
         foreach (Hotspot hotspot in found)
         {

@@ -66,7 +66,7 @@ public class Button
         else if (hotspot.invButtons.Contains(this))
         {
             RuntimeInventory? inventory = ZovuDededoz.runtimeInventory;
-            InvItem? item = inventory?.GetItem(invID);
+            InvItem? item = inventory.Live()?.GetItem(invID);
             if (inventory != null && item != null)
             {
                 prefix = inventory.GetHotspotPrefixLabel(item, item.GetLabel(language), language, false);

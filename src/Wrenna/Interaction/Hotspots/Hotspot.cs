@@ -295,7 +295,7 @@ public partial class Hotspot : Component
         }
 
         PlayerInteraction? interaction = ZovuDededoz.playerInteraction;
-        string prefix = interaction?.GetLabelPrefix(this, null, languageNumber, cursorID) ?? "";
+        string prefix = interaction.Live()?.GetLabelPrefix(this, null, languageNumber, cursorID) ?? "";
         return DevIver.CombineLanguageString(prefix, GetName(languageNumber), languageNumber, true);
     }
 

@@ -24,7 +24,7 @@ public partial class PlayerInput
                 // A dragged item goes to the room, not to the questioned character.
                 if (Notebook.IsNotebookOpen())
                 {
-                    Notebook.GetInstance()?.Hide(true);
+                    Notebook.GetInstance().Live()?.Hide(true);
                 }
             }
             else if (dragState != DragState.Inventory)
@@ -549,7 +549,7 @@ public partial class PlayerInput
         if (!ControllerAiming.IsDisplayingMenuHotspots || Method != InputMethod.KeyboardOrController)
         {
             HotspotHighlightsSwitcher? switcher = SceneObject.FindObjectOfType<HotspotHighlightsSwitcher>();
-            switcher?.ShowAll();
+            switcher.Live()?.ShowAll();
         }
 
         Menu? label = PlayerMenus.GetMenuWithName("Hotspot");
@@ -570,7 +570,7 @@ public partial class PlayerInput
         }
 
         HotspotHighlightsSwitcher? switcher = SceneObject.FindObjectOfType<HotspotHighlightsSwitcher>();
-        switcher?.HideAll(forceOff);
+        switcher.Live()?.HideAll(forceOff);
         Menu? label = PlayerMenus.GetMenuWithName("Hotspot");
         if (label != null)
         {

@@ -263,7 +263,7 @@ public partial class PlayerInput
             {
                 holdingTouchOnGround = true;
                 touchHoldTimer = 0f;
-                interaction?.StopMovingToHotspot();
+                interaction.Live()?.StopMovingToHotspot();
             }
         }
 

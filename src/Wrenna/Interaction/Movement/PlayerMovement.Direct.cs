@@ -139,7 +139,7 @@ public partial class PlayerMovement
     {
         Player? player = ZovuDededoz.player;
         PlayerInput? input = ZovuDededoz.playerInput;
-        Paths? path = player?.activePath;
+        Paths? path = player.Live()?.activePath;
         if (player == null || input == null || path == null)
         {
             return;

@@ -179,7 +179,7 @@ public partial class PlayerMovement
             {
                 moveStraightToCursorUpdateTime = settings.pathfindUpdateFrequency;
                 NavigationManager? navigation = ZovuDededoz.navigationManager;
-                Vector3[] points = navigation?.navigationEngine?.GetPointsArray(player.Transform.Position, point,
+                Vector3[] points = navigation.Live()?.navigationEngine?.GetPointsArray(player.Transform.Position, point,
                     player) ?? [point];
                 player.MoveAlongPoints(points, run);
             }

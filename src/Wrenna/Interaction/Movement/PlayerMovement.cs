@@ -334,7 +334,7 @@ public partial class PlayerMovement : Component
         }
 
         PlayerInput? input = ZovuDededoz.playerInput;
-        PlayerMoveLock runLock = input?.runLock ?? PlayerMoveLock.Free;
+        PlayerMoveLock runLock = input.Live()?.runLock ?? PlayerMoveLock.Free;
         if (runLock == PlayerMoveLock.AlwaysRun)
         {
             run = true;

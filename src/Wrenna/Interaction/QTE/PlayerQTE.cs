@@ -183,7 +183,7 @@ public sealed class PlayerQTE : Component
 
     public void Win()
     {
-        animator?.Play("Win");
+        animator.Live()?.Play("Win");
         qteState = QTEState.Win;
         endTime = 0f;
     }
@@ -192,7 +192,7 @@ public sealed class PlayerQTE : Component
     {
         endTime = 0f;
         qteState = QTEState.Lose;
-        animator?.Play("Lose");
+        animator.Live()?.Play("Lose");
     }
 
     private bool IsTouchInput => inputName == touchScreenTap;
@@ -254,7 +254,7 @@ public sealed class PlayerQTE : Component
             lastPressTime = 0f;
         }
 
-        animator?.SetBool("Held", lastPressTime > 0f);
+        animator.Live()?.SetBool("Held", lastPressTime > 0f);
     }
 
     private void UpdateMash(PlayerInput input)
@@ -266,7 +266,7 @@ public sealed class PlayerQTE : Component
             {
                 numPresses++;
                 lastPressTime = Time.GameTime;
-                animator?.Play("Hit", 0, 0f);
+                animator.Live()?.Play("Hit", 0, 0f);
                 canMash = false;
             }
         }

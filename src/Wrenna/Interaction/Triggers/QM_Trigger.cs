@@ -37,7 +37,7 @@ public partial class QM_Trigger : ActionList
             lastFrameWithins.Add(false);
         }
 
-        if (_collider2D is null && _collider is null)
+        if (_collider2D == null && _collider == null)
         {
             QMDebug.LogWarning("Trigger '" + SceneObject.Name + " cannot detect collisions because it has no Collider!",
                 SceneObject);

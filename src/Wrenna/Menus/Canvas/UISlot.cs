@@ -170,7 +170,7 @@ public sealed class UISlot
             return;
         }
 
-        UISlotClick relay = uiButton.SceneObject.GetComponent<UISlotClick>() ??
+        UISlotClick relay = uiButton.SceneObject.GetComponent<UISlotClick>().Live() ??
                             uiButton.SceneObject.AddComponent<UISlotClick>();
         relay.Setup(menu, element, slot);
     }
@@ -211,7 +211,7 @@ public sealed class UISlot
             return;
         }
 
-        UIEventTrigger trigger = uiButton.SceneObject.GetComponent<UIEventTrigger>() ??
+        UIEventTrigger trigger = uiButton.SceneObject.GetComponent<UIEventTrigger>().Live() ??
                                  uiButton.SceneObject.AddComponent<UIEventTrigger>();
         var entry = new UIEventTrigger.Entry
         {

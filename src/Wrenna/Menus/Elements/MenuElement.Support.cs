@@ -71,7 +71,7 @@ public abstract partial class MenuElement
             return;
         }
 
-        UIEventTrigger trigger = button.SceneObject.GetComponent<UIEventTrigger>() ??
+        UIEventTrigger trigger = button.SceneObject.GetComponent<UIEventTrigger>().Live() ??
                                  button.SceneObject.AddComponent<UIEventTrigger>();
         var entry = new UIEventTrigger.Entry
         {

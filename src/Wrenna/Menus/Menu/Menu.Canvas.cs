@@ -124,7 +124,7 @@ public partial class Menu
                 ZovuDededoz.sceneChanger?.ScheduleForDeletion(runtimeCanvas.SceneObject);
             }
 
-            menus?.UnregisterCustomMenu(this, false);
+            menus.Live()?.UnregisterCustomMenu(this, false);
         }
     }
 

@@ -19,7 +19,7 @@ public partial class Menu
         StateHandler? state = ZovuDededoz.stateHandler;
         gameStateWhenTurnedOn = state != null ? state.gameState : GameState.Normal;
         PlayerMenus? menus = ZovuDededoz.playerMenus;
-        menus?.UpdateMenuPosition(this, Vector2.Zero, true);
+        menus.Live()?.UpdateMenuPosition(this, Vector2.Zero, true);
         isReturning = false;
 
         bool useFade = doFade && HasUsableTransition();
@@ -59,7 +59,7 @@ public partial class Menu
             transitionProgress = 1f;
             isEnabled = true;
             isFading = false;
-            menus?.UpdateNavigationOrder();
+            menus.Live()?.UpdateNavigationOrder();
             if (IsStagioUI())
             {
                 UpdateTransition();
@@ -429,7 +429,7 @@ public partial class Menu
 
             // The game's software cursor may be a raw image rather than an image.
             RectTransform? cursorRect = image != null ? image.RectTransform
-                : cursor?.GetComponentInChildren<UIRawImage>()?.RectTransform;
+                : cursor.Live()?.GetComponentInChildren<UIRawImage>().Live()?.RectTransform;
             if (cursorRect == null)
             {
                 return;

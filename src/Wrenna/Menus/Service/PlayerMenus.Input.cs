@@ -292,9 +292,9 @@ public sealed partial class PlayerMenus
     private IEnumerable<RoutineWait> SelectUIElementLater(SceneObject? objectToSelect)
     {
         queuedSelection = objectToSelect;
-        eventSystem?.SetSelectedObject(null);
+        eventSystem.Live()?.SetSelectedObject(null);
         yield return RoutineWait.NextFrame;
-        eventSystem?.SetSelectedObject(objectToSelect);
+        eventSystem.Live()?.SetSelectedObject(objectToSelect);
 
         // Once made, the selection is the event system's alone; a queued copy would count as a second one.
         queuedSelection = null;
@@ -414,7 +414,7 @@ public sealed partial class PlayerMenus
         }
         else
         {
-            eventSystem?.SetSelectedObject(null);
+            eventSystem.Live()?.SetSelectedObject(null);
         }
     }
 }

@@ -69,7 +69,7 @@ public sealed partial class PlayerMenus
         PlayerInput? input = ZovuDededoz.playerInput;
         if (turnOn)
         {
-            input?.ResetMouseClick();
+            input.Live()?.ResetMouseClick();
         }
 
         foreach (Menu menu in menus)
@@ -104,7 +104,7 @@ public sealed partial class PlayerMenus
         RuntimeInventory? inventory = ZovuDededoz.runtimeInventory;
         PlayerInteraction? interaction = ZovuDededoz.playerInteraction;
         InvItem? item = data.itemFor ?? (inventory == null ? null : inventory.hoverItem);
-        Hotspot? hotspot = data.hotspotFor ?? (interaction == null ? null : interaction.GetActiveHotspot());
+        Hotspot? hotspot = data.hotspotFor.Live() ?? (interaction == null ? null : interaction.GetActiveHotspot());
         Menu menu = data.menuFor;
         if ((item != null && menu.TargetInvItem != item) || (hotspot != null && menu.TargetHotspot != hotspot))
         {
@@ -116,7 +116,7 @@ public sealed partial class PlayerMenus
             yield return RoutineWait.NextPhysicsStep;
         }
 
-        interaction?.ResetInteractionIndex();
+        interaction.Live()?.ResetInteractionIndex();
         SettingsManager? settings = ZovuDededoz.settingsManager;
         bool includeInventory = settings != null && settings.cycleInventoryCursors;
         if (item != null)

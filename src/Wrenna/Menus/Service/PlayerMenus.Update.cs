@@ -155,7 +155,7 @@ public sealed partial class PlayerMenus
         menu.HandleTransition();
         if (menu.IsEnabled() && !IsCyclingInteractionMenu())
         {
-            input?.InputControlMenu(menu);
+            input.Live()?.InputControlMenu(menu);
         }
 
         if (menu.IsOn() && menu.CanCurrentlyKeyboardControl())

@@ -34,7 +34,7 @@ public class RememberAnimator : Remember
     private Animator? animator;
     private bool loadedData;
 
-    private Animator? Found => animator ??= GetComponent<Animator>();
+    private Animator? Found => animator = animator.Live() ?? GetComponent<Animator>();
 
     protected override void WhenCreated()
     {
@@ -145,7 +145,7 @@ public class RememberAnimator : Remember
             return "1" + SaveText.Number(sprites.Time) + "|" + (sprites.Clip != null ? sprites.Clip.Name : "");
         }
 
-        Sprite? shown = sprites.ManualSprite ?? GetComponent<SpriteRenderer>()?.Sprite;
+        Sprite? shown = sprites.ManualSprite ?? GetComponent<SpriteRenderer>().Live()?.Sprite;
         return shown == null ? "" : "0" + shown.Name;
     }
 

@@ -5,7 +5,7 @@ public class RememberContainer : Remember
 {
     private Container? container;
 
-    private Container? Found => container ??= GetComponent<Container>();
+    private Container? Found => container = container.Live() ?? GetComponent<Container>();
 
     public override string SaveData()
     {

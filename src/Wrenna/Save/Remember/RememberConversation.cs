@@ -5,7 +5,7 @@ public class RememberConversation : Remember
 {
     private Conversation? conversation;
 
-    private Conversation? Found => conversation ??= GetComponent<Conversation>();
+    private Conversation? Found => conversation = conversation.Live() ?? GetComponent<Conversation>();
 
     public override string SaveData()
     {

@@ -11,7 +11,7 @@ public class RememberHotspot : Remember
     private Hotspot? hotspot;
     private bool loadedData;
 
-    private Hotspot? Found => hotspot ??= GetComponent<Hotspot>();
+    private Hotspot? Found => hotspot = hotspot.Live() ?? GetComponent<Hotspot>();
 
     protected override void WhenCreated()
     {

@@ -8,7 +8,7 @@ public class RememberVariables : Remember
 
     public bool LoadedData => loadedData;
 
-    private Variables? Found => variables ??= GetComponent<Variables>();
+    private Variables? Found => variables = variables.Live() ?? GetComponent<Variables>();
 
     public override string SaveData()
     {

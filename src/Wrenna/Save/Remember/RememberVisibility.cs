@@ -67,7 +67,7 @@ public class RememberVisibility : Remember
             data = tint.SaveData(data);
         }
 
-        limitVisibility ??= GetComponent<LimitVisibility>();
+        limitVisibility = limitVisibility.Live() ?? GetComponent<LimitVisibility>();
         if (limitVisibility != null)
         {
             data.isOn = !limitVisibility.isLockedOff;
@@ -115,7 +115,7 @@ public class RememberVisibility : Remember
             tint.LoadData(data);
         }
 
-        limitVisibility ??= GetComponent<LimitVisibility>();
+        limitVisibility = limitVisibility.Live() ?? GetComponent<LimitVisibility>();
         if (limitVisibility != null)
         {
             limitVisibility.isLockedOff = !data.isOn;

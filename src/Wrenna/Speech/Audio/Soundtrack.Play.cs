@@ -17,7 +17,7 @@ public abstract partial class Soundtrack
     public float HandlePlay(int trackID, bool loop, bool isQueued, float fadeTime, bool isCrossfade,
         bool resumeIfPlayedBefore, float startFromSeconds, float loopingOverlapTime)
     {
-        crossfade?.Stop();
+        crossfade.Live()?.Stop();
 
         var track = GetSoundtrack(trackID);
         if (track == null)
@@ -108,7 +108,7 @@ public abstract partial class Soundtrack
             return fadeTime * 2;
         }
 
-        crossfade?.FadeOut(audioSource, fadeTime);
+        crossfade.Live()?.FadeOut(audioSource, fadeTime);
         relativeVolume = track.relativeVolume;
         SetMaxVolume();
         CurrentClip = clip;
@@ -191,7 +191,7 @@ public abstract partial class Soundtrack
     {
         if (fadeTime <= 0)
         {
-            crossfade?.Stop();
+            crossfade.Live()?.Stop();
         }
         if (storeCurrentIndex)
         {

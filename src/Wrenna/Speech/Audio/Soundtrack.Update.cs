@@ -16,7 +16,7 @@ public abstract partial class Soundtrack
             dt = Time.FixedDeltaTime;
         }
 
-        crossfade?._Update();
+        crossfade.Live()?._Update();
 
         if (delayAudioID >= 0 && delayTime > 0)
         {
@@ -88,7 +88,7 @@ public abstract partial class Soundtrack
             {
                 return;
             }
-            crossfade?.FadeOut(audioSource, entry.loopingOverlapTime);
+            crossfade.Live()?.FadeOut(audioSource, entry.loopingOverlapTime);
             FadeIn(entry.loopingOverlapTime, true, 0);
             return;
         }
@@ -108,7 +108,7 @@ public abstract partial class Soundtrack
         }
         if (following.isCrossfade)
         {
-            crossfade?.FadeOut(audioSource, following.fadeTime);
+            crossfade.Live()?.FadeOut(audioSource, following.fadeTime);
             CurrentClip = track.audioClip;
             relativeVolume = track.relativeVolume;
             SetMaxVolume();

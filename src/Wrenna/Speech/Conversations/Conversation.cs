@@ -56,7 +56,7 @@ public partial class Conversation : Component, ITranslatable
     {
         lastOption = -1;
         var lists = ZovuDededoz.actionListManager;
-        lists?.SetConversationPoint(actionConversation);
+        lists.Live()?.SetConversationPoint(actionConversation);
         ZovuDededoz.eventManager?.Call_OnStartConversation(this);
         CancelInvoke(nameof(RunDefault));
 
@@ -90,7 +90,7 @@ public partial class Conversation : Component, ITranslatable
             {
                 input.EndConversation();
                 // The list that ended may have left the Cutscene state behind.
-                lists?.SetCorrectGameState();
+                lists.Live()?.SetCorrectGameState();
             }
             else
             {
@@ -113,8 +113,8 @@ public partial class Conversation : Component, ITranslatable
     {
         input.EndConversation();
         var lists = ZovuDededoz.actionListManager;
-        lists?.OnEndConversation();
-        lists?.SetCorrectGameState();
+        lists.Live()?.OnEndConversation();
+        lists.Live()?.SetCorrectGameState();
     }
 
     public void TurnOff()
@@ -180,7 +180,7 @@ public partial class Conversation : Component, ITranslatable
     public void RunOption(ButtonDialog option, bool skip = false)
     {
         var lists = ZovuDededoz.actionListManager;
-        lists?.SetCorrectGameState();
+        lists.Live()?.SetCorrectGameState();
         option.hasBeenChosen = true;
 
         var index = options.IndexOf(option);

@@ -94,7 +94,7 @@ public partial class Speech
                 // An expression the speaker does not know (-1) is passed over rather than waited at.
                 if (gap.expressionID >= 0)
                 {
-                    speaker?.SetExpression(gap.expressionID);
+                    speaker.Live()?.SetExpression(gap.expressionID);
                 }
                 gapIndex++;
             }
@@ -194,7 +194,7 @@ public partial class Speech
         {
             pauseEndTime = 0;
             pauseIsIndefinite = true;
-            events?.Call_OnEndSpeechScroll(this, speaker, log.fullText, log.lineID);
+            events.Live()?.Call_OnEndSpeechScroll(this, speaker, log.fullText, log.lineID);
         }
         else if (gap.waitTime >= 0)
         {
@@ -202,7 +202,7 @@ public partial class Speech
             gap.CallEvent(this);
             if (pauseEndTime > 0)
             {
-                events?.Call_OnEndSpeechScroll(this, speaker, log.fullText, log.lineID);
+                events.Live()?.Call_OnEndSpeechScroll(this, speaker, log.fullText, log.lineID);
             }
         }
         else
@@ -210,7 +210,7 @@ public partial class Speech
             pauseEndTime = 0;
             if (gap.expressionID >= 0)
             {
-                speaker?.SetExpression(gap.expressionID);
+                speaker.Live()?.SetExpression(gap.expressionID);
             }
         }
     }
@@ -235,7 +235,7 @@ public partial class Speech
             continueFromSpeech = true;
         }
         var events = ZovuDededoz.eventManager;
-        events?.Call_OnEndSpeechScroll(this, speaker, log.fullText, log.lineID);
-        events?.Call_OnCompleteSpeechScroll(this, speaker, log.fullText, log.lineID);
+        events.Live()?.Call_OnEndSpeechScroll(this, speaker, log.fullText, log.lineID);
+        events.Live()?.Call_OnCompleteSpeechScroll(this, speaker, log.fullText, log.lineID);
     }
 }

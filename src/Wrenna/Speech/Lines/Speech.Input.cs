@@ -137,7 +137,7 @@ public partial class Speech
 
         endTime = 0;
         isSkippable = false;
-        speaker?.StopSpeaking();
+        speaker.Live()?.StopSpeaking();
         EndSpeechAudio();
 
         if (!forceOff && gapIndex >= 0 && gapIndex < speechGaps.Count)

@@ -70,11 +70,11 @@ public partial class Speech
 
     public Texture2D? GetPortrait()
     {
-        var texture = speaker?.GetPortrait()?.texture;
+        var texture = speaker.Live()?.GetPortrait()?.texture;
         return texture == null ? null : texture;
     }
 
-    public bool IsAnimating() => speaker?.GetPortrait() is { isAnimated: true };
+    public bool IsAnimating() => speaker.Live()?.GetPortrait() is { isAnimated: true };
 
     /// <summary>
     /// The speaker's portrait for the line's first expression; without one the speaker's expression is cleared and

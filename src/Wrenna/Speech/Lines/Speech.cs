@@ -87,10 +87,10 @@ public partial class Speech
         InitSpeech(message, true);
 
         var events = ZovuDededoz.eventManager;
-        events?.Call_OnStartSpeech(this, speaker, log.fullText, lineID);
+        events.Live()?.Call_OnStartSpeech(this, speaker, log.fullText, lineID);
         if (CanScroll())
         {
-            events?.Call_OnStartSpeechScroll(this, speaker, log.fullText, lineID);
+            events.Live()?.Call_OnStartSpeechScroll(this, speaker, log.fullText, lineID);
         }
     }
 

@@ -16,7 +16,7 @@ public class ImageFader : Component
     protected override void WhenCreated()
     {
         isFading = false;
-        image ??= GetComponent<UIImage>();
+        image = image.Live() ?? GetComponent<UIImage>();
         if (affectChildren && image != null)
         {
             spriteRenderers = [.. image.GetComponentsInChildren<UIImage>(true).Where(i => i != image)];

@@ -36,7 +36,7 @@ public class CustomCamera2D : GameCamera2D
         Camera? scroll = Cameras.GetCamScroll();
         SpriteRenderer? background = GetBackground();
         PixelPerfectCamera? pixelPerfect = GetComponent<PixelPerfectCamera>();
-        if (background?.Sprite != null && scroll != null)
+        if (background != null && background.Sprite != null && scroll != null)
         {
             Texture texture = background.Sprite.Texture;
             if (scroll.TargetTexture is { } scrollTexture)
@@ -91,7 +91,7 @@ public class CustomCamera2D : GameCamera2D
         }
     }
 
-    private static SpriteRenderer? GetBackground() => SceneObject.Find("SprBackground")?.GetComponent<SpriteRenderer>();
+    private static SpriteRenderer? GetBackground() => SceneObject.Find("SprBackground").Live()?.GetComponent<SpriteRenderer>();
 
     /// <summary>Fits the picture's width to the screen and sets the scroll range over the background.</summary>
     public void UpdateViewport()
@@ -109,7 +109,7 @@ public class CustomCamera2D : GameCamera2D
         }
 
         SpriteRenderer? background = GetBackground();
-        if (background?.Sprite != null && pixelPerfect != null)
+        if (background != null && background.Sprite != null && pixelPerfect != null)
         {
             float ppu = Math.Max(1, pixelPerfect.AssetsPPU);
             float v = pixelPerfect.RefResolutionX / ppu;

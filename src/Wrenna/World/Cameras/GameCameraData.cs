@@ -24,7 +24,7 @@ public partial class MainCamera
         /// <summary>The view of a game camera, with its cursor lean.</summary>
         public GameCameraData(_Camera gameCamera)
         {
-            Transform view = gameCamera.CameraTransform ?? gameCamera.Transform;
+            Transform view = gameCamera.CameraTransform.Live() ?? gameCamera.Transform;
             position = view.Position;
             rotation = view.Rotation;
             is2D = gameCamera.Is2D();

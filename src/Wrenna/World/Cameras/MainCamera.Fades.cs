@@ -37,7 +37,7 @@ public partial class MainCamera
         bool shouldFadeBeAboveUI = false)
     {
         AssignFadeTexture(texture);
-        ScreenFader?.Fade(FadeType.fadeIn, _fadeDuration, forceCompleteTransition, GetFadeTexture());
+        ScreenFader.Live()?.Fade(FadeType.fadeIn, _fadeDuration, forceCompleteTransition, GetFadeTexture());
         ScreenFadeOrdering.ShouldFadeBeOnTop = shouldFadeBeAboveUI;
     }
 
@@ -45,11 +45,11 @@ public partial class MainCamera
     public void FadeIn(float _fadeDuration, bool forceCompleteTransition = true, bool waitUntilUnpaused = false,
         bool shouldFadeBeAboveUI = false)
     {
-        ScreenFader?.Fade(FadeType.fadeOut, _fadeDuration, forceCompleteTransition, GetFadeTexture(), waitUntilUnpaused);
+        ScreenFader.Live()?.Fade(FadeType.fadeOut, _fadeDuration, forceCompleteTransition, GetFadeTexture(), waitUntilUnpaused);
         ScreenFadeOrdering.ShouldFadeBeOnTop = shouldFadeBeAboveUI;
     }
 
-    public void ShowCurrentFade() => ScreenFader?.ShowInstant(GetFadeTexture());
+    public void ShowCurrentFade() => ScreenFader.Live()?.ShowInstant(GetFadeTexture());
 
     public void Crossfade(float _changeDuration, _Camera _linkedCamera) =>
         StartRoutine(StartCrossfade(_changeDuration, _linkedCamera), "StartCrossfade");
@@ -99,10 +99,10 @@ public partial class MainCamera
             yield break;
         }
 
-        SceneObject? cursor = StagioUICursor.GetCursorRect()?.SceneObject;
+        SceneObject? cursor = StagioUICursor.GetCursorRect().Live()?.SceneObject;
         bool cursorWasActive = cursor != null && cursor.ActiveSelf;
-        cursor?.SetActive(false);
-        Cameras.GetCamRender()?.Render();
+        cursor.Live()?.SetActive(false);
+        Cameras.GetCamRender().Live()?.Render();
         if (cursorWasActive)
         {
             cursor!.SetActive(true);

@@ -358,7 +358,7 @@ public partial class MainCamera
         if (Camera is { } render)
         {
             overlayDepthBackup = render.Depth;
-            render.Depth = (underlay.Camera?.Depth ?? 0f) + 1f;
+            render.Depth = (underlay.Camera.Live()?.Depth ?? 0f) + 1f;
         }
 
         overlayRect = useRectCentre

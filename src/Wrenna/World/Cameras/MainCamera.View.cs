@@ -9,7 +9,7 @@ public partial class MainCamera
         if (view.is2D)
         {
             perspectiveOffset = view.perspectiveOffset;
-            render?.ResetProjectionMatrix();
+            render.Live()?.ResetProjectionMatrix();
         }
 
         Transform.Position = view.position;

@@ -103,7 +103,7 @@ public partial class MainCamera : Component
     private IEnumerable<RoutineWait> FirstShow()
     {
         yield return RoutineWait.For(StartRoutine(ShowScene(), "ShowScene"));
-        ScreenFader?.HideInstant();
+        ScreenFader.Live()?.HideInstant();
     }
 
     public void Initialise(Texture2D? texture)
@@ -138,12 +138,12 @@ public partial class MainCamera : Component
         previousAttachedCamera = attachedCamera;
         oldCameraData = currentFrameCameraData ?? new GameCameraData(this);
         retainPreviousSpeed = mainCameraMode == MainCameraMode.NormalSnap && _retainPreviousSpeed;
-        Camera?.ResetProjectionMatrix();
+        Camera.Live()?.ResetProjectionMatrix();
         transitionFromCamera = transitionTime > 0f && newCamera != attachedCamera ? attachedCamera : null;
         attachedCamera = newCamera;
 
         Camera? render = Camera;
-        Camera? newRender = newCamera.GetComponent<Camera>() ?? newCamera.GetComponentInChildren<Camera>(true);
+        Camera? newRender = newCamera.GetComponent<Camera>().Live() ?? newCamera.GetComponentInChildren<Camera>(true);
         if (render != null && newRender != null)
         {
             render.FarClipPlane = newRender.FarClipPlane;
@@ -345,7 +345,7 @@ public partial class MainCamera : Component
                 return ownCamera;
             }
 
-            ownCamera = GetComponent<Camera>() ?? GetComponentInChildren<Camera>(true);
+            ownCamera = GetComponent<Camera>().Live() ?? GetComponentInChildren<Camera>(true);
             if (ownCamera == null)
             {
                 QMDebug.LogError("The MainCamera script requires a Camera component.", this);
@@ -382,7 +382,7 @@ public partial class MainCamera : Component
     public void ResetProjection()
     {
         perspectiveOffset = Vector2.Zero;
-        Camera?.ResetProjectionMatrix();
+        Camera.Live()?.ResetProjectionMatrix();
     }
 
     public bool AllowProjectionShifting(Camera? camera) => false;

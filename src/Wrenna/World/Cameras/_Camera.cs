@@ -25,7 +25,7 @@ public class _Camera : Component
                 return _camera;
             }
 
-            _camera = GetComponent<Camera>() ?? GetComponentInChildren<Camera>(true);
+            _camera = GetComponent<Camera>().Live() ?? GetComponentInChildren<Camera>(true);
             if (_camera == null)
             {
                 QMDebug.LogWarning(SceneObject.Name + " has no Camera component!", this);
@@ -35,7 +35,7 @@ public class _Camera : Component
         }
     }
 
-    public Transform? CameraTransform => Camera?.Transform;
+    public Transform? CameraTransform => Camera.Live()?.Transform;
 
     public Transform? Target
     {

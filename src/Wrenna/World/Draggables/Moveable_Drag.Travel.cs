@@ -160,7 +160,7 @@ public partial class Moveable_Drag
             if (draggable.canCallSnapEvents && snapID >= 0)
             {
                 ZovuDededoz.eventManager?.Call_OnDraggableSnap(draggable, draggable.track,
-                    draggable.track?.GetSnapData(snapID));
+                    draggable.track.Live()?.GetSnapData(snapID));
                 draggable.canCallSnapEvents = false;
             }
 

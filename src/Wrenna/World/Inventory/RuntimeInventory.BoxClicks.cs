@@ -79,7 +79,7 @@ public partial class RuntimeInventory
 
         if (autoCycle)
         {
-            interaction?.RestoreInventoryInteraction();
+            interaction.Live()?.RestoreInventoryInteraction();
         }
     }
 

@@ -134,7 +134,7 @@ public class DragTrack_Curved : DragTrack
     public override void ApplyDragForce(Vector3 force, Moveable_Drag draggable)
     {
         Vector3 up = draggable.Transform.Up;
-        draggable.Rigidbody?.AddForce(up * Vector3.Dot(force, up));
+        draggable.Rigidbody.Live()?.AddForce(up * Vector3.Dot(force, up));
     }
 
     public override Vector3 GetForceToPosition(Moveable_Drag draggable, float targetProportionAlong) =>

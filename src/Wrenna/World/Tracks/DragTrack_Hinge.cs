@@ -144,7 +144,7 @@ public class DragTrack_Hinge : DragTrack
             return;
         }
 
-        draggable.Rigidbody?.AddTorque(direction * (force.Magnitude / lever));
+        draggable.Rigidbody.Live()?.AddTorque(direction * (force.Magnitude / lever));
     }
 
     public override Vector3 GetForceToPosition(Moveable_Drag draggable, float targetProportionAlong) =>

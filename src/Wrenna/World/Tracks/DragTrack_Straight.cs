@@ -149,7 +149,7 @@ public class DragTrack_Straight : DragTrack
             push /= MathF.Sqrt(screwThread);
         }
 
-        draggable.Rigidbody?.AddForce(push);
+        draggable.Rigidbody.Live()?.AddForce(push);
     }
 
     public override Vector3 GetForceToPosition(Moveable_Drag draggable, float targetProportionAlong) =>

@@ -64,7 +64,7 @@ public sealed class HillsRoomsTests
                 var point = new Vector2(bounds.Min.X + (u * bounds.Size.X), bounds.Min.Y + (v * bounds.Size.Y));
                 RaycastHit2D hit = Physics2D.Raycast(point, Vector2.Zero, float.PositiveInfinity, mask);
                 Assert.True(hit.Collider != null && hit.Collider.SceneObject.Name == hotspot,
-                    $"{scene}: at {point} over the {drawn} the pointer finds {hit.Collider?.SceneObject.Name ?? "nothing"}");
+                    $"{scene}: at {point} over the {drawn} the pointer finds {hit.Collider.Live()?.SceneObject.Name ?? "nothing"}");
             }
         }
     }

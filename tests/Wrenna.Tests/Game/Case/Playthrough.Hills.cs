@@ -221,7 +221,7 @@ public sealed partial class Playthrough
     private const int ClinicPlace = 6;
 
     /// <summary>The detector's needle, as drawn on its dial.</summary>
-    private static float? DetectorNeedle => PlayerMenus.GetMenuWithName("MetalDetector")!.RuntimeCanvas?.Transform.Find("Dial/Scale/Needle")?.Transform.LocalPosition.X;
+    private static float? DetectorNeedle => PlayerMenus.GetMenuWithName("MetalDetector")!.RuntimeCanvas.Live()?.Transform.Find("Dial/Scale/Needle").Live()?.Transform.LocalPosition.X;
 
     /// <summary>On the travel screen, once its cards have faded in, clicks the card of a place.</summary>
     internal static void RideTo(ShippedGame game, int place)

@@ -131,7 +131,7 @@ public sealed partial class Playthrough
 
         game.ClickHotspot("Telephone");
         game.SkipSpeechUntilPlay();
-        Assert.False(SceneObject.Find("PhoneText")?.ActiveSelf ?? false);
+        Assert.False(SceneObject.Find("PhoneText").Live()?.ActiveSelf ?? false);
         Assert.True(LocationHandler.lLocations[2].bUnlocked);
         Assert.Contains(ePhoneNumber.SheriffStation, Notebook.m_lPhoneNumbers);
     }
@@ -315,8 +315,8 @@ public sealed partial class Playthrough
     private static void ClickOverlay(ShippedGame game, string menu, string path)
     {
         Transform canvas = PlayerMenus.GetMenuWithName(menu)!.RuntimeCanvas!.Transform;
-        RectTransform rect = canvas.Find(path)?.SceneObject.GetComponent<RectTransform>()
-            ?? throw new InvalidOperationException("no " + path);
+        RectTransform rect = canvas.Find(path).Live()?.SceneObject.GetComponent<RectTransform>()
+            .Live() ?? throw new InvalidOperationException("no " + path);
         var corners = new Vector3[4];
         rect.GetWorldCorners(corners);
         game.ClickWindow((corners[0].X + corners[2].X) / 2f, Screen.Height - ((corners[0].Y + corners[2].Y) / 2f));

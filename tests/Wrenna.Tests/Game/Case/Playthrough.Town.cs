@@ -9,6 +9,7 @@ namespace Wrenna.Tests.Game.Case;
 public partial class Playthrough
 {
     private const int Report1981 = 12;
+    private const int MissingReport = 18;
     private const int Thermometer = 150;
     private const int LilysDrawings = 151;
     private const int SheriffsStation = 2;
@@ -67,6 +68,22 @@ public partial class Playthrough
         Assert.True(PersistentDataHandler.IsAchievementAchieved("Dutiful"));
         Assert.True(Notebook.IsNoteAvailable(ePhoneNumber.KCUDormRoom));
         Assert.Equal(1f, TownSignatureImage().FillAmount);
+
+        // With the number comes the report on Wade, read in the report viewer and then left with the sheriff.
+        Assert.True(ShippedGame.Carries(MissingReport));
+        game.ClickItem(MissingReport, button: 1);
+        game.Seconds(0.5);
+        Menu missing = PlayerMenus.GetMenuWithName("Report")!;
+        Assert.True(missing.IsOn());
+        var wade = (MenuLabel)missing.GetElementWithName("GrandpaText")!;
+        Assert.StartsWith("ALDWICK COUNTY SHERIFF'S OFFICE", wade.label, StringComparison.Ordinal);
+        Assert.Equal(ZovuDededoz.runtimeLanguages!.GetTranslation(wade.label, wade.lineID, Options.GetLanguage()),
+            missing.RuntimeCanvas!.Transform.Find("Sheet/Body/GrandpaText")!.GetComponent<UIText>()!.Text);
+        game.Seconds(1.2);
+        TownClickIn(game, "Report", "Close");
+        game.Seconds(0.5);
+        Assert.False(missing.IsOn());
+        Assert.False(ShippedGame.Carries(MissingReport));
 
         TownLeaveBy(game, "Door");
     }

@@ -220,7 +220,7 @@ public sealed class ShippedOptionsScreenTests
         Engine.Post(DeviceEvent.ControllerAdded(1, GamepadKind.XboxOne, "Pad"));
         game.Host.RunFrames(1);
         Tap(game, GamepadButton.North);
-        Assert.Equal("LanguageLeft", ZovuDededoz.playerMenus!.eventSystem!.CurrentSelectedObject?.Name);
+        Assert.Equal("LanguageLeft", ZovuDededoz.playerMenus!.eventSystem!.CurrentSelectedObject.Live()?.Name);
         Tap(game, GamepadButton.South);
         Assert.Equal("Chinese", Options.GetLanguageName());
         Assert.Empty(game.Host.Errors);

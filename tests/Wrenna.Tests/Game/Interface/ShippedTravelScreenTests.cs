@@ -72,7 +72,7 @@ public sealed class ShippedTravelScreenTests
         Engine.Post(DeviceEvent.ControllerButtonUp(1, GamepadButton.North));
         game.Seconds(0.3);
         Assert.Equal(InputMethod.KeyboardOrController, ZovuDededoz.settingsManager!.inputMethod);
-        Assert.Equal("Loc1", ZovuDededoz.playerMenus!.eventSystem!.CurrentSelectedObject?.Name);
+        Assert.Equal("Loc1", ZovuDededoz.playerMenus!.eventSystem!.CurrentSelectedObject.Live()?.Name);
         Engine.Post(DeviceEvent.ControllerButtonDown(1, GamepadButton.South));
         game.Host.RunFrames(2);
         Engine.Post(DeviceEvent.ControllerButtonUp(1, GamepadButton.South));

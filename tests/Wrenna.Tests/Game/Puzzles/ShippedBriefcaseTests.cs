@@ -86,7 +86,7 @@ public sealed class ShippedBriefcaseTests
         menu.TurnOn(false);
         host.RunFrames(20);
         UIEventSystem events = ZovuDededoz.playerMenus!.eventSystem!;
-        Assert.Equal("Wheel1", events.CurrentSelectedObject?.Name);
+        Assert.Equal("Wheel1", events.CurrentSelectedObject.Live()?.Name);
 
         // Up, down, up, up, up twice, down five times, moving right between the wheels.
         int[][] turns = [[1], [-1], [1], [1], [1, 1], [-1, -1, -1, -1, -1]];
@@ -95,7 +95,7 @@ public sealed class ShippedBriefcaseTests
             if (wheel > 0)
             {
                 Tilt(host, GamepadAxis.LeftX, 1f);
-                Assert.Equal("Wheel" + (wheel + 1), events.CurrentSelectedObject?.Name);
+                Assert.Equal("Wheel" + (wheel + 1), events.CurrentSelectedObject.Live()?.Name);
             }
 
             foreach (int turn in turns[wheel])

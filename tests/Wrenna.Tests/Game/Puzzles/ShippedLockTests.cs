@@ -34,7 +34,7 @@ public sealed class ShippedLockTests
     /// <summary>Clicks the middle of a canvas object as the window shows it: down one frame, up the next.</summary>
     private static void Click(TestHost host, Transform canvas, string path)
     {
-        SceneObject target = canvas.Find(path)?.SceneObject ?? throw new InvalidOperationException("no " + path);
+        SceneObject target = canvas.Find(path).Live()?.SceneObject.Live() ?? throw new InvalidOperationException("no " + path);
         var corners = new Vector3[4];
         target.GetComponent<RectTransform>()!.GetWorldCorners(corners);
         float x = (corners[0].X + corners[2].X) / 2f;
@@ -286,13 +286,13 @@ public sealed class ShippedLockTests
         Transform canvas = Open(host, "Padlock");
         Padlock padlock = canvas.Find("Padlock")!.SceneObject.GetComponent<Padlock>()!;
         UIEventSystem events = ZovuDededoz.playerMenus!.eventSystem!;
-        Assert.Equal("Button1", events.CurrentSelectedObject?.Name);
+        Assert.Equal("Button1", events.CurrentSelectedObject.Live()?.Name);
 
         // 1962: up on the first wheel, down on the second, down four times on the third, up twice on the last.
         Tilt(host, GamepadAxis.LeftY, 1f);
         Assert.Equal(1, padlock.firstDig);
         Tilt(host, GamepadAxis.LeftX, 1f);
-        Assert.Equal("Button2", events.CurrentSelectedObject?.Name);
+        Assert.Equal("Button2", events.CurrentSelectedObject.Live()?.Name);
         Tilt(host, GamepadAxis.LeftY, -1f);
         Tilt(host, GamepadAxis.LeftX, 1f);
         for (int i = 0; i < 4; i++)
@@ -303,7 +303,7 @@ public sealed class ShippedLockTests
         Tilt(host, GamepadAxis.LeftX, 1f);
         Tilt(host, GamepadAxis.LeftY, 1f);
         Assert.Equal((1, 9, 6, 1), (padlock.firstDig, padlock.secondDig, padlock.thirdDig, padlock.fourthDig));
-        Assert.Equal("Button4", events.CurrentSelectedObject?.Name);
+        Assert.Equal("Button4", events.CurrentSelectedObject.Live()?.Name);
         Assert.False(padlock.bIsUnlocking);
 
         Tilt(host, GamepadAxis.LeftY, 1f);

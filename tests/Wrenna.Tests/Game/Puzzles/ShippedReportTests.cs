@@ -50,4 +50,31 @@ public sealed class ShippedReportTests
         game.Seconds(0.2);
         Assert.InRange(body.AnchoredPosition.Y, 20f, scrolling.yScrollBottom);
     }
+
+    /// <summary>The sheriff's report on Wade, item 18, shows on new paper in the current language, the other two
+    /// reports hidden.</summary>
+    [Fact]
+    public void TheReportOnWadeShowsOnNewPaperInTheCurrentLanguage()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        game.Host.LoadScene("Graveyard");
+        game.AwaitPlay("Graveyard");
+        ZovuDededoz.options!.SetLanguage(1);
+        ZovuDededoz.runtimeInventory!.Add(18);
+        ZovuDededoz.runtimeInventory.lastSelectedItem = ZovuDededoz.runtimeInventory.GetItem(18);
+        Menu report = PlayerMenus.GetMenuWithName("Report")!;
+        report.TurnOn(false);
+        game.Host.RunUntil(report.IsOn, 120);
+        game.Seconds(0.5);
+
+        Transform canvas = report.RuntimeCanvas!.Transform;
+        UIText shown = canvas.Find("Sheet/Body/GrandpaText")!.GetComponent<UIText>()!;
+        Assert.True(shown.IsActiveAndEnabled);
+        Assert.StartsWith("SHERIFFBÜRO ALDWICK COUNTY\nVermisstenanzeige", shown.Text, StringComparison.Ordinal);
+        Assert.False(canvas.Find("Sheet/Body/DrowningText")!.SceneObject.ActiveInHierarchy &&
+            canvas.Find("Sheet/Body/DrowningText")!.GetComponent<UIText>()!.IsActiveAndEnabled);
+        Assert.Equal("report_new", canvas.Find("Paper")!.GetComponent<UIImage>()!.Sprite!.Name);
+        Assert.Equal("Vermisstenanzeige", ZovuDededoz.runtimeInventory.GetItem(18)!.GetLabel(1));
+        Assert.Empty(game.Host.Errors);
+    }
 }

@@ -81,7 +81,7 @@ internal abstract partial class InputDriver
             {
                 // A value's arrows are for pointers: a pad selects the value itself and steps it left or right.
                 Select(host, stepper.SceneObject, mustReach: true);
-                Tap(host, stepper.next?.uiButton?.SceneObject == arrow ? GamepadButton.DpadRight : GamepadButton.DpadLeft);
+                Tap(host, stepper.next?.uiButton.Live()?.SceneObject == arrow ? GamepadButton.DpadRight : GamepadButton.DpadLeft);
                 host.RunFrames(2);
                 return;
             }
@@ -162,8 +162,8 @@ internal abstract partial class InputDriver
             var box = (MenuInventoryBox)(PlayerMenus.GetElementWithName("Inventory", "InventoryBox")
                 ?? throw new InvalidOperationException("no bag's box"));
             int slot = box.items.FindIndex(item => item != null && item.id == itemID) - box.offset;
-            SceneObject control = (slot >= 0 && box.uiSlots is { } slots && slot < slots.Length ? slots[slot].uiButton?.SceneObject : null)
-                ?? throw new InvalidOperationException(
+            SceneObject control = (slot >= 0 && box.uiSlots is { } slots && slot < slots.Length ? slots[slot].uiButton.Live()?.SceneObject : null)
+                .Live() ?? throw new InvalidOperationException(
                 $"the bag does not show item {itemID} (slot {slot})");
             Select(host, control, mustReach: true);
             // In controller play the bag's buttons swap: West uses (or takes up) an item, South looks at it; with
@@ -227,7 +227,7 @@ internal abstract partial class InputDriver
         /// <summary>The selectable that stands for a number lock's wheel under a pad, when a hotspot turns one.
         /// </summary>
         private static CodeLockControllerNavigation? WheelOf(Hotspot hotspot) =>
-            hotspot.Transform.Parent?.GetComponent<CodeLockNumber>() is { } number
+            hotspot.Transform.Parent.Live()?.GetComponent<CodeLockNumber>() is { } number
                 ? SceneObject.FindObjectsOfType<CodeLockControllerNavigation>().FirstOrDefault(n =>
                     n.IsActiveAndEnabled && n.codeLock == number)
                 : null;
@@ -245,7 +245,7 @@ internal abstract partial class InputDriver
             if (events.CurrentSelectedObject != control)
             {
                 throw new InvalidOperationException($"left and right do not lead onto {control.Name}: the selection " +
-                    $"rests on {events.CurrentSelectedObject?.Name ?? "nothing"}");
+                    $"rests on {events.CurrentSelectedObject.Live()?.Name ?? "nothing"}");
             }
         }
 
@@ -269,7 +269,7 @@ internal abstract partial class InputDriver
         /// lists it.</summary>
         private static void WalkUntilSeen(TestHost host, Hotspot hotspot)
         {
-            DetectHotspots detector = ShippedGame.Player.hotspotDetector ?? throw new InvalidOperationException("no detector");
+            DetectHotspots detector = ShippedGame.Player.hotspotDetector.Live() ?? throw new InvalidOperationException("no detector");
             NavigationMesh? mesh = ZovuDededoz.sceneSettings?.navMesh;
             Vector2 Goal() => mesh != null ? mesh.GetClosestNavMeshPointToTarget(hotspot, PlayerAt)
                 : new Vector2(hotspot.Transform.Position.X, hotspot.Transform.Position.Y);
@@ -442,7 +442,7 @@ internal abstract partial class InputDriver
         private static void Aim(TestHost host, Hotspot hotspot)
         {
             ControllerAiming aiming = SceneObject.FindObjectOfType<ControllerAiming>()
-                ?? throw new InvalidOperationException("no controller aiming");
+                .Live() ?? throw new InvalidOperationException("no controller aiming");
             // A close-up that is still fading out holds the aim (and its last choice) until it is gone.
             for (int i = 0; i < 180 && !ControllerAiming.CanInteractAim; i++)
             {
@@ -469,7 +469,7 @@ internal abstract partial class InputDriver
             }
 
             throw new InvalidOperationException($"the aim does not reach {hotspot.SceneObject.Name} from {PlayerAt}; " +
-                $"it chooses {aiming.selected?.SceneObject.Name ?? "nothing"}");
+                $"it chooses {aiming.selected.Live()?.SceneObject.Name ?? "nothing"}");
         }
 
         /// <summary>Holds a stick at a tilt for one frame.</summary>
@@ -525,8 +525,8 @@ internal abstract partial class InputDriver
 
             var hits = new List<RaycastResult>();
             events.RaycastAll(new PointerEventData(events) { Position = new Vector2(x, Screen.Height - y) }, hits);
-            return hits.Select(h => h.SceneObject?.GetComponentInParent<UISelectable>())
-                .FirstOrDefault(c => c is { IsActiveAndEnabled: true })?.SceneObject ?? DrawnSelectableAt(x, y);
+            return hits.Select(h => h.SceneObject.Live()?.GetComponentInParent<UISelectable>())
+                .FirstOrDefault(c => c is { IsActiveAndEnabled: true }).Live()?.SceneObject.Live() ?? DrawnSelectableAt(x, y);
         }
 
         /// <summary>The smallest control of an open menu's canvas drawn over a window point that a pointer could
@@ -592,7 +592,7 @@ internal abstract partial class InputDriver
             if (events.CurrentSelectedObject != control && mustReach)
             {
                 throw new InvalidOperationException($"the cross does not lead onto {control.Name}: the selection " +
-                    $"rests on {events.CurrentSelectedObject?.Name ?? "nothing"}");
+                    $"rests on {events.CurrentSelectedObject.Live()?.Name ?? "nothing"}");
             }
 
             return events.CurrentSelectedObject == control;
@@ -601,7 +601,7 @@ internal abstract partial class InputDriver
         /// <summary>The value stepped left and right whose arrow a control is, if it is one.</summary>
         private static HorizontalSelection? StepperOf(SceneObject control) =>
             SceneObject.FindObjectsOfType<HorizontalSelection>().FirstOrDefault(h => h.IsActiveAndEnabled &&
-                (h.next?.uiButton?.SceneObject == control || h.previous?.uiButton?.SceneObject == control));
+                (h.next?.uiButton.Live()?.SceneObject == control || h.previous?.uiButton.Live()?.SceneObject == control));
 
         /// <summary>Whether a control closes its screen, as its name says.</summary>
         private static bool Closes(SceneObject control) => control.Name.Contains("Close", StringComparison.Ordinal);

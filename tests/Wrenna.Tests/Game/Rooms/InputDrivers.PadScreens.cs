@@ -24,7 +24,7 @@ internal abstract partial class InputDriver
         {
             foreach (Padlock padlock in SceneObject.FindObjectsOfType<Padlock>().Where(p => p.IsActiveAndEnabled))
             {
-                Canvas? root = padlock.SceneObject.GetComponentInParent<Canvas>()?.RootCanvas;
+                Canvas? root = padlock.SceneObject.GetComponentInParent<Canvas>().Live()?.RootCanvas;
                 for (int i = 0; root != null && i < padlock.downButtons.Length; i++)
                 {
                     if (padlock.downButtons[i] is { IsActiveAndEnabled: true } down && Holds(root, down.RectTransform, x, y) &&
@@ -68,7 +68,7 @@ internal abstract partial class InputDriver
         public override void Slide(TestHost host, float fromX, float fromY, float toX, float toY)
         {
             Point(host, fromX, fromY);
-            if (SelectableAt(fromX, fromY)?.GetComponent<UISlider>() is not { } slider)
+            if (SelectableAt(fromX, fromY).Live()?.GetComponent<UISlider>() is not { } slider)
             {
                 throw new InvalidOperationException($"no slider at {fromX}, {fromY}");
             }

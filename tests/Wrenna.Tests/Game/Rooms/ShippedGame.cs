@@ -253,7 +253,7 @@ internal sealed class ShippedGame : IDisposable
     /// main camera's frame, centred.</summary>
     public static (float X, float Y) WindowOf(Vector3 world)
     {
-        Camera render = Wrenna.Cameras.GetCamRender() ?? throw new InvalidOperationException("no render camera");
+        Camera render = Wrenna.Cameras.GetCamRender().Live() ?? throw new InvalidOperationException("no render camera");
         Vector3 picture = render.WorldToScreenPoint(world);
         return Window(picture.X, PictureHeight - picture.Y);
     }
@@ -261,7 +261,7 @@ internal sealed class ShippedGame : IDisposable
     /// <summary>The world point drawn at a window point (on the plane of the render camera's picture).</summary>
     public static Vector3 WorldAt(float x, float y)
     {
-        Camera render = Wrenna.Cameras.GetCamRender() ?? throw new InvalidOperationException("no render camera");
+        Camera render = Wrenna.Cameras.GetCamRender().Live() ?? throw new InvalidOperationException("no render camera");
         (float left, float top, float scale) = Frame();
         Vector3 world = render.ScreenToWorldPoint(new Vector3((x - left) / scale, PictureHeight - ((y - top) / scale), 0f));
         return new Vector3(world.X, world.Y, 0f);
@@ -300,7 +300,7 @@ internal sealed class ShippedGame : IDisposable
     public void ClickHotspot(string name, int button = 0)
     {
         (float x, float y) = WindowOf(HotspotPoint(name));
-        if (SceneObject.Find(name)?.GetComponent<Hotspot>() is { } hotspot)
+        if (SceneObject.Find(name).Live()?.GetComponent<Hotspot>() is { } hotspot)
         {
             Input.PressHotspot(Host, hotspot, x, y, button);
         }
@@ -349,7 +349,7 @@ internal sealed class ShippedGame : IDisposable
 
     private static Vector3 HotspotCentre(string name)
     {
-        SceneObject obj = SceneObject.Find(name) ?? throw new InvalidOperationException("no object " + name);
+        SceneObject obj = SceneObject.Find(name).Live() ?? throw new InvalidOperationException("no object " + name);
         return obj.Transform.Position;
     }
 
@@ -435,9 +435,9 @@ internal sealed class ShippedGame : IDisposable
     /// corners are window pixels counted from the bottom.</summary>
     public void ClickOverlayObject(Menu menu, string path)
     {
-        Canvas canvas = menu.RuntimeCanvas ?? throw new InvalidOperationException("no canvas for " + menu.title);
-        RectTransform rect = canvas.Transform.Find(path)?.GetComponent<RectTransform>()
-            ?? throw new InvalidOperationException("no rectangle " + path);
+        Canvas canvas = menu.RuntimeCanvas.Live() ?? throw new InvalidOperationException("no canvas for " + menu.title);
+        RectTransform rect = canvas.Transform.Find(path).Live()?.GetComponent<RectTransform>()
+            .Live() ?? throw new InvalidOperationException("no rectangle " + path);
         var corners = new Vector3[4];
         rect.GetWorldCorners(corners);
         ClickWindow((corners[0].X + corners[2].X) / 2f, Screen.Height - ((corners[0].Y + corners[2].Y) / 2f));
@@ -485,9 +485,9 @@ internal sealed class ShippedGame : IDisposable
     /// <summary>Clicks the middle of an object of a menu's canvas (a path below the canvas), as drawn.</summary>
     public void ClickCanvasObject(Menu menu, string path)
     {
-        Canvas canvas = menu.RuntimeCanvas ?? throw new InvalidOperationException("no canvas for " + menu.title);
-        RectTransform rect = canvas.Transform.Find(path)?.GetComponent<RectTransform>()
-            ?? throw new InvalidOperationException("no rectangle " + path);
+        Canvas canvas = menu.RuntimeCanvas.Live() ?? throw new InvalidOperationException("no canvas for " + menu.title);
+        RectTransform rect = canvas.Transform.Find(path).Live()?.GetComponent<RectTransform>()
+            .Live() ?? throw new InvalidOperationException("no rectangle " + path);
         ClickRect(rect);
     }
 
@@ -524,7 +524,7 @@ internal sealed class ShippedGame : IDisposable
     public void DragItemOntoHotspot(int itemID, string hotspot)
     {
         (float x, float y) = WindowOf(HotspotCentre(hotspot));
-        if (SceneObject.Find(hotspot)?.GetComponent<Hotspot>() is { } target)
+        if (SceneObject.Find(hotspot).Live()?.GetComponent<Hotspot>() is { } target)
         {
             Input.UseItemOnHotspot(Host, itemID, ItemSlotCentre(itemID), target, (x, y));
             Seconds(0.3);

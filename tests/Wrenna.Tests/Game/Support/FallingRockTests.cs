@@ -34,7 +34,7 @@ public sealed class FallingRockTests
         LayerMask.SetLayerName(TargetLayer, FallingRock.TargetLayer);
         Player player = room.Player;
         player.SceneObject.Layer = TargetLayer;
-        CapsuleCollider2D body = player.GetComponent<CapsuleCollider2D>() ?? player.SceneObject.AddComponent<CapsuleCollider2D>();
+        CapsuleCollider2D body = player.GetComponent<CapsuleCollider2D>().Live() ?? player.SceneObject.AddComponent<CapsuleCollider2D>();
         body.Size = new Vector2(1f, 2f);
         FallingRock rock = SceneObject.Find("Rock")!.GetComponent<FallingRock>()!;
         rock.Enabled = false;

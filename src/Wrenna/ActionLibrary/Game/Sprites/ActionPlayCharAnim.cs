@@ -148,7 +148,7 @@ public class ActionPlayCharAnim : ActionPlayAnim
 
         if (manualSprite != null)
         {
-            runtimeAnimator?.ShowSprite(manualSprite);
+            runtimeAnimator.Live()?.ShowSprite(manualSprite);
         }
         else if (runtimeAnimator != null)
         {

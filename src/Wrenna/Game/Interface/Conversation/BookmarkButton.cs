@@ -80,7 +80,7 @@ public sealed class BookmarkButton : Component
     {
         if (picture is not null)
         {
-            bookImage?.SetImage(picture);
+            bookImage.Live()?.SetImage(picture);
         }
         Move(yellow, yellowAt);
         Move(blue, blueAt);

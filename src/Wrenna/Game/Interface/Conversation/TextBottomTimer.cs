@@ -16,7 +16,7 @@ public partial class TextBottomTimer : Component
 
     private bool following;
 
-    private float VariableValue(string label) => Variables?.GetVariable(label)?.floatVal ?? 0f;
+    private float VariableValue(string label) => Variables.Live()?.GetVariable(label)?.floatVal ?? 0f;
 
     public IEnumerable<RoutineWait> WaitAndFadeOut(Menu menu, float seconds)
     {

@@ -31,7 +31,7 @@ public partial class VerbCoinButton : UIButton
         {
             LastActiveButton = null;
         }
-        else if (ZovuDededoz.cursorManager is { } cursors && TargetGraphic?.MainTexture is { } texture)
+        else if (ZovuDededoz.cursorManager is { } cursors && TargetGraphic.Live()?.MainTexture is { } texture)
         {
             foreach (CursorIcon icon in cursors.cursorIcons)
             {

@@ -46,7 +46,7 @@ public partial class StagioUICursor : Component
             return CachedCursor;
         }
 
-        UIRawImage? image = SceneObject.Find("CursorUI")?.GetComponentInChildren<UIRawImage>(true);
+        UIRawImage? image = SceneObject.Find("CursorUI").Live()?.GetComponentInChildren<UIRawImage>(true);
         if (image == null)
         {
             Log.Error("Unable to find cursor!");
@@ -65,7 +65,7 @@ public partial class StagioUICursor : Component
             return CachedCanvas;
         }
 
-        CachedCanvas = SceneObject.Find("CursorUI")?.GetComponent<Canvas>();
+        CachedCanvas = SceneObject.Find("CursorUI").Live()?.GetComponent<Canvas>();
         if (CachedCanvas == null)
         {
             Log.Error("Unable to find cursor!");
@@ -122,7 +122,7 @@ public partial class StagioUICursor : Component
     /// the frame's input step and its own update have run.</summary>
     internal static void CatchUpWithPointer()
     {
-        if (live?.rectTransformToPosition is { } rect)
+        if (live != null && live.rectTransformToPosition is { } rect)
         {
             live.FollowPointer(rect, now: true);
         }

@@ -12,7 +12,7 @@ public class ArrowRotation : Component
 
     public void SetRotation(float angle)
     {
-        arrowImage ??= GetComponent<UIImage>();
+        arrowImage = arrowImage.Live() ?? GetComponent<UIImage>();
         if (arrowImage == null || rotationSprites.Count == 0)
         {
             return;

@@ -38,7 +38,8 @@ public class ControllerAiming : Component
             _ => false,
         };
 
-        public override int GetHashCode() => hotspot is null ? 0 : hotspot.GetHashCode();
+        // Equal entries hold the same reference, destroyed or not.
+        public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(hotspot);
     }
 
     public static bool UsingController => ZovuDededoz.settingsManager?.inputMethod == InputMethod.KeyboardOrController;
@@ -135,7 +136,7 @@ public class ControllerAiming : Component
         {
             if (IsDisplayingMenuHotspots)
             {
-                switcher?.HideAll(false);
+                switcher.Live()?.HideAll(false);
             }
 
             return;
@@ -171,7 +172,7 @@ public class ControllerAiming : Component
 
         if (presentation.All.Count > 0)
         {
-            switcher?.Show(presentation);
+            switcher.Live()?.Show(presentation);
         }
     }
 
@@ -190,15 +191,15 @@ public class ControllerAiming : Component
     {
         RuntimeInventory? inventory = ZovuDededoz.runtimeInventory;
         PlayerInteraction? interaction = ZovuDededoz.playerInteraction;
-        InvItem? item = inventory?.selectedItem;
+        InvItem? item = inventory.Live()?.selectedItem;
         if (item == null || hotspot.ignoreInventoryItemsWithController)
         {
-            inventory?.SetNull(false);
-            interaction?.UseHotspot(hotspot, -1);
+            inventory.Live()?.SetNull(false);
+            interaction.Live()?.UseHotspot(hotspot, -1);
         }
         else
         {
-            interaction?.UseInventoryOnHotspot(hotspot, item.id, true);
+            interaction.Live()?.UseInventoryOnHotspot(hotspot, item.id, true);
         }
     }
 
@@ -207,7 +208,7 @@ public class ControllerAiming : Component
     protected override void WhenStarted()
     {
         controllerAimMenu = PlayerMenus.GetMenuWithName("ControllerAim");
-        aimComponents = controllerAimMenu?.runtimeCanvas?.GetComponentInChildren<AimComponents>(true);
+        aimComponents = controllerAimMenu?.runtimeCanvas.Live()?.GetComponentInChildren<AimComponents>(true);
         hasStarted = true;
     }
 
@@ -372,7 +373,7 @@ public class ControllerAiming : Component
         Vector2 dir = aim.Normalized;
         float inputAngle = HotspotSelector.AngleFromUp(dir);
         TurnOnAim();
-        aimComponents?.ArrowRotation?.SetRotation(inputAngle);
+        aimComponents.Live()?.ArrowRotation.Live()?.SetRotation(inputAngle);
         if (AimParent != null)
         {
             float scaling = UIScaling;
@@ -395,7 +396,7 @@ public class ControllerAiming : Component
             presentation.AddSelected(selected);
         }
 
-        if (aimComponents?.Text != null)
+        if (aimComponents != null && aimComponents.Text != null)
         {
             aimComponents.Text.Text = "";
         }

@@ -12,7 +12,7 @@ public class HighlightTextFader : Component
     public bool isVisible;
     public Routine? delayRoutine;
 
-    public CanvasFader? Fader => fader ??= GetComponent<CanvasFader>();
+    public CanvasFader? Fader => fader = fader.Live() ?? GetComponent<CanvasFader>();
 
     protected override void WhenEnabled()
     {
@@ -23,14 +23,14 @@ public class HighlightTextFader : Component
         }
         else
         {
-            Fader?.SetVisible(false);
+            Fader.Live()?.SetVisible(false);
         }
     }
 
     protected override void WhenDisabled()
     {
         isVisible = false;
-        Fader?.SetVisible(false);
+        Fader.Live()?.SetVisible(false);
     }
 
     public void SetVisible(bool shouldBeVisible, bool doFade, bool skipDelay)
@@ -43,7 +43,7 @@ public class HighlightTextFader : Component
 
         if (!doFade)
         {
-            Fader?.SetVisible(shouldBeVisible);
+            Fader.Live()?.SetVisible(shouldBeVisible);
             return;
         }
 
@@ -79,11 +79,11 @@ public class HighlightTextFader : Component
         isVisible = visible;
         if (visible)
         {
-            Fader?.FadeIn(fadeInTime);
+            Fader.Live()?.FadeIn(fadeInTime);
         }
         else
         {
-            Fader?.FadeOut(fadeOutTime);
+            Fader.Live()?.FadeOut(fadeOutTime);
         }
 
         delayRoutine = null;

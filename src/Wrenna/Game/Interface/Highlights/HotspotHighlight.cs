@@ -40,7 +40,7 @@ public class HotspotHighlight : Component
     public static Camera? GetCamera()
     {
         Camera? scroll = HotspotHighlightsPool.UseScrollCam ? Cameras.GetCamScroll() : null;
-        return scroll ?? Cameras.GetCamRender();
+        return scroll.Live() ?? Cameras.GetCamRender();
     }
 
     /// <summary>The one place where Chinese labels keep their own size under the scroll camera.</summary>
@@ -88,8 +88,8 @@ public class HotspotHighlight : Component
         textCollider = GetComponent<BoxCollider2D>();
         canvasGroup = GetComponent<CanvasGroup>();
         canvasElement = GetComponent<Canvas>();
-        textRect = Text?.RectTransform;
-        textFader = Text?.GetComponent<HighlightTextFader>();
+        textRect = Text.Live()?.RectTransform;
+        textFader = Text.Live()?.GetComponent<HighlightTextFader>();
         defaultPositioning = new RectPositioning(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(0f, 11f));
         defaultIconTextPositioning = defaultPositioning with { anchoredPosition = new(0f, 13f) };
     }
@@ -136,7 +136,7 @@ public class HotspotHighlight : Component
         int language = Options.GetLanguage();
         string label = hotspot.GetName(language);
         RuntimeInventory? inventory = ZovuDededoz.runtimeInventory;
-        if (r.ShowCombine && inventory?.selectedItem is { } item)
+        if (r.ShowCombine && inventory != null && inventory.selectedItem is { } item)
         {
             label = inventory.GetHotspotPrefixLabel(item, item.GetFullLabel(language), language, false) + " " + label;
         }
@@ -239,7 +239,7 @@ public class HotspotHighlight : Component
             return defaultPositioning;
         }
 
-        if (hl?.TextPositionRectTransform != null)
+        if (hl != null && hl.TextPositionRectTransform != null)
         {
             return new RectPositioning(hl.TextPositionRectTransform);
         }
@@ -250,7 +250,7 @@ public class HotspotHighlight : Component
         }
 
         // Without a text anchor the label keeps its default place.
-        if (hl?.TextPositionTransform == null)
+        if (hl == null || hl.TextPositionTransform == null)
         {
             return defaultPositioning;
         }

@@ -71,7 +71,7 @@ public class HotspotHighlightsPool : Component
         bool old = UseScrollCam;
         PlayerMenus? menus = ZovuDededoz.playerMenus;
         UseScrollCam = menus == null || !menus.AnyMenuHidesRoomHighlights();
-        setupRenderCam?.MoveToCamera(UseScrollCam);
+        setupRenderCam.Live()?.MoveToCamera(UseScrollCam);
         if (old && !UseScrollCam && Cameras.GetCamScroll() != null && presentation.All.Count == 0)
         {
             presentation.Instant = true;
@@ -239,7 +239,7 @@ public class HotspotHighlightsPool : Component
             return null;
         }
 
-        SceneObject made = Instantiate(HotspotHighlightTemplate, highlightsRoot ?? Transform);
+        SceneObject made = Instantiate(HotspotHighlightTemplate, highlightsRoot.Live() ?? Transform);
         HotspotHighlight? created = made.GetComponent<HotspotHighlight>();
         if (created == null)
         {

@@ -20,7 +20,7 @@ public sealed class HotspotHighlightsSwitcher : Component
             if (highlightsPoolPrivate == null)
             {
                 Menu? menu = PlayerMenus.GetMenuWithName("HotspotHighlight");
-                highlightsPoolPrivate = menu?.runtimeCanvas?.GetComponentInChildren<HotspotHighlightsPool>(true);
+                highlightsPoolPrivate = menu?.runtimeCanvas.Live()?.GetComponentInChildren<HotspotHighlightsPool>(true);
             }
 
             return highlightsPoolPrivate;
@@ -116,6 +116,6 @@ public sealed class HotspotHighlightsSwitcher : Component
     private IEnumerable<RoutineWait> RebuildAtFrameEnd()
     {
         yield return RoutineWait.EndOfFrame;
-        HighlightsPool?.Show(lastPresentation);
+        HighlightsPool.Live()?.Show(lastPresentation);
     }
 }

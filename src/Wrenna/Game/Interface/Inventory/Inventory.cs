@@ -63,7 +63,7 @@ public partial class Inventory : Component
             m_InvRoot.OffsetMax = new Vector2(pad + width, m_InvRoot.OffsetMax.Y);
             m_InvRoot.OffsetMin = new Vector2(pad, m_InvRoot.OffsetMin.Y);
             LayoutRebuilder.ForceRebuildLayoutImmediate(m_InvRoot);
-            m_InvRoot.GetComponent<AutoAlignAspect>()?.RefreshOrgOffset();
+            m_InvRoot.GetComponent<AutoAlignAspect>().Live()?.RefreshOrgOffset();
         }
 
         float screenWidth = Utility.FastFloatApproximate(aspect, 16f / 9f, 0.01f)
@@ -129,7 +129,7 @@ public partial class Inventory : Component
                 SetScrollAlpha(right, 0.2f);
             }
 
-            GridLayoutGroup own = m_Grid ?? grid;
+            GridLayoutGroup own = m_Grid.Live() ?? grid;
             float step = own.Spacing.X + own.CellSize.X;
             grid.Padding.Left = (int)((m_ActualWidth - ((step * box.maxSlots) - own.Spacing.X)) * 0.5f) - 2;
         }

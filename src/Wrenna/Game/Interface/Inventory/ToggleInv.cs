@@ -56,7 +56,7 @@ public partial class ToggleInv : Component
     {
         if (Notebook.IsInDialog)
         {
-            Notebook.GetInstance()?.ShowAfterCutscene();
+            Notebook.GetInstance().Live()?.ShowAfterCutscene();
         }
 
         ToggleInv? bag = GetInstance();
@@ -83,7 +83,7 @@ public partial class ToggleInv : Component
 
         if (Notebook.IsInDialog)
         {
-            Notebook.GetInstance()?.HideUntilCutsceneFinished();
+            Notebook.GetInstance().Live()?.HideUntilCutsceneFinished();
         }
     }
 
@@ -461,7 +461,7 @@ public partial class ToggleInv : Component
         rect.OffsetMax = new Vector2(mobile ? 62f : 33f, rect.OffsetMax.Y);
         rect.OffsetMin = new Vector2(mobile ? 35f : 6f, rect.OffsetMin.Y);
         LayoutRebuilder.ForceRebuildLayoutImmediate(rect);
-        thisButton.GetComponent<AutoAlignAspect>()?.RefreshOrgOffset();
+        thisButton.GetComponent<AutoAlignAspect>().Live()?.RefreshOrgOffset();
     }
 
     private void OnMenuTurnOff(Menu menu, bool isInstant)

@@ -104,7 +104,7 @@ public partial class LanguageFontSwitcher : Component
 
     // Outside the credits the flag goes on whatever material the text has, shared or not; a text drawn with the
     // engine's default material has none of its own to mark.
-    private void SetOutline(int value) => text?.Material?.SetInt(OutlineProperty, value);
+    private void SetOutline(int value) => text.Live()?.Material?.SetInt(OutlineProperty, value);
 
     public void SetChineseFont(int language)
     {

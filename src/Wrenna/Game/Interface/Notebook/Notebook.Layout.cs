@@ -31,7 +31,7 @@ public sealed partial class Notebook
             return;
         }
 
-        SceneObject? page = grid.SceneObject.Transform.Parent?.SceneObject;
+        SceneObject? page = grid.SceneObject.Transform.Parent.Live()?.SceneObject;
         if (page != null && page.GetComponent<UIImage>() is { } background)
         {
             Sprite? sprite = big ? noteBGBig : noteBGRegular;
@@ -93,7 +93,7 @@ public sealed partial class Notebook
             return;
         }
 
-        UIImage? image = button.Image ?? button.SceneObject.GetComponent<UIImage>();
+        UIImage? image = button.Image.Live() ?? button.SceneObject.GetComponent<UIImage>();
         if (big)
         {
             SetSprite(image, xSpriteBig);
@@ -120,7 +120,7 @@ public sealed partial class Notebook
             button.RectTransform.AnchoredPosition = new Vector2(-11f, -11f);
         }
 
-        if (image?.Sprite is { } sprite)
+        if (image.Live()?.Sprite is { } sprite)
         {
             button.RectTransform.SizeDelta = SizeOf(sprite);
         }

@@ -95,21 +95,21 @@ public sealed partial class Notebook
             m_lGreyedOut.Add(new SerializableTuple<int, bool[]>(constantID, flags));
         }
 
-        GetInstance()?.RefreshNoteLabels();
+        GetInstance().Live()?.RefreshNoteLabels();
     }
 
     public static void RemoveAllNotes()
     {
         m_lNotes.Clear();
         m_lRemovedNotes.Clear();
-        GetInstance()?.RefreshNoteLabels();
+        GetInstance().Live()?.RefreshNoteLabels();
     }
 
     public static void RemoveAllPhoneNumbers()
     {
         m_lPhoneNumbers.Clear();
         m_lRemovedPhoneNumbers.Clear();
-        GetInstance()?.RefreshNoteLabels();
+        GetInstance().Live()?.RefreshNoteLabels();
     }
 
     /// <summary>Turns the screen off and marks it to come back when normal play resumes.</summary>

@@ -16,12 +16,12 @@ public sealed partial class Notebook
 
         if (IsNotebookOpen() && CurrentPage is { } page)
         {
-            Portraits? portraits = GetInstance()?.m_Portraits;
+            Portraits? portraits = GetInstance().Live()?.m_Portraits;
             data.isNotebookOpen = true;
             data.notebookPage = (int)page;
             data.dialogCharacterID = IsInDialog ? DialogCharacterID : -1;
-            data.leftPortraitName = portraits?.currentLeftPortraitName ?? "";
-            data.rightPortraitName = portraits?.currentRightPortraitName ?? "";
+            data.leftPortraitName = portraits.Live()?.currentLeftPortraitName ?? "";
+            data.rightPortraitName = portraits.Live()?.currentRightPortraitName ?? "";
         }
         else
         {
@@ -32,7 +32,7 @@ public sealed partial class Notebook
     /// <summary>Takes the lists, asked flags, travel places and open page back from a loaded save.</summary>
     public static void LoadMainData(MainData data)
     {
-        GetInstance()?.DiscardPendingEdit();
+        GetInstance().Live()?.DiscardPendingEdit();
         ResetLists();
         m_lNotes.AddRange((data.m_lNotes ?? []).Select(b => (eNote)b));
         m_lPhoneNumbers.AddRange((data.m_lPhoneNumbers ?? []).Select(b => (ePhoneNumber)b));

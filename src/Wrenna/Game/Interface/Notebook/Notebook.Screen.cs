@@ -79,7 +79,7 @@ public sealed partial class Notebook
         RefreshNoteLabels();
         if (m_DialogChar != null && (player == null || m_DialogChar.SceneObject != player.SceneObject))
         {
-            m_Portraits?.SetRightPortrait(CopyOf(m_DialogChar.portraitIcon));
+            m_Portraits.Live()?.SetRightPortrait(CopyOf(m_DialogChar.portraitIcon));
             if (!m_DialogChar.IsPlayer)
             {
                 DisplayPortraits();
@@ -116,7 +116,7 @@ public sealed partial class Notebook
         Initialize();
         StopListeningToClicks();
         m_NotebookUI?.TurnOff();
-        m_Portraits?.HidePortraits(false);
+        m_Portraits.Live()?.HidePortraits(false);
         if (runEndLists && m_DialogChar != null && m_DialogChar.GetComponent<QuorvelChar>() is { } extension)
         {
             extension.m_NotebookEnd?.Interact();
@@ -277,7 +277,7 @@ public sealed partial class Notebook
     }
 
     private static Hotspot? HotspotOf(Char character) =>
-        character.GetComponent<Hotspot>() ?? character.GetComponentInChildren<Hotspot>();
+        character.GetComponent<Hotspot>().Live() ?? character.GetComponentInChildren<Hotspot>();
 
     private static CursorIconBase CopyOf(CursorIconBase icon)
     {

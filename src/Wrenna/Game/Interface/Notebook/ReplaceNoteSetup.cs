@@ -18,7 +18,7 @@ public sealed class ReplaceNoteSetup : Component
 
     public void SetupRemove()
     {
-        if (Variables?.GetVariable("NewText") is { } newText)
+        if (Variables.Live()?.GetVariable("NewText") is { } newText)
         {
             storedAdd = newText.TextValue;
             newText.TextValue = "";
@@ -27,7 +27,7 @@ public sealed class ReplaceNoteSetup : Component
 
     public void SetupAdd()
     {
-        if (Variables?.GetVariable("NewText") is { } newText)
+        if (Variables.Live()?.GetVariable("NewText") is { } newText)
         {
             newText.TextValue = storedAdd;
         }

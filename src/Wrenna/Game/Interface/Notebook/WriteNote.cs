@@ -96,7 +96,7 @@ public sealed class WriteNote : WaitableScript
     private void SetUp()
     {
         Notebook? notebook = Notebook.GetInstance();
-        addedNote = notebook?.ChangedNote;
+        addedNote = notebook.Live()?.ChangedNote;
         UIText? text = addedNote?.uiText;
         if (addedNote != null)
         {
@@ -107,11 +107,11 @@ public sealed class WriteNote : WaitableScript
             }
         }
 
-        maskTransform = text?.Transform.Parent as RectTransform;
+        maskTransform = text.Live()?.Transform.Parent as RectTransform;
         initialMaskWidth = maskTransform == null ? 0f : maskTransform.Rect.Width;
         startWidth = text == null || addedNote == null ? 0f : WidthOf(text, Translate(addedNote.label, addedNote.lineID));
-        endText = Variables?.GetVariable("NewText")?.TextValue ?? "";
-        endTextID = Variables?.GetVariable("NewTextID")?.IntegerValue ?? -1;
+        endText = Variables.Live()?.GetVariable("NewText")?.TextValue ?? "";
+        endTextID = Variables.Live()?.GetVariable("NewTextID")?.IntegerValue ?? -1;
         translatedEndText = Translate(endText, endTextID);
         endWidth = text == null ? 0f : WidthOf(text, translatedEndText);
 
@@ -148,7 +148,7 @@ public sealed class WriteNote : WaitableScript
         }
     }
 
-    private void SetMaskWidth(float width) => maskTransform?.SetSizeWithCurrentAnchors(RectAxis.Horizontal, width);
+    private void SetMaskWidth(float width) => maskTransform.Live()?.SetSizeWithCurrentAnchors(RectAxis.Horizontal, width);
 
     private static float WidthOf(UIText text, string value) => TextLayout.PreferredWidth(value, text.Settings);
 

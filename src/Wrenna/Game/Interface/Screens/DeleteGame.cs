@@ -25,7 +25,7 @@ public sealed class DeleteGame : Component
 
     private void OnDeleteSave()
     {
-        showSaveGame?.FollowDelete();
+        showSaveGame.Live()?.FollowDelete();
         SaveScreenVariables.Set(Variables, "IsDeletingSave", false);
     }
 }

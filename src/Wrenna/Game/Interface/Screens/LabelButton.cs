@@ -11,9 +11,9 @@ public class LabelButton : UIButton
 
     protected override void WhenEnabled()
     {
-        text = SceneObject.GetComponent<UIText>() ?? SceneObject.GetComponentInChildren<UIText>(true);
+        text = SceneObject.GetComponent<UIText>().Live() ?? SceneObject.GetComponentInChildren<UIText>(true);
         selectionArrowPlacement = SceneObject.GetComponentInChildren<SelectionArrowPlacement>(true);
-        selectionArrowPlacement?.SetColor(Colors.SelectedColor);
+        selectionArrowPlacement.Live()?.SetColor(Colors.SelectedColor);
         base.WhenEnabled();
     }
 

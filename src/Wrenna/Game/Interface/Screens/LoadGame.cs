@@ -33,6 +33,6 @@ public sealed class LoadGame : Component
     private void OnFailLoading(int saveID, string message)
     {
         SaveScreenVariables.Set(Variables, "SaveError", message);
-        OnLoadFailed?.Call("Load failed");
+        OnLoadFailed.Live()?.Call("Load failed");
     }
 }

@@ -27,7 +27,7 @@ public sealed class SaveGame : Component
 
     public void Save()
     {
-        ShowSaveWait?.Call("Show save wait");
+        ShowSaveWait.Live()?.Call("Show save wait");
         Texture2D? screenshot = showSaveGame == null ? null : showSaveGame.GetGeneratedScreenshot();
         string name = SaveScreenVariables.Text(Variables, "SaveName");
         int slot = SaveScreenVariables.Integer(Variables, "SelectedSaveSlot");
@@ -48,13 +48,13 @@ public sealed class SaveGame : Component
 
     private void OnFinishSaving(SaveFile? saveFile)
     {
-        showSaveGame?.FollowSave(saveFile);
-        OnSaveSuccessful?.Call("Save successful");
+        showSaveGame.Live()?.FollowSave(saveFile);
+        OnSaveSuccessful.Live()?.Call("Save successful");
     }
 
     private void OnFailSaving(int saveID, string message)
     {
         SaveScreenVariables.Set(Variables, "SaveError", message);
-        OnSaveFailed?.Call("Save failed");
+        OnSaveFailed.Live()?.Call("Save failed");
     }
 }

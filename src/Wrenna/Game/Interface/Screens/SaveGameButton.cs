@@ -56,13 +56,13 @@ public class SaveGameButton : UIButton
         }
     }
 
-    public override UISelectable? FindSelectableOnUp() => Navigation.SelectOnUp ?? base.FindSelectableOnUp();
+    public override UISelectable? FindSelectableOnUp() => Navigation.SelectOnUp.Live() ?? base.FindSelectableOnUp();
 
-    public override UISelectable? FindSelectableOnDown() => Navigation.SelectOnDown ?? base.FindSelectableOnDown();
+    public override UISelectable? FindSelectableOnDown() => Navigation.SelectOnDown.Live() ?? base.FindSelectableOnDown();
 
-    public override UISelectable? FindSelectableOnLeft() => Navigation.SelectOnLeft ?? base.FindSelectableOnLeft();
+    public override UISelectable? FindSelectableOnLeft() => Navigation.SelectOnLeft.Live() ?? base.FindSelectableOnLeft();
 
-    public override UISelectable? FindSelectableOnRight() => Navigation.SelectOnRight ?? base.FindSelectableOnRight();
+    public override UISelectable? FindSelectableOnRight() => Navigation.SelectOnRight.Live() ?? base.FindSelectableOnRight();
 
     private void Look(SelectionState state, bool instant)
     {

@@ -37,7 +37,7 @@ public sealed class SaveLoadPreparation : Component
             saves.HideAutoSaves = !withAutoSave;
         }
 
-        ShowSavesLoadWait?.Call("Show saves load wait");
+        ShowSavesLoadWait.Live()?.Call("Show saves load wait");
         try
         {
             if (ZovuDededoz.saveSystem is { } gatherer)

@@ -55,7 +55,7 @@ public sealed class ShowSaveGame : Component
             SaveScreenVariables.Set(Variables, "SaveDay", SaveSystem.GetSaveSlotInGameDay(elementSlot));
             SaveScreenVariables.Set(Variables, "SaveDateTime",
                 Utility.GetTimeInLanguageFormat(SaveSystem.GetSaveSlotDateTime(elementSlot)));
-            SaveGameScreenshot?.SetScreenshot(SaveSystem.GetSaveSlotScreenshot(elementSlot, -1, false));
+            SaveGameScreenshot.Live()?.SetScreenshot(SaveSystem.GetSaveSlotScreenshot(elementSlot, -1, false));
             list.SetSelected(slot);
             SaveScreenVariables.Set(Variables, "SelectedIsAutoSave", SaveSystem.IsAutoSave(elementSlot));
         }
@@ -65,7 +65,7 @@ public sealed class ShowSaveGame : Component
             ZovuDededoz.playerMenus?.FindFirstSelectedElement();
         }
 
-        OnTextsChanged?.Call("Texts changed");
+        OnTextsChanged.Live()?.Call("Texts changed");
     }
 
     public void DeselectSaves() => SelectSave(-1);
@@ -105,7 +105,7 @@ public sealed class ShowSaveGame : Component
         SaveScreenVariables.SavesList()?.SetSelected(-1);
         SaveScreenVariables.Set(Variables, "SelectedIsAutoSave", false);
         ClearSelection();
-        OnTextsChanged?.Call("Texts changed");
+        OnTextsChanged.Live()?.Call("Texts changed");
     }
 
     /// <summary>Shows the load screen's first save once the saved games have been gathered.</summary>
@@ -121,7 +121,7 @@ public sealed class ShowSaveGame : Component
         // name and date, which would seem to say that Save writes over it.
         SaveScreenVariables.SavesList()?.SetSelected(-1);
         ClearSelection();
-        OnTextsChanged?.Call("Texts changed");
+        OnTextsChanged.Live()?.Call("Texts changed");
         if (IsSaveScreen)
         {
             TakeScreenshot();
@@ -159,7 +159,7 @@ public sealed class ShowSaveGame : Component
         saves.CreateScreenshot(picture =>
         {
             lastScreenshot = picture;
-            SaveGameScreenshot?.SetScreenshot(picture);
+            SaveGameScreenshot.Live()?.SetScreenshot(picture);
             if (SaveScreenVariables.UsingController())
             {
                 ControllerDeselectSave();
@@ -173,7 +173,7 @@ public sealed class ShowSaveGame : Component
         SaveScreenVariables.Set(Variables, "SelectedSaveSlot", -1);
         SaveScreenVariables.SavesList()?.SetSelected(-1);
         SaveScreenVariables.Set(Variables, "SaveName", Utility.GetTimeInLanguageFormat(Device.LocalTime));
-        OnResetSaveText?.Call("Reset save text");
+        OnResetSaveText.Live()?.Call("Reset save text");
     }
 
     private void ClearSelection()
@@ -182,6 +182,6 @@ public sealed class ShowSaveGame : Component
         SaveScreenVariables.Set(Variables, "SelectedSaveSlot", -1);
         SaveScreenVariables.Set(Variables, "SaveDay", -1);
         SaveScreenVariables.Set(Variables, "SaveDateTime", "");
-        SaveGameScreenshot?.SetScreenshot(null);
+        SaveGameScreenshot.Live()?.SetScreenshot(null);
     }
 }

@@ -51,7 +51,7 @@ public class CustomCaret : Component
             return;
         }
 
-        bool selected = ZovuDededoz.playerMenus?.eventSystem?.CurrentSelectedObject == inputField.SceneObject;
+        bool selected = ZovuDededoz.playerMenus?.eventSystem.Live()?.CurrentSelectedObject == inputField.SceneObject;
         if (!inputField.IsFocused && !selected && !inputField.IsShowingVirtualKeyboard)
         {
             if (!_refocus)
@@ -83,7 +83,7 @@ public class CustomCaret : Component
         SetCaretSize(Width, height);
         if (CaretRectTransform != null)
         {
-            CaretRectTransform.AnchoredPosition = new Vector2((text?.PreferredWidth ?? 0f) + offset.X, 0f);
+            CaretRectTransform.AnchoredPosition = new Vector2((text.Live()?.PreferredWidth ?? 0f) + offset.X, 0f);
         }
 
         bool visible = true;

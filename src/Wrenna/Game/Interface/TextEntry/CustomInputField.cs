@@ -26,7 +26,7 @@ public class CustomInputField : UIInputField
     {
         EventManager.OnMenuTurnOff += OnMenuTurnOff;
         layoutElement = GetComponent<LayoutElement>();
-        textLayoutElement = TextComponent?.GetComponent<LayoutElement>();
+        textLayoutElement = TextComponent.Live()?.GetComponent<LayoutElement>();
         base.WhenEnabled();
     }
 
@@ -95,7 +95,7 @@ public class CustomInputField : UIInputField
         PlayerInput? input = ZovuDededoz.playerInput;
         if (state != null && input != null && Method == InputMethod.KeyboardOrController &&
             state.gameState is GameState.Normal or GameState.Paused &&
-            ZovuDededoz.playerMenus?.eventSystem?.CurrentSelectedObject == SceneObject &&
+            ZovuDededoz.playerMenus?.eventSystem.Live()?.CurrentSelectedObject == SceneObject &&
             input.InputGetButtonDown("InteractionA"))
         {
             StartRoutine(ShowVirtualKeyboard());
@@ -128,7 +128,7 @@ public class CustomInputField : UIInputField
         Select();
         yield return RoutineWait.NextFrame;
         MoveTextEnd(false);
-        menu.runtimeCanvas?.GetComponentInChildren<VirtualKeyboardSwitcher>(true)?.SetInputTarget(this);
+        menu.runtimeCanvas.Live()?.GetComponentInChildren<VirtualKeyboardSwitcher>(true).Live()?.SetInputTarget(this);
         menu.TurnOn(true, 0f);
         IsShowingVirtualKeyboard = true;
         PlayerMenus.overrideExitArrow = true;

@@ -28,7 +28,7 @@ public class InputFieldNavigation : Component, ISelectHandler
         PlayerInput? input = ZovuDededoz.playerInput;
         UISelectable? field = GetComponent<UISelectable>();
         if (input == null || field == null || ZovuDededoz.stateHandler is { gameState: GameState.Cutscene } ||
-            ZovuDededoz.playerMenus?.eventSystem?.CurrentSelectedObject != SceneObject)
+            ZovuDededoz.playerMenus?.eventSystem.Live()?.CurrentSelectedObject != SceneObject)
         {
             return;
         }

@@ -14,7 +14,7 @@ public class VirtualKeyboardSwitcher : UISelectable
 
     public void SetInputTarget(CustomInputField target) => inputTarget = target;
 
-    public void CloseKeyboard() => KeyboardExit?.CloseKeyboard(false);
+    public void CloseKeyboard() => KeyboardExit.Live()?.CloseKeyboard(false);
 
     protected override void WhenStarted()
     {
@@ -55,7 +55,7 @@ public class VirtualKeyboardSwitcher : UISelectable
 
         if (CurrentlyActive != null)
         {
-            CurrentlyActive.CloseButton?.OnClick.RemoveAllListeners();
+            CurrentlyActive.CloseButton.Live()?.OnClick.RemoveAllListeners();
             CurrentlyActive.SceneObject.SetActive(false);
         }
 
@@ -77,7 +77,7 @@ public class VirtualKeyboardSwitcher : UISelectable
             events.SetSelectedObject(CurrentlyActive.FocusKey.SceneObject);
         }
 
-        CurrentlyActive.CloseButton?.OnClick.AddListener(CloseKeyboard);
+        CurrentlyActive.CloseButton.Live()?.OnClick.AddListener(CloseKeyboard);
         if (inputTarget != null)
         {
             // Typing appends to what the field holds.

@@ -269,7 +269,7 @@ public partial class ButtonOrganizer : Component
             image.CrossFadeAlpha(alpha, 0f, false);
         }
 
-        RendererOf(slot)?.SetAlpha(alpha);
+        RendererOf(slot).Live()?.SetAlpha(alpha);
     }
 
     private void StopFadeIn()

@@ -28,10 +28,10 @@ public sealed class BikeSelection : Component
 
     public int selectedBike
     {
-        get => Math.Clamp(compVariables?.GetVariable("BikeVariation") is { } v ? v.val : 0, 0, Math.Max(0, bikes.Count - 1));
+        get => Math.Clamp(compVariables.Live()?.GetVariable("BikeVariation") is { } v ? v.val : 0, 0, Math.Max(0, bikes.Count - 1));
         set
         {
-            if (compVariables?.GetVariable("BikeVariation") is { } v)
+            if (compVariables.Live()?.GetVariable("BikeVariation") is { } v)
             {
                 v.val = value;
             }
@@ -111,7 +111,7 @@ public sealed class BikeSelection : Component
 
     public void StartAnim()
     {
-        selectionSound?.Play();
+        selectionSound.Live()?.Play();
         UpdateBikeGraphics();
         startTime = Time.RealTime;
         isRunningAnimation = true;

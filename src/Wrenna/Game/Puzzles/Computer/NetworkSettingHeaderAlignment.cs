@@ -11,7 +11,7 @@ public sealed class NetworkSettingHeaderAlignment : Component
     protected override void WhenStarted()
     {
         layout = GetComponent<VerticalLayoutGroup>();
-        defaultPadding = layout?.Padding;
+        defaultPadding = layout.Live()?.Padding;
         Apply();
     }
 

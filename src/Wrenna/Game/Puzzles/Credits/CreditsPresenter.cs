@@ -245,7 +245,7 @@ public sealed class CreditsPresenter : WaitableScript, ITranslatable
         int index = ParsedCredits.TranslatableStrings.IndexOf(label);
         element.lineID = index >= 0 && index < TranslationIDs.Length ? TranslationIDs[index] : -1;
         string translation = ZovuDededoz.runtimeLanguages is { } languages ? languages.GetTranslation(label) : label;
-        text.GetComponent<LanguageFontSwitcher>()?.UpdateCreditsFont(translation);
+        text.GetComponent<LanguageFontSwitcher>().Live()?.UpdateCreditsFont(translation);
         creditLabels.Add(element);
         creditsMenu?.elements.Add(element);
     }

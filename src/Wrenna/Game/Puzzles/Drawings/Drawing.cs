@@ -58,7 +58,7 @@ public sealed class Drawing : Component
                 SetElementEnabled(rect.SceneObject.Name, false);
             }
 
-            root.SceneObject.GetComponentInChildren<TranslatedImage>(true)?.SceneObject.SetActive(false);
+            root.SceneObject.GetComponentInChildren<TranslatedImage>(true).Live()?.SceneObject.SetActive(false);
         }
 
         SetElementEnabled("Left", false);
@@ -104,7 +104,7 @@ public sealed class Drawing : Component
         OnAspectChanged();
         PlayerMenus.GetMenuWithName(MenuName)?.ResetVisibleElements();
         ZovuDededoz.playerMenus?.FindFirstSelectedElement(null);
-        inventory?.SetNull();
+        inventory.Live()?.SetNull();
         ControllerAiming.SnapUpdateMenuHighlights();
     }
 
@@ -141,7 +141,7 @@ public sealed class Drawing : Component
         }
 
         TranslatedImage? shown = SceneObject.GetComponentsInChildren<TranslatedImage>().FirstOrDefault();
-        string? current = shown?.Transform.Parent?.SceneObject.Name;
+        string? current = shown.Live()?.Transform.Parent.Live()?.SceneObject.Name;
         InvItem[] drawings = ZovuDededoz.runtimeInventory?.GetItemsInCategory(DrawingCategory) ?? [];
         int index = current == null ? -1 : Array.FindIndex(drawings, d => d.label == current);
         if (index < 0)
@@ -157,7 +157,7 @@ public sealed class Drawing : Component
 
         GlobalVariables.GetVariable("ViewedDrawing")?.SetValue(drawings[next].id);
         Setup();
-        pageAud?.Play();
+        pageAud.Live()?.Play();
     }
 
     public void OnAspectChanged()
@@ -198,7 +198,7 @@ public sealed class Drawing : Component
             }
         }
 
-        group.SceneObject.GetComponentInChildren<TranslatedImage>(true)?.SceneObject.SetActive(true);
+        group.SceneObject.GetComponentInChildren<TranslatedImage>(true).Live()?.SceneObject.SetActive(true);
     }
 
     private static Canvas? TopCanvas(RectTransform group)
@@ -206,7 +206,7 @@ public sealed class Drawing : Component
         Canvas? top = null;
         for (Transform? t = group; t != null; t = t.Parent)
         {
-            top = t.SceneObject.GetComponent<Canvas>() ?? top;
+            top = t.SceneObject.GetComponent<Canvas>().Live() ?? top;
         }
 
         return top;

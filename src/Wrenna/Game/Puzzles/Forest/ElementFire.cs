@@ -31,6 +31,6 @@ public sealed class ElementFire : Component
             spriteRenderer.Enabled = shown;
         }
 
-        randomProperties?.Randomize();
+        randomProperties.Live()?.Randomize();
     }
 }

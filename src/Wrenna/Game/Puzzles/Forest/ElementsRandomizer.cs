@@ -103,7 +103,7 @@ public sealed class ElementsRandomizer : Component
         }
 
         RandomElements<SceneObject> split = RandomElements<SceneObject>.Get(elements, elements.Count / 2, elements.Count);
-        NavMesh?.RemoveAllHoles();
+        NavMesh.Live()?.RemoveAllHoles();
         TryRepeatedly(split.ToUse, o => InArea(o, ElementSpawnArea), split.ToDisable.Add);
         split.ToDisable.ForEach(Hide);
 
@@ -145,7 +145,7 @@ public sealed class ElementsRandomizer : Component
 
     public void SetEntryPositions()
     {
-        NavMesh?.RemoveAllHoles();
+        NavMesh.Live()?.RemoveAllHoles();
         groundPatches.ForEach(PlaceAtEntry);
         elements.ForEach(PlaceAtEntry);
         if (FiresActive)
@@ -167,7 +167,7 @@ public sealed class ElementsRandomizer : Component
 
         if (!isWrennaInPassOutScene && BikeCollider != null)
         {
-            NavMesh?.AddHole(BikeCollider);
+            NavMesh.Live()?.AddHole(BikeCollider);
         }
 
         RandomizerRun?.Invoke();
@@ -406,7 +406,7 @@ public sealed class ElementsRandomizer : Component
 
         if (item.GetComponent<PolygonCollider2D>() is { } hole)
         {
-            NavMesh?.AddHole(hole);
+            NavMesh.Live()?.AddHole(hole);
         }
     }
 

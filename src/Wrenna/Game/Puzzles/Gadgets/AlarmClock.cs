@@ -15,7 +15,7 @@ public sealed class AlarmClock : Component, ITranslatable
     {
         tAlarmText = GetComponent<UIText>();
         alarmSound = GetComponent<Sound>();
-        alarmSound?.ForceUpdateVolume();
+        alarmSound.Live()?.ForceUpdateVolume();
         if (tAlarmText != null)
         {
             tAlarmText.Enabled = false;
@@ -32,13 +32,13 @@ public sealed class AlarmClock : Component, ITranslatable
     {
         Enabled = false;
         // Before it has started the text and sound are looked up here.
-        UIText? text = tAlarmText ?? GetComponent<UIText>();
+        UIText? text = tAlarmText.Live() ?? GetComponent<UIText>();
         if (text != null)
         {
             text.Enabled = false;
         }
 
-        (alarmSound ?? GetComponent<Sound>())?.Stop();
+        (alarmSound.Live() ?? GetComponent<Sound>()).Live()?.Stop();
     }
 
     public void RestartTimer() => timerEndTime = fClock;
@@ -54,7 +54,7 @@ public sealed class AlarmClock : Component, ITranslatable
                 tAlarmText.Text = GadgetTexts.Translate(BeepText, translationID);
                 if (tAlarmText.Enabled)
                 {
-                    alarmSound?.Play();
+                    alarmSound.Live()?.Play();
                 }
             }
         }

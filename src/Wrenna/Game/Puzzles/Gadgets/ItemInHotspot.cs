@@ -20,6 +20,6 @@ public sealed class ItemInHotspot : Component
             return;
         }
 
-        GetComponentInParent<Hotspot>()?.TurnOn();
+        GetComponentInParent<Hotspot>().Live()?.TurnOn();
     }
 }

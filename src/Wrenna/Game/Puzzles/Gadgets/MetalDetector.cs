@@ -45,7 +45,7 @@ public sealed class MetalDetector : Component
         }
 
         runtimeObj = ObjTarget == null ? null : SceneObject.Find(ObjTarget.Name);
-        sound?.Play(true);
+        sound.Live()?.Play(true);
         if (audioSource != null)
         {
             audioSource.Pitch = Pitch();

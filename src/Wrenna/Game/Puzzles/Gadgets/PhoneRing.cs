@@ -41,12 +41,12 @@ public sealed class PhoneRing : Component, ITranslatable
 
         tText = GetComponent<UIText>();
         sound = GetComponent<Sound>();
-        sound?.ForceUpdateVolume();
+        sound.Live()?.ForceUpdateVolume();
         if (playOnStart)
         {
             ShowText(true);
             playOnStart = false;
-            sound?.Play();
+            sound.Live()?.Play();
             if (linkedTimer != null)
             {
                 linkedTimer.floatVal = 0f;
@@ -65,7 +65,7 @@ public sealed class PhoneRing : Component, ITranslatable
         if (sceneChange != null && ZovuDededoz.actionListAssetManager is { } lists && lists.IsListRunning(sceneChange))
         {
             volume -= Time.DeltaTime;
-            sound?.SetVolume(volume);
+            sound.Live()?.SetVolume(volume);
         }
 
         if (fTimer >= fClock)

@@ -153,7 +153,7 @@ public sealed partial class GraveLayout
             SolvedStage => CodeUnderlined,
             2 => DatesUnderlined,
             1 => CrossHighlighted,
-            _ => template.GetComponent<TranslatedImage>()?.Translations,
+            _ => template.GetComponent<TranslatedImage>().Live()?.Translations,
         });
 
         // The live view below this object's parent has the same hierarchy as the template below its root.
@@ -220,7 +220,7 @@ public sealed partial class GraveLayout
         {
             if (element is MenuLabel { uiText: { } text } && element.title.Contains("Poem", StringComparison.Ordinal))
             {
-                text.GetComponent<LanguageFontSwitcher>()?.UpdateLanguage();
+                text.GetComponent<LanguageFontSwitcher>().Live()?.UpdateLanguage();
             }
             else if (element is MenuToggle { uiToggle: { } toggle } && element.title.StartsWith("Date", StringComparison.Ordinal) &&
                      element.title.Length <= 6 &&

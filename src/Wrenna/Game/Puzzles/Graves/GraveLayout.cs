@@ -365,7 +365,7 @@ public sealed partial class GraveLayout : Component
         {
             puzzlesSolved = stage + 1;
             selectCount = 0;
-            solvedPuzzlePartAL?.Call("Call");
+            solvedPuzzlePartAL.Live()?.Call("Call");
         }
         else if (totSelectCount == targetCount)
         {
@@ -373,7 +373,7 @@ public sealed partial class GraveLayout : Component
                 : SequenceText == MisreadAnswer ? correctYearHintAL
                 : doubleDigits ? doubleDigitHintAL
                 : solvedPuzzlePartAL;
-            list?.Call("Call");
+            list.Live()?.Call("Call");
         }
         else if (stage == 2)
         {
@@ -383,11 +383,11 @@ public sealed partial class GraveLayout : Component
                 tooMany.val = 1;
             }
 
-            digitAmountHintAL?.Call("Call");
+            digitAmountHintAL.Live()?.Call("Call");
         }
         else
         {
-            (selectCount != 0 ? solvedPuzzlePartAL : noSelectionHintAL)?.Call("Call");
+            (selectCount != 0 ? solvedPuzzlePartAL : noSelectionHintAL).Live()?.Call("Call");
         }
     }
 

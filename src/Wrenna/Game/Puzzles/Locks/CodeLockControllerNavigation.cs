@@ -34,10 +34,10 @@ public sealed class CodeLockControllerNavigation : UISelectable, ISubmitHandler
         switch (eventData.MoveDir)
         {
             case MoveDirection.Up:
-                codeLock?.Step(1);
+                codeLock.Live()?.Step(1);
                 break;
             case MoveDirection.Down:
-                codeLock?.Step(-1);
+                codeLock.Live()?.Step(-1);
                 break;
             default:
                 base.OnMove(eventData);
@@ -45,7 +45,7 @@ public sealed class CodeLockControllerNavigation : UISelectable, ISubmitHandler
         }
     }
 
-    public void OnSubmit(BaseEventData eventData) => codeLock?.Step(1);
+    public void OnSubmit(BaseEventData eventData) => codeLock.Live()?.Step(1);
 
     public override void OnSelect(BaseEventData eventData)
     {

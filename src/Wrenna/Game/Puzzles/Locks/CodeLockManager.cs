@@ -56,7 +56,7 @@ public sealed class CodeLockManager : Component
 
         for (int i = 0; i < m_CodeLockNumbers.Count; i++)
         {
-            m_CodeLockNumbers[i]?.Set(i, this);
+            m_CodeLockNumbers[i].Live()?.Set(i, this);
         }
 
         // The wheels show the code they start with, a default one included.
@@ -83,7 +83,7 @@ public sealed class CodeLockManager : Component
 
         char digit = value.ToString(System.Globalization.CultureInfo.InvariantCulture)[0];
         LocalVariables.SetStringValue(m_CodeLocalVariableIndex, code[..index] + digit + code[(index + 1)..]);
-        m_ChangeActionList?.RunFromIndex(0);
+        m_ChangeActionList.Live()?.RunFromIndex(0);
     }
 
     public void VariableChange(GVar variable)

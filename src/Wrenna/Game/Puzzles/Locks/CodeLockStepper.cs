@@ -5,7 +5,7 @@ public sealed class CodeLockStepper : Component
 {
     public CodeLockNumber? m_CodeLockNumber;
 
-    public void CodeLockStepIncrease() => m_CodeLockNumber?.Increase();
+    public void CodeLockStepIncrease() => m_CodeLockNumber.Live()?.Increase();
 
-    public void CodeLockStepDecrease() => m_CodeLockNumber?.Decrease();
+    public void CodeLockStepDecrease() => m_CodeLockNumber.Live()?.Decrease();
 }

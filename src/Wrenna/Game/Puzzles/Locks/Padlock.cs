@@ -69,7 +69,7 @@ public sealed class Padlock : Component
         for (int i = 0; i < downButtons.Length; i++)
         {
             int wheel = i;
-            downButtons[i]?.OnClick.AddListener(() => ClickDown(wheel));
+            downButtons[i].Live()?.OnClick.AddListener(() => ClickDown(wheel));
         }
 
         OnInputChanged(ZovuDededoz.settingsManager is { } settings ? settings.inputMethod : InputMethod.MouseAndKeyboard);
@@ -89,7 +89,7 @@ public sealed class Padlock : Component
         bIsUnlocking = false;
         foreach (UIButton? button in downButtons)
         {
-            button?.OnClick.RemoveAllListeners();
+            button.Live()?.OnClick.RemoveAllListeners();
         }
 
         EventManager.OnMenuElementClick -= OnMenuElementClick;
@@ -139,7 +139,7 @@ public sealed class Padlock : Component
 
     public void OnNavigation(int dir)
     {
-        SceneObject? selected = ZovuDededoz.playerMenus?.eventSystem?.CurrentSelectedObject;
+        SceneObject? selected = ZovuDededoz.playerMenus?.eventSystem.Live()?.CurrentSelectedObject;
         if (selected == null || dir is not (0 or 2) || PlayerMenus.GetMenuWithName(MenuName) is not { } menu)
         {
             return;
@@ -155,7 +155,7 @@ public sealed class Padlock : Component
         OnMenuElementClick(menu, button, dir == 2 ? 0 : 1, 0);
         if (button.clickSound != null && ZovuDededoz.sceneSettings is { } scene)
         {
-            scene.defaultSound?.ChangeRelativeVolume(1f, 0f);
+            scene.defaultSound.Live()?.ChangeRelativeVolume(1f, 0f);
             scene.PlayDefaultSound(button.clickSound, false);
         }
     }
@@ -172,7 +172,7 @@ public sealed class Padlock : Component
         bIsUnlocking = false;
         background.ShowSet(unlocked);
         ZovuDededoz.stateHandler?.EndCutscene();
-        unlockPadLock?.Call("Unlocked");
+        unlockPadLock.Live()?.Call("Unlocked");
     }
 
     public void OnInputChanged(InputMethod newMethod)
@@ -216,7 +216,7 @@ public sealed class Padlock : Component
         yield return RoutineWait.Seconds(UnlockSeconds);
         background.ShowSet(unlocked);
         ZovuDededoz.stateHandler?.EndCutscene();
-        unlockPadLock?.Call("Unlocked");
+        unlockPadLock.Live()?.Call("Unlocked");
         bIsUnlocking = false;
         yield return RoutineWait.NextFrame;
     }

@@ -99,7 +99,7 @@ public sealed class CustomMessage : Component
     {
         process ??= new MessageProcess(AnalysisVariables);
         process.Process(CurrentMessage);
-        ProcessActionList?.Call("Process message");
+        ProcessActionList.Live()?.Call("Process message");
     }
 
     /// <summary>Shows the punctuation stage named by "NormalizeIteration" as the message.</summary>
@@ -121,7 +121,7 @@ public sealed class CustomMessage : Component
         }
         else
         {
-            button.OnClick.AddListener(() => WrongRecord?.Call("Editing wrong record"));
+            button.OnClick.AddListener(() => WrongRecord.Live()?.Call("Editing wrong record"));
         }
     }
 

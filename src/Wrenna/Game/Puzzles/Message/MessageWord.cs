@@ -20,5 +20,5 @@ public sealed class MessageWord
     }
 
     /// <summary>Makes a click on the word's button call the action with this word.</summary>
-    public void AddListener(System.Action<MessageWord> action) => button?.OnClick.AddListener(() => action(this));
+    public void AddListener(System.Action<MessageWord> action) => button.Live()?.OnClick.AddListener(() => action(this));
 }

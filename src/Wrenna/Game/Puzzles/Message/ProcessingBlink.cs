@@ -40,7 +40,7 @@ public sealed class ProcessingBlink : Component
 
     private void Show(Sprite? sprite)
     {
-        blinkImage ??= GetComponent<UIImage>();
+        blinkImage = blinkImage.Live() ?? GetComponent<UIImage>();
         if (blinkImage != null)
         {
             blinkImage.Sprite = sprite;

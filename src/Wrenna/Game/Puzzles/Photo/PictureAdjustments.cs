@@ -54,13 +54,13 @@ public sealed class PictureAdjustments : CallAL
         for (int i = 0; i < sliders.Length; i++)
         {
             float amount = isRestored || SliderRange == 0 ? 0f : (float)Error(sliders[i].Value) / SliderRange;
-            Picture?.Material?.SetFloat(string.Format(CultureInfo.InvariantCulture, "_Puzzle{0}", i + 1), amount);
+            Picture.Live()?.Material?.SetFloat(string.Format(CultureInfo.InvariantCulture, "_Puzzle{0}", i + 1), amount);
         }
 
         if (isRestored && !hasRunRestoredCutscene)
         {
             // Cancels a slider drag still in progress.
-            UIEventSystem.Current?.CurrentInputModule?.DeactivateModule();
+            UIEventSystem.Current.Live()?.CurrentInputModule.Live()?.DeactivateModule();
             Call("Sliders aligned");
             hasRunRestoredCutscene = true;
         }

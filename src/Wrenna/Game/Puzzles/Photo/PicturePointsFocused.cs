@@ -10,11 +10,11 @@ public sealed class PicturePointsFocused : Component
     {
         if (FindFocused() is { } focused)
         {
-            focused.OnFocused?.Call("Rect focused");
+            focused.OnFocused.Live()?.Call("Rect focused");
         }
         else
         {
-            OnNothingFocused?.Call("No rect focused");
+            OnNothingFocused.Live()?.Call("No rect focused");
         }
     }
 

@@ -51,7 +51,7 @@ public sealed class BiblePages : Component
         SetVisible("RightArrow", first);
         SetVisible("SacramentsText", !first);
         SetVisible("LeftArrow", !first);
-        pageAud?.Play();
+        pageAud.Live()?.Play();
     }
 
     private static void SetVisible(string title, bool visible)

@@ -134,7 +134,7 @@ public sealed class ReportScrolling : Component
     /// <summary>The deepest scroll position: the text's height beyond the window, never below 0.</summary>
     public void CalculateScrollBottom()
     {
-        RectTransform? text = activeReport?.uiText?.GetComponent<RectTransform>();
+        RectTransform? text = activeReport?.uiText.Live()?.GetComponent<RectTransform>();
         yScrollBottom = text == null ? 0f : Math.Max(0f, text.Rect.Height - text.AnchoredPosition.Y - ViewHeight);
     }
 

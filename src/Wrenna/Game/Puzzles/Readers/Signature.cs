@@ -47,7 +47,7 @@ public sealed class Signature : Component
         if (imgSignature.FillAmount >= 1f)
         {
             startSign = false;
-            signSound?.Stop();
+            signSound.Live()?.Stop();
         }
     }
 

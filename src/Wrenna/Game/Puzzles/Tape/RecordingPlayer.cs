@@ -102,7 +102,7 @@ public sealed class RecordingPlayer : WaitableScript
         IsPlayingRecording = false;
         clipPausePosition = audioSource == null ? 0f : audioSource.Time;
         SetSubtitle("");
-        audioSource?.Pause();
+        audioSource.Live()?.Pause();
     }
 
     public void Stop()
@@ -111,7 +111,7 @@ public sealed class RecordingPlayer : WaitableScript
         clipIndex = 0;
         clipPausePosition = 0f;
         SetSubtitle("");
-        audioSource?.Stop();
+        audioSource.Live()?.Stop();
     }
 
     public void ChangeRecord(Record? record)
@@ -169,7 +169,7 @@ public sealed class RecordingPlayer : WaitableScript
 
         float length = CurrentRecord == null ? 0f : CurrentRecord.Length;
         // An empty recording stays at the start.
-        waveformScroller?.ScrollTo(length > 0f ? now / length : 0f);
+        waveformScroller.Live()?.ScrollTo(length > 0f ? now / length : 0f);
     }
 
     /// <summary>Seconds from the recording's start to the play position.</summary>
@@ -193,7 +193,7 @@ public sealed class RecordingPlayer : WaitableScript
         }
 
         SkipTo(index, time);
-        audioSource?.Play();
+        audioSource.Live()?.Play();
         SetSubtitle(CurrentRecord!.Dialogue(clipIndex));
         IsPlayingRecording = true;
     }

@@ -65,9 +65,9 @@ public sealed class TapeRecordSelection : Component
             editable.AppendDialogue(CustomMessageRecords.Records[0].DialogueLines);
         }
 
-        Player?.ChangeRecord(editable);
-        Player?.SkipTo(lines, 0f);
-        WaveformRenderer?.ChangeRecord(editable);
+        Player.Live()?.ChangeRecord(editable);
+        Player.Live()?.SkipTo(lines, 0f);
+        WaveformRenderer.Live()?.ChangeRecord(editable);
     }
 
     /// <summary>Appends the message when the file has been exported, and removes it otherwise.</summary>
@@ -115,8 +115,8 @@ public sealed class TapeRecordSelection : Component
 
         int number = Math.Clamp(CurrentNumber, 1, RecordCount);
         Record record = TapeRecords!.Records[number - 1];
-        Player?.ChangeRecord(record);
-        WaveformRenderer?.ChangeRecord(record);
+        Player.Live()?.ChangeRecord(record);
+        WaveformRenderer.Live()?.ChangeRecord(record);
         if (PlayerMenus.GetElementWithName("AudioAnalysis", "Previous") is { } previous)
         {
             previous.IsVisible = number != 1;
@@ -128,8 +128,8 @@ public sealed class TapeRecordSelection : Component
         }
 
         PlayerMenus.GetMenuWithName("AudioAnalysis")?.ResetVisibleElements();
-        SetRecordName?.Call("Record changed");
-        LoadWords?.Call("Record changed");
+        SetRecordName.Live()?.Call("Record changed");
+        LoadWords.Live()?.Call("Record changed");
     }
 
     private void AfterLoad()

@@ -51,7 +51,7 @@ public class CheckAnyKey : Component
     private void Fire()
     {
         active = false;
-        actionList?.Call("Any key");
+        actionList.Live()?.Call("Any key");
     }
 
     private void OnMenuElementClick(Menu menu, MenuElement element, int slot, int buttonPressed)

@@ -29,7 +29,7 @@ public class AnimEvents : Component
     {
         SceneObject? holder = SceneObject.Find(objectName);
         QM.Cutscene? cutscene = holder == null ? null : holder.GetComponent<QM.Cutscene>();
-        cutscene?.Interact();
+        cutscene.Live()?.Interact();
     }
 
     public void FlipX(int value)
@@ -53,7 +53,7 @@ public class AnimEvents : Component
     public void Footstep()
     {
         FootstepSounds? footsteps = Parent == null ? null : Parent.SceneObject.GetComponentInChildren<FootstepSounds>();
-        footsteps?.PlayFootstep();
+        footsteps.Live()?.PlayFootstep();
     }
 
     public void HideShadow() => SetShadows(false);

@@ -40,7 +40,7 @@ public class ControllerButtonIcon : Component
     protected override void WhenStarted()
     {
         image = GetComponent<UIImage>();
-        parentButton = Transform.Parent?.SceneObject.GetComponent<UIButton>();
+        parentButton = Transform.Parent.Live()?.SceneObject.GetComponent<UIButton>();
         if (image != null)
         {
             initialAlpha = image.Color.A;

@@ -34,13 +34,13 @@ public class CustomToggle : UIToggle
         }
     }
 
-    public override UISelectable? FindSelectableOnLeft() => Explicit(Navigation.SelectOnLeft) ?? base.FindSelectableOnLeft();
+    public override UISelectable? FindSelectableOnLeft() => Explicit(Navigation.SelectOnLeft).Live() ?? base.FindSelectableOnLeft();
 
-    public override UISelectable? FindSelectableOnRight() => Explicit(Navigation.SelectOnRight) ?? base.FindSelectableOnRight();
+    public override UISelectable? FindSelectableOnRight() => Explicit(Navigation.SelectOnRight).Live() ?? base.FindSelectableOnRight();
 
-    public override UISelectable? FindSelectableOnUp() => Explicit(Navigation.SelectOnUp) ?? base.FindSelectableOnUp();
+    public override UISelectable? FindSelectableOnUp() => Explicit(Navigation.SelectOnUp).Live() ?? base.FindSelectableOnUp();
 
-    public override UISelectable? FindSelectableOnDown() => Explicit(Navigation.SelectOnDown) ?? base.FindSelectableOnDown();
+    public override UISelectable? FindSelectableOnDown() => Explicit(Navigation.SelectOnDown).Live() ?? base.FindSelectableOnDown();
 
     // Set is enough: a disabled neighbour is taken too.
     private static UISelectable? Explicit(UISelectable? target) => target == null ? null : target;

@@ -16,7 +16,7 @@ public class OpenLink : Component
     protected override void WhenEnabled()
     {
         img = GetComponent<TranslatedImage>();
-        img?.SetImage(GlobalVariables.GetVariable(BannerVariable) is { BooleanValue: true } ? TIRN : QUIB);
+        img.Live()?.SetImage(GlobalVariables.GetVariable(BannerVariable) is { BooleanValue: true } ? TIRN : QUIB);
         EventManager.OnMenuElementClick += OnMenuElementClick;
     }
 

@@ -17,11 +17,11 @@ public class SpriteSwapToggle : Component
         Apply(toggle.IsOn);
     }
 
-    protected override void WhenDisabled() => toggle?.OnValueChanged.RemoveListener(Apply);
+    protected override void WhenDisabled() => toggle.Live()?.OnValueChanged.RemoveListener(Apply);
 
     private void Apply(bool isOn)
     {
-        if (toggle?.TargetGraphic != null)
+        if (toggle != null && toggle.TargetGraphic != null)
         {
             toggle.TargetGraphic.Enabled = !isOn;
         }

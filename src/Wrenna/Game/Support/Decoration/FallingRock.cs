@@ -96,7 +96,7 @@ public class FallingRock : Component
             Sprite? sprite = lSprites[iRand];
             if (sprite != null)
             {
-                spriteAnimation?.Stop();
+                spriteAnimation.Live()?.Stop();
                 if (spriteAnimation != null)
                 {
                     spriteAnimation.ShowSprite(sprite);
@@ -172,7 +172,7 @@ public class FallingRock : Component
                 objImpact.SetActive(true);
             }
 
-            impactAnimation?.Play(playerHit ? playerImpactAnim : escImpactAnim, 1f);
+            impactAnimation.Live()?.Play(playerHit ? playerImpactAnim : escImpactAnim, 1f);
             PlayImpactSound();
             if (playerHit)
             {
@@ -180,10 +180,10 @@ public class FallingRock : Component
                     TransformType.Translate, false, null, true);
             }
 
-            spriteFader?.Fade(FadeType.fadeOut, FadeOutSeconds);
+            spriteFader.Live()?.Fade(FadeType.fadeOut, FadeOutSeconds);
             if (iRand >= 0 && iRand < lAnimClips.Length)
             {
-                spriteAnimation?.Play(lAnimClips[iRand], 1f);
+                spriteAnimation.Live()?.Play(lAnimClips[iRand], 1f);
             }
         }
 

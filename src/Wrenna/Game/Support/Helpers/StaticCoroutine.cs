@@ -34,13 +34,13 @@ public sealed class StaticCoroutine : Component
         return m_instance;
     }
 
-    public static Routine? Start(IEnumerable<RoutineWait> routine) => Build()?.StartRoutine(routine);
+    public static Routine? Start(IEnumerable<RoutineWait> routine) => Build().Live()?.StartRoutine(routine);
 
     /// <summary>Starts a routine method of the host by its name.</summary>
-    public static Routine? Start(string methodName) => Build()?.StartNamed(methodName, []);
+    public static Routine? Start(string methodName) => Build().Live()?.StartNamed(methodName, []);
 
     public static Routine? Start(string methodName, object? argument) =>
-        Build()?.StartNamed(methodName, [argument]);
+        Build().Live()?.StartNamed(methodName, [argument]);
 
     private Routine? StartNamed(string methodName, object?[] arguments)
     {

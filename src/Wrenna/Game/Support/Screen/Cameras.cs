@@ -21,7 +21,7 @@ public static class Cameras
     /// narrow rooms lack, when there is no such object or it has no camera.</summary>
     public static Camera? GetCamera(string name)
     {
-        Camera? camera = SceneObject.Find(name)?.GetComponent<Camera>();
+        Camera? camera = SceneObject.Find(name).Live()?.GetComponent<Camera>();
         if (camera == null && name != "CamScroll")
         {
             Log.Error("ERROR: Failed to find " + name + "! Make sure the default camera prefab is correctly set up in scene.");

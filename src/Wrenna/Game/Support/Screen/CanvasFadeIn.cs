@@ -7,9 +7,9 @@ public class CanvasFadeIn : WaitableScript
 
     protected override void WhenStarted() => fader = GetComponent<CanvasFader>();
 
-    public override void Run() => Fader()?.FadeIn(0f);
+    public override void Run() => Fader().Live()?.FadeIn(0f);
 
-    public override void Skip() => Fader()?.FadeInInstant();
+    public override void Skip() => Fader().Live()?.FadeInInstant();
 
     public override bool IsFinished() => Fader() is not { } f || f.fadeRoutine == null;
 

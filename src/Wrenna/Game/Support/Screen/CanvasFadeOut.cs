@@ -7,9 +7,9 @@ public class CanvasFadeOut : WaitableScript
 
     protected override void WhenStarted() => fader = GetComponent<CanvasFader>();
 
-    public override void Run() => Fader()?.FadeOut(0f);
+    public override void Run() => Fader().Live()?.FadeOut(0f);
 
-    public override void Skip() => Fader()?.FadeOutInstant();
+    public override void Skip() => Fader().Live()?.FadeOutInstant();
 
     public override bool IsFinished() => Fader() is not { } f || f.fadeRoutine == null;
 

@@ -47,14 +47,14 @@ public class ScreenEffect : Component, IImageEffect
         if (TargetStrength > 0f && !IsOn)
         {
             IsOn = true;
-            renderCamera?.Render();
+            renderCamera.Live()?.Render();
         }
         else if (TargetStrength <= 0f && IsOn)
         {
             IsOn = false;
             TargetStrength = 0f;
             currentStrength = 0f;
-            renderCamera?.Render();
+            renderCamera.Live()?.Render();
         }
     }
 

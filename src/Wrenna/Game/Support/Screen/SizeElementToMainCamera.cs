@@ -12,7 +12,7 @@ public class SizeElementToMainCamera : Component
     {
         if (pixelPerfCamera == null)
         {
-            pixelPerfCamera = SceneObject.Find("CamMain")?.GetComponent<PixelPerfectCamera>();
+            pixelPerfCamera = SceneObject.Find("CamMain").Live()?.GetComponent<PixelPerfectCamera>();
         }
 
         if (rect != null && pixelPerfCamera != null)

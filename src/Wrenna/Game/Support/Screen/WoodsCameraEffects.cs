@@ -9,13 +9,13 @@ public class WoodsCameraEffects : Component
     public ScreenEffect? FireEffect;
     public ScreenEffect? TrippingEffect;
 
-    public void TurnOnFireEffect() => FireEffect?.AddStrength(1f);
+    public void TurnOnFireEffect() => FireEffect.Live()?.AddStrength(1f);
 
-    public void TurnOffFireEffect() => FireEffect?.AddStrength(-1f);
+    public void TurnOffFireEffect() => FireEffect.Live()?.AddStrength(-1f);
 
-    public void AddTrippingStrength(int change) => TrippingEffect?.AddStrength(change * TrippingStep);
+    public void AddTrippingStrength(int change) => TrippingEffect.Live()?.AddStrength(change * TrippingStep);
 
-    public void AddTrippingStrengthInstant(int change) => TrippingEffect?.AddStrengthInstant(change * TrippingStep);
+    public void AddTrippingStrengthInstant(int change) => TrippingEffect.Live()?.AddStrengthInstant(change * TrippingStep);
 
-    public void TurnOffTrippingEffect() => TrippingEffect?.AddStrength(-1f);
+    public void TurnOffTrippingEffect() => TrippingEffect.Live()?.AddStrength(-1f);
 }

@@ -17,7 +17,7 @@ public class DisableMDC : Component
     public void InstantAction()
     {
         // The hotspot is taken here too, so that this works without a call to DoesNothing first.
-        hotspot ??= GetComponent<Hotspot>();
+        hotspot = hotspot.Live() ?? GetComponent<Hotspot>();
         if (hotspot != null)
         {
             hotspot.doubleClickingHotspot = DoubleClickingHotspot.TriggersInteractionInstantly;

@@ -62,7 +62,7 @@ public sealed class LanguageSelection : HorizontalSelection, OptionsSetting
             text.TextValue = name;
         }
 
-        SetLanguageText?.Call("Language text");
+        SetLanguageText.Live()?.Call("Language text");
         if (name == "Chinese")
         {
             JoymapInputListener.WaitingForOptionsClose = true;

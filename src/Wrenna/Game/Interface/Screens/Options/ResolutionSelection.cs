@@ -116,9 +116,9 @@ public sealed class ResolutionSelection : HorizontalSelection, OptionsSetting
         }
 
         currentGameResolution = resolution;
-        if (apply?.uiButton?.FindSelectableOnDown() is { } below)
+        if (apply?.uiButton.Live()?.FindSelectableOnDown() is { } below)
         {
-            UIEventSystem.Current?.SetSelectedObject(below.SceneObject);
+            UIEventSystem.Current.Live()?.SetSelectedObject(below.SceneObject);
         }
     }
 

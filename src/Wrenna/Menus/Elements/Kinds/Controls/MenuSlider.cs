@@ -193,16 +193,16 @@ public sealed class MenuSlider : MenuElement
         switch (sliderType)
         {
             case QM_SliderType.Speech:
-                options?.SetSpeechVolume(amount);
+                options.Live()?.SetSpeechVolume(amount);
                 break;
             case QM_SliderType.Music:
-                options?.SetMusicVolume(amount);
+                options.Live()?.SetMusicVolume(amount);
                 break;
             case QM_SliderType.SFX:
-                options?.SetSFXVolume(amount);
+                options.Live()?.SetSFXVolume(amount);
                 break;
             case QM_SliderType.Master:
-                options?.SetMasterVolume(amount);
+                options.Live()?.SetMasterVolume(amount);
                 break;
             case QM_SliderType.FloatVariable when varID >= 0:
                 GlobalVariables.SetFloatValue(varID, amount, true);

@@ -155,7 +155,7 @@ public sealed class MenuInteraction : MenuElement
             return false;
         }
 
-        InvItem? selected = inventory?.SelectedItem;
+        InvItem? selected = inventory.Live()?.SelectedItem;
         Hotspot? hotspot = ZovuDededoz.playerInteraction?.GetActiveHotspot();
         if (settings.allowDefaultinteractions && selected == null && hotspot != null && hotspot.GetFirstUseIcon() == iconID)
         {
@@ -164,7 +164,7 @@ public sealed class MenuInteraction : MenuElement
 
         return settings.allowDefaultInventoryInteractions &&
                settings.inventoryInteractions == InventoryInteractions.Multiple && settings.CanSelectItems(false) &&
-               hotspot == null && selected == null && inventory?.hoverItem is { } hovered &&
+               hotspot == null && selected == null && inventory.Live()?.hoverItem is { } hovered &&
                hovered.GetFirstStandardIcon() == iconID;
     }
 

@@ -134,7 +134,7 @@ public sealed class MenuCrafting : MenuElement
 
         items = [];
         RuntimeInventory? inventory = ZovuDededoz.runtimeInventory;
-        activeRecipe = inventory?.CalculateRecipe(autoCreate);
+        activeRecipe = inventory.Live()?.CalculateRecipe(autoCreate);
         if (activeRecipe == null)
         {
             if (!autoCreate)

@@ -37,7 +37,7 @@ public sealed partial class MenuInventoryBox
             }
             else
             {
-                inventory?.ProcessInventoryBoxClick(menu, this, slot, mouseState);
+                inventory.Live()?.ProcessInventoryBoxClick(menu, this, slot, mouseState);
             }
         }
 
