@@ -142,8 +142,11 @@ internal static class KillSoak
                     services.ReportScore(random.Next(1000), "soak", _ => { });
                     break;
                 default:
-                    services.CommitUpdate(cloud, new SavedGameMetadataUpdate { Description = "soak " + random.Next(),
-                        CoverImagePng = [1, 2, 3] }, new byte[random.Next(1, 5000)], (_, _) => { });
+                    services.CommitUpdate(cloud, new SavedGameMetadataUpdate
+                    {
+                        Description = "soak " + random.Next(),
+                        CoverImagePng = [1, 2, 3]
+                    }, new byte[random.Next(1, 5000)], (_, _) => { });
                     break;
             }
 
