@@ -3,7 +3,7 @@ using static ArtStudio.Palette;
 namespace ArtStudio;
 
 /// <summary>
-/// Holy Trinity inside, at dusk: a stone nave with an arched east window over the altar, three of Lily Hales' oils
+/// Holy Trinity inside, at dusk: a stone nave with an arched east window over the altar, the six oils by Lily Hales
 /// on the walls, a pew in front, the parish register open on its stand, and the west door out to the road. Also the
 /// register's two spreads for its close-up.
 /// </summary>
@@ -23,6 +23,10 @@ internal static class Church
         Painting(c, 70, 50, 0);
         Painting(c, 300, 46, 1);
         Painting(c, 360, 58, 2);
+        // Nos. 4 to 6, smaller, between the large three and the window.
+        Painting(c, 144, 60, 3);
+        Painting(c, 256, 60, 4);
+        Painting(c, 72, 108, 5);
         Door(c, 8, 58);
         RegisterStand(c, 128, 182);
         Pew(c, 210, 218);
@@ -120,8 +124,9 @@ internal static class Church
 
     private static void Painting(Canvas c, int x, int top, int which)
     {
-        int w = which == 0 ? 54 : 40, h = which == 0 ? 40 : 50;
-        // A gilt frame round an oil: a gold lake, a boathouse at dawn, a girl among birches.
+        int w = which switch { 0 => 54, < 3 => 40, _ => 28 }, h = which switch { 0 => 40, < 3 => 50, _ => 22 };
+        // A gilt frame round an oil: a gold lake, a boathouse at dawn, a girl among birches; and the small three, a
+        // jetty in mist, the cabin's lit window, a spring among stones.
         c.Rect(x - 4, top - 4, w + 8, h + 8, (px, py) => Ramp(Fire, 0.3f + (((px + py) % 5 == 0) ? 0.2f : 0), px, py));
         c.Rect(x - 1, top - 1, w + 2, h + 2, Umber0);
         switch (which)
@@ -137,6 +142,25 @@ internal static class Church
                 c.Rect(x, top + 34, w, h - 34, (px, py) => Ramp(ColdStone, 0.5f - ((py - top - 34) * 0.03f), px, py));
                 c.Polygon([(x + 8f, top + 34), (x + 8f, top + 22), (x + 18f, top + 14), (x + 28f, top + 22), (x + 28f, top + 34)], (px, py) => Ramp(Wood, 0.4f, px, py));
                 c.Rect(x + 15, top + 26, 6, 8, Ink);
+                break;
+            case 3:
+                c.Rect(x, top, w, h, (px, py) => Ramp(Sky, 0.55f - ((py - top) * 0.01f), px, py));
+                c.Rect(x, top + 14, w, h - 14, (px, py) => Ramp(ColdStone, 0.45f - ((py - top - 14) * 0.03f), px, py));
+                c.Rect(x + 4, top + 12, 18, 2, (px, py) => Ramp(Wood, 0.45f, px, py));
+                c.Rect(x + 6, top + 14, 2, 4, Umber1);
+                c.Rect(x + 18, top + 14, 2, 4, Umber1);
+                break;
+            case 4:
+                c.Rect(x, top, w, h, (px, py) => Ramp(Sky, 0.25f - ((py - top) * 0.006f), px, py));
+                c.Polygon([(x + 6f, top + 10), (x + 14f, top + 4), (x + 22f, top + 10)], (px, py) => Ramp(Wood, 0.3f, px, py));
+                c.Rect(x + 7, top + 10, 14, 12, (px, py) => Ramp(Wood, 0.45f, px, py));
+                c.Rect(x + 10, top + 13, 4, 3, Lamp);
+                break;
+            case 5:
+                c.Rect(x, top, w, h, (px, py) => Ramp(Grass, 0.55f - ((py - top) * 0.012f), px, py));
+                c.Ellipse(x + 14, top + 15, 7, 3, Steel);
+                c.Ellipse(x + 6, top + 15, 3, 2, ColdStone[2]);
+                c.Ellipse(x + 22, top + 14, 3, 2, ColdStone[2]);
                 break;
             default:
                 c.Rect(x, top, w, h, (px, py) => Ramp(Grass, 0.7f - ((py - top) * 0.01f), px, py));

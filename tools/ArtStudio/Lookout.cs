@@ -186,6 +186,11 @@ internal static class Bikes
         ([Ink, Navy, Slate, Steel], "bell"),
     ];
 
+    public static int Count => Variations.Length;
+
+    /// <summary>The frame's colours of a variation, darkest first.</summary>
+    public static uint[] FrameOf(int variation) => Variations[variation].Frame;
+
     public static void Paint(Studio studio)
     {
         var c = new Canvas(BW * 3, BH * Variations.Length);

@@ -8,7 +8,7 @@ internal sealed record Look(
     bool Beard, int Stoop, int Height, int HemAboveGround);
 
 /// <summary>One moment of a character: the walk's phase (or none), breathing, the mouth and the eyes.</summary>
-internal readonly record struct Pose(float? Phase = null, int Breath = 0, int Mouth = 0, bool Blink = false, int Nod = 0);
+internal readonly record struct Pose(float? Phase = null, int Breath = 0, int Mouth = 0, bool Blink = false, int Nod = 0, float Stride = 1);
 
 /// <summary>Builds a character's frames from a look and a pose, for a side view (facing left), the front and the back.</summary>
 internal static class Person
@@ -25,7 +25,7 @@ internal static class Person
 
         // Each leg: the thigh swings ±24°; the knee bends while the foot swings forward.
         (float Thigh, float Bend) Leg(float phase) => walking
-            ? (24 * MathF.Sin(phase), 6 + (38 * MathF.Max(0, MathF.Cos(phase))))
+            ? (24 * pose.Stride * MathF.Sin(phase), 6 + (38 * pose.Stride * MathF.Max(0, MathF.Cos(phase))))
             : (phase == 0 ? 4 : -3, 3);
         var near = Leg(p);
         var far = Leg(p + MathF.PI);
@@ -84,7 +84,7 @@ internal static class Person
         DrawLeg(farLeg, farBoot, far);
 
         // The far arm swings with the near leg.
-        float swing = walking ? 22 * MathF.Sin(p) : 3;
+        float swing = walking ? 22 * pose.Stride * MathF.Sin(p) : 3;
         var farShoulder = (shoulder.X + 1, shoulder.Y + 2);
         var farElbow = (farShoulder.Item1 + Dir(-swing, 9 * scale).X, farShoulder.Item2 + Dir(-swing, 9 * scale).Y);
         var farWrist = (farElbow.Item1 + Dir(-swing + 14, 8 * scale).X, farElbow.Item2 + Dir(-swing + 14, 8 * scale).Y);
@@ -190,8 +190,8 @@ internal static class Person
         float cx = 20;
 
         // From the front the legs lift in turn and the body rises over the planted foot.
-        float liftL = walking ? 3.5f * MathF.Max(0, MathF.Sin(p)) : 0;
-        float liftR = walking ? 3.5f * MathF.Max(0, -MathF.Sin(p)) : 0;
+        float liftL = walking ? 3.5f * pose.Stride * MathF.Max(0, MathF.Sin(p)) : 0;
+        float liftR = walking ? 3.5f * pose.Stride * MathF.Max(0, -MathF.Sin(p)) : 0;
         float bob = walking ? -MathF.Abs(MathF.Cos(p)) * 1.2f : 0;
         float hipY = Ground - (24 * scale) + bob + 1;
         var shoulder = (X: cx, Y: hipY - (15 * scale) + pose.Breath + (look.Stoop * 0.5f));
@@ -221,7 +221,7 @@ internal static class Person
 
 
         // The arms hang at the sides and swing: a hand forward drops and comes in a little.
-        float swing = walking ? MathF.Sin(p) : 0;
+        float swing = walking ? pose.Stride * MathF.Sin(p) : 0;
         foreach (int side in new[] { -1, 1 })
         {
             float s = side * swing * (back ? -1 : 1);

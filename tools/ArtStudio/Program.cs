@@ -13,6 +13,7 @@ internal static class Program
         ["vestry"] = Vestry.Paint,
         ["wrenna"] = Characters.PaintWrenna,
         ["sexton"] = Characters.PaintSexton,
+        ["erica"] = Characters.PaintErica,
         ["interface"] = Interface.Paint,
         ["highlights"] = Highlights.Paint,
         ["bag"] = Bag.Paint,

@@ -24,11 +24,22 @@ internal static class Town
     {
         studio.Save(Station(), "town/station");
         studio.Save(Cabin(), "town/cabin");
+        studio.Save(BoathousePadlock(), "town/cabin_padlock");
         studio.Save(Clinic(), "town/clinic");
         Papers(studio);
         Drawings(studio);
         ItemIcons(studio);
         People(studio);
+    }
+
+    // The boathouse door's padlock, apart from the cabin's picture so that it goes once opened: 5 x 10, drawn with
+    // its upper left at (128, 103) of the picture.
+    private static Canvas BoathousePadlock()
+    {
+        var c = new Canvas(5, 10);
+        c.Rect(0, 3, 5, 7, (x, y) => Ramp(ColdStone, 0.7f, x, y));
+        c.Rect(1, 0, 3, 3, Steel);
+        return c;
     }
 
     private static void People(Studio studio)
@@ -197,8 +208,6 @@ internal static class Town
         c.Rect(112, 88, 36, 44, (x, y) => Ramp(Wood, Masonry.Planks(x, y, 0.3f, Seed + 17, 9), x, y));
         c.Line(112, 88, 147, 131, Umber1);
         c.Line(147, 88, 112, 131, Umber1);
-        c.Rect(128, 106, 5, 7, (x, y) => Ramp(ColdStone, 0.7f, x, y));
-        c.Rect(129, 103, 3, 3, Steel);
         for (int px = 98; px < 164; px += 12)
         {
             c.Rect(px, 132, 3, 16, Umber0);

@@ -40,6 +40,15 @@ internal static class Vestry
         studio.Save(props, "vestry/vestry_props");
         studio.SaveSheet(sheet, "vestry/vestry_props");
 
+        var cupboard = new Canvas(CupboardOpenW, CupboardOpenH);
+        OpenCupboard(cupboard);
+        var cupboardSheet = new SheetWriter(cupboard.Height, 0.5f, 0f);
+        cupboardSheet.Note("The cupboard opened, over the cupboard's doors; its pivot, the middle of its foot, stands at");
+        cupboardSheet.Note("(92, 148) of the vestry's picture.");
+        cupboardSheet.Add("cupboard_open", 0, 0, CupboardOpenW, CupboardOpenH);
+        studio.Save(cupboard, "vestry/vestry_cupboard");
+        studio.SaveSheet(cupboardSheet, "vestry/vestry_cupboard");
+
         var flat = c.Clone();
         flat.Blit(props, LecternFoot.X - 20, LecternFoot.Y - 76);
         studio.Save(flat, "vestry/vestry_flat");
@@ -153,6 +162,27 @@ internal static class Vestry
         // A fold of red cloth caught in the door.
         c.Polygon([(x + 25f, top + 70), (x + 28f, top + 72), (x + 27f, top + 86), (x + 24f, top + 84)], (px, py) => px < x + 26 ? Ember : Rust);
         Graveyard.Shadow(c, x + 26, foot + 1, w + 2);
+    }
+
+    private const int CupboardOpenW = 68, CupboardOpenH = 94;
+
+    // The cupboard of (66, 48) to (118, 158) with both doors swung out: the dark inside between its sides, an empty
+    // shelf, and each door seen edge on beyond the side it hangs from. Its canvas starts at (58, 54) of the picture.
+    private static void OpenCupboard(Canvas c)
+    {
+        const int inner = 10, innerW = 48, h = CupboardOpenH;
+        c.Rect(inner, 0, innerW, h, (px, py) => Ramp(Iron, 0.12f + (py * 0.002f), px, py));
+        c.Rect(inner, 34, innerW, 3, (px, py) => Ramp(Wood, py == 34 ? 0.5f : 0.25f, px, py));
+        c.Rect(inner, 0, innerW, 2, Ink);
+        foreach (int side in new[] { 0, CupboardOpenW - 8 })
+        {
+            c.Rect(side, 2, 8, h - 4, (px, py) => Ramp(Wood, Masonry.Planks(px, py, 0.36f, Seed + 12, 20) + ((px - side) < 2 ? 0.12f : 0), px, py));
+            c.Rect(side, 2, 8, 1, Umber0);
+            c.Rect(side, h - 3, 8, 1, Umber0);
+        }
+
+        c.Set(6, 54, Lamp);
+        c.Set(CupboardOpenW - 7, 54, Lamp);
     }
 
     private static void Vestments(Canvas c, int x, int top)

@@ -245,6 +245,7 @@ internal static class Woods
 
         studio.Save(c, "woods/woods_pieces");
         studio.SaveSheet(sheet, "woods/woods_pieces");
+        ChosenBikes(studio);
     }
 
     private static void Tree(Canvas c, int x, int foot, int w, bool birch)
@@ -336,7 +337,28 @@ internal static class Woods
     }
 
     /// <summary>Wrenna's bicycle, leant on its stand: two wheels, a frame and a basket.</summary>
-    private static void Bike(Canvas c, int x, int foot)
+    private static void Bike(Canvas c, int x, int foot) => Bike(c, x, foot, Rust, Ember);
+
+    /// <summary>The bicycle in each of the travel screen's variations, in its frame's colours: the one chosen stands
+    /// in the clearing by the road.</summary>
+    private static void ChosenBikes(Studio studio)
+    {
+        var c = new Canvas(80, 40 * Bikes.Count);
+        var sheet = new SheetWriter(c.Height, 0.5f, 0f);
+        sheet.Note("The bicycle in the clearing, one per variation of the travel screen's bikes; each stands on the middle");
+        sheet.Note("of its foot.");
+        for (int i = 0; i < Bikes.Count; i++)
+        {
+            uint[] frame = Bikes.FrameOf(i);
+            Bike(c, 40, (40 * i) + 38, frame[2], frame[3]);
+            sheet.Add($"bike{i}", 0, 40 * i, 80, 40);
+        }
+
+        studio.Save(c, "woods/woods_bikes");
+        studio.SaveSheet(sheet, "woods/woods_bikes");
+    }
+
+    private static void Bike(Canvas c, int x, int foot, uint tube, uint topTube)
     {
         void Wheel(int cx)
         {
@@ -355,12 +377,12 @@ internal static class Woods
 
         Wheel(x - 22);
         Wheel(x + 22);
-        c.Stroke(x - 22, foot - 14, x - 4, foot - 14, 2, Rust);
-        c.Stroke(x - 4, foot - 14, x + 12, foot - 30, 2, Rust);
-        c.Stroke(x - 22, foot - 14, x - 8, foot - 30, 2, Rust);
-        c.Stroke(x - 8, foot - 30, x + 12, foot - 30, 2, Ember);
-        c.Stroke(x + 12, foot - 30, x + 22, foot - 14, 2, Rust);
-        c.Stroke(x - 4, foot - 14, x - 9, foot - 32, 2, Rust);
+        c.Stroke(x - 22, foot - 14, x - 4, foot - 14, 2, tube);
+        c.Stroke(x - 4, foot - 14, x + 12, foot - 30, 2, tube);
+        c.Stroke(x - 22, foot - 14, x - 8, foot - 30, 2, tube);
+        c.Stroke(x - 8, foot - 30, x + 12, foot - 30, 2, topTube);
+        c.Stroke(x + 12, foot - 30, x + 22, foot - 14, 2, tube);
+        c.Stroke(x - 4, foot - 14, x - 9, foot - 32, 2, tube);
         c.Rect(x - 14, foot - 35, 10, 3, Umber1);
         c.Stroke(x + 12, foot - 30, x + 14, foot - 37, 2, Iron[3]);
         c.Rect(x + 13, foot - 39, 11, 2, Iron[3]);

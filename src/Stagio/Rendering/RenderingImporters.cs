@@ -17,6 +17,11 @@ internal static class RenderingImporters
     /// has no sheet (20 pixels per unit, pivot at the centre).</summary>
     private static IReadOnlyList<StagioObject> ImportPicture(ResourceSource source)
     {
+        if (Texture2D.IsCutShort(source.Bytes))
+        {
+            throw source.Error("is cut short: the file ends before the picture does.");
+        }
+
         Texture2D texture;
         try
         {

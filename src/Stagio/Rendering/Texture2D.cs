@@ -80,6 +80,12 @@ public sealed class Texture2D : Texture
             return false;
         }
 
+        // A file cut short still decodes, with black for the rows it lacks: it is no picture that can be read.
+        if (IsCutShort(data))
+        {
+            return false;
+        }
+
         // The header alone says how much memory the pixels would take: a small file may claim gigabytes.
         using (var stream = new SKMemoryStream(data))
         using (var codec = SKCodec.Create(stream))
@@ -378,6 +384,30 @@ public sealed class Texture2D : Texture
 
         _imageStale = true;
         Touch();
+    }
+
+    /// <summary>
+    /// Whether an encoded PNG or JPEG lacks its end: a PNG's closing chunk, or a JPEG's end-of-image marker near the end
+    /// (some writers put a few bytes after it). Other formats say nothing of the sort and count as whole.
+    /// </summary>
+    public static bool IsCutShort(ReadOnlySpan<byte> data) => !EndsWhole(data);
+
+    private static bool EndsWhole(ReadOnlySpan<byte> data)
+    {
+        ReadOnlySpan<byte> pngSignature = [0x89, (byte)'P', (byte)'N', (byte)'G'];
+        ReadOnlySpan<byte> pngEnd = [(byte)'I', (byte)'E', (byte)'N', (byte)'D', 0xAE, 0x42, 0x60, 0x82];
+        if (data.StartsWith(pngSignature))
+        {
+            return data.EndsWith(pngEnd);
+        }
+
+        if (data.Length >= 2 && data[0] == 0xFF && data[1] == 0xD8)
+        {
+            ReadOnlySpan<byte> tail = data[Math.Max(2, data.Length - 64)..];
+            return tail.IndexOf([(byte)0xFF, (byte)0xD9]) >= 0;
+        }
+
+        return true;
     }
 
     private static bool ReadImage(SKImage image, byte[] into, int srcX, int srcY, int width = -1, int height = -1)

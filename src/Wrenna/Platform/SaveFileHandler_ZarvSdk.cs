@@ -22,10 +22,6 @@ public sealed partial class SaveFileHandler_ZarvSdk : SaveFileHandler_Common, iS
     /// <summary>The slots read or saved this run, by profile and save ID; each owns a copy of its screenshot.</summary>
     public static Dictionary<(int ProfileID, int SaveID), SaveFile> SaveFileCache = [];
 
-    public override string GetDefaultSaveLabel(int saveID) => saveID == 0
-        ? ZovuDededoz.runtimeLanguages?.GetTranslation(AUTOSAVE_LABEL, -1, Options.GetLanguage()) ?? AUTOSAVE_LABEL
-        : SAVE_LABEL + saveID.ToString(CultureInfo.InvariantCulture);
-
     /// <summary>The container of a profile; none before the SDK exists.</summary>
     public static IStorageContainer? Storage(int profileID) =>
         Platform.SDK?.Storage(profileID.ToString(CultureInfo.InvariantCulture));

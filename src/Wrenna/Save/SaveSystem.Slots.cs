@@ -82,7 +82,52 @@ public sealed partial class SaveSystem
     private static List<SaveFile> importFiles => ZovuDededoz.saveSystem?.foundImportFiles ?? [];
 
     private static string GetSlotLabel(int elementSlot, int saveID, bool useSaveID, List<SaveFile> slots) =>
-        FindSlot(elementSlot, saveID, useSaveID, slots)?.label ?? "";
+        FindSlot(elementSlot, saveID, useSaveID, slots) is { } slot ? ShownLabel(slot) : "";
+
+    // The default names shown in each language, by the name kept and the language.
+    private static Dictionary<(string Label, int Language), string> shownDefaultLabels = [];
+
+    /// <summary>
+    /// The label a slot shows. A slot saved without a name keeps the back end's default name ("Autosave",
+    /// "Save 3") in the source language, so that files do not depend on the language they were saved in; it is
+    /// shown in the player's language.
+    /// </summary>
+    private static string ShownLabel(SaveFile slot)
+    {
+        string label = slot.label;
+        int language = Options.GetLanguage();
+        if (language <= 0 || ZovuDededoz.runtimeLanguages is not { } languages || !IsDefaultLabel(label, slot.saveID))
+        {
+            return label;
+        }
+
+        if (!shownDefaultLabels.TryGetValue((label, language), out string? shown))
+        {
+            shown = slot.saveID == 0 && label == AutosaveLabel
+                ? languages.GetTranslation(AutosaveLabel)
+                : languages.GetTranslation(NumberedLabel).Replace("{0}",
+                    slot.saveID.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+            shownDefaultLabels[(label, language)] = shown;
+        }
+
+        return shown;
+    }
+
+    private const string AutosaveLabel = "Autosave";
+    private const string NumberedLabel = "Save {0}";
+
+    private static bool IsDefaultLabel(string label, int saveID)
+    {
+        if (saveID == 0)
+        {
+            return label == AutosaveLabel;
+        }
+
+        const string prefix = "Save ";
+        return label.StartsWith(prefix, StringComparison.Ordinal) &&
+               int.TryParse(label.AsSpan(prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int id) &&
+               id == saveID;
+    }
 
     public static Texture2D? GetSaveSlotScreenshot(int elementSlot, int saveID, bool useSaveID) =>
         GetScreenshot(elementSlot, saveID, useSaveID, saveFiles);

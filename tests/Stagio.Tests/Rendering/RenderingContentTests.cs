@@ -92,5 +92,24 @@ public sealed class RenderingContentTests : IDisposable
         Assert.Contains("is not a PNG or JPEG picture", error);
     }
 
+    [Theory]
+    [InlineData("png")]
+    [InlineData("jpg")]
+    public void APictureCutShortIsAnErrorInItsFileAndNoHalfBlackTexture(string format)
+    {
+        var picture = new Texture2D(64, 64);
+        picture.Fill(Color.Red);
+        byte[] whole = format == "png" ? picture.EncodeToPng() : picture.EncodeToJpg();
+        File.WriteAllBytes(Path.Combine(_content.Root, "art", "cut." + format), whole[..(whole.Length / 2)]);
+        File.WriteAllBytes(Path.Combine(_content.Root, "art", "whole." + format), whole);
+        ContentLibrary.Open(_content.Root);
+
+        string error = _content.LoadBroken<Texture2D>("art/cut");
+
+        Assert.Equal($"art/cut.{format}: is cut short: the file ends before the picture does.", error);
+        Assert.False(new Texture2D(2, 2).LoadImage(whole[..(whole.Length / 2)]));
+        Assert.Equal(64, Resources.Load<Texture2D>("art/whole")!.Width);
+    }
+
     public void Dispose() => _content.Dispose();
 }

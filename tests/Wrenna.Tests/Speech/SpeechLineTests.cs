@@ -39,6 +39,40 @@ public sealed class SpeechLineTests
         Assert.False(world.Wrenna.isTalking);
     }
 
+    /// <summary>A Chinese line says in a third of the characters what its English says: it stays about as long.
+    /// </summary>
+    [Theory]
+    [InlineData("A lighthouse. My father bought it the year I was born.", "一座灯塔。我出生那年父亲买的。")]
+    [InlineData("The digging is done. The question is why.", "坑已经挖好了。问题是为什么。")]
+    public void AChineseLineIsUpAboutAsLongAsItsEnglish(string english, string chinese)
+    {
+        using var world = SpeechWorld.Start(speech =>
+        {
+            speech.screenTimeFactor = 0.07f;
+            speech.scrollSubtitles = true;
+            speech.textScrollSpeed = 60;
+            speech.scrollingTextFactorsLength = true;
+            speech.minimumDisplayTime = 1.5f;
+        });
+
+        float SecondsUp(string text)
+        {
+            var line = world.Dialog.StartDialog(world.Wrenna, text);
+            var frames = 0;
+            while (line.isAlive && frames < 6000)
+            {
+                world.Host.RunFrames(1);
+                frames++;
+            }
+            world.Run(0.5f);
+            return frames / 60f;
+        }
+
+        var englishSeconds = SecondsUp(english);
+        var chineseSeconds = SecondsUp(chinese);
+        Assert.InRange(chineseSeconds, englishSeconds * 0.6f, englishSeconds * 1.2f);
+    }
+
     [Theory]
     [InlineData("<b>bold</b> and <i>it</i> end")]
     [InlineData("<b><i>both</i></b> and <color=red>red <size=9>big</size></color>!")]

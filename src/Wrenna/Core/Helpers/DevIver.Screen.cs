@@ -52,6 +52,22 @@ public static partial class DevIver
         return size;
     }
 
+    /// <summary>
+    /// Where the game picture lies in the game view, in pixels from its top left: the main camera's frame, which a
+    /// window wider than the picture shows between dark bars; the whole view when the camera draws elsewhere.
+    /// </summary>
+    public static Rect GetPictureRect()
+    {
+        Vector2 view = GetMainGameViewSize(true);
+        if (Camera.Main is { } main && main != null && main.TargetTexture == null)
+        {
+            Rect frame = main.PixelRect;
+            return new Rect(frame.X, view.Y - frame.Y - frame.Height, frame.Width, frame.Height);
+        }
+
+        return new Rect(0f, 0f, view.X, view.Y);
+    }
+
     /// <summary>Where the forced-aspect game view starts inside the screen.</summary>
     public static Vector2 GetMainGameViewOffset()
     {

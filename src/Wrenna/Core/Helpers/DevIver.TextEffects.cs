@@ -8,6 +8,10 @@ public static partial class DevIver
     // The style that the effect's layers are drawn in, kept for the next text.
     private static PaintStyle? behindStyle;
 
+    /// <summary>Opens a part of a text that is laid out but not seen (the rest of a line being typed out); its
+    /// effect is not seen either.</summary>
+    public const string HiddenTextTag = "<color=#00000000>";
+
     /// <summary>Draws the effect behind a text, then the text.</summary>
     public static void DrawTextEffect(Rect rect, string text, PaintStyle style, Color outColor, Color inColor,
         float size, TextEffects textEffects)
@@ -19,7 +23,9 @@ public static partial class DevIver
         }
 
         // The effect is drawn in one colour: rich-text colours inside it would show through.
-        string effectText = Regex.Replace(text, "<color=[^>]*>", "<color=black>");
+        string effectText = text.Contains("<color=", StringComparison.Ordinal)
+            ? Regex.Replace(text, "<color=(?!#00000000>)[^>]*>", "<color=black>")
+            : text;
         switch (textEffects)
         {
             case TextEffects.Outline:

@@ -80,13 +80,11 @@ public abstract partial class MenuElement
         ? (int)(fontScaleFactor * 10f)
         : (int)(LetterWidth() * fontScaleFactor / 100f);
 
-    // Letters grow with the view's width up to that of a 16:9 view of its height: a wider window frames the picture
-    // at its own shape, and lines sized by the height would no longer hold them.
-    private static float LetterWidth()
-    {
-        Vector2 view = DevIver.GetMainGameViewSize(true);
-        return MathF.Min(view.X, view.Y * AspectHelper.Aspect16by9);
-    }
+    // Letters are sized to the width of a 16:9 view of the view's height, whatever its shape: the picture fills the
+    // height in every window (a wider one frames it, a squarer one shows the middle of its width), so letters that
+    // followed the width would stand smaller against the picture and its canvases in a squarer window, and lines
+    // sized by the height would no longer hold them in a wider one.
+    private static float LetterWidth() => DevIver.GetMainGameViewSize(true).Y * AspectHelper.Aspect16by9;
 
     public void SetPosition(Vector2 position)
     {
@@ -225,7 +223,7 @@ public abstract partial class MenuElement
         }
     }
 
-    /// <summary>Sizes the slots to a text: its natural width up to half the game view, wrapped beyond.</summary>
+    /// <summary>Sizes the slots to a text: its natural width up to half the game picture, wrapped beyond.</summary>
     protected void AutoSize(string text)
     {
         PaintStyle style = (measureStyle ??= new PaintStyle()).Reset();
@@ -237,7 +235,7 @@ public abstract partial class MenuElement
             return;
         }
 
-        float maxWidth = DevIver.GetMainGameViewSize(false).X / 2f;
+        float maxWidth = DevIver.GetPictureRect().Width / 2f;
         Vector2 single = style.Measure(text);
         style.WordWrap = true;
         float wrapped = style.MeasureHeight(text, maxWidth);

@@ -235,9 +235,10 @@ public partial class Menu
             return;
         }
 
-        Vector2 view = DevIver.GetMainGameViewSize(true);
-        rect.X = Math.Clamp(rect.X, 0f, Math.Max(0f, view.X - rect.Width));
-        rect.Y = Math.Clamp(rect.Y, 0f, Math.Max(0f, view.Y - rect.Height));
+        // Inside the game picture, which a window wider than the picture shows between dark bars.
+        Rect picture = DevIver.GetPictureRect();
+        rect.X = Math.Clamp(rect.X, picture.X, Math.Max(picture.X, picture.XMax - rect.Width));
+        rect.Y = Math.Clamp(rect.Y, picture.Y, Math.Max(picture.Y, picture.YMax - rect.Height));
     }
 
     public Rect GetRect() => rect;

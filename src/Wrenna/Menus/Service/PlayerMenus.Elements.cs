@@ -265,6 +265,11 @@ public sealed partial class PlayerMenus
                     Vector2 p = speaker.GetSpeechScreenPosition(menu.fitWithinScreen);
                     menu.SetCentre(new Vector2(p.X + offset.X, p.Y + offset.Y));
                 }
+                else
+                {
+                    // A narrator's line stays where the last line was, but its size is its own.
+                    menu.FitMenuInsideScreen();
+                }
 
                 break;
             case QM_PositionType.AbovePlayer:

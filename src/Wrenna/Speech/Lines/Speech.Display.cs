@@ -179,6 +179,63 @@ public partial class Speech
         }
     }
 
+    /// <summary>
+    /// The part of the line not shown yet, without its rich-text tags: what is still to be typed out, or the text
+    /// after the pause point that the line waits at. Empty once the whole line shows, and for lines read right to
+    /// left.
+    /// </summary>
+    public string UnshownText()
+    {
+        string text = log.fullText;
+        if (isRTL || !isAlive)
+        {
+            return "";
+        }
+
+        int shown;
+        if (CanScroll())
+        {
+            if (scrollAmount >= 1)
+            {
+                return "";
+            }
+
+            shown = currentCharIndex;
+        }
+        else if (gapIndex >= 0 && gapIndex < speechGaps.Count)
+        {
+            shown = speechGaps[gapIndex].characterIndex;
+        }
+        else
+        {
+            return "";
+        }
+
+        shown = Math.Clamp(shown, 0, text.Length);
+        if (shown == text.Length)
+        {
+            return "";
+        }
+
+        if (shown != unshownFrom || !ReferenceEquals(text, unshownOf))
+        {
+            string rest = text[shown..];
+            unshown = usingRichText || rest.Contains('<', StringComparison.Ordinal) ? StripTags(rest) : rest;
+            unshownFrom = shown;
+            unshownOf = text;
+        }
+
+        return unshown;
+    }
+
+    // The last unshown part asked for, kept while the line stands still.
+    private string unshown = "";
+    private string unshownOf = "";
+    private int unshownFrom = -1;
+
+    private static string StripTags(string text) =>
+        System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", "");
+
     public bool HasPassedIndex(int index) => isRTL ? currentCharIndex <= index : currentCharIndex >= index;
 
     private void SetPauseGap()

@@ -303,16 +303,40 @@ public partial class Speech
         }
     }
 
-    /// <summary>The length of a text less the token prefixes that are not read.</summary>
+    /// <summary>
+    /// The length of a text less the token prefixes that are not read. A Chinese, Japanese or Korean character
+    /// carries about as much as three Latin letters (the game's Chinese lines run at a third of their English
+    /// length, or a little more), so it counts for three: timed by its bare length such a line left the screen
+    /// before it could be read.
+    /// </summary>
     private static int TimedLength(string text)
     {
         var n = text.Length;
+        foreach (var c in text)
+        {
+            if (IsWideCharacter(c))
+            {
+                n += WideCharacterWeight - 1;
+            }
+        }
+
         foreach (var prefix in UntimedPrefixes)
         {
             n -= CountOf(text, prefix) * prefix.Length;
         }
         return n;
     }
+
+    private const int WideCharacterWeight = 3;
+
+    /// <summary>Whether a character is one of the scripts written one syllable or word to a character.</summary>
+    private static bool IsWideCharacter(char c) => c is
+        (>= '\u3000' and <= '\u30FF') or // punctuation, hiragana, katakana
+        (>= '\u3400' and <= '\u4DBF') or // ideographs, extension A
+        (>= '\u4E00' and <= '\u9FFF') or // ideographs
+        (>= '\uAC00' and <= '\uD7AF') or // hangul syllables
+        (>= '\uF900' and <= '\uFAFF') or // compatibility ideographs
+        (>= '\uFF00' and <= '\uFF60');   // full-width forms
 
     private static int CountOf(string text, string part)
     {

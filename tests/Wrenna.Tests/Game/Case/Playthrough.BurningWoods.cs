@@ -22,6 +22,7 @@ public sealed partial class Playthrough
         using ShippedGame game = ShippedGame.Start(dataFolder: data.Path);
         ReadyForTheHills(game, [TollandPeakPlace, StorageUnitPlace]);
         ZovuDededoz.runtimeInventory!.Add(UnitKey);
+        ZovuDededoz.runtimeInventory.Add(Thermometer);
         GlobalVariables.SetIntegerValue(WoodsOnFire, 1);
         RideTo(game, AldwickWoodsPlace);
         game.Host.RunUntil(() => game.Scene == "AldwickWoods", 1800);
@@ -34,6 +35,8 @@ public sealed partial class Playthrough
         Assert.False(SceneObject.Find("Bike")!.GetComponent<SpriteRenderer>()!.Enabled);
         Assert.False(PlayerMenus.GetMenuWithName("Medley")!.IsOn());
         Assert.True(Smoky);
+        // The fire shows the way now: the spring's thermometer is put away.
+        Assert.False(PlayerMenus.GetMenuWithName("Thermometer")!.IsOn(), "the thermometer shows in the burning woods");
 
         // A fire is looked at and tried, and answers; she stays where she is.
         Assert.True(Answers(game, "NorthFireHotspot", 1, 2995), "the fire answers a look");
@@ -49,6 +52,7 @@ public sealed partial class Playthrough
         game.Seconds(1);
         Assert.Equal(passOut, BurningScreen(withFlames: false));
         Assert.False(SceneObject.Find("Bike")!.GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.False(PlayerMenus.GetMenuWithName("Thermometer")!.IsOn(), "the thermometer shows after a load");
         Assert.True(Smoky);
 
         for (int progress = 1; progress <= 3; progress++)

@@ -27,10 +27,12 @@ public partial class Playthrough
         {
             Assert.Equal(MovementMethod.Direct, ZovuDededoz.settingsManager!.movementMethod);
             Assert.Equal("Travel", game.Scene);
-            foreach (int item in (int[])[TapeRecorder, PaintingPhoto, RestorationNotes, OilCan])
+            foreach (int item in (int[])[TapeRecorder, PaintingPhoto, RestorationNotes])
             {
                 Assert.True(ShippedGame.Carries(item), "item " + item + " is not carried");
             }
+
+            Assert.False(ShippedGame.Carries(OilCan), "the spent oil can is still carried");
 
             Assert.Contains(eNote.Church, Notebook.m_lNotes);
         });

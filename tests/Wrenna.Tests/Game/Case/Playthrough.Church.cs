@@ -56,8 +56,13 @@ public partial class Playthrough
         game.SkipSpeechUntilPlay();
         game.UseItemOnItem(RustyKey, OilCan);
         game.SkipSpeechUntilPlay();
+        // The can is spent on the key, and the key stays in the cupboard's lock, whose doors swing open.
+        Assert.False(ShippedGame.Carries(OilCan), "the spent oil can is still carried");
+        Assert.False(SceneObject.Find("CupboardOpen")!.GetComponent<SpriteRenderer>()!.Enabled);
         game.DragItemOntoHotspot(OiledKey, "Cupboard");
         game.SkipSpeechUntilPlay();
+        Assert.False(ShippedGame.Carries(OiledKey), "the key left in the cupboard is still carried");
+        Assert.True(SceneObject.Find("CupboardOpen")!.GetComponent<SpriteRenderer>()!.Enabled, "the cupboard's doors stay shut");
     }
 
     /// <summary>The briefcase, laid on the vestry desk, opens on the grave plan's number: Wade's photo and notes.

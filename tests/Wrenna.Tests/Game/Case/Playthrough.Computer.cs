@@ -26,6 +26,7 @@ public sealed partial class Playthrough
     internal static void ComputerRepairTheScan(ShippedGame game)
     {
         game.SkipSpeechUntilPlay();
+        Assert.Equal(FileName("Scan repair"), Caption());
         Assert.True(Enumerable.Range(1, 6).All(n => PhotoEffect(n) > 0f), "the scan starts garbled by every slider");
         ZoomOntoTheMark(game);
         game.Seconds(1);
@@ -58,7 +59,13 @@ public sealed partial class Playthrough
         ClickOn(game, "ComputerDesktop", "PhotoProgram");
         Until(game, () => ImageAnalysis.IsOn(), "the photo analysis opens again");
         game.Seconds(0.5);
+        // The scan needs no repair now: the window is named for what it is opened for.
+        Assert.Equal(FileName("Photo analysis"), Caption());
     }
+
+    /// <summary>The caption over the photo analysis's window.</summary>
+    private static string Caption() =>
+        ImageAnalysis.RuntimeCanvas!.Transform.Find("RepairCaption")!.SceneObject.GetComponent<UIText>()!.Text;
 
     /// <summary>Zooms the photo in a step onto the copyist's mark, as the way of playing does it.</summary>
     private static void ZoomOntoTheMark(ShippedGame game) =>

@@ -128,6 +128,11 @@ public sealed partial class Playthrough
         game.Host.RunUntil(() => !Walking, 900);
         game.SkipSpeechUntilPlay();
         Assert.True(SceneObject.Find("GateOpen")!.GetComponent<SpriteRenderer>()!.Enabled);
+        // Swung back on its hinges, the gate stands at its own frame's left post, not in front of the next unit.
+        (float gateLeft, float gateRight) = DrawnColumns(SceneObject.Find("GateOpen")!.GetComponent<SpriteRenderer>()!);
+        Bounds frame = SceneObject.Find("Gate")!.GetComponent<BoxCollider2D>()!.Bounds;
+        Assert.InRange(gateLeft, frame.Min.X - 0.5f, frame.Min.X + 0.5f);
+        Assert.InRange(gateRight, frame.Min.X - 0.5f, frame.Min.X + 0.5f);
 
         game.ClickHotspot("DoorLock");
         Menu lockPicking = PlayerMenus.GetMenuWithName("LockPicking")!;
@@ -136,6 +141,9 @@ public sealed partial class Playthrough
         PickTheLock(game, lockPicking);
 
         game.SkipSpeechUntilNotebook();
+        // Behind the door Wade stands in plain view, not hidden behind Wrenna at the lock.
+        float apart = MathF.Abs(SceneObject.Find("CharWade")!.Transform.Position.X - ShippedGame.Player.Transform.Position.X);
+        Assert.True(apart > 1f, $"Wade stands {apart:F2} from Wrenna");
         int row = Notebook.m_lNotes.IndexOf(eNote.Wade);
         Assert.InRange(row, 0, 5);
         game.ClickNote(row + 1);
@@ -145,6 +153,28 @@ public sealed partial class Playthrough
 
         UseHotspot(game, "Road");
         game.Host.RunUntil(() => game.Scene == "Travel", 1200);
+    }
+
+    /// <summary>The world columns from the leftmost to the rightmost pixel that a sprite renderer draws.</summary>
+    private static (float Left, float Right) DrawnColumns(SpriteRenderer renderer)
+    {
+        Sprite sprite = renderer.Sprite!;
+        var texture = (Texture2D)sprite.Texture;
+        int first = int.MaxValue, last = int.MinValue;
+        for (int x = 0; x < (int)sprite.Rect.Width; x++)
+        {
+            for (int y = 0; y < (int)sprite.Rect.Height; y++)
+            {
+                if (texture.GetPixel((int)sprite.Rect.X + x, (int)sprite.Rect.Y + y).A > 0f)
+                {
+                    first = Math.Min(first, x);
+                    last = Math.Max(last, x + 1);
+                }
+            }
+        }
+
+        float origin = renderer.Transform.Position.X - (sprite.Pivot.X / sprite.PixelsPerUnit);
+        return (origin + (first / sprite.PixelsPerUnit), origin + (last / sprite.PixelsPerUnit));
     }
 
     /// <summary>On the travel screen: the bikes fan out, a bike not yet earned cannot be taken, the touring bike

@@ -70,6 +70,22 @@ public sealed partial class Playthrough
         Assert.Empty(game.Host.Errors);
     }
 
+    /// <summary>A left click on the coffee maker pours a cup, with a sound and a line each time; the third earns
+    /// the achievement.</summary>
+    [Fact]
+    public void ThreeCupsFromTheCoffeeMakerEarnTheAchievement()
+    {
+        using ShippedGame game = StartAtHome();
+        foreach (int line in (int[])[1263, 1264, 1265])
+        {
+            Assert.Equal(line, UseAndHearLine(game, "CoffeeMaker"));
+        }
+
+        Assert.Equal(3, GlobalVariables.GetIntegerValue(225));
+        Assert.True(PersistentDataHandler.IsAchievementAchieved("CaffeineAddict"));
+        Assert.Empty(game.Host.Errors);
+    }
+
     /// <summary>Night of day 1: the photo on the computer shows the copyist's mark, which lets Wrenna sleep; the
     /// alarm clock wakes her on day 2 in the rain, and Amos rings to send her to the sheriff.</summary>
     [Fact]
@@ -155,6 +171,17 @@ public sealed partial class Playthrough
             string log = string.Join("\n", game.Host.Log.Where(e => e.Severity != LogSeverity.Info).Select(e => e.Message));
             throw new TimeoutException(timeout.Message + " The log:\n" + log, timeout);
         }
+    }
+
+    /// <summary>Uses a hotspot with a left click and returns the ID of the first line then said.</summary>
+    private static int UseAndHearLine(ShippedGame game, string hotspot)
+    {
+        int before = ZovuDededoz.dialog!.GetLatestSpeech()?.LineID ?? -1;
+        game.ClickHotspot(hotspot);
+        game.Host.RunUntil(() => (ZovuDededoz.dialog!.GetLatestSpeech()?.LineID ?? -1) != before, 900, hotspot + " to answer a click");
+        int said = ZovuDededoz.dialog!.GetLatestSpeech()!.LineID;
+        game.SkipSpeechUntilPlay();
+        return said;
     }
 
     private static string UseAndHear(ShippedGame game, string hotspot)

@@ -126,7 +126,9 @@ public partial class Playthrough
         TownPickDrawings(game, "35624");
         Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eKnowsNeedThermometer));
 
-        // The boathouse's padlock: 1962, then closed, and the thermometer is taken.
+        // The boathouse's padlock: 1962, then closed, and the thermometer is taken; the padlock is off the door.
+        SpriteRenderer onTheDoor = SceneObject.Find("BoathousePadlock")!.GetComponent<SpriteRenderer>()!;
+        Assert.True(onTheDoor.Enabled);
         game.ClickHotspot("BoathouseDoor");
         game.Host.RunUntil(() => PlayerMenus.GetMenuWithName("Padlock")!.IsOn(), 900);
         game.Seconds(0.5);
@@ -145,6 +147,7 @@ public partial class Playthrough
         TownClickOverlay(game, padlock, "Close");
         game.Host.RunUntil(() => ShippedGame.Carries(Thermometer), 900);
         game.SkipSpeechUntilPlay();
+        Assert.False(onTheDoor.Enabled, "the opened padlock is still drawn on the boathouse door");
 
         TownLeaveBy(game, "Road");
     }

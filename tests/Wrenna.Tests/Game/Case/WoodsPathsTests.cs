@@ -19,6 +19,41 @@ public sealed class WoodsPathsTests
         }
     }
 
+    /// <summary>The bicycle by the road is the one chosen on the travel screen, the cream roadster say.</summary>
+    [Fact]
+    public void TheBicycleByTheRoadIsTheOneChosenOnTheTravelScreen()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        game.Host.LoadScene("AldwickWoods");
+        game.AwaitPlay("AldwickWoods");
+        Assert.Equal("bike0", SceneObject.Find("Bike")!.GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        PlayerMenus.GetMenuWithName(BikeSelection.MenuName)!.RuntimeCanvas!.GetComponent<BikeSelection>()!.selectedBike = 4;
+        game.Host.LoadScene("AldwickWoods");
+        game.AwaitPlay("AldwickWoods");
+        Assert.Equal("bike4", SceneObject.Find("Bike")!.GetComponent<SpriteRenderer>()!.Sprite!.Name);
+    }
+
+    /// <summary>The sway that grows deeper in the woods bends the clearing's picture alone: the camera that carries
+    /// it draws the room, and none of the interface over it (the pause button, the bag and its panel, the
+    /// thermometer, the portraits) is drawn by that camera.</summary>
+    [Fact]
+    public void TheWoodsSwayBendsTheClearingAndNotTheInterface()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        game.Host.LoadScene("AldwickWoods");
+        game.AwaitPlay("AldwickWoods");
+        ScreenEffect sway = SceneObject.Find("Maze")!.GetComponent<WoodsCameraEffects>()!.TrippingEffect!;
+        Camera bent = sway.GetComponent<Camera>()!;
+        Assert.True(bent.IsActiveAndEnabled);
+        float background = SceneObject.Find("SprBackground")!.Transform.Position.Z - bent.Transform.Position.Z;
+        Assert.InRange(background, bent.NearClipPlane, bent.FarClipPlane);
+        foreach (string title in (string[])["PauseButton", "InGame", "Inventory", "Thermometer", "Portraits"])
+        {
+            Canvas canvas = PlayerMenus.GetMenuWithName(title)!.RuntimeCanvas!;
+            Assert.True(canvas.WorldCamera != bent, title + " is bent with the clearing");
+        }
+    }
+
     /// <summary>A clearing deep in the woods, saved from the pause menu, the game quit and started again, and the save
     /// continued: the same pictures, the same things in the same places and the same way on.</summary>
     [Fact]

@@ -27,6 +27,74 @@ public sealed class ShippedNotebookTests
         Assert.Empty(host.Errors);
     }
 
+    /// <summary>Every topic and contact that the case writes in the notebook is shown in the player's language:
+    /// in Chinese and Russian no row keeps its English.</summary>
+    [Theory]
+    [InlineData(6)]
+    [InlineData(8)]
+    public void EveryNoteOfTheCaseIsShownInThePlayersLanguage(int language)
+    {
+        using TestHost host = TestHost.Start();
+        ContentTypes.Use(typeof(QM.Action).Assembly);
+        ContentLibrary.OpenDefault();
+        host.LoadScene("Graveyard");
+        host.RunFrames(2);
+        ZovuDededoz.options!.SetLanguage(language);
+        Notebook notebook = Notebook.GetInstance()!;
+        (List<eNote> notes, List<ePhoneNumber> contacts) = NotesTheCaseWrites();
+        notes.ForEach(n => notebook.MakeNoteAvailableInstant(n));
+        contacts.ForEach(c => notebook.MakeNoteAvailableInstant(c));
+
+        List<string> english = [];
+        foreach (Notebook.eNotebookPage page in (Notebook.eNotebookPage[])[Notebook.eNotebookPage.ePageNotes, Notebook.eNotebookPage.ePageContacts])
+        {
+            notebook.Show(page, null);
+            host.RunFrames(30);
+            int rows = page == Notebook.eNotebookPage.ePageNotes ? notes.Count : contacts.Count;
+            for (int shown = 0; shown < rows; shown += notebook.m_lMenuButtons.Count)
+            {
+                english.AddRange(notebook.m_lMenuButtons.Where(b => b.IsVisible).Select(b => b.uiText!.Text)
+                    .Where(text => text.Any(char.IsAsciiLetter)));
+                Notebook.m_SubPage++;
+                notebook.RefreshNoteLabels();
+                host.RunFrames(2);
+            }
+
+            Notebook.m_SubPage = 0;
+            notebook.Hide(true);
+            host.RunFrames(30);
+        }
+
+        Assert.Empty(english);
+        Assert.Empty(host.Errors);
+    }
+
+    /// <summary>The topics and contacts that the content's action lists add to the notebook.</summary>
+    private static (List<eNote> Notes, List<ePhoneNumber> Contacts) NotesTheCaseWrites()
+    {
+        var notes = new SortedSet<eNote>();
+        var contacts = new SortedSet<ePhoneNumber>();
+        foreach (string file in Directory.EnumerateFiles(ContentLibrary.Root, "*.yaml", SearchOption.AllDirectories))
+        {
+            foreach (System.Text.RegularExpressions.Match m in System.Text.RegularExpressions.Regex.Matches(
+                File.ReadAllText(file), @"ActionAddNote: \{[^}]*?\b(Note|Number): (\w+)"))
+            {
+                if (m.Groups[1].Value == "Note")
+                {
+                    notes.Add(Enum.Parse<eNote>(m.Groups[2].Value));
+                }
+                else
+                {
+                    contacts.Add(Enum.Parse<ePhoneNumber>(m.Groups[2].Value));
+                }
+            }
+        }
+
+        Assert.NotEmpty(notes);
+        Assert.NotEmpty(contacts);
+        return ([.. notes], [.. contacts]);
+    }
+
     /// <summary>A topic whose label quotes a name is drawn with plain quotation marks, without the backslashes that
     /// the label carries.</summary>
     [Fact]

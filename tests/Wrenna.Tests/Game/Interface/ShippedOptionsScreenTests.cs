@@ -273,20 +273,32 @@ public sealed class ShippedOptionsScreenTests
     }
 
     /// <summary>A window that the player has drawn wider than the picture frames it in black; the screen's
-    /// controls take clicks where they are drawn there. Apply offers the listed size back, gives the window that
-    /// size, and then has nothing more to offer.</summary>
+    /// controls take clicks where they are drawn there. The screen shows the window's own size, which the display
+    /// does not list, among the listed ones; Apply offers a listed size, gives the window that size, and then has
+    /// nothing more to offer.</summary>
     [Fact]
     public void ApplyInAWindowWiderThanThePictureGivesTheWindowTheSizeShown()
     {
         using ShippedGame game = ShippedGame.Start(1284, 300);
-        Device.Facts.Resolutions = [new(1284, 720)];
+        Device.Facts.Resolutions = [new(1024, 768), new(1600, 1200)];
         Menu menu = Open(game);
-        Assert.Equal("1284 x 720", Shown(menu, "ResolutionText"));
+        Assert.Equal("1284 x 300", Shown(menu, "ResolutionText"));
         MenuElement apply = PlayerMenus.GetElementWithName("Options", "ResolutionApply")!;
+        Assert.False(apply.IsVisible);
+        Press(game, menu, "ResolutionLeft");
+        Assert.Equal("1024 x 768", Shown(menu, "ResolutionText"));
+        Press(game, menu, "ResolutionRight");
+        Assert.Equal("1284 x 300", Shown(menu, "ResolutionText"));
+        Press(game, menu, "ResolutionRight");
+        Assert.Equal("1600 x 1200", Shown(menu, "ResolutionText"));
+        Press(game, menu, "ResolutionLeft");
+        Press(game, menu, "ResolutionLeft");
+        Press(game, menu, "ResolutionLeft");
+        Assert.Equal("1600 x 1200", Shown(menu, "ResolutionText"));
         Assert.True(apply.IsVisible);
 
         Press(game, menu, "ResolutionApply");
-        Assert.Equal((1284, 720), (Stagio.Screen.Width, Stagio.Screen.Height));
+        Assert.Equal((1600, 1200), (Stagio.Screen.Width, Stagio.Screen.Height));
         Assert.False(apply.IsVisible);
         Assert.Empty(game.Host.Errors);
     }

@@ -36,4 +36,24 @@ public sealed class ShippedPauseMenuTests
 
         Assert.Empty(game.Host.Errors);
     }
+
+    /// <summary>The title's words stand as large against the picture in a window squarer than 16:9, where the
+    /// picture still fills the height, as in a 16:9 one: as large as the words of the options panel beside them.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 1024)]
+    [InlineData(1680, 720)]
+    public void TheTitlesWordsAreAsLargeAgainstThePictureInEveryShape(int width, int height)
+    {
+        static float LetterAgainstPicture(int width, int height)
+        {
+            using ShippedGame game = ShippedGame.Start(width, height);
+            game.AwaitTitle();
+            return PlayerMenus.GetElementWithName("Pause", "NewGameButton")!.GetFontSize() / Camera.Main!.PixelRect.Height;
+        }
+
+        float wide = LetterAgainstPicture(1284, 720);
+        Assert.InRange(LetterAgainstPicture(width, height), wide * 0.9f, wide * 1.15f);
+    }
 }

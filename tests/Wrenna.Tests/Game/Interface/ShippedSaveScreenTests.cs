@@ -263,6 +263,29 @@ public sealed class ShippedSaveScreenTests
         Assert.Empty(game.Host.Errors);
     }
 
+    /// <summary>A save made without a name is listed by its default name in the player's language, which follows
+    /// a change of language; the file keeps the name as it was saved.</summary>
+    [Fact]
+    public void ASaveWithoutANameIsListedInThePlayersLanguage()
+    {
+        using ShippedGame game = ShippedGame.StartNewGame();
+        ZovuDededoz.options!.SetLanguage(2);
+        game.OpenPause();
+        game.Save(() => game.ClickElement("Pause", "SaveButton"), "the churchyard");
+        game.Host.RunUntil(() => !ZovuDededoz.saveSystem!.IsGatheringSaveFiles && ShippedGame.InGameplay, 600);
+        game.OpenPause();
+        game.ClickElement("Pause", "SaveLoadButton");
+        game.Seconds(0.5);
+        Menu menu = PlayerMenus.GetMenuWithName("SaveLoad")!;
+        Assert.Equal(["Sauvegarde 1"], ListedSaves(menu));
+
+        ZovuDededoz.options!.SetLanguage(6);
+        game.Seconds(0.5);
+        Assert.Equal(["Сохранение 1"], ListedSaves(menu));
+        Assert.Equal(["Save 1"], SaveSystem.saveFiles.Select(f => f.label));
+        Assert.Empty(game.Host.Errors);
+    }
+
     /// <summary>A save whose file is written when the game quits, before the game has taken in that it was written,
     /// is the one that Continue opens on the next start, not the save before it.</summary>
     [Fact]

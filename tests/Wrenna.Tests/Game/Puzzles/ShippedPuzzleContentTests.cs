@@ -21,4 +21,20 @@ public sealed class ShippedPuzzleContentTests
         ParsedCredits credits = new CreditsParser().Parse(Resources.Load<TextAsset>("puzzles/Credits"));
         Assert.Equal(6, credits.SectionsCount);
     }
+
+    /// <summary>The credits' title card names the game as the title screen does, in every language.</summary>
+    [Fact]
+    public void TheCreditsCallTheGameWhatTheTitleCallsIt()
+    {
+        using TestHost host = TestHost.Start();
+        ContentTypes.Use(typeof(QM.Action).Assembly);
+        ContentLibrary.OpenDefault();
+        var speech = Resources.Load<SpeechManager>("managers/Speech")!;
+        SpeechLine credits = speech.GetLine(1951)!, title = speech.GetLine(2841)!;
+        string[] Capitalised(SpeechLine line) => [.. line.translationText.Prepend(line.text)
+            .Select(t => char.ToUpperInvariant(t[0]) + t[1..])];
+
+        Assert.Equal(Capitalised(title), Capitalised(credits));
+        Assert.Contains("Title|Wrenna|" + credits.text + "\n", Resources.Load<TextAsset>("puzzles/Credits")!.Text.ReplaceLineEndings("\n"));
+    }
 }

@@ -25,9 +25,14 @@ public sealed class FirstRoomsTests
         var label = (MenuLabel)PlayerMenus.GetElementWithName("Hotspot", "HotspotLabel")!;
         Assert.Equal("Gate", label.newLabel);
 
-        // Across the churchyard to the far side of the angel: round her plinth, behind her, the room scrolling.
+        // Across the churchyard to the far side of the angel, at a run (a double click): round her plinth, behind
+        // her, the room scrolling, her legs running.
         Vector3 behindAngel = new(-9.5f, -3.5f, 0f);
-        game.ClickWorld(behindAngel);
+        game.DoubleClickWorld(behindAngel);
+        game.Seconds(0.3);
+        Assert.True(ShippedGame.Player.isRunning, "a double click does not make her run");
+        Animator body = SceneObject.Find("CharWrenna/Sprite")!.GetComponent<Animator>()!;
+        Assert.True(body.GetCurrentAnimatorStateInfo(0).IsName("run_L"), "she glides instead of running");
         game.Host.RunUntil(() => ShippedGame.Player.charState == CharState.Idle, 900);
         Assert.InRange(ShippedGame.Player.Transform.Position.X, behindAngel.X - 0.5f, behindAngel.X + 0.5f);
         Assert.InRange(ShippedGame.Player.Transform.Position.Y, behindAngel.Y - 0.5f, behindAngel.Y + 0.5f);
@@ -75,6 +80,7 @@ public sealed class FirstRoomsTests
         game.DragItemOntoHotspot(OiledKey, "Cupboard");
         game.SkipSpeechUntilPlay();
         Assert.True(ShippedGame.Carries(Note));
+        Assert.False(ShippedGame.Carries(OiledKey));
         Assert.True(jolt * 0.5f * 20f >= 1f, $"the cupboard's shake of {jolt} moves the picture by less than a pixel");
 
         // Saved from the pause menu, then quit.
@@ -86,17 +92,19 @@ public sealed class FirstRoomsTests
         game.Seconds(0.1);
         Assert.True(Engine.QuitRequested);
 
-        // Started again, Continue puts her back in the vestry with what she carried.
+        // Started again, Continue puts her back in the vestry with what she carried, the cupboard open.
         game.Restart();
         game.AwaitTitle();
         Assert.True(PlayerMenus.GetElementWithName("Pause", "ResumeButton")!.IsVisible);
         game.ClickElement("Pause", "ResumeButton");
         game.AwaitPlay("Vestry");
         Assert.True(ShippedGame.Carries(Note));
-        Assert.True(ShippedGame.Carries(OiledKey));
+        Assert.False(ShippedGame.Carries(OiledKey));
+        Assert.True(SceneObject.Find("CupboardOpen")!.GetComponent<SpriteRenderer>()!.Enabled, "the cupboard shut again");
 
         Assert.Empty(game.Host.Errors);
         Assert.DoesNotContain(game.Warnings, w => w.StartsWith("No SavesList element", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Warnings, w => w.Contains("has no state", StringComparison.Ordinal));
     }
 
     /// <summary>A Continue whose save cannot be loaded after all (a pipe put in its place after the listing) brings

@@ -586,6 +586,17 @@ internal sealed class ShippedGame : IDisposable
     /// <summary>Acts at a window pixel (origin top left): a click, or a tap.</summary>
     public void ClickWindow(float x, float y, int button = 0) => Input.Press(Host, x, y, button);
 
+    /// <summary>Clicks twice in quick succession where a world point is drawn, as a player asks Wrenna to run.
+    /// </summary>
+    public void DoubleClickWorld(Vector3 world)
+    {
+        (float x, float y) = WindowOf(world);
+        Input.Press(Host, x, y, 0);
+        // A second press that comes too soon counts as the same click.
+        Seconds(0.1);
+        Input.Press(Host, x, y, 0);
+    }
+
     /// <summary>Presses and lets go of Escape, as a player does, and lets half a second pass.</summary>
     public void PressEscape()
     {

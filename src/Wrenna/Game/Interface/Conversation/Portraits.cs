@@ -223,7 +223,13 @@ public partial class Portraits : Component
         m_LeftUILabel = null;
         m_RightUILabel = null;
         m_PortraitMenu?.TurnOn();
-        StopDelayedDisables();
+
+        // A narrator's line has no face of its own: the last speaker's still fades once that line has ended, rather
+        // than stay as if it spoke the narration.
+        if (speaker != null)
+        {
+            StopDelayedDisables();
+        }
     }
 
     private void OnStopSpeech(Char? speaker)

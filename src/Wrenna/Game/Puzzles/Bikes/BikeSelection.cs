@@ -8,7 +8,7 @@ namespace Wrenna;
 /// </summary>
 public sealed class BikeSelection : Component
 {
-    private const string MenuName = "BikeChange";
+    public const string MenuName = "BikeChange";
 
     public RectTransform? marker;
     public Variables? compVariables;

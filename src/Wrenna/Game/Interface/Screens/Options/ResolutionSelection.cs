@@ -34,14 +34,28 @@ public sealed class ResolutionSelection : HorizontalSelection, OptionsSetting
 
         currentGameResolution = new GameResolution(Screen.Width, Screen.Height);
         int index = resolutions.FindIndex(r => r.IsSameSize(currentGameResolution));
+        if (index < 0 && resolutions.Count > 0)
+        {
+            // A window sized by hand is not among the display's sizes; showing the last of those instead would
+            // tell the player a size the window does not have. So the window's own size joins the list in its
+            // place, where stepping away from it and back finds it again.
+            index = resolutions.FindIndex(r => IsLarger(r, currentGameResolution));
+            index = index < 0 ? resolutions.Count : index;
+            resolutions.Insert(index, currentGameResolution);
+            selectionCount = resolutions.Count;
+        }
+
         if (resolutions.Count > 0)
         {
-            SetSelection(index < 0 ? -1 : index);
+            SetSelection(index);
         }
 
         SetToggle(Device.FullScreen);
         fullscreenLastFrame = FullscreenToggleOn;
     }
+
+    private static bool IsLarger(GameResolution a, GameResolution b) =>
+        a.Width != b.Width ? a.Width > b.Width : a.Height > b.Height;
 
     /// <summary>One entry per size, in the order the sizes first occur, each at the highest refresh rate offered
     /// for its size.</summary>

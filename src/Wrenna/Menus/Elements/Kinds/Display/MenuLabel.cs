@@ -303,7 +303,7 @@ public sealed class MenuLabel : MenuElement
             // A new line starts with nothing typed out yet; holding the last text then would show the line before.
             if (!string.IsNullOrEmpty(text) || updateIfEmpty || speech != shownSpeech)
             {
-                newLabel = text;
+                newLabel = WithUnshownRest(speech, text);
                 shownSpeech = speech;
             }
 
@@ -324,6 +324,32 @@ public sealed class MenuLabel : MenuElement
                 newLabel = name;
             }
         }
+    }
+
+    // The last typed-out text and the label made of it, so that a frame in which no letter is added makes none.
+    private string typedText = "";
+    private string typedLabel = "";
+
+    /// <summary>
+    /// The text of a line being typed out, followed by the rest of the line drawn invisible: the whole line is laid
+    /// out from its first letter, so that its words keep their places as it grows instead of sliding as each line
+    /// is wrapped and centred again.
+    /// </summary>
+    private string WithUnshownRest(Speech line, string text)
+    {
+        string rest = line.UnshownText();
+        if (rest.Length == 0)
+        {
+            return text;
+        }
+
+        if (!ReferenceEquals(text, typedText))
+        {
+            typedText = text;
+            typedLabel = text + DevIver.HiddenTextTag + rest + "</color>";
+        }
+
+        return typedLabel;
     }
 
     public override void Display(PaintStyle style, int slot, float zoom, bool isActive)
