@@ -42,6 +42,9 @@ public sealed class TestHost : IDisposable
     /// <summary>Real seconds per frame for <see cref="RunFrames"/>; 1/60 by default.</summary>
     public double FrameSeconds { get; set; } = 1.0 / 60.0;
 
+    /// <summary>Raised after each frame that the host runs, for a test that looks at every frame.</summary>
+    public event Action? FrameRan;
+
     /// <summary>Everything logged since the host started, across restarts.</summary>
     public IReadOnlyList<LogEntry> Log => log;
 
@@ -78,7 +81,7 @@ public sealed class TestHost : IDisposable
     /// <summary>Runs one frame after <paramref name="seconds"/> of real time.</summary>
     public TestHost Step(double seconds)
     {
-        Engine.RunFrame(seconds);
+        RunFrame(seconds);
         return this;
     }
 
@@ -86,7 +89,7 @@ public sealed class TestHost : IDisposable
     {
         for (int i = 0; i < count; i++)
         {
-            Engine.RunFrame(FrameSeconds);
+            RunFrame(FrameSeconds);
         }
 
         return this;
@@ -105,7 +108,7 @@ public sealed class TestHost : IDisposable
                 return frames;
             }
 
-            Engine.RunFrame(FrameSeconds);
+            RunFrame(FrameSeconds);
         }
 
         // Work off the main thread (file writes, decoding) takes real time, which a busy machine stretches over more
@@ -119,7 +122,7 @@ public sealed class TestHost : IDisposable
             }
 
             Thread.Sleep(1);
-            Engine.RunFrame(FrameSeconds);
+            RunFrame(FrameSeconds);
         }
 
         if (condition())
@@ -130,6 +133,12 @@ public sealed class TestHost : IDisposable
         lastFailure = new TimeoutException(
             $"Waited {maxFrames} frames and {GracePeriod.TotalSeconds:0} s more, in vain: {what}.");
         throw lastFailure;
+    }
+
+    private void RunFrame(double seconds)
+    {
+        Engine.RunFrame(seconds);
+        FrameRan?.Invoke();
     }
 
     /// <summary>Shuts the engine down and starts it again, as a new process would, with the same data folder.

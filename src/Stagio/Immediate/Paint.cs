@@ -37,6 +37,8 @@ public static class Paint
         public Vector2 To;
         public float Width;
         public TextLayout? Text;
+        public object? Owner;
+        public bool Control;
     }
 
     private static List<Command> s_commands = [];
@@ -54,6 +56,10 @@ public static class Paint
 
     // The texts of the last pass, one for each row of texts painted together, kept for the next pass.
     private static List<TextBatch> s_textBatches = [];
+
+    /// <summary>Who draws the calls that follow, as the draw log names it (see <see cref="DrawLog"/>); none by
+    /// default, and again at each pass.</summary>
+    public static object? Owner { get; set; }
 
     /// <summary>Multiplies the colour of everything drawn after it is set, until the pass ends.</summary>
     public static Color Color { get; set; } = Color.White;
@@ -214,7 +220,16 @@ public static class Paint
     {
         int id = NextControlId();
         var (hover, pressed, clicked) = Press(id, rect);
-        DrawStyled(rect, text ?? "", style ?? PaintStyle.Button, hover, pressed);
+        s_control = true;
+        try
+        {
+            DrawStyled(rect, text ?? "", style ?? PaintStyle.Button, hover, pressed);
+        }
+        finally
+        {
+            s_control = false;
+        }
+
         return clicked;
     }
 
@@ -257,7 +272,16 @@ public static class Paint
         }
 
         var fieldStyle = style ?? PaintStyle.TextField;
-        DrawStyled(rect, focused ? value + "|" : value, fieldStyle, hover: false, pressed: false);
+        s_control = true;
+        try
+        {
+            DrawStyled(rect, focused ? value + "|" : value, fieldStyle, hover: false, pressed: false);
+        }
+        finally
+        {
+            s_control = false;
+        }
+
         return value;
     }
 
@@ -353,6 +377,7 @@ public static class Paint
         s_pointer = pointer;
         Color = Color.White;
         Depth = 0;
+        Owner = null;
         Flow.BeginPass();
     }
 
@@ -367,7 +392,8 @@ public static class Paint
             return;
         }
 
-        s_commands.Sort(static (a, b) => a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Order.CompareTo(b.Order));
+        SortCommands();
+        LogCommands();
         SKPaint paint = s_paint ??= new SKPaint();
         int texts = 0;
         for (int i = 0; i < s_commands.Count; i++)
@@ -460,7 +486,66 @@ public static class Paint
     internal static void Discard()
     {
         Flow.EndPass();
+        if (DrawLog.Enabled)
+        {
+            SortCommands();
+            LogCommands();
+        }
+
         s_commands.Clear();
+    }
+
+    /// <summary>Where a laid-out text's glyphs lie, its box placed at (<paramref name="x"/>, <paramref name="y"/>).
+    /// </summary>
+    private static Rect GlyphExtent(TextLayout text, float x, float y)
+    {
+        if (text.Glyphs.Count == 0)
+        {
+            Rect bounds = text.TextBounds;
+            return new Rect(x + bounds.X, y + bounds.Y, bounds.Width, bounds.Height);
+        }
+
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        foreach (GlyphQuad glyph in text.Glyphs)
+        {
+            left = MathF.Min(left, glyph.X);
+            top = MathF.Min(top, glyph.Y);
+            right = MathF.Max(right, glyph.X + glyph.Width + MathF.Max(0f, glyph.Slant));
+            bottom = MathF.Max(bottom, glyph.Y + glyph.Height);
+        }
+
+        return new Rect(x + left, y + top, right - left, bottom - top);
+    }
+
+    /// <summary>Puts the pass's calls in painting order: back layers first, then in the order made.</summary>
+    private static void SortCommands() =>
+        s_commands.Sort(static (a, b) => a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Order.CompareTo(b.Order));
+
+    /// <summary>Tells the draw log of the pass's pictures and texts, in painting order; lines are left out.</summary>
+    private static void LogCommands()
+    {
+        if (!DrawLog.Enabled)
+        {
+            return;
+        }
+
+        foreach (Command command in s_commands)
+        {
+            Rect rect = command.Rect;
+            if (command.Kind == Kind.Line)
+            {
+                continue;
+            }
+
+            if (command.Kind == Kind.Text)
+            {
+                rect = GlyphExtent(command.Text!, rect.X, rect.Y);
+            }
+
+            DrawLog.Add(new DrawnElement(command.Kind == Kind.Text ? DrawnKind.Text : DrawnKind.Picture, rect,
+                command.Clip, null, command.Owner, command.Text?.Text, Math.Clamp(command.Color.A, 0f, 1f),
+                command.Control));
+        }
     }
 
     /// <summary>Back to the start values, as at engine shutdown.</summary>
@@ -505,6 +590,9 @@ public static class Paint
 
     private static double? s_behind;
 
+    // Set while a control draws, so that the draw log can tell its calls.
+    private static bool s_control;
+
     private static void Add(Command command)
     {
         command.Depth = Depth;
@@ -520,6 +608,8 @@ public static class Paint
 
         command.Clip = s_clip;
         command.Color *= Color;
+        command.Owner = Owner;
+        command.Control = s_control;
         s_commands.Add(command);
     }
 

@@ -69,6 +69,7 @@ internal sealed class RenderingSystem : EngineSystem
         // The window picture starts black; the clear waits, since a camera that fills the window paints over it.
         // Nothing is drawn on it yet, so a host's frame still to be shown stays unshown while the texture cameras
         // draw (see Screen.BeforeDrawingOnHost).
+        DrawLog.BeginFrame();
         RenderTarget? screen = MakeScreenTarget();
         _hostPictureShown = false;
         screen?.ClearWhenDrawn(SKRect.Create(0, 0, screen.Width, screen.Height), SKColors.Black);

@@ -144,6 +144,8 @@ internal sealed class UISystem : EngineSystem
                 else
                 {
                     canvas.Collect();
+                    UIPainter.Record(canvas, CanvasMapping.Overlay(Screen.Height),
+                        SKRect.Create(0, 0, Screen.Width, Screen.Height));
                 }
             }
             catch (Exception e)

@@ -24,6 +24,29 @@ public sealed class UISliderInputTests
         Assert.True(slider.Value < before, $"the stick left should lower the value, got {slider.Value}");
     }
 
+    [Theory]
+    [InlineData(0f, -13f, 7f, 0.65f)]
+    [InlineData(-3f, -13f, 7f, 0.5f)]
+    [InlineData(5f, 0f, 1f, 1f)]
+    public void TheHandleFollowsARangeSetAfterTheValueAndTheValueStaysInIt(float value, float min, float max,
+        float expected)
+    {
+        using var scene = new UIScene();
+        UISlider slider = Slider(scene);
+        var changes = new List<float>();
+        slider.OnValueChanged.AddListener(changes.Add);
+
+        // As a slider bound to saved numbers gets them: the value first, then its range.
+        slider.SetValueWithoutNotify(value);
+        slider.MinValue = min;
+        slider.MaxValue = max;
+        slider.SetValueWithoutNotify(value);
+
+        Assert.Equal(expected, slider.NormalizedValue, 3);
+        Assert.Equal(expected, slider.HandleRect!.AnchorMin.X, 3);
+        Assert.Empty(changes);
+    }
+
     private static UISlider Slider(UIScene scene)
     {
         RectTransform rect = UIScene.Rect("Volume", scene.Canvas.Transform, 50, 50, 200, 20);

@@ -32,7 +32,8 @@ public sealed class VoiceAndMusicTests
             return !line.isAlive;
         });
 
-        Assert.All(shown, s => Assert.True(s.Length == 0 || s.Contains(' '), s));
+        Assert.All(shown, s => Assert.DoesNotContain("&", s, StringComparison.Ordinal));
+        Assert.Contains("It is me.", shown);
         // The clip lasts 0.5 s, and the line 0.6 s more.
         Assert.InRange(frames / 60f, 1.05f, 1.2f);
     }

@@ -216,6 +216,10 @@ public sealed class Canvas : Component, ICameraDrawable
         {
             UIPainter.Paint(this, context.Canvas, CanvasMapping.Through(context));
         }
+        else
+        {
+            UIPainter.Record(this, CanvasMapping.Through(context), context.Viewport);
+        }
     }
 
     /// <summary>Draws an overlay canvas on the window picture.</summary>

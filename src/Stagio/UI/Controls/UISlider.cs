@@ -12,9 +12,29 @@ public class UISlider : UIAxisControl, IDragHandler, IInitializePotentialDragHan
 
     public override SliderDirection Direction { get; set; }
 
-    public float MinValue { get; set; }
+    /// <summary>The value at the start of the track; the value is held within the range, and the handle and
+    /// fill follow a new range at once.</summary>
+    public float MinValue
+    {
+        get;
+        set
+        {
+            field = value;
+            FollowRange();
+        }
+    }
 
-    public float MaxValue { get; set; } = 1f;
+    public float MaxValue
+    {
+        get;
+        set
+        {
+            field = value;
+            FollowRange();
+        }
+    }
+
+    = 1f;
 
     public bool WholeNumbers { get; set; }
 
@@ -111,6 +131,14 @@ public class UISlider : UIAxisControl, IDragHandler, IInitializePotentialDragHan
             HandleRect.AnchorMin = With(Vector2.Zero, axis, at);
             HandleRect.AnchorMax = With(Vector2.One, axis, at);
         }
+    }
+
+    // A value left outside a new range is brought into it without a change event: the range is set by code, and no
+    // one moved the slider.
+    private void FollowRange()
+    {
+        SetValueWithoutNotify(Value);
+        UpdateVisuals();
     }
 
     private static Vector2 With(Vector2 v, int axis, float value) => axis == 0 ? new(value, v.Y) : new(v.X, value);

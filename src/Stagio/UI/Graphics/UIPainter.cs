@@ -38,11 +38,22 @@ internal static class UIPainter
         int saved = target.Save();
         try
         {
-            PaintObject(canvas, canvas.Transform, target, in toCanvas, GroupAlpha(canvas.Transform.Parent));
+            PaintObject(canvas, canvas.Transform, target, in toCanvas, GroupAlpha(canvas.Transform.Parent),
+                DrawLog.Enabled ? (SKRect)target.DeviceClipBounds : default);
         }
         finally
         {
             target.RestoreToCount(saved);
+        }
+    }
+
+    /// <summary>Walks the canvas as <see cref="Paint"/> does, painting nothing, so that the draw log has what it
+    /// would have painted within <paramref name="area"/> of its picture.</summary>
+    public static void Record(Canvas canvas, in CanvasMapping toCanvas, SKRect area)
+    {
+        if (DrawLog.Enabled)
+        {
+            PaintObject(canvas, canvas.Transform, null, in toCanvas, GroupAlpha(canvas.Transform.Parent), area);
         }
     }
 
@@ -90,8 +101,10 @@ internal static class UIPainter
         return alpha;
     }
 
-    private static void PaintObject(Canvas canvas, Transform t, SKCanvas target, in CanvasMapping toCanvas,
-        float alpha)
+    // Without a target nothing is painted and only the draw log hears of the graphics; the clip is kept for it, in
+    // the picture's pixels.
+    private static void PaintObject(Canvas canvas, Transform t, SKCanvas? target, in CanvasMapping toCanvas,
+        float alpha, SKRect clip)
     {
         SceneObject obj = t.SceneObject;
         if (!obj.ActiveInHierarchy || IsOwnCanvas(canvas, obj))
@@ -107,9 +120,9 @@ internal static class UIPainter
         UIClipper? clipper = null;
         foreach (Component c in obj.ComponentList)
         {
-            if (c is UIClipper clip && clip.IsActiveAndEnabled)
+            if (c is UIClipper found && found.IsActiveAndEnabled)
             {
-                clipper = clip;
+                clipper = found;
                 break;
             }
         }
@@ -120,28 +133,38 @@ internal static class UIPainter
         {
             if (components[i] is UIGraphic g && g.IsActiveAndEnabled && (clipper == null || clipper.ShowsGraphic(g)))
             {
-                PaintGraphic(g, target, in toCanvas, alpha);
+                PaintGraphic(g, target, in toCanvas, alpha, clip);
             }
         }
 
-        int saved = target.Save();
+        int saved = target?.Save() ?? 0;
         if (clipper != null && t is RectTransform rect)
         {
-            target.SetMatrix(toCanvas.Map(rect.LocalToWorldMatrix));
+            SKMatrix matrix = toCanvas.Map(rect.LocalToWorldMatrix);
             Rect r = rect.Rect;
-            target.ClipRect(new SKRect(r.XMin, r.YMin, r.XMax, r.YMax));
+            var area = new SKRect(r.XMin, r.YMin, r.XMax, r.YMax);
+            target?.SetMatrix(matrix);
+            target?.ClipRect(area);
+            if (DrawLog.Enabled && !clip.IntersectsWith(matrix.MapRect(area)))
+            {
+                clip = SKRect.Empty;
+            }
+            else if (DrawLog.Enabled)
+            {
+                clip.Intersect(matrix.MapRect(area));
+            }
         }
 
         for (int i = 0; i < t.ChildCount; i++)
         {
-            PaintObject(canvas, t.GetChild(i), target, in toCanvas, alpha);
+            PaintObject(canvas, t.GetChild(i), target, in toCanvas, alpha, clip);
         }
 
-        target.RestoreToCount(saved);
+        target?.RestoreToCount(saved);
     }
 
-    private static void PaintGraphic(UIGraphic graphic, SKCanvas target, in CanvasMapping toCanvas,
-        float alpha)
+    private static void PaintGraphic(UIGraphic graphic, SKCanvas? target, in CanvasMapping toCanvas,
+        float alpha, SKRect clip)
     {
         CanvasRenderer renderer = graphic.CanvasRenderer;
         if (renderer.Cull)
@@ -163,6 +186,16 @@ internal static class UIPainter
         if (material.Shader.IsBuiltIn && Invisible(vertices, tint))
         {
             // Nothing to see: every vertex is clear, and the built-in drawing only ever covers with that alpha.
+            return;
+        }
+
+        if (DrawLog.Enabled)
+        {
+            Log(graphic, vertices, toCanvas.Map(graphic.Transform.LocalToWorldMatrix), tint, clip);
+        }
+
+        if (target == null)
+        {
             return;
         }
 
@@ -212,6 +245,29 @@ internal static class UIPainter
         {
             target.RestoreToCount(saved);
         }
+    }
+
+    /// <summary>Tells the draw log of a graphic: the extent of its mesh on the picture, and its most opaque alpha.
+    /// </summary>
+    private static void Log(UIGraphic graphic, List<UIVertex> vertices, SKMatrix matrix, Color tint, SKRect clip)
+    {
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        float opacity = 0f;
+        foreach (UIVertex v in vertices)
+        {
+            SKPoint p = matrix.MapPoint(v.Position.X, v.Position.Y);
+            minX = MathF.Min(minX, p.X);
+            maxX = MathF.Max(maxX, p.X);
+            minY = MathF.Min(minY, p.Y);
+            maxY = MathF.Max(maxY, p.Y);
+            opacity = MathF.Max(opacity, v.Color.A);
+        }
+
+        bool text = graphic is UIText;
+        DrawLog.Add(new DrawnElement(text ? DrawnKind.Text : DrawnKind.Picture,
+            new Rect(minX, minY, maxX - minX, maxY - minY), new Rect(clip.Left, clip.Top, clip.Width, clip.Height),
+            Camera.Current, graphic, text ? ((UIText)graphic).Text : null, Math.Clamp(opacity * tint.A, 0f, 1f),
+            Control: false));
     }
 
     /// <summary>Draws an image's quad through its material's shader: the mesh's extent, its texture coordinates'

@@ -239,10 +239,14 @@ public sealed partial class PlayerMenus
         }
     }
 
+    // The key that toggles a menu (Escape) puts the game's keyboard away first: it must not also open the pause menu
+    // over the screen being typed on.
+    private static bool IsVirtualKeyboardUp() => GetMenuWithName("VirtualKeyboard") is { } keyboard && keyboard.IsEnabled();
+
     private static void OnInputKeyRule(Menu menu)
     {
         PlayerInput? input = ZovuDededoz.playerInput;
-        if (input == null || SceneSettings.IsMenuScene())
+        if (input == null || SceneSettings.IsMenuScene() || IsVirtualKeyboardUp())
         {
             return;
         }

@@ -81,6 +81,7 @@ public sealed partial class PlayerMenus
             float alpha = menu.transitionType is MenuTransition.Fade or MenuTransition.FadeAndPan
                 ? 1f - menu.GetFadeProgress() : 1f;
             Paint.Color = new Color(previous.R, previous.G, previous.B, alpha);
+            Paint.Owner = menu;
             menu.StartDisplay();
         }
 
@@ -133,6 +134,7 @@ public sealed partial class PlayerMenus
         {
             menu.EndDisplay();
             Paint.Color = previous;
+            Paint.Owner = null;
         }
     }
 

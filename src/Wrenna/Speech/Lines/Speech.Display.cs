@@ -121,7 +121,7 @@ public partial class Speech
         if (shown == 0 || shown != currentCharIndex)
         {
             currentCharIndex = shown;
-            displayText = HideVoiceTag(GetTextPortion(log.fullText, shown), shown);
+            displayText = GetTextPortion(log.fullText, shown);
             if (!hasAudio)
             {
                 ZovuDededoz.dialog?.PlayScrollAudio(speaker);
@@ -140,18 +140,17 @@ public partial class Speech
     }
 
     /// <summary>
-    /// The game's lines start with a voice tag ("&amp;12 "), which the subtitle drops up to its blank; until the
-    /// blank has scrolled there is nothing to drop, so nothing shows.
+    /// The game's voiced lines start with a voice tag ("&amp;12 "), which the subtitle drops up to its blank; until
+    /// the blank has scrolled there is nothing else, so nothing shows.
     /// </summary>
-    private string HideVoiceTag(string portion, int shown)
+    private string HideVoiceTag(string portion)
     {
-        var text = log.fullText;
-        if (isRTL || !text.StartsWith('&'))
+        if (isRTL || !portion.StartsWith('&'))
         {
             return portion;
         }
-        var blank = text.IndexOf(' ', StringComparison.Ordinal);
-        return blank >= 0 && shown <= blank ? "" : portion;
+        var blank = portion.IndexOf(' ', StringComparison.Ordinal);
+        return blank < 0 ? "" : portion[(blank + 1)..];
     }
 
     private void EndByTime()

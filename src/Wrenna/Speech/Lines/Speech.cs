@@ -38,7 +38,14 @@ public partial class Speech
     /// <summary>A subtitle alignment that the speech service forces on the menus; none to leave theirs.</summary>
     public TextAnchor? alignment;
 
-    public string displayText { get; private set; } = "";
+    /// <summary>The part of the line shown now, without its voice tag.</summary>
+    public string displayText
+    {
+        get => shownText;
+        private set => shownText = HideVoiceTag(value);
+    }
+
+    private string shownText = "";
 
     public bool isBackground { get; private set; }
 
@@ -302,6 +309,23 @@ public partial class Speech
             endTime = 0.6f;
         }
     }
+
+    /// <summary>How long a line of a text stays up when it has no voice and is not skipped: typed out where lines
+    /// scroll, then read for its length, and never less than the minimum.</summary>
+    internal static float ScreenSeconds(string text, bool scrolls)
+    {
+        var settings = Settings;
+        var reading = Math.Max(TimedLength(text) * (settings?.screenTimeFactor ?? 0.1f), 0.1f);
+        return Math.Max(TypingSeconds(text.Length, scrolls) + reading, Math.Max(0, settings?.minimumDisplayTime ?? 1));
+    }
+
+    /// <summary>How long this line stays up from now if it is not skipped: the rest of its typing, then its time.
+    /// </summary>
+    internal float SecondsLeft =>
+        Math.Max(minDisplayTime, (TypingSeconds(log.fullText.Length, CanScroll()) * (1 - scrollAmount)) + endTime);
+
+    private static float TypingSeconds(int length, bool scrolls) =>
+        scrolls && Settings is { textScrollSpeed: > 0 } settings ? length / (settings.textScrollSpeed * 0.5f) : 0f;
 
     /// <summary>
     /// The length of a text less the token prefixes that are not read. A Chinese, Japanese or Korean character

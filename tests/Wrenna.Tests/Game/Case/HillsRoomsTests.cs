@@ -100,7 +100,8 @@ public sealed class HillsRoomsTests
             .Select(Path.GetFileNameWithoutExtension).OfType<string>().Order()];
         Assert.Contains("StorageUnit", rooms);
         int arrivals = 0;
-        foreach (string room in rooms)
+        // The travel map is no room: it gives the pause button back, and no bag.
+        foreach (string room in rooms.Where(r => r != "Travel"))
         {
             host.LoadScene(room);
             foreach (Cutscene list in SceneObject.FindObjectsOfType<Cutscene>())

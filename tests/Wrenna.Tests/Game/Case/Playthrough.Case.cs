@@ -1,3 +1,4 @@
+using Wrenna.Tests.Game.Pictures;
 using Wrenna.Tests.Game.Rooms;
 
 namespace Wrenna.Tests.Game.Case;
@@ -65,10 +66,50 @@ public partial class Playthrough
     public void PlaythroughInChineseByMouseSavedRestartedAndLoadedAfterEachStep() =>
         PlayTheCase(new CaseRun(InputDriver.Mouse, "Chinese") { SaveRestartAndLoad = true });
 
+    // Every language by mouse (German and Chinese above), and the window shapes that the options offer, each a
+    // test of its own so that the shards share them.
+    [Fact]
+    public void PlaythroughInFrenchByMouse() => PlayTheCase(new CaseRun(InputDriver.Mouse, "French"));
+
+    [Fact]
+    public void PlaythroughInSpanishByMouse() => PlayTheCase(new CaseRun(InputDriver.Mouse, "Spanish"));
+
+    [Fact]
+    public void PlaythroughInItalianByMouse() => PlayTheCase(new CaseRun(InputDriver.Mouse, "Italian"));
+
+    [Fact]
+    public void PlaythroughInPolishByMouse() => PlayTheCase(new CaseRun(InputDriver.Mouse, "Polish"));
+
+    [Fact]
+    public void PlaythroughInRussianByMouse() => PlayTheCase(new CaseRun(InputDriver.Mouse, "Russian"));
+
+    [Fact]
+    public void PlaythroughInBrazilianPortugueseByMouse() =>
+        PlayTheCase(new CaseRun(InputDriver.Mouse, "Brazilian Portuguese"));
+
+    [Fact(Skip = "A 4:3 window shows the middle of the picture only, and the home's door is off it.")]
+    public void PlaythroughInEnglishByMouseIn4By3() =>
+        PlayTheCase(new CaseRun(InputDriver.Mouse, "English") { Window = (1024, 768) });
+
+    [Fact(Skip = "A 4:3 window shows the middle of the picture only, and the home's door is off it.")]
+    public void PlaythroughInEnglishByTouchIn4By3() =>
+        PlayTheCase(new CaseRun(InputDriver.Touch, "English") { Window = (1024, 768) });
+
+    [Fact]
+    public void PlaythroughInEnglishByMouseIn21By9() =>
+        PlayTheCase(new CaseRun(InputDriver.Mouse, "English") { Window = (1680, 720) });
+
+    [Fact]
+    public void PlaythroughInEnglishByTouchIn21By9() =>
+        PlayTheCase(new CaseRun(InputDriver.Touch, "English") { Window = (1680, 720) });
+
     /// <summary>How one run plays: the way of playing, the language picked on the options screen, and whether
     /// it skips every cutscene and saves, restarts and loads after each step where saving is allowed.</summary>
     internal sealed record CaseRun(InputDriver Input, string Language)
     {
+        /// <summary>The window's size: 16:9 unless the run says otherwise.</summary>
+        public (int Width, int Height) Window { get; init; } = (1284, 720);
+
         public bool SkipCutscenes { get; init; }
 
         public bool SaveRestartAndLoad { get; init; }
@@ -158,14 +199,18 @@ public partial class Playthrough
         Action<ShippedGame> atTheEnd)
     {
         using var data = new ScratchFolder("wrenna-case-");
-        using ShippedGame game = ShippedGame.Start(dataFolder: data.Path);
+        using ShippedGame game = ShippedGame.Start(run.Window.Width, run.Window.Height, dataFolder: data.Path);
+        using PictureCheck check = KnownPictureFaults.Check(game, run);
         game.Input = run.Input;
         game.SkipCutscenes = run.SkipCutscenes;
+        check.Step = "StartTheCase";
         StartTheCase(game, run.Language);
+        check.ThrowIfFaults();
         int saves = 0;
         foreach ((string name, Action<ShippedGame> play) in steps)
         {
             int logged = game.Host.Log.Count;
+            check.Step = name;
             try
             {
                 play(game);
@@ -175,6 +220,8 @@ public partial class Playthrough
                 throw new InvalidOperationException($"The step {name} failed in {game.Scene}: {e.Message}" +
                     Environment.NewLine + LogOf(game), e);
             }
+
+            check.ThrowIfFaults();
 
             string[] complaints = [.. game.Host.Log.Skip(logged).Where(e => e.Severity != LogSeverity.Info)
                 .Select(e => e.Severity + ": " + e.Message)];
@@ -219,10 +266,11 @@ public partial class Playthrough
             int index = Array.IndexOf(languages, language);
             Assert.True(index > 0, "the game speaks " + language);
             bool right = index <= languages.Length / 2;
-            for (int i = 0; i < (right ? index : languages.Length - index); i++)
+            for (int i = 0; i < languages.Length && Options.GetLanguageName() != language; i++)
             {
+                // Apart by more than a double click's time, which would count as two pushes.
                 game.ClickCanvasObject(options, right ? "Panel/LanguageRight" : "Panel/LanguageLeft");
-                game.Seconds(0.2);
+                game.Seconds(0.5);
             }
 
             Assert.Equal(language, Options.GetLanguageName());

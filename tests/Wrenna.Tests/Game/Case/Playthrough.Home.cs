@@ -293,12 +293,24 @@ public sealed partial class Playthrough
         string message = language switch
         {
             "German" => "HALLO ERICA ICH BIN'S DAD RUF WRENNA VASK AN",
+            "French" => "BONJOUR ÉRICA C'EST TON PÈRE APPELLE WRENNA VASK",
+            "Spanish" => "HOLA ERICA SOY TU PADRE LLAMA A WRENNA VASK",
+            "Italian" => "CIAO ERICA SONO TUO PADRE CHIAMA WRENNA VASK",
+            "Polish" => "WITAJ ERICA TU OJCIEC ZADZWOŃ DO WRENNA VASK",
+            "Russian" => "ЗДРАВСТВУЙ ЭРИКА ЭТО ТВОЙ ОТЕЦ ПОЗВОНИ ВРЕННА ВАСК",
+            "Brazilian Portuguese" => "OLÁ ERICA SOU EU SEU PAI LIGUE PARA WRENNA VASK",
             "Chinese" => "艾 丽 卡 我 是 爸 爸 打 电 话 给 温 娜 瓦 克",
             _ => "HELLO ERICA IT'S YOUR FATHER CALL WRENNA VASK",
         };
         string request = language switch
         {
             "German" => "RUF WRENNA VASK AN",
+            "French" => "APPELLE WRENNA VASK",
+            "Spanish" => "LLAMA A WRENNA VASK",
+            "Italian" => "CHIAMA WRENNA VASK",
+            "Polish" => "ZADZWOŃ DO WRENNA VASK",
+            "Russian" => "ПОЗВОНИ ВРЕННА ВАСК",
+            "Brazilian Portuguese" => "LIGUE PARA WRENNA VASK",
             "Chinese" => "打 电 话 给 温 娜 瓦 克",
             _ => "CALL WRENNA VASK",
         };

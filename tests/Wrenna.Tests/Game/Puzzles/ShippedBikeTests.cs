@@ -28,6 +28,32 @@ public sealed class ShippedBikeTests
         Assert.Equal("Steel bike", ZovuDededoz.playerMenus!.GetHotspotLabel());
     }
 
+    /// <summary>The row closed on another bike than the first shows that bike alone: the others, the first among
+    /// them, are clear.</summary>
+    [Fact]
+    public void TheRowClosedOnAnotherBikeShowsThatBikeAlone()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        Playthrough.ReadyForTheHills(game);
+        PersistentDataHandler.OnAchievementChange("CaffeineAddict", false);
+        Menu bikes = PlayerMenus.GetMenuWithName("BikeChange")!;
+        game.Host.RunUntil(() => bikes.IsOn(), 900);
+        game.Seconds(4);
+        game.ClickCanvasObject(bikes, "Row/ChangeBike");
+        game.Seconds(1.6);
+        game.ClickCanvasObject(bikes, "Row/BikeVariation 3");
+        game.Seconds(0.3);
+        game.ClickCanvasObject(bikes, "Row/CollapseArrow");
+        game.Seconds(1.6);
+
+        Transform row = bikes.RuntimeCanvas!.Transform.Find("Row")!;
+        foreach (int bike in (int[])[0, 1, 2, 3, 4, 5])
+        {
+            float alpha = row.Find("BikeVariation " + bike)!.GetComponent<UIImage>()!.Color.A;
+            Assert.True(bike == 3 ? alpha > 0.9f : alpha == 0f, $"bike {bike} shows at alpha {alpha}");
+        }
+    }
+
     /// <summary>Under a pad there is no pointer to rest on a bike: the bike that the selection rests on says its name
     /// above the row.</summary>
     [Fact]

@@ -150,4 +150,33 @@ public sealed class ShippedBriefcaseTests
         Assert.Equal("100200", Shown(briefcase));
         Assert.Empty(host.Errors);
     }
+
+    [Fact]
+    public void InTheVestryAFingerTurnsAWheelByTappingItsDigitAndPutsTheCaseAwayByItsCross()
+    {
+        using var game = Rooms.ShippedGame.Start();
+        game.Input = Rooms.InputDriver.Touch;
+        game.Host.LoadScene("Vestry");
+        game.AwaitPlay("Vestry");
+        SceneObject.Find("ShowBriefcase")!.GetComponent<Cutscene>()!.Interact();
+        game.Seconds(0.5);
+        Menu menu = PlayerMenus.GetMenuWithName("Briefcase")!;
+        Assert.True(menu.IsOn());
+
+        // The upper half of the first digit turns it up, the lower half of the second turns it down.
+        Vector3 first = SceneObject.Find("BriefcaseView/BriefcaseLock/Wheel1")!.Transform.Position;
+        Vector3 second = SceneObject.Find("BriefcaseView/BriefcaseLock/Wheel2")!.Transform.Position;
+        game.ClickWorld(first + new Vector3(0f, 0.25f, 0f));
+        game.Seconds(0.3);
+        game.ClickWorld(second - new Vector3(0f, 0.25f, 0f));
+        game.Seconds(0.3);
+        Assert.Equal("190000", LocalVariables.GetStringValue(0));
+        Assert.True(menu.IsOn(), "a tap on the digits leaves the close-up open");
+
+        game.ClickWorld(SceneObject.Find("BriefcaseView/Close")!.Transform.Position);
+        game.Seconds(0.5);
+        Assert.False(menu.IsOn());
+        Assert.False(SceneObject.Find("BriefcaseView/BriefcaseLock")!.GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.Empty(game.Host.Errors);
+    }
 }

@@ -226,7 +226,12 @@ public sealed class RoomLabelTests
         for (int frame = 0; frame < 20; frame++)
         {
             host.RunFrames(1);
-            string shown = subtitles.IsOn() ? label.newLabel : "";
+            // What is seen: the rest of a line being typed out is laid out, hidden.
+            string laidOut = subtitles.IsOn() ? label.newLabel : "";
+            int hidden = laidOut.IndexOf(DevIver.HiddenTextTag, StringComparison.Ordinal);
+            string shown = hidden < 0 ? laidOut : laidOut[..hidden];
+            Assert.True(hidden < 0 || second.FullText == shown + laidOut[(hidden + DevIver.HiddenTextTag.Length)..^"</color>".Length],
+                $"frame {frame} lays out \"{laidOut}\", which is not the new line whole");
             Assert.True(second.FullText.StartsWith(shown, StringComparison.Ordinal),
                 $"frame {frame} shows \"{shown}\" while \"{second.displayText}\" is typed out");
         }

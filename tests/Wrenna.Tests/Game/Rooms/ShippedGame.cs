@@ -199,7 +199,7 @@ internal sealed class ShippedGame : IDisposable
     /// <summary>Where the picture's left and top edges lie in the window, and its scale: it fills the height of the
     /// main camera's frame, centred in it; the frame is the whole window but where the window is wider than 16:9.
     /// </summary>
-    private static (float Left, float Top, float Scale) Frame()
+    internal static (float Left, float Top, float Scale) Frame()
     {
         Rect frame = Camera.Main is { } main ? main.PixelRect : new Rect(0f, 0f, Screen.Width, Screen.Height);
         float scale = frame.Height / PictureHeight;

@@ -32,8 +32,9 @@ public class CustomInputField : UIInputField
 
     protected override void WhenDisabled()
     {
-        // A field that goes while its keyboard is open closes the keyboard and tidies up after it.
-        if (IsShowingVirtualKeyboard)
+        // A field that goes while its keyboard is open closes the keyboard and tidies up after it; when the game
+        // quits, the menus go with it.
+        if (IsShowingVirtualKeyboard && !Engine.IsShuttingDown)
         {
             PlayerMenus.GetMenuWithName("VirtualKeyboard")?.TurnOff(false, 0f);
             if (IsShowingVirtualKeyboard)
@@ -187,6 +188,13 @@ public class CustomInputField : UIInputField
         ResetToPreviousInputType();
         VirtualKeyboardClosed?.Invoke();
         UpdateLabel();
+
+        // A finger opens the keyboard by selecting the field: let go of it, so that the next tap opens it again.
+        if (Method == InputMethod.TouchScreen && ZovuDededoz.playerMenus?.eventSystem is { } events &&
+            events.CurrentSelectedObject == SceneObject)
+        {
+            events.SetSelectedObject(null);
+        }
     }
 
     private static IEnumerable<RoutineWait> ClearExitArrowOverrideAtFrameEnd()

@@ -238,9 +238,15 @@ public sealed class BikeSelection : Component
         float b = isOpening ? progress : 1f - progress;
         float e = Extensions.EaseInOutQuad(b);
         float step = bikes.Count == 0 ? 0f : bikes[0].Rect.Width + offset;
-        for (int k = 1; k < bikes.Count; k++)
+        // The first bike stays where the row starts, yet fades as the others do: closed on another bike, it would
+        // show under that one.
+        for (int k = 0; k < bikes.Count; k++)
         {
-            bikes[k].AnchoredPosition = new Vector2(e * step * k, 0f);
+            if (k > 0)
+            {
+                bikes[k].AnchoredPosition = new Vector2(e * step * k, 0f);
+            }
+
             if (bikeImages.ElementAtOrDefault(k) is { } image)
             {
                 Color target = IsBikeUnlocked(k) ? unlockedColor : lockedColor;

@@ -23,6 +23,13 @@ public sealed class LoadAvailableWords : Component
     // Whether the running load began a cutscene that it has not ended yet.
     private bool loadHoldsCutscene;
 
+    // The height of a row of Latin words when a long list needs more rows: their letters' own.
+    private const float LatinRowHeight = 11f;
+
+    // The panel's authored columns and cell, which a short list of words keeps.
+    private int? fittedColumns;
+    private Vector2? fittedCell;
+
     public bool IsAnimatingWords
     {
         get => Variable("IsAnimatingWords") is { } v && v.BooleanValue;
@@ -179,6 +186,7 @@ public sealed class LoadAvailableWords : Component
         }
 
         RemoveWords();
+        FitGrid(words.Count);
         foreach (string word in words)
         {
             AddWord(word);
@@ -202,6 +210,36 @@ public sealed class LoadAvailableWords : Component
         IsAnimatingWords = false;
         IsFinished = true;
         wordsRoutine = null;
+    }
+
+    /// <summary>Gives the word panel as many columns as its rows need to hold every word: a long tape (German's,
+    /// or Chinese's, one character a word) would otherwise run on under the message panel.</summary>
+    public void FitGrid(int count)
+    {
+        if (WordsPanel == null || WordsPanel.GetComponent<GridLayoutGroup>() is not { } grid ||
+            WordsPanel.GetComponent<RectTransform>() is not { } area)
+        {
+            return;
+        }
+
+        fittedColumns ??= grid.ConstraintCount;
+        fittedCell ??= grid.CellSize;
+        float height = area.Rect.Height, width = area.Rect.Width;
+        float cellHeight = fittedCell.Value.Y;
+        int RowsOf(float cell) => Math.Max(1, (int)MathF.Floor((height + grid.Spacing.Y + 0.001f) / (cell + grid.Spacing.Y)));
+
+        // Latin words first give up the rows' spare height, as tall as their letters, and then their width.
+        if (!Chinese && count > RowsOf(cellHeight) * fittedColumns.Value)
+        {
+            cellHeight = LatinRowHeight;
+        }
+
+        int columns = Math.Max(fittedColumns.Value, (int)MathF.Ceiling(count / (float)RowsOf(cellHeight)));
+        grid.ConstraintCount = columns;
+        float cellWidth = columns == fittedColumns.Value
+            ? fittedCell.Value.X
+            : MathF.Floor((width - (grid.Spacing.X * (columns - 1))) / columns);
+        grid.CellSize = new Vector2(cellWidth, cellHeight);
     }
 
     private void RemoveWords()

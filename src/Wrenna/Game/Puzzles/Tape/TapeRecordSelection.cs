@@ -143,5 +143,10 @@ public sealed class TapeRecordSelection : Component
         RecordChanged();
     }
 
-    private void OnChangeLanguage(int language) => TapeRecords?.LoadResources();
+    // The tape's name, its words and the message's take the new language, as after a load.
+    private void OnChangeLanguage(int language)
+    {
+        TapeRecords?.LoadResources();
+        AfterLoad();
+    }
 }

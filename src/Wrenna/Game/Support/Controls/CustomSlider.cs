@@ -63,13 +63,9 @@ public class CustomSlider : UISlider
     /// <summary>A variable's value as the slider holds it: whole or not.</summary>
     public float GetValue(GVar variable) => WholeNumbers ? variable.IntegerValue : variable.FloatValue;
 
+    // The range first, so that the value is not held within the range the slider had before.
     public void ReadVariables()
     {
-        if (valueVariable != null)
-        {
-            SetValueWithoutNotify(GetValue(valueVariable));
-        }
-
         if (minVariable != null)
         {
             MinValue = GetValue(minVariable);
@@ -78,6 +74,11 @@ public class CustomSlider : UISlider
         if (maxVariable != null)
         {
             MaxValue = GetValue(maxVariable);
+        }
+
+        if (valueVariable != null)
+        {
+            SetValueWithoutNotify(GetValue(valueVariable));
         }
     }
 

@@ -1,0 +1,83 @@
+using Wrenna.Tests.Game.Case;
+using Wrenna.Tests.Game.Rooms;
+
+namespace Wrenna.Tests.Game.Pictures;
+
+/// <summary>
+/// The picture check of the case's playthroughs, and the faults it finds today that are still to be mended: each
+/// entry names the fault and what mends it. A fault that matches an entry is told in the test's output but does not
+/// fail the run; remove the entry with the mend.
+/// </summary>
+internal static class KnownPictureFaults
+{
+    /// <summary>A fault still to be mended: the runs it shows in, the rule, a fragment of the faulty element's name,
+    /// text or menu (any, when empty), and what mends it.</summary>
+    private sealed record Known(Func<Playthrough.CaseRun, bool> Runs, string Rule, string Fragment, string Mend);
+
+    private static bool Any(Playthrough.CaseRun run) => true;
+
+    private static bool Narrow(Playthrough.CaseRun run) => run.Window.Width * 9 < run.Window.Height * 16;
+
+    private static bool Wide(Playthrough.CaseRun run) => run.Window.Width * 9 > run.Window.Height * 16;
+
+    private static readonly Known[] Faults =
+    [
+        // The shapes of the window.
+        new(Narrow, PictureRules.OutsidePicture, "", "a 4:3 window shows the middle of the picture only: the camera's width"),
+        new(Narrow, PictureRules.CursorAway, "", "a 4:3 window shows the middle of the picture only: the camera's width"),
+        new(Wide, PictureRules.OutsidePicture, "Subtitles", "lines near the edge run off the picture"),
+        new(Wide, PictureRules.OutsidePicture, "Hotspot", "the names that Tab shows are cut at the picture's edges"),
+        new(Wide, PictureRules.OutsidePicture, "Close", "the close-ups keep their controls in the visible width: in a " +
+            "wide window their close control lies past the picture, at the window's edge"),
+        new(Wide, PictureRules.OutsidePicture, "Exit", "the close-ups keep their controls in the visible width: in a " +
+            "wide window their close control lies past the picture, at the window's edge"),
+
+        // Texts.
+        new(Any, PictureRules.PictureOverText, "GraveLayout", "subtitles drawn over a close-up's printed text"),
+        new(Any, PictureRules.TextsOverlap, "GraveLayout", "subtitles drawn over a close-up's printed text"),
+        new(Any, PictureRules.PictureOverText, "AudioAnalysis", "subtitles drawn over a close-up's printed text"),
+        new(Any, PictureRules.TextsOverlap, "Subtitles", "subtitles drawn over a close-up's printed text"),
+        new(Any, PictureRules.PictureOverText, "SignatureLine", "the statement's signature over its text"),
+        new(Any, PictureRules.TextsOverlap, "Statement", "the statement's signature over its text"),
+        new(Any, PictureRules.TextsOverlap, "Hotspot", "the name tip drawn over an open document"),
+        new(Any, PictureRules.PictureOverText, "PortraitsCanvas", "the speaker's portrait covers the bag's items"),
+        new(Any, PictureRules.TextsOverlap, "ComputerDesktop", "the desktop's labels, longer in other languages, run " +
+            "into each other"),
+        new(Any, PictureRules.PictureOverText, "ComputerDesktop", "the desktop's labels, longer in other languages, " +
+            "run under its windows"),
+
+        new(run => run.Language == "Chinese", PictureRules.LineTooShort, "",
+            "a Chinese line is timed by its length, as if each character were a letter"),
+
+        new(Any, PictureRules.PictureOverText, "AchievementNotice", "the achievement notice is drawn over an open " +
+            "document or close-up, at the top of the picture"),
+        new(Any, PictureRules.TextsOverlap, "AchievementNotice", "the achievement notice is drawn over an open " +
+            "document or close-up, at the top of the picture"),
+
+        // Menus and close-ups.
+        new(Any, PictureRules.TextsOverlap, "AudioAnalysis", "the tape's words outgrow their area"),
+        new(Any, PictureRules.CursorUnder, "", "the pointer is drawn into the game picture, under what is drawn over it " +
+            "(the notebook, the close-ups, the subtitles, the title's menu)"),
+    ];
+
+    /// <summary>Starts the picture check of a run on its game.</summary>
+    public static PictureCheck Check(ShippedGame game, Playthrough.CaseRun run)
+    {
+        var check = new PictureCheck(game.Host, $"{run.Input.Name}-{run.Language}-{run.Window.Width}x{run.Window.Height}",
+            GamePicture.Read, GamePicture.ToWindow)
+        {
+            Known = fault => Why(run, fault),
+        };
+        check.Rules.OneAtATime.AddRange(GamePicture.OneAtATime);
+        var lines = new LineTimes();
+        game.Host.FrameRan += () => lines.Look(check);
+        return check;
+    }
+
+    private static string? Why(Playthrough.CaseRun run, PictureFault fault) =>
+        Faults.FirstOrDefault(k => k.Rule == fault.Rule && k.Runs(run) && (k.Fragment.Length == 0 ||
+            fault.Elements.Any(e => e.Name.Contains(k.Fragment, StringComparison.Ordinal)
+                || (e.Text ?? "").Contains(k.Fragment, StringComparison.Ordinal)
+                || (e.Menu ?? "").Contains(k.Fragment, StringComparison.Ordinal))
+            || fault.Detail.Contains(k.Fragment, StringComparison.Ordinal)))?.Mend;
+}
