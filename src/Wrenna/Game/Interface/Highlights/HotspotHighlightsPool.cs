@@ -98,7 +98,10 @@ public class HotspotHighlightsPool : Component
             ShowMenuHighlightOnly = AreSceneHighlightsHidden(null),
             UseDefaultTextOffset = single,
             Instant = presentation.Instant,
-            ClampTextToEdge = !presentation.IsShowingAll,
+            // Every name is kept inside the picture, those that Tab shows too: a hotspot by the picture's edge would
+            // otherwise have its name cut there.
+            ClampTextToEdge = true,
+            IsShowingAll = presentation.IsShowingAll,
         };
         bool itemSelected = ZovuDededoz.runtimeInventory?.selectedItem != null;
         foreach (Hotspot h in presentation.All)
@@ -148,7 +151,11 @@ public class HotspotHighlightsPool : Component
         HotspotHighlight? shown = IsHotspotShown(hotspot);
         if (shown != null)
         {
-            shown.Connect(record);
+            if (!shown.Connect(record))
+            {
+                Hide(shown, record.Instant);
+            }
+
             return;
         }
 
