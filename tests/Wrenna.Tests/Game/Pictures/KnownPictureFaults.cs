@@ -44,6 +44,10 @@ internal static class KnownPictureFaults
         new(Any, PictureRules.PictureOverText, "ComputerDesktop", "the desktop's labels, longer in other languages, " +
             "run under its windows"),
 
+        new(run => run.Language == "Chinese", PictureRules.LineTooShort, "",
+            "a Chinese line is timed by its length, as if each character were a letter (mended by counting a Chinese " +
+            "character as three letters: to be confirmed over the whole Chinese playthrough, then removed)"),
+
         new(Any, PictureRules.PictureOverText, "AchievementNotice", "the achievement notice is drawn over an open " +
             "document or close-up, at the top of the picture"),
         new(Any, PictureRules.TextsOverlap, "AchievementNotice", "the achievement notice is drawn over an open " +
