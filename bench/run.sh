@@ -86,6 +86,11 @@ speed)
     ;;
 soak)
     shift
+    # The files that nobody may read are tried as a user other than the administrator, made here when needed.
+    if [ "$(id -u)" = 0 ] && command -v runuser >/dev/null; then
+        id wrenna-soak >/dev/null 2>&1 || useradd --system --no-create-home wrenna-soak 2>/dev/null || true
+        id wrenna-soak >/dev/null 2>&1 && export WRENNA_SOAK_USER=wrenna-soak
+    fi
     dotnet "$program" soak "$@"
     ;;
 *)

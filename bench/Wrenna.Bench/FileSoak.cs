@@ -193,7 +193,7 @@ internal static class FileSoak
 
     private static void ReadAchievements(string text) =>
         typeof(PersistentDataHandler).GetMethod("ReceiveRecord", BindingFlags.Static | BindingFlags.NonPublic)!
-            .Invoke(null, [text]);
+            .Invoke(null, [text, null]);
 
     /// <summary>Cuts, flips bytes, splices in a piece of another file, duplicates or empties.</summary>
     private static string Mutate(Random random, string text, string other)

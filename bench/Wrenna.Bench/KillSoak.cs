@@ -1,13 +1,17 @@
 using System.Diagnostics;
 using System.Globalization;
 using Wrenna.Tests.Game.Rooms;
+using ZarvStudios.ZarvSDK.Android;
 
 namespace Wrenna.Bench;
 
 /// <summary>
-/// Kills the real process while it writes: a saver process plays into the churchyard and then saves games,
-/// changes options and unlocks or resets achievements without pause; it is killed at a random moment, and after
-/// every few kills a checker process reads every file back with the game's own loaders.
+/// Kills the real process while it writes: a saver process plays into the churchyard and then saves games (with
+/// their pictures), changes options, unlocks achievements and writes the game services' scores and cloud saves
+/// without pause; it is killed at a random moment, and after every few kills a checker process reads every file
+/// back with the game's own loaders. Links planted at the old fixed temporary names lead out of the folder: the
+/// file outside must never change. A kill's temporary files must be gone once the checker has started, and what a
+/// check found stored (saves, unlocks) must still be there at the next.
 /// </summary>
 internal static class KillSoak
 {
@@ -37,9 +41,21 @@ internal static class KillSoak
         var random = new Random(seed);
         string folder = Path.Combine(Path.GetTempPath(), "wrenna-kills-" + seed.ToString(CultureInfo.InvariantCulture));
         Directory.CreateDirectory(folder);
+        string outside = folder + "-outside";
+        Directory.CreateDirectory(outside);
+        string victim = Path.Combine(outside, "victim");
+        File.WriteAllText(victim, "kept outside");
+        foreach (string planted in new[] { "prefs.json.tmp", "Wrenna_1.save.tmp", "Wrenna_2.jpg.tmp", "0/profile.dat.tmp" })
+        {
+            string at = Path.Combine(folder, planted);
+            Directory.CreateDirectory(Path.GetDirectoryName(at)!);
+            File.CreateSymbolicLink(at, victim);
+        }
+
         var failures = new List<string>();
         int done = 0;
         int loads = 0;
+        var stored = new HashSet<string>(StringComparer.Ordinal);
         try
         {
             for (int i = 0; i < kills && failures.Count == 0; i++)
@@ -71,12 +87,27 @@ internal static class KillSoak
                         failures.Add($"after kill {done} in lane {seed} the files did not load: " +
                                      string.Join(" | ", output.Split('\n').Where(l => l.StartsWith("failure", StringComparison.Ordinal))));
                     }
+
+                    // What one check found stored is still there at the next: saves and unlocks are never lost.
+                    var found = output.Split('\n').Where(l => l.StartsWith("stored: ", StringComparison.Ordinal))
+                        .Select(l => l["stored: ".Length..].Trim()).ToHashSet(StringComparer.Ordinal);
+                    if (stored.Except(found).ToList() is { Count: > 0 } lost)
+                    {
+                        failures.Add($"after kill {done} in lane {seed} these were lost: {string.Join(", ", lost)}");
+                    }
+
+                    stored.UnionWith(found);
+                    if (File.ReadAllText(victim) != "kept outside")
+                    {
+                        failures.Add($"after kill {done} in lane {seed} a file outside the data folder was written");
+                    }
                 }
             }
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
+            Directory.Delete(outside, recursive: true);
         }
 
         return (done, loads, failures);
@@ -90,9 +121,11 @@ internal static class KillSoak
         Console.WriteLine("ready");
         string[] achievements = [.. Enum.GetValues<eAchievement>().Where(a => a != eAchievement.ACHIEVEMENT_COUNT)
             .Select(a => Utility.GetEnumDesc(a))];
+        var services = new LocalGameServicesClient();
+        var cloud = new SavedGameMetadata { Filename = "cloud" };
         while (true)
         {
-            switch (random.Next(3))
+            switch (random.Next(5))
             {
                 case 0:
                     SaveSystem.SaveGame(1 + random.Next(3));
@@ -101,8 +134,19 @@ internal static class KillSoak
                     ZovuDededoz.options?.SetLanguage(random.Next(9));
                     ZovuDededoz.options?.SavePrefs();
                     break;
+                case 2:
+                    // Unlocks only: what was stored must stay stored.
+                    PersistentDataHandler.OnAchievementChange(achievements[random.Next(achievements.Length)], false);
+                    break;
+                case 3:
+                    services.ReportScore(random.Next(1000), "soak", _ => { });
+                    break;
                 default:
-                    PersistentDataHandler.OnAchievementChange(achievements[random.Next(achievements.Length)], random.Next(2) == 0);
+                    services.CommitUpdate(cloud, new SavedGameMetadataUpdate
+                    {
+                        Description = "soak " + random.Next(),
+                        CoverImagePng = [1, 2, 3]
+                    }, new byte[random.Next(1, 5000)], (_, _) => { });
                     break;
             }
 
@@ -121,6 +165,40 @@ internal static class KillSoak
             Screen.PaintPixels = false;
             game.AwaitTitle();
             PersistentDataHandler.LoadDataFromDisk();
+            string[] left = Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
+                .Where(f => DataFiles.IsTemporary(f) && new FileInfo(f).LinkTarget is null).ToArray();
+            if (left.Length > 0)
+            {
+                Console.WriteLine($"failure: the temporary files of the kill were not removed at the start: {left.Length}");
+                failures++;
+            }
+
+            game.Seconds(1);
+            for (int i = 0; i < (int)eAchievement.ACHIEVEMENT_COUNT; i++)
+            {
+                if (PersistentDataHandler.IsAchievementAchieved(i))
+                {
+                    Console.WriteLine("stored: achievement " + i);
+                }
+            }
+
+            foreach (string line in ReadServicesFile(Path.Combine(folder, LocalGameServicesClient.FolderName, "scores.txt")))
+            {
+                if (line.Split('\t').Length != 4)
+                {
+                    Console.WriteLine("failure: a line of scores.txt is cut");
+                    failures++;
+                }
+            }
+
+            new LocalGameServicesClient().FetchAllSavedGames(DataSource.ReadCacheOrNetwork, (_, games) =>
+            {
+                foreach (SavedGameMetadata saved in games)
+                {
+                    Console.WriteLine("stored: cloud save " + saved.Filename);
+                }
+            });
+            game.Host.RunFrames(2);
             foreach (int slot in new[] { 1, 2, 3 })
             {
                 if (!SaveSystem.DoesSaveExist(slot))
@@ -139,6 +217,7 @@ internal static class KillSoak
                 else
                 {
                     Console.WriteLine("loaded: save " + slot);
+                    Console.WriteLine("stored: save " + slot);
                 }
             }
 
@@ -166,6 +245,9 @@ internal static class KillSoak
 
         return failures == 0 ? 0 : 1;
     }
+
+    private static string[] ReadServicesFile(string path) =>
+        File.Exists(path) ? File.ReadAllText(path).Split('\n', StringSplitOptions.RemoveEmptyEntries) : [];
 
     private static Process Start(params string[] args)
     {

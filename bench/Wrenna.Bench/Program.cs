@@ -10,7 +10,7 @@ public static class Program
 {
     private const string Usage =
         "usage: Wrenna.Bench floor PICTURE | window DATA_DIR | headless | allocations | allocations-busy | crowd | paths | busy | soak [SEED] | soak-play SEED FRAMES | " +
-        "soak-rooms SEED | soak-kills SEED COUNT | soak-saver DIR SEED | soak-check DIR | soak-files SEED COUNT | soak-readonly";
+        "soak-rooms SEED | soak-kills SEED COUNT | soak-saver DIR SEED | soak-check DIR | soak-files SEED COUNT | soak-readonly | soak-places | soak-full-disk";
 
     public static int Main(string[] args)
     {
@@ -55,6 +55,10 @@ public static class Program
                 return OnFrameThread(() => FileSoak.Run(Number(args[1]), Number(args[2])));
             case "soak-readonly":
                 return OnFrameThread(ReadOnlySoak.Run);
+            case "soak-places":
+                return OnFrameThread(PlacesSoak.Run);
+            case "soak-full-disk":
+                return OnFrameThread(FullDiskSoak.Run);
             case "soak-rooms" when args.Length == 2:
                 return OnFrameThread(() => RoomChanges.Run(Number(args[1])));
             default:

@@ -29,6 +29,10 @@ internal static class Soak
         children.Add(Start("kills", "soak-kills", seedText, "100"));
         children.Add(Start("files", "soak-files", seedText, "10000"));
         children.Add(Start("readonly", "soak-readonly"));
+        children.Add(Start("full disk", "soak-full-disk"));
+
+        // Files that nobody may read can be made only for a user other than the administrator.
+        children.Add(StartAs(Environment.GetEnvironmentVariable("WRENNA_SOAK_USER"), "places", "soak-places"));
 
         var deadline = Stopwatch.StartNew();
         var totals = new Dictionary<string, double>(StringComparer.Ordinal);
@@ -82,14 +86,36 @@ internal static class Soak
         return failed == 0 ? 0 : 1;
     }
 
-    private static (string, Process, Task<string>) Start(string name, params string[] args)
+    private static (string, Process, Task<string>) Start(string name, params string[] args) =>
+        StartAs(null, name, args);
+
+    private static (string, Process, Task<string>) StartAs(string? user, string name, params string[] args)
     {
-        var info = new ProcessStartInfo("dotnet")
+        bool other = !string.IsNullOrEmpty(user) && Environment.IsPrivilegedProcess;
+        var info = new ProcessStartInfo(other ? "runuser" : "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (other)
+        {
+            string home = Path.Combine(Path.GetTempPath(), "wrenna-soak-home");
+            Directory.CreateDirectory(home);
+            if (!OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(home, (UnixFileMode)0x1FF);
+            }
+
+            info.Environment["HOME"] = home;
+            info.Environment["DOTNET_CLI_HOME"] = home;
+            info.Environment["TMPDIR"] = home;
+            foreach (string arg in new[] { "-u", user!, "--", "dotnet" })
+            {
+                info.ArgumentList.Add(arg);
+            }
+        }
+
         info.ArgumentList.Add(typeof(Soak).Assembly.Location);
         foreach (string arg in args)
         {

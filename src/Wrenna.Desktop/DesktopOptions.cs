@@ -46,4 +46,47 @@ internal sealed record DesktopOptions
         error = $"--size takes WIDTHxHEIGHT in pixels, each from 64 to 16384, such as 1284x720; \"{text}\" is not one.";
         return null;
     }
+
+    /// <summary>Reads a number of frames from 1 to <see cref="int.MaxValue"/>; null with an error message otherwise.
+    /// </summary>
+    public static int? ParseFrames(string text, out string? error)
+    {
+        error = null;
+        if (int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture,
+                out var n) && n >= 1)
+        {
+            return n;
+        }
+
+        error = $"--frames takes a whole number of frames from 1 to {int.MaxValue}; \"{text}\" is not one.";
+        return null;
+    }
+
+    /// <summary>Why the picture cannot be written at the path (a folder there, no folder for it); none when it can.
+    /// </summary>
+    public static string? CheckScreenshotPath(string text)
+    {
+        string full;
+        try
+        {
+            full = Path.GetFullPath(text);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return $"--screenshot takes a file to write; \"{text}\" is no path: {e.Message}";
+        }
+
+        if (Directory.Exists(full) || text.EndsWith('/') || text.EndsWith(Path.DirectorySeparatorChar))
+        {
+            return $"--screenshot takes a file to write; \"{text}\" is a folder.";
+        }
+
+        string? folder = Path.GetDirectoryName(full);
+        if (folder is not null && !Directory.Exists(folder))
+        {
+            return $"--screenshot takes a file to write in a folder that exists; {folder} does not.";
+        }
+
+        return null;
+    }
 }

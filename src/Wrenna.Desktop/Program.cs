@@ -34,16 +34,17 @@ public static class Program
         {
             Description = "Behave as a touch device: the mouse acts as a finger and the pointer stays visible",
         };
-        var frames = new Option<int>("--frames")
+        var frames = new Option<string>("--frames")
         {
             Description = "Quit after N frames; exit with an error if one was logged",
             HelpName = "N",
         };
         frames.Validators.Add(result =>
         {
-            if (result.GetValueOrDefault<int>() < 1)
+            var text = result.GetValueOrDefault<string>();
+            if (text is not null && DesktopOptions.ParseFrames(text, out var error) is null)
             {
-                result.AddError("--frames takes a number of frames of at least 1.");
+                result.AddError(error!);
             }
         });
         var screenshot = new Option<string>("--screenshot")
@@ -51,6 +52,14 @@ public static class Program
             Description = "Write the window's last frame to FILE as PNG",
             HelpName = "FILE",
         };
+        screenshot.Validators.Add(result =>
+        {
+            var text = result.GetValueOrDefault<string>();
+            if (text is not null && DesktopOptions.CheckScreenshotPath(text) is { } error)
+            {
+                result.AddError(error);
+            }
+        });
 
         var root = new RootCommand("Wrenna, a point-and-click detective game.")
         {
@@ -75,10 +84,19 @@ public static class Program
                 Width = width,
                 Height = height,
                 Touch = parsed.GetValue(touch),
-                Frames = parsed.GetValue(frames),
+                Frames = parsed.GetValue(frames) is { } n ? DesktopOptions.ParseFrames(n, out _)!.Value : 0,
                 Screenshot = parsed.GetValue(screenshot),
                 TraceEvents = Environment.GetEnvironmentVariable("WRENNA_TRACE_EVENTS") == "1",
             };
+            // A folder that cannot be used is told in one line before any window opens.
+            Stagio.DataFolder.Name = "Wrenna";
+            Stagio.DataFolder.Use(options.DataDir);
+            if (Stagio.DataFolder.Problem() is { } problem)
+            {
+                Console.Error.WriteLine("wrenna: " + problem);
+                return 1;
+            }
+
             return RunWindow(options);
         });
         return root.Parse(args).Invoke();

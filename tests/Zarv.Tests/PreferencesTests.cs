@@ -41,6 +41,29 @@ public sealed class PreferencesTests
         Assert.False(prefs.HasKey("k"));
     }
 
+    /// <summary>A record whose bytes are no record (a length that is no 7-bit number, a text that is no UTF-8) ends
+    /// its load as failed, and the save queued behind it still goes.</summary>
+    [Theory]
+    [InlineData(new byte[] { 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF })]
+    [InlineData(new byte[] { 0, 0, 0, 0, 0, 0, 0, 0, 1, 0, 0, 0, 1, 0xC3, 1, 0x61 })]
+    public void UndecodableBytesFailTheLoadAndLaterWritesGoOn(byte[] bytes)
+    {
+        using var sdk = SdkHost.WithAndroid();
+        IPlatformPlayerPrefs prefs = Platform.PlayerPrefs!;
+        sdk.Await(prefs.Load());
+        sdk.Await(prefs.Save());
+        string file = Directory.GetFiles(sdk.Host.DataFolder, "*PlayerPrefs*", SearchOption.AllDirectories).Single();
+        File.WriteAllBytes(file, bytes);
+
+        IAsyncRequest load = prefs.Load();
+        prefs.SetInt("after", 2);
+        IAsyncRequest save = sdk.Await(prefs.Save());
+
+        Assert.Equal(AsyncRequestState.Success, save.State);
+        Assert.Equal(AsyncRequestState.Fail, load.State);
+        Assert.Contains(sdk.Host.Log, e => e.Message == "Loading player prefs failed, using default data");
+    }
+
     [Fact]
     public void BeforeTheFirstLoadReadsGiveDefaultsAndSavesFail()
     {

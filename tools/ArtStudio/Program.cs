@@ -2,7 +2,8 @@ namespace ArtStudio;
 
 /// <summary>
 /// Paints the game's pictures into content/art: deterministic, from seeds, with one palette. "artstudio" paints all;
-/// "artstudio NAME..." paints some; "--preview FOLDER" also writes enlarged copies to look at.
+/// "artstudio NAME..." paints some; "--preview FOLDER" also writes enlarged copies to look at; "--out FOLDER" paints
+/// into FOLDER/art instead of content/art (the check that the committed pictures are still what the code paints).
 /// </summary>
 internal static class Program
 {
@@ -39,6 +40,7 @@ internal static class Program
     private static int Main(string[] args)
     {
         string? preview = null;
+        string? output = null;
         var names = new List<string>();
         for (int i = 0; i < args.Length; i++)
         {
@@ -47,13 +49,17 @@ internal static class Program
                 preview = args[++i];
                 Directory.CreateDirectory(preview);
             }
+            else if (args[i] == "--out" && i + 1 < args.Length)
+            {
+                output = args[++i];
+            }
             else
             {
                 names.Add(args[i]);
             }
         }
 
-        var studio = new Studio(FindRepository(), preview);
+        var studio = new Studio(FindRepository(), preview, output);
         Directory.CreateDirectory(studio.ArtFolder);
         foreach (var (name, paint) in Painters)
         {

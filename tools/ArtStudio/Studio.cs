@@ -1,9 +1,10 @@
 namespace ArtStudio;
 
-/// <summary>Where pictures go and what painters share: the output folder, a preview folder and the pixel font.</summary>
-internal sealed class Studio(string repository, string? previewFolder)
+/// <summary>Where pictures go and what painters share: the output folder, a preview folder and the pixel font.
+/// Pictures go into the repository's content/ unless another content folder is given.</summary>
+internal sealed class Studio(string repository, string? previewFolder, string? contentFolder = null)
 {
-    public string ArtFolder { get; } = Path.Combine(repository, "content", "art");
+    public string ArtFolder { get; } = Path.Combine(contentFolder ?? Path.Combine(repository, "content"), "art");
 
     public PixelText Font { get; } = new(Path.Combine(repository, "content", "fonts"));
 

@@ -3,7 +3,7 @@ namespace SoundStudio;
 /// <summary>
 /// Synthesises the game's sounds into content/packs and content/sounds: deterministic, from seeds, as 16-bit mono
 /// WAV (22050 Hz unless a maker says otherwise).
-/// "soundstudio" makes all; "soundstudio NAME..." makes some.
+/// "soundstudio" makes all; "soundstudio NAME..." makes some; "--out FOLDER" writes below FOLDER instead of content/.
 /// </summary>
 internal static class Program
 {
@@ -24,16 +24,30 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        foreach (string unknown in args.Where(n => !Makers.ContainsKey(n)))
+        string? output = null;
+        var names = new List<string>();
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--out" && i + 1 < args.Length)
+            {
+                output = args[++i];
+            }
+            else
+            {
+                names.Add(args[i]);
+            }
+        }
+
+        foreach (string unknown in names.Where(n => !Makers.ContainsKey(n)))
         {
             Console.Error.WriteLine($"No maker is called '{unknown}'. Makers: {string.Join(", ", Makers.Keys)}.");
             return 1;
         }
 
-        string content = Path.Combine(FindRepository(), "content");
+        string content = output ?? Path.Combine(FindRepository(), "content");
         foreach (var (name, (folder, make)) in Makers)
         {
-            if (args.Length == 0 || args.Contains(name))
+            if (names.Count == 0 || names.Contains(name))
             {
                 string path = Path.Combine(content, folder);
                 Directory.CreateDirectory(path);

@@ -24,6 +24,76 @@ public static class DataFolder
         }
     }
 
+    /// <summary>The folder as <see cref="Path"/> names it, without making it; none while the host has named no
+    /// folder.</summary>
+    public static string? Root
+    {
+        get
+        {
+            if (overridePath is not null)
+            {
+                return overridePath;
+            }
+
+            try
+            {
+                return ConventionalPath();
+            }
+            catch (InvalidOperationException)
+            {
+                return null;
+            }
+        }
+    }
+
+    /// <summary>Why the folder cannot be used, in one line that names it; none when it can. It can be used when it is
+    /// a folder (made if missing) that can be listed, reached through no dangling or looping link, and whose
+    /// preferences, if any, can be read. A folder that cannot be written can still be played in: each failed write
+    /// is told when it happens.</summary>
+    public static string? Problem()
+    {
+        string? root = Root;
+        if (root is null)
+        {
+            return "no data folder is named.";
+        }
+
+        string why;
+        try
+        {
+            string real = DataFiles.RealPath(root);
+            if (File.Exists(real))
+            {
+                return $"the data folder {root} is a file, not a folder.";
+            }
+
+            if (!Directory.Exists(real) && new FileInfo(root).LinkTarget is not null)
+            {
+                return $"the data folder {root} is a link to {real}, which does not exist.";
+            }
+
+            Directory.CreateDirectory(real);
+            _ = Directory.GetFileSystemEntries(real);
+            _ = DataFiles.Read(System.IO.Path.Combine(real, Prefs.FileName));
+            return null;
+        }
+        catch (DataFileException e) when (e.Problem == DataFileProblem.TooLarge)
+        {
+            // Kept aside as damaged when the preferences are read.
+            return null;
+        }
+        catch (DataFileException e)
+        {
+            why = e.Message;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            why = e.Message;
+        }
+
+        return $"the data folder {root} cannot be used: {why}";
+    }
+
     /// <summary>Puts the data somewhere else (the program's --data-dir, a test's temporary folder); null restores.</summary>
     public static void Use(string? path)
     {

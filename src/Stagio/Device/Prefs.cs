@@ -30,6 +30,10 @@ public static class Prefs
     /// <summary>Why the last write failed, while no write has succeeded since; none otherwise.</summary>
     public static string? WriteFailure { get; private set; }
 
+    /// <summary>Why the stored preferences could not be read, when they are there but could not be: nothing is written
+    /// over them in this run. None when they were read or there were none.</summary>
+    public static string? ReadFailure { get; private set; }
+
     /// <summary>Raised with the reason when a write fails: once for each change that could not be written, since a
     /// failed write waits for the next change to try again.</summary>
     public static event System.Action<string>? WriteFailed;
@@ -83,9 +87,13 @@ public static class Prefs
             json[key] = value is int i ? JsonValue.Create(i) : JsonValue.Create((string)value);
         }
 
-        var temp = path + ".tmp";
-        File.WriteAllText(temp, json.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
-        File.Move(temp, path, overwrite: true);
+        if (ReadFailure is { } failure)
+        {
+            // The stored preferences were not read: writing these would replace them with this run's alone.
+            throw new IOException($"the stored preferences could not be read ({failure}), so they are not written over");
+        }
+
+        DataFiles.WriteText(path, json.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
         IsDirty = false;
         toldFailure = false;
         WriteFailure = null;
@@ -132,11 +140,14 @@ public static class Prefs
     {
         if (values is not null && loadedFrom is not null && IsDirty)
         {
+            // The last chance for changes that a failed write kept: the disk may have room now.
+            writeFailed = false;
             Flush();
         }
 
         values = null;
         loadedFrom = null;
+        ReadFailure = null;
         IsDirty = false;
         writeFailed = false;
         toldFailure = false;
@@ -168,15 +179,33 @@ public static class Prefs
     {
         var path = FilePath;
         loadedFrom = path;
+        ReadFailure = null;
         var result = new Dictionary<string, object>(StringComparer.Ordinal);
-        if (!File.Exists(path))
+        string? text;
+        try
+        {
+            text = DataFiles.ReadText(path);
+        }
+        catch (DataFileException e) when (e.Problem == DataFileProblem.TooLarge)
+        {
+            return KeepDamaged(path, e.Reason);
+        }
+        catch (DataFileException e)
+        {
+            ReadFailure = e.Reason;
+            Log.Error($"The preferences file {path} could not be read ({e.Reason}); the game runs with the default " +
+                      "preferences and leaves the file as it is.");
+            return result;
+        }
+
+        if (text is null)
         {
             return result;
         }
 
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject
+            var root = JsonNode.Parse(text) as JsonObject
                 ?? throw new JsonException("the file does not hold an object");
             foreach (var (key, node) in root)
             {
@@ -184,26 +213,48 @@ public static class Prefs
                 {
                     result[key] = i;
                 }
-                else if (node is JsonValue s && s.TryGetValue(out string? text))
+                else if (node is JsonValue s && s.TryGetValue(out string? value))
                 {
-                    result[key] = text;
+                    result[key] = value;
                 }
                 else
                 {
-                    throw new JsonException($"the value of \"{key}\" is neither a string nor an integer");
+                    throw new JsonException("a value is neither a string nor an integer");
                 }
             }
 
             return result;
         }
-        catch (JsonException e)
+        catch (JsonException)
         {
-            // Keep the damaged file for a person to look at rather than overwriting it with the next write.
-            var kept = path + ".broken";
-            File.Move(path, kept, overwrite: true);
-            Log.Error($"The preferences file {path} could not be read ({e.Message}); it was kept as {kept}.");
-            result.Clear();
-            return result;
+            // The parser's message quotes the file, which is the player's, not the log's.
+            return KeepDamaged(path, "it is no preferences record");
         }
+    }
+
+    // Keep the damaged file for a person to look at rather than overwriting it with the next write.
+    private static Dictionary<string, object> KeepDamaged(string path, string reason)
+    {
+        var kept = path + ".broken";
+        try
+        {
+            DataFiles.Follow(kept);
+            File.Move(path, kept, overwrite: true);
+            Log.Error($"The preferences file {path} could not be read ({reason}); it was kept as {kept}.");
+        }
+        catch (IOException e)
+        {
+            ReadFailure = reason;
+            Log.Error($"The preferences file {path} could not be read ({reason}), nor be kept aside ({e.Message}); " +
+                      "the game runs with the default preferences and leaves the file as it is.");
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            ReadFailure = reason;
+            Log.Error($"The preferences file {path} could not be read ({reason}), nor be kept aside ({e.Message}); " +
+                      "the game runs with the default preferences and leaves the file as it is.");
+        }
+
+        return new Dictionary<string, object>(StringComparer.Ordinal);
     }
 }

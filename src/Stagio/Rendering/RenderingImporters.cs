@@ -22,8 +22,16 @@ internal static class RenderingImporters
             throw source.Error("is cut short: the file ends before the picture does.");
         }
 
-        Texture2D texture = Texture2D.FromEncoded(source.Bytes, source.Name)
-            ?? throw source.Error("is not a PNG or JPEG picture that can be read.");
+        Texture2D texture;
+        try
+        {
+            texture = Texture2D.FromEncoded(source.Bytes, source.Name)
+                ?? throw source.Error("is not a PNG or JPEG picture that can be read.");
+        }
+        catch (InvalidDataException e)
+        {
+            throw source.Error(e.Message, e);
+        }
 
         // The art is pixel art: scaled up it stays crisp.
         texture.FilterMode = FilterMode.Point;

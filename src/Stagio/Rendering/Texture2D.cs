@@ -52,7 +52,16 @@ public sealed class Texture2D : Texture
     /// <inheritdoc/>
     protected override int PixelHeight => _height;
 
+    /// <summary>The most pixels a decoded picture may have: a screenshot of an 8K screen, forty times the widest
+    /// room's picture. A side may be at most <see cref="MaxSide"/>.</summary>
+    public const long MaxPixels = 1L << 25;
+
+    /// <summary>The longest side a decoded picture may have.</summary>
+    public const int MaxSide = 16384;
+
     /// <summary>Decodes a PNG or JPEG file's bytes into a new texture, or gives none when they are no picture.</summary>
+    /// <exception cref="InvalidDataException">The picture says it is larger than <see cref="MaxPixels"/>; the message
+    /// names it by <paramref name="name"/>.</exception>
     public static Texture2D? FromEncoded(byte[] data, string name = "")
     {
         var texture = new Texture2D(1, 1) { Name = name };
@@ -61,6 +70,8 @@ public sealed class Texture2D : Texture
 
     /// <summary>Replaces size and pixels with a decoded PNG or JPEG; false (and nothing changed) when the bytes are
     /// not a picture that can be read.</summary>
+    /// <exception cref="InvalidDataException">The picture's header gives a size larger than <see cref="MaxPixels"/>
+    /// or <see cref="MaxSide"/>: it is refused before it is decoded, and nothing is changed.</exception>
     public bool LoadImage(byte[] data)
     {
         ArgumentNullException.ThrowIfNull(data);
@@ -73,6 +84,25 @@ public sealed class Texture2D : Texture
         if (IsCutShort(data))
         {
             return false;
+        }
+
+        // The header alone says how much memory the pixels would take: a small file may claim gigabytes.
+        using (var stream = new SKMemoryStream(data))
+        using (var codec = SKCodec.Create(stream))
+        {
+            if (codec == null)
+            {
+                return false;
+            }
+
+            int width = codec.Info.Width;
+            int height = codec.Info.Height;
+            if (width > MaxSide || height > MaxSide || (long)width * height > MaxPixels)
+            {
+                throw new InvalidDataException(
+                    $"The picture {(string.IsNullOrEmpty(Name) ? "" : Name + " ")}is {width} × {height} pixels, more " +
+                    $"than the {MaxSide} × {MaxSide} and {MaxPixels / 1_000_000} million pixels that the game reads.");
+            }
         }
 
         using var image = SKImage.FromEncodedData(data);

@@ -71,14 +71,33 @@ public sealed class OptionsFileHandler_ZarvSdk : iOptionsFileHandler
     public bool DoesProfileExist(int profileID) =>
         options.OptionsExist(OptionsFileHandler_PlayerPrefs.GetPrefKeyName(profileID));
 
-    /// <summary>Reads the file once; without one, writes the record as it stands.</summary>
+    /// <summary>Reads the file once; without one, writes the record as it stands. When the storage cannot say
+    /// whether there is a file, or the file cannot be read, nothing is written in this run: the stored options are
+    /// every profile's, and this run's alone would replace them.</summary>
     public async Task Initialize()
     {
         string fileName = GetSaveFilename();
-        bool exists = await OptionsFileExists(fileName);
-        if (exists)
+        bool? exists = await OptionsFileExistsOrUnknown(fileName);
+        if (exists is null)
         {
-            string text = await LoadAsync(fileName);
+            QMDebug.LogError("Could not tell whether the options file '" + fileName + "' exists; the options of " +
+                             "this run are not written.");
+            return;
+        }
+
+        if (exists == true)
+        {
+            IAsyncRequest<string> request = Storage?.LoadText(fileName) ??
+                new ZarvSDK.Internal.NoopAsyncRequest<string>("Platform is not initialized!");
+            await WaitForRequestCompleted(request);
+            if (request.State != AsyncRequestState.Success)
+            {
+                QMDebug.LogError("Could not read the options file '" + fileName + "' (" + request.Error?.Message +
+                                 "); it is kept as it is, and the options of this run are not written.");
+                return;
+            }
+
+            string text = request.Result;
             if (text.Length > 0)
             {
                 QMDebug.Log("File read: " + fileName);
@@ -91,7 +110,7 @@ public sealed class OptionsFileHandler_ZarvSdk : iOptionsFileHandler
         }
 
         initialized = true;
-        if (!exists)
+        if (exists == false)
         {
             SaveToFile();
         }
@@ -134,12 +153,15 @@ public sealed class OptionsFileHandler_ZarvSdk : iOptionsFileHandler
         }
     }
 
-    public async Task<bool> OptionsFileExists(string fileName)
+    public async Task<bool> OptionsFileExists(string fileName) => await OptionsFileExistsOrUnknown(fileName) == true;
+
+    /// <summary>Whether the file exists; none when the storage could not tell.</summary>
+    private async Task<bool?> OptionsFileExistsOrUnknown(string fileName)
     {
         IAsyncRequest<bool> request = Storage?.FileExists(fileName) ??
             new ZarvSDK.Internal.NoopAsyncRequest<bool>("Platform is not initialized!");
         await WaitForRequestCompleted(request);
-        return request.State == AsyncRequestState.Success && request.Result;
+        return request.State == AsyncRequestState.Success ? request.Result : null;
     }
 
     // A file that does not decode is reported, and the record in memory stays.

@@ -121,8 +121,20 @@ public sealed partial class SaveFileHandler_ZarvSdk
             }
 
             // A cached slot is the listed slot itself, so the cache owns the new texture as it is.
-            var texture = new Texture2D(Device.ScreenWidth, Device.ScreenHeight, TextureFormat.RGB24);
-            if (texture.LoadImage(request.Result[i]))
+            var texture = new Texture2D(1, 1, TextureFormat.RGB24) { Name = missing[i].screenshotFilename };
+            bool loaded;
+            try
+            {
+                loaded = texture.LoadImage(request.Result[i]);
+            }
+            catch (InvalidDataException e)
+            {
+                // A picture too large to decode costs its save the picture alone.
+                QMDebug.LogWarning("The save's picture is left out: " + e.Message);
+                loaded = false;
+            }
+
+            if (loaded)
             {
                 missing[i].screenShot = texture;
             }
@@ -249,34 +261,51 @@ public sealed partial class SaveFileHandler_ZarvSdk
         }
     }
 
-    private static async Task SaveRawInBackground(string fileName, string text)
+    private static async Task SaveRawInBackground(string fileName, string text, System.Action<bool>? written)
     {
+        bool done;
         try
         {
             await SaveAsync(0, fileName, text);
             QMDebug.Log("File written: " + fileName);
+            done = true;
         }
         catch (Exception e)
         {
-            QMDebug.LogWarning("Could not save data to file '" + fileName + "'. Exception: " + e);
+            QMDebug.LogWarning("Could not save data to file '" + fileName + "': " + e.Message);
+            done = false;
         }
+
+        written?.Invoke(done);
     }
 
-    private static async Task LoadRawInBackground(string fileName, System.Action<string> callback)
+    private static async Task LoadRawInBackground(string fileName, System.Action<string, string?> callback)
     {
-        string text;
+        string text = "";
+        string? failure = null;
         try
         {
             ZarvSDK.IAsyncRequest<string> request = Storage(0)?.LoadText(fileName) ?? NotInitialized<string>();
             await WaitForRequestCompleted(request);
-            text = request.State == ZarvSDK.AsyncRequestState.Success ? request.Result : "";
+            if (request.State == ZarvSDK.AsyncRequestState.Success)
+            {
+                text = request.Result;
+            }
+            else if (request.Error is not (FileNotFoundException or DirectoryNotFoundException))
+            {
+                failure = request.Error?.Message ?? "the storage gave no reason";
+            }
         }
         catch (Exception e)
         {
-            QMDebug.LogWarning("Could not load data from file '" + fileName + "'. Exception: " + e);
-            text = "";
+            failure = e.Message;
         }
 
-        callback(text);
+        if (failure is not null)
+        {
+            QMDebug.LogWarning("Could not load data from file '" + fileName + "': " + failure);
+        }
+
+        callback(text, failure);
     }
 }

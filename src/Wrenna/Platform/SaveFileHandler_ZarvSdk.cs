@@ -101,11 +101,16 @@ public sealed partial class SaveFileHandler_ZarvSdk : SaveFileHandler_Common, iS
             saveFile.screenShot.EncodeToJpg());
     }
 
-    /// <summary>Stores a text in profile 0's container, as the achievements record does.</summary>
-    public void SaveRaw(string fileName, string text) => _ = SaveRawInBackground(fileName, text);
+    /// <summary>Stores a text in profile 0's container, as the achievements record does; <paramref name="written"/>
+    /// hears whether it reached the disk.</summary>
+    public void SaveRaw(string fileName, string text, System.Action<bool>? written = null) =>
+        _ = SaveRawInBackground(fileName, text, written);
 
-    /// <summary>Reads a text of profile 0's container; the callback gets the empty text when that fails.</summary>
-    public void LoadRaw(string fileName, System.Action<string> callback) => _ = LoadRawInBackground(fileName, callback);
+    /// <summary>Reads a text of profile 0's container. The callback gets the text, or the empty text with no reason
+    /// when there is no such file, or the empty text and why a file that is there could not be read: a record that
+    /// was not read must not be written over.</summary>
+    public void LoadRaw(string fileName, System.Action<string, string?> callback) =>
+        _ = LoadRawInBackground(fileName, callback);
 
     public static async Task SaveAsync(int profileID, string fileName, string text) =>
         await SaveAsync(profileID, fileName, BaseStorageRequest.ConvertTextToBytes(text));

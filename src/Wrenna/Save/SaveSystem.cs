@@ -119,7 +119,7 @@ public sealed partial class SaveSystem : Component
                 CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime dateTime))
         {
             saveFile.version = new SaveVersion(header.Version);
-            saveFile.SetLabel(header.Label);
+            saveFile.SetSafeLabel(header.Label);
             saveFile.dateTime = dateTime;
             saveFile.ingameDay = header.InGameDay;
             saveFile.incompatibleVersion = saveFile.version.IsNewerThan(CurrentSaveVersion);

@@ -11,7 +11,7 @@ public sealed class AndroidCacheFilesCloud(IGameServicesClient client, PlatformS
 {
     public Dictionary<string, byte[]> cachedSaves = new(StringComparer.Ordinal);
     public byte[]? savedImage;
-    private readonly List<(string Name, byte[] Buffer, Task Read)> reads = [];
+    private readonly List<(string Name, Task<byte[]> Read)> reads = [];
 
     protected override void OnStarted()
     {
@@ -32,9 +32,8 @@ public sealed class AndroidCacheFilesCloud(IGameServicesClient client, PlatformS
 
             string name = relative[(relative.LastIndexOfAny(['/', '\\']) + 1)..];
             string path = Path.Combine(rootPath, relative);
-            byte[] buffer = new byte[new FileInfo(path).Length];
-            Task read = ReadAsync(path, buffer);
-            reads.Add((name, buffer, read));
+            Task<byte[]> read = Task.Run(() => DotNetLoadStorageRequest.ReadOrMissing(path));
+            reads.Add((name, read));
             tasks.Add(read);
         }
 
@@ -50,11 +49,11 @@ public sealed class AndroidCacheFilesCloud(IGameServicesClient client, PlatformS
 
         WaitForTasks();
         isLoading = false;
-        foreach ((string name, byte[] buffer, Task read) in reads)
+        foreach ((string name, Task<byte[]> read) in reads)
         {
             if (read.IsCompletedSuccessfully)
             {
-                cachedSaves[name] = buffer;
+                cachedSaves[name] = read.Result;
             }
         }
 
@@ -71,12 +70,6 @@ public sealed class AndroidCacheFilesCloud(IGameServicesClient client, PlatformS
             savedGameClient!.OpenWithAutomaticConflictResolution(name, DataSource.ReadCacheOrNetwork,
                 StorageConflictResolution.UseLongestPlaytime, (status, game) => Opened(status, game, bytes));
         }
-    }
-
-    private static async Task ReadAsync(string path, byte[] buffer)
-    {
-        await using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 4096, true);
-        await stream.ReadExactlyAsync(buffer).ConfigureAwait(false);
     }
 
     private void Opened(SavedGameRequestStatus status, SavedGameMetadata? game, byte[] bytes)

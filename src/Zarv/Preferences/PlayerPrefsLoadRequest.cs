@@ -34,9 +34,10 @@ public sealed class PlayerPrefsLoadRequest(ContainerID container, string filenam
         {
             Success(PlatformPlayerPrefs.PlayerPrefsSaveData.Decode(load.Result));
         }
-        catch (Exception e) when (e is IOException or InvalidDataException or ArgumentException or
-            System.Text.DecoderFallbackException)
+        catch (Exception e) when (e is IOException or InvalidDataException or ArgumentException or FormatException or
+            OverflowException)
         {
+            // Bytes that are no record end the load as failed, so that the writes queued behind it go on.
             Fail(e);
         }
     }

@@ -10,11 +10,12 @@ public sealed class DotNetDeleteStorageRequest(string filePath)
         FileWrites.WaitForAll();
         try
         {
-            File.Delete(FilePath);
+            DataFiles.Delete(FilePath);
         }
-        catch (DirectoryNotFoundException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Without its folder the file does not exist either, and so counts as deleted.
+            Fail(e);
+            return;
         }
 
         Success();

@@ -25,9 +25,5 @@ public sealed class DotNetListFiles(string rootPath, bool recursive) : AsyncRequ
     }
 
     // A write in progress is no file of the container's yet.
-    private static bool IsTemporary(string path)
-    {
-        string name = Path.GetFileName(path);
-        return name.StartsWith('~') && name.EndsWith(".tmp", StringComparison.Ordinal);
-    }
+    private static bool IsTemporary(string path) => DataFiles.IsTemporary(path);
 }

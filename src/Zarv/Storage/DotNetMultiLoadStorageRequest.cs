@@ -20,22 +20,20 @@ public sealed class DotNetMultiLoadStorageRequest(List<string> filePaths)
         foreach (string path in filePaths)
         {
             var read = new FileRead();
-            try
+            read.Task = Task.Run(() =>
             {
-                read.Stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 4096, true);
-                read.Bytes = new byte[read.Stream.Length];
-                read.Task = read.Stream.ReadExactlyAsync(read.Bytes).AsTask();
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or
-                NotSupportedException)
-            {
-                Log.Warning("Unable to read file " + path + ", skipping it. Reason: " + e.Message);
-                read.Stream?.Dispose();
-                read.Stream = null;
-                read.Bytes = [];
-                read.Task = Task.FromException(e);
-            }
-
+                try
+                {
+                    read.Bytes = DotNetLoadStorageRequest.ReadOrMissing(path);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or
+                    NotSupportedException)
+                {
+                    // Kept rather than thrown: a request aborted meanwhile leaves no failure that nobody saw.
+                    Log.Warning("Unable to read file " + path + ", skipping it. Reason: " + e.Message);
+                    read.Error = e;
+                }
+            });
             fileReads.Add(read);
         }
     }
@@ -49,28 +47,26 @@ public sealed class DotNetMultiLoadStorageRequest(List<string> filePaths)
 
         foreach (FileRead read in fileReads)
         {
-            read.Stream?.Dispose();
-            read.Stream = null;
-            if (!read.Task.IsCompletedSuccessfully)
+            if (read.Error is not null)
             {
                 read.Bytes = [];
             }
         }
 
-        if (fileReads.Count > 0 && fileReads.All(r => !r.Task.IsCompletedSuccessfully))
+        if (fileReads.Count > 0 && fileReads.All(r => r.Error is not null))
         {
-            Fail(fileReads[0].Task.Exception?.InnerException ?? new IOException("Reading failed."));
+            Fail(fileReads[0].Error ?? new IOException("Reading failed."));
             return;
         }
 
         Success();
     }
 
-    /// <summary>One file's read: its stream, its buffer and its task.</summary>
+    /// <summary>One file's read: its buffer, its task and why it failed, if it did.</summary>
     public sealed class FileRead
     {
-        public FileStream? Stream;
         public byte[] Bytes = [];
+        public Exception? Error;
         public Task Task = Task.CompletedTask;
     }
 }

@@ -46,41 +46,6 @@ public static class FileWrites
     [BeforeFirstScene]
     private static void WaitAtQuit() => Engine.Quitting += WaitForAll;
 
-    private static async Task Replace(string path, byte[] bytes)
-    {
-        string directory = Path.GetDirectoryName(path) ?? "";
-        string temporary = Path.Combine(directory, "~" + Guid.NewGuid().ToString("N") + ".tmp");
-        try
-        {
-            await using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None,
-                4096, useAsync: true))
-            {
-                await stream.WriteAsync(bytes).ConfigureAwait(false);
-                await stream.FlushAsync().ConfigureAwait(false);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temporary);
-            throw;
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (IOException)
-        {
-            // Left behind; it holds no name that a listing would take for a saved file.
-        }
-        catch (UnauthorizedAccessException)
-        {
-        }
-    }
+    // The engine's writer: a unique temporary file, created exclusively, flushed, then moved over the old one.
+    private static Task Replace(string path, byte[] bytes) => Task.Run(() => DataFiles.Write(path, bytes));
 }

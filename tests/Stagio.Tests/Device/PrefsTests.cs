@@ -62,8 +62,7 @@ public sealed class PrefsTests : IDisposable
         Prefs.WriteFailed += failed;
         try
         {
-            // A folder where the temporary file must go makes the write fail, even for the administrator.
-            Directory.CreateDirectory(PrefsFile + ".tmp");
+            DataFiles.FullDisk = path => path == PrefsFile;
             Prefs.SetInt("Volume", 4);
             for (var frame = 0; frame < 100; frame++)
             {
@@ -80,7 +79,8 @@ public sealed class PrefsTests : IDisposable
             Prefs.Flush();
             Assert.Equal(2, failures.Count);
 
-            Directory.Delete(PrefsFile + ".tmp");
+            DataFiles.FullDisk = null;
+            Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(PrefsFile)!, "*.tmp"));
             Prefs.Flush();
             Assert.False(File.Exists(PrefsFile), "nothing new came to try again for");
             Prefs.SetInt("Music", 2);

@@ -97,6 +97,32 @@ public sealed class TextureTests
         }
     }
 
+    /// <summary>A picture whose header claims more than the game decodes is refused by its name before a byte of
+    /// its pixels is allocated; one within the bounds loads.</summary>
+    [Theory]
+    [InlineData(50000, 11000, false)]
+    [InlineData(20000, 20000, false)]
+    [InlineData(16385, 1, false)]
+    [InlineData(1, 1, true)]
+    public void APictureLargerThanTheBoundsIsRefusedByNameBeforeItIsDecoded(int width, int height, bool loads)
+    {
+        byte[] png = TestPictures.PngClaiming(width, height);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        Exception? refused = Record.Exception(() => Texture2D.FromEncoded(png, "saves/Wrenna_2.jpg"));
+
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 1 << 20);
+        if (loads)
+        {
+            Assert.Null(refused);
+            return;
+        }
+
+        Assert.IsType<InvalidDataException>(refused);
+        Assert.Contains("saves/Wrenna_2.jpg", refused.Message, StringComparison.Ordinal);
+        Assert.Contains($"{width} × {height}", refused.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void BytesThatAreNoPictureChangeNothing()
     {

@@ -97,6 +97,40 @@ public sealed class UIControlTests
         Assert.Equal(shown, field.TextComponent!.Text);
     }
 
+    /// <summary>What the player types comes back as typed: a character of two halves (an emoji, as the window
+    /// sends it in one event) goes in, is cut by a limit and is erased whole, and control characters (DEL, NEL) are
+    /// refused.</summary>
+    [Theory]
+    [InlineData(28, "abcdefghijklmnopqrstuvwxyza\U0001F600", "abcdefghijklmnopqrstuvwxyza", "abcdefghijklmnopqrstuvwxyz")]
+    [InlineData(0, "a\U0001F600b\U0001F600", "a\U0001F600b\U0001F600", "a\U0001F600b")]
+    [InlineData(0, "a\u007Fb\u0085c\u0000d", "abcd", "abc")]
+    public void TypingKeepsWholeCharactersAndRefusesControlCharacters(int limit, string typed, string kept,
+        string afterBackspace)
+    {
+        using var scene = new UIScene();
+        UIInputField field = Field(scene);
+        field.CharacterLimit = limit;
+        scene.Click(50, 110);
+        scene.Frame();
+
+        scene.Frame(DeviceEvent.TextTyped(typed));
+        Assert.Equal(kept, field.Text);
+        Press(scene, KeyCode.Backspace);
+
+        Assert.Equal(afterBackspace, field.Text);
+        field.Text = "";
+        field.Insert(typed);
+        Assert.Equal(kept, field.Text);
+    }
+
+    [Theory]
+    [InlineData("ae\u0301", 2, "a")]
+    [InlineData("a\U0001F600", 2, "a")]
+    [InlineData("a\U0001F600", 3, "a\U0001F600")]
+    [InlineData("abc", 2, "ab")]
+    public void ALimitCutsBetweenCharactersAsAReaderSeesThem(string text, int limit, string cut) =>
+        Assert.Equal(cut, UIInputField.CutBetweenCharacters(text, limit));
+
     [Fact]
     public void ALimitAlsoCutsTextSetByCodeAndReadOnlyTakesNoTyping()
     {

@@ -34,15 +34,26 @@ public sealed class DevIverTests
     public void WeightsAreEasedByTheMoveMethod(MoveMethod method, float expected) =>
         Assert.Equal(expected, DevIver.Interpolate(0.5f, method), 4);
 
-    [Fact]
-    public void SaveTextEscapingRoundTripsPipesAndColons()
+    /// <summary>Every text comes back as it was, escapes and stars among it, and the texts of saves written before
+    /// stars were escaped read as they did.</summary>
+    [Theory]
+    [InlineData("a|b:c", "a*PIPE*b*COLON*c")]
+    [InlineData("a*PIPE*b*COLON*c", "a*STAR*PIPE*STAR*b*STAR*COLON*STAR*c")]
+    [InlineData("**|*", "*STAR**STAR**PIPE**STAR*")]
+    [InlineData("*STAR*", "*STAR*STAR*STAR*")]
+    [InlineData("plain", "plain")]
+    public void SaveTextEscapingRoundTripsEveryText(string text, string saved)
     {
-        string saved = DevIver.PrepareStringForSaving("a|b:c");
-
-        Assert.Equal("a*PIPE*b*COLON*c", saved);
-        Assert.Equal("a|b:c", DevIver.PrepareStringForLoading(saved));
-        Assert.Equal(":", DevIver.PrepareStringForLoading(DevIver.PrepareStringForSaving("*COLON*")));
+        Assert.Equal(saved, DevIver.PrepareStringForSaving(text));
+        Assert.Equal(text, DevIver.PrepareStringForLoading(saved));
     }
+
+    [Theory]
+    [InlineData("a*PIPE*b*COLON*c", "a|b:c")]
+    [InlineData("5 * 3 = 15*", "5 * 3 = 15*")]
+    [InlineData("*PIPE", "*PIPE")]
+    public void TextsOfOlderSavesReadAsTheyDid(string saved, string text) =>
+        Assert.Equal(text, DevIver.PrepareStringForLoading(saved));
 
     [Fact]
     public void LegacyClipsAreAddedPlayedShownAtAFrameAndCleanedUp()

@@ -161,6 +161,35 @@ public sealed class WindowTests : IDisposable
         Assert.Contains(output, line => line.StartsWith("stderr: Wrenna needs a display", StringComparison.Ordinal));
     }
 
+    /// <summary>A value that cannot be used is refused at once, in a sentence, before any window opens: a number of
+    /// frames that is none, a picture to be written over a folder, a data folder that cannot be used.</summary>
+    [Theory]
+    [InlineData("--frames abc", "--frames takes a whole number")]
+    [InlineData("--frames 99999999999", "--frames takes a whole number")]
+    [InlineData("--screenshot {folder}", "is a folder")]
+    [InlineData("--screenshot {folder}/none/shot.png", "does not")]
+    [InlineData("--data-dir {folder}/file", "is a file, not a folder")]
+    [InlineData("--data-dir {folder}/dangling", "which does not exist")]
+    [InlineData("--data-dir {folder}/looping", "loop")]
+    [InlineData("--data-dir {folder}/piped", "prefs.json cannot be used: it is a pipe")]
+    public void ACommandLineValueThatCannotBeUsedIsRefusedAtOnce(string arguments, string told)
+    {
+        File.WriteAllText(Path.Combine(folder, "file"), "");
+        File.CreateSymbolicLink(Path.Combine(folder, "dangling"), Path.Combine(folder, "nowhere"));
+        File.CreateSymbolicLink(Path.Combine(folder, "looping"), Path.Combine(folder, "looping"));
+        Directory.CreateDirectory(Path.Combine(folder, "piped"));
+        Process.Start("mkfifo", Path.Combine(folder, "piped", "prefs.json")).WaitForExit();
+
+        using var game = StartGame(display: null, arguments.Replace("{folder}", folder, StringComparison.Ordinal).Split(' '));
+
+        Assert.True(game.WaitForExit(Patience));
+        game.WaitForExit();
+        Assert.Equal(1, game.ExitCode);
+        Assert.Contains(output, line => line.StartsWith("stderr: ", StringComparison.Ordinal) &&
+                                        line.Contains(told, StringComparison.Ordinal));
+        Assert.DoesNotContain(output, line => line.Contains("   at ", StringComparison.Ordinal));
+    }
+
     private static string ProgramPath()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);

@@ -102,7 +102,7 @@ public sealed class PlatformGlueTests
         Reboot(host, client);
         host.LoadScene("First").RunFrames(3);
         string? loaded = null;
-        new SaveFileHandler_ZarvSdk().LoadRaw("profile.dat", text => loaded = text);
+        new SaveFileHandler_ZarvSdk().LoadRaw("profile.dat", (text, _) => loaded = text);
         host.RunUntil(() => loaded is not null);
 
         Assert.Equal("3|1", File.ReadAllText(Path.Combine(host.DataFolder, "0", "profile.dat")));
@@ -133,5 +133,29 @@ public sealed class PlatformGlueTests
         Assert.Equal(2, second.GetActiveProfile());
         Assert.False(second.DoesProfileExist(1));
         Assert.True(File.Exists(Path.Combine(host.DataFolder, "TIRN_Options", "_PlayerPrefs.dat")));
+    }
+
+    /// <summary>An options file that is there but cannot be read (a pipe in its place) is left as it is: the run's
+    /// changes are not written over every profile's options.</summary>
+    [Fact]
+    public void AnOptionsFileThatCannotBeReadIsNeverWrittenOver()
+    {
+        var client = new LocalGameServicesClient();
+        using TestHost host = StartWithClient(client);
+        host.LoadScene("First").RunFrames(3);
+        string file = Path.Combine(host.DataFolder, "TIRN_Options", "_PlayerPrefs.dat");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        System.Diagnostics.Process.Start("mkfifo", file).WaitForExit();
+        host.ExpectError("Could not read the options file");
+
+        var handler = new OptionsFileHandler_ZarvSdk();
+        Task init = handler.Initialize();
+        host.RunUntil(() => init.IsCompleted);
+        handler.SaveOptions(2, "volume=3", false);
+        host.RunFrames(20);
+
+        // Still the pipe, not a file written over it.
+        Assert.Equal(DataFileProblem.NotARegularFile,
+            Assert.Throws<DataFileException>(() => DataFiles.Read(file)).Problem);
     }
 }

@@ -154,14 +154,14 @@ public sealed class SaveRoundTripTests
         string file = Path.Combine(world.Host.DataFolder, "Wrenna_1.save");
         string before = File.ReadAllText(file);
 
-        // A folder where the temporary file must go makes the write fail.
-        Directory.CreateDirectory(file + ".tmp");
+        DataFiles.FullDisk = path => path == file;
         SaveSystem.SaveGame(1, true, "New");
         world.Host.RunUntil(() => fails.Count > 0);
 
         Assert.StartsWith("save 1: ", fails[0], StringComparison.Ordinal);
         Assert.Equal(before, File.ReadAllText(file));
-        Directory.Delete(file + ".tmp");
+        DataFiles.FullDisk = null;
+        Assert.Equal(["Wrenna_1.save"], Directory.GetFiles(world.Host.DataFolder, "Wrenna_1*").Select(Path.GetFileName));
         SaveSystem.LoadGame(1);
         world.Host.RunUntil(() => events.Contains("after load"));
     }

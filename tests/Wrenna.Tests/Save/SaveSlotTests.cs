@@ -97,6 +97,42 @@ public sealed class SaveSlotTests
         Assert.Equal(3, SaveSystem.GetSaveSlotInGameDay(0));
     }
 
+    /// <summary>A save picture too large to decode (a valid PNG header of 50000 × 11000 in its place) costs that
+    /// save its picture alone: every save is still listed, the others with their pictures.</summary>
+    [Fact]
+    public void AnOversizedSavePictureLosesOnlyItself()
+    {
+        using var world = QMWorld.Start();
+        Setup(world, s => s.takeSaveScreenshots = true);
+        world.Load("Shed");
+        Save(world, 1, "First");
+        Save(world, 2, "Second");
+        File.WriteAllBytes(Path.Combine(world.Host.DataFolder, "Wrenna_2.jpg"), TestPictures.PngClaiming(50000, 11000));
+
+        Restart(world, s => s.takeSaveScreenshots = true);
+
+        Assert.Equal(["First", "Second"], SaveSystem.saveFiles.Select(f => f.label).Order());
+        Assert.NotNull(SaveSystem.saveFiles.Single(f => f.saveID == 1).screenShot);
+        Assert.Null(SaveSystem.saveFiles.Single(f => f.saveID == 2).screenShot);
+        Assert.Contains(world.Host.Log, e => e.Severity == LogSeverity.Warning &&
+                                             e.Message.Contains("Wrenna_2.jpg", StringComparison.Ordinal) &&
+                                             e.Message.Contains("50000 × 11000", StringComparison.Ordinal));
+    }
+
+    /// <summary>A label comes back exactly as it was typed, the save's own escapes in it too.</summary>
+    [Fact]
+    public void ALabelHoldingTheSavesEscapesComesBackAsTyped()
+    {
+        using var world = QMWorld.Start();
+        Setup(world);
+        world.Load("Shed");
+        Save(world, 1, "a*PIPE*b*COLON*c | d: e*");
+
+        Restart(world);
+
+        Assert.Equal("a*PIPE*b*COLON*c | d: e*", SaveSystem.saveFiles.Single().label);
+    }
+
     [Fact]
     public void WithoutARenderCameraTheSaveGoesOnWithoutAPicture()
     {
@@ -332,9 +368,9 @@ public sealed class SaveSlotTests
         Save(world, 1);
         if (!writable)
         {
-            // A folder where the slot's temporary file must go makes its write fail.
-            Directory.CreateDirectory(Path.Combine(SaveFileHandler_SystemFile.GetSaveDirectory(),
-                SaveFileHandler_SystemFile.GetSaveFilename(2)) + ".tmp");
+            string slot = Path.Combine(SaveFileHandler_SystemFile.GetSaveDirectory(),
+                SaveFileHandler_SystemFile.GetSaveFilename(2));
+            DataFiles.FullDisk = path => path == slot;
         }
 
         // The text is handed over in the frame after the save is asked for; the answer would come in the next.
@@ -370,8 +406,7 @@ public sealed class SaveSlotTests
     {
         using var world = QMWorld.Start();
         (string text, string picture) = SlotThreeFiles(world);
-        // A folder where the screenshot's file would be written first makes that write fail.
-        Directory.CreateDirectory(picture + ".tmp");
+        DataFiles.FullDisk = path => path == picture;
         var handler = new SaveFileHandler_SystemFile();
         var slot = new SaveFile(3, -1, "Save 3", text, false, new Texture2D(320, 180), picture);
         handler.SaveScreenshot(slot);

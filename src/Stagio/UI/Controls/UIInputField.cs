@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Stagio;
@@ -15,6 +16,9 @@ public class UIInputField : UISelectable, IPointerClickHandler, ISubmitHandler, 
     private DeviceKeyboard? keyboard;
     private string textBeforeKeyboard = "";
     private double blinkStart;
+
+    // The first half of a character typed as two key presses (a surrogate pair, as an emoji comes).
+    private char pendingHighSurrogate;
 
     /// <summary>Where the field shows its text.</summary>
     public UIText? TextComponent { get; set; }
@@ -181,6 +185,24 @@ public class UIInputField : UISelectable, IPointerClickHandler, ISubmitHandler, 
                 return true;
         }
 
+        if (char.IsHighSurrogate(press.Character))
+        {
+            pendingHighSurrogate = press.Character;
+            return true;
+        }
+
+        if (char.IsLowSurrogate(press.Character))
+        {
+            if (pendingHighSurrogate != '\0')
+            {
+                Insert(new string([pendingHighSurrogate, press.Character]));
+            }
+
+            pendingHighSurrogate = '\0';
+            return true;
+        }
+
+        pendingHighSurrogate = '\0';
         if (press.Character != '\0' && (press.Character >= ' ' || (MultiLine && press.Character == '\n')))
         {
             Insert(press.Character.ToString());
@@ -203,21 +225,36 @@ public class UIInputField : UISelectable, IPointerClickHandler, ISubmitHandler, 
         int end = Math.Max(CaretPosition, SelectionAnchorPosition);
         string staying = Text.Remove(start, end - start);
         var accepted = new StringBuilder();
-        foreach (char c in typed)
+        for (int i = 0; i < typed.Length; i++)
         {
+            char c = typed[i];
+            if (char.IsSurrogate(c))
+            {
+                // A pair goes in whole; half of one is no character.
+                bool pair = char.IsHighSurrogate(c) && i + 1 < typed.Length && char.IsLowSurrogate(typed[i + 1]);
+                if (pair && ContentType is UIInputContentType.Standard or UIInputContentType.Password)
+                {
+                    accepted.Append(c).Append(typed[i + 1]);
+                }
+
+                i += pair ? 1 : 0;
+                continue;
+            }
+
             if (Accepts(c, accepted.Length + start, staying, accepted))
             {
                 accepted.Append(c);
             }
         }
 
-        if (CharacterLimit > 0 && staying.Length + accepted.Length > CharacterLimit)
+        string inserted = accepted.ToString();
+        if (CharacterLimit > 0 && staying.Length + inserted.Length > CharacterLimit)
         {
-            accepted.Length = Math.Max(0, CharacterLimit - staying.Length);
+            inserted = CutBetweenCharacters(inserted, Math.Max(0, CharacterLimit - staying.Length));
         }
 
-        Text = staying.Insert(start, accepted.ToString());
-        CaretPosition = SelectionAnchorPosition = start + accepted.Length;
+        Text = staying.Insert(start, inserted);
+        CaretPosition = SelectionAnchorPosition = start + inserted.Length;
     }
 
     public virtual void OnPointerClick(PointerEventData eventData)
@@ -395,11 +432,36 @@ public class UIInputField : UISelectable, IPointerClickHandler, ISubmitHandler, 
         UIInputContentType.DecimalNumber => char.IsAsciiDigit(c) || (c == '-' && position == 0) ||
             (c == '.' && !staying.Contains('.') && !accepted.ToString().Contains('.')),
         UIInputContentType.Alphanumeric => char.IsAsciiLetterOrDigit(c),
-        _ => true,
+        // Control characters (DEL and the C1 set among them) are no text that a player types or reads.
+        _ => !char.IsControl(c) || (MultiLine && c == '\n'),
     };
 
-    private string Limit(string value) => CharacterLimit > 0 && value.Length > CharacterLimit ?
-        value[..CharacterLimit] : value;
+    private string Limit(string value) => CharacterLimit > 0 ? CutBetweenCharacters(value, CharacterLimit) : value;
+
+    /// <summary>The longest start of the text within the length that ends between two characters as a reader sees
+    /// them: never inside a surrogate pair, nor between a letter and its accents.</summary>
+    public static string CutBetweenCharacters(string text, int length)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        if (text.Length <= length)
+        {
+            return text;
+        }
+
+        int end = 0;
+        while (end < text.Length)
+        {
+            int next = end + StringInfo.GetNextTextElementLength(text, end);
+            if (next > length)
+            {
+                break;
+            }
+
+            end = next;
+        }
+
+        return text[..end];
+    }
 
     private void Move(int position, bool shift)
     {
@@ -431,15 +493,19 @@ public class UIInputField : UISelectable, IPointerClickHandler, ISubmitHandler, 
             return;
         }
 
+        // A whole surrogate pair at a time: half of one is no character.
         int caret = CaretPosition;
+        string text = Text;
         if (back && caret > 0)
         {
-            Text = Text.Remove(caret - 1, 1);
-            CaretPosition = SelectionAnchorPosition = caret - 1;
+            int width = caret > 1 && char.IsSurrogatePair(text[caret - 2], text[caret - 1]) ? 2 : 1;
+            Text = text.Remove(caret - width, width);
+            CaretPosition = SelectionAnchorPosition = caret - width;
         }
-        else if (!back && caret < Text.Length)
+        else if (!back && caret < text.Length)
         {
-            Text = Text.Remove(caret, 1);
+            int width = caret + 1 < text.Length && char.IsSurrogatePair(text[caret], text[caret + 1]) ? 2 : 1;
+            Text = text.Remove(caret, width);
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 namespace QM;
 
 /// <summary>The framework's shared static helpers.</summary>
@@ -55,13 +56,40 @@ public static partial class DevIver
         return name + "19";
     }
 
-    /// <summary>Escapes a text for a save: "|" first, then ":".</summary>
+    /// <summary>Escapes a text for a save: "*" as "*STAR*", "|" as "*PIPE*" and ":" as "*COLON*", so that a text
+    /// that holds an escape itself comes back as it was.</summary>
     public static string PrepareStringForSaving(string? text) =>
-        (text ?? "").Replace("|", "*PIPE*", StringComparison.Ordinal).Replace(":", "*COLON*", StringComparison.Ordinal);
+        (text ?? "").Replace("*", StarEscape, StringComparison.Ordinal)
+            .Replace("|", PipeEscape, StringComparison.Ordinal).Replace(":", ColonEscape, StringComparison.Ordinal);
 
-    /// <summary>The reverse of <see cref="PrepareStringForSaving"/>.</summary>
-    public static string PrepareStringForLoading(string? text) =>
-        (text ?? "").Replace("*PIPE*", "|", StringComparison.Ordinal).Replace("*COLON*", ":", StringComparison.Ordinal);
+    /// <summary>The reverse of <see cref="PrepareStringForSaving"/>, read from left to right. Saves written before
+    /// "*" was escaped read as they did: a "*" that starts no escape stays as it is.</summary>
+    public static string PrepareStringForLoading(string? text)
+    {
+        text ??= "";
+        if (!text.Contains('*', StringComparison.Ordinal))
+        {
+            return text;
+        }
+
+        var result = new StringBuilder(text.Length);
+        for (int i = 0; i < text.Length; i++)
+        {
+            ReadOnlySpan<char> rest = text.AsSpan(i);
+            (string escape, char plain) = rest.StartsWith(StarEscape, StringComparison.Ordinal) ? (StarEscape, '*')
+                : rest.StartsWith(PipeEscape, StringComparison.Ordinal) ? (PipeEscape, '|')
+                : rest.StartsWith(ColonEscape, StringComparison.Ordinal) ? (ColonEscape, ':')
+                : ("", text[i]);
+            result.Append(plain);
+            i += Math.Max(0, escape.Length - 1);
+        }
+
+        return result.ToString();
+    }
+
+    private const string StarEscape = "*STAR*";
+    private const string PipeEscape = "*PIPE*";
+    private const string ColonEscape = "*COLON*";
 
     /// <summary>Joins two texts in the reading order of a language.</summary>
     public static string CombineLanguageString(string? string1, string? string2, int languageIndex,

@@ -12,8 +12,6 @@ namespace QM;
 /// </remarks>
 public sealed class SaveFileHandler_SystemFile : SaveFileHandler_Common, iSaveFileHandler
 {
-    private const string TempSuffix = ".tmp";
-
     // The last write of each slot path, so that the next one starts after it.
     private static Dictionary<string, Task> writes = new(StringComparer.Ordinal);
 
@@ -33,12 +31,12 @@ public sealed class SaveFileHandler_SystemFile : SaveFileHandler_Common, iSaveFi
     {
         try
         {
-            if (!File.Exists(saveFile.fileName))
+            if (!Stagio.DataFiles.Exists(saveFile.fileName))
             {
                 return false;
             }
 
-            File.Delete(saveFile.fileName);
+            Stagio.DataFiles.Delete(saveFile.fileName);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -197,17 +195,12 @@ public sealed class SaveFileHandler_SystemFile : SaveFileHandler_Common, iSaveFi
         return own.Length == 0 ? path : path.Replace(own, separateProjectName, StringComparison.Ordinal);
     }
 
-    /// <summary>The file's text; empty when it is missing or cannot be read.</summary>
+    /// <summary>The file's text; empty when it is missing or cannot be read (which is told).</summary>
     public static string ReadText(string fullFilename, bool doLog)
     {
         try
         {
-            if (!File.Exists(fullFilename))
-            {
-                return "";
-            }
-
-            string text = File.ReadAllText(fullFilename, Encoding.UTF8);
+            string text = Stagio.DataFiles.ReadText(fullFilename) ?? "";
             if (doLog && text.Length > 0)
             {
                 QMDebug.Log("File read: " + fullFilename);
@@ -281,30 +274,20 @@ public sealed class SaveFileHandler_SystemFile : SaveFileHandler_Common, iSaveFi
 
     private static void WriteReplacing(string path, byte[] bytes)
     {
-        string? folder = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
-
-        string temp = path + TempSuffix;
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-
-        File.Move(temp, path, overwrite: true);
+        Stagio.DataFiles.Write(path, bytes);
     }
 
+    /// <summary>The save's picture; none when it is missing or cannot be used, which costs the save only its picture.
+    /// </summary>
     public static Texture2D? LoadScreenshot(string fileName)
     {
         try
         {
-            return File.Exists(fileName) ? Texture2D.FromEncoded(File.ReadAllBytes(fileName), fileName) : null;
+            return Stagio.DataFiles.Read(fileName) is { } bytes ? Texture2D.FromEncoded(bytes, fileName) : null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
+            QMDebug.LogWarning("The save's picture '" + fileName + "' is left out: " + e.Message);
             return null;
         }
     }
@@ -313,9 +296,9 @@ public sealed class SaveFileHandler_SystemFile : SaveFileHandler_Common, iSaveFi
     {
         try
         {
-            if (!string.IsNullOrEmpty(fileName) && File.Exists(fileName))
+            if (!string.IsNullOrEmpty(fileName))
             {
-                File.Delete(fileName);
+                Stagio.DataFiles.Delete(fileName);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -338,7 +321,7 @@ public sealed class SaveFileHandler_SystemFile : SaveFileHandler_Common, iSaveFi
                 return result;
             }
 
-            names = [.. Directory.GetFiles(folder).Select(Path.GetFileName).OfType<string>()];
+            names = [.. Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).OfType<string>()];
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

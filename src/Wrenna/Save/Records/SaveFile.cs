@@ -50,9 +50,14 @@ public sealed class SaveFile
         dateTime = other.dateTime;
     }
 
-    public void SetLabel(string text) => label = DevIver.PrepareStringForLoading(text ?? "");
+    /// <summary>Takes the label as the player typed it.</summary>
+    public void SetLabel(string text) => label = text ?? "";
 
+    /// <summary>The label as a save's header holds it, its separators escaped.</summary>
     public string GetSafeLabel() => DevIver.PrepareStringForSaving(label);
+
+    /// <summary>Takes the label from a save's header: the reverse of <see cref="GetSafeLabel"/>.</summary>
+    public void SetSafeLabel(string text) => label = DevIver.PrepareStringForLoading(text ?? "");
 
     internal bool Matches(SaveFile? other) => other != null && other.saveID == saveID && other.profileID == profileID;
 }

@@ -90,8 +90,17 @@ public sealed class LocalGameServicesClient : IGameServicesClient, ISavedGameCli
 
     public void SignOut() => authenticated = false;
 
-    public void LoadAchievements(System.Action<IReadOnlyList<ClientAchievement>?> answer) =>
-        Answer(() => answer(ReadAchievements().Select(p => new ClientAchievement(p.Key, p.Value)).ToList()));
+    public void LoadAchievements(System.Action<IReadOnlyList<ClientAchievement>?> answer) => Answer(() =>
+    {
+        if (Guarded("read the achievements", ReadAchievements) is { } all)
+        {
+            answer(all.Select(p => new ClientAchievement(p.Key, p.Value)).ToList());
+        }
+        else
+        {
+            answer(null);
+        }
+    });
 
     public void ReportProgress(string achievementId, double percentCompleted, System.Action<bool> answer)
     {
@@ -100,38 +109,40 @@ public sealed class LocalGameServicesClient : IGameServicesClient, ISavedGameCli
             return;
         }
 
-        Answer(() =>
+        Answer(() => answer(Guarded("record an achievement", () =>
         {
+            // A record that could not be read is never written over: the report fails instead.
             Dictionary<string, double> all = ReadAchievements();
             all[achievementId] = Math.Max(all.GetValueOrDefault(achievementId), percentCompleted);
-            WriteLines(Path.Combine(Folder, "achievements.txt"),
+            WriteLines(AchievementsFile,
                 all.Select(p => p.Key + "\t" + p.Value.ToString(CultureInfo.InvariantCulture)));
-            answer(true);
-        });
+            return true;
+        })));
     }
 
     public void ShowAchievementsUI() => AchievementsUIShown++;
 
     public void ReportScore(long score, string leaderboardId, System.Action<bool> answer) => Answer(() =>
-    {
-        var lines = ReadLines(Path.Combine(Folder, "scores.txt")).ToList();
-        lines.Add(string.Join('\t', Escape(leaderboardId), score.ToString(CultureInfo.InvariantCulture),
-            Device.LocalTime.Ticks.ToString(CultureInfo.InvariantCulture), Escape(PlayerId)));
-        WriteLines(Path.Combine(Folder, "scores.txt"), lines);
-        answer(true);
-    });
+        answer(Guarded("record a score", () =>
+        {
+            // Kept as read: a line that does not parse may be a later version's, and is not this run's to drop.
+            var lines = ReadLines(ScoresFile).ToList();
+            lines.Add(string.Join('\t', Escape(leaderboardId), score.ToString(CultureInfo.InvariantCulture),
+                Device.LocalTime.Ticks.ToString(CultureInfo.InvariantCulture), Escape(PlayerId)));
+            WriteLines(ScoresFile, lines);
+            return true;
+        })));
 
     public void LoadScores(string leaderboardId, System.Action<bool, IReadOnlyList<ClientScore>> answer) => Answer(() =>
     {
-        var scores = ReadLines(Path.Combine(Folder, "scores.txt"))
-            .Select(line => line.Split('\t'))
-            .Where(parts => parts.Length == 4 && Unescape(parts[0]) == leaderboardId)
-            .Select(parts => (Value: long.Parse(parts[1], CultureInfo.InvariantCulture),
-                Date: new DateTime(long.Parse(parts[2], CultureInfo.InvariantCulture)), User: Unescape(parts[3])))
-            .OrderByDescending(s => s.Value)
-            .Select((s, i) => new ClientScore(s.Value, s.Date, s.User, (uint)(i + 1)))
-            .ToList();
-        answer(true, scores);
+        if (Guarded("read the scores", () => ReadScores(leaderboardId)) is { } scores)
+        {
+            answer(true, scores);
+        }
+        else
+        {
+            answer(false, []);
+        }
     });
 
     public void ShowSelectSavedGameUI(string title, uint maxDisplayed, bool allowCreate, bool allowDelete,
@@ -146,7 +157,7 @@ public sealed class LocalGameServicesClient : IGameServicesClient, ISavedGameCli
         StorageConflictResolution strategy, System.Action<SavedGameRequestStatus, SavedGameMetadata?> answer)
     {
         SavedGameRequestStatus status = OpenAnswer;
-        Answer(() =>
+        AnswerSaved(() =>
         {
             if (status != SavedGameRequestStatus.Success)
             {
@@ -163,14 +174,14 @@ public sealed class LocalGameServicesClient : IGameServicesClient, ISavedGameCli
             }
 
             answer(status, game);
-        });
+        }, () => answer(SavedGameRequestStatus.InternalError, null));
     }
 
     public void OpenWithManualConflictResolution(string filename, DataSource source, bool prefetchDataOnConflict,
         ConflictCallback conflictCallback, System.Action<SavedGameRequestStatus, SavedGameMetadata?> answer)
     {
         SavedGameRequestStatus status = OpenAnswer;
-        Answer(() =>
+        AnswerSaved(() =>
         {
             if (status != SavedGameRequestStatus.Success)
             {
@@ -195,31 +206,34 @@ public sealed class LocalGameServicesClient : IGameServicesClient, ISavedGameCli
             };
             var resolver = new Resolver(this, filename, () => answer(SavedGameRequestStatus.Success, Open(filename)));
             conflictCallback(resolver, game, ReadData(filename), unmerged, other.Data);
-        });
+        }, () => answer(SavedGameRequestStatus.InternalError, null));
     }
 
     public void ReadBinaryData(SavedGameMetadata game, System.Action<SavedGameRequestStatus, byte[]?> answer)
     {
         SavedGameRequestStatus status = ReadAnswer;
-        Answer(() => answer(status, status == SavedGameRequestStatus.Success ? ReadData(game.Filename) : null));
+        AnswerSaved(() => answer(status, status == SavedGameRequestStatus.Success ? ReadData(game.Filename) : null),
+            () => answer(SavedGameRequestStatus.InternalError, null));
     }
 
     public void CommitUpdate(SavedGameMetadata game, SavedGameMetadataUpdate update, byte[] data,
-        System.Action<SavedGameRequestStatus, SavedGameMetadata?> answer) => Answer(() =>
+        System.Action<SavedGameRequestStatus, SavedGameMetadata?> answer) => AnswerSaved(() =>
         {
             SavedGameMetadata old = Open(game.Filename);
             Write(game.Filename, data, update.Description ?? old.Description,
                 update.PlayedTime ?? old.TotalTimePlayed, update.CoverImagePng ?? old.CoverImage);
             answer(SavedGameRequestStatus.Success, Open(game.Filename));
-        });
+        }, () => answer(SavedGameRequestStatus.InternalError, null));
 
-    public void Delete(SavedGameMetadata game)
+    public void Delete(SavedGameMetadata game) => Guarded("delete a saved game", () =>
     {
         foreach (string ext in new[] { ".bin", ".meta", ".png" })
         {
-            File.Delete(Path.Combine(SavesFolder, Encode(game.Filename) + ext));
+            DataFiles.Delete(Path.Combine(SavesFolder, Encode(game.Filename) + ext));
         }
-    }
+
+        return true;
+    });
 
     public void FetchAllSavedGames(DataSource source,
         System.Action<SavedGameRequestStatus, List<SavedGameMetadata>> answer)
@@ -231,8 +245,7 @@ public sealed class LocalGameServicesClient : IGameServicesClient, ISavedGameCli
     /// <summary>The data of a saved game as stored, for tests and the conflict resolver.</summary>
     public byte[] ReadData(string filename)
     {
-        string path = Path.Combine(SavesFolder, Encode(filename) + ".bin");
-        return File.Exists(path) ? File.ReadAllBytes(path) : [];
+        return DataFiles.Read(Path.Combine(SavesFolder, Encode(filename) + ".bin")) ?? [];
     }
 
     public SavedGameMetadata Open(string filename)
@@ -240,17 +253,22 @@ public sealed class LocalGameServicesClient : IGameServicesClient, ISavedGameCli
         string meta = Path.Combine(SavesFolder, Encode(filename) + ".meta");
         string cover = Path.Combine(SavesFolder, Encode(filename) + ".png");
         var game = new SavedGameMetadata { Filename = filename, IsOpen = true, LastModifiedTimestamp = Device.LocalTime };
-        if (File.Exists(meta))
+        if (DataFiles.ReadText(meta) is { } text)
         {
-            string[] lines = File.ReadAllLines(meta);
+            // A line that does not parse leaves its value at the default.
+            string[] lines = SplitLines(text);
             game.Description = lines.Length > 0 ? Unescape(lines[0]) : "";
-            game.TotalTimePlayed = TimeSpan.FromTicks(lines.Length > 1 ? long.Parse(lines[1], CultureInfo.InvariantCulture) : 0);
-            game.LastModifiedTimestamp = new DateTime(lines.Length > 2 ? long.Parse(lines[2], CultureInfo.InvariantCulture) : 0);
+            game.TotalTimePlayed = TimeSpan.FromTicks(Ticks(lines, 1, 0, TimeSpan.MaxValue.Ticks));
+            game.LastModifiedTimestamp = new DateTime(Ticks(lines, 2, 0, DateTime.MaxValue.Ticks));
         }
 
-        game.CoverImage = File.Exists(cover) ? File.ReadAllBytes(cover) : null;
+        game.CoverImage = DataFiles.Read(cover);
         return game;
     }
+
+    private static long Ticks(string[] lines, int index, long min, long max) =>
+        lines.Length > index && long.TryParse(lines[index], NumberStyles.Integer, CultureInfo.InvariantCulture,
+            out long ticks) && ticks >= min && ticks <= max ? ticks : 0;
 
     private static bool TakesOther(StorageConflictResolution strategy, SavedGameMetadata ours, TimeSpan otherPlayed) =>
         strategy switch
@@ -266,31 +284,133 @@ public sealed class LocalGameServicesClient : IGameServicesClient, ISavedGameCli
 
     private static string Escape(string text) => Uri.EscapeDataString(text);
 
-    private static string Unescape(string text) => Uri.UnescapeDataString(text);
-
-    private static Dictionary<string, double> ReadAchievements() =>
-        ReadLines(Path.Combine(Folder, "achievements.txt"))
-            .Select(line => line.Split('\t'))
-            .Where(parts => parts.Length == 2)
-            .ToDictionary(parts => parts[0], parts => double.Parse(parts[1], CultureInfo.InvariantCulture));
-
-    private static IEnumerable<string> ReadLines(string path) => File.Exists(path) ? File.ReadAllLines(path) : [];
-
-    private static void WriteLines(string path, IEnumerable<string> lines)
+    private static string Unescape(string text)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllLines(path, lines);
+        try
+        {
+            return Uri.UnescapeDataString(text);
+        }
+        catch (UriFormatException)
+        {
+            return text;
+        }
+    }
+
+    private static string AchievementsFile => Path.Combine(Folder, "achievements.txt");
+
+    private static string ScoresFile => Path.Combine(Folder, "scores.txt");
+
+    /// <summary>The stored progress by achievement: a line that is cut, doubled or no number is skipped and told,
+    /// and a doubled achievement keeps its highest progress.</summary>
+    /// <exception cref="DataFileException">The record is there but could not be read.</exception>
+    private static Dictionary<string, double> ReadAchievements()
+    {
+        var all = new Dictionary<string, double>(StringComparer.Ordinal);
+        int skipped = 0;
+        foreach (string line in ReadLines(AchievementsFile))
+        {
+            string[] parts = line.Split('\t');
+            if (parts.Length != 2 || parts[0].Length == 0 ||
+                !double.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out double percent) ||
+                !double.IsFinite(percent))
+            {
+                skipped++;
+                continue;
+            }
+
+            if (all.TryGetValue(parts[0], out double known))
+            {
+                skipped++;
+                percent = Math.Max(known, percent);
+            }
+
+            all[parts[0]] = percent;
+        }
+
+        if (skipped > 0)
+        {
+            Log.Warning($"{AchievementsFile}: skipped {skipped} lines that are no achievement's progress, or repeat one.");
+        }
+
+        return all;
+    }
+
+    private static List<ClientScore> ReadScores(string leaderboardId)
+    {
+        var scores = new List<(long Value, DateTime Date, string User)>();
+        int skipped = 0;
+        foreach (string line in ReadLines(ScoresFile))
+        {
+            string[] parts = line.Split('\t');
+            if (parts.Length != 4 ||
+                !long.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out long value) ||
+                !long.TryParse(parts[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out long ticks) ||
+                ticks < 0 || ticks > DateTime.MaxValue.Ticks)
+            {
+                skipped++;
+                continue;
+            }
+
+            if (Unescape(parts[0]) == leaderboardId)
+            {
+                scores.Add((value, new DateTime(ticks), Unescape(parts[3])));
+            }
+        }
+
+        if (skipped > 0)
+        {
+            Log.Warning($"{ScoresFile}: skipped {skipped} lines that are no score.");
+        }
+
+        return scores.OrderByDescending(s => s.Value)
+            .Select((s, i) => new ClientScore(s.Value, s.Date, s.User, (uint)(i + 1)))
+            .ToList();
+    }
+
+    private static string[] SplitLines(string text) =>
+        text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.TrimEnd('\r')).ToArray();
+
+    private static string[] ReadLines(string path) => DataFiles.ReadText(path) is { } text ? SplitLines(text) : [];
+
+    private static void WriteLines(string path, IEnumerable<string> lines) =>
+        DataFiles.WriteText(path, string.Concat(lines.Select(line => line + "\n")));
+
+    /// <summary>Runs a step on the client's files; a file that cannot be used is told and gives the default.
+    /// </summary>
+    private static T? Guarded<T>(string what, Func<T> step)
+    {
+        try
+        {
+            return step();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The local game services could not {what}: {e.Message}");
+            return default;
+        }
     }
 
     private static List<SavedGameMetadata> ListSaves()
     {
-        if (!Directory.Exists(SavesFolder))
+        string[] files;
+        try
         {
+            DataFiles.Follow(SavesFolder);
+            if (!Directory.Exists(SavesFolder))
+            {
+                return [];
+            }
+
+            files = Directory.GetFiles(SavesFolder, "*.bin");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The local game services could not list the saved games: {e.Message}");
             return [];
         }
 
         var games = new List<SavedGameMetadata>();
-        foreach (string file in Directory.GetFiles(SavesFolder, "*.bin").Order(StringComparer.Ordinal))
+        foreach (string file in files.Order(StringComparer.Ordinal))
         {
             try
             {
@@ -301,6 +421,10 @@ public sealed class LocalGameServicesClient : IGameServicesClient, ISavedGameCli
             {
                 // Not one of ours.
             }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"The local game services left out the saved game {file}: {e.Message}");
+            }
         }
 
         return games;
@@ -308,16 +432,30 @@ public sealed class LocalGameServicesClient : IGameServicesClient, ISavedGameCli
 
     private static void Write(string filename, byte[] data, string description, TimeSpan played, byte[]? cover)
     {
-        Directory.CreateDirectory(SavesFolder);
         string stem = Path.Combine(SavesFolder, Encode(filename));
-        File.WriteAllBytes(stem + ".bin", data);
-        File.WriteAllLines(stem + ".meta", [Escape(description), played.Ticks.ToString(CultureInfo.InvariantCulture),
+        DataFiles.Write(stem + ".bin", data);
+        WriteLines(stem + ".meta", [Escape(description), played.Ticks.ToString(CultureInfo.InvariantCulture),
             Device.LocalTime.Ticks.ToString(CultureInfo.InvariantCulture)]);
         if (cover is not null)
         {
-            File.WriteAllBytes(stem + ".png", cover);
+            DataFiles.Write(stem + ".png", cover);
         }
     }
+
+    // A saved game's file that cannot be used fails the request with an internal error rather than leaving it
+    // unanswered.
+    private void AnswerSaved(System.Action answer, System.Action failed) => Answer(() =>
+    {
+        try
+        {
+            answer();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The local game services could not use a saved game's files: {e.Message}");
+            failed();
+        }
+    });
 
     private void Answer(System.Action answer)
     {

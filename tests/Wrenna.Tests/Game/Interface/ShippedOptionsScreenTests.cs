@@ -250,8 +250,8 @@ public sealed class ShippedOptionsScreenTests
     public void AnOptionThatCannotBeWrittenIsToldOnScreen()
     {
         using ShippedGame game = ShippedGame.Start();
-        // A folder where the preferences' temporary file must go makes every write fail, even for the administrator.
-        Directory.CreateDirectory(Path.Combine(game.Host.DataFolder, Prefs.FileName + ".tmp"));
+        string prefs = Path.Combine(game.Host.DataFolder, Prefs.FileName);
+        DataFiles.FullDisk = path => path == prefs;
         game.Host.ExpectError("Could not write the preferences");
         Menu menu = Open(game);
         Menu notice = PlayerMenus.GetMenuWithName("SaveFailed")!;

@@ -179,11 +179,9 @@ public sealed class ShippedSaveScreenTests
         game.Host.RunUntil(() => SaveSystem.DoesSaveExist(1) && !ZovuDededoz.saveSystem!.IsGatheringSaveFiles, 600);
         string old = Directory.GetFiles(game.Host.DataFolder, "*_1.*", SearchOption.AllDirectories)
             .Single(path => !path.EndsWith(".jpg", StringComparison.Ordinal));
-        // A folder where each save's temporary file must go makes every write fail, even for the administrator.
-        for (int id = 0; id < 10; id++)
-        {
-            Directory.CreateDirectory(old.Replace("_1.", "_" + id + ".", StringComparison.Ordinal) + ".tmp");
-        }
+        // Every save's text finds the disk full.
+        string saves = Path.GetDirectoryName(old)!;
+        DataFiles.FullDisk = path => Path.GetDirectoryName(path) == saves && !path.EndsWith(".jpg", StringComparison.Ordinal);
 
         Menu notice = PlayerMenus.GetMenuWithName("SaveFailed")!;
         game.OpenPause();

@@ -107,6 +107,29 @@ public sealed class FirstRoomsTests
         Assert.DoesNotContain(game.Warnings, w => w.Contains("has no state", StringComparison.Ordinal));
     }
 
+    /// <summary>A Continue whose save cannot be loaded after all (a pipe put in its place after the listing) brings
+    /// the title back as it opened, not an empty screen.</summary>
+    [Fact]
+    public void AContinueThatCannotLoadBringsTheTitleBack()
+    {
+        using ShippedGame game = ShippedGame.StartNewGame();
+        game.Save(() => SaveSystem.SaveGame(1), "the church");
+        game.Restart();
+        game.AwaitTitle();
+        Assert.True(PlayerMenus.GetElementWithName("Pause", "ResumeButton")!.IsVisible);
+        string save = Path.Combine(game.Host.DataFolder, SaveFileHandler_SystemFile.GetSaveFilename(1));
+        File.Delete(save);
+        System.Diagnostics.Process.Start("mkfifo", save).WaitForExit();
+
+        game.ClickElement("Pause", "ResumeButton");
+        game.Seconds(2);
+
+        Assert.True(PlayerMenus.GetMenuWithName("Pause")!.IsOn());
+        Assert.True(PlayerMenus.GetElementWithName("Pause", "NewGameButton")!.IsVisible);
+        Assert.False(PlayerMenus.GetElementWithName("Pause", "SaveButton")!.IsVisible);
+        Assert.Equal("MainMenu", game.Scene);
+    }
+
     private static int SortingOrderOf(string path) =>
         SceneObject.Find(path)!.GetComponent<SpriteRenderer>()!.SortingOrder;
 }

@@ -185,12 +185,9 @@ internal sealed class ShippedGame : IDisposable
         AwaitPlay(scene);
     }
 
-    /// <summary>The warnings logged, but for the one that every first run on a new data folder gives: the
-    /// achievements record is not there yet.</summary>
+    /// <summary>The warnings logged.</summary>
     public IEnumerable<string> Warnings =>
-        Host.Log.Where(e => e.Severity == LogSeverity.Warning && e.Message != NoRecordYet).Select(e => e.Message);
-
-    public const string NoRecordYet = "PersistentDataHandler: profile.dat not found. Persistent data will be cleared.";
+        Host.Log.Where(e => e.Severity == LogSeverity.Warning).Select(e => e.Message);
 
     /// <summary>The window point of a picture pixel.</summary>
     public static (float X, float Y) Window(float px, float py)

@@ -196,10 +196,10 @@ public sealed class AchievementsTests
     }
 
     [Theory]
-    [InlineData("12", "Error deserializing data: 12")]
-    [InlineData("12|x", "profile.dat not found")]
-    [InlineData("-1|2", "profile.dat not found")]
-    [InlineData("", "profile.dat not found")]
+    [InlineData("12", "profile.dat holds no achievements record")]
+    [InlineData("12|x", "profile.dat holds no achievements record")]
+    [InlineData("-1|2", "profile.dat holds no achievements record")]
+    [InlineData("", "no profile.dat yet")]
     [InlineData("8|0|junk", "Successfully loaded data: 8, 0")]
     public void ABrokenRecordChangesNothing(string record, string warning)
     {
@@ -212,6 +212,101 @@ public sealed class AchievementsTests
         Assert.Contains(game.Host.Log, e => e.Message.Contains(warning, StringComparison.Ordinal));
         Assert.Equal(record == "8|0|junk" ? 8u : 0u, PersistentDataHandler.AchievementData);
         Assert.Equal(0u, PersistentDataHandler.AchievementData2);
+    }
+
+    /// <summary>A record that is there but cannot be read (a folder, a pipe, a huge file in its place) is kept as it
+    /// is and never written over with this run's unlocks alone; once it can be read, they join it.</summary>
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a pipe")]
+    [InlineData("a huge file")]
+    public void ARecordThatCannotBeReadIsKeptAndTheUnlocksJoinItOnceItCanBe(string kind)
+    {
+        using var game = new Game();
+        Directory.CreateDirectory(Path.GetDirectoryName(game.RecordPath)!);
+        Plant(kind, game.RecordPath);
+
+        game.Open();
+        PersistentDataHandler.OnAchievementChange("FinishDayThree", false);
+        game.Host.RunFrames(60);
+
+        Assert.Contains(game.Host.Log, e => e.Message.Contains("profile.dat is there but could not be read",
+            StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Host.Log, e => e.Message.Contains("not found", StringComparison.Ordinal));
+        Assert.True(DataFiles.Exists(game.RecordPath) && !File.Exists(game.RecordPath + ".tmp"));
+        Assert.True(kind != "a huge file" || new FileInfo(game.RecordPath).Length == 1L << 30, "the record is kept");
+        Assert.True(kind != "a folder" || Directory.Exists(game.RecordPath), "the record is kept");
+        Assert.True(PersistentDataHandler.HasUnwrittenChanges);
+
+        if (Directory.Exists(game.RecordPath))
+        {
+            Directory.Delete(game.RecordPath);
+        }
+        else
+        {
+            File.Delete(game.RecordPath);
+        }
+
+        File.WriteAllText(game.RecordPath, "2|0");
+        game.WaitForRecord("6|0");
+        game.Host.RunUntil(() => !PersistentDataHandler.HasUnwrittenChanges);
+    }
+
+    /// <summary>On a full disk an unlock stays in hand, and reaches the disk once there is room again.</summary>
+    [Fact]
+    public void AnUnlockThatFindsTheDiskFullIsWrittenOnceThereIsRoom()
+    {
+        using var game = new Game();
+        game.Open();
+        DataFiles.FullDisk = path => path == game.RecordPath;
+
+        PersistentDataHandler.OnAchievementChange("FinishDayThree", false);
+        game.Host.RunFrames(60);
+        Assert.False(File.Exists(game.RecordPath));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(game.RecordPath)!, "*.tmp"));
+        Assert.True(PersistentDataHandler.HasUnwrittenChanges);
+
+        DataFiles.FullDisk = null;
+        game.WaitForRecord("4|0");
+    }
+
+    /// <summary>A damaged progress file of the game services (a line cut after its tab, a line twice, no number)
+    /// loses only its bad lines: the mirror is set up, the good progress stays and new reports are stored.</summary>
+    [Fact]
+    public void ADamagedProgressFileKeepsItsGoodLinesAndTakesNewReports()
+    {
+        using var game = new Game();
+        Directory.CreateDirectory(Path.GetDirectoryName(game.ReportsPath)!);
+        File.WriteAllText(game.ReportsPath, "FinishDayOne\t100\nFinishDayTwo\t\nFinishDayOne\t50\nShocker\tlots\nFiery");
+
+        game.Open();
+        PersistentDataHandler.OnAchievementChange("FinishDayThree", false);
+        game.Host.RunUntil(() => game.Reports.Contains("FinishDayThree", StringComparison.Ordinal));
+
+        Assert.Contains("FinishDayOne\t100\n", game.Reports, StringComparison.Ordinal);
+        Assert.DoesNotContain("Shocker", game.Reports, StringComparison.Ordinal);
+        Assert.DoesNotContain(game.Host.Log, e => e.Message.Contains("Achievement storage missing", StringComparison.Ordinal));
+        Assert.Contains(game.Host.Log, e => e.Message.Contains("skipped 4 lines", StringComparison.Ordinal));
+    }
+
+    private static void Plant(string kind, string path)
+    {
+        switch (kind)
+        {
+            case "a folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "a pipe":
+                System.Diagnostics.Process.Start("mkfifo", path).WaitForExit();
+                break;
+            default:
+                using (FileStream huge = File.Create(path))
+                {
+                    huge.SetLength(1L << 30);
+                }
+
+                break;
+        }
     }
 
     [Fact]

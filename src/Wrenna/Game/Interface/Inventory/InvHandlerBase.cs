@@ -2,24 +2,36 @@ namespace Wrenna;
 
 /// <summary>
 /// A menu control that acts as a hotspot: a tap runs its use interaction, and an item dropped on it, or pressed on it
-/// by a controller player while the item is selected, is used on it.
+/// by a controller player while the item is selected, is used on it. The kinds differ only in their control.
 /// </summary>
-public abstract class InvHandlerBase : Component
+public abstract class InvHandlerBase<TControl> : Component
+    where TControl : UISelectable, IHoverFlag
 {
+    /// <summary>The control on this object, or none.</summary>
+    public TControl? thisButton;
     public Hotspot? hComponent;
     public Canvas? canvas;
     public bool AcceptsInventoryWhenUsingGamepad = true;
     public bool bCanDeselect;
 
-    /// <summary>The control on this object, or none.</summary>
-    protected abstract UISelectable? Control { get; }
+    private UISelectable? Control => thisButton;
 
     /// <summary>Whether the pointer is over the control.</summary>
-    protected abstract bool IsHighlighted { get; set; }
+    private bool IsHighlighted
+    {
+        get => thisButton != null && thisButton.IsHighlighted;
+        set
+        {
+            if (thisButton != null)
+            {
+                thisButton.IsHighlighted = value;
+            }
+        }
+    }
 
-    protected abstract void TakeControl();
+    private void TakeControl() => thisButton = GetComponent<TControl>();
 
-    protected abstract void DropControl();
+    private void DropControl() => thisButton = null;
 
     public void RunInventoryInteraction(InvItem item)
     {

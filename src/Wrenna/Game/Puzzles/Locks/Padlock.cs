@@ -39,19 +39,9 @@ public sealed class Padlock : Component
 
     public int fourthDig { get => Digit(3); set => SetDigit(3, value); }
 
-    /// <summary>The combination of a language; English's serves every language without its own. The boathouse's
-    /// padlock opens on Lily Hales' birth year, which her tombstone shows alike in every language.</summary>
-    public static string Combination(string language) => language switch
-    {
-        "German" => "1962",
-        "Russian" => "1962",
-        "French" => "1962",
-        "Chinese" => "1962",
-        "Polish" => "1962",
-        "Spanish" => "1962",
-        "Italian" => "1962",
-        _ => "1962",
-    };
+    /// <summary>The combination, compared as text: Lily Hales' birth year, which her tombstone shows alike in every
+    /// language, so that every language shares it.</summary>
+    public const string Combination = "1962";
 
     protected override void WhenEnabled()
     {
@@ -203,7 +193,7 @@ public sealed class Padlock : Component
     {
         string digits = string.Format(CultureInfo.InvariantCulture, "{0}{1}{2}{3}", firstDig, secondDig, thirdDig,
             fourthDig);
-        if (digits == Combination(Options.GetLanguageName()))
+        if (digits == Combination)
         {
             padlockCoroutine = StartRoutine(Unlock());
         }

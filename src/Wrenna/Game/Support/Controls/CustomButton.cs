@@ -5,13 +5,15 @@ namespace Wrenna;
 /// cutscene that disables it, tints a text target itself, navigates to a usable explicit neighbour before searching,
 /// and can run an action list on every move.
 /// </summary>
-public class CustomButton : UIButton
+public class CustomButton : UIButton, IHoverFlag
 {
     public bool isHighlighted;
     public SelectionState lastState;
     public bool justWasEnabled;
     public ActionListAsset? alNavigation;
     public bool checkStateAfterCutscene;
+
+    bool IHoverFlag.IsHighlighted { get => isHighlighted; set => isHighlighted = value; }
 
     private static bool InCutscene => ZovuDededoz.stateHandler?.IsInCutscene() ?? false;
 

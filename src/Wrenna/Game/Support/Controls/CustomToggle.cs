@@ -2,9 +2,11 @@ namespace Wrenna;
 
 /// <summary>The game's toggle: it selects the framework hotspot on its object while it is selected, and goes to an
 /// explicit neighbour whenever one is set.</summary>
-public class CustomToggle : UIToggle
+public class CustomToggle : UIToggle, IHoverFlag
 {
     public bool isHighlighted;
+
+    bool IHoverFlag.IsHighlighted { get => isHighlighted; set => isHighlighted = value; }
 
     public override void OnPointerEnter(PointerEventData eventData)
     {

@@ -21,10 +21,22 @@ public class PersistentDataHandler : Component
     public static LinkedAchievements[] linkedAchievementsStatic = [];
     public static ActionListAsset? ALOnAchievementUnlockedStatic;
 
-    // Until the stored record has answered, a save would write over it with this run's bits alone: saves wait,
-    // and the early unlocks are joined to the stored ones when it answers.
+    // Until the stored record has been read, a save would write over it with this run's bits alone: saves wait,
+    // and the early unlocks are joined to the stored ones when it answers. A record that is there but could not be
+    // read is asked for again, and never written over meanwhile.
     private static bool hasLoadAnswered;
     private static bool isSaveHeld;
+    private static bool isLoading;
+    private static bool loadFailed;
+
+    // A write that failed (a full disk, say) is tried again after a while, and at quit.
+    private static bool isWritePending;
+    private static bool isWriting;
+    private static double nextTry;
+
+    /// <summary>How long, in real seconds, the record waits before it is read or written again after a failure.
+    /// </summary>
+    public const float RetrySeconds = 10f;
 
     public LinkedAchievements[] linkedAchievements = [];
 
@@ -60,6 +72,26 @@ public class PersistentDataHandler : Component
     }
 
     protected override void WhenDisabled() => ZarvStudios.ZarvSDK.Platform.OnSDKInit -= OnSDKInit;
+
+    protected override void EachFrame()
+    {
+        if ((loadFailed || isWritePending) && Time.RealNow >= nextTry)
+        {
+            nextTry = Time.RealNow + RetrySeconds;
+            if (loadFailed)
+            {
+                LoadDataFromDisk();
+            }
+            else
+            {
+                SaveDataToDisk();
+            }
+        }
+    }
+
+    /// <summary>Whether an unlock of this run has not reached the disk yet (its write failed or waits for the stored
+    /// record to be read).</summary>
+    public static bool HasUnwrittenChanges => isWritePending || isSaveHeld || isWriting;
 
     private void OnSDKInit()
     {
@@ -111,11 +143,34 @@ public class PersistentDataHandler : Component
             return;
         }
 
+        if (isLoading)
+        {
+            return;
+        }
+
+        isLoading = true;
         new SaveFileHandler_ZarvSdk().LoadRaw(filename, ReceiveRecord);
     }
 
-    private static void ReceiveRecord(string text)
+    private static void ReceiveRecord(string text, string? failure)
     {
+        isLoading = false;
+        if (failure is not null)
+        {
+            // Writing now would put this run's unlocks alone over the stored ones.
+            if (!loadFailed)
+            {
+                Stagio.Log.Warning("PersistentDataHandler: " + filename + " is there but could not be read (" +
+                                   failure + "); it is kept as it is, and this run's unlocks are written once it " +
+                                   "can be read.");
+            }
+
+            loadFailed = true;
+            nextTry = Time.RealNow + RetrySeconds;
+            return;
+        }
+
+        loadFailed = false;
         if (TryParse(text, out uint first, out uint second))
         {
             AchievementData |= first;
@@ -143,20 +198,16 @@ public class PersistentDataHandler : Component
         first = second = 0;
         if (string.IsNullOrEmpty(text))
         {
-            Stagio.Log.Warning("PersistentDataHandler: profile.dat not found. Persistent data will be cleared.");
+            Stagio.Log.Info("PersistentDataHandler: no " + filename + " yet; it is made at the first unlock.");
             return false;
         }
 
+        // The file's content is not logged: a planted file may hold anything.
         string[] parts = text.Split('|');
-        if (parts.Length < 2)
+        if (parts.Length < 2 || !IsWord(parts[0], out first) || !IsWord(parts[1], out second))
         {
-            Stagio.Log.Warning("PersistentDataHandler: Error deserializing data: " + text);
-            return false;
-        }
-
-        if (!IsWord(parts[0], out first) || !IsWord(parts[1], out second))
-        {
-            Stagio.Log.Warning("PersistentDataHandler: profile.dat not found. Persistent data will be cleared.");
+            Stagio.Log.Warning("PersistentDataHandler: " + filename + " holds no achievements record; it is " +
+                               "written anew at the next unlock.");
             first = second = 0;
             return false;
         }
@@ -176,6 +227,19 @@ public class PersistentDataHandler : Component
         if (!hasLoadAnswered)
         {
             isSaveHeld = true;
+            if (loadFailed)
+            {
+                // The file may be readable by now.
+                LoadDataFromDisk();
+            }
+
+            return;
+        }
+
+        if (isWriting)
+        {
+            // The write under way took the words as they were; this one follows it.
+            isWritePending = true;
             return;
         }
 
@@ -189,7 +253,24 @@ public class PersistentDataHandler : Component
 
         string text = AchievementData.ToString(CultureInfo.InvariantCulture) + "|" +
                       AchievementData2.ToString(CultureInfo.InvariantCulture);
-        new SaveFileHandler_ZarvSdk().SaveRaw(filename, text);
+        isWriting = true;
+        isWritePending = false;
+        new SaveFileHandler_ZarvSdk().SaveRaw(filename, text, Written);
+    }
+
+    private static void Written(bool written)
+    {
+        isWriting = false;
+        if (!written)
+        {
+            // Kept in memory and written again later: the disk may have room then.
+            isWritePending = true;
+            nextTry = Time.RealNow + RetrySeconds;
+        }
+        else if (isWritePending)
+        {
+            SaveDataToDisk();
+        }
     }
 
     /// <summary>Unlocks or resets an achievement by its key; the unlock-achievement action calls this.</summary>

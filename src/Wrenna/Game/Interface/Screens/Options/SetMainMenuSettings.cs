@@ -2,7 +2,8 @@ namespace Wrenna;
 
 /// <summary>
 /// The look of the main and pause menus: a lighter background in menu scenes, and the main menu's continue button
-/// ("ResumeButton" of "Pause") shown only when the last save still exists.
+/// ("ResumeButton" of "Pause") shown only when the last save still exists. When a continue fails to load, the title
+/// comes back as it opened.
 /// </summary>
 public sealed class SetMainMenuSettings : Component
 {
@@ -18,6 +19,7 @@ public sealed class SetMainMenuSettings : Component
     protected override void WhenEnabled()
     {
         EventManager.OnDeleteSave += OnDeleteSave;
+        EventManager.OnFailLoading += OnFailLoading;
         if (hasRunStart)
         {
             Apply();
@@ -27,6 +29,7 @@ public sealed class SetMainMenuSettings : Component
     protected override void WhenDisabled()
     {
         EventManager.OnDeleteSave -= OnDeleteSave;
+        EventManager.OnFailLoading -= OnFailLoading;
         if (PlayerMenus.GetElementWithName("Pause", "ResumeButton") is { } resume)
         {
             resume.IsVisible = true;
@@ -58,8 +61,27 @@ public sealed class SetMainMenuSettings : Component
         }
     }
 
+    // "Continue" turned the title's menu off and set it up for play before the load, which failed: the title's own
+    // start-up puts it back, with "Continue" shown only if the last save still exists.
+    private void OnFailLoading(int saveID, string message)
+    {
+        Cutscene? title = ZovuDededoz.sceneSettings != null ? ZovuDededoz.sceneSettings.cutsceneOnStart : null;
+        if (SceneSettings.IsMenuScene() && PlayerMenus.GetMenuWithName("Pause") is { } pause && !pause.IsOn() &&
+            title != null && !title.AreActionsRunning())
+        {
+            title.Interact();
+            Apply();
+        }
+    }
+
     private IEnumerable<RoutineWait> ShowContinueButton()
     {
+        // Until the saves are listed there is no save known to continue.
+        if (!SaveSystem.HasLoadedSaveFiles && PlayerMenus.GetElementWithName("Pause", "ResumeButton") is { } hidden)
+        {
+            hidden.IsVisible = false;
+        }
+
         while (ZovuDededoz.saveSystem != null && !SaveSystem.HasLoadedSaveFiles)
         {
             yield return RoutineWait.NextFrame;
