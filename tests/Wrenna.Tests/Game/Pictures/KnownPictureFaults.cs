@@ -25,8 +25,6 @@ internal static class KnownPictureFaults
         // The shapes of the window.
         new(Narrow, PictureRules.OutsidePicture, "", "a 4:3 window shows the middle of the picture only: the camera's width"),
         new(Narrow, PictureRules.CursorAway, "", "a 4:3 window shows the middle of the picture only: the camera's width"),
-        new(Wide, PictureRules.OutsidePicture, "Subtitles", "lines near the edge run off the picture"),
-        new(Wide, PictureRules.OutsidePicture, "Hotspot", "the names that Tab shows are cut at the picture's edges"),
         new(Wide, PictureRules.OutsidePicture, "Close", "the close-ups keep their controls in the visible width: in a " +
             "wide window their close control lies past the picture, at the window's edge"),
         new(Wide, PictureRules.OutsidePicture, "Exit", "the close-ups keep their controls in the visible width: in a " +
@@ -47,7 +45,8 @@ internal static class KnownPictureFaults
             "run under its windows"),
 
         new(run => run.Language == "Chinese", PictureRules.LineTooShort, "",
-            "a Chinese line is timed by its length, as if each character were a letter"),
+            "a Chinese line is timed by its length, as if each character were a letter (mended by counting a Chinese " +
+            "character as three letters: to be confirmed over the whole Chinese playthrough, then removed)"),
 
         new(Any, PictureRules.PictureOverText, "AchievementNotice", "the achievement notice is drawn over an open " +
             "document or close-up, at the top of the picture"),
