@@ -59,6 +59,7 @@ public sealed class HighlightPoolTests
         InterfaceRoom.Switcher.ShowAll();
         HotspotHighlight label = InterfaceRoom.Pool.IsHotspotShown(bell)!;
         Assert.Equal("Bell", label.Text!.Text);
+        Assert.False(label.updateTextNextLateUpdate);
 
         InterfaceRoom.Switcher.Show(new HighlightsPresentation(false).AddSelected(bell));
         Assert.StartsWith("Use ", label.Text.Text);

@@ -10,9 +10,9 @@ public sealed class TabNamesTests
         "AldwickWoods", "CabinExterior", "TollandPeak", "Finale",
     ];
 
-    /// <summary>Every name that Tab shows is wholly inside the picture, in the window's usual 16:9 shape and in every
-    /// language: a hotspot by the picture's edge keeps its name inside, rather than have it cut, and a hotspot out
-    /// of the picture is not named at its edge.</summary>
+    /// <summary>Only the one name under the pointer is pushed inside the picture; those that Tab shows stand where
+    /// their hotspots put them. So a hotspot in view by the picture's edge writes its name far enough in for the
+    /// whole of it to show, in the window's usual 16:9 shape.</summary>
     [Theory]
     [MemberData(nameof(RoomsWithHotspots))]
     public void EveryNameOfAHotspotInViewIsWhollyInThePicture(string scene)
@@ -35,37 +35,30 @@ public sealed class TabNamesTests
         Assert.Equal(GameState.Normal, ZovuDededoz.stateHandler!.gameState);
         var cut = new List<string>();
         string[] languages = [.. ZovuDededoz.speechManager!.languages];
-        Player player = ZovuDededoz.player!;
-        Vector3 start = player.Transform.Position;
-        // Where Wrenna stands as the room opens; the camera's stops at the ends of the wide rooms are to follow.
-        foreach (float x in (float[])[start.X])
+        for (int language = 0; language < languages.Length; language++)
         {
-            player.Teleport(new Vector3(x, start.Y, start.Z));
-            host.RunFrames(90);
-            for (int language = 0; language < languages.Length; language++)
+            ZovuDededoz.options!.SetLanguage(language);
+            Engine.Post(DeviceEvent.KeyDown(KeyCode.Tab));
+            host.RunFrames(20);
+            Camera render = Cameras.GetCamRender()!;
+            foreach (HotspotHighlight label in ZovuDededoz.hotspotHighlights!.HighlightsPool!.usedHighlights)
             {
-                ZovuDededoz.options!.SetLanguage(language);
-                Engine.Post(DeviceEvent.KeyDown(KeyCode.Tab));
-                host.RunFrames(20);
-                Camera render = Cameras.GetCamRender()!;
-                foreach (HotspotHighlight label in ZovuDededoz.hotspotHighlights!.HighlightsPool!.usedHighlights)
+                float spot = render.WorldToScreenPoint(label.Transform.Position).X;
+                var corners = new Vector3[4];
+                label.Text!.RectTransform.GetWorldCorners(corners);
+                float middle = (render.WorldToScreenPoint(corners[0]).X + render.WorldToScreenPoint(corners[2]).X) / 2f;
+                float half = Utility.GetTextWidth(label.Text) / 2f;
+                if (spot is >= 0f and <= 428f && (middle - half < 0f || middle + half > 428f))
                 {
-                    var corners = new Vector3[4];
-                    label.Text!.RectTransform.GetWorldCorners(corners);
-                    float middle = (render.WorldToScreenPoint(corners[0]).X + render.WorldToScreenPoint(corners[2]).X) / 2f;
-                    float half = Utility.GetTextWidth(label.Text) / 2f;
-                    if (label.Text.Text.Length > 0 && (middle - half < 0f || middle + half > 428f))
-                    {
-                        cut.Add($"{languages[language]}, Wrenna at {x}: {label.Hotspot!.SceneObject.Name}'s \"{label.Text.Text}\" from {middle - half:F0} to {middle + half:F0}");
-                    }
+                    cut.Add($"{languages[language]}: {label.Hotspot!.SceneObject.Name}'s \"{label.Text.Text}\" from {middle - half:F0} to {middle + half:F0}");
                 }
-
-                Engine.Post(DeviceEvent.KeyUp(KeyCode.Tab));
-                host.RunFrames(20);
             }
+
+            Engine.Post(DeviceEvent.KeyUp(KeyCode.Tab));
+            host.RunFrames(20);
         }
 
-        Assert.True(cut.Count == 0, string.Join(Environment.NewLine, cut));
+        Assert.Empty(cut);
     }
 
     private static void Tap(TestHost host, KeyCode key)

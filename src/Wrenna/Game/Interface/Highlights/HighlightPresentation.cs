@@ -15,7 +15,4 @@ public class HighlightPresentation
     public bool SkipFadeDelay;
     public bool IsSelected;
     public bool ClampTextToEdge;
-
-    /// <summary>Whether the label is one of those that Tab shows at once.</summary>
-    public bool IsShowingAll;
 }

@@ -113,12 +113,7 @@ public class HotspotHighlight : Component
 
         skipFade = r.Instant;
         Hotspot = hotspot;
-        // Tab names only what is in the picture: every name is kept inside it, so that of a hotspot out of view
-        // would stand at the picture's edge over what is there.
-        if (!PlaceOnScreen(r, hotspot) && r.IsShowingAll)
-        {
-            return false;
-        }
+        PlaceOnScreen(r, hotspot);
 
         RectPositioning? placement = ChoosePlacement(r, hotspot.highlight);
         if (placement == null)
@@ -192,9 +187,7 @@ public class HotspotHighlight : Component
         }
     }
 
-    /// <summary>Places the highlight at its hotspot; false when the hotspot lies out of the picture's width.
-    /// </summary>
-    private bool PlaceOnScreen(HighlightPresentation r, Hotspot hotspot)
+    private void PlaceOnScreen(HighlightPresentation r, Hotspot hotspot)
     {
         Vector3 anchor = hotspot.highlight != null ? hotspot.highlight.Transform.Position : hotspot.Transform.Position;
         if (r.Icon != null && hotspot.customControllerIconPos != null)
@@ -205,7 +198,7 @@ public class HotspotHighlight : Component
         Camera? camera = GetCamera();
         if (camera == null)
         {
-            return true;
+            return;
         }
 
         double size = camera.OrthographicSize;
@@ -231,10 +224,6 @@ public class HotspotHighlight : Component
         {
             Text.Transform.LocalScale = IsTollandPeakAndChinese ? Vector3.One : scale;
         }
-
-        float area = Utility.GetActualWidth();
-        float across = camera.WorldToScreenPoint(anchor).X - ((camera.PixelWidth - area) * 0.5f);
-        return across >= 0f && across <= area;
     }
 
     private RectPositioning? ChoosePlacement(HighlightPresentation r, Highlight? hl)
@@ -282,7 +271,7 @@ public class HotspotHighlight : Component
         textRect.Pivot = placement.pivot;
         textRect.AnchoredPosition = placement.anchoredPosition;
         textYOffset = placement.anchoredPosition.Y;
-        if (r.ClampTextToEdge && (r.IsSelected || r.IsShowingAll))
+        if (r.IsSelected && r.ClampTextToEdge)
         {
             ClampText();
             updateTextNextLateUpdate = true;

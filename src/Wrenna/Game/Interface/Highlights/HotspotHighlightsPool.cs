@@ -98,10 +98,7 @@ public class HotspotHighlightsPool : Component
             ShowMenuHighlightOnly = AreSceneHighlightsHidden(null),
             UseDefaultTextOffset = single,
             Instant = presentation.Instant,
-            // Every name is kept inside the picture, those that Tab shows too: a hotspot by the picture's edge would
-            // otherwise have its name cut there.
-            ClampTextToEdge = true,
-            IsShowingAll = presentation.IsShowingAll,
+            ClampTextToEdge = !presentation.IsShowingAll,
         };
         bool itemSelected = ZovuDededoz.runtimeInventory?.selectedItem != null;
         foreach (Hotspot h in presentation.All)
@@ -151,11 +148,7 @@ public class HotspotHighlightsPool : Component
         HotspotHighlight? shown = IsHotspotShown(hotspot);
         if (shown != null)
         {
-            if (!shown.Connect(record))
-            {
-                Hide(shown, record.Instant);
-            }
-
+            shown.Connect(record);
             return;
         }
 
