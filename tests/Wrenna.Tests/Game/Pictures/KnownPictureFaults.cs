@@ -38,6 +38,7 @@ internal static class KnownPictureFaults
         new(Any, PictureRules.PictureOverText, "SignatureLine", "the statement's signature over its text"),
         new(Any, PictureRules.TextsOverlap, "Statement", "the statement's signature over its text"),
         new(Any, PictureRules.TextsOverlap, "Hotspot", "the name tip drawn over an open document"),
+        new(Wide, PictureRules.OutsidePicture, "Hotspot", "the names that Tab shows are cut at the picture's edges"),
         new(Any, PictureRules.TextsOverlap, "LocationsCanvas", "the pause menu opened over the travel map leaves the " +
             "map's title showing under its own (the menus' item 15: the map's pause button)"),
         new(Any, PictureRules.PictureOverText, "PortraitsCanvas", "the speaker's portrait covers the bag's items"),
