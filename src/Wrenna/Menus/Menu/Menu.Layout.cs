@@ -300,11 +300,14 @@ public partial class Menu
     /// <summary>Converts a screen point to the game's 428-by-240 interface space.</summary>
     public static Vector2 ConvertScreenPosToUIPos(Vector2 point)
     {
-        float width = Math.Max(1, Screen.Width);
-        float height = Math.Max(1, Screen.Height);
+        // The picture fills the main camera's frame: the whole window, or a whole-number scale of the picture
+        // between bars, where a point of the window is counted from the frame's corner.
+        Rect frame = Camera.Main is { } main ? main.PixelRect : new Rect(0f, 0f, Screen.Width, Screen.Height);
+        float width = Math.Max(1f, frame.Width);
+        float height = Math.Max(1f, frame.Height);
         float w = AspectHelper.IsAspect16by9() ? 428f : width / height * 240f;
-        float x = ((428f - w) / 2f) + (w * point.X / width);
-        float y = (height - point.Y) / height * 240f;
+        float x = ((428f - w) / 2f) + (w * (point.X - frame.X) / width);
+        float y = (Screen.Height - point.Y - frame.Y) / height * 240f;
         return new Vector2(MathF.Round(x, MidpointRounding.ToEven), MathF.Round(y, MidpointRounding.ToEven));
     }
 

@@ -25,10 +25,6 @@ internal static class KnownPictureFaults
         // The shapes of the window.
         new(Narrow, PictureRules.OutsidePicture, "", "a 4:3 window shows the middle of the picture only: the camera's width"),
         new(Narrow, PictureRules.CursorAway, "", "a 4:3 window shows the middle of the picture only: the camera's width"),
-        new(Wide, PictureRules.OutsidePicture, "Close", "the close-ups keep their controls in the visible width: in a " +
-            "wide window their close control lies past the picture, at the window's edge"),
-        new(Wide, PictureRules.OutsidePicture, "Exit", "the close-ups keep their controls in the visible width: in a " +
-            "wide window their close control lies past the picture, at the window's edge"),
 
         // Texts.
         new(Any, PictureRules.PictureOverText, "GraveLayout", "subtitles drawn over a close-up's printed text"),
