@@ -12,6 +12,7 @@ internal sealed class ShippedGame : IDisposable
 {
     public const int PictureWidth = 428;
     public const int PictureHeight = 240;
+    public const int PixelsPerUnit = 20;
 
     private readonly bool painted;
     private readonly string? contentRoot;
@@ -107,9 +108,15 @@ internal sealed class ShippedGame : IDisposable
 
     public string Scene => SceneLoader.ActiveScene.Name;
 
-    /// <summary>Whether the player may act: no list holds the game and no scene is loading.</summary>
+    /// <summary>Whether the player may act and has nothing on its way: no list holds the game, no scene is loading
+    /// and Wrenna is not walking to a hotspot to use it.</summary>
     public static bool InGameplay => ZovuDededoz.stateHandler is { } state && state.IsInGameplay()
-        && ZovuDededoz.sceneChanger is { isLoading: false } && ZovuDededoz.mainCamera is { } camera && !camera.isFading();
+        && ZovuDededoz.sceneChanger is { isLoading: false } && ZovuDededoz.mainCamera is { } camera && !camera.isFading()
+        && !WalkingToAHotspot;
+
+    /// <summary>Whether Wrenna is on her way to a hotspot to use it, when a click elsewhere would send her there
+    /// instead.</summary>
+    public static bool WalkingToAHotspot => ZovuDededoz.playerInteraction is { } interaction && interaction.GetHotspotMovingTo() != null;
 
     /// <summary>Runs until the player may act in the scene, then a little longer, as a player would wait.</summary>
     public void AwaitPlay(string scene, int maxFrames = 2400)
@@ -243,6 +250,18 @@ internal sealed class ShippedGame : IDisposable
     /// skipped whole instead when that is asked for.</summary>
     public void ClickOn()
     {
+        // A click while she walks to a hotspot would take her elsewhere: the player waits for her to get there and
+        // for what she does there to begin, and clicks on only if it holds the game.
+        if (WalkingToAHotspot)
+        {
+            Host.RunUntil(() => !WalkingToAHotspot, 1800, "Wrenna to reach the hotspot she walks to");
+            Seconds(0.3);
+            if (InGameplay)
+            {
+                return;
+            }
+        }
+
         if (!SkipCutsceneIfAny())
         {
             ClickWindow(Screen.Width / 2f, Screen.Height * 0.2f);
@@ -275,22 +294,60 @@ internal sealed class ShippedGame : IDisposable
     }
 
     /// <summary>Walks along the floor at a height until a world point shows on screen, as a player scrolls a wide
-    /// room: each click goes near the screen's edge on that side.</summary>
+    /// room: each click goes near the shown picture's edge on that side.</summary>
     public void WalkUntilInView(Vector3 point, float floorY, int maxWalks = 8)
     {
         for (int i = 0; i < maxWalks; i++)
         {
-            (float x, _) = WindowOf(point);
-            if (x > Screen.Width * 0.05f && x < Screen.Width * 0.95f)
+            Rect shown = ShownFrame;
+            (float x, float y) = WindowOf(point);
+            if (Shown((x, y)))
             {
                 return;
             }
 
+            // Near the edge of what the window shows of the picture: half its width less a step, in world units.
+            float reach = (shown.Width / Frame().Scale / 2f / PixelsPerUnit) - 1.5f;
             Camera render = Wrenna.Cameras.GetCamRender()!;
-            float edge = render.Transform.Position.X + (x < 0 ? -9f : 9f);
-            ClickWorld(new Vector3(edge, floorY, 0f));
+            float edge = render.Transform.Position.X + (x < shown.Center.X ? -reach : reach);
+            ClickWorld(FloorBeside(edge, floorY));
+            Seconds(0.2);
             Host.RunUntil(() => Player.charState == CharState.Idle, 1200);
-            Seconds(0.5);
+            Seconds(0.3);
+            AwaitCameraStill();
+        }
+    }
+
+    /// <summary>A point of the floor near (x, y) that no hotspot covers, where a click walks rather than uses:
+    /// nearer the player, or lower, where something stands there.</summary>
+    private static Vector3 FloorBeside(float x, float y)
+    {
+        float towards = MathF.Sign(Player.Transform.Position.X - x);
+        for (int step = 0; step < 8; step++)
+        {
+            var point = new Vector2(x + (towards * 0.5f * (step / 2)), y - (0.3f * (step % 2)));
+            if (!SceneObject.FindObjectsOfType<Hotspot>().Any(h => h.IsOn() && h.SceneObject.GetComponentInParent<Canvas>() == null
+                && h.GetComponent<Collider2D>() is { } shape && shape.OverlapPoint(point)))
+            {
+                return new Vector3(point.X, point.Y, 0f);
+            }
+        }
+
+        return new Vector3(x, y, 0f);
+    }
+
+    /// <summary>Runs until the room's camera has come to rest, as a player waits for the view to settle before
+    /// clicking what it shows.</summary>
+    public void AwaitCameraStill()
+    {
+        float last = float.NaN;
+        int still = 0;
+        for (int i = 0; i < 600 && still < 5; i++)
+        {
+            float x = Wrenna.Cameras.GetCamRender().Live()?.Transform.Position.X ?? 0f;
+            still = MathF.Abs(x - last) < 0.001f ? still + 1 : 0;
+            last = x;
+            Host.Step(Host.FrameSeconds);
         }
     }
 
@@ -299,6 +356,7 @@ internal sealed class ShippedGame : IDisposable
     /// </summary>
     public void ClickHotspot(string name, int button = 0)
     {
+        BringIntoView(name);
         (float x, float y) = WindowOf(HotspotPoint(name));
         if (SceneObject.Find(name).Live()?.GetComponent<Hotspot>() is { } hotspot)
         {
@@ -322,7 +380,33 @@ internal sealed class ShippedGame : IDisposable
         Vector2 half = box.Size * 0.35f;
         Vector3[] candidates = [middle, middle + new Vector3(0f, -half.Y, 0f), middle + new Vector3(0f, half.Y, 0f),
             middle + new Vector3(-half.X, 0f, 0f), middle + new Vector3(half.X, 0f, 0f)];
-        return candidates.FirstOrDefault(p => !UnderABar(WindowOf(p)), centre);
+        return candidates.FirstOrDefault(p => Shown(WindowOf(p)) && !UnderABar(WindowOf(p)),
+            candidates.FirstOrDefault(p => !UnderABar(WindowOf(p)), centre));
+    }
+
+    /// <summary>The part of the window that shows the picture: the main camera's frame.</summary>
+    private static Rect ShownFrame => Camera.Main is { } main ? main.PixelRect : new Rect(0f, 0f, Screen.Width, Screen.Height);
+
+    /// <summary>Whether a window point (origin top left) lies on the shown picture, a little in from its edges.
+    /// </summary>
+    private static bool Shown((float X, float Y) point)
+    {
+        Rect frame = ShownFrame;
+        float margin = frame.Width * 0.01f;
+        return point.X > frame.X + margin && point.X < frame.XMax - margin;
+    }
+
+    /// <summary>Where a room's hotspot lies off the shown picture (a window squarer than the picture shows only its
+    /// middle), walks Wrenna towards it along the floor she stands on until it shows, as a player would.</summary>
+    private void BringIntoView(string name)
+    {
+        if (ZovuDededoz.player == null || !InGameplay || SceneObject.Find(name).Live()?.GetComponent<Hotspot>() is not { } hotspot
+            || hotspot.SceneObject.GetComponentInParent<Canvas>() != null || Shown(WindowOf(HotspotPoint(name))))
+        {
+            return;
+        }
+
+        WalkUntilInView(HotspotPoint(name), Player.Transform.Position.Y);
     }
 
     /// <summary>Whether a window point lies under the bag, its open panel or the pause button.</summary>

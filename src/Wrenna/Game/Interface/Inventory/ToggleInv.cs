@@ -239,12 +239,15 @@ public partial class ToggleInv : Component
             return;
         }
 
-        if (state.gameState == GameState.Normal)
+        bool blocked = inventoryEnabled && IsUsingController;
+
+        // Only holding her still stops her walk: freeing the movement (the bag closing, a pointer taking over)
+        // leaves a walk to a hotspot that the same click or tap may just have started.
+        if (blocked && state.gameState == GameState.Normal)
         {
             ZovuDededoz.playerInteraction?.StopMovingToHotspot();
         }
 
-        bool blocked = inventoryEnabled && IsUsingController;
         state.SetMovementSystem(!blocked);
         inventoryBlockedMovement = blocked;
     }
