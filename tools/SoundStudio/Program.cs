@@ -22,6 +22,7 @@ internal static class Program
         ["murmurs"] = (Path.Combine("sounds", "speech"), Murmurs.Make),
         ["hills"] = (Path.Combine("sounds", "hills"), HillsSounds.Make),
         ["woodsfire"] = (Path.Combine("sounds", "woods"), WoodsFireSounds.Make),
+        ["churchyard"] = (Path.Combine("sounds", "churchyard"), ChurchyardSounds.Make),
     };
 
     private static int Main(string[] args)

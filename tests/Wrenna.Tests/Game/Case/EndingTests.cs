@@ -162,16 +162,23 @@ public sealed class EndingTests
         return game;
     }
 
-    /// <summary>Amos, who asks for a hand with the grave, is taken up on it by a click on him as on his spade.
-    /// </summary>
+    /// <summary>Amos, who asks for a hand with the grave, is taken up on it by a click on him as on his spade; the
+    /// grave is not filled in silence: once the picture has gone dark the spade is heard at work.</summary>
     [Fact]
     public void AClickOnAmosFillsTheGraveWithHim()
     {
         using ShippedGame game = AtTheGraveAtTheEnd();
+        bool dug = false;
+        void Listen() => dug |= game.Scene == "Finale" && ZovuDededoz.mainCamera is { } camera && camera.ScreenFader is { } fader && fader.GetAlpha() > 0.9f
+            && SceneObject.FindObjectsOfType<AudioSource>().Any(s => s.IsPlaying && s.Clip?.Name == "spade_fill");
+        game.Host.FrameRan += Listen;
 
         game.ClickHotspot("AmosHotspot");
         game.Host.RunUntil(() => ZovuDededoz.dialog!.GetLatestSpeech()?.LineID == 1717, 900);
         game.SkipSpeechUntil(() => game.Scene == "Credits", maxClicks: 10);
+        game.Host.FrameRan -= Listen;
+
+        Assert.True(dug, "the grave was filled with no sound of the spade");
         Assert.True(PersistentDataHandler.IsAchievementAchieved("Gravedigger"));
         Assert.Empty(game.Host.Errors);
     }
