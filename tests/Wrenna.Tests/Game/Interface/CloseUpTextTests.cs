@@ -88,4 +88,49 @@ public sealed class CloseUpTextTests
         Assert.True(broken.Count == 0, string.Join(Environment.NewLine, broken));
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
+
+    /// <summary>The computer's desktop in every language, with both files on it and the network page open: the
+    /// programs' and the files' names stand clear of each other, of the page and of the monitor's frame.</summary>
+    [Fact]
+    public void TheDesktopsNamesStandClearInEveryLanguage()
+    {
+        using ShippedGame game = StartInTheHall();
+        ZovuDededoz.runtimeInventory!.Add(41);
+        ZovuDededoz.runtimeInventory.Add(140);
+        Menu desktop = PlayerMenus.GetMenuWithName("ComputerDesktop")!;
+        desktop.TurnOn(false);
+        game.Seconds(0.5);
+        PlayerMenus.GetElementWithName("ComputerDesktop", "NetworkPage")!.IsVisible = true;
+        desktop.Recalculate();
+        game.Seconds(0.2);
+
+        // The monitor's screen, inside its frame, in the picture's pixels.
+        var screen = Rect.MinMaxRect(54f - PictureRules.Slack, 14f, 374f + PictureRules.Slack, 216f);
+        var faults = new List<string>();
+        string[] languages = [.. ZovuDededoz.speechManager!.languages];
+        for (int language = 0; language < languages.Length; language++)
+        {
+            ZovuDededoz.options!.SetLanguage(language);
+            game.Seconds(0.2);
+            faults.AddRange(FaultsOf(game, "ComputerDesktop", languages[language]));
+            DrawLog.Enabled = true;
+            game.Host.RunFrames(1);
+            SeenFrame frame = GamePicture.Read()!;
+            DrawLog.Enabled = false;
+            foreach (SeenElement label in frame.Elements.Where(e => e.Kind == SeenKind.Text && e.Name.EndsWith("/Label",
+                StringComparison.Ordinal) && e.Menu == "ComputerDesktop" && e.Alpha >= PictureRules.Unseen))
+            {
+                if (label.Rect.XMin < screen.XMin || label.Rect.XMax > screen.XMax)
+                {
+                    faults.Add($"{languages[language]}: \"{label.Text}\" runs onto the monitor's frame, at " +
+                        PictureRules.Describe(label.Rect));
+                }
+            }
+
+            Assert.Contains(frame.Elements, e => e.Name.EndsWith("File2/Label", StringComparison.Ordinal)
+                && !string.IsNullOrEmpty(e.Text));
+        }
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
 }
