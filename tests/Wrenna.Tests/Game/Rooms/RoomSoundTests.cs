@@ -36,6 +36,23 @@ public sealed class RoomSoundTests
         }
     }
 
+    /// <summary>A room opened straight from the title, not through the game's change of room, opens under the title's
+    /// menu, which stops time: the room's music and ambience still fade in, rather than staying silent.</summary>
+    [Fact]
+    public void ARoomOpenedStraightFromTheTitleFadesItsMusicIn()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        game.AwaitTitle();
+        game.Seconds(1);
+
+        SceneLoader.Load("Graveyard");
+        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
+        game.Seconds(3);
+
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(("DuskInTheChurchyard", "WindAndCrickets"), Heard());
+    }
+
     /// <summary>The clips that the music and the ambience play audibly, once their fades are done.</summary>
     private static (string? Music, string? Ambience) Heard()
     {
