@@ -323,6 +323,45 @@ public sealed class AudioSourceTests
         Assert.Equal(0, mix[^1]);
     }
 
+    /// <summary>A clip that starts, or resumes, mid-wave glides up from silence instead of stepping there.</summary>
+    [Theory]
+    [InlineData("play")]
+    [InlineData("unpause")]
+    public void ASourceStartsWithoutAClick(string how)
+    {
+        using var game = AudioFixture.StartWithListener();
+        var steady = new float[48000];
+        Array.Fill(steady, 0.5f);
+        var source = AudioFixture.Source(AudioClip.FromBytes("steady", WavFile.Encode(steady, 1, 48000, 32, 3))!);
+        if (how == "unpause")
+        {
+            source.Play();
+            game.Run(0.1);
+            source.Pause();
+        }
+        game.Run(0.1);
+        AudioFixture.ReadMix();
+
+        if (how == "play")
+        {
+            source.Play();
+        }
+        else
+        {
+            source.UnPause();
+        }
+        game.Run(0.1);
+
+        var mix = AudioFixture.Channel(AudioFixture.ReadMix(), 0);
+        var jump = Math.Abs(mix[0]);
+        for (var i = 1; i < mix.Length; i++)
+        {
+            jump = Math.Max(jump, Math.Abs(mix[i] - mix[i - 1]));
+        }
+        Assert.True(jump < 0.01, $"a jump of {jump}");
+        Assert.Equal(0.5f, mix[^1], 0.001f);
+    }
+
     [Theory]
     [InlineData(-6, 1, true)]   // placed on the left of the picture
     [InlineData(6, 1, false)]   // on the right
