@@ -99,8 +99,15 @@ public sealed class RoomSoundTests
             ("Graveyard", new Vector3(-2f, -4.4f, 0), "aOutdoorGravel"),    // onto the path
             ("Graveyard", new Vector3(-3f, -5.5f, 0), "aOutdoorGrass"),     // off it again
             ("Vestry", null, "aOutdoorStone"),
-            ("VaskResidenceHall", null, "NewCarpet"),
-            ("SheriffStation", null, "aOutdoorWood"),
+            ("VaskResidenceHall", new Vector3(0f, -4.6f, 0), "aOutdoorWood"),
+            ("VaskResidenceHall", new Vector3(-5.9f, -4.85f, 0), "NewCarpet"),   // onto the rug
+            ("SheriffStation", null, "aOutdoorConcrete"),                        // the tiles
+            ("Church", new Vector3(-5f, -5.5f, 0), "aOutdoorStone"),
+            ("Church", new Vector3(0f, -5.5f, 0), "NewCarpet"),                 // onto the aisle's runner
+            ("CabinExterior", new Vector3(3.8f, -2.5f, 0), "aOutdoorMud"),       // up the path
+            ("CabinExterior", new Vector3(8f, -4.5f, 0), "aOutdoorGrass"),       // off it
+            ("StorageUnit", new Vector3(6.6f, -5.3f, 0), "aOutdoorConcrete"),
+            ("StorageUnit", new Vector3(3.5f, -5.3f, 0), "aOutdoorPuddle"),      // through the puddle
         ];
         foreach (var (room, to, clips) in walks)
         {
@@ -109,6 +116,7 @@ public sealed class RoomSoundTests
                 ZovuDededoz.sceneChanger!.ChangeScene(new SceneInfo(room), saveRoomData: true);
                 game.Host.RunUntil(() => game.Scene == room && ShippedGame.InGameplay, 1200);
                 game.Seconds(1);
+                game.SkipSpeechUntilPlay();
             }
 
             Player player = ZovuDededoz.player!;
