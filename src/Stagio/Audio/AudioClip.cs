@@ -72,28 +72,23 @@ public sealed class AudioClip : Asset
         }
     }
 
-    internal static DecodedAudio Decode(byte[] bytes)
-    {
-        if (WavDecoder.Recognises(bytes))
-        {
-            return WavDecoder.Decode(bytes);
-        }
-        if (VorbisDecoder.Recognises(bytes))
-        {
-            return VorbisDecoder.Decode(bytes);
-        }
-        throw new AudioDecodeException("neither a WAV nor an Ogg Vorbis file");
-    }
+    /// <summary>The file's samples as floats, at its own precision.</summary>
+    internal static DecodedAudio Decode(byte[] bytes) =>
+        ByFormat(bytes, wav => WavDecoder.Decode(wav), VorbisDecoder.Decode);
 
-    internal static DecodedPcm DecodePcm16(byte[] bytes)
+    /// <summary>The file's samples as a clip keeps them.</summary>
+    internal static DecodedPcm DecodePcm16(byte[] bytes) =>
+        ByFormat(bytes, wav => WavDecoder.DecodePcm16(wav), VorbisDecoder.DecodePcm16);
+
+    private static T ByFormat<T>(byte[] bytes, Func<byte[], T> wav, Func<byte[], T> vorbis)
     {
         if (WavDecoder.Recognises(bytes))
         {
-            return WavDecoder.DecodePcm16(bytes);
+            return wav(bytes);
         }
         if (VorbisDecoder.Recognises(bytes))
         {
-            return VorbisDecoder.DecodePcm16(bytes);
+            return vorbis(bytes);
         }
         throw new AudioDecodeException("neither a WAV nor an Ogg Vorbis file");
     }
