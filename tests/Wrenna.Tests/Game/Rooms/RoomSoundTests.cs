@@ -98,6 +98,8 @@ public sealed class RoomSoundTests
             ("Graveyard", new Vector3(5.5f, -5f, 0), "aOutdoorGrass"),
             ("Graveyard", new Vector3(-2f, -4.4f, 0), "aOutdoorGravel"),    // onto the path
             ("Graveyard", new Vector3(-3f, -5.5f, 0), "aOutdoorGrass"),     // off it again
+            ("AldwickWoods", new Vector3(-8f, -3.1f, 0), "aOutdoorDirt"),        // out along the west path
+            ("AldwickWoods", new Vector3(-2f, -3.7f, 0), "aFootstep_leaves"),    // inside the ring
             ("Vestry", null, "aOutdoorStone"),
             ("VaskResidenceHall", new Vector3(0f, -4.6f, 0), "aOutdoorWood"),
             ("VaskResidenceHall", new Vector3(-5.9f, -4.85f, 0), "NewCarpet"),   // onto the rug
