@@ -168,14 +168,17 @@ public sealed class EndingTests
     public void AClickOnAmosFillsTheGraveWithHim()
     {
         using ShippedGame game = AtTheGraveAtTheEnd();
+        // Played, not skipped: a skipped cutscene skips its sounds too.
+        game.SkipCutscenes = false;
         bool dug = false;
-        void Listen() => dug |= game.Scene == "Finale" && ZovuDededoz.mainCamera is { } camera && camera.ScreenFader is { } fader && fader.GetAlpha() > 0.9f
+        void Listen() => dug |= game.Scene == "Finale"
+            && ZovuDededoz.mainCamera is { ScreenFader: { } fader } && fader.GetAlpha() > 0.9f
             && SceneObject.FindObjectsOfType<AudioSource>().Any(s => s.IsPlaying && s.Clip?.Name == "spade_fill");
         game.Host.FrameRan += Listen;
 
         game.ClickHotspot("AmosHotspot");
         game.Host.RunUntil(() => ZovuDededoz.dialog!.GetLatestSpeech()?.LineID == 1717, 900);
-        game.SkipSpeechUntil(() => game.Scene == "Credits", maxClicks: 10);
+        game.SkipSpeechUntil(() => game.Scene == "Credits", maxClicks: 30);
         game.Host.FrameRan -= Listen;
 
         Assert.True(dug, "the grave was filled with no sound of the spade");

@@ -326,7 +326,8 @@ internal sealed class ShippedGame : IDisposable
         for (int step = 0; step < 8; step++)
         {
             var point = new Vector2(x + (towards * 0.5f * (step / 2)), y - (0.3f * (step % 2)));
-            if (!SceneObject.FindObjectsOfType<Hotspot>().Any(h => h.IsOn() && h.SceneObject.GetComponentInParent<Canvas>() == null
+            if (!SceneObject.FindObjectsOfType<Hotspot>().Any(h => h.IsOn()
+                && h.SceneObject.GetComponentInParent<Canvas>() == null
                 && h.GetComponent<Collider2D>() is { } shape && shape.OverlapPoint(point)))
             {
                 return new Vector3(point.X, point.Y, 0f);
@@ -385,7 +386,8 @@ internal sealed class ShippedGame : IDisposable
     }
 
     /// <summary>The part of the window that shows the picture: the main camera's frame.</summary>
-    private static Rect ShownFrame => Camera.Main is { } main ? main.PixelRect : new Rect(0f, 0f, Screen.Width, Screen.Height);
+    private static Rect ShownFrame =>
+        Camera.Main is { } main ? main.PixelRect : new Rect(0f, 0f, Screen.Width, Screen.Height);
 
     /// <summary>Whether a window point (origin top left) lies on the shown picture, a little in from its edges.
     /// </summary>
@@ -400,7 +402,8 @@ internal sealed class ShippedGame : IDisposable
     /// middle), walks Wrenna towards it along the floor she stands on until it shows, as a player would.</summary>
     private void BringIntoView(string name)
     {
-        if (ZovuDededoz.player == null || !InGameplay || SceneObject.Find(name).Live()?.GetComponent<Hotspot>() is not { } hotspot
+        if (ZovuDededoz.player == null || !InGameplay
+            || SceneObject.Find(name).Live()?.GetComponent<Hotspot>() is not { } hotspot
             || hotspot.SceneObject.GetComponentInParent<Canvas>() != null || Shown(WindowOf(HotspotPoint(name))))
         {
             return;

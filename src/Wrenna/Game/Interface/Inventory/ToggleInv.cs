@@ -241,11 +241,13 @@ public partial class ToggleInv : Component
 
         bool blocked = inventoryEnabled && IsUsingController;
 
-        // Only holding her still stops her walk: freeing the movement (the bag closing, a pointer taking over)
-        // leaves a walk to a hotspot that the same click or tap may just have started.
-        if (blocked && state.gameState == GameState.Normal)
+        // Holding her still stops her; freeing the movement (the bag closing, a pointer taking over) leaves a walk
+        // to a hotspot that the same click or tap may just have started.
+        PlayerInteraction? interaction = ZovuDededoz.playerInteraction;
+        if (state.gameState == GameState.Normal && interaction != null
+            && (blocked || interaction.GetHotspotMovingTo() == null))
         {
-            ZovuDededoz.playerInteraction?.StopMovingToHotspot();
+            interaction.StopMovingToHotspot();
         }
 
         state.SetMovementSystem(!blocked);
