@@ -80,9 +80,6 @@ public struct Bounds : IEquatable<Bounds>
             Mathf.Clamp(point.Z, min.Z, max.Z));
     }
 
-    /// <summary>The squared distance from the box to a point; 0 inside.</summary>
-    public readonly float SqrDistance(Vector3 point) => (ClosestPoint(point) - point).SqrMagnitude;
-
     /// <summary>True when the ray meets the box; distance is where it enters (0 when it starts inside).</summary>
     public readonly bool IntersectRay(Ray ray, out float distance)
     {

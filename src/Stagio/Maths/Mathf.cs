@@ -21,45 +21,7 @@ public static class Mathf
     /// <summary>Negative infinity.</summary>
     public const float NegativeInfinity = float.NegativeInfinity;
 
-    public static float Sin(float radians) => MathF.Sin(radians);
-
-    public static float Cos(float radians) => MathF.Cos(radians);
-
-    public static float Tan(float radians) => MathF.Tan(radians);
-
     public static float Asin(float f) => MathF.Asin(f);
-
-    public static float Acos(float f) => MathF.Acos(f);
-
-    public static float Atan(float f) => MathF.Atan(f);
-
-    public static float Atan2(float y, float x) => MathF.Atan2(y, x);
-
-    public static float Sqrt(float f) => MathF.Sqrt(f);
-
-    public static float Abs(float f) => MathF.Abs(f);
-
-    public static int Abs(int value) => Math.Abs(value);
-
-    public static float Pow(float f, float p) => MathF.Pow(f, p);
-
-    public static float Exp(float power) => MathF.Exp(power);
-
-    public static float Log(float f) => MathF.Log(f);
-
-    public static float Log10(float f) => MathF.Log10(f);
-
-    public static float Min(float a, float b) => a < b ? a : b;
-
-    public static int Min(int a, int b) => a < b ? a : b;
-
-    public static float Max(float a, float b) => a > b ? a : b;
-
-    public static int Max(int a, int b) => a > b ? a : b;
-
-    public static float Floor(float f) => MathF.Floor(f);
-
-    public static float Ceil(float f) => MathF.Ceiling(f);
 
     /// <summary>Rounds to the nearest whole number; halves go to the even neighbour (2.5 gives 2).</summary>
     public static float Round(float f) => MathF.Round(f, MidpointRounding.ToEven);

@@ -91,28 +91,7 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
 
     public readonly float Determinant => ToNumerics(this).GetDeterminant();
 
-    /// <summary>The translation part (the last column).</summary>
-    public readonly Vector3 GetPosition() => new(M03, M13, M23);
-
     public readonly Vector4 GetColumn(int index) => new(this[0, index], this[1, index], this[2, index], this[3, index]);
-
-    public readonly Vector4 GetRow(int index) => new(this[index, 0], this[index, 1], this[index, 2], this[index, 3]);
-
-    public void SetColumn(int index, Vector4 column)
-    {
-        this[0, index] = column.X;
-        this[1, index] = column.Y;
-        this[2, index] = column.Z;
-        this[3, index] = column.W;
-    }
-
-    public void SetRow(int index, Vector4 row)
-    {
-        this[index, 0] = row.X;
-        this[index, 1] = row.Y;
-        this[index, 2] = row.Z;
-        this[index, 3] = row.W;
-    }
 
     /// <summary>Translation, rotation and scale: a point is scaled, then rotated, then moved.</summary>
     public static Matrix4x4 TRS(Vector3 position, Quaternion rotation, Vector3 scale)

@@ -90,13 +90,6 @@ public struct Vector3 : IEquatable<Vector3>, IFormattable
         this = m > 1e-5f ? this / m : Zero;
     }
 
-    public void Set(float x, float y, float z)
-    {
-        X = x;
-        Y = y;
-        Z = z;
-    }
-
     public static float Dot(Vector3 a, Vector3 b) => (a.X * b.X) + (a.Y * b.Y) + (a.Z * b.Z);
 
     /// <summary>The cross product; in our left-handed frame Cross(Right, Up) is Forward.</summary>
