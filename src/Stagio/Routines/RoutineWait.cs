@@ -47,9 +47,6 @@ public readonly struct RoutineWait
     /// <summary>Resume once the condition holds; checked now and after each frame's EachFrame.</summary>
     public static RoutineWait Until(Func<bool> condition) => new(WaitKind.Until, target: condition);
 
-    /// <summary>Resume once the condition no longer holds.</summary>
-    public static RoutineWait While(Func<bool> condition) => new(WaitKind.While, target: condition);
-
     public static implicit operator RoutineWait(Routine routine) => For(routine);
 
     public static implicit operator RoutineWait(AsyncOperation operation) => For(operation);
@@ -73,5 +70,4 @@ internal enum WaitKind
     Task,
     Operation,
     Until,
-    While,
 }
