@@ -160,13 +160,7 @@ public sealed class MenuProfilesList : MenuElement
     public override void Display(PaintStyle style, int slot, float zoom, bool isActive)
     {
         base.Display(style, slot, zoom, isActive);
-        PaintStyle drawStyle = DrawStyle(style);
-        drawStyle.WordWrap = true;
-        drawStyle.Alignment = anchor;
-        if (zoom < 1f)
-        {
-            drawStyle.FontSize = (int)(drawStyle.FontSize * zoom);
-        }
+        PaintStyle drawStyle = TextStyle(style, anchor, zoom, wordWrap: true);
 
         Rect r = ZoomRect(GetSlotRectRelative(slot), zoom);
         DrawText(r, slot < labels.Length ? labels[slot] : "", drawStyle, textEffects, outlineSize);
