@@ -99,13 +99,6 @@ public sealed class Animator : Component, IAnimated
         return parameters[index];
     }
 
-    /// <summary>The index of the layer of that name, or -1.</summary>
-    public int GetLayerIndex(string layerName)
-    {
-        EnsureBuilt();
-        return Array.FindIndex(layers, l => l.Source.name == layerName);
-    }
-
     public float GetLayerWeight(int layer) => ValidLayer(layer) ? layers[layer].Weight : 0f;
 
     public void SetLayerWeight(int layer, float weight)

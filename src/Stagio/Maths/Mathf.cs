@@ -68,14 +68,6 @@ public static class Mathf
     public static bool Approximately(float a, float b) =>
         MathF.Abs(b - a) <= MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), Epsilon * 8f);
 
-    /// <summary>Hermite interpolation from a to b, easing in and out; t is clamped.</summary>
-    public static float SmoothStep(float from, float to, float t)
-    {
-        t = Clamp01(t);
-        t = (-2f * t * t * t) + (3f * t * t);
-        return (to * t) + (from * (1f - t));
-    }
-
     /// <summary>Like the form with a time step, stepping by this frame's <see cref="Time.DeltaTime"/>.</summary>
     public static float SmoothDamp(
         float current, float target, ref float currentVelocity, float smoothTime, float maxSpeed = Mathf.Infinity) =>
@@ -114,13 +106,6 @@ public static class Mathf
     /// <summary>Wraps t into [0, length); 0 when length is 0.</summary>
     public static float Repeat(float t, float length) =>
         length == 0f ? 0f : Clamp(t - (MathF.Floor(t / length) * length), 0f, length);
-
-    /// <summary>Bounces t between 0 and length.</summary>
-    public static float PingPong(float t, float length)
-    {
-        t = Repeat(t, length * 2f);
-        return length - MathF.Abs(t - length);
-    }
 
     /// <summary>The shortest difference from current to target in degrees, in [-180, 180].</summary>
     public static float DeltaAngle(float current, float target)

@@ -124,10 +124,6 @@ public struct Rect : IEquatable<Rect>
 
     public readonly bool Contains(Vector3 point) => Contains(new Vector2(point.X, point.Y));
 
-    /// <summary>True when the two rectangles share some area; rectangles that only touch do not overlap.</summary>
-    public readonly bool Overlaps(Rect other) =>
-        other.XMax > XMin && other.XMin < XMax && other.YMax > YMin && other.YMin < YMax;
-
     public static bool operator ==(Rect a, Rect b) => a.Equals(b);
 
     public static bool operator !=(Rect a, Rect b) => !a.Equals(b);

@@ -99,9 +99,6 @@ public struct Vector2 : IEquatable<Vector2>, IFormattable
         return Angle(from, to) * sign;
     }
 
-    /// <summary>The vector turned 90° counter-clockwise.</summary>
-    public static Vector2 Perpendicular(Vector2 direction) => new(-direction.Y, direction.X);
-
     public static Vector2 Scale(Vector2 a, Vector2 b) => new(a.X * b.X, a.Y * b.Y);
 
     /// <summary>The vector shortened to at most maxLength, direction kept.</summary>

@@ -30,9 +30,6 @@ public struct Vector2Int : IEquatable<Vector2Int>
 
     public readonly int SqrMagnitude => (X * X) + (Y * Y);
 
-    /// <summary>Each component rounded to the nearest integer, halves to even.</summary>
-    public static Vector2Int RoundToInt(Vector2 v) => new(Mathf.RoundToInt(v.X), Mathf.RoundToInt(v.Y));
-
     public static Vector2Int operator +(Vector2Int a, Vector2Int b) => new(a.X + b.X, a.Y + b.Y);
 
     public static Vector2Int operator -(Vector2Int a, Vector2Int b) => new(a.X - b.X, a.Y - b.Y);

@@ -36,9 +36,6 @@ public struct Vector3Int : IEquatable<Vector3Int>
 
     public readonly int SqrMagnitude => (X * X) + (Y * Y) + (Z * Z);
 
-    public static Vector3Int FloorToInt(Vector3 v) =>
-        new(Mathf.FloorToInt(v.X), Mathf.FloorToInt(v.Y), Mathf.FloorToInt(v.Z));
-
     public static Vector3Int operator +(Vector3Int a, Vector3Int b) => new(a.X + b.X, a.Y + b.Y, a.Z + b.Z);
 
     public static Vector3Int operator -(Vector3Int a, Vector3Int b) => new(a.X - b.X, a.Y - b.Y, a.Z - b.Z);
