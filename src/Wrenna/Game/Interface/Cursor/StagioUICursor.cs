@@ -122,7 +122,7 @@ public partial class StagioUICursor : Component
     /// the frame's input step and its own update have run.</summary>
     internal static void CatchUpWithPointer()
     {
-        if (live != null && live.rectTransformToPosition is { } rect)
+        if (live != null && live.rectTransformToPosition.Live() is { } rect)
         {
             live.FollowPointer(rect, now: true);
         }

@@ -123,7 +123,7 @@ public sealed class MenuButton : MenuElement
             uiText = uiButton.SceneObject.GetComponentInChildren<UIText>(true);
             AddFontSwitcher(uiText);
             // A button that is also a hotspot names that hotspot with its own label.
-            if (uiButton.SceneObject.GetComponent<Hotspot>() is { } hotspot)
+            if (uiButton.SceneObject.GetComponent<Hotspot>().Live() is { } hotspot)
             {
                 hotspot.hotspotName = label;
                 hotspot.lineID = lineID;
