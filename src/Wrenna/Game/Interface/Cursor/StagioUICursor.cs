@@ -173,7 +173,7 @@ public partial class StagioUICursor : Component
     {
         var corners = new Vector3[4];
         image.RectTransform.GetWorldCorners(corners);
-        Camera? camera = image.Canvas is { } canvas ? canvas.RootCanvas.DrawingCamera : null;
+        Camera? camera = image.Canvas.Live() is { } canvas ? canvas.RootCanvas.DrawingCamera : null;
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         foreach (Vector3 corner in corners)
         {
@@ -200,7 +200,7 @@ public partial class StagioUICursor : Component
         float alpha = 1f;
         for (Transform? t = from; t != null; t = t.Parent)
         {
-            if (t.SceneObject.GetComponent<CanvasGroup>() is { } group)
+            if (t.SceneObject.GetComponent<CanvasGroup>().Live() is { } group)
             {
                 alpha *= group.Alpha;
                 if (group.IgnoreParentGroups)

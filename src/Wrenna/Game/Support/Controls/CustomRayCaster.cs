@@ -66,7 +66,7 @@ public class CustomRayCaster : GraphicRaycaster
     /// </summary>
     public static Vector2 UIToScreen(Vector2 ui)
     {
-        Rect frame = Camera.Main is { } main ? main.PixelRect : new Rect(0f, 0f, Screen.Width, Screen.Height);
+        Rect frame = Camera.Main.Live() is { } main ? main.PixelRect : new Rect(0f, 0f, Screen.Width, Screen.Height);
         float width = AspectHelper.IsAspect16by9() ? 428f : MathF.Min(428f, 240f * frame.Width / frame.Height);
         float x = frame.X + ((ui.X - ((428f - width) / 2f)) * frame.Width / width);
         float y = frame.Y + (ui.Y * frame.Height / 240f);
