@@ -77,6 +77,17 @@ internal sealed partial class ObjectBuilder : IContentHost
 
     private IReadOnlyList<SceneObject> Finish()
     {
+        // Every rectangle takes its place in its parent as made, before any field changes a parent: a rectangle
+        // first placed later, by its parent's change, would measure its anchored position from the changed parent,
+        // and keep that offset once its own fields are set.
+        foreach (SceneObject obj in created)
+        {
+            if (obj.Transform is RectTransform rect)
+            {
+                rect.EnsurePlaced();
+            }
+        }
+
         foreach (Binding binding in bindings)
         {
             current = binding.Scope;

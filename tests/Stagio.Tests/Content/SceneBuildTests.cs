@@ -227,6 +227,44 @@ public sealed class SceneBuildTests : IDisposable
         Assert.Equal(new Vector3(164, 70, 0), corners[0]);
     }
 
+    /// <summary>A canvas whose root names no rectangle still gets one, and a stretched rectangle of a template nested
+    /// below a sized one fills it, whether the canvas is built with the scene or copied from its template.</summary>
+    [Fact]
+    public void AStretchedTemplateNestedInACanvasWithoutARootRectangleFillsItsParent()
+    {
+        Screen.Width = 428;
+        Screen.Height = 240;
+        content.Write("Layout.yaml", """
+            name: Layout
+            RectTransform: { anchorMin: [0, 0], anchorMax: [1, 1], sizeDelta: [0, 0] }
+            children:
+              - name: Key
+                RectTransform: { anchorMin: [0, 1], anchorMax: [0, 1], pivot: [0, 1], anchoredPosition: [6, -4], sizeDelta: [26, 16] }
+            """);
+        content.Write("Keys.yaml", """
+            name: Keys
+            Canvas: {}
+            children:
+              - name: Panel
+                RectTransform: { anchorMin: [0.5, 0], anchorMax: [0.5, 0], pivot: [0.5, 0], anchoredPosition: [0, 2], sizeDelta: [300, 82] }
+                children:
+                  - template: Layout
+            """);
+        LoadShed("- template: Keys");
+        SceneObject copy = SceneObject.Instantiate(Resources.Load<SceneObject>("Keys")!);
+        content.Host.RunFrames(1);
+
+        foreach (SceneObject keys in (SceneObject[])[SceneObject.Find("Keys")!, copy])
+        {
+            var corners = new Vector3[4];
+            Transform panel = keys.Transform.Find("Panel")!;
+            ((RectTransform)panel.Find("Layout")!).GetWorldCorners(corners);
+            Assert.Equal((new Vector3(64, 2, 0), new Vector3(364, 84, 0)), (corners[0], corners[2]));
+            ((RectTransform)panel.Find("Layout/Key")!).GetWorldCorners(corners);
+            Assert.Equal(new Vector3(70, 80, 0), corners[1]);
+        }
+    }
+
     [Fact]
     public void AMaterialNamedByItsShaderIsANewMaterialForEachField()
     {

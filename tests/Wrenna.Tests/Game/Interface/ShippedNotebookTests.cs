@@ -69,6 +69,51 @@ public sealed class ShippedNotebookTests
         Assert.Empty(host.Errors);
     }
 
+    /// <summary>An asked topic reads on the busy paper of either page size as well as one still to ask: drawn over
+    /// the page's mean colour, it stands out from it by as much.</summary>
+    [Fact]
+    public void AnAskedTopicReadsOnThePaperAsWellAsOneStillToAsk()
+    {
+        using TestHost host = TestHost.Start();
+        ContentTypes.Use(typeof(QM.Action).Assembly);
+        ContentLibrary.OpenDefault();
+        host.LoadScene("Graveyard");
+        host.RunFrames(2);
+        Notebook notebook = Notebook.GetInstance()!;
+
+        foreach (Sprite page in (Sprite[])[notebook.noteBGRegular!, notebook.noteBGBig!])
+        {
+            Color paper = MeanOpaqueColour(page);
+            double unasked = Contrast(notebook.normalColor, paper);
+            double asked = Contrast(notebook.greyedOutColor, paper);
+            Assert.True(asked >= unasked - 0.1, $"on {page.Name} an asked topic stands out by {asked:0.00}, one still " +
+                $"to ask by {unasked:0.00}");
+        }
+    }
+
+    /// <summary>The contrast of a text colour, drawn over the paper with its alpha, against the paper.</summary>
+    private static double Contrast(Color text, Color paper)
+    {
+        var drawn = Color.Lerp(paper, text with { A = 1f }, text.A);
+        return (Luminance(paper) + 0.05) / (Luminance(drawn) + 0.05);
+    }
+
+    private static Color MeanOpaqueColour(Sprite sprite)
+    {
+        var texture = (Texture2D)sprite.Texture;
+        Color[] pixels = texture.GetPixels((int)sprite.Rect.X, (int)sprite.Rect.Y, (int)sprite.Rect.Width,
+            (int)sprite.Rect.Height);
+        Color[] opaque = [.. pixels.Where(p => p.A > 0.9f)];
+        return new Color(opaque.Average(p => p.R), opaque.Average(p => p.G), opaque.Average(p => p.B));
+    }
+
+    /// <summary>The relative luminance of a colour given in sRGB.</summary>
+    private static double Luminance(Color c)
+    {
+        static double Linear(float v) => v <= 0.04045 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
+        return (0.2126 * Linear(c.R)) + (0.7152 * Linear(c.G)) + (0.0722 * Linear(c.B));
+    }
+
     /// <summary>The topics and contacts that the content's action lists add to the notebook.</summary>
     private static (List<eNote> Notes, List<ePhoneNumber> Contacts) NotesTheCaseWrites()
     {
@@ -164,6 +209,34 @@ public sealed class ShippedNotebookTests
         game.Seconds(0.5);
         Assert.False(PlayerMenus.GetMenuWithName("Pause")!.IsOn(), "the game goes on");
         Assert.True(Notebook.IsNotebookOpen(), "the questioning goes on");
+        Assert.Empty(game.Host.Errors);
+    }
+
+    /// <summary>Outside a conversation a tap or a click on the notebook in the bag opens it on its own pages, rather
+    /// than taking it in hand (a touch player has no other way to read it); closed, it is back in the bag.</summary>
+    [Theory]
+    [MemberData(nameof(PointerWays))]
+    public void UsingTheNotebookInTheBagOpensIt(string way)
+    {
+        using ShippedGame game = ShippedGame.StartNewGame();
+        game.Input = way == "touch" ? InputDriver.Touch : InputDriver.Mouse;
+        // The first questioning hands the notebook over.
+        game.ClickHotspot("SextonHotspot");
+        game.SkipSpeechUntilNotebook();
+        game.CloseNotebook();
+        game.SkipSpeechUntilPlay();
+        Assert.True(ShippedGame.Carries(Notebook.NotebookItemID), "the notebook is in the bag");
+
+        game.ClickItem(Notebook.NotebookItemID);
+        game.Host.RunUntil(() => Notebook.GetInstance()!.NotebookMenuOn(), 120);
+        Assert.True(Notebook.GetInstance()!.NotebookMenuOn(), "the notebook is open");
+        Assert.Null(ZovuDededoz.runtimeInventory!.SelectedItem);
+
+        game.Seconds(1);
+        game.CloseNotebook();
+        game.Seconds(1);
+        Assert.False(Notebook.GetInstance()!.NotebookMenuOn(), "the notebook is closed");
+        Assert.True(ShippedGame.Carries(Notebook.NotebookItemID), "the notebook is back in the bag");
         Assert.Empty(game.Host.Errors);
     }
 

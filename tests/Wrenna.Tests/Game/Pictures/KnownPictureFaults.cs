@@ -58,8 +58,6 @@ internal static class KnownPictureFaults
 
         // Menus and close-ups.
         new(Any, PictureRules.TextsOverlap, "AudioAnalysis", "the tape's words outgrow their area"),
-        new(Any, PictureRules.CursorUnder, "", "the pointer is drawn into the game picture, under what is drawn over it " +
-            "(the notebook, the close-ups, the subtitles, the title's menu)"),
     ];
 
     /// <summary>Starts the picture check of a run on its game.</summary>

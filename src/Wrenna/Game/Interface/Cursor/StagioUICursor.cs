@@ -130,6 +130,89 @@ public partial class StagioUICursor : Component
 
     protected override void EachFrame() => UpdateCursor();
 
+    // The cursor lies over everything the window shows: the canvases drawn on the window over the game's picture,
+    // the menus of the drawing pass and the margins beside the picture. So the render camera leaves it out and the
+    // drawing pass paints it last; a screen fade that covers it (see ScreenFadeOrdering) fades it as much.
+    protected override void LateFrame()
+    {
+        if (rawImageToControl != null)
+        {
+            rawImageToControl.CanvasRenderer.Cull = true;
+        }
+    }
+
+    protected override void DrawPass()
+    {
+        UIRawImage? image = rawImageToControl;
+        if (image == null || !image.IsActiveAndEnabled || image.Texture is not { } texture
+            || ZovuDededoz.saveSystem is { isTakingSaveScreenshot: true })
+        {
+            return;
+        }
+
+        Rect window = WindowRect(image);
+        Rect uv = image.UvRect;
+        var source = new Rect(uv.X * texture.Width, uv.Y * texture.Height, uv.Width * texture.Width,
+            uv.Height * texture.Height);
+        Color color = Paint.Color;
+        int depth = Paint.Depth;
+        object? owner = Paint.Owner;
+        Color tint = color * image.Color * image.CanvasRenderer.GetColor();
+        tint.A *= GroupAlpha(image.Transform) * (1f - ScreenFadeOrdering.CursorCover);
+        Paint.Color = tint;
+        Paint.Depth = int.MinValue;
+        Paint.Owner = image;
+        Paint.PicturePart(window, texture, source);
+        Paint.Color = color;
+        Paint.Depth = depth;
+        Paint.Owner = owner;
+    }
+
+    /// <summary>Where the image lies in the window, in the drawing pass's pixels (origin top left).</summary>
+    private static Rect WindowRect(UIRawImage image)
+    {
+        var corners = new Vector3[4];
+        image.RectTransform.GetWorldCorners(corners);
+        Camera? camera = image.Canvas is { } canvas ? canvas.RootCanvas.DrawingCamera : null;
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (Vector3 corner in corners)
+        {
+            Vector2 p = new(corner.X, corner.Y);
+            if (camera != null)
+            {
+                Vector3 s = camera.WorldToScreenPoint(corner);
+                // A camera that draws into the game's picture is seen through the window's view of that picture.
+                p = camera.TargetTexture != null ? CustomRayCaster.UIToScreen(new Vector2(s.X, s.Y))
+                    : new Vector2(s.X, s.Y);
+            }
+
+            minX = MathF.Min(minX, p.X);
+            maxX = MathF.Max(maxX, p.X);
+            minY = MathF.Min(minY, p.Y);
+            maxY = MathF.Max(maxY, p.Y);
+        }
+
+        return new Rect(minX, Paint.Height - maxY, maxX - minX, maxY - minY);
+    }
+
+    private static float GroupAlpha(Transform? from)
+    {
+        float alpha = 1f;
+        for (Transform? t = from; t != null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<CanvasGroup>() is { } group)
+            {
+                alpha *= group.Alpha;
+                if (group.IgnoreParentGroups)
+                {
+                    break;
+                }
+            }
+        }
+
+        return alpha;
+    }
+
     public void OnSetHardwareCursor(Texture? texture, Vector2 clickOffset)
     {
         bool isInventory = texture != null && texture.Name.StartsWith("inv", StringComparison.OrdinalIgnoreCase);

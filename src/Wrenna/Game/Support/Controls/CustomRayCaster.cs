@@ -62,6 +62,17 @@ public class CustomRayCaster : GraphicRaycaster
         return new Vector2(MathF.Round(x), MathF.Round(y));
     }
 
+    /// <summary>A point of the game's UI space in the window: the way back of <see cref="ScreenToUI"/>, unrounded.
+    /// </summary>
+    public static Vector2 UIToScreen(Vector2 ui)
+    {
+        Rect frame = Camera.Main is { } main ? main.PixelRect : new Rect(0f, 0f, Screen.Width, Screen.Height);
+        float width = AspectHelper.IsAspect16by9() ? 428f : MathF.Min(428f, 240f * frame.Width / frame.Height);
+        float x = frame.X + ((ui.X - ((428f - width) / 2f)) * frame.Width / width);
+        float y = frame.Y + (ui.Y * frame.Height / 240f);
+        return new Vector2(x, y);
+    }
+
     // Every canvas of the game is seen through the render camera, whatever camera draws it.
     protected override Camera? RayCamera => Cameras.GetCamRender();
 

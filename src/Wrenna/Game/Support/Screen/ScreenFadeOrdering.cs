@@ -12,6 +12,10 @@ public class ScreenFadeOrdering : Component
     /// <summary>Set by the main camera at every fade in and out: whether the fade is drawn above the UI.</summary>
     public static bool ShouldFadeBeOnTop;
 
+    /// <summary>How much of the cursor the fade hides: the fade's alpha while it covers the cursor, else 0. The
+    /// cursor is drawn after the picture, so it fades itself by as much.</summary>
+    public static float CursorCover { get; private set; }
+
     public UIImage? image;
     public Canvas? fadeCanvas;
 
@@ -43,6 +47,8 @@ public class ScreenFadeOrdering : Component
         {
             StagioUICursor.SetCanvasLayer(fadeShows && !paused ? UILayer : CursorLayer);
         }
+
+        CursorCover = fadeShows && !paused ? image!.Color.A : 0f;
 
         string fadeLayer = ShouldFadeBeOnTop ? CursorLayer : UILayer;
         if (fadeCanvas != null && fadeCanvas.SortingLayerName != fadeLayer)
