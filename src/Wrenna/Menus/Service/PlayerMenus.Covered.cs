@@ -18,8 +18,9 @@ public sealed partial class PlayerMenus
         {
             if (other != menu && other.hidesRoomHotspotHighlights && other.IsStagioUI() && other.IsOn()
                 && other.RuntimeCanvas.Live() is { } above && above.RootCanvas.SortingOrder > order
-                && other.rectTransform.Live() is { } panel && panel.SceneObject.GetComponent<UIGraphic>().Live() is
-                    { IsActiveAndEnabled: true } drawn && drawn.Color.A >= 0.5f && other.IsPointInside(point))
+                && other.rectTransform.Live() is { } panel
+                && panel.SceneObject.GetComponent<UIGraphic>().Live() is { IsActiveAndEnabled: true } drawn
+                && drawn.Color.A >= 0.5f && other.IsPointInside(point))
             {
                 return true;
             }
