@@ -226,8 +226,6 @@ internal sealed class InputState
         return axis.Invert ? -value : value;
     }
 
-    public float SmoothedValue(int index) => axisValues[index];
-
     // ---- touches ----
 
     public Touch GetTouch(int index)
@@ -376,6 +374,12 @@ internal sealed class InputState
                 break;
             case DeviceEventKind.FocusGained:
                 Device.SetFocus(true);
+                break;
+            case DeviceEventKind.ApplicationPaused:
+                Device.SetApplicationPaused(true);
+                break;
+            case DeviceEventKind.ApplicationResumed:
+                Device.SetApplicationPaused(false);
                 break;
             case DeviceEventKind.WindowResized:
                 Device.SetScreenSize((int)e.X, (int)e.Y);
