@@ -302,7 +302,8 @@ public partial class Menu
     {
         // The picture fills the main camera's frame: the whole window, or a whole-number scale of the picture
         // between bars, where a point of the window is counted from the frame's corner.
-        Rect frame = Camera.Main is { } main ? main.PixelRect : new Rect(0f, 0f, Screen.Width, Screen.Height);
+        Camera? main = Camera.Main;
+        Rect frame = main != null ? main.PixelRect : new Rect(0f, 0f, Screen.Width, Screen.Height);
         float width = Math.Max(1f, frame.Width);
         float height = Math.Max(1f, frame.Height);
         float w = AspectHelper.IsAspect16by9() ? 428f : width / height * 240f;

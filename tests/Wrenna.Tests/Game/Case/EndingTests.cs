@@ -172,7 +172,7 @@ public sealed class EndingTests
         game.SkipCutscenes = false;
         bool dug = false;
         void Listen() => dug |= game.Scene == "Finale"
-            && ZovuDededoz.mainCamera is { ScreenFader: { } fader } && fader.GetAlpha() > 0.9f
+            && ZovuDededoz.mainCamera is { } camera && camera.ScreenFader.Live() is { } fader && fader.GetAlpha() > 0.9f
             && SceneObject.FindObjectsOfType<AudioSource>().Any(s => s.IsPlaying && s.Clip?.Name == "spade_fill");
         game.Host.FrameRan += Listen;
 

@@ -328,7 +328,7 @@ internal sealed class ShippedGame : IDisposable
             var point = new Vector2(x + (towards * 0.5f * (step / 2)), y - (0.3f * (step % 2)));
             if (!SceneObject.FindObjectsOfType<Hotspot>().Any(h => h.IsOn()
                 && h.SceneObject.GetComponentInParent<Canvas>() == null
-                && h.GetComponent<Collider2D>() is { } shape && shape.OverlapPoint(point)))
+                && h.GetComponent<Collider2D>().Live() is { } shape && shape.OverlapPoint(point)))
             {
                 return new Vector3(point.X, point.Y, 0f);
             }
@@ -387,7 +387,7 @@ internal sealed class ShippedGame : IDisposable
 
     /// <summary>The part of the window that shows the picture: the main camera's frame.</summary>
     private static Rect ShownFrame =>
-        Camera.Main is { } main ? main.PixelRect : new Rect(0f, 0f, Screen.Width, Screen.Height);
+        Camera.Main.Live() is { } main ? main.PixelRect : new Rect(0f, 0f, Screen.Width, Screen.Height);
 
     /// <summary>Whether a window point (origin top left) lies on the shown picture, a little in from its edges.
     /// </summary>
@@ -403,7 +403,7 @@ internal sealed class ShippedGame : IDisposable
     private void BringIntoView(string name)
     {
         if (ZovuDededoz.player == null || !InGameplay
-            || SceneObject.Find(name).Live()?.GetComponent<Hotspot>() is not { } hotspot
+            || SceneObject.Find(name).Live()?.GetComponent<Hotspot>().Live() is not { } hotspot
             || hotspot.SceneObject.GetComponentInParent<Canvas>() != null || Shown(WindowOf(HotspotPoint(name))))
         {
             return;

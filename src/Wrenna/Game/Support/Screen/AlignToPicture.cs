@@ -15,7 +15,8 @@ public class AlignToPicture : Component
 
     protected override void WhenCreated()
     {
-        if (Rect is { } rect)
+        RectTransform? rect = Rect;
+        if (rect != null)
         {
             m_OrgOffsetMin = rect.OffsetMin;
             m_OrgOffsetMax = rect.OffsetMax;
@@ -28,7 +29,8 @@ public class AlignToPicture : Component
 
     public void UpdateAlignment()
     {
-        if (Rect is not { } rect)
+        RectTransform? rect = Rect;
+        if (rect == null)
         {
             return;
         }
