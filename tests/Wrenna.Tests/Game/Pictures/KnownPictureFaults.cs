@@ -51,11 +51,6 @@ internal static class KnownPictureFaults
             "a Chinese line is timed by its length, as if each character were a letter (mended by counting a Chinese " +
             "character as three letters: to be confirmed over the whole Chinese playthrough, then removed)"),
 
-        new(Any, PictureRules.PictureOverText, "AchievementNotice", "the achievement notice is drawn over an open " +
-            "document or close-up, at the top of the picture"),
-        new(Any, PictureRules.TextsOverlap, "AchievementNotice", "the achievement notice is drawn over an open " +
-            "document or close-up, at the top of the picture"),
-
         // Menus and close-ups.
         new(Any, PictureRules.TextsOverlap, "AudioAnalysis", "the tape's words outgrow their area"),
     ];

@@ -30,4 +30,24 @@ public sealed class ShippedAchievementsTests
         Assert.Empty(game.Host.Errors);
         Assert.Empty(game.Warnings);
     }
+
+    /// <summary>The notice of a new achievement, at the top of the picture, waits while the notebook is open, whose
+    /// rows it would cover, and shows once it is closed.</summary>
+    [Fact]
+    public void ANewAchievementsNoticeWaitsWhileTheNotebookIsOpen()
+    {
+        using ShippedGame game = ShippedGame.StartNewGame();
+        game.ClickHotspot("SextonHotspot");
+        game.SkipSpeechUntilNotebook();
+        Menu notice = PlayerMenus.GetMenuWithName("AchievementNotice")!;
+
+        PersistentDataHandler.OnAchievementChange("Nostalgic", false);
+        game.Seconds(2);
+        Assert.False(notice.IsOn(), "the notice waits for the notebook");
+
+        game.CloseNotebook();
+        game.Host.RunUntil(() => notice.IsOn(), 120);
+        Assert.True(notice.IsOn(), "the notice shows once the notebook is closed");
+        Assert.Empty(game.Host.Errors);
+    }
 }
