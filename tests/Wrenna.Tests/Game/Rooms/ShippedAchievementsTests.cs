@@ -31,23 +31,35 @@ public sealed class ShippedAchievementsTests
         Assert.Empty(game.Warnings);
     }
 
-    /// <summary>The notice of a new achievement, at the top of the picture, waits while the notebook is open, whose
-    /// rows it would cover, and shows once it is closed.</summary>
+    /// <summary>The notice of a new achievement, at the top of the picture, gives way to the notebook, whose rows it
+    /// would cover: earned while the notebook is open, it waits; up when the notebook opens, it goes; either way it
+    /// shows once the notebook is closed.</summary>
     [Fact]
-    public void ANewAchievementsNoticeWaitsWhileTheNotebookIsOpen()
+    public void ANewAchievementsNoticeGivesWayToTheNotebook()
     {
         using ShippedGame game = ShippedGame.StartNewGame();
         game.ClickHotspot("SextonHotspot");
         game.SkipSpeechUntilNotebook();
         Menu notice = PlayerMenus.GetMenuWithName("AchievementNotice")!;
+        Notebook notebook = Notebook.GetInstance()!;
 
         PersistentDataHandler.OnAchievementChange("Nostalgic", false);
         game.Seconds(2);
         Assert.False(notice.IsOn(), "the notice waits for the notebook");
-
         game.CloseNotebook();
         game.Host.RunUntil(() => notice.IsOn(), 120);
-        Assert.True(notice.IsOn(), "the notice shows once the notebook is closed");
+        game.SkipSpeechUntilPlay();
+        game.Host.RunUntil(() => !notice.IsOn(), 600);
+
+        PersistentDataHandler.OnAchievementChange("Dutiful", false);
+        game.Host.RunUntil(() => notice.IsOn(), 120);
+        game.ClickItem(Notebook.NotebookItemID);
+        game.Host.RunUntil(() => notebook.NotebookMenuOn(), 120);
+        game.Seconds(0.2);
+        Assert.False(notice.IsOn(), "the notice goes while the notebook is open");
+        game.Seconds(3);
+        game.CloseNotebook();
+        game.Host.RunUntil(() => notice.IsOn(), 120);
         Assert.Empty(game.Host.Errors);
     }
 }
