@@ -110,7 +110,8 @@ sound)
     echo "--"
     report sound_gaps "$(figure sound_gaps "$work/sound.txt")" 0
     report sound_clicks "$(figure sound_clicks "$work/sound.txt")" 0
-    report sound_lag_ms "$(figure sound_lag_ms "$work/sound.txt")" 20
+    # Late or early, the same miss.
+    report sound_lag_ms "$(figure sound_lag_ms "$work/sound.txt" | tr -d -)" 20
     echo "missed: $misses"
     ;;
 soak)

@@ -3,7 +3,7 @@
 
 The recording is what the sound device was given (48 kHz, two channels, 32-bit floats); the log is the sound run's
 (per frame the game's clock, the sample frames handed to the device, the room and where the music is; then every
-clip heard). Prints every figure as "name: value"; details go to stderr.
+clip heard; then the frames mixed in all). Prints every figure as "name: value"; details go to stderr.
 """
 import io
 import os
@@ -29,20 +29,20 @@ def detail(text):
 
 
 def read_log(path):
-    frames, clips = [], []
-    part = frames
+    parts = [[]]
     with open(path, encoding="utf-8") as f:
         next(f)
         for line in f:
             line = line.rstrip("\n")
             if line == "--":
-                part = clips
+                parts.append([])
                 next(f)
                 continue
-            part.append(line.split(","))
+            parts[-1].append(line.split(","))
+    frames, clips, mixed = parts
     rows = [(float(t) / 1000, int(put), scene, clip, int(pos), int(rate)) for t, put, scene, clip, pos, rate in frames]
     heard = {clip: (channel, float(volume)) for clip, channel, volume in clips}
-    return rows, heard
+    return rows, heard, int(mixed[0][0])
 
 
 def rms(x):
@@ -112,9 +112,11 @@ def find_clip(content, name):
     return None
 
 
-def lag(mix, rows, at, content):
-    """How late the music comes out at the frame nearest the time `at`: where the recording holds the music at the
-    position that the game gave for that frame, against where the frames handed to the device by then put it."""
+def lag(mix, rows, at, content, offset):
+    """How late the music comes out at the frame nearest the time `at`, against the game's clock: where the recording
+    holds the music at the position that the game gave for that frame, less the silence that the driver wrote before
+    the game's first mix, is a count of frames mixed; the frames' log tells when the device had taken that many, and
+    the music is late by that time less the frame's."""
     index = min(range(len(rows)), key=lambda i: abs(rows[i][0] - at))
     t, put, scene, clip, position, rate = rows[index]
     if not clip or rate == 0:
@@ -128,15 +130,19 @@ def lag(mix, rows, at, content):
     piece = np.resize(np.roll(music, -start), length)
     # Search two seconds either side of where the music should be.
     reach = 2 * RATE
-    lo = max(0, put - reach)
-    heard = mix[lo:put + reach + len(piece)].mean(axis=1).astype(np.float64)
+    lo = max(0, put + offset - reach)
+    heard = mix[lo:put + offset + reach + len(piece)].mean(axis=1).astype(np.float64)
     if len(heard) < len(piece):
         return None
     size = 1 << int(np.ceil(np.log2(len(heard) + len(piece))))
     correlation = np.fft.irfft(np.fft.rfft(heard, size) * np.conj(np.fft.rfft(piece, size)), size)[:len(heard) - len(piece)]
     energy = np.sqrt(np.convolve(heard * heard, np.ones(len(piece)), mode="valid")[:len(correlation)]) + 1e-9
-    found = lo + int(np.argmax(correlation / energy))
-    return (found - put) * 1000 / RATE, scene, clip
+    mixed = lo + int(np.argmax(correlation / energy)) - offset
+    times = np.array([r[0] for r in rows])
+    taken = np.array([r[1] for r in rows])
+    # The log's frames put ever more frames; between two of them the device took frames at an even pace.
+    heard_at = float(np.interp(mixed, taken, times))
+    return (heard_at - t) * 1000, scene, clip
 
 
 def loudness(path, volume=1.0, pad=0.0):
@@ -152,8 +158,15 @@ def loudness(path, volume=1.0, pad=0.0):
 def main():
     recording, log_path, content = sys.argv[1:4]
     mix = np.fromfile(recording, dtype="<f4").reshape(-1, 2)
-    rows, heard = read_log(log_path)
+    rows, heard, mixed = read_log(log_path)
     figure("sound_seconds", round(len(mix) / RATE, 1))
+    # The driver writes silence from the moment the device opens until the game first mixes (the device waits for
+    # the engine to start), and everything mixed after: what the recording holds more than was mixed is that silence.
+    offset = len(mix) - mixed
+    detail(f"silence before the game's first mix: {offset} frames ({offset * 1000 / RATE:.0f} ms)")
+    first_put = next(r for r in rows if r[1] > 0)
+    detail(f"the device took {(rows[-1][1] - first_put[1]) / (rows[-1][0] - first_put[0]):.0f} frames a second "
+           "of the game's clock")
 
     found = gaps(mix)
     for at, ms in found:
@@ -170,22 +183,20 @@ def main():
     figure("sound_stereo_difference_db", round(20 * np.log10(rms(mix[:, 0] - mix[:, 1]) / max(rms(mix), 1e-12) + 1e-12), 1))
 
     # The lag: on the title, before any change, and in the last room after the last change, each the median of a few
-    # measurements. What the first already has is the way from the mix to the file (the driver writes silence while
-    # the device waits for the game to start); the music is late by what the last has more.
+    # measurements; the figure is the last room's.
     title = [r[0] for r in rows if r[2] == "MainMenu"]
     last_room = [r[0] for r in rows if r[2] == rows[-1][2]]
-    first = [lag(mix, rows, t, content) for t in np.linspace(title[0] + 3, title[-1] - 1.5, 5)] if title else []
-    # (The file may lack its last moments, which the driver had not written out when the game quit.)
-    last = [lag(mix, rows, last_room[-1] - back, content) for back in (2.6, 2.4, 2.2, 2.0, 1.8)]
+    first = [lag(mix, rows, t, content, offset) for t in np.linspace(title[0] + 3, title[-1] - 1.5, 5)] if title else []
+    last = [lag(mix, rows, last_room[-1] - back, content, offset) for back in (2.6, 2.4, 2.2, 2.0, 1.8)]
     first = [f[0] for f in first if f]
     ended = [f for f in last if f]
     for f in ended:
-        detail(f"music in '{f[1]}' ({f[2]}) after the last change: {f[0]:.1f} ms after the device was handed it")
+        detail(f"music in '{f[1]}' ({f[2]}) after the last change: {f[0]:.1f} ms after the game's clock")
     if first:
-        detail(f"music on the title: {', '.join(f'{f:.1f}' for f in first)} ms after the device was handed it")
-        figure("sound_lag_first_ms", round(float(np.median(first)), 1))
-    if first and ended:
-        figure("sound_lag_ms", round(abs(float(np.median([f[0] for f in ended])) - float(np.median(first))), 1))
+        detail(f"music on the title: {', '.join(f'{f:.1f}' for f in first)} ms after the game's clock")
+        figure("sound_lag_title_ms", round(float(np.median(first)), 1))
+    if ended:
+        figure("sound_lag_ms", round(float(np.median([f[0] for f in ended])), 1))
     else:
         figure("sound_lag_ms", "none")
 

@@ -11,7 +11,8 @@ namespace Wrenna.Bench;
 /// a new game, then room after room as the game changes them (every room in turn, more than twenty changes), Wrenna
 /// walking in each. It
 /// writes a log beside the recording: per frame the game's clock, the sample frames handed to the device so far,
-/// the room and where the music is; then every clip heard, with its channel and the loudest volume it played at.
+/// the room and where the music is; then every clip heard, with its channel and the loudest volume it played at;
+/// then the sample frames mixed in all.
 /// </summary>
 internal sealed class SoundRun : IFrameProbe
 {
@@ -58,8 +59,12 @@ internal sealed class SoundRun : IFrameProbe
             log.Append(CultureInfo.InvariantCulture, $"{clip},{channel},{volume:0.####}\n");
         }
 
+        // Every frame mixed, to the last: what the recording holds more is the silence that the driver wrote before
+        // the game's first mix.
+        log.Append(CultureInfo.InvariantCulture, $"--\nframes_mixed\n{SoundDevice.FramesPut}\n");
         File.WriteAllText(logPath, log.ToString());
         Figures.Print("sound_room_changes", run.changes);
+        Figures.Print("sound_device_queue_ms", SoundDevice.MostQueuedFrames * 1000.0 / SoundDevice.SampleRate);
         return code;
     }
 

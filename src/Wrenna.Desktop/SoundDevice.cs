@@ -27,6 +27,7 @@ internal sealed unsafe class SoundDevice : IDisposable
     private static readonly float[] Chunk = new float[ChunkFrames * Channels];
     private static bool reportedFailure;
     private static long framesPut;
+    private static int mostQueued;
 
     private readonly SDL_AudioStream* stream;
 
@@ -34,6 +35,12 @@ internal sealed unsafe class SoundDevice : IDisposable
 
     /// <summary>Sample frames handed to the device since the program started, for a run that measures the sound.</summary>
     public static long FramesPut => Interlocked.Read(ref framesPut);
+
+    /// <summary>
+    /// The most sample frames that the device still held from earlier mixes when it asked for more, for a run that
+    /// measures the sound: what it holds is heard that much after it was mixed.
+    /// </summary>
+    public static int MostQueuedFrames => Volatile.Read(ref mostQueued);
 
     /// <summary>
     /// Opens the default output. Without a sound card it falls back to the window system's silent output, which
@@ -85,6 +92,11 @@ internal sealed unsafe class SoundDevice : IDisposable
     private static void Fill(IntPtr userdata, SDL_AudioStream* stream, int additionalAmount, int totalAmount)
     {
         var frames = additionalAmount / (sizeof(float) * Channels);
+        var queued = (totalAmount - additionalAmount) / (sizeof(float) * Channels);
+        if (queued > mostQueued)
+        {
+            Volatile.Write(ref mostQueued, queued);
+        }
         try
         {
             while (frames > 0)

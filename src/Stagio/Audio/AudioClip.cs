@@ -1,12 +1,12 @@
 namespace Stagio;
 
 /// <summary>
-/// A decoded sound: its samples as interleaved floats in [-1, 1], its channel count and its sample rate. Clips are
-/// read from WAV (integer PCM of 8 to 32 bits, or floats) and Ogg Vorbis files.
+/// A decoded sound: its samples, interleaved, its channel count and its sample rate. Clips are read from WAV (integer
+/// PCM of 8 to 32 bits, or floats) and Ogg Vorbis files, and kept as 16-bit PCM.
 /// </summary>
 public sealed class AudioClip : Asset
 {
-    internal float[] Data { get; private set; } = [];
+    internal short[] Data { get; private set; } = [];
 
     /// <summary>The number of interleaved channels.</summary>
     public int Channels { get; private set; } = 1;
@@ -32,7 +32,10 @@ public sealed class AudioClip : Asset
         }
         var source = Data.AsSpan(offsetSamples * Channels);
         var count = Math.Min(source.Length, data.Length);
-        source[..count].CopyTo(data);
+        for (var i = 0; i < count; i++)
+        {
+            data[i] = source[i] * Pcm16.Scale;
+        }
         data[count..].Clear();
         return true;
     }
@@ -60,8 +63,7 @@ public sealed class AudioClip : Asset
     {
         try
         {
-            var decoded = Decode(bytes);
-            return Create(name, decoded.Samples, decoded.Channels, decoded.Frequency);
+            return Create(name, DecodePcm16(bytes));
         }
         catch (AudioDecodeException e)
         {
@@ -70,24 +72,35 @@ public sealed class AudioClip : Asset
         }
     }
 
-    internal static DecodedAudio Decode(byte[] bytes)
+    /// <summary>The file's samples as floats, at its own precision.</summary>
+    internal static DecodedAudio Decode(byte[] bytes) =>
+        ByFormat(bytes, wav => WavDecoder.Decode(wav), VorbisDecoder.Decode);
+
+    /// <summary>The file's samples as a clip keeps them.</summary>
+    internal static DecodedPcm DecodePcm16(byte[] bytes) =>
+        ByFormat(bytes, wav => WavDecoder.DecodePcm16(wav), VorbisDecoder.DecodePcm16);
+
+    private static T ByFormat<T>(byte[] bytes, Func<byte[], T> wav, Func<byte[], T> vorbis)
     {
         if (WavDecoder.Recognises(bytes))
         {
-            return WavDecoder.Decode(bytes);
+            return wav(bytes);
         }
         if (VorbisDecoder.Recognises(bytes))
         {
-            return VorbisDecoder.Decode(bytes);
+            return vorbis(bytes);
         }
         throw new AudioDecodeException("neither a WAV nor an Ogg Vorbis file");
     }
 
-    /// <summary>Makes a clip of samples that are already in memory (interleaved, in [-1, 1]).</summary>
-    internal static AudioClip Create(string name, float[] samples, int channels, int frequency)
+    /// <summary>Makes a clip of decoded samples.</summary>
+    internal static AudioClip Create(string name, DecodedPcm decoded)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(channels, 1);
-        ArgumentOutOfRangeException.ThrowIfLessThan(frequency, 1);
-        return new AudioClip { Name = name, Data = samples, Channels = channels, Frequency = frequency };
+        ArgumentOutOfRangeException.ThrowIfLessThan(decoded.Channels, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(decoded.Frequency, 1);
+        return new AudioClip
+        {
+            Name = name, Data = decoded.Samples, Channels = decoded.Channels, Frequency = decoded.Frequency,
+        };
     }
 }

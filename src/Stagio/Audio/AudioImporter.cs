@@ -15,8 +15,7 @@ internal static class AudioImporter
     {
         try
         {
-            var decoded = AudioClip.Decode(source.Bytes);
-            return [AudioClip.Create(source.Name, decoded.Samples, decoded.Channels, decoded.Frequency)];
+            return [AudioClip.Create(source.Name, AudioClip.DecodePcm16(source.Bytes))];
         }
         catch (AudioDecodeException e)
         {

@@ -188,6 +188,10 @@ public sealed class AudioSource : Component
             {
                 position = Clip.Samples - 1;
             }
+            if (!playing || paused)
+            {
+                FadeIn();
+            }
             playing = true;
             paused = false;
             seekedSincePlay = false;
@@ -213,7 +217,23 @@ public sealed class AudioSource : Component
     {
         lock (AudioOutput.Gate)
         {
+            if (paused)
+            {
+                FadeIn();
+            }
             paused = false;
+        }
+    }
+
+    /// <summary>
+    /// Has the next block glide up from silence: a clip rarely starts (and never resumes) at a zero sample, and
+    /// one heard at once from there steps, which clicks.
+    /// </summary>
+    private void FadeIn()
+    {
+        if (oneShots.Count == 0)
+        {
+            lastGain = 0;
         }
     }
 

@@ -26,6 +26,38 @@ public sealed class AudioClipTests
         }
     }
 
+    /// <summary>A clip keeps its samples as 16-bit PCM: what an 8- or 16-bit file holds plays back exactly, finer
+    /// samples within half a 16-bit step, and a sample past full scale is clipped rather than wrapped.</summary>
+    [Theory]
+    [InlineData(1, 8, 0)]
+    [InlineData(1, 16, 0)]
+    [InlineData(1, 24, 0.5 / 32768)]
+    [InlineData(3, 32, 0.5 / 32768)]
+    [InlineData(3, 64, 0.5 / 32768)]
+    public void AClipPlaysBackItsFileToSixteenBitPrecision(int format, int bits, double tolerance)
+    {
+        using var engine = AudioFixture.StartEngine();
+        var tone = WavFile.Tone(440, 0.05, 22050, channels: 2);
+        var bytes = WavFile.Encode(tone, channels: 2, rate: 22050, bits, format);
+        var exact = AudioClip.Decode(bytes).Samples;
+
+        var clip = AudioClip.FromBytes("tone", bytes)!;
+        var heard = new float[exact.Length];
+        clip.GetData(heard, 0);
+
+        Assert.Equal(exact.Length / 2, clip.Samples);
+        for (var i = 0; i < exact.Length; i++)
+        {
+            Assert.True(Math.Abs(exact[i] - heard[i]) <= tolerance + 1e-9,
+                $"sample {i}: {exact[i]} played back as {heard[i]}");
+        }
+
+        var loud = AudioClip.FromBytes("loud", WavFile.Encode([1.5f, -1.5f, 1f], 1, 8000, 32, 3))!;
+        var clipped = new float[3];
+        loud.GetData(clipped, 0);
+        Assert.Equal([32767 / 32768f, -1f, 32767 / 32768f], clipped);
+    }
+
     [Fact]
     public void AnOggVorbisFileGivesItsLengthRateAndTone()
     {

@@ -286,9 +286,7 @@ public sealed class AudioSourceTests
     public void ASourceFallsSilentWithoutAClick(string how)
     {
         using var game = AudioFixture.StartWithListener();
-        var steady = new float[48000];
-        Array.Fill(steady, 0.5f);
-        var source = AudioFixture.Source(AudioClip.FromBytes("steady", WavFile.Encode(steady, 1, 48000, 32, 3))!);
+        var source = SteadySource();
         source.Play();
         game.Run(0.1);
 
@@ -314,13 +312,62 @@ public sealed class AudioSourceTests
         game.Run(0.1);
 
         var mix = AudioFixture.Channel(AudioFixture.ReadMix(), 0);
-        var jump = 0f;
+        var jump = LargestStep(mix, mix[0]);
+        Assert.True(jump < 0.01, $"a jump of {jump}");
+        Assert.Equal(0, mix[^1]);
+    }
+
+    // A clip that holds one level throughout: any step in what is heard comes from the mix.
+    private static AudioSource SteadySource()
+    {
+        var steady = new float[48000];
+        Array.Fill(steady, 0.5f);
+        return AudioFixture.Source(AudioClip.FromBytes("steady", WavFile.Encode(steady, 1, 48000, 32, 3))!);
+    }
+
+    /// <summary>The largest step between two samples heard one after the other, from <paramref name="before"/> on.</summary>
+    private static float LargestStep(float[] mix, float before)
+    {
+        var jump = Math.Abs(mix[0] - before);
         for (var i = 1; i < mix.Length; i++)
         {
             jump = Math.Max(jump, Math.Abs(mix[i] - mix[i - 1]));
         }
+        return jump;
+    }
+
+    /// <summary>A clip that starts, or resumes, mid-wave glides up from silence instead of stepping there.</summary>
+    [Theory]
+    [InlineData("play")]
+    [InlineData("unpause")]
+    public void ASourceStartsWithoutAClick(string how)
+    {
+        using var game = AudioFixture.StartWithListener();
+        var source = SteadySource();
+        if (how == "unpause")
+        {
+            source.Play();
+            game.Run(0.1);
+            source.Pause();
+        }
+        game.Run(0.1);
+        AudioFixture.ReadMix();
+
+        if (how == "play")
+        {
+            source.Play();
+        }
+        else
+        {
+            source.UnPause();
+        }
+        game.Run(0.1);
+
+        // From the silence before.
+        var mix = AudioFixture.Channel(AudioFixture.ReadMix(), 0);
+        var jump = LargestStep(mix, 0);
         Assert.True(jump < 0.01, $"a jump of {jump}");
-        Assert.Equal(0, mix[^1]);
+        Assert.Equal(0.5f, mix[^1], 0.001f);
     }
 
     [Theory]

@@ -12,7 +12,35 @@ internal static class WavDecoder
     public static bool Recognises(ReadOnlySpan<byte> data) =>
         data.Length >= 12 && data[..4].SequenceEqual("RIFF"u8) && data.Slice(8, 4).SequenceEqual("WAVE"u8);
 
+    /// <summary>Reads the samples as floats, at the file's own precision.</summary>
     public static DecodedAudio Decode(ReadOnlySpan<byte> data)
+    {
+        var (body, size, format) = Locate(data);
+        return Convert(data.Slice(body, size), format);
+    }
+
+    /// <summary>Reads the samples as 16-bit PCM: 8- and 16-bit files exactly, finer ones rounded.</summary>
+    public static DecodedPcm DecodePcm16(ReadOnlySpan<byte> data)
+    {
+        var (body, size, format) = Locate(data);
+        var bytes = data.Slice(body, size);
+        var width = format.Bits / 8;
+        var samples = new short[bytes.Length / width / format.Channels * format.Channels];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var s = bytes.Slice(i * width, width);
+            samples[i] = (format.Tag, format.Bits) switch
+            {
+                (FormatPcm, 8) => (short)((s[0] - 128) << 8),
+                (FormatPcm, 16) => BinaryPrimitives.ReadInt16LittleEndian(s),
+                _ => Pcm16.From(Sample(s, format)),
+            };
+        }
+        return new DecodedPcm(samples, format.Channels, format.Frequency);
+    }
+
+    /// <summary>Finds the data chunk and the format that it is in.</summary>
+    private static (int Body, int Size, Format Format) Locate(ReadOnlySpan<byte> data)
     {
         if (!Recognises(data))
         {
@@ -40,7 +68,7 @@ internal static class WavDecoder
                 {
                     throw new AudioDecodeException($"the data chunk declares {size} bytes but only {remaining} follow");
                 }
-                return Convert(data.Slice(body, (int)size), format.Value);
+                return (body, (int)size, format.Value);
             }
 
             if (declared > remaining)
@@ -113,22 +141,24 @@ internal static class WavDecoder
         var samples = new float[frames * format.Channels];
         for (var i = 0; i < samples.Length; i++)
         {
-            var s = bytes.Slice(i * width, width);
-            samples[i] = (format.Tag, format.Bits) switch
-            {
-                (FormatPcm, 8) => (s[0] - 128) / 128f,
-                (FormatPcm, 16) => BinaryPrimitives.ReadInt16LittleEndian(s) / 32768f,
-                (FormatPcm, 24) => ((s[2] << 24) | (s[1] << 16) | (s[0] << 8)) / 2147483648f,
-                (FormatPcm, 32) => (float)(BinaryPrimitives.ReadInt32LittleEndian(s) / 2147483648.0),
-                (FormatFloat, 32) => BinaryPrimitives.ReadSingleLittleEndian(s),
-                _ => (float)BinaryPrimitives.ReadDoubleLittleEndian(s),
-            };
-            if (float.IsNaN(samples[i]))
-            {
-                samples[i] = 0;
-            }
+            samples[i] = Sample(bytes.Slice(i * width, width), format);
         }
         return new DecodedAudio(samples, format.Channels, format.Frequency);
+    }
+
+    /// <summary>One sample in [-1, 1]; a NaN is silence.</summary>
+    private static float Sample(ReadOnlySpan<byte> s, Format format)
+    {
+        var value = (format.Tag, format.Bits) switch
+        {
+            (FormatPcm, 8) => (s[0] - 128) / 128f,
+            (FormatPcm, 16) => BinaryPrimitives.ReadInt16LittleEndian(s) / 32768f,
+            (FormatPcm, 24) => ((s[2] << 24) | (s[1] << 16) | (s[0] << 8)) / 2147483648f,
+            (FormatPcm, 32) => (float)(BinaryPrimitives.ReadInt32LittleEndian(s) / 2147483648.0),
+            (FormatFloat, 32) => BinaryPrimitives.ReadSingleLittleEndian(s),
+            _ => (float)BinaryPrimitives.ReadDoubleLittleEndian(s),
+        };
+        return float.IsNaN(value) ? 0 : value;
     }
 
     private static string ChunkName(ReadOnlySpan<byte> id)

@@ -1,7 +1,7 @@
 namespace Stagio;
 
 /// <summary>
-/// Reads a clip's interleaved samples at any speed into the stereo mix, by linear interpolation between sample
+/// Reads a clip's interleaved 16-bit samples at any speed into the stereo mix, by linear interpolation between sample
 /// frames. Mono goes to both sides; of more than two channels the first two are heard.
 /// </summary>
 internal static class ClipReader
@@ -11,7 +11,7 @@ internal static class ClipReader
     /// <paramref name="step"/> clip frames per output frame. Returns false when a clip that does not loop ran out;
     /// the position is then past its end (or before its start when playing backwards).
     /// </summary>
-    public static bool Mix(float[] samples, int channels, ref double position, double step, bool loop, float gain,
+    public static bool Mix(short[] samples, int channels, ref double position, double step, bool loop, float gain,
         Span<float> stereo)
     {
         var frames = samples.Length / channels;
@@ -20,6 +20,7 @@ internal static class ClipReader
             return false;
         }
         var right = channels > 1 ? 1 : 0;
+        gain *= Pcm16.Scale;
         for (var o = 0; o + 1 < stereo.Length; o += 2)
         {
             if (position >= frames || position < 0)

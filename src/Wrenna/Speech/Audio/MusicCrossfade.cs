@@ -42,14 +42,15 @@ public sealed class MusicCrossfade : Component
         isPlaying = true;
     }
 
-    public void _Update()
+    /// <summary>Fades on by <paramref name="seconds"/>, as its soundtrack player's own fades do.</summary>
+    public void _Update(float seconds)
     {
         if (!isFadingOut || _audioSource == null)
         {
             return;
         }
         _audioSource.Volume = originalVolume * fadeTime / originalFadeTime;
-        fadeTime -= Time.GameTime <= 0 ? Time.FixedDeltaTime : Time.DeltaTime;
+        fadeTime -= Time.GameTime <= 0 ? Time.FixedDeltaTime : seconds;
         if (fadeTime <= 0)
         {
             Stop();

@@ -84,20 +84,30 @@ public partial class Sound : Component
 
     public virtual void _Update()
     {
-        var dt = Time.DeltaTime;
-        if (IsGamePaused())
+        if (FadeSeconds(playWhilePaused) is { } dt)
         {
-            if (!playWhilePaused)
-            {
-                return;
-            }
-            dt = Time.FixedDeltaTime;
+            UpdateSound(dt);
         }
-        UpdateSound(dt);
     }
 
     private protected static bool IsGamePaused() =>
         ZovuDededoz.stateHandler is { } state && state.gameState == GameState.Paused;
+
+    /// <summary>
+    /// The time by which a sound's fades go on this frame; none while the pause holds a sound that does not play
+    /// through it.
+    /// </summary>
+    internal static float? FadeSeconds(bool playsWhilePaused)
+    {
+        if (IsGamePaused())
+        {
+            return playsWhilePaused ? Time.FixedDeltaTime : null;
+        }
+
+        // Time stopped outside a pause (a room opened under a menu that had stopped it): fades go on in real time,
+        // or a sound fading in would stay silent until time runs again.
+        return Time.TimeScale <= 0 ? Time.UnscaledDeltaTime : Time.DeltaTime;
+    }
 
     private protected void UpdateSound(float dt)
     {

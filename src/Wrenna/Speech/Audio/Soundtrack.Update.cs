@@ -5,18 +5,13 @@ public abstract partial class Soundtrack
 {
     public override void _Update()
     {
-        var dt = Time.DeltaTime;
-        if (IsGamePaused())
+        // Both players follow the music's rule under the pause, ambience included.
+        if (FadeSeconds(ZovuDededoz.settingsManager is { playMusicWhilePaused: true }) is not { } dt)
         {
-            // Both players follow the music's rule here, ambience included.
-            if (ZovuDededoz.settingsManager is not { playMusicWhilePaused: true })
-            {
-                return;
-            }
-            dt = Time.FixedDeltaTime;
+            return;
         }
 
-        crossfade.Live()?._Update();
+        crossfade.Live()?._Update(dt);
 
         if (delayAudioID >= 0 && delayTime > 0)
         {

@@ -36,6 +36,23 @@ public sealed class RoomSoundTests
         }
     }
 
+    /// <summary>A room opened straight from the title, not through the game's change of room, opens under the title's
+    /// menu, which stops time: the room's music and ambience still fade in, rather than staying silent.</summary>
+    [Fact]
+    public void ARoomOpenedStraightFromTheTitleFadesItsMusicIn()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        game.AwaitTitle();
+        game.Seconds(1);
+
+        SceneLoader.Load("Graveyard");
+        game.Host.RunUntil(() => game.Scene == "Graveyard", 600);
+        game.Seconds(3);
+
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(("DuskInTheChurchyard", "WindAndCrickets"), Heard());
+    }
+
     /// <summary>The clips that the music and the ambience play audibly, once their fades are done.</summary>
     private static (string? Music, string? Ambience) Heard()
     {
@@ -81,9 +98,18 @@ public sealed class RoomSoundTests
             ("Graveyard", new Vector3(5.5f, -5f, 0), "aOutdoorGrass"),
             ("Graveyard", new Vector3(-2f, -4.4f, 0), "aOutdoorGravel"),    // onto the path
             ("Graveyard", new Vector3(-3f, -5.5f, 0), "aOutdoorGrass"),     // off it again
+            ("AldwickWoods", new Vector3(-8f, -3.1f, 0), "aOutdoorDirt"),        // out along the west path
+            ("AldwickWoods", new Vector3(-2f, -3.7f, 0), "aFootstep_leaves"),    // inside the ring
             ("Vestry", null, "aOutdoorStone"),
-            ("VaskResidenceHall", null, "NewCarpet"),
-            ("SheriffStation", null, "aOutdoorWood"),
+            ("VaskResidenceHall", new Vector3(0f, -4.6f, 0), "aOutdoorWood"),
+            ("VaskResidenceHall", new Vector3(-5.9f, -4.85f, 0), "NewCarpet"),   // onto the rug
+            ("SheriffStation", null, "aOutdoorConcrete"),                        // the tiles
+            ("Church", new Vector3(-5f, -5.5f, 0), "aOutdoorStone"),
+            ("Church", new Vector3(0f, -5.5f, 0), "NewCarpet"),                 // onto the aisle's runner
+            ("CabinExterior", new Vector3(3.8f, -2.5f, 0), "aOutdoorMud"),       // up the path
+            ("CabinExterior", new Vector3(8f, -4.5f, 0), "aOutdoorGrass"),       // off it
+            ("StorageUnit", new Vector3(6.6f, -5.3f, 0), "aOutdoorConcrete"),
+            ("StorageUnit", new Vector3(3.5f, -5.3f, 0), "aOutdoorPuddle"),      // through the puddle
         ];
         foreach (var (room, to, clips) in walks)
         {
@@ -92,6 +118,7 @@ public sealed class RoomSoundTests
                 ZovuDededoz.sceneChanger!.ChangeScene(new SceneInfo(room), saveRoomData: true);
                 game.Host.RunUntil(() => game.Scene == room && ShippedGame.InGameplay, 1200);
                 game.Seconds(1);
+                game.SkipSpeechUntilPlay();
             }
 
             Player player = ZovuDededoz.player!;
