@@ -62,4 +62,24 @@ public sealed class ShippedAchievementsTests
         game.Host.RunUntil(() => notice.IsOn(), 120);
         Assert.Empty(game.Host.Errors);
     }
+
+    /// <summary>A game saved while a notice is up loads without it: nothing would take it down again.</summary>
+    [Fact]
+    public void AGameSavedWhileANoticeIsUpLoadsWithoutIt()
+    {
+        using var data = new ScratchFolder("wrenna-achievements-");
+        using ShippedGame game = ShippedGame.Start(dataFolder: data.Path);
+        game.AwaitTitle();
+        game.BeginNewGame();
+        Menu notice = PlayerMenus.GetMenuWithName("AchievementNotice")!;
+        PersistentDataHandler.OnAchievementChange("Nostalgic", false);
+        game.Host.RunUntil(() => notice.IsOn(), 120);
+        game.Save(() => ZovuDededoz.saveSystem!.SaveSaveGame(1), "the churchyard");
+
+        game.Restart();
+        game.AwaitTitle();
+        game.Continue("Graveyard");
+        Assert.False(PlayerMenus.GetMenuWithName("AchievementNotice")!.IsOn(), "the notice is not back on");
+        Assert.Empty(game.Host.Errors);
+    }
 }
