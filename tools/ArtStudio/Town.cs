@@ -375,9 +375,10 @@ internal static class Town
         sheet.Outline(Umber2);
         studio.Save(sheet, "town/report_new");
 
-        var statement = new Canvas(200, 150);
+        // The statement's paper: the line to sign on is the menu's own, under the signature, since the typed text
+        // above it is longer in some languages than in others.
+        var statement = new Canvas(200, 180);
         statement.Fill((x, y) => Ramp(Paper, 0.78f + ((Rng.Noise(x, y, 12, Seed + 42) - 0.5f) * 0.1f), x, y));
-        statement.Rect(14, 118, 110, 1, Umber2);
         statement.Rect(0, 0, 200, 10, (x, y) => Ramp(Scarf, 0.3f, x, y));
         statement.Outline(Umber2);
         studio.Save(statement, "town/statement");

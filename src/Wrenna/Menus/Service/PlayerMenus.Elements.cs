@@ -271,6 +271,7 @@ public sealed partial class PlayerMenus
                     menu.FitMenuInsideScreen();
                 }
 
+                KeepClearOfOpenTexts(menu);
                 break;
             case QM_PositionType.AbovePlayer:
                 Player? player = ZovuDededoz.player;

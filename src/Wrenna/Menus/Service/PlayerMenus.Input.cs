@@ -195,7 +195,8 @@ public sealed partial class PlayerMenus
         SettingsManager? settings = ZovuDededoz.settingsManager;
         PlayerInput? input = ZovuDededoz.playerInput;
         InputMethod method = settings == null ? InputMethod.MouseAndKeyboard : settings.inputMethod;
-        bool Pointer() => input != null && menu.IsPointerOverSlot(element, slotIndex, input.GetInvertedMouse());
+        bool Pointer() => input != null && menu.IsPointerOverSlot(element, slotIndex, input.GetInvertedMouse())
+            && !IsCoveredByMenuAbove(menu, input.GetInvertedMouse());
         bool Selection() => menu.selected_element == element && menu.selected_slot == slotIndex;
         if (method != InputMethod.KeyboardOrController)
         {

@@ -354,6 +354,6 @@ public partial class Playthrough
     }
 
     private static UIImage TownSignatureImage() =>
-        PlayerMenus.GetMenuWithName("Statement")!.RuntimeCanvas!.Transform.Find("Paper/SignatureLine")!
+        PlayerMenus.GetMenuWithName("Statement")!.RuntimeCanvas!.Transform.Find("Paper/Body/SignatureLine")!
             .GetComponent<UIImage>()!;
 }

@@ -1,4 +1,5 @@
 using Wrenna.Tests.Game.Case;
+using Wrenna.Tests.Game.Pictures;
 using Wrenna.Tests.Game.Rooms;
 
 namespace Wrenna.Tests.Game.Interface;
@@ -130,5 +131,36 @@ public sealed class SubtitleTests
 
         Assert.Equal(2, seen);
         Assert.Empty(game.Host.Errors);
+    }
+
+    /// <summary>A line spoken while a close-up or a document is open is written clear of what that prints: its plate
+    /// neither covers a verse of the grave plan, nor the statement's text.</summary>
+    [Theory]
+    [InlineData("GraveLayout", "English")]
+    [InlineData("GraveLayout", "French")]
+    [InlineData("GraveLayout", "Chinese")]
+    [InlineData("Statement", "German")]
+    public void ALineSpokenOverAnOpenCloseUpKeepsOffItsText(string closeUp, string language)
+    {
+        using ShippedGame game = StartInTheHall();
+        ZovuDededoz.options!.SetLanguage(Array.IndexOf([.. ZovuDededoz.speechManager!.languages], language));
+        Menu menu = PlayerMenus.GetMenuWithName(closeUp)!;
+        // She stands where her line falls over the close-up's text: the grave plan's verses lie to the right.
+        (float x, _) = ShippedGame.Window(closeUp == "GraveLayout" ? 330 : 214, 0);
+        ShippedGame.Player.Teleport(new Vector3(ShippedGame.WorldAt(x, 0).X, -4.6f, 0f));
+        menu.TurnOn(false);
+        game.Seconds(1);
+        QM.Speech line = Say("The five Hales. Now the second verse: Josiah, Ada and Walter lived long.");
+        game.Host.RunUntil(() => line.displayText.Length == line.FullText.Length, 600);
+        game.Seconds(0.2);
+
+        DrawLog.Enabled = true;
+        game.Host.RunFrames(1);
+        var rules = new PictureRules();
+        List<PictureFault> faults = rules.Judge(GamePicture.Read()!);
+        DrawLog.Enabled = false;
+        Assert.True(menu.IsOn());
+        Assert.True(line.isAlive, "the line ended before it was looked at");
+        Assert.DoesNotContain(faults, f => f.Elements.Any(e => e.Menu == "Subtitles"));
     }
 }

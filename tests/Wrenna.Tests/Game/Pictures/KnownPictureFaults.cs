@@ -31,25 +31,10 @@ internal static class KnownPictureFaults
             "wide window their close control lies past the picture, at the window's edge"),
 
         // Texts.
-        new(Any, PictureRules.PictureOverText, "GraveLayout", "subtitles drawn over a close-up's printed text"),
-        new(Any, PictureRules.TextsOverlap, "GraveLayout", "subtitles drawn over a close-up's printed text"),
-        new(Any, PictureRules.PictureOverText, "AudioAnalysis", "subtitles drawn over a close-up's printed text"),
-        new(Any, PictureRules.TextsOverlap, "Subtitles", "subtitles drawn over a close-up's printed text"),
-        new(Any, PictureRules.PictureOverText, "SignatureLine", "the statement's signature over its text"),
-        new(Any, PictureRules.TextsOverlap, "Statement", "the statement's signature over its text"),
-        new(Any, PictureRules.TextsOverlap, "Hotspot", "the name tip drawn over an open document"),
         new(Wide, PictureRules.OutsidePicture, "Hotspot", "the names that Tab shows are cut at the picture's edges"),
         new(Any, PictureRules.TextsOverlap, "LocationsCanvas", "the pause menu opened over the travel map leaves the " +
             "map's title showing under its own (the menus' item 15: the map's pause button)"),
         new(Any, PictureRules.PictureOverText, "PortraitsCanvas", "the speaker's portrait covers the bag's items"),
-        new(Any, PictureRules.TextsOverlap, "ComputerDesktop", "the desktop's labels, longer in other languages, run " +
-            "into each other"),
-        new(Any, PictureRules.PictureOverText, "ComputerDesktop", "the desktop's labels, longer in other languages, " +
-            "run under its windows"),
-
-        new(run => run.Language == "Chinese", PictureRules.LineTooShort, "",
-            "a Chinese line is timed by its length, as if each character were a letter (mended by counting a Chinese " +
-            "character as three letters: to be confirmed over the whole Chinese playthrough, then removed)"),
 
         new(Any, PictureRules.PictureOverText, "AchievementNotice", "the achievement notice is drawn over an open " +
             "document or close-up, at the top of the picture"),

@@ -77,4 +77,56 @@ public sealed class ShippedReportTests
         Assert.Equal("Vermisstenanzeige", ZovuDededoz.runtimeInventory.GetItem(18)!.GetLabel(1));
         Assert.Empty(game.Host.Errors);
     }
+
+    /// <summary>The report lies over the bag's row: a carried item hidden under its paper neither names itself at
+    /// the pointer, over the report's text, nor is taken by a click there; one beside the paper still is.</summary>
+    [Fact]
+    public void AnItemHiddenUnderTheReportIsNotNamedOverIt()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        game.Host.LoadScene("Graveyard");
+        game.AwaitPlay("Graveyard");
+        foreach (int id in (int[])[1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, Report1981])
+        {
+            ZovuDededoz.runtimeInventory!.Add(id);
+        }
+
+        game.ClickItem(Report1981, button: 1);
+        game.Seconds(0.5);
+        Menu report = PlayerMenus.GetMenuWithName("Report")!;
+        Assert.True(report.IsOn());
+        Menu bag = PlayerMenus.GetMenuWithName("Inventory")!;
+        Assert.True(bag.IsOn(), "the bag's row stays open under the report");
+        var box = (MenuInventoryBox)bag.GetElementWithName("InventoryBox")!;
+        RectTransform paper = report.RuntimeCanvas!.Transform.Find("Paper")!.GetComponent<RectTransform>()!;
+        int under = 0, beside = 0;
+        for (int slot = 0; slot < box.numSlots; slot++)
+        {
+            if (box.GetItem(slot) is null || box.GetRectTransform(slot) is not { } rect)
+            {
+                continue;
+            }
+
+            var corners = new Vector3[4];
+            rect.GetWorldCorners(corners);
+            (float x, float y) = ShippedGame.WindowOf((corners[0] + corners[2]) / 2f);
+            game.PointWindow(x, y);
+            game.Seconds(0.3);
+            bool hidden = RectTransformUtility.RectangleContainsScreenPoint(paper,
+                Menu.ConvertScreenPosToUIPos(new Vector2(x, y)), report.RuntimeCanvas.WorldCamera);
+            string label = ZovuDededoz.playerMenus!.GetHotspotLabel();
+            if (hidden)
+            {
+                under++;
+                Assert.True(label.Length == 0, $"slot {slot}, under the report's paper, is named \"{label}\"");
+            }
+            else
+            {
+                beside++;
+                Assert.True(label.Length > 0, $"slot {slot}, beside the report's paper, is not named");
+            }
+        }
+
+        Assert.True(under > 0 && beside > 0, $"{under} slots under the paper, {beside} beside it");
+    }
 }
