@@ -84,6 +84,8 @@ speed)
     report save_ms "$(figure save_ms "$work/headless.txt")" 50
     report load_ms "$(figure load_ms "$work/headless.txt")" 150
     report path_ms "$(figure path_ms "$work/headless.txt")" 2
+    report path_evasion_p99_ms "$(figure path_evasion_p99_ms "$work/headless.txt")" 5
+    report path_evasion_differing "$(figure path_evasion_differing "$work/headless.txt")" 0
     report rebuild_ms "$(figure rebuild_ms "$work/headless.txt")" 100
     report growth_10x "$(figure growth_10x "$work/headless.txt")" 12
     echo "missed: $misses"

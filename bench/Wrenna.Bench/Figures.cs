@@ -28,13 +28,16 @@ internal static class Figures
     public static double Median(IReadOnlyList<double> samples) => Percentile(samples, 0.5);
 
     /// <summary>The process's peak resident memory in kilobytes, from the kernel's own count.</summary>
-    public static long PeakResidentKilobytes()
+    public static long PeakResidentKilobytes() => StatusKilobytes("VmHWM");
+
+    /// <summary>One of the kernel's memory counts of this process, in kilobytes (-1 when it gives none).</summary>
+    public static long StatusKilobytes(string name)
     {
         foreach (string line in File.ReadLines("/proc/self/status"))
         {
-            if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+            if (line.StartsWith(name + ":", StringComparison.Ordinal))
             {
-                return long.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
+                return long.Parse(line[(name.Length + 1)..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
             }
         }
 

@@ -71,6 +71,8 @@ internal static unsafe class Floor
         Figures.Print("floor_frame_cpu_ms", (Process.GetCurrentProcess().TotalProcessorTime - processorTime).TotalMilliseconds / times.Count);
         Figures.Print("floor_startup_ms", startup);
         Figures.Print("floor_memory_kb", Figures.PeakResidentKilobytes());
+        Figures.Print("floor_rss_anon_kb", Figures.StatusKilobytes("RssAnon"));
+        Figures.Print("floor_rss_file_kb", Figures.StatusKilobytes("RssFile"));
         surface.Dispose();
         SDL3.SDL_DestroyWindow(window);
         SDL3.SDL_Quit();

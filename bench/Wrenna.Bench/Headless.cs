@@ -15,6 +15,7 @@ internal static class Headless
     {
         ShippedGameFigures();
         NavigationFigures();
+        EvasionFigures();
         GrowthFigure();
         return 0;
     }
@@ -246,6 +247,71 @@ internal static class Headless
         Figures.Print("rebuild_ms", Figures.Percentile(rebuilds, 0.99));
     }
 
+    /// <summary>
+    /// Routes on the same floor with the rooms' own settings (evasion of standing characters, four points a ring,
+    /// accuracy 1) and ten characters standing about, each ring a hole of its own, so that every request plans
+    /// round them. The routes are also checked against those of a graph whose every line is tested.
+    /// </summary>
+    private static void EvasionFigures()
+    {
+        using BenchStage stage = BenchStage.Start(outline: BenchStage.WavyRing(100, 20f, 18f),
+            evasion: CharacterEvasion.OnlyStationaryCharacters);
+        stage.Mesh!.accuracy = 1f;
+        for (int i = 0; i < 5; i++)
+        {
+            float angle = MathF.Tau * i / 5;
+            stage.AddHole("Hole" + i, new Vector3(MathF.Cos(angle) * 9f, MathF.Sin(angle) * 9f, 0f), BenchStage.Box(2f, 1.5f));
+        }
+
+        var random = new Random(5);
+        for (int i = 0; i < 10; i++)
+        {
+            NPC npc = stage.AddCharacter<NPC>("Bystander" + i, RandomPoint(random));
+            npc.SceneObject.AddComponent<CircleCollider2D>().Radius = 0.5f;
+        }
+
+        stage.Host.RunFrames(1);
+        var engine = (NavigationEngine_PolygonCollider)stage.Navigation.navigationEngine!;
+        engine.ResetHoles(stage.Mesh);
+
+        long warmUntil = Stopwatch.GetTimestamp() + (Stopwatch.Frequency / 2);
+        while (Stopwatch.GetTimestamp() < warmUntil)
+        {
+            engine.GetPointsArray(RandomPoint(random), RandomPoint(random));
+        }
+
+        var routes = new List<double>();
+        var asked = new List<(Vector3 From, Vector3 To, Vector3[] Route)>();
+        while (routes.Count < 500)
+        {
+            Vector3 from = RandomPoint(random);
+            Vector3 to = RandomPoint(random);
+            long start = Stopwatch.GetTimestamp();
+            Vector3[] points = engine.GetPointsArray(from, to);
+            long end = Stopwatch.GetTimestamp();
+            if (points.Length > 1)
+            {
+                routes.Add(Figures.Milliseconds(start, end));
+                asked.Add((from, to, points));
+            }
+        }
+
+        // The check: every fifth route again, planned over the whole graph.
+        var whole = new Wrenna.Tests.Characters.WholeGraphRoutes(stage.Mesh);
+        int differing = 0;
+        for (int i = 0; i < asked.Count; i += 5)
+        {
+            if (!whole.Plan(asked[i].From, asked[i].To).SequenceEqual(asked[i].Route))
+            {
+                differing++;
+            }
+        }
+
+        Figures.Print("path_evasion_p99_ms", Figures.Percentile(routes, 0.99));
+        Figures.Print("path_evasion_median_ms", Figures.Median(routes));
+        Figures.Print("path_evasion_differing", differing);
+    }
+
     /// <summary>The navigation figures alone, a few times over, for a profiler to watch.</summary>
     public static int Paths()
     {
@@ -254,6 +320,13 @@ internal static class Headless
             NavigationFigures();
         }
 
+        return 0;
+    }
+
+    /// <summary>The evasion figures alone.</summary>
+    public static int Evasion()
+    {
+        EvasionFigures();
         return 0;
     }
 

@@ -124,6 +124,7 @@ internal sealed class WindowRun : IFrameProbe
                 }
                 else
                 {
+                    PrintMemory();
                     Enter(Stage.Finished);
                 }
 
@@ -152,6 +153,19 @@ internal sealed class WindowRun : IFrameProbe
         }
 
         lastPresent = now;
+    }
+
+    /// <summary>Where the memory stands after every room: the resident pages backed by no file (heaps, pictures,
+    /// sound) and by files (code and mapped libraries), the managed heap, and what of it is live, in all and in the
+    /// large objects (long arrays: decoded sound and pictures).</summary>
+    private static void PrintMemory()
+    {
+        Figures.Print("game_rss_anon_kb", Figures.StatusKilobytes("RssAnon"));
+        Figures.Print("game_rss_file_kb", Figures.StatusKilobytes("RssFile"));
+        Figures.Print("game_managed_heap_kb", GC.GetGCMemoryInfo().HeapSizeBytes / 1024);
+        Figures.Print("game_managed_live_kb", GC.GetTotalMemory(forceFullCollection: true) / 1024);
+        GCMemoryInfo gc = GC.GetGCMemoryInfo();
+        Figures.Print("game_large_objects_kb", gc.GenerationInfo[3].SizeAfterBytes / 1024);
     }
 
     private void Enter(Stage next)

@@ -140,6 +140,9 @@ public abstract class Collider2D : Component
     /// <summary>The last grid query that listed this collider, so that one query lists it once.</summary>
     internal int VisitStamp { get; set; }
 
+    /// <summary>How many times the local outline has changed.</summary>
+    internal int Edits => edits;
+
     /// <summary>Tells the cache that the local outline changed; every setter that reshapes calls it.</summary>
     protected void MarkEdited()
     {

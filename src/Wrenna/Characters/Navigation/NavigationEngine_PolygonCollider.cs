@@ -1,8 +1,13 @@
+using System.Runtime.InteropServices;
+
 namespace QM;
 
 /// <summary>
 /// Plans walks on 2D polygon nav meshes with holes: a visibility graph over the start, the target and every vertex,
-/// searched with Dijkstra's algorithm. Without character evasion the vertex-to-vertex part of the graph is cached.
+/// searched with Dijkstra's algorithm, which tests a line only when it could shorten a way. Without character
+/// evasion the vertex-to-vertex part of the graph is cached; with it, the lines between vertices that searches have
+/// tested are kept while the floor, its holes, the rings round the characters and everything else on the mesh's
+/// layer stay as they were.
 /// </summary>
 public class NavigationEngine_PolygonCollider : NavigationEngine
 {
@@ -11,6 +16,11 @@ public class NavigationEngine_PolygonCollider : NavigationEngine
     // Kept per mesh, so that rebuilding a mesh that is not the active one leaves the active mesh's routes alone.
     private readonly Dictionary<NavigationMesh, List<float[,]>> allCachedGraphs = [];
     private readonly Dictionary<NavigationMesh, List<Vector2[]>> allVertexData = [];
+
+    // With evasion on, the lines between vertices tested so far, for the last few sets of holes and rings.
+    private const int KnownFloors = 4;
+    private readonly Dictionary<(NavigationMesh, int), List<KnownLines>> knownLines = [];
+    private long searches;
 
     private float searchRadius = 0.02f;
 
@@ -264,9 +274,9 @@ public class NavigationEngine_PolygonCollider : NavigationEngine
             ResetHoles(navMesh, true);
         }
 
+        KnownLines? known = useCache ? null : LinesKnownFor(navMesh, polys[p], p);
         Vector2[] points = AddEndsToList(VertexData(navMesh, p), correctedStart, correctedTarget, !useCache);
-        float[,] weights = pointsToWeight(navMesh, points, useCache, p, searched: true);
-        int[]? predecessors = BuildSpanningTree(this, 0, 1, weights, points, out bool[] reached);
+        int[]? predecessors = Search(navMesh, p, known, points, out bool[] reached);
         if (predecessors is null)
         {
             QMDebug.LogWarning("Pathfinding error - cannot build spanning tree from " + correctedStart + " to " +
@@ -276,8 +286,7 @@ public class NavigationEngine_PolygonCollider : NavigationEngine
             // the floor nearest to the target that the start can reach, and is planned there.
             correctedTarget = NearestReachedPoint(polys[p], VertexData(navMesh, p), points, reached, target);
             points = AddEndsToList(VertexData(navMesh, p), correctedStart, correctedTarget, !useCache);
-            weights = pointsToWeight(navMesh, points, useCache, p, searched: true);
-            predecessors = BuildSpanningTree(this, 0, 1, weights, points, out _);
+            predecessors = Search(navMesh, p, known, points, out _);
             if (predecessors is null)
             {
                 return [new Vector3(correctedStart.X, correctedStart.Y, startPosition.Z)];
@@ -592,6 +601,218 @@ public class NavigationEngine_PolygonCollider : NavigationEngine
         return w;
     }
 
+    /// <summary>The search from the start (node 0) to the target (node 1), with the lines between vertices that
+    /// earlier searches on the same floor tested taken from <paramref name="known"/>, and those that this one tests
+    /// kept there.</summary>
+    private int[]? Search(NavigationMesh navMesh, int polyIndex, KnownLines? known, Vector2[] points,
+        out bool[] reached)
+    {
+        if (known is null)
+        {
+            float[,] cached = pointsToWeight(navMesh, points, true, polyIndex, searched: true);
+            return BuildSpanningTree(this, 0, 1, cached, points, out reached);
+        }
+
+        int[] slots = known.Slots(points);
+        float[,] weights = known.Weights(this, points, slots);
+        int[]? predecessors = BuildSpanningTree(this, 0, 1, weights, points, out reached);
+        known.TakeFrom(weights, slots);
+        return predecessors;
+    }
+
+    /// <summary>The lines known between the vertices of a polygon with evasion on, forgotten as soon as the
+    /// polygon's paths (holes and rings), its place or anything else on the mesh's layers differs from when they
+    /// were tested, or the probes' radius does.</summary>
+    private KnownLines LinesKnownFor(NavigationMesh navMesh, PolygonCollider2D poly, int polyIndex)
+    {
+        if (!knownLines.TryGetValue((navMesh, polyIndex), out List<KnownLines>? kept))
+        {
+            kept = [];
+            knownLines[(navMesh, polyIndex)] = kept;
+        }
+
+        // A few floors are kept, one for each set of rings asked for lately: a walker is left out of its own.
+        Vector2[] vertices = VertexData(navMesh, polyIndex);
+        int mask = MeshLayerMask;
+        KnownLines? found = null;
+        foreach (KnownLines known in kept)
+        {
+            // Every one is asked, so that each notices any change made on the mesh's layers since it was last asked.
+            if (known.Holds(poly, vertices, mask, searchRadius) && found is null)
+            {
+                found = known;
+            }
+        }
+
+        if (found is null)
+        {
+            if (kept.Count < KnownFloors)
+            {
+                found = new KnownLines();
+                kept.Add(found);
+            }
+            else
+            {
+                found = kept.MinBy(k => k.LastUsed)!;
+            }
+
+            found.Take(poly, vertices, mask, searchRadius);
+        }
+
+        found.LastUsed = ++searches;
+        return found;
+    }
+
+    private sealed class KnownLines
+    {
+        private readonly ShapeWatch2D others = new();
+        private readonly List<int> pathLengths = [];
+        private readonly Dictionary<int, float[,]> buffers = [];
+        private Vector2[] vertices = [];
+        private float[,] lines = new float[0, 0];
+        private bool valid;
+        private float radius;
+        private int moved;
+        private Vector2 offset;
+        private int layer;
+        private bool enabled;
+
+        public long LastUsed { get; set; }
+
+        /// <summary>Whether the lines kept are those of the polygon as it stands with these vertices; false for good
+        /// once anything else on the mesh's layers has changed.</summary>
+        public bool Holds(PolygonCollider2D poly, Vector2[] now, int mask, float searchRadius)
+        {
+            valid &= !others.Changed(mask, poly);
+            bool same = valid && radius == searchRadius && moved == poly.Transform.Version &&
+                layer == poly.SceneObject.Layer && enabled == poly.IsActiveAndEnabled && offset.X == poly.Offset.X &&
+                offset.Y == poly.Offset.Y && pathLengths.Count == poly.PathCount && SameVertices(now);
+            for (int i = 0; same && i < pathLengths.Count; i++)
+            {
+                same = pathLengths[i] == poly.GetPathPoints(i).Length;
+            }
+
+            return same;
+        }
+
+        /// <summary>Forgets every line and keeps the polygon as it stands now.</summary>
+        public void Take(PolygonCollider2D poly, Vector2[] now, int mask, float searchRadius)
+        {
+            others.Changed(mask, poly);
+            valid = true;
+            radius = searchRadius;
+            moved = poly.Transform.Version;
+            layer = poly.SceneObject.Layer;
+            enabled = poly.IsActiveAndEnabled;
+            offset = poly.Offset;
+            pathLengths.Clear();
+            for (int i = 0; i < poly.PathCount; i++)
+            {
+                pathLengths.Add(poly.GetPathPoints(i).Length);
+            }
+
+            vertices = [.. now];
+            if (lines.GetLength(0) != vertices.Length)
+            {
+                lines = new float[vertices.Length, vertices.Length];
+            }
+
+            if (lines.Length > 0)
+            {
+                MemoryMarshal.CreateSpan(ref lines[0, 0], lines.Length).Fill(float.NaN);
+            }
+        }
+
+        private bool SameVertices(Vector2[] now)
+        {
+            if (now.Length != vertices.Length)
+            {
+                return false;
+            }
+
+            for (int i = 0; i < now.Length; i++)
+            {
+                if (now[i].X != vertices[i].X || now[i].Y != vertices[i].Y)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+
+        /// <summary>The vertex of each point of a search (-1 for its two ends), skipping the vertices that the ends
+        /// list left out as the ends themselves.</summary>
+        public int[] Slots(Vector2[] points)
+        {
+            var slots = new int[points.Length];
+            slots[0] = -1;
+            slots[1] = -1;
+            int k = 2;
+            for (int v = 0; v < vertices.Length && k < points.Length; v++)
+            {
+                if (!(vertices[v] == points[0] || vertices[v] == points[1]))
+                {
+                    slots[k++] = v;
+                }
+            }
+
+            return slots;
+        }
+
+        /// <summary>The weight matrix of a search, as <see cref="pointsToWeight"/> makes one for a single search,
+        /// with the known lines between vertices filled in; its buffer is used again by the next search of as many
+        /// points.</summary>
+        public float[,] Weights(NavigationEngine_PolygonCollider engine, Vector2[] points, int[] slots)
+        {
+            int n = points.Length;
+            if (!buffers.TryGetValue(n, out float[,]? weights))
+            {
+                weights = new float[n, n];
+                buffers[n] = weights;
+            }
+
+            weights[0, 0] = -1f;
+            for (int j = 1; j < n; j++)
+            {
+                float length = engine.LineWeight(points[0], points[j]);
+                weights[0, j] = length;
+                weights[j, 0] = length;
+            }
+
+            weights[1, 1] = -1f;
+            for (int j = 2; j < n; j++)
+            {
+                weights[1, j] = float.NaN;
+                weights[j, 1] = float.NaN;
+            }
+
+            for (int i = 2; i < n; i++)
+            {
+                weights[i, i] = -1f;
+                for (int j = i + 1; j < n; j++)
+                {
+                    float w = lines[slots[i], slots[j]];
+                    weights[i, j] = w;
+                    weights[j, i] = w;
+                }
+            }
+
+            return weights;
+        }
+
+        public void TakeFrom(float[,] weights, int[] slots)
+        {
+            for (int i = 2; i < slots.Length; i++)
+            {
+                for (int j = i + 1; j < slots.Length; j++)
+                {
+                    lines[slots[i], slots[j]] = weights[i, j];
+                }
+            }
+        }
+    }
+
     /// <summary>Dijkstra's search from the source; the predecessor of each node, or none when the destination
     /// cannot be reached.</summary>
     protected static int[]? buildSpanningTree(int source, int destination, float[,] weights) =>
@@ -634,7 +855,17 @@ public class NavigationEngine_PolygonCollider : NavigationEngine
                     continue;
                 }
 
-                float w = engine is not null ? engine.WeightAt(weights, points!, current, i) : weights[current, i];
+                float w = weights[current, i];
+                if (float.IsNaN(w))
+                {
+                    // An untested line is tested only when it could shorten the way to i: a clear line weighs its
+                    // own length, computed as the test would, so a way no shorter than the known one is left alone
+                    // whatever the test would say.
+                    float length = current < i ? (points![current] - points[i]).Magnitude
+                        : (points![i] - points[current]).Magnitude;
+                    w = d + length < distance[i] ? engine!.WeightAt(weights, points, current, i) : -1f;
+                }
+
                 float candidate = Mathf.Approximately(w, -1f) ? float.PositiveInfinity : d + w;
                 if (candidate < distance[i])
                 {
