@@ -307,7 +307,7 @@ internal sealed class RandomPlay
                 if (menu.GetElementWithName(name) is { IsVisible: true } element)
                 {
                     (float X, float Y) centre;
-                    if (element.GetRectTransform(0) is { } drawn && menu.RuntimeCanvas != null)
+                    if (element.GetRectTransform(0).Live() is { } drawn && menu.RuntimeCanvas != null)
                     {
                         // A canvas's element is clicked where it is drawn: an overlay's corners are window pixels
                         // counted from the bottom, a camera canvas's are seen through its camera.

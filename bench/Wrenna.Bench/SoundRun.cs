@@ -185,7 +185,7 @@ internal sealed class SoundRun : IFrameProbe
         SceneObject.FindObjectsOfType(sounds);
         foreach (Sound sound in sounds)
         {
-            if (sound.audioSource is not { } playing || !playing.IsPlaying || playing.Clip is not { } played)
+            if (sound.audioSource.Live() is not { } playing || !playing.IsPlaying || playing.Clip is not { } played)
             {
                 continue;
             }

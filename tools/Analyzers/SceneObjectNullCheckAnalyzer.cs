@@ -3,12 +3,14 @@ using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.CSharp.Syntax;
 using Microsoft.CodeAnalysis.Diagnostics;
+using Microsoft.CodeAnalysis.Operations;
 
 namespace Wrenna.Analyzers;
 
 /// <summary>
 /// Rejects the null tests that do not see a destroyed scene object or component: <c>?.</c>, <c>??</c>, <c>??=</c>,
-/// <c>is null</c> and <c>is not null</c> on a <c>Stagio.SceneObject</c> or a <c>Stagio.Component</c>.
+/// <c>is null</c>, <c>is not null</c> and property patterns (<c>is { } x</c>, <c>{ Enabled: true }</c>, also in a
+/// switch or nested in another pattern) on a <c>Stagio.SceneObject</c> or a <c>Stagio.Component</c>.
 /// </summary>
 /// <remarks>
 /// A destroyed object compares equal to null only through the engine's <c>==</c>; these operators test the reference
@@ -50,6 +52,7 @@ public sealed class SceneObjectNullCheckAnalyzer : DiagnosticAnalyzer
             start.RegisterSyntaxNodeAction(checker.Coalesce, SyntaxKind.CoalesceExpression);
             start.RegisterSyntaxNodeAction(checker.CoalesceAssignment, SyntaxKind.CoalesceAssignmentExpression);
             start.RegisterSyntaxNodeAction(checker.IsPattern, SyntaxKind.IsPatternExpression);
+            start.RegisterSyntaxNodeAction(checker.PropertyPattern, SyntaxKind.RecursivePattern);
         });
     }
 
@@ -89,14 +92,70 @@ public sealed class SceneObjectNullCheckAnalyzer : DiagnosticAnalyzer
             }
         }
 
+        // A property pattern that names no type ({ } or { Member: ... }) matches any object that is not null, so it
+        // matches a destroyed one too. One that names a type (Lamp { }) is a type test, left to the reader.
+        public void PropertyPattern(SyntaxNodeAnalysisContext context)
+        {
+            var node = (RecursivePatternSyntax)context.Node;
+            if (node.Type != null ||
+                context.SemanticModel.GetOperation(node, context.CancellationToken) is not IRecursivePatternOperation
+                {
+                    InputType: var type,
+                })
+            {
+                return;
+            }
+
+            if (IsSceneType(type) && !TestsLiveOrNull(context, node))
+            {
+                Report(context, node.GetLocation(), "is { }", type);
+            }
+        }
+
         private void Check(SyntaxNodeAnalysisContext context, ExpressionSyntax tested, Location at, string shown)
         {
             var type = context.SemanticModel.GetTypeInfo(tested, context.CancellationToken).Type;
             if (type != null && IsSceneType(type) && !IsLiveOrNull(context, tested))
             {
-                context.ReportDiagnostic(Diagnostic.Create(Rule, at, shown, "a " + type.ToDisplayString(
-                    SymbolDisplayFormat.MinimallyQualifiedFormat).TrimEnd('?')));
+                Report(context, at, shown, type);
             }
+        }
+
+        private static void Report(SyntaxNodeAnalysisContext context, Location at, string shown, ITypeSymbol type) =>
+            context.ReportDiagnostic(Diagnostic.Create(Rule, at, shown, "a " + type.ToDisplayString(
+                SymbolDisplayFormat.MinimallyQualifiedFormat).TrimEnd('?')));
+
+        // Whether what a pattern tests is the result of a [LiveOrNull] member: the expression before `is`, the value a
+        // switch switches on, or the member a nested pattern reads.
+        private static bool TestsLiveOrNull(SyntaxNodeAnalysisContext context, PatternSyntax pattern)
+        {
+            SyntaxNode node = pattern;
+            while (node.Parent is UnaryPatternSyntax or BinaryPatternSyntax or ParenthesizedPatternSyntax)
+            {
+                node = node.Parent;
+            }
+
+            ExpressionSyntax? tested = node.Parent switch
+            {
+                IsPatternExpressionSyntax isPattern => isPattern.Expression,
+                SwitchExpressionArmSyntax { Parent: SwitchExpressionSyntax switchExpression } =>
+                    switchExpression.GoverningExpression,
+                CasePatternSwitchLabelSyntax { Parent: SwitchSectionSyntax { Parent: SwitchStatementSyntax statement } } =>
+                    statement.Expression,
+                _ => null,
+            };
+            if (tested != null)
+            {
+                return IsLiveOrNull(context, tested);
+            }
+
+            if (node.Parent is SubpatternSyntax { ExpressionColon: { } member })
+            {
+                return HasLiveOrNull(context.SemanticModel.GetSymbolInfo(member.Expression, context.CancellationToken)
+                    .Symbol);
+            }
+
+            return false;
         }
 
         // What a member marked [LiveOrNull] returns (Stagio's Live(), say) is never a destroyed object.
@@ -122,6 +181,11 @@ public sealed class SceneObjectNullCheckAnalyzer : DiagnosticAnalyzer
                 symbol = extension;
             }
 
+            return HasLiveOrNull(symbol);
+        }
+
+        private static bool HasLiveOrNull(ISymbol? symbol)
+        {
             if (symbol is not (IMethodSymbol or IPropertySymbol))
             {
                 return false;

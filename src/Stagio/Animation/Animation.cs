@@ -44,8 +44,6 @@ public sealed class Animation : Component, IAnimated
         }
     }
 
-    public int GetClipCount() => States.Count;
-
     /// <summary>Adds a clip under a name, replacing a clip of that name.</summary>
     public void AddClip(AnimationClip newClip, string name)
     {

@@ -99,15 +99,6 @@ public sealed class Animator : Component, IAnimated
         return parameters[index];
     }
 
-    public string GetLayerName(int layer) => ValidLayer(layer) ? layers[layer].Source.name : "";
-
-    /// <summary>The index of the layer of that name, or -1.</summary>
-    public int GetLayerIndex(string layerName)
-    {
-        EnsureBuilt();
-        return Array.FindIndex(layers, l => l.Source.name == layerName);
-    }
-
     public float GetLayerWeight(int layer) => ValidLayer(layer) ? layers[layer].Weight : 0f;
 
     public void SetLayerWeight(int layer, float weight)
@@ -151,13 +142,6 @@ public sealed class Animator : Component, IAnimated
     public void SetTrigger(string name) => SetValue(StringToHash(name), name, 1f);
 
     public void SetTrigger(int id) => SetValue(id, null, 1f);
-
-    public void ResetTrigger(string name) => SetValue(StringToHash(name), name, 0f);
-
-    public void ResetTrigger(int id) => SetValue(id, null, 0f);
-
-    /// <summary>Whether a layer has a state with this short or full ("Layer.State") name hash.</summary>
-    public bool HasState(int layer, int stateHash) => ValidLayer(layer) && layers[layer].IndexOf(stateHash) >= 0;
 
     /// <summary>Plays a state: from its start, or from <paramref name="normalizedTime"/> when one is given. Playing
     /// the state already playing without a time changes nothing. Layer -1 takes the first layer with the state.

@@ -39,6 +39,4 @@ public readonly struct AnimatorStateInfo
         int hash = Animator.StringToHash(name);
         return hash == ShortNameHash || hash == FullPathHash;
     }
-
-    public bool IsTag(string tag) => Animator.StringToHash(tag) == TagHash;
 }

@@ -39,13 +39,6 @@ public sealed class AssetPack
         return path is null ? null : store.Load(path, type);
     }
 
-    /// <summary>Every object of the type in the pack.</summary>
-    public T[] LoadAllAssets<T>()
-        where T : StagioObject => IsLoaded ? store.LoadAll("", typeof(T)).Cast<T>().ToArray() : [];
-
-    /// <summary>The resource paths of the pack.</summary>
-    public string[] GetAllAssetNames() => IsLoaded ? store.Folder.Paths.ToArray() : [];
-
     /// <summary>Unloads the pack; with <paramref name="unloadAllLoadedObjects"/> the objects made from it go too.</summary>
     public void Unload(bool unloadAllLoadedObjects)
     {

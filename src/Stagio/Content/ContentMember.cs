@@ -30,8 +30,6 @@ internal sealed class ContentMember
 
     public Type Type { get; }
 
-    public object? Get(object target) => field is not null ? field.GetValue(target) : property!.GetValue(target);
-
     public void Set(object target, object? value)
     {
         if (field is not null)

@@ -4,7 +4,7 @@ namespace Stagio;
 
 /// <summary>
 /// The types that content may name: the kinds (components, assets, and the bases marked
-/// <see cref="ContentKindAttribute"/> or added with <see cref="AddKind"/>, such as the actions) of the game's own
+/// <see cref="ContentKindAttribute"/>, such as the actions) of the game's own
 /// assemblies. A name in a file can create nothing else, so a content file
 /// cannot reach into the runtime library.
 /// </summary>
@@ -34,15 +34,6 @@ public static class ContentTypes
 
         byName = null;
         all = null;
-    }
-
-    /// <summary>Lets content create, by name, the concrete types that derive from a base (such as the actions).</summary>
-    public static void AddKind(Type baseType)
-    {
-        if (!kinds.Contains(baseType))
-        {
-            kinds.Add(baseType);
-        }
     }
 
     /// <summary>

@@ -65,21 +65,6 @@ internal sealed class ResourceStore
         return null;
     }
 
-    /// <summary>Every object of the type in the files at or under a folder ("" for all), in path order.</summary>
-    public IReadOnlyList<StagioObject> LoadAll(string folder, Type type)
-    {
-        var found = new List<StagioObject>();
-        foreach (string path in PathsUnder(folder))
-        {
-            foreach (ContentEntry entry in Folder.Find(path))
-            {
-                found.AddRange(ObjectsOf(entry).Select(o => Fit(o, type)).OfType<StagioObject>());
-            }
-        }
-
-        return found;
-    }
-
     /// <summary>The template at a path, built once and kept; none when the path holds no template.</summary>
     public SceneObject? Template(string path) => Load(path, typeof(SceneObject)) as SceneObject;
 

@@ -67,15 +67,6 @@ public static class Prefs
         }
     }
 
-    public static void DeleteAll()
-    {
-        if (Values.Count > 0)
-        {
-            Values.Clear();
-            Changed();
-        }
-    }
-
     /// <summary>Writes the preferences now (whether or not they changed); the write has finished when this returns.</summary>
     public static void Save()
     {

@@ -42,6 +42,4 @@ public sealed class InputAxis
     }
 
     internal bool IsGamepadSource => Axis >= AxisSource.LeftStickX;
-
-    internal static bool IsGamepadKey(KeyCode key) => key >= KeyCode.JoystickButton0;
 }

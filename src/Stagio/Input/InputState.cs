@@ -226,8 +226,6 @@ internal sealed class InputState
         return axis.Invert ? -value : value;
     }
 
-    public float SmoothedValue(int index) => axisValues[index];
-
     // ---- touches ----
 
     public Touch GetTouch(int index)

@@ -117,9 +117,6 @@ public static class Joymap
         return false;
     }
 
-    /// <summary>Whether any mouse button, key or pad button is held.</summary>
-    public static bool GetAnyButton() => GetAnyMouseButton() || GetAnyKey() || GetAnyJoystickButton();
-
     /// <summary>Touches of this frame.</summary>
     public static int TouchCount => Input.TouchCount;
 

@@ -31,10 +31,6 @@ public sealed class JoymapController
 
     internal InputController? Pad => pad;
 
-    public bool GetButton(GamepadButton button) => pad is not null && pad.Buttons[(int)button].Held;
-
-    public float GetAxis(GamepadAxis axis) => pad is null ? 0f : pad.Axes[(int)axis];
-
     /// <summary>Seconds for which the axis has been away from rest without a break; 0 while it rests.</summary>
     public float GetAxisTimeActive(int axis)
     {
@@ -45,14 +41,6 @@ public sealed class JoymapController
 
         return (float)(Input.State.Now - pad.ActiveSince[axis]);
     }
-
-    /// <summary>Whether any of this controller's buttons (or keys) is held.</summary>
-    public bool GetAnyButton() => Type switch
-    {
-        ControllerType.Keyboard => Input.State.AnyKeyHeld(keyboard: true, mouse: false),
-        ControllerType.Mouse => Input.State.AnyKeyHeld(keyboard: false, mouse: true),
-        _ => pad is not null && InputState.AnyButtonHeld(pad),
-    };
 
     public override string ToString() => $"{Type} \"{Name}\"";
 }

@@ -53,27 +53,12 @@ public sealed class JoymapPlayer
     /// <summary>The action's value, -1 to 1; keys and buttons give the full value at once.</summary>
     public float GetAxis(string action) => State(action)?.Value ?? 0f;
 
-    public float GetAxisRaw(string action) => GetAxis(action);
-
     /// <summary>Whether any action of this player has its positive or negative button held.</summary>
     public bool GetAnyButton()
     {
         foreach (var s in states)
         {
             if (s.PositiveHeld || s.NegativeHeld)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    public bool GetAnyButtonDown()
-    {
-        foreach (var s in states)
-        {
-            if ((s.PositiveHeld && !s.PositiveWasHeld) || (s.NegativeHeld && !s.NegativeWasHeld))
             {
                 return true;
             }

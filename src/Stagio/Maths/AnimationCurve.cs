@@ -47,23 +47,6 @@ public sealed class AnimationCurve
             new Keyframe(timeStart, valueStart, 0f, slope), new Keyframe(timeEnd, valueEnd, slope, 0f));
     }
 
-    /// <summary>An S-shaped curve from (timeStart, valueStart) to (timeEnd, valueEnd), flat at both ends.</summary>
-    public static AnimationCurve EaseInOut(float timeStart, float valueStart, float timeEnd, float valueEnd)
-    {
-        if (timeStart == timeEnd)
-        {
-            return new AnimationCurve(new Keyframe(timeStart, valueStart));
-        }
-
-        return new AnimationCurve(new Keyframe(timeStart, valueStart), new Keyframe(timeEnd, valueEnd));
-    }
-
-    /// <summary>The same value from timeStart to timeEnd (and so everywhere).</summary>
-    public static AnimationCurve Constant(float timeStart, float timeEnd, float value) =>
-        timeStart == timeEnd
-            ? new AnimationCurve(new Keyframe(timeStart, value))
-            : new AnimationCurve(new Keyframe(timeStart, value), new Keyframe(timeEnd, value));
-
     /// <summary>
     /// Adds a key at time with smooth tangents (the slope between its neighbours) and returns its index, or -1 when a
     /// key already sits at that time.

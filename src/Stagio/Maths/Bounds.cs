@@ -57,18 +57,6 @@ public struct Bounds : IEquatable<Bounds>
     /// <summary>Grows each side by half of amount.</summary>
     public void Expand(float amount) => Extents += new Vector3(amount, amount, amount) * 0.5f;
 
-    /// <summary>True when the boxes overlap or touch.</summary>
-    public readonly bool Intersects(Bounds other)
-    {
-        var min = Min;
-        var max = Max;
-        var otherMin = other.Min;
-        var otherMax = other.Max;
-        return min.X <= otherMax.X && max.X >= otherMin.X &&
-            min.Y <= otherMax.Y && max.Y >= otherMin.Y &&
-            min.Z <= otherMax.Z && max.Z >= otherMin.Z;
-    }
-
     /// <summary>The point of the box nearest to point (the point itself when inside).</summary>
     public readonly Vector3 ClosestPoint(Vector3 point)
     {
@@ -79,9 +67,6 @@ public struct Bounds : IEquatable<Bounds>
             Mathf.Clamp(point.Y, min.Y, max.Y),
             Mathf.Clamp(point.Z, min.Z, max.Z));
     }
-
-    /// <summary>The squared distance from the box to a point; 0 inside.</summary>
-    public readonly float SqrDistance(Vector3 point) => (ClosestPoint(point) - point).SqrMagnitude;
 
     /// <summary>True when the ray meets the box; distance is where it enters (0 when it starts inside).</summary>
     public readonly bool IntersectRay(Ray ray, out float distance)

@@ -77,65 +77,6 @@ public struct Color : IEquatable<Color>, IFormattable
     public static Color LerpUnclamped(Color a, Color b, float t) =>
         new(a.R + ((b.R - a.R) * t), a.G + ((b.G - a.G) * t), a.B + ((b.B - a.B) * t), a.A + ((b.A - a.A) * t));
 
-    /// <summary>Hue, saturation and value, each in [0, 1], from the colour's R, G and B.</summary>
-    public static void RgbToHsv(Color color, out float h, out float s, out float v)
-    {
-        float max = color.MaxColorComponent;
-        float min = MathF.Min(color.R, MathF.Min(color.G, color.B));
-        float delta = max - min;
-        v = max;
-        s = max > 0f ? delta / max : 0f;
-        if (delta <= 0f)
-        {
-            h = 0f;
-            return;
-        }
-
-        if (max == color.R)
-        {
-            h = (color.G - color.B) / delta;
-        }
-        else if (max == color.G)
-        {
-            h = 2f + ((color.B - color.R) / delta);
-        }
-        else
-        {
-            h = 4f + ((color.R - color.G) / delta);
-        }
-
-        h /= 6f;
-        if (h < 0f)
-        {
-            h += 1f;
-        }
-    }
-
-    /// <summary>An opaque colour from hue, saturation and value, each in [0, 1] (hue wraps).</summary>
-    public static Color HsvToRgb(float h, float s, float v)
-    {
-        if (s <= 0f)
-        {
-            return new Color(v, v, v);
-        }
-
-        h = Mathf.Repeat(h, 1f) * 6f;
-        int sector = (int)MathF.Floor(h) % 6;
-        float f = h - MathF.Floor(h);
-        float p = v * (1f - s);
-        float q = v * (1f - (s * f));
-        float t = v * (1f - (s * (1f - f)));
-        return sector switch
-        {
-            0 => new Color(v, t, p),
-            1 => new Color(q, v, p),
-            2 => new Color(p, v, t),
-            3 => new Color(p, q, v),
-            4 => new Color(t, p, v),
-            _ => new Color(v, p, q),
-        };
-    }
-
     /// <summary>
     /// Reads an HTML colour: "#RGB", "#RGBA", "#RRGGBB" or "#RRGGBBAA" (any case), or the name of one of the named
     /// colours above ("red", "grey", ...). Anything else gives false and <see cref="Clear"/>.

@@ -21,45 +21,7 @@ public static class Mathf
     /// <summary>Negative infinity.</summary>
     public const float NegativeInfinity = float.NegativeInfinity;
 
-    public static float Sin(float radians) => MathF.Sin(radians);
-
-    public static float Cos(float radians) => MathF.Cos(radians);
-
-    public static float Tan(float radians) => MathF.Tan(radians);
-
     public static float Asin(float f) => MathF.Asin(f);
-
-    public static float Acos(float f) => MathF.Acos(f);
-
-    public static float Atan(float f) => MathF.Atan(f);
-
-    public static float Atan2(float y, float x) => MathF.Atan2(y, x);
-
-    public static float Sqrt(float f) => MathF.Sqrt(f);
-
-    public static float Abs(float f) => MathF.Abs(f);
-
-    public static int Abs(int value) => Math.Abs(value);
-
-    public static float Pow(float f, float p) => MathF.Pow(f, p);
-
-    public static float Exp(float power) => MathF.Exp(power);
-
-    public static float Log(float f) => MathF.Log(f);
-
-    public static float Log10(float f) => MathF.Log10(f);
-
-    public static float Min(float a, float b) => a < b ? a : b;
-
-    public static int Min(int a, int b) => a < b ? a : b;
-
-    public static float Max(float a, float b) => a > b ? a : b;
-
-    public static int Max(int a, int b) => a > b ? a : b;
-
-    public static float Floor(float f) => MathF.Floor(f);
-
-    public static float Ceil(float f) => MathF.Ceiling(f);
 
     /// <summary>Rounds to the nearest whole number; halves go to the even neighbour (2.5 gives 2).</summary>
     public static float Round(float f) => MathF.Round(f, MidpointRounding.ToEven);
@@ -106,14 +68,6 @@ public static class Mathf
     public static bool Approximately(float a, float b) =>
         MathF.Abs(b - a) <= MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), Epsilon * 8f);
 
-    /// <summary>Hermite interpolation from a to b, easing in and out; t is clamped.</summary>
-    public static float SmoothStep(float from, float to, float t)
-    {
-        t = Clamp01(t);
-        t = (-2f * t * t * t) + (3f * t * t);
-        return (to * t) + (from * (1f - t));
-    }
-
     /// <summary>Like the form with a time step, stepping by this frame's <see cref="Time.DeltaTime"/>.</summary>
     public static float SmoothDamp(
         float current, float target, ref float currentVelocity, float smoothTime, float maxSpeed = Mathf.Infinity) =>
@@ -152,13 +106,6 @@ public static class Mathf
     /// <summary>Wraps t into [0, length); 0 when length is 0.</summary>
     public static float Repeat(float t, float length) =>
         length == 0f ? 0f : Clamp(t - (MathF.Floor(t / length) * length), 0f, length);
-
-    /// <summary>Bounces t between 0 and length.</summary>
-    public static float PingPong(float t, float length)
-    {
-        t = Repeat(t, length * 2f);
-        return length - MathF.Abs(t - length);
-    }
 
     /// <summary>The shortest difference from current to target in degrees, in [-180, 180].</summary>
     public static float DeltaAngle(float current, float target)

@@ -91,29 +91,6 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
 
     public readonly float Determinant => ToNumerics(this).GetDeterminant();
 
-    /// <summary>The translation part (the last column).</summary>
-    public readonly Vector3 GetPosition() => new(M03, M13, M23);
-
-    public readonly Vector4 GetColumn(int index) => new(this[0, index], this[1, index], this[2, index], this[3, index]);
-
-    public readonly Vector4 GetRow(int index) => new(this[index, 0], this[index, 1], this[index, 2], this[index, 3]);
-
-    public void SetColumn(int index, Vector4 column)
-    {
-        this[0, index] = column.X;
-        this[1, index] = column.Y;
-        this[2, index] = column.Z;
-        this[3, index] = column.W;
-    }
-
-    public void SetRow(int index, Vector4 row)
-    {
-        this[index, 0] = row.X;
-        this[index, 1] = row.Y;
-        this[index, 2] = row.Z;
-        this[index, 3] = row.W;
-    }
-
     /// <summary>Translation, rotation and scale: a point is scaled, then rotated, then moved.</summary>
     public static Matrix4x4 TRS(Vector3 position, Quaternion rotation, Vector3 scale)
     {
@@ -165,47 +142,7 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
 
     public static Matrix4x4 Scale(Vector3 scale) => new() { M00 = scale.X, M11 = scale.Y, M22 = scale.Z, M33 = 1f };
 
-    /// <summary>An orthographic projection of the box to [-1, 1] on each axis (near to -1, far to +1).</summary>
-    public static Matrix4x4 Ortho(float left, float right, float bottom, float top, float zNear, float zFar) => new()
-    {
-        M00 = 2f / (right - left),
-        M03 = -(right + left) / (right - left),
-        M11 = 2f / (top - bottom),
-        M13 = -(top + bottom) / (top - bottom),
-        M22 = 2f / (zFar - zNear),
-        M23 = -(zFar + zNear) / (zFar - zNear),
-        M33 = 1f,
-    };
-
-    /// <summary>
-    /// A perspective projection with a vertical field of view in degrees, looking along +z (near to -1, far to +1).
-    /// </summary>
-    public static Matrix4x4 Perspective(float fieldOfView, float aspect, float zNear, float zFar)
-    {
-        float f = 1f / MathF.Tan(fieldOfView * Mathf.Deg2Rad / 2f);
-        return new Matrix4x4
-        {
-            M00 = f / aspect,
-            M11 = f,
-            M22 = (zFar + zNear) / (zFar - zNear),
-            M23 = -2f * zFar * zNear / (zFar - zNear),
-            M32 = 1f,
-        };
-    }
-
-    /// <summary>A point transformed with the projective divide.</summary>
-    public readonly Vector3 MultiplyPoint(Vector3 p)
-    {
-        float x = (M00 * p.X) + (M01 * p.Y) + (M02 * p.Z) + M03;
-        float y = (M10 * p.X) + (M11 * p.Y) + (M12 * p.Z) + M13;
-        float z = (M20 * p.X) + (M21 * p.Y) + (M22 * p.Z) + M23;
-        float w = (M30 * p.X) + (M31 * p.Y) + (M32 * p.Z) + M33;
-        return new Vector3(x / w, y / w, z / w);
-    }
-
-    /// <summary>
-    /// A point transformed by an affine matrix (the bottom row is ignored); faster than <see cref="MultiplyPoint"/>.
-    /// </summary>
+    /// <summary>A point transformed by an affine matrix (the bottom row is ignored).</summary>
     public readonly Vector3 MultiplyPoint3x4(Vector3 p) => new(
         (M00 * p.X) + (M01 * p.Y) + (M02 * p.Z) + M03,
         (M10 * p.X) + (M11 * p.Y) + (M12 * p.Z) + M13,

@@ -45,10 +45,6 @@ public struct Plane
     /// <summary>True when the point lies on the normal's side.</summary>
     public readonly bool GetSide(Vector3 point) => GetDistanceToPoint(point) > 0f;
 
-    public readonly bool SameSide(Vector3 a, Vector3 b) => GetSide(a) == GetSide(b);
-
-    public readonly Vector3 ClosestPointOnPlane(Vector3 point) => point - (_normal * GetDistanceToPoint(point));
-
     /// <summary>
     /// Where the ray meets the plane. False when it runs parallel or the plane lies behind it; enter is then 0 for a
     /// parallel ray and the (negative) distance backwards otherwise.

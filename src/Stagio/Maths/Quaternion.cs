@@ -65,20 +65,6 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
         return N.Quaternion.CreateFromAxisAngle(n, angle * Mathf.Deg2Rad);
     }
 
-    /// <summary>The angle in degrees and the axis of this rotation.</summary>
-    public readonly void ToAngleAxis(out float angle, out Vector3 axis)
-    {
-        var q = Normalized;
-        if (q.W < 0f)
-        {
-            q = new Quaternion(-q.X, -q.Y, -q.Z, -q.W);
-        }
-
-        angle = 2f * MathF.Acos(Mathf.Clamp(q.W, -1f, 1f)) * Mathf.Rad2Deg;
-        float s = MathF.Sqrt(MathF.Max(0f, 1f - (q.W * q.W)));
-        axis = s < 1e-6f ? Vector3.Right : new Vector3(q.X / s, q.Y / s, q.Z / s);
-    }
-
     /// <summary>
     /// The rotation that turns forward to the given direction, with up as close to upwards as it can be. A zero forward
     /// gives the identity.
@@ -159,18 +145,6 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
 
     public static Quaternion LerpUnclamped(Quaternion a, Quaternion b, float t) =>
         ((Quaternion)N.Quaternion.Lerp(a, b, t)).Normalized;
-
-    /// <summary>Turns from towards to by at most maxDegreesDelta degrees, never overshooting.</summary>
-    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegreesDelta)
-    {
-        float angle = Angle(from, to);
-        if (angle == 0f)
-        {
-            return to;
-        }
-
-        return SlerpUnclamped(from, to, MathF.Min(1f, maxDegreesDelta / angle));
-    }
 
     public static Quaternion operator *(Quaternion lhs, Quaternion rhs) =>
         new(

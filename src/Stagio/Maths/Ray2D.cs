@@ -20,8 +20,5 @@ public struct Ray2D
         set => _direction = value.Normalized;
     }
 
-    /// <summary>The point at distance along the ray.</summary>
-    public readonly Vector2 GetPoint(float distance) => Origin + (_direction * distance);
-
     public override readonly string ToString() => $"Origin: {Origin}, Dir: {_direction}";
 }

@@ -124,18 +124,6 @@ public struct Rect : IEquatable<Rect>
 
     public readonly bool Contains(Vector3 point) => Contains(new Vector2(point.X, point.Y));
 
-    /// <summary>True when the two rectangles share some area; rectangles that only touch do not overlap.</summary>
-    public readonly bool Overlaps(Rect other) =>
-        other.XMax > XMin && other.XMin < XMax && other.YMax > YMin && other.YMin < YMax;
-
-    /// <summary>The point for normalised coordinates (0,0 is the minimum corner, 1,1 the maximum).</summary>
-    public static Vector2 NormalizedToPoint(Rect rect, Vector2 normalized) =>
-        new(Mathf.LerpUnclamped(rect.X, rect.XMax, normalized.X), Mathf.LerpUnclamped(rect.Y, rect.YMax, normalized.Y));
-
-    /// <summary>The normalised coordinates of a point, each clamped to [0, 1].</summary>
-    public static Vector2 PointToNormalized(Rect rect, Vector2 point) =>
-        new(Mathf.InverseLerp(rect.X, rect.XMax, point.X), Mathf.InverseLerp(rect.Y, rect.YMax, point.Y));
-
     public static bool operator ==(Rect a, Rect b) => a.Equals(b);
 
     public static bool operator !=(Rect a, Rect b) => !a.Equals(b);

@@ -43,24 +43,6 @@ public struct RectInt : IEquatable<RectInt>
 
     public readonly Vector2 Center => new(X + (Width / 2f), Y + (Height / 2f));
 
-    /// <summary>True for a cell inside: the maximum edges are excluded.</summary>
-    public readonly bool Contains(Vector2Int cell) =>
-        cell.X >= XMin && cell.X < XMax && cell.Y >= YMin && cell.Y < YMax;
-
-    /// <summary>True when the two share at least one cell.</summary>
-    public readonly bool Overlaps(RectInt other) =>
-        other.XMin < XMax && other.XMax > XMin && other.YMin < YMax && other.YMax > YMin;
-
-    /// <summary>Clips this rectangle to lie inside bounds (it may become empty).</summary>
-    public void ClampToBounds(RectInt bounds)
-    {
-        int xMin = Math.Clamp(XMin, bounds.XMin, bounds.XMax);
-        int yMin = Math.Clamp(YMin, bounds.YMin, bounds.YMax);
-        int xMax = Math.Clamp(XMax, bounds.XMin, bounds.XMax);
-        int yMax = Math.Clamp(YMax, bounds.YMin, bounds.YMax);
-        this = new RectInt(xMin, yMin, xMax - xMin, yMax - yMin);
-    }
-
     public static implicit operator Rect(RectInt r) => new(r.X, r.Y, r.Width, r.Height);
 
     public static bool operator ==(RectInt a, RectInt b) => a.Equals(b);

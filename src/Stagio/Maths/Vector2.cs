@@ -71,12 +71,6 @@ public struct Vector2 : IEquatable<Vector2>, IFormattable
         this = m > 1e-5f ? this / m : Zero;
     }
 
-    public void Set(float x, float y)
-    {
-        X = x;
-        Y = y;
-    }
-
     public static float Dot(Vector2 a, Vector2 b) => (a.X * b.X) + (a.Y * b.Y);
 
     public static float Distance(Vector2 a, Vector2 b) => (a - b).Magnitude;
@@ -85,19 +79,6 @@ public struct Vector2 : IEquatable<Vector2>, IFormattable
 
     public static Vector2 LerpUnclamped(Vector2 a, Vector2 b, float t) =>
         new(a.X + ((b.X - a.X) * t), a.Y + ((b.Y - a.Y) * t));
-
-    /// <summary>Moves current towards target by at most maxDistanceDelta, never overshooting.</summary>
-    public static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxDistanceDelta)
-    {
-        var delta = target - current;
-        float sqr = delta.SqrMagnitude;
-        if (sqr == 0f || (maxDistanceDelta >= 0f && sqr <= maxDistanceDelta * maxDistanceDelta))
-        {
-            return target;
-        }
-
-        return current + (delta / MathF.Sqrt(sqr) * maxDistanceDelta);
-    }
 
     /// <summary>The unsigned angle between two vectors in degrees, in [0, 180]; 0 if either is zero.</summary>
     public static float Angle(Vector2 from, Vector2 to)
@@ -118,17 +99,7 @@ public struct Vector2 : IEquatable<Vector2>, IFormattable
         return Angle(from, to) * sign;
     }
 
-    /// <summary>The vector turned 90° counter-clockwise.</summary>
-    public static Vector2 Perpendicular(Vector2 direction) => new(-direction.Y, direction.X);
-
-    public static Vector2 Reflect(Vector2 direction, Vector2 normal) =>
-        direction - (2f * Dot(normal, direction) * normal);
-
     public static Vector2 Scale(Vector2 a, Vector2 b) => new(a.X * b.X, a.Y * b.Y);
-
-    public static Vector2 Min(Vector2 a, Vector2 b) => new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y));
-
-    public static Vector2 Max(Vector2 a, Vector2 b) => new(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
 
     /// <summary>The vector shortened to at most maxLength, direction kept.</summary>
     public static Vector2 ClampMagnitude(Vector2 vector, float maxLength)

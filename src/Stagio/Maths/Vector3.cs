@@ -90,13 +90,6 @@ public struct Vector3 : IEquatable<Vector3>, IFormattable
         this = m > 1e-5f ? this / m : Zero;
     }
 
-    public void Set(float x, float y, float z)
-    {
-        X = x;
-        Y = y;
-        Z = z;
-    }
-
     public static float Dot(Vector3 a, Vector3 b) => (a.X * b.X) + (a.Y * b.Y) + (a.Z * b.Z);
 
     /// <summary>The cross product; in our left-handed frame Cross(Right, Up) is Forward.</summary>
@@ -135,27 +128,12 @@ public struct Vector3 : IEquatable<Vector3>, IFormattable
         return MathF.Acos(Mathf.Clamp(Dot(from, to) / denominator, -1f, 1f)) * Mathf.Rad2Deg;
     }
 
-    /// <summary>
-    /// The angle from one vector to another in degrees, positive when the turn is positive about axis.
-    /// </summary>
-    public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis)
-    {
-        float angle = Angle(from, to);
-        return Dot(axis, Cross(from, to)) < 0f ? -angle : angle;
-    }
-
     /// <summary>The part of vector along onNormal; zero when onNormal is zero.</summary>
     public static Vector3 Project(Vector3 vector, Vector3 onNormal)
     {
         float sqr = onNormal.SqrMagnitude;
         return sqr < 1e-15f ? Zero : onNormal * (Dot(vector, onNormal) / sqr);
     }
-
-    /// <summary>The part of vector lying in the plane with the given normal.</summary>
-    public static Vector3 ProjectOnPlane(Vector3 vector, Vector3 planeNormal) => vector - Project(vector, planeNormal);
-
-    public static Vector3 Reflect(Vector3 direction, Vector3 normal) =>
-        direction - (2f * Dot(normal, direction) * normal);
 
     public static Vector3 Scale(Vector3 a, Vector3 b) => new(a.X * b.X, a.Y * b.Y, a.Z * b.Z);
 
@@ -171,12 +149,6 @@ public struct Vector3 : IEquatable<Vector3>, IFormattable
         float sqr = vector.SqrMagnitude;
         return sqr > maxLength * maxLength ? vector / MathF.Sqrt(sqr) * maxLength : vector;
     }
-
-    /// <summary>
-    /// Turns a direction towards another by spherical interpolation of direction and linear interpolation of length; t
-    /// is clamped.
-    /// </summary>
-    public static Vector3 Slerp(Vector3 a, Vector3 b, float t) => SlerpUnclamped(a, b, Mathf.Clamp01(t));
 
     public static Vector3 SlerpUnclamped(Vector3 a, Vector3 b, float t)
     {

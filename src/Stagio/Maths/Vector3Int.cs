@@ -36,26 +36,6 @@ public struct Vector3Int : IEquatable<Vector3Int>
 
     public readonly int SqrMagnitude => (X * X) + (Y * Y) + (Z * Z);
 
-    public static float Distance(Vector3Int a, Vector3Int b) => (a - b).Magnitude;
-
-    public static Vector3Int Min(Vector3Int a, Vector3Int b) =>
-        new(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Min(a.Z, b.Z));
-
-    public static Vector3Int Max(Vector3Int a, Vector3Int b) =>
-        new(Math.Max(a.X, b.X), Math.Max(a.Y, b.Y), Math.Max(a.Z, b.Z));
-
-    public static Vector3Int Scale(Vector3Int a, Vector3Int b) => new(a.X * b.X, a.Y * b.Y, a.Z * b.Z);
-
-    /// <summary>Each component rounded to the nearest integer, halves to even.</summary>
-    public static Vector3Int RoundToInt(Vector3 v) =>
-        new(Mathf.RoundToInt(v.X), Mathf.RoundToInt(v.Y), Mathf.RoundToInt(v.Z));
-
-    public static Vector3Int FloorToInt(Vector3 v) =>
-        new(Mathf.FloorToInt(v.X), Mathf.FloorToInt(v.Y), Mathf.FloorToInt(v.Z));
-
-    public static Vector3Int CeilToInt(Vector3 v) =>
-        new(Mathf.CeilToInt(v.X), Mathf.CeilToInt(v.Y), Mathf.CeilToInt(v.Z));
-
     public static Vector3Int operator +(Vector3Int a, Vector3Int b) => new(a.X + b.X, a.Y + b.Y, a.Z + b.Z);
 
     public static Vector3Int operator -(Vector3Int a, Vector3Int b) => new(a.X - b.X, a.Y - b.Y, a.Z - b.Z);

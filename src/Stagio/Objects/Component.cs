@@ -104,9 +104,6 @@ public abstract partial class Component : StagioObject
 
     public Component? GetComponent(Type type) => SceneObject.GetComponent(type);
 
-    public bool TryGetComponent<T>(out T component)
-        where T : class => SceneObject.TryGetComponent(out component);
-
     public T[] GetComponents<T>()
         where T : class => SceneObject.GetComponents<T>();
 
@@ -122,14 +119,7 @@ public abstract partial class Component : StagioObject
     public T? GetComponentInParent<T>(bool includeInactive = false)
         where T : class => SceneObject.GetComponentInParent<T>(includeInactive);
 
-    public T[] GetComponentsInParent<T>(bool includeInactive = false)
-        where T : class => SceneObject.GetComponentsInParent<T>(includeInactive);
-
-    public bool CompareTag(string tag) => SceneObject.CompareTag(tag);
-
     public void SendMessage(string method, object? arg = null) => SceneObject.SendMessage(method, arg);
-
-    public void BroadcastMessage(string method, object? arg = null) => SceneObject.BroadcastMessage(method, arg);
 
     /// <summary>Starts a routine, running it at once up to its first wait. It ends when its object is deactivated or
     /// destroyed, not when this component is disabled.</summary>

@@ -113,20 +113,6 @@ internal sealed class ComponentList
         joining.Clear();
     }
 
-    public void Clear()
-    {
-        for (int i = 0; i < items.Count; i++)
-        {
-            if (items[i] is { } c)
-            {
-                c.Listed &= ~bit;
-            }
-        }
-
-        items.Clear();
-        joining.Clear();
-    }
-
     private void Insert(Component component)
     {
         int lo = 0;

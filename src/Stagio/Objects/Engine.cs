@@ -98,8 +98,6 @@ public static partial class Engine
         systems.Insert(index, system);
     }
 
-    public static void RemoveSystem(EngineSystem system) => systems.Remove(system);
-
     /// <summary>Runs one frame. <paramref name="realElapsedSeconds"/> is the real time since the last frame.</summary>
     public static void RunFrame(double realElapsedSeconds)
     {

@@ -68,8 +68,6 @@ public struct LayerMask : IEquatable<LayerMask>
         names[layer] = name ?? "";
     }
 
-    public readonly bool Contains(int layer) => (uint)layer < 32 && (Value & (1 << layer)) != 0;
-
     public static implicit operator int(LayerMask mask) => mask.Value;
 
     public static implicit operator LayerMask(int value) => new(value);

@@ -105,9 +105,6 @@ public sealed class SceneObject : StagioObject
     /// further templates under it.</summary>
     public static SceneObject CreateTemplate(string name = "SceneObject") => new(name, (SceneData?)null);
 
-    /// <summary>Creates an object in a scene without waking it; the caller wakes it when it is complete.</summary>
-    internal static SceneObject CreateDormant(string name, SceneData? scene) => new(name, scene);
-
     public void SetActive(bool value) => Activation.SetActive(this, value);
 
     public T AddComponent<T>()
@@ -162,13 +159,6 @@ public sealed class SceneObject : StagioObject
         }
 
         return null;
-    }
-
-    public bool TryGetComponent<T>(out T component)
-        where T : class
-    {
-        component = GetComponent<T>()!;
-        return component is not null;
     }
 
     public T[] GetComponents<T>()
@@ -249,28 +239,6 @@ public sealed class SceneObject : StagioObject
         }
 
         return null;
-    }
-
-    public T[] GetComponentsInParent<T>(bool includeInactive = false)
-        where T : class
-    {
-        var results = new List<T>();
-        for (Transform? t = Transform; t is not null; t = t.Parent)
-        {
-            SceneObject obj = t.SceneObject;
-            if (includeInactive || obj.ActiveInHierarchy)
-            {
-                foreach (Component c in obj.components)
-                {
-                    if (c is T found)
-                    {
-                        results.Add(found);
-                    }
-                }
-            }
-        }
-
-        return [.. results];
     }
 
     public bool CompareTag(string tag) => this.tag == tag;

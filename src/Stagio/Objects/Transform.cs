@@ -293,10 +293,6 @@ public class Transform : Component, IEnumerable<Transform>
 
     public Vector3 TransformDirection(Vector3 direction) => Rotation * direction;
 
-    public Vector3 InverseTransformDirection(Vector3 direction) => Quaternion.Inverse(Rotation) * direction;
-
-    public Vector3 TransformVector(Vector3 vector) => LocalToWorldMatrix.MultiplyVector(vector);
-
     public Vector3 InverseTransformVector(Vector3 vector)
     {
         Vector3 v = parent is null ? vector : parent.InverseTransformVector(vector);
@@ -356,12 +352,6 @@ public class Transform : Component, IEnumerable<Transform>
     public void LookAt(Vector3 worldPosition) => LookAt(worldPosition, Vector3.Up);
 
     public void LookAt(Transform target) => LookAt(target.Position, Vector3.Up);
-
-    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
-    {
-        Position = position;
-        Rotation = rotation;
-    }
 
     /// <summary>Walks the children; destroying or adding children during the walk is safe.</summary>
     public ChildEnumerator GetEnumerator() => new(this);

@@ -45,13 +45,6 @@ public sealed class CameraDrawContext
             m[3, 0], m[3, 1], m[3, 3]);
     }
 
-    /// <summary>Where a world point lands on the canvas (pixels, origin top left).</summary>
-    public SKPoint WorldToCanvas(Vector3 world)
-    {
-        Vector3 x = Transform4(_worldToPixels, world, out float w);
-        return new SKPoint(x.X / w, x.Y / w);
-    }
-
     internal void Begin(Camera camera, SKCanvas canvas, int targetWidth, int targetHeight, Rect pixelRect,
         bool paints)
     {
@@ -81,14 +74,5 @@ public sealed class CameraDrawContext
     {
         Canvas = null!;
         Camera = null!;
-    }
-
-    private static Vector3 Transform4(Matrix4x4 m, Vector3 p, out float w)
-    {
-        w = (m[3, 0] * p.X) + (m[3, 1] * p.Y) + (m[3, 2] * p.Z) + m[3, 3];
-        return new Vector3(
-            (m[0, 0] * p.X) + (m[0, 1] * p.Y) + (m[0, 2] * p.Z) + m[0, 3],
-            (m[1, 0] * p.X) + (m[1, 1] * p.Y) + (m[1, 2] * p.Z) + m[1, 3],
-            (m[2, 0] * p.X) + (m[2, 1] * p.Y) + (m[2, 2] * p.Z) + m[2, 3]);
     }
 }

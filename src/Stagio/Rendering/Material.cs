@@ -82,9 +82,6 @@ public sealed class Material : StagioObject
     /// <summary>Sets a whole-number property (kept as a number, as shaders see it).</summary>
     public void SetInt(string name, int value) => SetFloat(name, value);
 
-    /// <summary>A whole-number property (0 when unset).</summary>
-    public int GetInt(string name) => (int)GetFloat(name);
-
     /// <summary>Sets a colour property.</summary>
     public void SetColor(string name, Color value) => SetVector(name, new Vector4(value.R, value.G, value.B, value.A));
 

@@ -65,9 +65,6 @@ public sealed class RenderTexture : Texture
     /// <summary>The pixels, while they exist.</summary>
     internal RenderTarget? Target => _target;
 
-    /// <summary>Whether the pixels exist.</summary>
-    public bool IsCreated() => _target != null;
-
     /// <summary>Makes the pixels (transparent black) unless they exist; true when they do afterwards.</summary>
     public bool Create()
     {

@@ -34,9 +34,6 @@ public sealed class SkinnedMeshRenderer : Renderer
         _weights[index] = weight;
     }
 
-    /// <summary>The index of the blend shape of this name, or -1.</summary>
-    public int GetBlendShapeIndex(string name) => BlendShapes.IndexOf(name);
-
     /// <inheritdoc/>
     protected override void Draw(CameraDrawContext context)
     {

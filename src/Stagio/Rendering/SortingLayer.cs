@@ -78,9 +78,6 @@ public readonly record struct SortingLayer(string Name, int Id, int Value)
         return string.Empty;
     }
 
-    /// <summary>Whether a layer has this ID.</summary>
-    public static bool IsValid(int id) => IDToName(id).Length > 0;
-
     /// <summary>Whether a layer has this name.</summary>
     public static bool Exists(string? name)
     {

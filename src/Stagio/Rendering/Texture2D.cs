@@ -132,9 +132,6 @@ public sealed class Texture2D : Texture
     /// returns.</summary>
     public byte[] EncodeToJpg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, Math.Clamp(quality, 1, 100));
 
-    /// <summary>Gives the texture a new size; the pixels become transparent black.</summary>
-    public void Reinitialize(int width, int height) => Resize(width, height);
-
     /// <summary>The colour at a pixel; coordinates outside are clamped or wrapped by <see cref="Texture.WrapMode"/>.
     /// </summary>
     public Color GetPixel(int x, int y) => ToColor(ReadTexel(x, y));
@@ -223,27 +220,6 @@ public sealed class Texture2D : Texture
             for (int column = 0; column < blockWidth; column++)
             {
                 WriteTexel(x + column, y + row, ToColor32(colors[(row * blockWidth) + column]));
-            }
-        }
-
-        Touch();
-    }
-
-    /// <summary>Writes all pixels from bytes, row by row from the bottom.</summary>
-    public void SetPixels32(Color32[] colors)
-    {
-        ArgumentNullException.ThrowIfNull(colors);
-        if (colors.Length < _width * _height)
-        {
-            throw new ArgumentException($"The texture needs {_width * _height} colours, not {colors.Length}.",
-                nameof(colors));
-        }
-
-        for (int y = 0; y < _height; y++)
-        {
-            for (int x = 0; x < _width; x++)
-            {
-                WriteTexel(x, y, colors[(y * _width) + x]);
             }
         }
 

@@ -182,8 +182,6 @@ internal static class RoutineScheduler
             {
                 WaitKind.Task => ((Task)wait.Target!).IsCompleted,
                 WaitKind.Operation => ((AsyncOperation)wait.Target!).IsDone,
-                WaitKind.Until => ((Func<bool>)wait.Target!)(),
-                WaitKind.While => !((Func<bool>)wait.Target!)(),
                 _ => true,
             };
         }

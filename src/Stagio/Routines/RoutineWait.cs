@@ -44,12 +44,6 @@ public readonly struct RoutineWait
     /// <summary>Resume when an operation is done (at once if it already is).</summary>
     public static RoutineWait For(AsyncOperation operation) => new(WaitKind.Operation, target: operation);
 
-    /// <summary>Resume once the condition holds; checked now and after each frame's EachFrame.</summary>
-    public static RoutineWait Until(Func<bool> condition) => new(WaitKind.Until, target: condition);
-
-    /// <summary>Resume once the condition no longer holds.</summary>
-    public static RoutineWait While(Func<bool> condition) => new(WaitKind.While, target: condition);
-
     public static implicit operator RoutineWait(Routine routine) => For(routine);
 
     public static implicit operator RoutineWait(AsyncOperation operation) => For(operation);
@@ -72,6 +66,4 @@ internal enum WaitKind
     Routine,
     Task,
     Operation,
-    Until,
-    While,
 }

@@ -20,8 +20,6 @@ public static class Resources
         }
     }
 
-    public static void RemoveProvider(IResourceProvider provider) => providers.Remove(provider);
-
     /// <summary>Registers an asset under a path; several objects (of different types) may share one.</summary>
     public static void Add(string path, StagioObject asset)
     {

@@ -137,8 +137,6 @@ public static class SceneLoader
         return true;
     }
 
-    public static Scene GetSceneAt(int index) => new(open[index]);
-
     /// <summary>The open scene with this name, or an invalid scene.</summary>
     public static Scene GetSceneByName(string name)
     {

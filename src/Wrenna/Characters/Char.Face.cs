@@ -201,7 +201,7 @@ public abstract partial class Char
 
         SpeechManager? speech = ZovuDededoz.speechManager;
         LipSyncOutput output = speech != null ? speech.lipSyncOutput : LipSyncOutput.Portrait;
-        if (output == LipSyncOutput.PortraitAndGameObject && GetShapeable() is { } shapeable)
+        if (output == LipSyncOutput.PortraitAndGameObject && GetShapeable().Live() is { } shapeable)
         {
             if (lipSyncShapes.Count >= 2)
             {
@@ -260,7 +260,7 @@ public abstract partial class Char
         isTalking = false;
         SpeechManager? speech = ZovuDededoz.speechManager;
         LipSyncOutput output = speech != null ? speech.lipSyncOutput : LipSyncOutput.Portrait;
-        if (!isLipSyncing && GetAnimation() is { } clips && clips != null)
+        if (!isLipSyncing && GetAnimation().Live() is { } clips)
         {
             // A mouth clip of the line is left closed.
             foreach (AnimationState state in clips.States)
@@ -273,7 +273,7 @@ public abstract partial class Char
             }
         }
 
-        if (output == LipSyncOutput.PortraitAndGameObject && GetShapeable() is { } shapeable)
+        if (output == LipSyncOutput.PortraitAndGameObject && GetShapeable().Live() is { } shapeable)
         {
             shapeable.DisableAllKeys(lipSyncGroupID, 0.1f, MoveMethod.Smooth, null);
         }

@@ -20,7 +20,7 @@ public abstract partial class Char
     // The sound child's audio source, when it has one, becomes the character's own.
     private void AdoptSoundChild()
     {
-        if (soundChild != null && soundChild.SceneObject.GetComponent<AudioSource>() is { } source && source != null)
+        if (soundChild != null && soundChild.SceneObject.GetComponent<AudioSource>().Live() is { } source)
         {
             audioSource = source;
         }
@@ -77,7 +77,7 @@ public abstract partial class Char
     /// <see cref="CalculateIKHeadTurnPosition"/> with the character's weights.</summary>
     public void ApplyIKHeadTurn()
     {
-        if (!ikHeadTurning || GetAnimator() is not { } animator || animator == null)
+        if (!ikHeadTurning || GetAnimator().Live() is not { } animator || animator == null)
         {
             return;
         }

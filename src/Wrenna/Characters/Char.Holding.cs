@@ -64,7 +64,7 @@ public abstract partial class Char
         {
             height = _characterController.Height;
         }
-        else if (GetComponent<CapsuleCollider>() is { } capsule)
+        else if (GetComponent<CapsuleCollider>().Live() is { } capsule)
         {
             height = capsule.Height;
         }

@@ -50,17 +50,17 @@ public abstract partial class Char
             wallRayOrigin = _characterController.Center;
             wallRayForward = _characterController.Radius;
         }
-        else if (GetComponent<CapsuleCollider>() is { } capsule)
+        else if (GetComponent<CapsuleCollider>().Live() is { } capsule)
         {
             wallRayOrigin = capsule.Center;
             wallRayForward = capsule.Radius;
         }
-        else if (GetComponent<CircleCollider2D>() is { } circle)
+        else if (GetComponent<CircleCollider2D>().Live() is { } circle)
         {
             wallRayOrigin = new Vector3(circle.Offset.X, circle.Offset.Y, 0f);
             wallRayForward = circle.Radius;
         }
-        else if (GetComponent<BoxCollider2D>() is { } box)
+        else if (GetComponent<BoxCollider2D>().Live() is { } box)
         {
             wallRayOrigin = new Vector3(box.Offset.X, box.Offset.Y, 0f);
             wallRayForward = box.Size.X / 2f;

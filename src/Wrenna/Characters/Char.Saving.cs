@@ -104,7 +104,7 @@ public abstract partial class Char
         sorting = follower != null && follower.lockSorting;
         suffix = SavedSpriteDirection();
         savedScale = spriteScale;
-        if (SortingRenderer() is { } renderer)
+        if (SortingRenderer().Live() is { } renderer)
         {
             order = renderer.SortingOrder;
             layer = renderer.SortingLayerName;
@@ -139,7 +139,7 @@ public abstract partial class Char
             spriteScale = savedScale;
         }
 
-        if (sorting && SortingRenderer() is { } renderer)
+        if (sorting && SortingRenderer().Live() is { } renderer)
         {
             renderer.SortingOrder = order;
             renderer.SortingLayerName = layer;

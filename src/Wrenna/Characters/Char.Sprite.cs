@@ -197,7 +197,7 @@ public abstract partial class Char
         {
             followSortingMap.LockSortingOrder(order);
         }
-        else if (GetComponentInChildren<Renderer>() is { } renderer)
+        else if (GetComponentInChildren<Renderer>().Live() is { } renderer)
         {
             renderer.SortingOrder = order;
         }
@@ -209,7 +209,7 @@ public abstract partial class Char
         {
             followSortingMap.LockSortingLayer(layer);
         }
-        else if (GetComponentInChildren<Renderer>() is { } renderer)
+        else if (GetComponentInChildren<Renderer>().Live() is { } renderer)
         {
             renderer.SortingLayerName = layer;
         }

@@ -98,15 +98,15 @@ public partial class Player
     }
 
     /// <summary>Whether the first-person camera's head is tilted.</summary>
-    public bool IsTilting() => FirstPersonCam() is { } camera && camera.IsTilting();
+    public bool IsTilting() => FirstPersonCam().Live() is { } camera && camera.IsTilting();
 
     /// <summary>The first-person camera's head tilt in degrees, 0 without one.</summary>
-    public float GetTilt() => FirstPersonCam() is { } camera ? camera.GetTilt() : 0f;
+    public float GetTilt() => FirstPersonCam().Live() is { } camera ? camera.GetTilt() : 0f;
 
     /// <summary>Tilts the first-person head to look at a point.</summary>
     public void SetTilt(Vector3 lookAtPosition, bool isInstant)
     {
-        if (fpCam == null || FirstPersonCam() is not { } camera)
+        if (fpCam == null || FirstPersonCam().Live() is not { } camera)
         {
             return;
         }
@@ -137,6 +137,6 @@ public partial class Player
     public void SetTilt(float pitchAngle, bool isInstant) => FirstPersonCam().Live()?.SetPitch(pitchAngle, isInstant);
 
     private FirstPersonCamera? FirstPersonCam() =>
-        fpCam != null && fpCam.SceneObject.GetComponent<FirstPersonCamera>() is { } camera && camera != null
+        fpCam != null && fpCam.SceneObject.GetComponent<FirstPersonCamera>().Live() is { } camera
             ? camera : null;
 }

@@ -33,7 +33,7 @@ public partial class Player : Char
     /// <summary>Start-up after the player is adopted: the sprite child, the scale and the idle pose.</summary>
     public void Initialise()
     {
-        if (GetAnimation() is { } animation && animation != null)
+        if (GetAnimation().Live() is { } animation)
         {
             DevIver.PlayAnimClip(animation, (int)AnimLayer.Base, idleAnim, AnimationBlendMode.Blend, WrapMode.Loop,
                 0f, null, false);

@@ -12,11 +12,11 @@ public class _Collision : Component
 
     private void Switch(bool on)
     {
-        if (GetComponent<Collider>() is { } collider)
+        if (GetComponent<Collider>().Live() is { } collider)
         {
             collider.Enabled = on;
         }
-        else if (GetComponent<Collider2D>() is { } collider2D)
+        else if (GetComponent<Collider2D>().Live() is { } collider2D)
         {
             collider2D.Enabled = on;
         }

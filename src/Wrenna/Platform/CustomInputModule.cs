@@ -75,7 +75,7 @@ public class CustomInputModule : CursorPointerInputModule
         }
 
         bool usedEvent = SendUpdateEventToSelectedObject();
-        if (EventSystem is { SendNavigationEvents: true } && !usedEvent)
+        if (EventSystem.Live() is { SendNavigationEvents: true } && !usedEvent)
         {
             if (!SendMoveEventToSelectedObject())
             {

@@ -179,18 +179,18 @@ public sealed class LevelStorage : Component
     private static void ReturnAlternatives(SingleLevelData data, SceneSettings settings)
     {
         SceneObject scene = settings.SceneObject;
-        if (Serializer.returnComponent<Cutscene>(data.onLoadCutscene, scene) is { } onLoad)
+        if (Serializer.returnComponent<Cutscene>(data.onLoadCutscene, scene).Live() is { } onLoad)
         {
             settings.cutsceneOnLoad = onLoad;
         }
 
-        if (Serializer.returnComponent<Cutscene>(data.onStartCutscene, scene) is { } onStart)
+        if (Serializer.returnComponent<Cutscene>(data.onStartCutscene, scene).Live() is { } onStart)
         {
             settings.cutsceneOnStart = onStart;
         }
 
         if (settings.navigationMethod != QM_NavigationMethod.StagioNavigation &&
-            Serializer.returnComponent<NavigationMesh>(data.navMesh, scene) is { } mesh)
+            Serializer.returnComponent<NavigationMesh>(data.navMesh, scene).Live() is { } mesh)
         {
             settings.navMesh.Live()?.TurnOff();
             mesh.TurnOn();
@@ -199,18 +199,18 @@ public sealed class LevelStorage : Component
             mesh.TurnOn();
         }
 
-        if (Serializer.returnComponent<PlayerStart>(data.playerStart, scene) is { } start)
+        if (Serializer.returnComponent<PlayerStart>(data.playerStart, scene).Live() is { } start)
         {
             settings.defaultPlayerStart = start;
         }
 
-        if (Serializer.returnComponent<SortingMap>(data.sortingMap, scene) is { } sortingMap)
+        if (Serializer.returnComponent<SortingMap>(data.sortingMap, scene).Live() is { } sortingMap)
         {
             settings.sortingMap = sortingMap;
             ZovuDededoz.sceneSettings?.UpdateAllSortingMaps();
         }
 
-        if (Serializer.returnComponent<TintMap>(data.tintMap, scene) is { } tintMap)
+        if (Serializer.returnComponent<TintMap>(data.tintMap, scene).Live() is { } tintMap)
         {
             settings.tintMap = tintMap;
             foreach (FollowTintMap follower in SceneObject.FindObjectsOfType<FollowTintMap>())
@@ -267,7 +267,7 @@ public sealed class LevelStorage : Component
 
                 int templateID = record.linkedPrefabID != 0 ? record.linkedPrefabID : record.objectID;
                 SceneObject? template = Array.Find(templates,
-                    t => t.GetComponent<RememberTransform>() is { } r && r.constantID == templateID);
+                    t => t.GetComponent<RememberTransform>().Live() is { } r && r.constantID == templateID);
                 if (template == null)
                 {
                     QMDebug.LogWarning("Could not find Resources prefab with ID " + record.objectID + " - is it placed in a Resources folder?");

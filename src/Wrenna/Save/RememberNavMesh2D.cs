@@ -7,7 +7,7 @@ public partial class RememberNavMesh2D : Remember
     {
         NavMesh2DData data = NewRecord<NavMesh2DData>();
         var ids = new List<int>();
-        if (GetComponent<NavigationMesh>() is { } mesh)
+        if (GetComponent<NavigationMesh>().Live() is { } mesh)
         {
             foreach (PolygonCollider2D hole in mesh.polygonColliderHoles)
             {
@@ -35,7 +35,7 @@ public partial class RememberNavMesh2D : Remember
     public override void LoadData(string stringData)
     {
         NavMesh2DData? data = LoadRecord<NavMesh2DData>(stringData);
-        if (data == null || GetComponent<NavigationMesh>() is not { } mesh)
+        if (data == null || GetComponent<NavigationMesh>().Live() is not { } mesh)
         {
             return;
         }
@@ -44,7 +44,7 @@ public partial class RememberNavMesh2D : Remember
         mesh.ResetHoles();
         foreach (int id in StringToIntArray(data._linkedIDs) ?? [])
         {
-            if (Serializer.returnComponent<PolygonCollider2D>(id) is { } hole)
+            if (Serializer.returnComponent<PolygonCollider2D>(id).Live() is { } hole)
             {
                 mesh.AddHole(hole);
             }

@@ -21,7 +21,7 @@ public sealed partial class SaveSystem
             return;
         }
 
-        Quaternion rotation = newTransform.SceneObject.GetComponent<NPC>() is { } standIn && standIn != null
+        Quaternion rotation = newTransform.SceneObject.GetComponent<NPC>().Live() is { } standIn
             ? standIn.TransformRotation
             : newTransform.Rotation;
         saveData ??= new SaveData();
@@ -52,7 +52,7 @@ public sealed partial class SaveSystem
     // record's place.
     private static void PlaceAssociatedNPC(PlayerData record)
     {
-        NPC? template = ZovuDededoz.settingsManager?.GetPlayerPrefab(record.playerID)?.playerOb is { } playerTemplate
+        NPC? template = (ZovuDededoz.settingsManager?.GetPlayerPrefab(record.playerID)?.playerOb).Live() is { } playerTemplate
             && playerTemplate != null ? playerTemplate.associatedNPCPrefab : null;
         if (template == null)
         {
@@ -86,7 +86,7 @@ public sealed partial class SaveSystem
     /// it first.</summary>
     public void RemoveAssociatedNPC(Player? player, bool repositionPlayer)
     {
-        if (player == null || player.GetRuntimeAssociatedNPC() is not { } npc)
+        if (player == null || player.GetRuntimeAssociatedNPC().Live() is not { } npc)
         {
             return;
         }

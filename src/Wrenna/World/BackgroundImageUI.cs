@@ -21,7 +21,7 @@ public sealed class BackgroundImageUI : Component
                 instance = SceneObject.FindObjectsOfType<BackgroundImageUI>().FirstOrDefault();
             }
 
-            if (instance == null && Resources.Load<SceneObject>(Resource.backgroundImageUI) is { } template)
+            if (instance == null && Resources.Load<SceneObject>(Resource.backgroundImageUI).Live() is { } template)
             {
                 SceneObject made = StagioObject.Instantiate(template);
                 made.Name = Resource.backgroundImageUI;

@@ -192,7 +192,7 @@ public sealed class AnimatorTests : IDisposable
         animator.Controller = other;
 
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("stand"));
-        Assert.Equal((2, 0.5f, 1), (animator.LayerCount, animator.GetLayerWeight(1), animator.GetLayerIndex("Head")));
+        Assert.Equal((2, 0.5f), (animator.LayerCount, animator.GetLayerWeight(1)));
         Assert.True(animator.GetBool("Talk"));
         Assert.Equal("Talk", animator.GetParameter(0).name);
     }

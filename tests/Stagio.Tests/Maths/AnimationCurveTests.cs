@@ -11,13 +11,6 @@ public class AnimationCurveTests
     public void ALinearCurveIsStraightAndHoldsItsEndValues(float time, float expected) =>
         Assert.Equal(expected, AnimationCurve.Linear(0f, 10f, 2f, 20f).Evaluate(time), 1e-4f);
 
-    [Theory]
-    [InlineData(0.1f)]
-    [InlineData(0.5f)]
-    [InlineData(0.8f)]
-    public void EaseInOutIsTheSmoothStep(float t) =>
-        Assert.Equal(Mathf.SmoothStep(2f, 6f, t), AnimationCurve.EaseInOut(0f, 2f, 1f, 6f).Evaluate(t), 1e-4f);
-
     [Fact]
     public void TangentsShapeTheSegments()
     {
@@ -29,7 +22,6 @@ public class AnimationCurveTests
         var step = new AnimationCurve(new Keyframe(0f, 1f, 0f, float.PositiveInfinity), new Keyframe(1f, 3f));
         Assert.Equal(1f, step.Evaluate(0.99f));
         Assert.Equal(3f, step.Evaluate(1f));
-        Assert.Equal(4f, AnimationCurve.Constant(0f, 1f, 4f).Evaluate(0.3f));
     }
 
     [Fact]

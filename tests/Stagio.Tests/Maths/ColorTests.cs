@@ -32,31 +32,6 @@ public class ColorTests
     }
 
     [Theory]
-    [InlineData(1f, 0f, 0f, 0f, 1f, 1f)]
-    [InlineData(0f, 1f, 0f, 1f / 3f, 1f, 1f)]
-    [InlineData(0f, 0f, 1f, 2f / 3f, 1f, 1f)]
-    [InlineData(1f, 0f, 1f, 5f / 6f, 1f, 1f)]
-    [InlineData(0.5f, 0.5f, 0.5f, 0f, 0f, 0.5f)]
-    [InlineData(0f, 0f, 0f, 0f, 0f, 0f)]
-    public void HsvConversion(float r, float g, float b, float h, float s, float v)
-    {
-        Color.RgbToHsv(new Color(r, g, b), out float hh, out float ss, out float vv);
-        Assert.Equal(h, hh, 1e-5f);
-        Assert.Equal(s, ss, 1e-5f);
-        Assert.Equal(v, vv, 1e-5f);
-        Assert.True(Color.HsvToRgb(h, s, v) == new Color(r, g, b));
-    }
-
-    [Fact]
-    public void HsvRoundTrips() =>
-        Gen.Select(Gen.Float[0f, 1f], Gen.Float[0f, 1f], Gen.Float[0f, 1f]).Sample((r, g, b) =>
-        {
-            Color.RgbToHsv(new Color(r, g, b), out float h, out float s, out float v);
-            var back = Color.HsvToRgb(h, s, v);
-            return MathF.Abs(back.R - r) < 1e-4f && MathF.Abs(back.G - g) < 1e-4f && MathF.Abs(back.B - b) < 1e-4f;
-        });
-
-    [Theory]
     [InlineData("#FF8000", 255, 128, 0, 255)]
     [InlineData("#ff800040", 255, 128, 0, 64)]
     [InlineData("#F80", 255, 136, 0, 255)]

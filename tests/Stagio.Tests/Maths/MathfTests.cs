@@ -46,8 +46,6 @@ public class MathfTests
         Assert.Equal(0.25f, Mathf.InverseLerp(10f, 20f, 12.5f));
         Assert.Equal(1f, Mathf.InverseLerp(10f, 20f, 30f));
         Assert.Equal(0f, Mathf.InverseLerp(5f, 5f, 5f));
-        Assert.Equal(0.5f, Mathf.SmoothStep(0f, 1f, 0.5f));
-        Assert.Equal(1f, Mathf.SmoothStep(0f, 1f, 3f));
     }
 
     [Theory]
@@ -81,14 +79,6 @@ public class MathfTests
     [InlineData(3f, 0f, 0f)]
     public void RepeatWraps(float t, float length, float expected) =>
         Assert.Equal(expected, Mathf.Repeat(t, length), 1e-5f);
-
-    [Theory]
-    [InlineData(0f, 0f)]
-    [InlineData(1.5f, 1.5f)]
-    [InlineData(2.5f, 1.5f)]
-    [InlineData(4f, 0f)]
-    [InlineData(-0.5f, 0.5f)]
-    public void PingPongBounces(float t, float expected) => Assert.Equal(expected, Mathf.PingPong(t, 2f), 1e-5f);
 
     [Fact]
     public void SignOfZeroIsOne()

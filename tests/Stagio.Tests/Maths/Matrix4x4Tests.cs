@@ -10,10 +10,10 @@ public class Matrix4x4Tests
         {
             var m = Matrix4x4.TRS(t, r, s);
             var expected = (r * Vector3.Scale(s, p)) + t;
-            return MathsGen.Near(m.MultiplyPoint3x4(p), expected) && MathsGen.Near(m.MultiplyPoint(p), expected) &&
+            return MathsGen.Near(m.MultiplyPoint3x4(p), expected) &&
                 MathsGen.Near(m.MultiplyVector(p), r * Vector3.Scale(s, p)) &&
                 MathsGen.Near(
-                    (Matrix4x4.Translate(t) * Matrix4x4.Rotate(r) * Matrix4x4.Scale(s)).MultiplyPoint(p), expected);
+                    (Matrix4x4.Translate(t) * Matrix4x4.Rotate(r) * Matrix4x4.Scale(s)).MultiplyPoint3x4(p), expected);
         });
 
     [Fact]
@@ -40,7 +40,6 @@ public class Matrix4x4Tests
         var m = Matrix4x4.Translate(new Vector3(1f, 2f, 3f));
         Assert.Equal(1f, m[0, 3]);
         Assert.Equal(3f, m[2, 3]);
-        Assert.Equal(new Vector4(1f, 2f, 3f, 1f), m.GetColumn(3));
         Assert.Equal(3f, m.Transpose[3, 2]);
         m[3, 0] = 5f;
         Assert.Equal(5f, m.M30);
@@ -50,21 +49,4 @@ public class Matrix4x4Tests
     [Fact]
     public void ASingularMatrixHasTheZeroInverse() =>
         Assert.Equal(Matrix4x4.Zero, Matrix4x4.Scale(new Vector3(1f, 0f, 1f)).Inverse);
-
-    [Fact]
-    public void ProjectionsMapNearToMinusOneAndFarToOne()
-    {
-        var perspective = Matrix4x4.Perspective(90f, 2f, 1f, 100f);
-        Assert.Equal(-1f, perspective.MultiplyPoint(new Vector3(0f, 0f, 1f)).Z, 1e-5f);
-        Assert.Equal(1f, perspective.MultiplyPoint(new Vector3(0f, 0f, 100f)).Z, 1e-5f);
-
-        // At 90° the top edge at distance d is at height d; the aspect widens x.
-        var corner = perspective.MultiplyPoint(new Vector3(20f, 10f, 10f));
-        Assert.Equal(1f, corner.X, 1e-5f);
-        Assert.Equal(1f, corner.Y, 1e-5f);
-
-        var ortho = Matrix4x4.Ortho(-4f, 4f, -2f, 2f, 0.5f, 10f);
-        Assert.True(ortho.MultiplyPoint(new Vector3(4f, -2f, 0.5f)) == new Vector3(1f, -1f, -1f));
-        Assert.True(ortho.MultiplyPoint(new Vector3(0f, 0f, 10f)) == new Vector3(0f, 0f, 1f));
-    }
 }

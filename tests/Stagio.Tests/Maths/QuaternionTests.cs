@@ -123,24 +123,14 @@ public class QuaternionTests
     }
 
     [Fact]
-    public void SlerpAndRotateTowardsTravelTheShorterArcWithoutOvershooting()
+    public void SlerpTravelsTheShorterArcWithoutOvershooting()
     {
         var from = Quaternion.Euler(0f, 10f, 0f);
         var to = Quaternion.Euler(0f, 350f, 0f);
         Assert.Equal(10f, Quaternion.Angle(from, Quaternion.Slerp(from, to, 0.5f)), 0.01f);
         Assert.True(Quaternion.Slerp(from, to, 2f) == to);
-        Assert.Equal(5f, Quaternion.Angle(from, Quaternion.RotateTowards(from, to, 5f)), 0.01f);
-        Assert.True(Quaternion.RotateTowards(from, to, 90f) == to);
         Assert.Equal(20f, Quaternion.Angle(from, to), 0.01f);
         Assert.Equal(0.05f, Quaternion.Angle(Quaternion.Identity, Quaternion.Euler(0f, 0f, 0.05f)), 1e-4f);
         Assert.Equal(180f, Quaternion.Angle(Quaternion.Identity, Quaternion.Euler(0f, 180f, 0f)), 1e-3f);
-    }
-
-    [Fact]
-    public void AngleAxisReadsBack()
-    {
-        Quaternion.AngleAxis(70f, new Vector3(0f, 2f, 0f)).ToAngleAxis(out float angle, out var axis);
-        Assert.Equal(70f, angle, 0.01f);
-        Assert.True(axis == Vector3.Up);
     }
 }

@@ -34,31 +34,6 @@ public class RectAndBoundsTests
         Assert.Equal(Rect.MinMaxRect(1f, 2f, 3f, 5f), new Rect(1f, 2f, 2f, 3f));
     }
 
-    [Theory]
-    [InlineData(1f, 1f, true)]
-    [InlineData(4f, 0f, false)]
-    [InlineData(-2f, -2f, false)]
-    [InlineData(3.9f, 1.9f, true)]
-    public void RectsThatOnlyTouchDoNotOverlap(float x, float y, bool expected)
-    {
-        var a = new Rect(0f, 0f, 4f, 2f);
-        var b = new Rect(x, y, 2f, 2f);
-        Assert.Equal(expected, a.Overlaps(b));
-        Assert.Equal(expected, b.Overlaps(a));
-    }
-
-    [Fact]
-    public void RectIntExcludesItsMaximumEdges()
-    {
-        var r = new RectInt(0, 0, 3, 2);
-        Assert.True(r.Contains(new Vector2Int(2, 1)));
-        Assert.False(r.Contains(new Vector2Int(3, 1)));
-        Assert.True(r.Overlaps(new RectInt(2, 1, 5, 5)));
-        Assert.False(r.Overlaps(new RectInt(3, 0, 5, 5)));
-        r.ClampToBounds(new RectInt(1, -5, 10, 6));
-        Assert.Equal(new RectInt(1, 0, 2, 1), r);
-    }
-
     [Fact]
     public void BoundsGrowToEnclose()
     {
@@ -74,11 +49,9 @@ public class RectAndBoundsTests
     }
 
     [Fact]
-    public void BoundsIntersectAndGiveClosestPoints()
+    public void BoundsGiveClosestPoints()
     {
         var b = new Bounds(Vector3.Zero, new Vector3(2f, 2f, 2f));
-        Assert.True(b.Intersects(new Bounds(new Vector3(2f, 0f, 0f), new Vector3(2f, 2f, 2f))));
-        Assert.False(b.Intersects(new Bounds(new Vector3(2.1f, 0f, 0f), new Vector3(2f, 2f, 2f))));
         Assert.Equal(new Vector3(1f, 0.5f, -1f), b.ClosestPoint(new Vector3(5f, 0.5f, -9f)));
         Assert.Equal(new Vector3(0.2f, 0.3f, 0.4f), b.ClosestPoint(new Vector3(0.2f, 0.3f, 0.4f)));
     }
@@ -108,7 +81,6 @@ public class RectAndBoundsTests
         var floor = new Plane(Vector3.Up, new Vector3(0f, 2f, 0f));
         Assert.Equal(3f, floor.GetDistanceToPoint(new Vector3(7f, 5f, 1f)), 1e-5f);
         Assert.False(floor.GetSide(Vector3.Zero));
-        Assert.Equal(new Vector3(7f, 2f, 1f), floor.ClosestPointOnPlane(new Vector3(7f, 5f, 1f)));
         Assert.True(floor.Raycast(new Ray(new Vector3(0f, 10f, 0f), new Vector3(0f, -2f, 0f)), out float enter));
         Assert.Equal(8f, enter, 1e-5f);
         Assert.False(floor.Raycast(new Ray(Vector3.Zero, Vector3.Down), out enter));

@@ -36,23 +36,6 @@ public class VectorTests
         Assert.Equal(expected, Vector2.SignedAngle(new Vector2(fx, fy), new Vector2(tx, ty)), 1e-2f);
 
     [Fact]
-    public void PerpendicularTurnsCounterClockwise()
-    {
-        Assert.Equal(Vector2.Up, Vector2.Perpendicular(Vector2.Right));
-        Assert.Equal(90f, Vector2.SignedAngle(new Vector2(3f, 1f), Vector2.Perpendicular(new Vector2(3f, 1f))), 1e-3f);
-    }
-
-    [Fact]
-    public void SignedAngleIn3DAgreesWithRotationAboutTheAxis() =>
-        Gen.Select(Gen.Float[-179f, 179f], MathsGen.Point).Where((_, axis) =>
-            axis.Magnitude > 1f).Sample((angle, axis) =>
-        {
-            var from = Vector3.Cross(axis, MathF.Abs(axis.Normalized.X) < 0.9f ? Vector3.Right : Vector3.Up);
-            var to = Quaternion.AngleAxis(angle, axis) * from;
-            return MathF.Abs(Vector3.SignedAngle(from, to, axis) - angle) < 0.05f;
-        });
-
-    [Fact]
     public void CrossOfRightAndUpIsForward() => Assert.Equal(Vector3.Forward, Vector3.Cross(Vector3.Right, Vector3.Up));
 
     [Fact]
@@ -60,9 +43,7 @@ public class VectorTests
     {
         var v = new Vector3(3f, 4f, 5f);
         Assert.Equal(new Vector3(0f, 4f, 0f), Vector3.Project(v, new Vector3(0f, 2f, 0f)));
-        Assert.Equal(new Vector3(3f, 0f, 5f), Vector3.ProjectOnPlane(v, Vector3.Up));
         Assert.Equal(Vector3.Zero, Vector3.Project(v, Vector3.Zero));
-        Assert.Equal(new Vector3(1f, 1f, 0f), Vector3.Reflect(new Vector3(1f, -1f, 0f), Vector3.Up));
     }
 
     [Fact]
@@ -74,17 +55,6 @@ public class VectorTests
         Assert.Equal(new Vector3(0f, 1f, 0f), Vector3.ClampMagnitude(new Vector3(0f, 1f, 0f), 3f));
         Assert.Equal(new Vector2(10f, 0f), Vector2.Lerp(Vector2.Zero, new Vector2(10f, 0f), 1.5f));
         Assert.Equal(new Vector2(15f, 0f), Vector2.LerpUnclamped(Vector2.Zero, new Vector2(10f, 0f), 1.5f));
-    }
-
-    [Fact]
-    public void SlerpTurnsDirectionAndBlendsLength()
-    {
-        var half = Vector3.Slerp(Vector3.Right, new Vector3(0f, 3f, 0f), 0.5f);
-        Assert.Equal(2f, half.Magnitude, 1e-4f);
-        Assert.Equal(45f, Vector3.Angle(half, Vector3.Right), 1e-2f);
-        var opposite = Vector3.Slerp(Vector3.Right, Vector3.Left, 0.5f);
-        Assert.Equal(1f, opposite.Magnitude, 1e-4f);
-        Assert.Equal(90f, Vector3.Angle(opposite, Vector3.Right), 1e-2f);
     }
 
     [Fact]
@@ -111,7 +81,5 @@ public class VectorTests
         Assert.Equal(new Vector3(1f, 2f, 0f), v3);
         Assert.Equal(new Vector2(1f, 2f), v2);
         Assert.Equal(new Vector2(4f, 5f), fromInt);
-        Assert.Equal(new Vector2Int(2, -2), Vector2Int.RoundToInt(new Vector2(2.5f, -2.5f)));
-        Assert.Equal(new Vector3Int(1, -3, 0), Vector3Int.FloorToInt(new Vector3(1.9f, -2.1f, 0f)));
     }
 }

@@ -34,6 +34,17 @@ public sealed class NullTestRuleTests
                 _ = part?.Enabled; // no
                 _ = (next)?.next; // no
                 _ = next.Live()?.next?.Enabled; // no
+                _ = next is { } found; // no
+                _ = next is not { Enabled: true }; // no
+                _ = (next, label) is ({ } pair, _); // no
+                _ = next switch { { } arm => arm.Enabled, _ => false }; // no
+                switch (holder)
+                {
+                    case { } held: // no
+                        _ = held;
+                        break;
+                }
+
                 _ = next == null;
                 _ = next != null ? next.Enabled : false;
                 _ = next.Live()?.Enabled;
@@ -43,6 +54,11 @@ public sealed class NullTestRuleTests
                 _ = label?.Length ?? 0;
                 _ = picture?.Name;
                 _ = label is null;
+                _ = next.Live() is { } live;
+                _ = Current is { Enabled: true };
+                _ = next.Live() switch { { } lit => lit.Enabled, _ => false };
+                _ = part is Lamp { } typed;
+                _ = label is { Length: > 0 };
             }
         }
         """;

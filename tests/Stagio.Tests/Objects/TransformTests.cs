@@ -58,8 +58,8 @@ public sealed class TransformTests
         child.LocalScale = new Vector3(sx, sy, sz);
         var point = new Vector3(sx == 0f ? 0f : 0.5f, sy == 0f ? 0f : -0.25f, sz == 0f ? 0f : 2f);
 
-        Vector3 world = child.LocalToWorldMatrix.MultiplyPoint(point);
-        Vector3 back = child.WorldToLocalMatrix.MultiplyPoint(world);
+        Vector3 world = child.LocalToWorldMatrix.MultiplyPoint3x4(point);
+        Vector3 back = child.WorldToLocalMatrix.MultiplyPoint3x4(world);
         Vector3 viaPoint = child.InverseTransformPoint(world);
 
         Assert.True(back == point, $"{back} != {point}");

@@ -133,20 +133,13 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void WaitingForAnotherRoutineOrAConditionResumesAtOnceWhenItIsAlreadyOver()
+    public void WaitingForAnotherRoutineResumesAtOnceWhenItIsAlreadyOver()
     {
         using var host = TestHost.Start();
         var c = new SceneObject("A").AddComponent<Runner>();
-        bool open = false;
 
-        c.StartRoutine(Waits(c, () => open));
-        Assert.Equal(["outer", "inner", "after inner", "after true"], Journal.Lines);
-
-        host.RunFrames(3);
-        Assert.Equal(4, Journal.Lines.Count);
-        open = true;
-        host.RunFrames(1);
-        Assert.Equal("after open", Journal.Lines[^1]);
+        c.StartRoutine(Waits(c));
+        Assert.Equal(["outer", "inner", "after inner"], Journal.Lines);
     }
 
     [Fact]
@@ -261,15 +254,11 @@ public sealed class RoutineTests
         Journal.Write("end 2");
     }
 
-    private static IEnumerable<RoutineWait> Waits(Runner c, Func<bool> open)
+    private static IEnumerable<RoutineWait> Waits(Runner c)
     {
         Journal.Write("outer");
         yield return c.StartRoutine(Steps("inner"));
         Journal.Write("after inner");
-        yield return RoutineWait.Until(() => true);
-        Journal.Write("after true");
-        yield return RoutineWait.Until(open);
-        Journal.Write("after open");
     }
 
     private static IEnumerable<RoutineWait> Throws()

@@ -14,15 +14,6 @@ public sealed class NavPath
 
     public Vector3 GetCorner(int index) => corners[index];
 
-    /// <summary>Copies the corners into <paramref name="results"/>; returns how many there are.</summary>
-    public int GetCornersNonAlloc(Vector3[] results)
-    {
-        ArgumentNullException.ThrowIfNull(results);
-        int n = Math.Min(results.Length, corners.Count);
-        corners.CopyTo(0, results, 0, n);
-        return corners.Count;
-    }
-
     public void ClearCorners()
     {
         corners.Clear();

@@ -62,15 +62,6 @@ public sealed class CharacterController : Collider
         return flags;
     }
 
-    /// <summary>Moves at <paramref name="speed"/> across the ground for one frame, with gravity.</summary>
-    public bool SimpleMove(Vector3 speed)
-    {
-        float dt = Time.DeltaTime;
-        Vector3 fall = IsGrounded ? Vector3.Zero : Physics.Gravity * dt;
-        Move((new Vector3(speed.X, 0f, speed.Z) * dt) + (fall * dt) + (IsGrounded ? Vector3.Down * SkinWidth : Vector3.Zero));
-        return IsGrounded;
-    }
-
     /// <summary>The capsule's world centre, radius and half the length of its straight part.</summary>
     internal void WorldCapsule(out Vector3 centre, out float r, out float halfLength)
     {

@@ -33,6 +33,4 @@ public sealed class Collision
 
     /// <summary>The total impulse that pushed the two apart in the step.</summary>
     public Vector3 Impulse { get; }
-
-    public ContactPoint GetContact(int index) => Contacts[index];
 }

@@ -43,7 +43,4 @@ public sealed class Mesh : StagioObject
 
     /// <summary>Grows with every assignment, so that colliders know to rebuild.</summary>
     internal int Version { get; private set; }
-
-    /// <summary>Call after changing the arrays in place.</summary>
-    public void MarkModified() => Version++;
 }

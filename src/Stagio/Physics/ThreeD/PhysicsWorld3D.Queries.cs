@@ -9,24 +9,19 @@ namespace Stagio;
 internal static partial class PhysicsWorld3D
 {
     private static List<IDynamicTreeProxy> Candidates = [];
-    private static List<RaycastHit> AllHits = [];
     private static readonly DynamicTree.RayCastFilterPre RayPre = ray => Accepts(ray, meshes: false);
-    private static readonly DynamicTree.RayCastFilterPost RayCollect = CollectRayHit;
     private static readonly DynamicTree.SweepCastFilterPre SweepPre = proxy => Accepts(proxy, meshes: true);
     private static readonly DynamicTree.SweepCastFilterPost SweepPost = result => result.Lambda > 0f;
     private static readonly DynamicTree.SweepCastFilterPre SolidPre = proxy =>
         ColliderOf(proxy) is Collider c && !c.IsTrigger && !ReferenceEquals(c, queryExcept);
     private static int queryMask;
     private static Collider? queryExcept;
-    private static JVector collectOrigin;
-    private static JVector collectDirection;
     private static CapsuleShape? probeCapsule;
     private static SphereShape? probeSphere;
 
     private static void ResetQueries()
     {
         Candidates.Clear();
-        AllHits.Clear();
         queryExcept = null;
         probeCapsule = null;
         probeSphere = null;
@@ -37,44 +32,6 @@ internal static partial class PhysicsWorld3D
         Collider? c = ColliderOf(proxy);
         return c is not null && (meshes || c is not MeshCollider) && !ReferenceEquals(c, queryExcept) &&
             (queryMask & (1 << c.Layer)) != 0;
-    }
-
-    private static bool CollectRayHit(DynamicTree.RayCastResult result)
-    {
-        Collider? c = result.Entity is null ? null : ColliderOf(result.Entity);
-        if (c is not null)
-        {
-            float distance = result.Lambda;
-            AddNearestPerCollider(new RaycastHit
-            {
-                Collider = c,
-                Distance = distance,
-                Point = JitterConvert.FromJ(collectOrigin + (collectDirection * distance)),
-                Normal = JitterConvert.FromJ(result.Normal),
-                TriangleIndex = -1,
-            });
-        }
-
-        // Refused, so that the search goes on and every hit is collected.
-        return false;
-    }
-
-    private static void AddNearestPerCollider(in RaycastHit hit)
-    {
-        for (int i = 0; i < AllHits.Count; i++)
-        {
-            if (ReferenceEquals(AllHits[i].Collider, hit.Collider))
-            {
-                if (hit.Distance < AllHits[i].Distance)
-                {
-                    AllHits[i] = hit;
-                }
-
-                return;
-            }
-        }
-
-        AllHits.Add(hit);
     }
 
     private static float Reach(float maxDistance) =>
@@ -138,31 +95,6 @@ internal static partial class PhysicsWorld3D
         }
 
         return found;
-    }
-
-    /// <summary>Every collider the ray meets, each once at its nearest hit, nearest first.</summary>
-    public static List<RaycastHit> RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask)
-    {
-        AllHits.Clear();
-        if (!StartRay(direction, maxDistance, layerMask, out Vector3 dir, out float reach))
-        {
-            return AllHits;
-        }
-
-        collectOrigin = JitterConvert.ToJ(origin);
-        collectDirection = JitterConvert.ToJ(dir);
-        world.DynamicTree.RayCast(collectOrigin, collectDirection, reach, RayPre, RayCollect, out _, out _, out _);
-        RaycastHit meshHit = default;
-        foreach (MeshCollider mesh in Meshes)
-        {
-            if ((layerMask & (1 << mesh.Layer)) != 0 && mesh.RaycastTriangles(origin, dir, reach, ref meshHit))
-            {
-                AllHits.Add(meshHit);
-            }
-        }
-
-        AllHits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-        return AllHits;
     }
 
     /// <summary>The one collider's hit of a ray.</summary>

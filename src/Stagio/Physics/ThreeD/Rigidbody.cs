@@ -147,10 +147,6 @@ public sealed class Rigidbody : Component
     public void AddForce(float x, float y, float z, ForceMode mode = ForceMode.Force) =>
         AddForce(new Vector3(x, y, z), mode);
 
-    /// <summary>A force in the body's own axes.</summary>
-    public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) =>
-        AddForce(Transform.Rotation * force, mode);
-
     /// <summary>A force at a world point: it pushes and, off the body's position, turns the body.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
     {
@@ -172,21 +168,10 @@ public sealed class Rigidbody : Component
     public void AddTorque(float x, float y, float z, ForceMode mode = ForceMode.Force) =>
         AddTorque(new Vector3(x, y, z), mode);
 
-    public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force) =>
-        AddTorque(Transform.Rotation * torque, mode);
-
     /// <summary>Moves the body to a position at the next step (a kinematic body pushes what it meets).</summary>
     public void MovePosition(Vector3 position) => movePosition = position;
 
     public void MoveRotation(Quaternion rotation) => moveRotation = rotation;
-
-    public void WakeUp() => Body?.SetActivationState(true);
-
-    public void Sleep()
-    {
-        Velocity = Vector3.Zero;
-        AngularVelocity = Vector3.Zero;
-    }
 
     private Vector3 InverseInertia(Vector3 angularImpulse)
     {

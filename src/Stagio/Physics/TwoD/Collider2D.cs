@@ -96,17 +96,11 @@ public abstract class Collider2D : Component
     /// <summary>Whether the point lies inside or on the outline.</summary>
     public bool OverlapPoint(Vector2 point) => IsActiveAndEnabled && WorldShape.Contains(point);
 
-    /// <summary>Whether the point lies inside or on the outline (the same as <see cref="OverlapPoint"/>).</summary>
-    public bool Contains(Vector2 point) => OverlapPoint(point);
-
     /// <summary>The point of the collider nearest to <paramref name="position"/>: the position itself inside.</summary>
     public Vector2 ClosestPoint(Vector2 position) => WorldShape.ClosestPoint(position);
 
     /// <summary>The signed distance to another collider, negative while they overlap.</summary>
     public ColliderDistance2D Distance(Collider2D other) => Physics2D.Distance(this, other);
-
-    /// <summary>Whether this collider touches or overlaps another enabled one.</summary>
-    public bool IsTouching(Collider2D other) => Physics2D.IsTouching(this, other);
 
     /// <summary>Fills <paramref name="results"/> with the enabled colliders that overlap this one (never itself).</summary>
     public int OverlapCollider(ContactFilter2D filter, Collider2D[] results) =>
@@ -115,18 +109,6 @@ public abstract class Collider2D : Component
     /// <summary>Fills <paramref name="results"/> with the enabled colliders that overlap this one (never itself).</summary>
     public int OverlapCollider(ContactFilter2D filter, List<Collider2D> results) =>
         Physics2D.OverlapCollider(this, filter, results);
-
-    /// <summary>Casts a ray in world space against this collider alone.</summary>
-    public bool Raycast(Vector2 origin, Vector2 direction, float distance, out RaycastHit2D hit)
-    {
-        hit = default;
-        if (!IsActiveAndEnabled)
-        {
-            return false;
-        }
-
-        return Physics2D.CastOne(this, origin, direction, distance, ref hit);
-    }
 
     /// <summary>The order in which the enabled colliders were enabled, for ties found through the grid.</summary>
     internal long EnabledOrder { get; set; }

@@ -13,13 +13,5 @@ public struct ContactFilter2D
     /// <summary>A filter for the layers of a mask.</summary>
     public static ContactFilter2D ForLayers(int layerMask) => new() { UseLayerMask = true, LayerMask = layerMask };
 
-    public void SetLayerMask(int layerMask)
-    {
-        LayerMask = layerMask;
-        UseLayerMask = true;
-    }
-
-    public void ClearLayerMask() => UseLayerMask = false;
-
     internal readonly bool Passes(int layer) => !UseLayerMask || (LayerMask & (1 << layer)) != 0;
 }

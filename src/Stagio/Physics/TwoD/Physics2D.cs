@@ -98,21 +98,6 @@ public static class Physics2D
         return n;
     }
 
-    public static Collider2D[] OverlapPointAll(Vector2 point, int layerMask = DefaultRaycastLayers)
-    {
-        ScratchColliders.Clear();
-        for (int i = 0; i < Enabled.Count; i++)
-        {
-            Collider2D c = Enabled[i];
-            if (InMask(c, layerMask) && c.WorldShape.Contains(point))
-            {
-                ScratchColliders.Add(c);
-            }
-        }
-
-        return [.. ScratchColliders];
-    }
-
     /// <summary>The collider that a disc touches or overlaps, or null.</summary>
     public static Collider2D? OverlapCircle(Vector2 point, float radius, int layerMask = DefaultRaycastLayers)
     {
@@ -241,21 +226,6 @@ public static class Physics2D
         return true;
     }
 
-    public static Collider2D[] OverlapCircleAll(Vector2 point, float radius, int layerMask = DefaultRaycastLayers)
-    {
-        ScratchColliders.Clear();
-        for (int i = 0; i < Enabled.Count; i++)
-        {
-            Collider2D c = Enabled[i];
-            if (InMask(c, layerMask) && c.WorldShape.OverlapsCircle(point, radius))
-            {
-                ScratchColliders.Add(c);
-            }
-        }
-
-        return [.. ScratchColliders];
-    }
-
     /// <summary>Fills <paramref name="results"/> with the colliders that overlap <paramref name="collider"/>.</summary>
     public static int OverlapCollider(Collider2D collider, ContactFilter2D filter, Collider2D[] results)
     {
@@ -300,18 +270,6 @@ public static class Physics2D
         }
 
         return results.Count;
-    }
-
-    /// <summary>Whether two enabled colliders touch or overlap.</summary>
-    public static bool IsTouching(Collider2D a, Collider2D b) =>
-        a != null && b != null && !ReferenceEquals(a, b) && a.IsActiveAndEnabled && b.IsActiveAndEnabled &&
-        Shape2D.Overlap(a.WorldShape, b.WorldShape);
-
-    /// <summary>The point of <paramref name="collider"/> nearest to <paramref name="position"/>.</summary>
-    public static Vector2 ClosestPoint(Vector2 position, Collider2D collider)
-    {
-        ArgumentNullException.ThrowIfNull(collider);
-        return collider.ClosestPoint(position);
     }
 
     /// <summary>The signed distance between two colliders, with the normal from <paramref name="a"/> towards

@@ -82,13 +82,6 @@ public sealed class PolygonCollider2D : Collider2D
         }
     }
 
-    /// <summary>A copy of one path, in local space.</summary>
-    public Vector2[] GetPath(int index)
-    {
-        CheckIndex(index);
-        return (Vector2[])paths[index].Clone();
-    }
-
     /// <summary>One path without copying, for queries made very often.</summary>
     public ReadOnlySpan<Vector2> GetPathPoints(int index)
     {

@@ -7,9 +7,7 @@ namespace Stagio;
 public sealed class Rigidbody2D : Component
 {
     private Vector2 force;
-    private float torque;
     private Vector2? movePosition;
-    private float? moveRotation;
 
     public RigidbodyType2D BodyType { get; set; }
 
@@ -23,9 +21,6 @@ public sealed class Rigidbody2D : Component
     public bool Simulated { get; set; } = true;
 
     public float Mass { get; set; } = 1f;
-
-    /// <summary>The rotational inertia, in mass times square units.</summary>
-    public float Inertia { get; set; } = 1f;
 
     public float GravityScale { get; set; } = 1f;
 
@@ -82,37 +77,10 @@ public sealed class Rigidbody2D : Component
         }
     }
 
-    /// <summary>A force at a world point: it also turns the body about its position.</summary>
-    public void AddForceAtPosition(Vector2 force, Vector2 position, ForceMode2D mode = ForceMode2D.Force)
-    {
-        AddForce(force, mode);
-        Vector2 arm = position - Position;
-        AddTorque((arm.X * force.Y) - (arm.Y * force.X), mode);
-    }
-
-    /// <summary>A torque in mass × square units × degrees per second squared, counter-clockwise.</summary>
-    public void AddTorque(float torque, ForceMode2D mode = ForceMode2D.Force)
-    {
-        if (mode == ForceMode2D.Impulse)
-        {
-            AngularVelocity += torque / SafeInertia;
-        }
-        else
-        {
-            this.torque += torque;
-        }
-    }
-
     /// <summary>Moves the body to a position in the next step, through freezes and whatever its type.</summary>
     public void MovePosition(Vector2 position) => movePosition = position;
 
-    public void MoveRotation(float angle) => moveRotation = angle;
-
-    public void Sleep() => Velocity = Vector2.Zero;
-
     private float SafeMass => Mass > 0f ? Mass : 1f;
-
-    private float SafeInertia => Inertia > 0f ? Inertia : 1f;
 
     /// <summary>One physics step of this body.</summary>
     internal void Step(float dt)
@@ -120,9 +88,7 @@ public sealed class Rigidbody2D : Component
         if (!Simulated || BodyType == RigidbodyType2D.Static)
         {
             force = Vector2.Zero;
-            torque = 0f;
             movePosition = null;
-            moveRotation = null;
             return;
         }
 
@@ -133,7 +99,7 @@ public sealed class Rigidbody2D : Component
         {
             Vector2 v = Velocity + (((Physics2D.Gravity * GravityScale) + (force / SafeMass)) * dt);
             v /= 1f + (Drag * dt);
-            float w = (AngularVelocity + (torque / SafeInertia * dt)) / (1f + (AngularDrag * dt));
+            float w = AngularVelocity / (1f + (AngularDrag * dt));
             v = Freeze(v);
             if ((Constraints & RigidbodyConstraints2D.FreezeRotation) != 0)
             {
@@ -167,16 +133,8 @@ public sealed class Rigidbody2D : Component
             moved = true;
         }
 
-        if (moveRotation is float angle)
-        {
-            rotation = angle;
-            moved = true;
-        }
-
         force = Vector2.Zero;
-        torque = 0f;
         movePosition = null;
-        moveRotation = null;
         if (moved)
         {
             Position = position;

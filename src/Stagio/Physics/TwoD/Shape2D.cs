@@ -111,8 +111,6 @@ internal sealed partial class Shape2D
         Max = max + r;
     }
 
-    public int RingStart(int ring) => ringStarts[ring];
-
     public int RingLength(int ring) => ringStarts[ring + 1] - ringStarts[ring];
 
     /// <summary>

@@ -13,7 +13,6 @@ namespace Stagio;
 /// </remarks>
 public class RectTransform : Transform
 {
-    private static Vector3[] scratchCorners = new Vector3[4];
 
     private bool placed;
     private Transform? placedParent;
@@ -148,22 +147,6 @@ public class RectTransform : Transform
         }
     }
 
-    /// <summary>The rectangle's bounds in the world (its corners' box).</summary>
-    public Bounds WorldBounds()
-    {
-        lock (scratchCorners)
-        {
-            GetWorldCorners(scratchCorners);
-            var bounds = new Bounds(scratchCorners[0], Vector3.Zero);
-            for (int i = 1; i < 4; i++)
-            {
-                bounds.Encapsulate(scratchCorners[i]);
-            }
-
-            return bounds;
-        }
-    }
-
     /// <summary>Sets the size along one axis, keeping the anchors: the size delta absorbs the difference.</summary>
     public void SetSizeWithCurrentAnchors(RectAxis axis, float size)
     {
@@ -179,20 +162,6 @@ public class RectTransform : Transform
         }
 
         SizeDelta = delta;
-    }
-
-    /// <summary>Places the rectangle against an edge of its parent, with an inset from it and a size.</summary>
-    public void SetInsetAndSizeFromParentEdge(RectEdge edge, float inset, float size)
-    {
-        int axis = edge is RectEdge.Top or RectEdge.Bottom ? 1 : 0;
-        bool end = edge is RectEdge.Top or RectEdge.Right;
-        float anchor = end ? 1f : 0f;
-        AnchorMin = With(AnchorMin, axis, anchor);
-        AnchorMax = With(AnchorMax, axis, anchor);
-        SizeDelta = With(SizeDelta, axis, size);
-        float pivot = axis == 0 ? Pivot.X : Pivot.Y;
-        float position = end ? -inset - (size * (1f - pivot)) : inset + (size * pivot);
-        AnchoredPosition = With(AnchoredPosition, axis, position);
     }
 
     /// <summary>Brings this rectangle and all below it up to date with their parents now.</summary>
@@ -423,8 +392,6 @@ public class RectTransform : Transform
 
     private static bool SameRect(Rect a, Rect b) =>
         a.X == b.X && a.Y == b.Y && a.Width == b.Width && a.Height == b.Height;
-
-    private static Vector2 With(Vector2 v, int axis, float value) => axis == 0 ? new(value, v.Y) : new(v.X, value);
 
     private readonly record struct Change(Vector3 Anchored, Rect Rect);
 }

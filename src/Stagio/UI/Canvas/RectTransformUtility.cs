@@ -52,16 +52,4 @@ public static class RectTransformUtility
         localPoint = new Vector2(local.X, local.Y);
         return true;
     }
-
-    /// <summary>Where a world point shows on the screen: through the camera, or as is for an overlay.</summary>
-    public static Vector2 WorldToScreenPoint(Camera? camera, Vector3 worldPoint)
-    {
-        if (camera == null)
-        {
-            return new Vector2(worldPoint.X, worldPoint.Y);
-        }
-
-        Vector3 screen = camera.WorldToScreenPoint(worldPoint);
-        return new Vector2(screen.X, screen.Y);
-    }
 }

@@ -31,6 +31,4 @@ internal static class UIUtility
 
         return true;
     }
-
-    public static bool Approximately(Vector2 a, Vector2 b) => Mathf.Approximately(a.X, b.X) && Mathf.Approximately(a.Y, b.Y);
 }

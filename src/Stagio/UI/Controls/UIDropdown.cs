@@ -77,13 +77,6 @@ public class UIDropdown : UISelectable, IPointerClickHandler, ISubmitHandler, IC
         RefreshShownValue();
     }
 
-    public void ClearOptions()
-    {
-        Options.Clear();
-        SetValueWithoutNotify(0);
-        RefreshShownValue();
-    }
-
     public void RefreshShownValue()
     {
         OptionData? shown = Value < Options.Count ? Options[Value] : null;

@@ -161,9 +161,6 @@ public class UIScrollView : Component, IInitializePotentialDragHandler, IBeginDr
         SetContentAnchoredPosition(position);
     }
 
-    /// <summary>Stops the content where it is.</summary>
-    public void StopMovement() => Velocity = Vector2.Zero;
-
     protected internal override void WhenEnabled()
     {
         Listen();

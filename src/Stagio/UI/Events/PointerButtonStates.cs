@@ -5,32 +5,6 @@ public sealed class PointerButtonStates
 {
     private readonly List<(PointerButton Button, MouseButtonEventData Data)> buttons = [];
 
-    public bool AnyPressesThisFrame()
-    {
-        foreach ((_, MouseButtonEventData data) in buttons)
-        {
-            if (data.PressedThisFrame())
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    public bool AnyReleasesThisFrame()
-    {
-        foreach ((_, MouseButtonEventData data) in buttons)
-        {
-            if (data.ReleasedThisFrame())
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     public MouseButtonEventData GetButtonState(PointerButton button)
     {
         foreach ((PointerButton b, MouseButtonEventData data) in buttons)

@@ -83,8 +83,6 @@ public class PointerEventData : BaseEventData
 
     public bool IsPointerMoving() => Delta.SqrMagnitude > 0f;
 
-    public bool IsScrolling() => ScrollDelta.SqrMagnitude > 0f;
-
     public override string ToString() =>
         $"pointer {PointerId} {Button} at {Position}, over {PointerEnter?.Name ?? "nothing"}, " +
         $"pressed {PointerPress?.Name ?? "nothing"}, clicks {ClickCount}";

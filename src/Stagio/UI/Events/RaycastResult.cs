@@ -18,8 +18,6 @@ public struct RaycastResult
     /// <summary>Whether it hit anything at all.</summary>
     public readonly bool IsValid => Module != null && SceneObject != null;
 
-    public void Clear() => this = default;
-
     public override readonly string ToString() =>
         IsValid ? $"{SceneObject!.Name} (depth {Depth}, distance {Distance})" : "(nothing)";
 }

@@ -46,9 +46,6 @@ public class UIInputModule : UIBaseInputModule
     /// <summary>All pointers the module tracks now, by ID.</summary>
     public IReadOnlyDictionary<int, PointerEventData> Pointers => pointerData;
 
-    /// <summary>The results of the last raycast, reused.</summary>
-    protected List<RaycastResult> RaycastResultCache => raycastResultCache;
-
     public override bool IsPointerOverObject(int pointerId) =>
         pointerData.TryGetValue(pointerId, out PointerEventData? data) && data.PointerEnter != null;
 
@@ -261,11 +258,20 @@ public class UIInputModule : UIBaseInputModule
     protected void RemovePointerData(PointerEventData data) => pointerData.Remove(data.PointerId);
 
     /// <summary>The mouse's three buttons this frame: positions, deltas, scroll, raycast and press states.</summary>
-    protected virtual PointerButtonStates GetMousePointerEventData(int id = 0)
+    protected virtual PointerButtonStates GetMousePointerEventData(int id = 0) =>
+        FillMouseButtons(mouseState, Input.MousePosition, StateForMouseButton(0), StateForMouseButton(1),
+            StateForMouseButton(2));
+
+    /// <summary>
+    /// Fills <paramref name="states"/> with the three buttons of a pointer at <paramref name="position"/> (delta,
+    /// scroll and the raycast under it, which the right and middle buttons share with the left) and their press
+    /// states.
+    /// </summary>
+    protected PointerButtonStates FillMouseButtons(PointerButtonStates states, Vector2 position,
+        FramePressState leftState, FramePressState rightState, FramePressState middleState)
     {
         bool created = GetPointerData(MouseLeftId, out PointerEventData left, true);
         left.Reset();
-        Vector2 position = Input.MousePosition;
         if (created)
         {
             left.Position = position;
@@ -275,7 +281,7 @@ public class UIInputModule : UIBaseInputModule
         left.Position = position;
         left.ScrollDelta = Input.MouseScrollDelta;
         left.Button = PointerButton.Left;
-        EventSystem?.RaycastAll(left, raycastResultCache);
+        EventSystem.Live()?.RaycastAll(left, raycastResultCache);
         left.PointerCurrentRaycast = FindFirstRaycast(raycastResultCache);
         raycastResultCache.Clear();
 
@@ -289,10 +295,10 @@ public class UIInputModule : UIBaseInputModule
         CopyFromTo(left, middle);
         middle.Button = PointerButton.Middle;
 
-        mouseState.SetButtonState(PointerButton.Left, StateForMouseButton(0), left);
-        mouseState.SetButtonState(PointerButton.Right, StateForMouseButton(1), right);
-        mouseState.SetButtonState(PointerButton.Middle, StateForMouseButton(2), middle);
-        return mouseState;
+        states.SetButtonState(PointerButton.Left, leftState, left);
+        states.SetButtonState(PointerButton.Right, rightState, right);
+        states.SetButtonState(PointerButton.Middle, middleState, middle);
+        return states;
     }
 
     protected static void CopyFromTo(PointerEventData from, PointerEventData to)

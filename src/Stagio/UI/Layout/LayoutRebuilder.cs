@@ -17,10 +17,6 @@ public static class LayoutRebuilder
         Rebuild(root);
     }
 
-    /// <summary>Asks for the canvas of this rectangle to be laid out; every canvas is, at the end of the frame's
-    /// late updates.</summary>
-    public static void MarkLayoutForRebuild(RectTransform rect) => ArgumentNullException.ThrowIfNull(rect);
-
     internal static void Rebuild(RectTransform root)
     {
         Calculate(root, horizontal: true);

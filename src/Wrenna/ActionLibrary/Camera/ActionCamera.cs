@@ -87,7 +87,7 @@ public class ActionCamera : Action
     public override void Skip()
     {
         MainCamera? mainCamera = ZovuDededoz.mainCamera;
-        if (mainCamera == null || Target(mainCamera) is not { } target)
+        if (mainCamera == null || Target(mainCamera).Live() is not { } target)
         {
             return;
         }

@@ -52,7 +52,7 @@ public class ActionCameraCrossfade : Action
         }
 
         isRunning = true;
-        if (Ready(out MainCamera? mainCamera) is not { } camera || mainCamera == null)
+        if (Ready(out MainCamera? mainCamera).Live() is not { } camera || mainCamera == null)
         {
             return 0f;
         }
@@ -63,7 +63,7 @@ public class ActionCameraCrossfade : Action
 
     public override void Skip()
     {
-        if (Ready(out MainCamera? mainCamera) is { } camera && mainCamera != null)
+        if (Ready(out MainCamera? mainCamera).Live() is { } camera && mainCamera != null)
         {
             CameraKit.Snap(mainCamera, camera);
         }

@@ -111,7 +111,7 @@ public class ActionCharFace : Action
         {
             offset = hotspot.GetIconPosition(true);
         }
-        else if (lookAtHead && target.GetComponent<Char>() is { } other && other != null)
+        else if (lookAtHead && target.GetComponent<Char>().Live() is { } other)
         {
             if (other.neckBone != null)
             {

@@ -221,13 +221,13 @@ public class ActionTimeline : Action
         int count = sequencer.sequence?.tracks.Count ?? 0;
         for (int i = 0; i < count; i++)
         {
-            if (updateBindings && i < newBindings.Length && newBindings[i].gameObject is { } bound && bound != null)
+            if (updateBindings && i < newBindings.Length && newBindings[i].gameObject.Live() is { } bound)
             {
                 sequencer.SetBinding(i, bound);
             }
 
-            if (sequencer.GetBinding(i) is { } target && target != null &&
-                target.GetComponent<Char>() is { } character && character != null)
+            if (sequencer.GetBinding(i).Live() is { } target &&
+                target.GetComponent<Char>().Live() is { } character)
             {
                 character.OnEnterTimeline(sequencer, i);
             }
@@ -240,8 +240,8 @@ public class ActionTimeline : Action
         int count = sequencer != null ? sequencer.sequence?.tracks.Count ?? 0 : 0;
         for (int i = 0; i < count; i++)
         {
-            if (sequencer!.GetBinding(i) is { } target && target != null &&
-                target.GetComponent<Char>() is { } character && character != null)
+            if (sequencer!.GetBinding(i).Live() is { } target &&
+                target.GetComponent<Char>().Live() is { } character)
             {
                 character.OnExitTimeline(sequencer, i);
             }

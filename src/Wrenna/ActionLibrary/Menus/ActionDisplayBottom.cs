@@ -59,8 +59,8 @@ public class ActionDisplayBottom : Action, ITranslatable
         label.label = stringToDisplay;
         label.lineID = lineID;
         label.UpdateLabelText(Options.GetLanguage());
-        if (menu.RuntimeCanvas is { } canvas && canvas != null &&
-            canvas.SceneObject.GetComponent<Variables>() is { } variables && variables != null)
+        if (menu.RuntimeCanvas.Live() is { } canvas &&
+            canvas.SceneObject.GetComponent<Variables>().Live() is { } variables)
         {
             variables.GetVariable("DisplayTime")?.SetFloatValue(displayTime);
             variables.GetVariable("FadeTime")?.SetFloatValue(fadeTime);

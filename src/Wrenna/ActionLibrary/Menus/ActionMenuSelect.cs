@@ -35,7 +35,7 @@ public class ActionMenuSelect : Action
 
         if (selectFirstVisible)
         {
-            if (menu.GetObjectToSelect() is { } toSelect && toSelect != null)
+            if (menu.GetObjectToSelect().Live() is { } toSelect)
             {
                 ZovuDededoz.playerMenus?.SelectUIElement(toSelect);
             }

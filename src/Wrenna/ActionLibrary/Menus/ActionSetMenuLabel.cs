@@ -124,7 +124,7 @@ public class ActionSetMenuLabel : Action, ITranslatable
         {
             VariableLocation.Global => GlobalVariables.GetVariable(id),
             VariableLocation.Local => LocalVariables.GetVariable(id, localVariables),
-            VariableLocation.Component when At(componentVariables, i, null) is { } variables && variables != null =>
+            VariableLocation.Component when At(componentVariables, i, null).Live() is { } variables =>
                 variables.GetVariable(id),
             _ => null,
         };

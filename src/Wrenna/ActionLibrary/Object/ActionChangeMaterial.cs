@@ -45,7 +45,7 @@ public class ActionChangeMaterial : Action
     public override float Run()
     {
         if (runtimeObToAffect == null || newMaterial == null ||
-            runtimeObToAffect.GetComponent<Renderer>() is not { } renderer || renderer == null)
+            runtimeObToAffect.GetComponent<Renderer>().Live() is not { } renderer || renderer == null)
         {
             return 0f;
         }

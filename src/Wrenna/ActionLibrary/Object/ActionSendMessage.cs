@@ -81,7 +81,7 @@ public class ActionSendMessage : Action
     {
         // A cutscene that the receiver starts at once takes over from this list.
         if (messageToSend == MessageToSend.Interact && runtimeLinkedObject != null &&
-            runtimeLinkedObject.GetComponent<Cutscene>() is { } cutscene && cutscene != null &&
+            runtimeLinkedObject.GetComponent<Cutscene>().Live() is { } cutscene &&
             cutscene.triggerTime <= 0f)
         {
             return new ActionEnd { resultAction = ResultAction.RunCutscene };

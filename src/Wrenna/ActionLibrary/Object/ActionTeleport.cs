@@ -53,7 +53,7 @@ public class ActionTeleport : PlacementAction
             angles = baseAngles;
         }
 
-        if (runtimeObToMove.GetComponent<Char>() is { } character && character != null)
+        if (runtimeObToMove.GetComponent<Char>().Live() is { } character)
         {
             if (copyRotation && runtimeTeleporter != null)
             {

@@ -35,7 +35,7 @@ public class ActionVisible : Action
             return 0f;
         }
 
-        if (runtimeObToAffect.GetComponent<Renderer>() is { } renderer && renderer != null)
+        if (runtimeObToAffect.GetComponent<Renderer>().Live() is { } renderer)
         {
             renderer.Enabled = state;
         }

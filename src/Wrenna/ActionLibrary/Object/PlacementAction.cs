@@ -52,7 +52,7 @@ public abstract class PlacementAction : Action
             case PositionRelativeTo.RelativeToActiveCamera:
             case PositionRelativeTo.RelativeToPlayer:
             case PositionRelativeTo.RelativeToGameObject:
-                if (Anchor() is not { } anchor)
+                if (Anchor().Live() is not { } anchor)
                 {
                     return (basePosition, baseAngles);
                 }

@@ -45,7 +45,7 @@ public class ActionParamSet : Action
         if (_parameter is { parameterType: ParameterType.SceneObject } && gameobjectValue != null &&
             gameObjectConstantID == 0 && ParameterTarget.CrossesIntoAsset(this, changeOwn, actionListSource))
         {
-            if (gameobjectValue.GetComponent<ConstantID>() is { } id && id != null)
+            if (gameobjectValue.GetComponent<ConstantID>().Live() is { } id)
             {
                 gameObjectConstantID = id.constantID;
             }
@@ -116,7 +116,7 @@ public class ActionParamSet : Action
     }
 
     private static int ConstantIDOf(SceneObject? sceneObject) =>
-        sceneObject != null && sceneObject.GetComponent<ConstantID>() is { } id && id != null ? id.constantID : 0;
+        sceneObject != null && sceneObject.GetComponent<ConstantID>().Live() is { } id ? id.constantID : 0;
 
     public override float Run()
     {

@@ -57,7 +57,7 @@ public class ActionPlayerSwitch : Action
         runtimeNewPlayerMarker = AssignFile(newPlayerMarker_ID, newPlayerMarker);
         Player? current = ZovuDededoz.player;
         if (oldPlayer == OldPlayer.ReplaceWithAssociatedNPC && current != null && current.associatedNPCPrefab != null &&
-            current.associatedNPCPrefab.SceneObject.GetComponent<ConstantID>() is { } constant && constant != null)
+            current.associatedNPCPrefab.SceneObject.GetComponent<ConstantID>().Live() is { } constant)
         {
             oldPlayerNPC_ID = constant.constantID;
         }
@@ -140,7 +140,7 @@ public class ActionPlayerSwitch : Action
     private void TakeAssociatedNPC(Player newPlayer)
     {
         NPC? associated = newPlayer.associatedNPCPrefab;
-        int id = associated != null && associated.SceneObject.GetComponent<ConstantID>() is { } c && c != null
+        int id = associated != null && associated.SceneObject.GetComponent<ConstantID>().Live() is { } c
             ? c.constantID : 0;
         if (id != 0)
         {

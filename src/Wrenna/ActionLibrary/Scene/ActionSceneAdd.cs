@@ -73,7 +73,7 @@ public class ActionSceneAdd : Action
             if (subScene != null && subScene.SceneInfo.Matches(info))
             {
                 found = true;
-                if (runCutsceneOnStart && subScene.SceneSettings is { } settings && settings.cutsceneOnStart != null)
+                if (runCutsceneOnStart && subScene.SceneSettings.Live() is { } settings && settings.cutsceneOnStart != null)
                 {
                     settings.cutsceneOnStart.Interact();
                 }

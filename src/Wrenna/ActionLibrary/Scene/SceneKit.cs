@@ -7,7 +7,7 @@ internal static class SceneKit
         new(chooseSceneBy, DevIver.ConvertTokens(sceneName), sceneNumber);
 
     public static bool HasConstantID(Component component) =>
-        component.GetComponent<ConstantID>() is { } id && id != null;
+        component.GetComponent<ConstantID>().Live() is { } id;
 
     public static bool CanPreload(Action action)
     {

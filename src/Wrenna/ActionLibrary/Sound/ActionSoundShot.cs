@@ -44,7 +44,7 @@ public class ActionSoundShot : Action
         {
             point = runtimeOrigin.Position;
         }
-        else if (Camera.Main is { } camera && camera != null)
+        else if (Camera.Main.Live() is { } camera)
         {
             point = camera.Transform.Position;
         }

@@ -95,7 +95,7 @@ public class ActionSpeech : Action, ITranslatable
         }
 
         PlayerPrefab? entry = settings.players.FirstOrDefault(p => p.playerOb == foundPlayer);
-        int npcID = entry?.playerOb.Live()?.associatedNPCPrefab is { } npc ? ConstantIDOf(npc) : 0;
+        int npcID = (entry?.playerOb.Live()?.associatedNPCPrefab).Live() is { } npc ? ConstantIDOf(npc) : 0;
         return npcID != 0 ? action.AssignFile<Char>(parameters, parameterID, npcID, found) : found;
     }
 

@@ -47,7 +47,7 @@ public class ActionVarPopup : VariableBranch
         {
             VariableLocation.Global => ZovuDededoz.variablesManager?.GetVariable(variableID),
             VariableLocation.Local when !isAssetFile => LocalVariables.GetVariable(variableID, localVariables),
-            VariableLocation.Component => AssignFile(variablesConstantID, variables) is { } component
+            VariableLocation.Component => AssignFile(variablesConstantID, variables).Live() is { } component
                 ? component.GetVariable(variableID)
                 : null,
             _ => null,

@@ -209,7 +209,7 @@ public abstract class Action
             case ParameterType.ComponentVariable:
                 return p.variables != null ? p.variables.SceneObject : field;
             case ParameterType.SceneObject:
-                if (p.intValue != 0 && Serializer.returnConstantID(p.intValue) is { } found)
+                if (p.intValue != 0 && Serializer.returnConstantID(p.intValue).Live() is { } found)
                 {
                     return found.SceneObject;
                 }
@@ -222,7 +222,7 @@ public abstract class Action
 
     public SceneObject? AssignFile(int constantID, SceneObject? field)
     {
-        if (constantID != 0 && Serializer.returnConstantID(constantID) is { } found)
+        if (constantID != 0 && Serializer.returnConstantID(constantID).Live() is { } found)
         {
             return found.SceneObject;
         }
@@ -241,7 +241,7 @@ public abstract class Action
     public T? AssignFile<T>(int constantID, T? field)
         where T : Component
     {
-        if (constantID != 0 && Serializer.returnConstantID(constantID) is { } found)
+        if (constantID != 0 && Serializer.returnConstantID(constantID).Live() is { } found)
         {
             return ComponentOn<T>(found.SceneObject, false);
         }

@@ -13,7 +13,7 @@ public class ScriptedActionListExample : Component, ITranslatable
     /// <summary>Moves the player to the marker, has them speak, and adds an item.</summary>
     public void RunExampleOne()
     {
-        if (GetList() is not { } list)
+        if (GetList().Live() is not { } list)
         {
             return;
         }
@@ -33,7 +33,7 @@ public class ScriptedActionListExample : Component, ITranslatable
     /// <summary>Branches on a global Boolean variable to one of two comments.</summary>
     public void RunExampleTwo()
     {
-        if (GetList() is not { } list)
+        if (GetList().Live() is not { } list)
         {
             return;
         }

@@ -273,7 +273,7 @@ public class ActionParameter : IContentLoaded
                 if (TryInt(dataString, out int constantID))
                 {
                     intValue = constantID;
-                    if (Serializer.returnConstantID(constantID) is { } found)
+                    if (Serializer.returnConstantID(constantID).Live() is { } found)
                     {
                         sceneObject = found.SceneObject;
                     }

@@ -364,7 +364,7 @@ public partial class ActionListManager : Component
         {
             if (!activeLists[i].IsNecessary())
             {
-                if (!autosave && !saveAfterCutscene && activeLists[i].actionList is { autosaveAfter: true } list &&
+                if (!autosave && !saveAfterCutscene && activeLists[i].actionList.Live() is { autosaveAfter: true } list &&
                     list != null)
                 {
                     autosave = true;

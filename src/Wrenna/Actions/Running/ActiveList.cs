@@ -246,7 +246,7 @@ public class ActiveList
         }
 
         string conversationID = "";
-        if (conversationOnEnd != null && conversationOnEnd.GetComponent<ConstantID>() is { } c && c != null &&
+        if (conversationOnEnd != null && conversationOnEnd.GetComponent<ConstantID>().Live() is { } c &&
             c.constantID != 0)
         {
             conversationID = c.constantID.ToString(CultureInfo.InvariantCulture);
@@ -298,7 +298,7 @@ public class ActiveList
         parameterData = fields[6];
 
         if (int.TryParse(id, NumberStyles.Integer, CultureInfo.InvariantCulture, out int constantID) &&
-            Serializer.returnComponent<ActionList>(constantID, within) is { } list)
+            Serializer.returnComponent<ActionList>(constantID, within).Live() is { } list)
         {
             actionList = list;
             return true;

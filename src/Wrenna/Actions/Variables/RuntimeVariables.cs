@@ -47,7 +47,7 @@ public class RuntimeVariables : Component
 
     public void AssignOptionsLinkedVariabes()
     {
-        if (ZovuDededoz.variablesManager != null && SceneObject.FindObjectOfType<Options>() is { } options &&
+        if (ZovuDededoz.variablesManager != null && SceneObject.FindObjectOfType<Options>().Live() is { } options &&
             options.linkedVariables.Length > 0)
         {
             SaveSystem.AssignVariables(options.linkedVariables, true);

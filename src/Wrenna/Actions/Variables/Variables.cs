@@ -16,7 +16,7 @@ public class Variables : Component, ITranslatable
         }
 
         // Values just restored from a saved game are the ones to keep: the restore has already told the links.
-        if (GetComponent<RememberVariables>() is { LoadedData: true })
+        if (GetComponent<RememberVariables>().Live() is { LoadedData: true })
         {
             return;
         }

@@ -205,7 +205,7 @@ public abstract class AnimEngine
     /// full weight, or every key of the group off when there is none.</summary>
     protected void ShowExpressionOnShapeable()
     {
-        if (character == null || !character.mapExpressionsToShapeable || character.GetShapeable() is not { } shapeable ||
+        if (character == null || !character.mapExpressionsToShapeable || character.GetShapeable().Live() is not { } shapeable ||
             shapeable == null)
         {
             return;

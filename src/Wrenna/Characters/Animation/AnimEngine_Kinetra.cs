@@ -28,7 +28,7 @@ public class AnimEngine_Kinetra : AnimEngine
 
     private void PlayStandard()
     {
-        if (Animator is not { } animator || animator == null || character == null)
+        if (Animator.Live() is not { } animator || animator == null || character == null)
         {
             return;
         }
@@ -44,7 +44,7 @@ public class AnimEngine_Kinetra : AnimEngine
 
     public override void PlayVertical()
     {
-        if (Animator is not { } animator || animator == null || character == null)
+        if (Animator.Live() is not { } animator || animator == null || character == null)
         {
             return;
         }
@@ -55,7 +55,7 @@ public class AnimEngine_Kinetra : AnimEngine
 
     public override void PlayJump()
     {
-        if (Animator is not { } animator || animator == null || character == null)
+        if (Animator.Live() is not { } animator || animator == null || character == null)
         {
             return;
         }
@@ -74,7 +74,7 @@ public class AnimEngine_Kinetra : AnimEngine
 
     public override void TurnHead(Vector2 angles)
     {
-        if (Animator is not { } animator || animator == null || character == null)
+        if (Animator.Live() is not { } animator || animator == null || character == null)
         {
             return;
         }

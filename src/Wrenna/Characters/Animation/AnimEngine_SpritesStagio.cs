@@ -417,7 +417,7 @@ public class AnimEngine_SpritesStagio : AnimEngine
                 {
                     character.charState = CharState.Idle;
                 }
-                else if (Animator is { } animator)
+                else if (Animator.Live() is { } animator)
                 {
                     character.charState = CharState.Custom;
                     string state = action.includeDirection ? action.clip2D + character.GetSpriteDirection()

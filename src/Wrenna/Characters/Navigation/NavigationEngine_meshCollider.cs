@@ -38,7 +38,7 @@ public class NavigationEngine_meshCollider : NavigationEngine
 
     public override void ResetHoles(NavigationMesh navMesh)
     {
-        if (navMesh == null || navMesh.MeshColliderComponent is not { } meshCollider || meshCollider == null ||
+        if (navMesh == null || navMesh.MeshColliderComponent.Live() is not { } meshCollider || meshCollider == null ||
             meshCollider.SharedMesh != null)
         {
             return;

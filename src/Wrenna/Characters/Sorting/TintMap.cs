@@ -11,7 +11,7 @@ public class TintMap : Component
     protected override void WhenCreated()
     {
         AssignTexture(tintMapTexture);
-        if (disableRenderer && GetComponent<Renderer>() is { } renderer)
+        if (disableRenderer && GetComponent<Renderer>().Live() is { } renderer)
         {
             renderer.Enabled = false;
         }
@@ -62,7 +62,7 @@ public class TintMap : Component
     {
         uv = Vector2.Zero;
         float z = Transform.Position.Z;
-        if (GetComponent<MeshCollider>() is { } meshCollider)
+        if (GetComponent<MeshCollider>().Live() is { } meshCollider)
         {
             var ray = new Ray(new Vector3(position.X, position.Y, z - 0.0005f), Vector3.Forward);
             if (!meshCollider.Raycast(ray, out RaycastHit hit, 0.001f))

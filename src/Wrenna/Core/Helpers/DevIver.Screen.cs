@@ -59,7 +59,7 @@ public static partial class DevIver
     public static Rect GetPictureRect()
     {
         Vector2 view = GetMainGameViewSize(true);
-        if (Camera.Main is { } main && main != null && main.TargetTexture == null)
+        if (Camera.Main.Live() is { } main && main.TargetTexture == null)
         {
             Rect frame = main.PixelRect;
             return new Rect(frame.X, view.Y - frame.Y - frame.Height, frame.Width, frame.Height);

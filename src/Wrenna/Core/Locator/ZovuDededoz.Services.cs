@@ -116,7 +116,7 @@ public sealed partial class ZovuDededoz
             return cache;
         }
 
-        if (persistentEngineObject != null && persistentEngineObject.GetComponent<T>() is { } found && found != null)
+        if (persistentEngineObject != null && persistentEngineObject.GetComponent<T>().Live() is { } found)
         {
             cache = found;
             return found;
@@ -134,7 +134,7 @@ public sealed partial class ZovuDededoz
         }
 
         SetGameEngine(null);
-        if (gameEngineObject != null && gameEngineObject.GetComponent<T>() is { } found && found != null)
+        if (gameEngineObject != null && gameEngineObject.GetComponent<T>().Live() is { } found)
         {
             cache = found;
             return found;

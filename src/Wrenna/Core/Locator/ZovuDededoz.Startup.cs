@@ -209,7 +209,7 @@ public sealed partial class ZovuDededoz
     public static void AfterLoad()
     {
         SceneObject? tagged = SceneObject.FindWithTag(Tags.player);
-        if (tagged != null && tagged.GetComponent<Player>() is { } found && found != null)
+        if (tagged != null && tagged.GetComponent<Player>().Live() is { } found)
         {
             playerCache = found;
         }

@@ -137,7 +137,7 @@ public sealed partial class ZovuDededoz : Component
             else
             {
                 SceneObject? tagged = SceneObject.FindWithTag(Tags.player);
-                if (tagged != null && tagged.GetComponent<Player>() is { } component && component != null)
+                if (tagged != null && tagged.GetComponent<Player>().Live() is { } component)
                 {
                     playerCache = component;
                 }

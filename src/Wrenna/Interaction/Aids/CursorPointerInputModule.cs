@@ -16,23 +16,9 @@ public abstract class CursorPointerInputModule : UIInputModule
     protected PointerButtonStates GetCursorPointerEventData(PointerButtonStates states, PlayerInput input,
         bool canDirectlyControlMenus)
     {
-        bool created = GetPointerData(MouseLeftId, out PointerEventData left, true);
-        left.Reset();
-        Vector2 position = input.GetMousePosition();
-        if (created)
-        {
-            left.Position = position;
-        }
-
-        left.Delta = position - left.Position;
-        left.Position = position;
-        left.ScrollDelta = Input.MouseScrollDelta;
-        left.Button = PointerButton.Left;
-        EventSystem.Live()?.RaycastAll(left, RaycastResultCache);
-        RaycastResult hit = FindFirstRaycast(RaycastResultCache);
-        left.PointerCurrentRaycast = hit;
-        RaycastResultCache.Clear();
-
+        FillMouseButtons(states, input.GetMousePosition(), PressState(input, InteractionA),
+            PressState(input, InteractionB), StateForMouseButton(2));
+        RaycastResult hit = states.GetButtonState(PointerButton.Left).ButtonData.PointerCurrentRaycast;
         MenuManager? menuManager = ZovuDededoz.menuManager;
         UIEventSystem? menusEventSystem = ZovuDededoz.playerMenus?.EventSystem;
         if (hit.IsValid && menuManager != null && menuManager.autoSelectValidRaycasts &&
@@ -41,19 +27,6 @@ public abstract class CursorPointerInputModule : UIInputModule
             menusEventSystem.SetSelectedObject(hit.SceneObject);
         }
 
-        GetPointerData(MouseRightId, out PointerEventData right, true);
-        right.Reset();
-        CopyFromTo(left, right);
-        right.Button = PointerButton.Right;
-
-        GetPointerData(MouseMiddleId, out PointerEventData middle, true);
-        middle.Reset();
-        CopyFromTo(left, middle);
-        middle.Button = PointerButton.Middle;
-
-        states.SetButtonState(PointerButton.Left, PressState(input, InteractionA), left);
-        states.SetButtonState(PointerButton.Right, PressState(input, InteractionB), right);
-        states.SetButtonState(PointerButton.Middle, StateForMouseButton(2), middle);
         return states;
     }
 

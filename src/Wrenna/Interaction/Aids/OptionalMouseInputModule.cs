@@ -65,7 +65,7 @@ public class OptionalMouseInputModule : CursorPointerInputModule
         }
 
         bool usedEvent = SendUpdateEventToSelectedObject();
-        if (EventSystem is { SendNavigationEvents: true })
+        if (EventSystem.Live() is { SendNavigationEvents: true })
         {
             if (!usedEvent)
             {

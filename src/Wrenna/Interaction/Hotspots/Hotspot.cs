@@ -66,7 +66,7 @@ public partial class Hotspot : Component
         ZovuDededoz.stateHandler?.Register(this);
         highlight = GetComponentInChildren<Highlight>();
         // Hotspots on a menu canvas are aimed at through the controller's menu-hotspot registry.
-        if (Transform.Root.GetComponent<Canvas>() is { } canvas)
+        if (Transform.Root.GetComponent<Canvas>().Live() is { } canvas)
         {
             ControllerAiming.RegisterMenuHotspot(this, canvas);
         }

@@ -13,7 +13,7 @@ public class LightSwitch : Component
 
     public void Switch(bool on)
     {
-        if (GetComponent<Light>() is { } light && light != null)
+        if (GetComponent<Light>().Live() is { } light)
         {
             light.Enabled = on;
         }
@@ -25,7 +25,7 @@ public class Invisible : Component
 {
     protected override void WhenCreated()
     {
-        if (GetComponent<Renderer>() is { } renderer && renderer != null)
+        if (GetComponent<Renderer>().Live() is { } renderer)
         {
             renderer.Enabled = false;
         }

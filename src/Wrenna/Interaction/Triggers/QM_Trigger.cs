@@ -212,12 +212,12 @@ public partial class QM_Trigger : ActionList
     /// <summary>On while its collider (the 3D one first) is enabled.</summary>
     public bool IsOn()
     {
-        if (GetComponent<Collider>() is { } collider)
+        if (GetComponent<Collider>().Live() is { } collider)
         {
             return collider.Enabled;
         }
 
-        return GetComponent<Collider2D>() is { } collider2D && collider2D.Enabled;
+        return GetComponent<Collider2D>().Live() is { } collider2D && collider2D.Enabled;
     }
 
     public new void TurnOn() => Switch(true);
@@ -235,11 +235,11 @@ public partial class QM_Trigger : ActionList
 
     private void Switch(bool on)
     {
-        if (GetComponent<Collider>() is { } collider)
+        if (GetComponent<Collider>().Live() is { } collider)
         {
             collider.Enabled = on;
         }
-        else if (GetComponent<Collider2D>() is { } collider2D)
+        else if (GetComponent<Collider2D>().Live() is { } collider2D)
         {
             collider2D.Enabled = on;
         }

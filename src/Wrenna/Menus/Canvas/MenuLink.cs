@@ -30,7 +30,7 @@ public sealed class MenuLink : Component
 
     protected override void PhysicsStep()
     {
-        if (element != null && setTextLabels && SceneObject.GetComponent<WorldText>() is { } text && text != null)
+        if (element != null && setTextLabels && SceneObject.GetComponent<WorldText>().Live() is { } text)
         {
             text.Text = GetLabel(Options.GetLanguage());
         }

@@ -247,6 +247,21 @@ public abstract partial class MenuElement
     /// again at its next call, so nothing may hold on to it.</summary>
     protected PaintStyle DrawStyle(PaintStyle style) => (drawStyle ??= new PaintStyle()).CopyFrom(style);
 
+    /// <summary>A <see cref="DrawStyle(PaintStyle)"/> copy for an element's text: aligned to
+    /// <paramref name="alignment"/>, wrapped when asked, and with its font shrunk by a zoom below 1.</summary>
+    protected PaintStyle TextStyle(PaintStyle style, TextAnchor alignment, float zoom, bool wordWrap)
+    {
+        PaintStyle text = DrawStyle(style);
+        text.WordWrap |= wordWrap;
+        text.Alignment = alignment;
+        if (zoom < 1f)
+        {
+            text.FontSize = (int)(text.FontSize * zoom);
+        }
+
+        return text;
+    }
+
     private Vector2 SlotScale()
     {
         if (sizeType == QM_SizeType.AbsolutePixels)

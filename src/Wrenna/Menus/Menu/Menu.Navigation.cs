@@ -210,7 +210,7 @@ public partial class Menu
     /// controller's selection where no move leads anywhere.</summary>
     public SceneObject? GetObjectToSelect()
     {
-        if (!string.IsNullOrEmpty(lastSelectedElement) && GetObjectToSelect(lastSelectedElement) is { } remembered)
+        if (!string.IsNullOrEmpty(lastSelectedElement) && GetObjectToSelect(lastSelectedElement).Live() is { } remembered)
         {
             return remembered;
         }
@@ -219,7 +219,7 @@ public partial class Menu
         {
             foreach (MenuElement element in visibleElements)
             {
-                if (Shown(element.GetObjectToSelect(0)) is { } first)
+                if (Shown(element.GetObjectToSelect(0)).Live() is { } first)
                 {
                     return first;
                 }

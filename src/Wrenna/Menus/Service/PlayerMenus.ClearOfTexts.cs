@@ -67,7 +67,7 @@ public sealed partial class PlayerMenus
         foreach (Menu other in menus)
         {
             if (other == except || !other.hidesRoomHotspotHighlights || !other.IsStagioUI() || !other.IsOn()
-                || other.RuntimeCanvas is not { } canvas || !canvas.IsActiveAndEnabled)
+                || other.RuntimeCanvas.Live() is not { } canvas || !canvas.IsActiveAndEnabled)
             {
                 continue;
             }
@@ -117,7 +117,7 @@ public sealed partial class PlayerMenus
             return new Vector2(world.X, Screen.Height - world.Y);
         }
 
-        if (canvas.WorldCamera is not { } camera)
+        if (canvas.WorldCamera.Live() is not { } camera)
         {
             return null;
         }

@@ -8,7 +8,7 @@ public sealed partial class PlayerMenus
     /// when clicked) hides nothing.</summary>
     public bool IsCoveredByMenuAbove(Menu menu, Vector2 point)
     {
-        if (!menu.IsStagioUI() || menu.RuntimeCanvas is not { } canvas)
+        if (!menu.IsStagioUI() || menu.RuntimeCanvas.Live() is not { } canvas)
         {
             return false;
         }
@@ -17,9 +17,10 @@ public sealed partial class PlayerMenus
         foreach (Menu other in menus)
         {
             if (other != menu && other.hidesRoomHotspotHighlights && other.IsStagioUI() && other.IsOn()
-                && other.RuntimeCanvas is { } above && above.RootCanvas.SortingOrder > order
-                && other.rectTransform is { } panel && panel.SceneObject.GetComponent<UIGraphic>() is
-                    { IsActiveAndEnabled: true } drawn && drawn.Color.A >= 0.5f && other.IsPointInside(point))
+                && other.RuntimeCanvas.Live() is { } above && above.RootCanvas.SortingOrder > order
+                && other.rectTransform.Live() is { } panel
+                && panel.SceneObject.GetComponent<UIGraphic>().Live() is { IsActiveAndEnabled: true } drawn
+                && drawn.Color.A >= 0.5f && other.IsPointInside(point))
             {
                 return true;
             }

@@ -327,7 +327,7 @@ public sealed partial class PlayerMenus
                             new Vector3(invertedMouse.X, height + 1f - invertedMouse.Y, 10f)));
                     }
                 }
-                else if (StagioUICursor.GetCursorRect() is { } cursor)
+                else if (StagioUICursor.GetCursorRect().Live() is { } cursor)
                 {
                     // The software cursor lives in the picture's UI space, centred on the screen.
                     Vector3 c = cursor.LocalPosition;
@@ -391,7 +391,7 @@ public sealed partial class PlayerMenus
 
         Vector2 p = character.GetSpeechScreenPosition(menu.fitWithinScreen);
         float scale = width;
-        if (asSubtitles && Wrenna.Cameras.GetCamScroll() is { } scroll && scroll != null)
+        if (asSubtitles && Wrenna.Cameras.GetCamScroll().Live() is { } scroll)
         {
             float a = scroll.OrthographicSize * scroll.Aspect;
             float b = scroll.OrthographicSize * CustomCamera2D.GetAspectRatio(false);
@@ -403,7 +403,7 @@ public sealed partial class PlayerMenus
         }
 
         menu.SetCentre(new Vector2(scale * p.X, (1f - p.Y) * height), true);
-        if (asSubtitles && menu.GetElementWithName("SubsLineLabel") is MenuLabel { uiText: { } text } && text != null)
+        if (asSubtitles && (menu.GetElementWithName("SubsLineLabel") as MenuLabel)?.uiText.Live() is { } text)
         {
             text.Alignment = character.overrideSpeechalignment ? character.bgSpeechAlignment : TextAnchor.LowerCenter;
         }

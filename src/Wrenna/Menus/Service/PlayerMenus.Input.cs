@@ -261,7 +261,7 @@ public sealed partial class PlayerMenus
                     continue;
                 }
 
-                if (menu.GetObjectToSelect() is { } toSelect)
+                if (menu.GetObjectToSelect().Live() is { } toSelect)
                 {
                     if (eventSystem.CurrentSelectedObject != toSelect)
                     {

@@ -112,7 +112,7 @@ public sealed partial class PlayerMenus
     /// it, say) leaves no move that leads anywhere: the menus' first selection is chosen again.</summary>
     private void ReselectIfSelectionHidden()
     {
-        if (eventSystem is { CurrentSelectedObject: { ActiveInHierarchy: false } } && queuedSelection == null &&
+        if (eventSystem.Live()?.CurrentSelectedObject.Live() is { ActiveInHierarchy: false } && queuedSelection == null &&
             ZovuDededoz.settingsManager is { inputMethod: InputMethod.KeyboardOrController })
         {
             FindFirstSelectedElement(null);

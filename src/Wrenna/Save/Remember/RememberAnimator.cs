@@ -38,7 +38,7 @@ public class RememberAnimator : Remember
 
     protected override void WhenCreated()
     {
-        if (loadedData || !GameIsPlaying() || !setDefaultParameterValues || Found is not { } found)
+        if (loadedData || !GameIsPlaying() || !setDefaultParameterValues || Found.Live() is not { } found)
         {
             return;
         }
@@ -71,7 +71,7 @@ public class RememberAnimator : Remember
             data.controllerID = AssetLoader.GetAssetInstanceID(found.Controller);
         }
 
-        if (GetComponent<SpriteAnimation>() is { } sprites)
+        if (GetComponent<SpriteAnimation>().Live() is { } sprites)
         {
             data.spriteAnimData = SpriteAnimationText(sprites);
         }
@@ -102,7 +102,7 @@ public class RememberAnimator : Remember
             found.Controller = controller;
         }
 
-        if (GetComponent<SpriteAnimation>() is { } sprites && data.spriteAnimData.Length > 0)
+        if (GetComponent<SpriteAnimation>().Live() is { } sprites && data.spriteAnimData.Length > 0)
         {
             sprites.Enabled = true;
             if (data.spriteAnimData[0] == '0')

@@ -36,21 +36,21 @@ public class RememberCollider : Remember
 
     internal static bool IsColliderOn(SceneObject sceneObject)
     {
-        if (sceneObject.GetComponent<Collider>() is { } collider)
+        if (sceneObject.GetComponent<Collider>().Live() is { } collider)
         {
             return collider.Enabled;
         }
 
-        return sceneObject.GetComponent<Collider2D>() is { } collider2D && collider2D.Enabled;
+        return sceneObject.GetComponent<Collider2D>().Live() is { } collider2D && collider2D.Enabled;
     }
 
     internal static void SetColliderOn(SceneObject sceneObject, bool on)
     {
-        if (sceneObject.GetComponent<Collider>() is { } collider)
+        if (sceneObject.GetComponent<Collider>().Live() is { } collider)
         {
             collider.Enabled = on;
         }
-        else if (sceneObject.GetComponent<Collider2D>() is { } collider2D)
+        else if (sceneObject.GetComponent<Collider2D>().Live() is { } collider2D)
         {
             collider2D.Enabled = on;
         }

@@ -10,7 +10,7 @@ public class RememberContainer : Remember
     public override string SaveData()
     {
         ContainerData data = NewRecord<ContainerData>();
-        if (Found is { } found)
+        if (Found.Live() is { } found)
         {
             data._linkedIDs = ArrayToString(found.items.Select(i => i.linkedID).ToArray());
             data._counts = ArrayToString(found.items.Select(i => i.count).ToArray());
@@ -23,7 +23,7 @@ public class RememberContainer : Remember
     public override void LoadData(string stringData)
     {
         ContainerData? data = LoadRecord<ContainerData>(stringData);
-        if (data == null || Found is not { } found)
+        if (data == null || Found.Live() is not { } found)
         {
             return;
         }

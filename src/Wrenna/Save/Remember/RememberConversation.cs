@@ -10,7 +10,7 @@ public class RememberConversation : Remember
     public override string SaveData()
     {
         ConversationData data = NewRecord<ConversationData>();
-        if (Found is { } found)
+        if (Found.Live() is { } found)
         {
             data._optionStates = ArrayToString(found.options.Select(o => o.isOn).ToArray());
             data._optionLocks = ArrayToString(found.options.Select(o => o.isLocked).ToArray());
@@ -26,7 +26,7 @@ public class RememberConversation : Remember
     public override void LoadData(string stringData)
     {
         ConversationData? data = LoadRecord<ConversationData>(stringData);
-        if (data == null || Found is not { } found)
+        if (data == null || Found.Live() is not { } found)
         {
             return;
         }

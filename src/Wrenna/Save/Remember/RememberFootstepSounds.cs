@@ -6,7 +6,7 @@ public class RememberFootstepSounds : Remember
     public override string SaveData()
     {
         FootstepSoundData data = NewRecord<FootstepSoundData>();
-        if (GetComponent<FootstepSounds>() is { } footsteps)
+        if (GetComponent<FootstepSounds>().Live() is { } footsteps)
         {
             data.walkSounds = ClipNames(footsteps.footstepSounds);
             data.runSounds = ClipNames(footsteps.runSounds);
@@ -18,7 +18,7 @@ public class RememberFootstepSounds : Remember
     public override void LoadData(string stringData)
     {
         FootstepSoundData? data = LoadRecord<FootstepSoundData>(stringData);
-        if (data == null || GetComponent<FootstepSounds>() is not { } footsteps)
+        if (data == null || GetComponent<FootstepSounds>().Live() is not { } footsteps)
         {
             return;
         }

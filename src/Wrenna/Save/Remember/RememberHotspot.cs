@@ -15,7 +15,7 @@ public class RememberHotspot : Remember
 
     protected override void WhenCreated()
     {
-        if (loadedData || !GameIsPlaying() || ZovuDededoz.settingsManager == null || Found is not { } found)
+        if (loadedData || !GameIsPlaying() || ZovuDededoz.settingsManager == null || Found.Live() is not { } found)
         {
             return;
         }
@@ -33,7 +33,7 @@ public class RememberHotspot : Remember
     public override string SaveData()
     {
         HotspotData data = NewRecord<HotspotData>();
-        if (Found is { } found)
+        if (Found.Live() is { } found)
         {
             data.isOn = found.IsOn();
             data.buttonStates = ButtonStatesToString(found);
@@ -60,7 +60,7 @@ public class RememberHotspot : Remember
             SceneObject.Layer = LayerMask.NameToLayer(data.isOn ? settings.hotspotLayer : settings.deactivatedLayer);
         }
 
-        if (Found is not { } found)
+        if (Found.Live() is not { } found)
         {
             return;
         }

@@ -6,7 +6,7 @@ public class RememberImage : Remember
     public override string SaveData()
     {
         ImageData data = NewRecord<ImageData>();
-        if (GetComponent<UIImage>() is { Sprite: { } sprite })
+        if (GetComponent<UIImage>().Live() is { Sprite: { } sprite })
         {
             data.ImageName = sprite.Name;
         }
@@ -17,7 +17,7 @@ public class RememberImage : Remember
     public override void LoadData(string stringData, bool restoringSaveFile)
     {
         ImageData? data = LoadRecord<ImageData>(stringData);
-        if (data != null && GetComponent<UIImage>() is { } image)
+        if (data != null && GetComponent<UIImage>().Live() is { } image)
         {
             image.Sprite = string.IsNullOrEmpty(data.ImageName) ? null : AssetLoader.RetrieveSprites(data.ImageName);
         }

@@ -6,7 +6,7 @@ public class RememberMaterial : Remember
     public override string SaveData()
     {
         MaterialData data = NewRecord<MaterialData>();
-        if (GetComponent<Renderer>() is { } renderer)
+        if (GetComponent<Renderer>().Live() is { } renderer)
         {
             data._materialIDs = ArrayToString(renderer.SharedMaterials.Select(AssetLoader.GetAssetInstanceID).ToArray());
         }
@@ -17,7 +17,7 @@ public class RememberMaterial : Remember
     public override void LoadData(string stringData)
     {
         MaterialData? data = LoadRecord<MaterialData>(stringData);
-        if (data == null || GetComponent<Renderer>() is not { } renderer || StringToStringArray(data._materialIDs) is not { } ids)
+        if (data == null || GetComponent<Renderer>().Live() is not { } renderer || StringToStringArray(data._materialIDs) is not { } ids)
         {
             return;
         }

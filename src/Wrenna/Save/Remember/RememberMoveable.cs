@@ -17,7 +17,7 @@ public class RememberMoveable : Remember
 
     private void SetOn(bool on)
     {
-        if (GetComponent<DragBase>() is { } drag)
+        if (GetComponent<DragBase>().Live() is { } drag)
         {
             if (on)
             {
@@ -40,14 +40,14 @@ public class RememberMoveable : Remember
         MoveableData data = NewRecord<MoveableData>();
         SettingsManager? settings = ZovuDededoz.settingsManager;
         data.isOn = settings != null && SceneObject.Layer == LayerMask.NameToLayer(settings.hotspotLayer);
-        if (GetComponent<Moveable_Drag>() is { } drag)
+        if (GetComponent<Moveable_Drag>().Live() is { } drag)
         {
             data.trackValue = drag.trackValue;
             data.revolutions = drag.revolutions;
         }
 
         data.Placement = RecordedPlacement.Of(Transform);
-        if (GetComponent<Moveable>() is { } moveable)
+        if (GetComponent<Moveable>().Live() is { } moveable)
         {
             data = moveable.SaveData(data);
         }
@@ -66,7 +66,7 @@ public class RememberMoveable : Remember
         loadedData = true;
         SetOn(data.isOn);
         data.Placement.ApplyTo(Transform);
-        if (GetComponent<Moveable_Drag>() is { } drag)
+        if (GetComponent<Moveable_Drag>().Live() is { } drag)
         {
             drag.LetGo(true);
             if (drag.dragMode == DragMode.LockToTrack && drag.track != null)
@@ -78,7 +78,7 @@ public class RememberMoveable : Remember
             }
         }
 
-        if (GetComponent<Moveable>() is { } moveable)
+        if (GetComponent<Moveable>().Live() is { } moveable)
         {
             moveable.LoadData(data);
         }

@@ -10,7 +10,7 @@ public class RememberNPC : Remember
     protected override void WhenCreated()
     {
         if (loadedData || !GameIsPlaying() || ZovuDededoz.settingsManager == null ||
-            GetComponent<RememberHotspot>() != null || GetComponent<Hotspot>() is not { } hotspot)
+            GetComponent<RememberHotspot>() != null || GetComponent<Hotspot>().Live() is not { } hotspot)
         {
             return;
         }
@@ -28,13 +28,13 @@ public class RememberNPC : Remember
     public override string SaveData()
     {
         NPCData data = NewRecord<NPCData>();
-        if (GetComponent<Hotspot>() is { } hotspot)
+        if (GetComponent<Hotspot>().Live() is { } hotspot)
         {
             data.isOn = hotspot.IsOn();
         }
 
         data.Placement = RecordedPlacement.Of(Transform);
-        if (GetComponent<NPC>() is { } npc)
+        if (GetComponent<NPC>().Live() is { } npc)
         {
             data = npc.SaveData(data);
         }
@@ -51,7 +51,7 @@ public class RememberNPC : Remember
         }
 
         loadedData = true;
-        if (GetComponent<RememberHotspot>() == null && GetComponent<Hotspot>() is { } hotspot)
+        if (GetComponent<RememberHotspot>() == null && GetComponent<Hotspot>().Live() is { } hotspot)
         {
             if (data.isOn)
             {
@@ -64,7 +64,7 @@ public class RememberNPC : Remember
         }
 
         data.Placement.ApplyTo(Transform);
-        if (GetComponent<NPC>() is { } npc)
+        if (GetComponent<NPC>().Live() is { } npc)
         {
             npc.SetRotation(Transform.Rotation);
             npc.LoadData(data);

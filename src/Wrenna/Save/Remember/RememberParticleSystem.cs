@@ -6,7 +6,7 @@ public class RememberParticleSystem : Remember
     public override string SaveData()
     {
         ParticleSystemData data = NewRecord<ParticleSystemData>();
-        if (GetComponent<ParticleSystem>() is { } particles)
+        if (GetComponent<ParticleSystem>().Live() is { } particles)
         {
             data.isPlaying = particles.IsPlaying;
             data.isPaused = particles.IsPaused;
@@ -19,7 +19,7 @@ public class RememberParticleSystem : Remember
     public override void LoadData(string stringData)
     {
         ParticleSystemData? data = LoadRecord<ParticleSystemData>(stringData);
-        if (data == null || GetComponent<ParticleSystem>() is not { } particles)
+        if (data == null || GetComponent<ParticleSystem>().Live() is not { } particles)
         {
             return;
         }

@@ -19,7 +19,7 @@ public class RememberPortrait : Remember
     public override void LoadData(string stringData, bool restoringSaveFile)
     {
         PortraitData? data = LoadRecord<PortraitData>(stringData);
-        if (data == null || string.IsNullOrEmpty(data.PortraitImageName) || GetComponent<Char>() is not { } character)
+        if (data == null || string.IsNullOrEmpty(data.PortraitImageName) || GetComponent<Char>().Live() is not { } character)
         {
             return;
         }

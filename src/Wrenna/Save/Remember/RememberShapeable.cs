@@ -6,7 +6,7 @@ public class RememberShapeable : Remember
     public override string SaveData()
     {
         ShapeableData data = NewRecord<ShapeableData>();
-        if (GetComponent<Shapeable>() is { } shapeable)
+        if (GetComponent<Shapeable>().Live() is { } shapeable)
         {
             data._activeKeyIDs = ArrayToString(shapeable.shapeGroups.Select(g => g.GetActiveKeyID()).ToArray());
             data._values = ArrayToString(shapeable.shapeGroups.Select(g => g.GetActiveKeyValue()).ToArray());
@@ -18,7 +18,7 @@ public class RememberShapeable : Remember
     public override void LoadData(string stringData)
     {
         ShapeableData? data = LoadRecord<ShapeableData>(stringData);
-        if (data == null || GetComponent<Shapeable>() is not { } shapeable)
+        if (data == null || GetComponent<Shapeable>().Live() is not { } shapeable)
         {
             return;
         }

@@ -7,7 +7,7 @@ public class RememberSound : Remember
     public override string SaveData()
     {
         SoundData data = NewRecord<SoundData>();
-        if (GetComponent<Sound>() is { } sound)
+        if (GetComponent<Sound>().Live() is { } sound)
         {
             data = sound.GetSaveData(data);
         }
@@ -18,7 +18,7 @@ public class RememberSound : Remember
     public override void LoadData(string stringData, bool restoringSaveFile)
     {
         SoundData? data = LoadRecord<SoundData>(stringData);
-        if (data == null || GetComponent<Sound>() is not { } sound || sound.soundType == SoundType.Music)
+        if (data == null || GetComponent<Sound>().Live() is not { } sound || sound.soundType == SoundType.Music)
         {
             return;
         }

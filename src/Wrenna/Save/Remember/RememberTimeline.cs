@@ -10,7 +10,7 @@ public class RememberTimeline : Remember
     public override string SaveData()
     {
         TimelineData data = NewRecord<TimelineData>();
-        if (GetComponent<SequenceDirector>() is { } director)
+        if (GetComponent<SequenceDirector>().Live() is { } director)
         {
             data.isPlaying = director.State == SequencePlayState.Playing;
             data.currentTime = director.Time;
@@ -42,7 +42,7 @@ public class RememberTimeline : Remember
     public override void LoadData(string stringData, bool restoringSaveFile)
     {
         TimelineData? data = LoadRecord<TimelineData>(stringData);
-        if (data == null || GetComponent<SequenceDirector>() is not { } director)
+        if (data == null || GetComponent<SequenceDirector>().Live() is not { } director)
         {
             return;
         }
@@ -60,7 +60,7 @@ public class RememberTimeline : Remember
                 for (int track = 0; track < pieces.Length && track < director.sequence.tracks.Count; track++)
                 {
                     if (SaveText.TryParseInt(pieces[track], out int id) && id != 0 &&
-                        Serializer.returnComponent<ConstantID>(id, SceneObject) is { } bound)
+                        Serializer.returnComponent<ConstantID>(id, SceneObject).Live() is { } bound)
                     {
                         director.SetBinding(track, bound.SceneObject);
                     }

@@ -6,12 +6,12 @@ public class RememberTint : Remember
     public override string SaveData()
     {
         TintData data = NewRecord<TintData>();
-        if (GetComponent<SpriteRenderer>() is { } sprite)
+        if (GetComponent<SpriteRenderer>().Live() is { } sprite)
         {
             (data.r, data.g, data.b, data.a) = (sprite.Color.R, sprite.Color.G, sprite.Color.B, sprite.Color.A);
         }
 
-        data.bTintMapActive = GetComponent<FollowTintMap>() is { Enabled: true };
+        data.bTintMapActive = GetComponent<FollowTintMap>().Live() is { Enabled: true };
         return Serializer.SaveScriptData<TintData>(data);
     }
 
@@ -23,12 +23,12 @@ public class RememberTint : Remember
             return;
         }
 
-        if (GetComponent<SpriteRenderer>() is { } sprite)
+        if (GetComponent<SpriteRenderer>().Live() is { } sprite)
         {
             sprite.Color = new Color(data.r, data.g, data.b, data.a);
         }
 
-        if (GetComponent<FollowTintMap>() is { } tint)
+        if (GetComponent<FollowTintMap>().Live() is { } tint)
         {
             tint.Enabled = data.bTintMapActive;
         }

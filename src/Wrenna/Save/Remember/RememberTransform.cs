@@ -80,7 +80,7 @@ public class RememberTransform : ConstantID
     }
 
     private static int NonZeroID(SceneObject sceneObject) =>
-        sceneObject.GetComponent<ConstantID>() is { } id && id != null ? id.constantID : 0;
+        sceneObject.GetComponent<ConstantID>().Live() is { } id ? id.constantID : 0;
 
     public void LoadTransformData(TransformData data)
     {
@@ -101,7 +101,7 @@ public class RememberTransform : ConstantID
         {
             // The hand of whichever player is active now; without one the parent stays as it is.
             Player? player = ZovuDededoz.player;
-            if (player != null && HandBone(player, data.heldHand) is { } bone)
+            if (player != null && HandBone(player, data.heldHand).Live() is { } bone)
             {
                 Transform.SetParent(bone);
             }
@@ -118,8 +118,8 @@ public class RememberTransform : ConstantID
             }
 
             Transform target = parent.Transform;
-            if (data.parentIsNPC && parent.SceneObject.GetComponent<Char>() is { IsPlayer: false } npc && npc != null &&
-                HandBone(npc, data.heldHand) is { } hand)
+            if (data.parentIsNPC && parent.SceneObject.GetComponent<Char>().Live() is { IsPlayer: false } npc && npc != null &&
+                HandBone(npc, data.heldHand).Live() is { } hand)
             {
                 target = hand;
             }

@@ -6,7 +6,7 @@ public class RememberTranslatedImage : Remember
     public override string SaveData()
     {
         TranslatedImageData data = NewRecord<TranslatedImageData>();
-        if (GetComponent<TranslatedImage>() is { } image)
+        if (GetComponent<TranslatedImage>().Live() is { } image)
         {
             var kept = image.Translations.GetDictionaryData().Where(t => t.Value != null).ToList();
             data.Languages = [.. kept.Select(t => t.Key)];
@@ -19,7 +19,7 @@ public class RememberTranslatedImage : Remember
     public override void LoadData(string stringData, bool restoringSaveFile)
     {
         TranslatedImageData? data = LoadRecord<TranslatedImageData>(stringData);
-        if (data?.Languages == null || data.Images == null || GetComponent<TranslatedImage>() is not { } image)
+        if (data?.Languages == null || data.Images == null || GetComponent<TranslatedImage>().Live() is not { } image)
         {
             return;
         }

@@ -9,7 +9,7 @@ public class RememberTrigger : Remember
 
     protected override void WhenCreated()
     {
-        if (loadedData || !GameIsPlaying() || GetComponent<QM_Trigger>() is not { } trigger)
+        if (loadedData || !GameIsPlaying() || GetComponent<QM_Trigger>().Live() is not { } trigger)
         {
             return;
         }

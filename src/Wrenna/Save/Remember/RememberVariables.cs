@@ -13,7 +13,7 @@ public class RememberVariables : Remember
     public override string SaveData()
     {
         VariablesData data = NewRecord<VariablesData>();
-        if (Found is { } found)
+        if (Found.Live() is { } found)
         {
             foreach (GVar variable in found.vars)
             {
@@ -29,7 +29,7 @@ public class RememberVariables : Remember
     public override void LoadData(string stringData)
     {
         VariablesData? data = LoadRecord<VariablesData>(stringData);
-        if (data == null || Found is not { } found)
+        if (data == null || Found.Live() is not { } found)
         {
             return;
         }

@@ -13,7 +13,7 @@ public class RememberVideoPlayer : Remember
     public override string SaveData()
     {
         VideoPlayerData data = NewRecord<VideoPlayerData>();
-        if (GetComponent<VideoPlayer>() is { } player)
+        if (GetComponent<VideoPlayer>().Live() is { } player)
         {
             data.isPlaying = player.IsPlaying;
             data.currentFrame = player.Frame;
@@ -30,7 +30,7 @@ public class RememberVideoPlayer : Remember
     public override void LoadData(string stringData)
     {
         VideoPlayerData? data = LoadRecord<VideoPlayerData>(stringData);
-        if (data == null || GetComponent<VideoPlayer>() is not { } player)
+        if (data == null || GetComponent<VideoPlayer>().Live() is not { } player)
         {
             return;
         }

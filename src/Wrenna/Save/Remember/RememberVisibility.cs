@@ -25,7 +25,7 @@ public class RememberVisibility : Remember
             return;
         }
 
-        if (GetComponent<Renderer>() is { } renderer)
+        if (GetComponent<Renderer>().Live() is { } renderer)
         {
             renderer.Enabled = on;
         }
@@ -62,7 +62,7 @@ public class RememberVisibility : Remember
             (data.colourR, data.colourG, data.colourB, data.colourA) = (colour.R, colour.G, colour.B, colour.A);
         }
 
-        if (GetComponent<FollowTintMap>() is { } tint)
+        if (GetComponent<FollowTintMap>().Live() is { } tint)
         {
             data = tint.SaveData(data);
         }
@@ -72,11 +72,11 @@ public class RememberVisibility : Remember
         {
             data.isOn = !limitVisibility.isLockedOff;
         }
-        else if (GetComponent<Renderer>() is { } renderer)
+        else if (GetComponent<Renderer>().Live() is { } renderer)
         {
             data.isOn = renderer.Enabled;
         }
-        else if (affectChildren && GetComponentInChildren<Renderer>(true) is { } child)
+        else if (affectChildren && GetComponentInChildren<Renderer>(true).Live() is { } child)
         {
             data.isOn = child.Enabled;
         }
@@ -93,7 +93,7 @@ public class RememberVisibility : Remember
         }
 
         loadedData = true;
-        if (GetComponent<SpriteFader>() is { } fader)
+        if (GetComponent<SpriteFader>().Live() is { } fader)
         {
             if (data.isFading)
             {
@@ -105,12 +105,12 @@ public class RememberVisibility : Remember
                 fader.SetAlpha(data.fadeAlpha);
             }
         }
-        else if (saveColour && GetComponent<SpriteRenderer>() is { } sprite)
+        else if (saveColour && GetComponent<SpriteRenderer>().Live() is { } sprite)
         {
             sprite.Color = new Color(data.colourR, data.colourG, data.colourB, data.colourA);
         }
 
-        if (GetComponent<FollowTintMap>() is { } tint)
+        if (GetComponent<FollowTintMap>().Live() is { } tint)
         {
             tint.LoadData(data);
         }
@@ -120,7 +120,7 @@ public class RememberVisibility : Remember
         {
             limitVisibility.isLockedOff = !data.isOn;
         }
-        else if (GetComponent<Renderer>() is { } renderer)
+        else if (GetComponent<Renderer>().Live() is { } renderer)
         {
             renderer.Enabled = data.isOn;
         }

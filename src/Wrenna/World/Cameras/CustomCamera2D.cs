@@ -23,7 +23,7 @@ public class CustomCamera2D : GameCamera2D
     {
         base.WhenCreated();
         // Unlike other game cameras, this one draws.
-        if (GetComponent<Camera>() is { } own)
+        if (GetComponent<Camera>().Live() is { } own)
         {
             own.Enabled = true;
         }

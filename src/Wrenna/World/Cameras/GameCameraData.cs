@@ -63,7 +63,7 @@ public partial class MainCamera
         {
             position = mainCamera.Transform.Position;
             rotation = mainCamera.Transform.Rotation;
-            if (mainCamera.Camera is { } render)
+            if (mainCamera.Camera.Live() is { } render)
             {
                 fieldOfView = render.FieldOfView;
                 isOrthographic = render.Orthographic;

@@ -14,7 +14,7 @@ public partial class MainCamera
             }
 
             Menu? menu = PlayerMenus.GetMenuWithName("ScreenFade");
-            if (menu != null && menu.elements.Count > 0 && menu.elements[0] is MenuPanel { panel: { } panel })
+            if (menu != null && menu.elements.Count > 0 && (menu.elements[0] as MenuPanel)?.panel.Live() is { } panel)
             {
                 ScreenFaderUnsafe = panel.GetComponent<ImageFader>();
             }
@@ -23,7 +23,7 @@ public partial class MainCamera
         }
     }
 
-    public bool isFading() => ScreenFader is { isFading: true };
+    public bool isFading() => ScreenFader.Live() is { isFading: true };
 
     public Texture2D? GetFadeTexture() => currentFadeTexture ?? fadeTexture;
 

@@ -86,7 +86,7 @@ public partial class MainCamera
             CreateBorderCamera();
         }
 
-        if (Camera is { } render)
+        if (Camera.Live() is { } render)
         {
             render.Rect = isSplitScreen ? GetSplitScreenRect(true) : InsideBorders();
         }
@@ -255,7 +255,7 @@ public partial class MainCamera
 
     public bool IsPointInCamera(Vector2 screenPoint)
     {
-        if (!isSplitScreen || Camera is not { } render)
+        if (!isSplitScreen || Camera.Live() is not { } render)
         {
             return true;
         }
@@ -355,7 +355,7 @@ public partial class MainCamera
         splitOrientation = CameraSplitOrientation.Overlay;
         midBorderRect = new Rect(0f, 0f, 0f, 0f);
         SetGameCamera(overlay, 0f, MoveMethod.Linear, null, false, true);
-        if (Camera is { } render)
+        if (Camera.Live() is { } render)
         {
             overlayDepthBackup = render.Depth;
             render.Depth = (underlay.Camera.Live()?.Depth ?? 0f) + 1f;
@@ -371,7 +371,7 @@ public partial class MainCamera
     public void RemoveSplitScreen()
     {
         bool wasOverlay = isSplitScreen && splitOrientation == CameraSplitOrientation.Overlay;
-        if (wasOverlay && Camera is { } render)
+        if (wasOverlay && Camera.Live() is { } render)
         {
             render.Depth = overlayDepthBackup;
         }
@@ -420,7 +420,7 @@ public partial class MainCamera
             playerData.splitAmountOther = splitAmountOther;
         }
 
-        playerData.splitCameraID = splitCamera != null && splitCamera.GetComponent<ConstantID>() is { } id ? id.constantID : 0;
+        playerData.splitCameraID = splitCamera != null && splitCamera.GetComponent<ConstantID>().Live() is { } id ? id.constantID : 0;
     }
 
     private void LoadSplitScreen(PlayerData playerData)
@@ -431,7 +431,7 @@ public partial class MainCamera
             return;
         }
 
-        if (playerData.splitCameraID != 0 && Serializer.returnComponent<_Camera>(playerData.splitCameraID) is { } found)
+        if (playerData.splitCameraID != 0 && Serializer.returnComponent<_Camera>(playerData.splitCameraID).Live() is { } found)
         {
             splitCamera = found;
         }

@@ -409,12 +409,12 @@ public partial class MainCamera : Component
 
     public void Enable()
     {
-        if (Camera is { } render)
+        if (Camera.Live() is { } render)
         {
             render.Enabled = true;
         }
 
-        if (GetComponent<AudioListener>() is { } listener)
+        if (GetComponent<AudioListener>().Live() is { } listener)
         {
             listener.Enabled = true;
         }
@@ -422,12 +422,12 @@ public partial class MainCamera : Component
 
     public void Disable()
     {
-        if (Camera is { } render)
+        if (Camera.Live() is { } render)
         {
             render.Enabled = false;
         }
 
-        if (GetComponent<AudioListener>() is { } listener)
+        if (GetComponent<AudioListener>().Live() is { } listener)
         {
             listener.Enabled = false;
         }
@@ -477,7 +477,7 @@ public partial class MainCamera : Component
 
     public void SetCameraTag(string tag)
     {
-        if (Camera is { } render)
+        if (Camera.Live() is { } render)
         {
             render.SceneObject.Tag = tag;
         }
@@ -485,7 +485,7 @@ public partial class MainCamera : Component
 
     public void SetAudioState(bool state)
     {
-        if (AudioListener is { } listener)
+        if (AudioListener.Live() is { } listener)
         {
             listener.Enabled = state;
         }
@@ -493,7 +493,7 @@ public partial class MainCamera : Component
 
     public void PrepareForBackground()
     {
-        if (Camera is not { } render)
+        if (Camera.Live() is not { } render)
         {
             return;
         }
@@ -504,7 +504,7 @@ public partial class MainCamera : Component
 
     public void RemoveBackground()
     {
-        if (Camera is not { } render)
+        if (Camera.Live() is not { } render)
         {
             return;
         }

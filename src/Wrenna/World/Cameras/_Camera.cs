@@ -148,7 +148,7 @@ public class _Camera : Component
     public void SetSplitScreen()
     {
         MainCamera? main = ZovuDededoz.mainCamera;
-        if (Camera is { } own && main != null)
+        if (Camera.Live() is { } own && main != null)
         {
             own.Enabled = true;
             own.Rect = main.GetSplitScreenRect(false);
@@ -157,7 +157,7 @@ public class _Camera : Component
 
     public void RemoveSplitScreen()
     {
-        if (Camera is { Enabled: true } own)
+        if (Camera.Live() is { Enabled: true } own)
         {
             own.Rect = new Rect(0f, 0f, 1f, 1f);
             own.Enabled = false;

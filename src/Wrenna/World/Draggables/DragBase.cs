@@ -234,7 +234,7 @@ public class DragBase : Moveable
         {
             moveSound.relativeVolume = speed - threshold;
             moveSound.SetMaxVolume();
-            if (slidePitchFactor > 0f && moveSound.audioSource is { } source)
+            if (slidePitchFactor > 0f && moveSound.audioSource.Live() is { } source)
             {
                 source.Pitch = Mathf.Lerp(source.Pitch, MathF.Min(1f, speed), 5f * Time.DeltaTime);
             }

@@ -13,7 +13,7 @@ public class JointBreaker : Component
     protected override void WhenJointBreak(float breakForce)
     {
         // The engine still has the connected body set when it reports the break.
-        if (fixedJoint.Live()?.ConnectedBody is { } body && body.GetComponent<Moveable_PickUp>() is { } pickUp)
+        if ((fixedJoint.Live()?.ConnectedBody).Live() is { } body && body.GetComponent<Moveable_PickUp>().Live() is { } pickUp)
         {
             pickUp.UnsetFixedJoint();
         }

@@ -98,7 +98,7 @@ public partial class Moveable_Drag
         if (id >= 0 && asset.GetParameter(id) is { parameterType: ParameterType.SceneObject } assetParameter)
         {
             assetParameter.sceneObject = SceneObject;
-            if (GetComponent<ConstantID>() is { } constantID)
+            if (GetComponent<ConstantID>().Live() is { } constantID)
             {
                 assetParameter.intValue = constantID.constantID;
             }
@@ -139,7 +139,7 @@ public partial class Moveable_Drag
         public bool CheckForEnd(Moveable_Drag draggable, bool beAccurate)
         {
             float current = draggable.trackValue;
-            if (draggable.track is { Loops: true })
+            if (draggable.track.Live() is { Loops: true })
             {
                 if (targetValue - current > 0.5f)
                 {

@@ -58,7 +58,7 @@ public partial class Moveable_Drag : DragBase
             }
         }
 
-        if (GetComponent<SphereCollider>() is { } sphere)
+        if (GetComponent<SphereCollider>().Live() is { } sphere)
         {
             colliderRadius = sphere.Radius * Transform.LocalScale.X;
         }

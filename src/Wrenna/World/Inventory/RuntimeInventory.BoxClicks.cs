@@ -28,9 +28,9 @@ public partial class RuntimeInventory
         PlayerMenus? menus = ZovuDededoz.playerMenus;
         QM_InteractionMethod method = settings?.interactionMethod ?? QM_InteractionMethod.ContextSensitive;
         bool multiple = settings is { inventoryInteractions: InventoryInteractions.Multiple };
-        if (multiple && menus is { interactionMenuIsOn: true })
+        if (multiple && menus.Live() is { interactionMenuIsOn: true } open)
         {
-            menus.CloseInteractionMenus();
+            open.CloseInteractionMenus();
             ClickInvItemToInteract();
             return;
         }

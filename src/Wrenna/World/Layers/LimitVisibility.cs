@@ -71,7 +71,7 @@ public class LimitVisibility : Component
 
     public void SetVisibility(bool state)
     {
-        if (GetComponent<Renderer>() is { } own)
+        if (GetComponent<Renderer>().Live() is { } own)
         {
             own.Enabled = state;
         }

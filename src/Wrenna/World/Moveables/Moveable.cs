@@ -328,7 +328,7 @@ public class Moveable : Component
 
     private void BeginMove(bool _inWorldSpace)
     {
-        if (GetComponent<Rigidbody>() is { IsKinematic: false } body)
+        if (GetComponent<Rigidbody>().Live() is { IsKinematic: false } body)
         {
             body.Velocity = Vector3.Zero;
             body.AngularVelocity = Vector3.Zero;
@@ -376,10 +376,10 @@ public class Moveable : Component
         method == MoveMethod.Curved ? Vector3.SlerpUnclamped(from, to, weight) : DevIver.Lerp(from, to, weight);
 
     private Vector3 WorldPosition(Vector3 value, bool world) =>
-        world || Transform.Parent is not { } parent ? value : parent.TransformPoint(value);
+        world || Transform.Parent.Live() is not { } parent ? value : parent.TransformPoint(value);
 
     private Quaternion WorldRotation(Quaternion value, bool world) =>
-        world || Transform.Parent is not { } parent ? value : parent.Rotation * value;
+        world || Transform.Parent.Live() is not { } parent ? value : parent.Rotation * value;
 
     private void SetPosition(Vector3 value, bool world)
     {

@@ -106,8 +106,8 @@ public partial class DragTrack
     /// <summary>An end stop made from the project's stop collider, or a thin box across the path when there is none.</summary>
     protected static Collider CreateEndStop()
     {
-        if (Resources.Load<SceneObject>(Resource.dragCollider) is { } template &&
-            Instantiate(template).GetComponent<Collider>() is { } collider)
+        if (Resources.Load<SceneObject>(Resource.dragCollider).Live() is { } template &&
+            Instantiate(template).GetComponent<Collider>().Live() is { } collider)
         {
             return collider;
         }

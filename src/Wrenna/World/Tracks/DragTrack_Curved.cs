@@ -142,7 +142,7 @@ public class DragTrack_Curved : DragTrack
 
     public override void ApplyAutoForce(float position, float speed, Moveable_Drag draggable)
     {
-        if (draggable.Rigidbody is not { } body)
+        if (draggable.Rigidbody.Live() is not { } body)
         {
             return;
         }

@@ -153,7 +153,7 @@ public class DragTrack_Hinge : DragTrack
     public override void ApplyAutoForce(float position, float speed, Moveable_Drag draggable)
     {
         // A travel asked for in the first moments of play waits until the scene has settled.
-        if (Time.GameTime <= 0.2f || draggable.Rigidbody is not { } body)
+        if (Time.GameTime <= 0.2f || draggable.Rigidbody.Live() is not { } body)
         {
             return;
         }

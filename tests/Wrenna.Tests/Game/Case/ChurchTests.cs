@@ -232,7 +232,7 @@ public sealed class ChurchTests
         Assert.NotEmpty(hotspots);
         foreach (Hotspot hotspot in hotspots)
         {
-            Assert.True(hotspot.provideLookInteraction && hotspot.lookButton?.interaction is { } look &&
+            Assert.True(hotspot.provideLookInteraction && (hotspot.lookButton?.interaction).Live() is { } look &&
                 look.actions.Count > 0, hotspot.SceneObject.Name + " answers a look");
             Translated(speech, hotspot.lineID, hotspot.SceneObject.Name);
         }

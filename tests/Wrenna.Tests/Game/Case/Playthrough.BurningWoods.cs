@@ -128,7 +128,7 @@ public sealed partial class Playthrough
         {
             SceneObject? fires = SceneObject.Find(block);
             bool barred = !clear.Contains(path);
-            Assert.Equal(barred, fires is { ActiveInHierarchy: true });
+            Assert.Equal(barred, fires.Live() is { ActiveInHierarchy: true });
             if (barred)
             {
                 Assert.Contains(fires!.GetComponentsInChildren<SpriteRenderer>(), fire => fire.Enabled);
@@ -156,7 +156,7 @@ public sealed partial class Playthrough
         parts.Add(string.Join(" ", ClearPaths()));
         foreach ((_, string block) in Ways)
         {
-            if (SceneObject.Find(block) is { ActiveInHierarchy: true } fires)
+            if (SceneObject.Find(block).Live() is { ActiveInHierarchy: true } fires)
             {
                 parts.AddRange(fires.GetComponentsInChildren<ElementFire>().Select(f =>
                     $"{f.SceneObject.Name} {(withFlames ? f.spriteRenderer!.Enabled : "")} {f.Transform.Position.X:0.00} {f.Transform.Position.Y:0.00}"));

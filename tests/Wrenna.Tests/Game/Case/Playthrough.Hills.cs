@@ -94,7 +94,7 @@ public sealed partial class Playthrough
 
     /// <summary>The paths of the clearing that no fire bars.</summary>
     private static string[] ClearPaths() =>
-        [.. Paths.Where(path => SceneObject.Find(path) is { } exit && exit.GetComponent<Hotspot>()!.IsOn())];
+        [.. Paths.Where(path => SceneObject.Find(path).Live() is { } exit && exit.GetComponent<Hotspot>()!.IsOn())];
 
     /// <summary>The clear path that leads on: of the clear ones, not the one by which she came in, which is the
     /// one she stands by.</summary>
@@ -294,7 +294,7 @@ public sealed partial class Playthrough
             {
                 // By the road, the west path is the way home.
                 bool byTheRoad = SceneObject.Find("Bike")!.GetComponent<SpriteRenderer>()!.Enabled;
-                if (SceneObject.Find(path) is not { } exit || !exit.GetComponent<Hotspot>()!.IsOn() ||
+                if (SceneObject.Find(path).Live() is not { } exit || !exit.GetComponent<Hotspot>()!.IsOn() ||
                     (byTheRoad && path == "PathWest"))
                 {
                     continue;

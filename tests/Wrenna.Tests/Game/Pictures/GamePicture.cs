@@ -26,7 +26,7 @@ internal static class GamePicture
     public static SeenFrame? Read()
     {
         if (ZovuDededoz.playerMenus is null || ZovuDededoz.sceneChanger is { isLoading: true }
-            || Cameras.GetCamRender() is not { } render)
+            || Cameras.GetCamRender().Live() is not { } render)
         {
             return null;
         }
@@ -35,7 +35,7 @@ internal static class GamePicture
         var byCanvas = new Dictionary<Canvas, Menu>();
         foreach (Menu menu in menus)
         {
-            if (menu.RuntimeCanvas is { } canvas)
+            if (menu.RuntimeCanvas.Live() is { } canvas)
             {
                 byCanvas.TryAdd(canvas, menu);
             }
@@ -76,7 +76,7 @@ internal static class GamePicture
                 : drawn.Control ? SeenKind.Control : SeenKind.Picture;
             if (drawn.Source is UIGraphic graphic)
             {
-                Canvas? canvas = graphic.Canvas is { } c ? c.RootCanvas : null;
+                Canvas? canvas = graphic.Canvas.Live() is { } c ? c.RootCanvas : null;
                 if (canvas != null)
                 {
                     byCanvas.TryGetValue(canvas, out menu);
@@ -84,8 +84,8 @@ internal static class GamePicture
 
                 // A panel holds what lies below it; a canvas's other objects (a bar's buttons round the picture)
                 // have none, and nor does a menu's area that draws nothing, which only takes its clicks.
-                held = menu?.rectTransform is { } boundary && IsBelow(graphic.Transform, boundary)
-                    && boundary.SceneObject.GetComponent<UIGraphic>() is { IsActiveAndEnabled: true };
+                held = (menu?.rectTransform).Live() is { } boundary && IsBelow(graphic.Transform, boundary)
+                    && boundary.SceneObject.GetComponent<UIGraphic>().Live() is { IsActiveAndEnabled: true };
 
                 name = PathOf(graphic.SceneObject, canvas);
                 if (canvas != null && canvas.SceneObject.Name == "CursorUI")
@@ -133,7 +133,7 @@ internal static class GamePicture
     /// picture filling its frame's height, the middle of it where the frame is narrower.</summary>
     private static Rect Shown()
     {
-        Rect frame = Camera.Main is { } main ? main.PixelRect : new Rect(0f, 0f, Screen.Width, Screen.Height);
+        Rect frame = Camera.Main.Live() is { } main ? main.PixelRect : new Rect(0f, 0f, Screen.Width, Screen.Height);
         float width = MathF.Min(ShippedGame.PictureWidth, ShippedGame.PictureHeight * frame.Width / MathF.Max(1f, frame.Height));
         float left = MathF.Round((ShippedGame.PictureWidth - width) / 2f);
         return new Rect(left, 0f, MathF.Round(width), ShippedGame.PictureHeight);
@@ -161,7 +161,7 @@ internal static class GamePicture
             return FromWindow(new Rect(r.X + menu.dragOffset.X, r.Y + menu.dragOffset.Y, r.Width, r.Height));
         }
 
-        if (menu.rectTransform is not { } boundary || menu.RuntimeCanvas is not { } canvas)
+        if (menu.rectTransform.Live() is not { } boundary || menu.RuntimeCanvas.Live() is not { } canvas)
         {
             return null;
         }

@@ -102,7 +102,7 @@ public sealed class ShippedReportTests
         int under = 0, beside = 0;
         for (int slot = 0; slot < box.numSlots; slot++)
         {
-            if (box.GetItem(slot) is null || box.GetRectTransform(slot) is not { } rect)
+            if (box.GetItem(slot) is null || box.GetRectTransform(slot).Live() is not { } rect)
             {
                 continue;
             }

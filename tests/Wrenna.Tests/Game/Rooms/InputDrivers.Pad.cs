@@ -29,7 +29,7 @@ internal abstract partial class InputDriver
             }
 
             // A padlock's wheel is turned down by the cross on the wheel; its turn-down control is the pointer's.
-            if (button == 0 && TurnDownControlAt(x, y) is { } padlockWheel)
+            if (button == 0 && TurnDownControlAt(x, y).Live() is { } padlockWheel)
             {
                 TurnDown(host, padlockWheel);
                 return;
@@ -48,7 +48,7 @@ internal abstract partial class InputDriver
             {
                 Vector3 world = ShippedGame.WorldAt(x, y);
                 Hotspot? hotspot = HotspotAt(world);
-                if (hotspot != null && WheelOf(hotspot) is { } wheel)
+                if (hotspot != null && WheelOf(hotspot).Live() is { } wheel)
                 {
                     // A number lock's wheel is chosen on the lock's own screen by left and right; up and down turn it.
                     SelectAlongTheRow(host, wheel.SceneObject);
@@ -77,7 +77,7 @@ internal abstract partial class InputDriver
 
             Point(host, x, y);
             // A menu's control is pressed by moving the menus' selection onto it with the pad's cross.
-            if (button == 0 && SelectableAt(x, y) is { } arrow && StepperOf(arrow) is { } stepper)
+            if (button == 0 && SelectableAt(x, y).Live() is { } arrow && StepperOf(arrow).Live() is { } stepper)
             {
                 // A value's arrows are for pointers: a pad selects the value itself and steps it left or right.
                 Select(host, stepper.SceneObject, mustReach: true);
@@ -86,10 +86,10 @@ internal abstract partial class InputDriver
                 return;
             }
 
-            if (button == 0 && SelectableAt(x, y) is { } control)
+            if (button == 0 && SelectableAt(x, y).Live() is { } control)
             {
                 // A locked choice is drawn, but the cross does not lead onto it and it cannot be pressed.
-                if (control.GetComponent<UISelectable>() is { Interactable: false })
+                if (control.GetComponent<UISelectable>().Live() is { Interactable: false })
                 {
                     return;
                 }
@@ -227,7 +227,7 @@ internal abstract partial class InputDriver
         /// <summary>The selectable that stands for a number lock's wheel under a pad, when a hotspot turns one.
         /// </summary>
         private static CodeLockControllerNavigation? WheelOf(Hotspot hotspot) =>
-            hotspot.Transform.Parent.Live()?.GetComponent<CodeLockNumber>() is { } number
+            (hotspot.Transform.Parent.Live()?.GetComponent<CodeLockNumber>()).Live() is { } number
                 ? SceneObject.FindObjectsOfType<CodeLockControllerNavigation>().FirstOrDefault(n =>
                     n.IsActiveAndEnabled && n.codeLock == number)
                 : null;
@@ -236,7 +236,7 @@ internal abstract partial class InputDriver
         private static void SelectAlongTheRow(TestHost host, SceneObject control)
         {
             UIEventSystem events = ZovuDededoz.playerMenus!.eventSystem!;
-            for (int i = 0; i < 12 && events.CurrentSelectedObject is { } at && at != control; i++)
+            for (int i = 0; i < 12 && events.CurrentSelectedObject.Live() is { } at && at != control; i++)
             {
                 Tap(host, Centre(control).X > Centre(at).X ? GamepadButton.DpadRight : GamepadButton.DpadLeft);
                 host.RunFrames(2);
@@ -254,7 +254,7 @@ internal abstract partial class InputDriver
         private static Hotspot? HotspotAt(Vector3 world) => SceneObject.FindObjectsOfType<Hotspot>()
             .OrderBy(h => h.Transform.Position.Z)
             .FirstOrDefault(h => h.IsOn() && h.SceneObject.GetComponentInParent<Canvas>() == null &&
-                h.GetComponent<Collider2D>() is { } shape && shape.OverlapPoint(new Vector2(world.X, world.Y)));
+                h.GetComponent<Collider2D>().Live() is { } shape && shape.OverlapPoint(new Vector2(world.X, world.Y)));
 
         private static Vector2 PlayerAt
         {
@@ -329,7 +329,7 @@ internal abstract partial class InputDriver
 
         /// <summary>Whether Wrenna may stand on a point: on the room's walkable area and in none of its holes.
         /// </summary>
-        private static bool Walkable(Vector2 point) => ZovuDededoz.sceneSettings?.navMesh is not { } mesh ||
+        private static bool Walkable(Vector2 point) => (ZovuDededoz.sceneSettings?.navMesh).Live() is not { } mesh ||
             (mesh.PolygonCollider2Ds.Any(p => p.OverlapPoint(point)) &&
              !mesh.polygonColliderHoles.Any(h => h != null && h.OverlapPoint(point)));
 
@@ -351,7 +351,7 @@ internal abstract partial class InputDriver
         /// nothing is in between, else round the corners of the walkable area, kept a little inside them.</summary>
         private static List<Vector2> Route(Vector2 from, Vector2 to)
         {
-            if (Clear(from, to) || ZovuDededoz.sceneSettings?.navMesh is not { } mesh)
+            if (Clear(from, to) || (ZovuDededoz.sceneSettings?.navMesh).Live() is not { } mesh)
             {
                 return [to];
             }
@@ -435,7 +435,7 @@ internal abstract partial class InputDriver
 
         /// <summary>The walkable point nearest a point.</summary>
         private static Vector2 OnTheFloor(Vector2 point) =>
-            ZovuDededoz.sceneSettings?.navMesh is { } mesh ? mesh.ClosestPoint(point).Position : point;
+            (ZovuDededoz.sceneSettings?.navMesh).Live() is { } mesh ? mesh.ClosestPoint(point).Position : point;
 
         /// <summary>Leaves the aim stick at rest when the aiming already chooses the hotspot there (the nearest);
         /// otherwise tilts it towards the hotspot, and round about that way, until the aiming chooses it.</summary>
@@ -518,7 +518,7 @@ internal abstract partial class InputDriver
         /// <summary>The menu control drawn at a window point, if any.</summary>
         private static SceneObject? SelectableAt(float x, float y)
         {
-            if (ZovuDededoz.playerMenus?.eventSystem is not { } events)
+            if ((ZovuDededoz.playerMenus?.eventSystem).Live() is not { } events)
             {
                 return null;
             }
@@ -526,7 +526,7 @@ internal abstract partial class InputDriver
             var hits = new List<RaycastResult>();
             events.RaycastAll(new PointerEventData(events) { Position = new Vector2(x, Screen.Height - y) }, hits);
             return hits.Select(h => h.SceneObject.Live()?.GetComponentInParent<UISelectable>())
-                .FirstOrDefault(c => c is { IsActiveAndEnabled: true }).Live()?.SceneObject.Live() ?? DrawnSelectableAt(x, y);
+                .FirstOrDefault(c => c.Live() is { IsActiveAndEnabled: true }).Live()?.SceneObject.Live() ?? DrawnSelectableAt(x, y);
         }
 
         /// <summary>The smallest control of an open menu's canvas drawn over a window point that a pointer could
@@ -542,7 +542,7 @@ internal abstract partial class InputDriver
                 bool overlay = canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay;
                 foreach (UISelectable control in canvas.SceneObject.GetComponentsInChildren<UISelectable>()
                     .Where(c => c.IsActiveAndEnabled && c.GetComponent<RectTransform>() != null &&
-                        c.GetComponent<UIGraphic>() is { RaycastTarget: true }))
+                        c.GetComponent<UIGraphic>().Live() is { RaycastTarget: true }))
                 {
                     var corners = new Vector3[4];
                     control.GetComponent<RectTransform>()!.GetWorldCorners(corners);
@@ -565,7 +565,7 @@ internal abstract partial class InputDriver
         private static bool Select(TestHost host, SceneObject control, bool mustReach)
         {
             UIEventSystem events = ZovuDededoz.playerMenus!.eventSystem!;
-            for (int i = 0; i < 24 && events.CurrentSelectedObject is { } at && at != control; i++)
+            for (int i = 0; i < 24 && events.CurrentSelectedObject.Live() is { } at && at != control; i++)
             {
                 Vector3 delta = Centre(control) - Centre(at);
                 GamepadButton across = delta.X > 0 ? GamepadButton.DpadRight : GamepadButton.DpadLeft;
@@ -609,7 +609,7 @@ internal abstract partial class InputDriver
         private static Vector3 Centre(SceneObject control)
         {
             var corners = new Vector3[4];
-            if (control.GetComponent<RectTransform>() is not { } rect)
+            if (control.GetComponent<RectTransform>().Live() is not { } rect)
             {
                 return control.Transform.Position;
             }

@@ -27,8 +27,8 @@ internal abstract partial class InputDriver
                 Canvas? root = padlock.SceneObject.GetComponentInParent<Canvas>().Live()?.RootCanvas;
                 for (int i = 0; root != null && i < padlock.downButtons.Length; i++)
                 {
-                    if (padlock.downButtons[i] is { IsActiveAndEnabled: true } down && Holds(root, down.RectTransform, x, y) &&
-                        PlayerMenus.GetElementWithName("Padlock", "Button" + (i + 1)) is MenuButton { uiButton: { } turn })
+                    if (padlock.downButtons[i].Live() is { IsActiveAndEnabled: true } down && Holds(root, down.RectTransform, x, y) &&
+                        (PlayerMenus.GetElementWithName("Padlock", "Button" + (i + 1)) as MenuButton)?.uiButton.Live() is { } turn)
                     {
                         return turn.SceneObject;
                     }
@@ -68,7 +68,7 @@ internal abstract partial class InputDriver
         public override void Slide(TestHost host, float fromX, float fromY, float toX, float toY)
         {
             Point(host, fromX, fromY);
-            if (SelectableAt(fromX, fromY).Live()?.GetComponent<UISlider>() is not { } slider)
+            if ((SelectableAt(fromX, fromY).Live()?.GetComponent<UISlider>()).Live() is not { } slider)
             {
                 throw new InvalidOperationException($"no slider at {fromX}, {fromY}");
             }
@@ -99,7 +99,7 @@ internal abstract partial class InputDriver
         {
             Tap(host, GamepadButton.West);
             host.RunFrames(30);
-            if (detail.SceneObject.GetComponentInParent<CustomScrollRect>() is { Viewport: { } window })
+            if (detail.SceneObject.GetComponentInParent<CustomScrollRect>().Live()?.Viewport.Live() is { } window)
             {
                 for (int frame = 0; frame < 300; frame++)
                 {
@@ -122,7 +122,7 @@ internal abstract partial class InputDriver
                 Frame(host);
             }
 
-            if (detail.SceneObject.GetComponentInParent<UISelectable>() is { } picture)
+            if (detail.SceneObject.GetComponentInParent<UISelectable>().Live() is { } picture)
             {
                 SelectAcrossSliders(host, picture.SceneObject);
             }
@@ -153,14 +153,14 @@ internal abstract partial class InputDriver
             }
 
             var seen = new HashSet<SceneObject>();
-            for (int i = 0; i < 30 && events.CurrentSelectedObject is { } at && at != control; i++)
+            for (int i = 0; i < 30 && events.CurrentSelectedObject.Live() is { } at && at != control; i++)
             {
                 seen.Add(at);
                 Vector3 delta = Centre(control) - Centre(at);
                 GamepadButton across = delta.X > 0 ? GamepadButton.DpadRight : GamepadButton.DpadLeft;
                 GamepadButton along = delta.Y >= 0 ? GamepadButton.DpadUp : GamepadButton.DpadDown;
                 GamepadButton back = along == GamepadButton.DpadUp ? GamepadButton.DpadDown : GamepadButton.DpadUp;
-                bool sideways = at.GetComponent<UIAxisControl>() is { Direction: SliderDirection.LeftToRight or SliderDirection.RightToLeft };
+                bool sideways = at.GetComponent<UIAxisControl>().Live() is { Direction: SliderDirection.LeftToRight or SliderDirection.RightToLeft };
                 bool wide = Math.Abs(delta.X) > Math.Abs(delta.Y);
                 GamepadButton[] ways = sideways ? [along, back] : wide ? [across, along, back] : [along, across, back];
                 bool moved = false;
@@ -168,13 +168,13 @@ internal abstract partial class InputDriver
                 {
                     Tap(host, way);
                     host.RunFrames(2);
-                    if (events.CurrentSelectedObject is { } now && now != at && (!seen.Contains(now) || now == control))
+                    if (events.CurrentSelectedObject.Live() is { } now && now != at && (!seen.Contains(now) || now == control))
                     {
                         moved = true;
                         break;
                     }
 
-                    if (events.CurrentSelectedObject != at && events.CurrentSelectedObject is { } went)
+                    if (events.CurrentSelectedObject != at && events.CurrentSelectedObject.Live() is { } went)
                     {
                         // Back where it was before: from there the next way is tried.
                         at = went;

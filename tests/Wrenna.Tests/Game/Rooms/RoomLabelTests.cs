@@ -49,11 +49,13 @@ public sealed class RoomLabelTests
             {
                 for (int j = i + 1; j < names.Length; j++)
                 {
-                    Assert.False(names[i].Overlaps(names[j]), $"in {languages[language]} the names of {stones[i]} and {stones[j]} overlap");
+                    Assert.False(Overlap(names[i], names[j]), $"in {languages[language]} the names of {stones[i]} and {stones[j]} overlap");
                 }
             }
         }
     }
+
+    private static bool Overlap(Rect a, Rect b) => a.XMax > b.XMin && a.XMin < b.XMax && a.YMax > b.YMin && a.YMin < b.YMax;
 
     /// <summary>Where a highlight writes its hotspot's name, in world units of its canvas: the name's own width and
     /// height about the middle of its text box.</summary>

@@ -57,7 +57,7 @@ public sealed class RoomSoundTests
     private static (string? Music, string? Ambience) Heard()
     {
         static string? Playing(Sound? player) =>
-            player != null && player.audioSource is { IsPlaying: true, Clip: { } clip } source && source.Volume > 0.05f
+            player != null && player.audioSource.Live() is { IsPlaying: true, Clip: { } clip } source && source.Volume > 0.05f
                 ? clip.Name
                 : null;
         StateHandler state = ZovuDededoz.stateHandler!;

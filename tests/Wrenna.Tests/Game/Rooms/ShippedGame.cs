@@ -201,7 +201,7 @@ internal sealed class ShippedGame : IDisposable
     /// </summary>
     internal static (float Left, float Top, float Scale) Frame()
     {
-        Rect frame = Camera.Main is { } main ? main.PixelRect : new Rect(0f, 0f, Screen.Width, Screen.Height);
+        Rect frame = Camera.Main.Live() is { } main ? main.PixelRect : new Rect(0f, 0f, Screen.Width, Screen.Height);
         float scale = frame.Height / PictureHeight;
         return (frame.X + ((frame.Width - (PictureWidth * scale)) / 2f), Screen.Height - frame.Y - frame.Height, scale);
     }
@@ -300,7 +300,7 @@ internal sealed class ShippedGame : IDisposable
     public void ClickHotspot(string name, int button = 0)
     {
         (float x, float y) = WindowOf(HotspotPoint(name));
-        if (SceneObject.Find(name).Live()?.GetComponent<Hotspot>() is { } hotspot)
+        if ((SceneObject.Find(name).Live()?.GetComponent<Hotspot>()).Live() is { } hotspot)
         {
             Input.PressHotspot(Host, hotspot, x, y, button);
         }
@@ -313,7 +313,7 @@ internal sealed class ShippedGame : IDisposable
     private static Vector3 HotspotPoint(string name)
     {
         Vector3 centre = HotspotCentre(name);
-        if (SceneObject.Find(name)!.GetComponent<BoxCollider2D>() is not { } box)
+        if (SceneObject.Find(name)!.GetComponent<BoxCollider2D>().Live() is not { } box)
         {
             return centre;
         }
@@ -405,7 +405,7 @@ internal sealed class ShippedGame : IDisposable
     /// <summary>Clicks through speech until the notebook shows, open on the one being questioned.</summary>
     public void SkipSpeechUntilNotebook(int maxClicks = 30)
     {
-        static bool Open() => Notebook.GetInstance() is { } notebook && notebook.NotebookMenuOn() &&
+        static bool Open() => Notebook.GetInstance().Live() is { } notebook && notebook.NotebookMenuOn() &&
             ZovuDededoz.stateHandler!.gameState == GameState.Normal && !notebook.IsEditingNote;
 
         for (int i = 0; i < 30 && Open(); i++)
@@ -464,7 +464,7 @@ internal sealed class ShippedGame : IDisposable
         MenuElement element = PlayerMenus.GetElementWithName(menuTitle, elementTitle)
             ?? throw new InvalidOperationException("no element " + elementTitle);
         // A canvas menu's button is clicked where its canvas draws it.
-        if (element is MenuButton { uiButton: { } button })
+        if ((element as MenuButton)?.uiButton.Live() is { } button)
         {
             ClickRect(button.RectTransform);
             return;
@@ -524,7 +524,7 @@ internal sealed class ShippedGame : IDisposable
     public void DragItemOntoHotspot(int itemID, string hotspot)
     {
         (float x, float y) = WindowOf(HotspotCentre(hotspot));
-        if (SceneObject.Find(hotspot).Live()?.GetComponent<Hotspot>() is { } target)
+        if ((SceneObject.Find(hotspot).Live()?.GetComponent<Hotspot>()).Live() is { } target)
         {
             Input.UseItemOnHotspot(Host, itemID, ItemSlotCentre(itemID), target, (x, y));
             Seconds(0.3);
@@ -566,7 +566,7 @@ internal sealed class ShippedGame : IDisposable
         for (int page = 0; ; page++)
         {
             int slot = box.items.FindIndex(item => item != null && item.id == itemID) - box.offset;
-            if (slot >= 0 && slot < box.numSlots && box.GetRectTransform(slot) is { } rect)
+            if (slot >= 0 && slot < box.numSlots && box.GetRectTransform(slot).Live() is { } rect)
             {
                 var corners = new Vector3[4];
                 rect.GetWorldCorners(corners);

@@ -45,7 +45,7 @@ public sealed class WindowShapesTests
         var faults = new List<string>();
         foreach (Hotspot hotspot in SceneObject.FindObjectsOfType<Hotspot>())
         {
-            if (!hotspot.IsOn() || hotspot.SceneObject.GetComponent<Collider2D>() is not { IsActiveAndEnabled: true } collider)
+            if (!hotspot.IsOn() || hotspot.SceneObject.GetComponent<Collider2D>().Live() is not { IsActiveAndEnabled: true } collider)
             {
                 continue;
             }

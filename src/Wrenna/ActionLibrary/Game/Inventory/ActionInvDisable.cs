@@ -37,7 +37,7 @@ public class ActionInvDisable : Action
 
         button.CancelShowHide();
         button.IsVisible = false;
-        if (InventoryBar.Group(button) is { } group && group != null)
+        if (InventoryBar.Group(button).Live() is { } group)
         {
             group.Alpha = 0f;
         }

@@ -39,7 +39,7 @@ public class ActionUseInvInPlace : Action
 
     public void SelectHotspotInventoryItem()
     {
-        if (runtimeHotspot != null && runtimeHotspot.GetComponentInParent<ItemInHotspot>() is { } holder &&
+        if (runtimeHotspot != null && runtimeHotspot.GetComponentInParent<ItemInHotspot>().Live() is { } holder &&
             holder != null)
         {
             InvItem[] items = ZovuDededoz.inventoryManager?.GetItemsInCategory(1) ?? [];

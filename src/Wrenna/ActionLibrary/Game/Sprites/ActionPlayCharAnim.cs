@@ -141,7 +141,7 @@ public class ActionPlayCharAnim : ActionPlayAnim
             return;
         }
 
-        if (SpriteKit.Renderer(m_ActualRuntimeChar.SceneObject) is { } renderer)
+        if (SpriteKit.Renderer(m_ActualRuntimeChar.SceneObject).Live() is { } renderer)
         {
             renderer.FlipX = false;
         }

@@ -24,17 +24,17 @@ public class ActionSetSpriteColor : Action
             return 0f;
         }
 
-        if (SpriteKit.Renderer(runtimeObj) is { } renderer)
+        if (SpriteKit.Renderer(runtimeObj).Live() is { } renderer)
         {
             // A tint map would paint over the new colour on its next frame.
-            if (renderer.SceneObject.GetComponent<FollowTintMap>() is { } follower && follower != null)
+            if (renderer.SceneObject.GetComponent<FollowTintMap>().Live() is { } follower)
             {
                 follower.Enabled = false;
             }
 
             renderer.Color = tintColor;
         }
-        else if (runtimeObj.GetComponentInChildren<UIImage>(true) is { } image)
+        else if (runtimeObj.GetComponentInChildren<UIImage>(true).Live() is { } image)
         {
             image.Color = tintColor;
         }

@@ -28,7 +28,7 @@ public class ActionStopCharAnim : ActionPlayCharAnim
             m_ActualRuntimeChar.SetLookDirection(GetLookVector(), true);
             m_ActualRuntimeChar.charState = CharState.Idle;
             m_ActualRuntimeChar._Update();
-            if (SpriteKit.Renderer(m_ActualRuntimeChar.SceneObject) is { } renderer)
+            if (SpriteKit.Renderer(m_ActualRuntimeChar.SceneObject).Live() is { } renderer)
             {
                 renderer.FlipX = false;
             }

@@ -26,7 +26,7 @@ public partial class AlignDialogueOptions : Component
                 continue;
             }
 
-            if (button.GetComponentInChildren<VOText>(true) is { } text)
+            if (button.GetComponentInChildren<VOText>(true).Live() is { } text)
             {
                 if (!chinese)
                 {
@@ -36,7 +36,7 @@ public partial class AlignDialogueOptions : Component
                 text.Prefix = chinese ? "" : phone ? "■ " : "◆ ";
             }
 
-            if (button.GetComponent<ContentSizeFitter>() is { } fitter)
+            if (button.GetComponent<ContentSizeFitter>().Live() is { } fitter)
             {
                 fitter.HorizontalFit = ContentFitMode.PreferredSize;
             }
@@ -52,7 +52,7 @@ public partial class AlignDialogueOptions : Component
                 continue;
             }
 
-            if (button.GetComponent<ContentSizeFitter>() is { } fitter)
+            if (button.GetComponent<ContentSizeFitter>().Live() is { } fitter)
             {
                 fitter.HorizontalFit = ContentFitMode.Unconstrained;
             }

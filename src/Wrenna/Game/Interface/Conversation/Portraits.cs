@@ -149,7 +149,7 @@ public partial class Portraits : Component
         StateHandler? state = ZovuDededoz.stateHandler;
         Player? player = ZovuDededoz.player;
         if (state != null && !state.playerIsOff && player != null &&
-            player.SceneObject.GetComponentInChildren<SpriteRenderer>() is { } sprite)
+            player.SceneObject.GetComponentInChildren<SpriteRenderer>().Live() is { } sprite)
         {
             Color c = sprite.Color;
             return new Color(c.R * 1.1f, c.G * 1.1f, c.B * 1.1f);
@@ -214,7 +214,7 @@ public partial class Portraits : Component
                 SetRightPortrait(portrait);
             }
 
-            if (silent?.uiImage is { } blank)
+            if ((silent?.uiImage).Live() is { } blank)
             {
                 blank.Color = BLANK_COLOR;
             }

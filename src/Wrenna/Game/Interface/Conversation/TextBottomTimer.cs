@@ -89,7 +89,7 @@ public partial class TextBottomTimer : Component
         float y = yMinClamp;
         Menu? panel = ToggleInv.GetInventoryMenu();
         if (panel != null && panel.IsEnabled() && panel.RuntimeCanvas != null &&
-            panel.RuntimeCanvas.GetComponentInChildren<AutoAlignAspect>(true) is { } row)
+            panel.RuntimeCanvas.GetComponentInChildren<AutoAlignAspect>(true).Live() is { } row)
         {
             float raise = yOffset + (ToggleInv.IsUsingController ? 12f : 0f);
             y = Math.Clamp(raise + row.Transform.LocalPosition.Y, yMinClamp, yMaxClamp);

@@ -122,7 +122,7 @@ public partial class StagioUICursor : Component
     /// the frame's input step and its own update have run.</summary>
     internal static void CatchUpWithPointer()
     {
-        if (live != null && live.rectTransformToPosition is { } rect)
+        if (live != null && live.rectTransformToPosition.Live() is { } rect)
         {
             live.FollowPointer(rect, now: true);
         }
@@ -173,7 +173,7 @@ public partial class StagioUICursor : Component
     {
         var corners = new Vector3[4];
         image.RectTransform.GetWorldCorners(corners);
-        Camera? camera = image.Canvas is { } canvas ? canvas.RootCanvas.DrawingCamera : null;
+        Camera? camera = image.Canvas.Live() is { } canvas ? canvas.RootCanvas.DrawingCamera : null;
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         foreach (Vector3 corner in corners)
         {
@@ -200,7 +200,7 @@ public partial class StagioUICursor : Component
         float alpha = 1f;
         for (Transform? t = from; t != null; t = t.Parent)
         {
-            if (t.SceneObject.GetComponent<CanvasGroup>() is { } group)
+            if (t.SceneObject.GetComponent<CanvasGroup>().Live() is { } group)
             {
                 alpha *= group.Alpha;
                 if (group.IgnoreParentGroups)

@@ -32,7 +32,7 @@ public class ExitArrowControllerInput : Component
         }
 
         Menu? owner = ZovuDededoz.playerMenus?.GetMenuWithCanvas(GetComponentInParent<Canvas>());
-        if (owner?.GetElementWithName("ArrowIcon") is MenuButton { uiButton: { } button })
+        if ((owner?.GetElementWithName("ArrowIcon") as MenuButton)?.uiButton.Live() is { } button)
         {
             button.PressButton();
         }
@@ -40,10 +40,8 @@ public class ExitArrowControllerInput : Component
 
     public void OnInputChanged(InputMethod method)
     {
-        if (PlayerMenus.GetMenuWithName("ReturnArrow")?.GetElementWithName("ArrowIcon") is MenuButton
-            {
-                uiButton: { } button,
-            })
+        if ((PlayerMenus.GetMenuWithName("ReturnArrow")?.GetElementWithName("ArrowIcon") as MenuButton)?.uiButton.Live()
+            is { } button)
         {
             button.Transition = method == InputMethod.MouseAndKeyboard
                 ? Stagio.UITransition.SpriteSwap

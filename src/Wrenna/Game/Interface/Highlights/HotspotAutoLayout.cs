@@ -102,7 +102,7 @@ public class HotspotAutoLayout : Component
 
     private static Vector2 PolygonCenter(PolygonCollider2D polygon)
     {
-        if (polygon.Transform.Find("HotspotCenter") is { } marker)
+        if (polygon.Transform.Find("HotspotCenter").Live() is { } marker)
         {
             return ToVector2(marker.LocalPosition);
         }
@@ -136,7 +136,7 @@ public class HotspotAutoLayout : Component
                 }
             }
 
-            if (group.HotspotColliders[i] is { } collider)
+            if (group.HotspotColliders[i].Live() is { } collider)
             {
                 Bounds bounds = collider.Bounds;
                 bounds.Expand(-Math.Min(bounds.Size.X, bounds.Size.Y) / 2f);

@@ -151,7 +151,7 @@ public partial class Inventory : Component
         InventoryButton[] buttons = grid.GetComponentsInChildren<InventoryButton>(true);
         for (int i = 0; i < buttons.Length; i++)
         {
-            if (buttons[i].GetComponent<UIImage>() is { } image)
+            if (buttons[i].GetComponent<UIImage>().Live() is { } image)
             {
                 image.RaycastTarget = i < box.numSlots && i < shown;
             }
@@ -172,7 +172,7 @@ public partial class Inventory : Component
 
     private static void SetScrollAlpha(MenuButton button, float alpha)
     {
-        if (button.uiButton != null && button.uiButton.GetComponent<UIImage>() is { } image)
+        if (button.uiButton != null && button.uiButton.GetComponent<UIImage>().Live() is { } image)
         {
             image.Color = new Color(1f, 1f, 1f, alpha);
         }

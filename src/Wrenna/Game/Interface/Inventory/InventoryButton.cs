@@ -13,7 +13,7 @@ public partial class InventoryButton : UIButton
     public CanvasRenderer? canvasRenderer;
 
     public static bool IsSelectableActive(UISelectable? selectable) =>
-        selectable != null && selectable.GetComponent<UIImage>() is { RaycastTarget: true };
+        selectable != null && selectable.GetComponent<UIImage>().Live() is { RaycastTarget: true };
 
     /// <summary>Clicks a scroll button, then selects a slot of the box on the page it turned to.</summary>
     public void PressButton(MenuButton? button, int focusSlot)

@@ -183,7 +183,7 @@ public partial class ToggleInv : Component
         bool disabled = sprite == sprBagDisabled;
         if (thisButton != null)
         {
-            if (thisButton.Image is { } image)
+            if (thisButton.Image.Live() is { } image)
             {
                 image.Sprite = sprite;
             }
@@ -203,7 +203,7 @@ public partial class ToggleInv : Component
         }
     }
 
-    private bool ShowsDisabled => thisButton != null && thisButton.Image is { } image && image.Sprite == sprBagDisabled;
+    private bool ShowsDisabled => thisButton != null && thisButton.Image.Live() is { } image && image.Sprite == sprBagDisabled;
 
     public void UpdateControllerButtonAlpha()
     {
@@ -297,12 +297,12 @@ public partial class ToggleInv : Component
             if (element.uiButton != null && GlobalVariables.GetVariable("IsInvInvisible") is { } invisible &&
                 GlobalVariables.GetBooleanValue(invisible.id, true))
             {
-                if (element.uiButton.GetComponent<CanvasGroup>() is { } group)
+                if (element.uiButton.GetComponent<CanvasGroup>().Live() is { } group)
                 {
                     group.Alpha = 0f;
                 }
 
-                if (element.uiButton.Image is { } image)
+                if (element.uiButton.Image.Live() is { } image)
                 {
                     image.RaycastTarget = false;
                 }
@@ -318,12 +318,12 @@ public partial class ToggleInv : Component
             element.changeCursor = true;
             if (element.uiButton != null)
             {
-                if (element.uiButton.GetComponent<CanvasGroup>() is { } group && group.Alpha == 0f)
+                if (element.uiButton.GetComponent<CanvasGroup>().Live() is { } group && group.Alpha == 0f)
                 {
                     element.Show(0.2f);
                 }
 
-                if (element.uiButton.Image is { } image)
+                if (element.uiButton.Image.Live() is { } image)
                 {
                     image.RaycastTarget = true;
                 }

@@ -94,7 +94,7 @@ public sealed partial class Notebook
             DevIver.RunActionListAsset(extension.m_NotebookInquiry, 0, (int)topic);
         }
 
-        if (extension.m_NotebookInquiryCutscene is { } cutscene)
+        if (extension.m_NotebookInquiryCutscene.Live() is { } cutscene)
         {
             if (cutscene.parameters.Count > 0 && cutscene.parameters[0].IsIntegerBased())
             {

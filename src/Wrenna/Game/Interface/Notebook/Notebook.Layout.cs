@@ -32,7 +32,7 @@ public sealed partial class Notebook
         }
 
         SceneObject? page = grid.SceneObject.Transform.Parent.Live()?.SceneObject;
-        if (page != null && page.GetComponent<UIImage>() is { } background)
+        if (page != null && page.GetComponent<UIImage>().Live() is { } background)
         {
             Sprite? sprite = big ? noteBGBig : noteBGRegular;
             background.Sprite = sprite;
@@ -62,7 +62,7 @@ public sealed partial class Notebook
 
     private void LayoutArrow(MenuButton? arrow, Vector2 buttonPosition, Vector2 imagePosition, bool big)
     {
-        if (arrow?.uiButton is not { } button)
+        if ((arrow?.uiButton).Live() is not { } button)
         {
             return;
         }
@@ -88,7 +88,7 @@ public sealed partial class Notebook
 
     private void LayoutCloseButton(bool big)
     {
-        if (m_CloseButton?.uiButton is not { } button)
+        if ((m_CloseButton?.uiButton).Live() is not { } button)
         {
             return;
         }

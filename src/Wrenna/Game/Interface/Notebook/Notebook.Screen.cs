@@ -117,7 +117,7 @@ public sealed partial class Notebook
         StopListeningToClicks();
         m_NotebookUI?.TurnOff();
         m_Portraits.Live()?.HidePortraits(false);
-        if (runEndLists && m_DialogChar != null && m_DialogChar.GetComponent<QuorvelChar>() is { } extension)
+        if (runEndLists && m_DialogChar != null && m_DialogChar.GetComponent<QuorvelChar>().Live() is { } extension)
         {
             extension.m_NotebookEnd?.Interact();
             if (extension.m_NotebookEndCutscene != null)
@@ -138,7 +138,7 @@ public sealed partial class Notebook
     /// <summary>Shows an item to the character being questioned.</summary>
     public static void InvInquiry(InvItem item)
     {
-        if (m_DialogChar != null && HotspotOf(m_DialogChar) is { } hotspot)
+        if (m_DialogChar != null && HotspotOf(m_DialogChar).Live() is { } hotspot)
         {
             hotspot.RunInventoryInteraction(item.id);
         }
@@ -215,7 +215,7 @@ public sealed partial class Notebook
     private void TurnPage(MenuButton? otherArrow)
     {
         RefreshNoteLabels();
-        if (otherArrow?.uiButton is { } arrow)
+        if ((otherArrow?.uiButton).Live() is { } arrow)
         {
             arrow.OnPointerExit(new PointerEventData(UIEventSystem.Current));
         }

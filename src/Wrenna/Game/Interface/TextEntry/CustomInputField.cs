@@ -169,7 +169,7 @@ public class CustomInputField : UIInputField
     private void OnKeyboardClosed()
     {
         // The bag follows the game state rather than coming back regardless of a pause or cutscene.
-        if (ToggleInv.GetInstance() is { } bag && ZovuDededoz.stateHandler is { } state)
+        if (ToggleInv.GetInstance().Live() is { } bag && ZovuDededoz.stateHandler is { } state)
         {
             bag.OnEnterGameState(state.gameState);
         }
@@ -190,7 +190,7 @@ public class CustomInputField : UIInputField
         UpdateLabel();
 
         // A finger opens the keyboard by selecting the field: let go of it, so that the next tap opens it again.
-        if (Method == InputMethod.TouchScreen && ZovuDededoz.playerMenus?.eventSystem is { } events &&
+        if (Method == InputMethod.TouchScreen && (ZovuDededoz.playerMenus?.eventSystem).Live() is { } events &&
             events.CurrentSelectedObject == SceneObject)
         {
             events.SetSelectedObject(null);

@@ -48,7 +48,7 @@ public class VirtualKeyboardExit : Component
 
         VirtualKeyboardSwitcher? switcher = GetComponentInChildren<VirtualKeyboardSwitcher>();
         CustomInputField? field = switcher == null ? null : switcher.inputTarget;
-        if (field == null || field.GetComponentInParent<Canvas>() is not { } canvas)
+        if (field == null || field.GetComponentInParent<Canvas>().Live() is not { } canvas)
         {
             return true;
         }

@@ -88,7 +88,7 @@ public partial class ButtonOrganizer : Component
 
         foreach (UIButton button in all)
         {
-            if (button.GetComponent<UIImage>() is { } image)
+            if (button.GetComponent<UIImage>().Live() is { } image)
             {
                 float alpha = image.CanvasRenderer.GetAlpha();
                 image.Enabled = false;
@@ -176,7 +176,7 @@ public partial class ButtonOrganizer : Component
     }
 
     private static CanvasRenderer? RendererOf(UIButton button) =>
-        button.GetComponent<UIImage>() is { } image ? image.CanvasRenderer : button.GetComponent<CanvasRenderer>();
+        button.GetComponent<UIImage>().Live() is { } image ? image.CanvasRenderer : button.GetComponent<CanvasRenderer>();
 
     public IEnumerable<RoutineWait> FadeInSprites()
     {
@@ -196,7 +196,7 @@ public partial class ButtonOrganizer : Component
 
         for (int j = 0; j < shown && j < buttonSlots.Count; j++)
         {
-            if (RendererOf(buttonSlots[j]) is not { } renderer)
+            if (RendererOf(buttonSlots[j]).Live() is not { } renderer)
             {
                 break;
             }
@@ -264,7 +264,7 @@ public partial class ButtonOrganizer : Component
     // A fade still running on the picture would carry on over the skip, so it ends with a fade of no length.
     private static void ShowAtOnce(UIButton slot, float alpha)
     {
-        if (slot.GetComponent<UIImage>() is { } image)
+        if (slot.GetComponent<UIImage>().Live() is { } image)
         {
             image.CrossFadeAlpha(alpha, 0f, false);
         }
@@ -287,7 +287,7 @@ public partial class ButtonOrganizer : Component
         {
             if (Places[i].bUnlocked && !Places[i].bGreyedOut)
             {
-                if (buttonSlots[i].GetComponent<UIImage>() is { } image)
+                if (buttonSlots[i].GetComponent<UIImage>().Live() is { } image)
                 {
                     image.Sprite = At(lLocationSprites, i);
                 }
@@ -338,7 +338,7 @@ public partial class ButtonOrganizer : Component
 
     private void OnMenuElementClick(Menu menu, MenuElement element, int slot, int buttonPressed)
     {
-        if (menu.title != LocationsMenu || element is not MenuButton { uiButton: { } clicked })
+        if (menu.title != LocationsMenu || (element as MenuButton)?.uiButton.Live() is not { } clicked)
         {
             return;
         }

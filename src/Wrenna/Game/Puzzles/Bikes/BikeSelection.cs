@@ -175,12 +175,12 @@ public sealed class BikeSelection : Component
             }
 
             Sprite? sprite = IsBikeUnlocked(i) ? assets.Unlocked : assets.Locked;
-            if (bikeImages.ElementAtOrDefault(i) is { } image)
+            if (bikeImages.ElementAtOrDefault(i).Live() is { } image)
             {
                 image.Sprite = sprite;
             }
 
-            if (bikeButtons.ElementAtOrDefault(i) is { } button)
+            if (bikeButtons.ElementAtOrDefault(i).Live() is { } button)
             {
                 button.SpriteState = new SpriteState
                 {
@@ -247,7 +247,7 @@ public sealed class BikeSelection : Component
                 bikes[k].AnchoredPosition = new Vector2(e * step * k, 0f);
             }
 
-            if (bikeImages.ElementAtOrDefault(k) is { } image)
+            if (bikeImages.ElementAtOrDefault(k).Live() is { } image)
             {
                 Color target = IsBikeUnlocked(k) ? unlockedColor : lockedColor;
                 float fade = k == selectedBike ? 1f : Math.Clamp(b / 0.2f, 0f, 1f);

@@ -19,7 +19,7 @@ public sealed class ChosenBike : Component
 
     public void Show()
     {
-        BikeSelection? row = PlayerMenus.GetMenuWithName(BikeSelection.MenuName) is { RuntimeCanvas: { } canvas }
+        BikeSelection? row = PlayerMenus.GetMenuWithName(BikeSelection.MenuName)?.RuntimeCanvas.Live() is { } canvas
             ? canvas.GetComponent<BikeSelection>()
             : null;
         SpriteRenderer? renderer = GetComponent<SpriteRenderer>();

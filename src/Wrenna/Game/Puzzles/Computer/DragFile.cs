@@ -26,7 +26,7 @@ public sealed class DragFile : Component
             drag = null;
         }
 
-        if (dragging && drag != null && StagioUICursor.GetCursorRect() is { } cursor)
+        if (dragging && drag != null && StagioUICursor.GetCursorRect().Live() is { } cursor)
         {
             Vector3 at = cursor.LocalPosition;
             drag.Transform.LocalPosition = new Vector3(
@@ -46,14 +46,14 @@ public sealed class DragFile : Component
         }
 
         drag = Instantiate(DragTemplate, Transform);
-        if (drag.GetComponent<UIImage>() is { } image)
+        if (drag.GetComponent<UIImage>().Live() is { } image)
         {
             image.Sprite = item.tex == null
                 ? null
                 : Sprite.Create(item.tex, new Rect(0, 0, item.tex.Width, item.tex.Height), new Vector2(0.5f, 0.5f), 100f);
         }
 
-        if (drag.GetComponentInChildren<UIText>(true) is { } text)
+        if (drag.GetComponentInChildren<UIText>(true).Live() is { } text)
         {
             text.Text = item.GetLabel(Options.GetLanguage());
         }

@@ -77,7 +77,7 @@ public sealed class Drawing : Component
                 }
             }
 
-            if (lDrawingGroupRoots.FirstOrDefault(r => r.SceneObject.Name == label) is { } group)
+            if (lDrawingGroupRoots.FirstOrDefault(r => r.SceneObject.Name == label).Live() is { } group)
             {
                 ShowGroup(group, registerHotspots: true);
             }
@@ -162,9 +162,9 @@ public sealed class Drawing : Component
 
     public void OnAspectChanged()
     {
-        if (PlayerMenus.GetElementWithName(MenuName, "Left") is not MenuButton { uiButton: { } left } ||
-            PlayerMenus.GetElementWithName(MenuName, "Right") is not MenuButton { uiButton: { } right } ||
-            left.GetComponent<RectTransform>() is not { } leftRect || right.GetComponent<RectTransform>() is not { } rightRect)
+        if ((PlayerMenus.GetElementWithName(MenuName, "Left") as MenuButton)?.uiButton.Live() is not { } left ||
+            (PlayerMenus.GetElementWithName(MenuName, "Right") as MenuButton)?.uiButton.Live() is not { } right ||
+            left.GetComponent<RectTransform>().Live() is not { } leftRect || right.GetComponent<RectTransform>().Live() is not { } rightRect)
         {
             return;
         }
@@ -190,7 +190,7 @@ public sealed class Drawing : Component
             SetElementEnabled(rect.SceneObject.Name, true);
         }
 
-        if (registerHotspots && TopCanvas(group) is { } canvas)
+        if (registerHotspots && TopCanvas(group).Live() is { } canvas)
         {
             foreach (Hotspot hotspot in group.SceneObject.GetComponentsInChildren<Hotspot>(true))
             {

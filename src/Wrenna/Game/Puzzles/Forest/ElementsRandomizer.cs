@@ -384,7 +384,7 @@ public sealed class ElementsRandomizer : Component
 
     private static void PlaceAtEntry(SceneObject item)
     {
-        if (item.GetComponent<EntryPosition>() is { } entry)
+        if (item.GetComponent<EntryPosition>().Live() is { } entry)
         {
             Place(item, entry.Position);
         }
@@ -398,13 +398,13 @@ public sealed class ElementsRandomizer : Component
     {
         item.Transform.Position = new Vector3(at.X, at.Y, 0f);
         item.SetActive(true);
-        if (item.GetComponent<FollowSortingMap>() is { } sorting)
+        if (item.GetComponent<FollowSortingMap>().Live() is { } sorting)
         {
             sorting.Enabled = true;
             sorting.RereadOriginalDepth();
         }
 
-        if (item.GetComponent<PolygonCollider2D>() is { } hole)
+        if (item.GetComponent<PolygonCollider2D>().Live() is { } hole)
         {
             NavMesh.Live()?.AddHole(hole);
         }
@@ -413,7 +413,7 @@ public sealed class ElementsRandomizer : Component
     private static void Hide(SceneObject item)
     {
         item.SetActive(false);
-        if (item.GetComponent<FollowSortingMap>() is { } sorting)
+        if (item.GetComponent<FollowSortingMap>().Live() is { } sorting)
         {
             sorting.Enabled = false;
         }

@@ -22,7 +22,7 @@ public sealed class MedleyAlignment : Component
 
     public void Align()
     {
-        if (GetComponent<AutoAlignAspectWithPivot>() is not { } aligner)
+        if (GetComponent<AutoAlignAspectWithPivot>().Live() is not { } aligner)
         {
             return;
         }

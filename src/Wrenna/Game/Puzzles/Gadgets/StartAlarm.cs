@@ -7,7 +7,7 @@ public sealed class StartAlarm : Component
 
     protected override void EachFrame()
     {
-        if (GetComponent<AlarmClock>() is { } clock && clock.Enabled != bEnable)
+        if (GetComponent<AlarmClock>().Live() is { } clock && clock.Enabled != bEnable)
         {
             clock.Enabled = bEnable;
         }

@@ -52,7 +52,7 @@ public sealed partial class GraveLayout
 
         string language = Options.GetLanguageName();
         bool big = Utility.IsDevicePhoneSize || language == "Chinese";
-        if (Template(menu.runtimeCanvas, big) is { } root && root.GetComponentInChildren<GraveLayout>(true) is { } template)
+        if (Template(menu.runtimeCanvas, big).Live() is { } root && root.GetComponentInChildren<GraveLayout>(true).Live() is { } template)
         {
             ApplyTemplate(root, template);
             ApplyLanguageLayout(menu, language, big);
@@ -118,8 +118,8 @@ public sealed partial class GraveLayout
 
     private void SetNotesFill(float amount)
     {
-        if (graveSpotParent != null && graveSpotParent.GetComponent<TranslatedImage>() is { } notes &&
-            notes.GetComponent<UIImage>() is { } image)
+        if (graveSpotParent != null && graveSpotParent.GetComponent<TranslatedImage>().Live() is { } notes &&
+            notes.GetComponent<UIImage>().Live() is { } image)
         {
             // Filled images fill horizontally; from the right, only the right half shows.
             image.Type = Stagio.UIImageType.Filled;
@@ -157,7 +157,7 @@ public sealed partial class GraveLayout
         });
 
         // The live view below this object's parent has the same hierarchy as the template below its root.
-        if (Transform.Parent is { } parent)
+        if (Transform.Parent.Live() is { } parent)
         {
             RectTransform[] own = parent.SceneObject.GetComponentsInChildren<RectTransform>(true);
             RectTransform[] copied = root.GetComponentsInChildren<RectTransform>(true);
@@ -178,17 +178,17 @@ public sealed partial class GraveLayout
         to.AnchorMax = from.AnchorMax;
         to.AnchoredPosition = from.AnchoredPosition;
         to.LocalPosition = from.LocalPosition;
-        if (from.GetComponent<CustomButton>() is { } fromButton && to.GetComponent<CustomButton>() is { } toButton)
+        if (from.GetComponent<CustomButton>().Live() is { } fromButton && to.GetComponent<CustomButton>().Live() is { } toButton)
         {
             toButton.Transition = fromButton.Transition;
             toButton.SpriteState = fromButton.SpriteState;
-            if (from.GetComponent<UIImage>() is { } fromImage && to.GetComponent<UIImage>() is { } toImage)
+            if (from.GetComponent<UIImage>().Live() is { } fromImage && to.GetComponent<UIImage>().Live() is { } toImage)
             {
                 toImage.Sprite = fromImage.Sprite;
             }
         }
 
-        if (from.GetComponent<UIText>() is { } fromText && to.GetComponent<UIText>() is { } toText)
+        if (from.GetComponent<UIText>().Live() is { } fromText && to.GetComponent<UIText>().Live() is { } toText)
         {
             toText.Font = fromText.Font;
         }
@@ -202,8 +202,8 @@ public sealed partial class GraveLayout
             var step = new Vector2(layout.ElementSize.X + layout.Spacing, 0f);
             foreach (MenuElement element in menu.elements)
             {
-                if (element is MenuButton { uiButton: { } button } && DigitNumber(element.title) is { } k &&
-                    (k - 1) / 3 < layout.Offsets.Length && button.GetComponent<RectTransform>() is { } rect)
+                if ((element as MenuButton)?.uiButton.Live() is { } button && DigitNumber(element.title) is { } k &&
+                    (k - 1) / 3 < layout.Offsets.Length && button.GetComponent<RectTransform>().Live() is { } rect)
                 {
                     rect.AnchoredPosition = layout.Offsets[(k - 1) / 3] + (step * ((k - 1) % 3));
                     rect.SizeDelta = layout.ElementSize;
@@ -218,14 +218,14 @@ public sealed partial class GraveLayout
 
         foreach (MenuElement element in menu.elements)
         {
-            if (element is MenuLabel { uiText: { } text } && element.title.Contains("Poem", StringComparison.Ordinal))
+            if ((element as MenuLabel)?.uiText.Live() is { } text && element.title.Contains("Poem", StringComparison.Ordinal))
             {
                 text.GetComponent<LanguageFontSwitcher>().Live()?.UpdateLanguage();
             }
-            else if (element is MenuToggle { uiToggle: { } toggle } && element.title.StartsWith("Date", StringComparison.Ordinal) &&
+            else if ((element as MenuToggle)?.uiToggle.Live() is { } toggle && element.title.StartsWith("Date", StringComparison.Ordinal) &&
                      element.title.Length <= 6 &&
                      int.TryParse(element.title.AsSpan(4), NumberStyles.None, CultureInfo.InvariantCulture, out int n) &&
-                     n is >= 1 and <= 16 && toggle.GetComponent<RectTransform>() is { } rect)
+                     n is >= 1 and <= 16 && toggle.GetComponent<RectTransform>().Live() is { } rect)
             {
                 rect.AnchoredPosition = ChineseDateOffsets[n - 1];
                 rect.SizeDelta = ChineseDateSize;

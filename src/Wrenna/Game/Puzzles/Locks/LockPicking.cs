@@ -173,7 +173,7 @@ public sealed class LockPicking : Component
         }
 
         controllerAction = ControllerAction.Activating;
-        lockPickTarget = button.uiButton.Live()?.GetComponent<RectTransform>() is { } rect ? rect.LocalPosition : lockPickTarget;
+        lockPickTarget = (button.uiButton.Live()?.GetComponent<RectTransform>()).Live() is { } rect ? rect.LocalPosition : lockPickTarget;
         activeTumbler = button;
         activeMenu = menu;
         targetTumbler = tumbler;

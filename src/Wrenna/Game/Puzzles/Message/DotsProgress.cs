@@ -59,7 +59,7 @@ public sealed class DotsProgress : Component
 
     private void Place()
     {
-        if (TextToTheLeft == null || GetComponent<RectTransform>() is not { } own)
+        if (TextToTheLeft == null || GetComponent<RectTransform>().Live() is not { } own)
         {
             return;
         }

@@ -18,8 +18,8 @@ public sealed class BiblePages : Component
         pageAud = GetComponent<Sound>();
         float aspect = CustomCamera2D.GetAspectRatio(false);
         if (Utility.IsMobileBuild() && aspect < 1.6f && !AspectHelper.IsAspect(1.6f) &&
-            PlayerMenus.GetElementWithName(MenuName, "LeftArrow") is MenuButton { uiButton: { } arrow } &&
-            arrow.GetComponent<RectTransform>() is { } rect)
+            (PlayerMenus.GetElementWithName(MenuName, "LeftArrow") as MenuButton)?.uiButton.Live() is { } arrow &&
+            arrow.GetComponent<RectTransform>().Live() is { } rect)
         {
             rect.OffsetMin = new Vector2(24f, rect.OffsetMin.Y);
             rect.OffsetMax = new Vector2(rect.OffsetMin.X + 29f, rect.OffsetMax.Y);

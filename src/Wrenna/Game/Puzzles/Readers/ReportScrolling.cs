@@ -62,7 +62,7 @@ public sealed class ReportScrolling : Component
             return;
         }
 
-        if (GetComponentInChildren<UIImage>() is { } backgroundImage)
+        if (GetComponentInChildren<UIImage>().Live() is { } backgroundImage)
         {
             backgroundImage.Sprite = background;
         }
@@ -206,7 +206,7 @@ public sealed class ReportScrolling : Component
             return input == null ? 0f : -(input.InputGetAxis("Vertical") * scrollControllerSpeed);
         }
 
-        if (method == InputMethod.TouchScreen && ZovuDededoz.mainCamera?.GetComponent<PixelPerfectCamera>() is { } pixels)
+        if (method == InputMethod.TouchScreen && (ZovuDededoz.mainCamera?.GetComponent<PixelPerfectCamera>()).Live() is { } pixels)
         {
             if (state == GameState.Paused || !Joymap.IsTouchDown())
             {

@@ -216,8 +216,8 @@ public sealed class LoadAvailableWords : Component
     /// or Chinese's, one character a word) would otherwise run on under the message panel.</summary>
     public void FitGrid(int count)
     {
-        if (WordsPanel == null || WordsPanel.GetComponent<GridLayoutGroup>() is not { } grid ||
-            WordsPanel.GetComponent<RectTransform>() is not { } area)
+        if (WordsPanel == null || WordsPanel.GetComponent<GridLayoutGroup>().Live() is not { } grid ||
+            WordsPanel.GetComponent<RectTransform>().Live() is not { } area)
         {
             return;
         }
@@ -252,7 +252,7 @@ public sealed class LoadAvailableWords : Component
         for (int i = WordsPanel.Transform.ChildCount - 1; i >= 0; i--)
         {
             SceneObject child = WordsPanel.Transform.GetChild(i).SceneObject;
-            if (CustomMessage != null && child.GetComponent<UIButton>() is { } button)
+            if (CustomMessage != null && child.GetComponent<UIButton>().Live() is { } button)
             {
                 CustomMessage.UnregisterAvailableWord(button);
             }
@@ -272,12 +272,12 @@ public sealed class LoadAvailableWords : Component
         SceneObject copy = Instantiate(WordTemplate, WordsPanel.Transform);
         copy.Transform.LocalPosition = Vector3.Zero;
         copy.Transform.LocalRotation = Quaternion.Identity;
-        if (copy.GetComponentInChildren<UIText>(true) is { } text)
+        if (copy.GetComponentInChildren<UIText>(true).Live() is { } text)
         {
             text.Text = word.ToUpperInvariant();
         }
 
-        if (CustomMessage != null && copy.GetComponent<UIButton>() is { } button)
+        if (CustomMessage != null && copy.GetComponent<UIButton>().Live() is { } button)
         {
             CustomMessage.RegisterAvailableWord(button);
         }

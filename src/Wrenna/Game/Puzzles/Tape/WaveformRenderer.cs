@@ -87,7 +87,7 @@ public sealed class WaveformRenderer : Component
         texture.DrawLine(last, new Vector3(width, (int)Math.Round(centre), 0f), OuterColor);
         texture.Apply();
         image.Sprite = Sprite.Create(texture, new Rect(0, 0, width, height), new Vector2(0.5f, 0.5f), 100f);
-        if (image.GetComponent<RectTransform>() is { } rect)
+        if (image.GetComponent<RectTransform>().Live() is { } rect)
         {
             rect.SizeDelta = new Vector2(width, 0f);
         }

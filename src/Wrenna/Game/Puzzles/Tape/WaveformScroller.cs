@@ -12,7 +12,7 @@ public sealed class WaveformScroller : Component
     /// <summary>Scrolls to a point of the recording: 0 its start, 1 its end.</summary>
     public void ScrollTo(float unitTime)
     {
-        if (Frame == null || image == null || image.GetComponent<RectTransform>() is not { } rect)
+        if (Frame == null || image == null || image.GetComponent<RectTransform>().Live() is not { } rect)
         {
             return;
         }

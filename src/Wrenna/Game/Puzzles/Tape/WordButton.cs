@@ -16,7 +16,7 @@ public sealed class WordButton : CustomButton
                 continue;
             }
 
-            if (candidate.GetComponent<RectTransform>() is { } rect &&
+            if (candidate.GetComponent<RectTransform>().Live() is { } rect &&
                 rect.Rect.Contains(candidate.Transform.InverseTransformPoint(world) + d))
             {
                 return candidate;

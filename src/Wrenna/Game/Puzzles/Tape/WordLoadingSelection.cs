@@ -49,5 +49,5 @@ public sealed class WordLoadingSelection : WaitableScript
     public override bool IsFinished() => LoadAvailableWords == null || LoadAvailableWords.IsFinished;
 
     private IEnumerable<string> CreepySequence() =>
-        GetComponent<CreepyWords>() is { } creepy ? creepy.GetAllWords() : [];
+        GetComponent<CreepyWords>().Live() is { } creepy ? creepy.GetAllWords() : [];
 }

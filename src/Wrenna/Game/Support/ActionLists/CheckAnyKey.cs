@@ -10,7 +10,7 @@ public class CheckAnyKey : Component
 
     protected override void WhenEnabled()
     {
-        active = GetComponent<UIButton>() is not { } button || button.IsInteractable();
+        active = GetComponent<UIButton>().Live() is not { } button || button.IsInteractable();
         EventManager.OnMenuElementClick += OnMenuElementClick;
     }
 

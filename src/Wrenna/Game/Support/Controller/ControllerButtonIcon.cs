@@ -32,7 +32,7 @@ public class ControllerButtonIcon : Component
 
     private bool ParentEnabled =>
         parentButton != null && parentButton.IsActiveAndEnabled &&
-        (parentButton.SceneObject.GetComponent<UIImage>() is not { } picture || picture.Color.A > Transparent);
+        (parentButton.SceneObject.GetComponent<UIImage>().Live() is not { } picture || picture.Color.A > Transparent);
 
     private bool CoveringMenuVisible =>
         !string.IsNullOrEmpty(CoveringMenu) && PlayerMenus.GetMenuWithName(CoveringMenu) is { } menu && menu.IsEnabled();

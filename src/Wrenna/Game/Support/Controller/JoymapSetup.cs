@@ -17,7 +17,7 @@ public class JoymapSetup : Component
             return;
         }
 
-        if (Resources.Load<SceneObject>(ManagerTemplate) is not { } template)
+        if (Resources.Load<SceneObject>(ManagerTemplate).Live() is not { } template)
         {
             Log.Error("ERROR: Failed to find the input manager template '" + ManagerTemplate + "'.", this);
             return;

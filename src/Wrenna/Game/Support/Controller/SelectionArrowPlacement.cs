@@ -31,7 +31,7 @@ public class SelectionArrowPlacement : Component
     // The rest point lies OffsetFromText units left of the text and one unit above the anchor.
     private void Place(float swing)
     {
-        if (GetComponent<RectTransform>() is { } rect)
+        if (GetComponent<RectTransform>().Live() is { } rect)
         {
             rect.AnchoredPosition = new Vector2(swing - OffsetFromText, 1f);
         }

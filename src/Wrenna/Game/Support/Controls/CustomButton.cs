@@ -82,7 +82,7 @@ public class CustomButton : UIButton, IHoverFlag
             base.DoStateTransition(state, instant);
         }
 
-        if (GetComponent<Hotspot>() is { } hotspot &&
+        if (GetComponent<Hotspot>().Live() is { } hotspot &&
             ZovuDededoz.settingsManager is { inputMethod: InputMethod.KeyboardOrController })
         {
             if (state == SelectionState.Selected && !InCutscene)

@@ -55,7 +55,7 @@ public class CustomRayCaster : GraphicRaycaster
     /// which in a window wider than 16:9 stands in the middle with black on either side.</summary>
     public static Vector2 ScreenToUI(Vector2 screen)
     {
-        Rect frame = Camera.Main is { } main ? main.PixelRect : new Rect(0f, 0f, Screen.Width, Screen.Height);
+        Rect frame = Camera.Main.Live() is { } main ? main.PixelRect : new Rect(0f, 0f, Screen.Width, Screen.Height);
         float width = AspectHelper.IsAspect16by9() ? 428f : MathF.Min(428f, 240f * frame.Width / frame.Height);
         float x = (width * (screen.X - frame.X) / frame.Width) + ((428f - width) / 2f);
         float y = 240f * (screen.Y - frame.Y) / frame.Height;
@@ -66,7 +66,7 @@ public class CustomRayCaster : GraphicRaycaster
     /// </summary>
     public static Vector2 UIToScreen(Vector2 ui)
     {
-        Rect frame = Camera.Main is { } main ? main.PixelRect : new Rect(0f, 0f, Screen.Width, Screen.Height);
+        Rect frame = Camera.Main.Live() is { } main ? main.PixelRect : new Rect(0f, 0f, Screen.Width, Screen.Height);
         float width = AspectHelper.IsAspect16by9() ? 428f : MathF.Min(428f, 240f * frame.Width / frame.Height);
         float x = frame.X + ((ui.X - ((428f - width) / 2f)) * frame.Width / width);
         float y = frame.Y + (ui.Y * frame.Height / 240f);

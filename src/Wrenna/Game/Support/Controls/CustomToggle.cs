@@ -23,7 +23,7 @@ public class CustomToggle : UIToggle, IHoverFlag
     protected override void DoStateTransition(SelectionState state, bool instant)
     {
         base.DoStateTransition(state, instant);
-        if (GetComponent<Hotspot>() is { } hotspot)
+        if (GetComponent<Hotspot>().Live() is { } hotspot)
         {
             if (state == SelectionState.Selected)
             {

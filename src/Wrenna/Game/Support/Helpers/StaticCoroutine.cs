@@ -63,7 +63,7 @@ public sealed class StaticCoroutine : Component
     private static void StopRemembered()
     {
         // The engine reports a destroyed host as absent, so its routines are stopped through the reference itself.
-        if (m_instance is { } host)
+        if (m_instance.Live() is { } host)
         {
             host.StopAllRoutines();
         }

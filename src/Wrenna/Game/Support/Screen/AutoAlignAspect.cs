@@ -26,7 +26,7 @@ public class AutoAlignAspect : Component
     /// <summary>Takes the element's present x as the authored one (after another script moved it).</summary>
     public void RefreshOrgOffset()
     {
-        if (Rect is { } rect)
+        if (Rect.Live() is { } rect)
         {
             m_OrgX = rect.AnchoredPosition.X;
         }
@@ -34,7 +34,7 @@ public class AutoAlignAspect : Component
 
     public void UpdateAspect()
     {
-        if (Rect is not { } rect)
+        if (Rect.Live() is not { } rect)
         {
             return;
         }

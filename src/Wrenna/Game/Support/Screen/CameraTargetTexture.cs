@@ -20,7 +20,7 @@ public class CameraTargetTexture : Component
 
     protected override void WhenCreated()
     {
-        if (GetComponent<Camera>() is not { } camera)
+        if (GetComponent<Camera>().Live() is not { } camera)
         {
             Log.Warning("WARNING: " + SceneObject.Name + " needs a camera to draw into a texture.", this);
             return;

@@ -11,7 +11,7 @@ public class CanvasFadeIn : WaitableScript
 
     public override void Skip() => Fader().Live()?.FadeInInstant();
 
-    public override bool IsFinished() => Fader() is not { } f || f.fadeRoutine == null;
+    public override bool IsFinished() => Fader().Live() is not { } f || f.fadeRoutine == null;
 
     private CanvasFader? Fader() => fader != null ? fader : fader = GetComponent<CanvasFader>();
 }

@@ -11,7 +11,7 @@ public class OnToggleFramed : Component
     private void OnMenuElementClick(Menu menu, MenuElement element, int slot, int buttonPressed)
     {
         if (element is MenuToggle && element.title == "FramedToggle" &&
-            Camera.Main.Live()?.GetComponent<PixelPerfectCamera>() is { } pixels)
+            (Camera.Main.Live()?.GetComponent<PixelPerfectCamera>()).Live() is { } pixels)
         {
             pixels.StretchFill = !pixels.StretchFill;
         }

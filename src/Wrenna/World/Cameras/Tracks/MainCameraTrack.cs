@@ -19,7 +19,7 @@ public class MainCameraShot : SequenceClipAsset
 
     public override SequenceBehaviour? CreateBehaviour(SequenceDirector director) => new MainCameraPlayableBehaviour
     {
-        gameCamera = director.FindReference(gameCamera) is { } found && found != null
+        gameCamera = director.FindReference(gameCamera).Live() is { } found
             ? found.GetComponent<_Camera>()
             : null,
         shakeIntensity = shakeIntensity,
@@ -53,7 +53,7 @@ public class MainCameraMixer : SequenceMixer
     public override void ProcessFrame(SceneObject? binding)
     {
         base.ProcessFrame(binding);
-        if (MainCamera is not { } main)
+        if (MainCamera.Live() is not { } main)
         {
             return;
         }
@@ -105,7 +105,7 @@ public class MainCameraMixer : SequenceMixer
 
     public override void WhenGraphStop()
     {
-        if (MainCamera is { } main)
+        if (MainCamera.Live() is { } main)
         {
             main.ReleaseTimelineOverride();
         }

@@ -50,7 +50,7 @@ public sealed class MainMenuButton : Component
     /// close-up's own button drawn there takes the tap, not the menu button beneath it.</summary>
     private static bool IsCovered(SceneObject target, Vector2 pointer)
     {
-        if (UIEventSystem.Current is not { } events)
+        if (UIEventSystem.Current.Live() is not { } events)
         {
             return false;
         }

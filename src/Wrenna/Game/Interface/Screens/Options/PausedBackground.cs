@@ -122,7 +122,7 @@ public sealed class PausedBackground : Component
 
         foreach (Menu menu in PlayerMenus.GetMenus(true))
         {
-            if (menu.RuntimeCanvas is { } canvas && canvas != null && canvas.Enabled && menu.IsEnabled() &&
+            if (menu.RuntimeCanvas.Live() is { } canvas && canvas.Enabled && menu.IsEnabled() &&
                 canvas.RootCanvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay && !pauseMenus.titles.Contains(menu.title))
             {
                 canvas.Enabled = false;
@@ -143,9 +143,9 @@ public sealed class PausedBackground : Component
 
         foreach (Menu menu in PlayerMenus.GetMenus(true))
         {
-            if (menu.RuntimeCanvas is { } canvas && canvas != null && menu.IsEnabled() &&
+            if (menu.RuntimeCanvas.Live() is { } canvas && menu.IsEnabled() &&
                 canvas.RootCanvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay && !pauseMenus.titles.Contains(menu.title) &&
-                canvas.RootCanvas.SceneObject.GetComponent<CanvasGroup>() is { BlocksRaycasts: true } group)
+                canvas.RootCanvas.SceneObject.GetComponent<CanvasGroup>().Live() is { BlocksRaycasts: true } group)
             {
                 group.BlocksRaycasts = false;
                 mutedOverlays.Add(group);
@@ -184,7 +184,7 @@ public sealed class PausedBackground : Component
     {
         foreach (Menu menu in PlayerMenus.GetMenus(true))
         {
-            if (menu.RuntimeCanvas is { } canvas && canvas != null && canvas.IsActiveAndEnabled && menu.IsEnabled() &&
+            if (menu.RuntimeCanvas.Live() is { } canvas && canvas.IsActiveAndEnabled && menu.IsEnabled() &&
                 canvas.RootCanvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay && !pauseMenus.titles.Contains(menu.title))
             {
                 return true;

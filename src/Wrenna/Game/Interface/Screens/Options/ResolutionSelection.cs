@@ -130,7 +130,7 @@ public sealed class ResolutionSelection : HorizontalSelection, OptionsSetting
         }
 
         currentGameResolution = resolution;
-        if (apply?.uiButton.Live()?.FindSelectableOnDown() is { } below)
+        if ((apply?.uiButton.Live()?.FindSelectableOnDown()).Live() is { } below)
         {
             UIEventSystem.Current.Live()?.SetSelectedObject(below.SceneObject);
         }

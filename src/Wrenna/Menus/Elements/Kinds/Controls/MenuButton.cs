@@ -123,7 +123,7 @@ public sealed class MenuButton : MenuElement
             uiText = uiButton.SceneObject.GetComponentInChildren<UIText>(true);
             AddFontSwitcher(uiText);
             // A button that is also a hotspot names that hotspot with its own label.
-            if (uiButton.SceneObject.GetComponent<Hotspot>() is { } hotspot)
+            if (uiButton.SceneObject.GetComponent<Hotspot>().Live() is { } hotspot)
             {
                 hotspot.hotspotName = label;
                 hotspot.lineID = lineID;
@@ -384,13 +384,7 @@ public sealed class MenuButton : MenuElement
     public override void Display(PaintStyle style, int slot, float zoom, bool isActive)
     {
         base.Display(style, slot, zoom, isActive);
-        PaintStyle drawStyle = DrawStyle(style);
-        drawStyle.WordWrap = true;
-        drawStyle.Alignment = anchor;
-        if (zoom < 1f)
-        {
-            drawStyle.FontSize = (int)(drawStyle.FontSize * zoom);
-        }
+        PaintStyle drawStyle = TextStyle(style, anchor, zoom, wordWrap: true);
 
         Rect r = ZoomRect(relativeRect, zoom);
         DrawText(r, fullText, drawStyle, textEffects, outlineSize);

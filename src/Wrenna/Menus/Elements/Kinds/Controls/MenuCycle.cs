@@ -351,12 +351,7 @@ public sealed class MenuCycle : MenuElement
     public override void Display(PaintStyle style, int slot, float zoom, bool isActive)
     {
         base.Display(style, slot, zoom, isActive);
-        PaintStyle drawStyle = DrawStyle(style);
-        drawStyle.Alignment = anchor;
-        if (zoom < 1f)
-        {
-            drawStyle.FontSize = (int)(drawStyle.FontSize * zoom);
-        }
+        PaintStyle drawStyle = TextStyle(style, anchor, zoom, wordWrap: false);
 
         drawStyle.Background = Color.Clear;
         DrawText(ZoomRect(relativeRect, zoom), cycleText, drawStyle, textEffects, outlineSize);

@@ -159,12 +159,7 @@ public sealed class MenuDrag : MenuElement
     public override void Display(PaintStyle style, int slot, float zoom, bool isActive)
     {
         base.Display(style, slot, zoom, isActive);
-        PaintStyle drawStyle = DrawStyle(style);
-        drawStyle.Alignment = anchor;
-        if (zoom < 1f)
-        {
-            drawStyle.FontSize = (int)(drawStyle.FontSize * zoom);
-        }
+        PaintStyle drawStyle = TextStyle(style, anchor, zoom, wordWrap: false);
 
         DrawText(ZoomRect(relativeRect, zoom), fullText, drawStyle, textEffects, 2f);
     }

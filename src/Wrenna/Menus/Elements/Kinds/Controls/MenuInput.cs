@@ -237,13 +237,7 @@ public sealed class MenuInput : MenuElement
             text = rightToLeft ? "|" + label : label + "|";
         }
 
-        PaintStyle drawStyle = DrawStyle(style);
-        drawStyle.WordWrap = true;
-        drawStyle.Alignment = anchor;
-        if (zoom < 1f)
-        {
-            drawStyle.FontSize = (int)(drawStyle.FontSize * zoom);
-        }
+        PaintStyle drawStyle = TextStyle(style, anchor, zoom, wordWrap: true);
 
         DrawText(ZoomRect(relativeRect, zoom), text, drawStyle, textEffects, outlineSize);
     }

@@ -343,12 +343,7 @@ public sealed class MenuSlider : MenuElement
             DrawSlider(zoom);
         }
 
-        PaintStyle drawStyle = DrawStyle(style);
-        drawStyle.Alignment = anchor;
-        if (zoom < 1f)
-        {
-            drawStyle.FontSize = (int)(drawStyle.FontSize * zoom);
-        }
+        PaintStyle drawStyle = TextStyle(style, anchor, zoom, wordWrap: false);
 
         drawStyle.Background = Color.Clear;
         DrawText(zoomed, fullText, drawStyle, textEffects, outlineSize);

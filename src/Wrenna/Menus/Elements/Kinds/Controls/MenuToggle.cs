@@ -268,12 +268,7 @@ public sealed class MenuToggle : MenuElement
     public override void Display(PaintStyle style, int slot, float zoom, bool isActive)
     {
         base.Display(style, slot, zoom, isActive);
-        PaintStyle drawStyle = DrawStyle(style);
-        drawStyle.Alignment = anchor;
-        if (zoom < 1f)
-        {
-            drawStyle.FontSize = (int)(drawStyle.FontSize * zoom);
-        }
+        PaintStyle drawStyle = TextStyle(style, anchor, zoom, wordWrap: false);
 
         Rect r = ZoomRect(relativeRect, zoom);
         Texture2D? picture = isOn ? onTexture : offTexture;

@@ -196,13 +196,7 @@ public sealed class MenuInteraction : MenuElement
     public override void Display(PaintStyle style, int slot, float zoom, bool isActive)
     {
         base.Display(style, slot, zoom, isActive);
-        PaintStyle drawStyle = DrawStyle(style);
-        drawStyle.WordWrap = true;
-        drawStyle.Alignment = anchor;
-        if (zoom < 1f)
-        {
-            drawStyle.FontSize = (int)(drawStyle.FontSize * zoom);
-        }
+        PaintStyle drawStyle = TextStyle(style, anchor, zoom, wordWrap: true);
 
         Rect r = ZoomRect(relativeRect, zoom);
         if (displayType == QM_DisplayType.IconOnly)

@@ -185,13 +185,7 @@ public sealed class MenuJournal : MenuElement
     public override void Display(PaintStyle style, int slot, float zoom, bool isActive)
     {
         base.Display(style, slot, zoom, isActive);
-        PaintStyle drawStyle = DrawStyle(style);
-        drawStyle.WordWrap = true;
-        drawStyle.Alignment = anchor;
-        if (zoom < 1f)
-        {
-            drawStyle.FontSize = (int)(drawStyle.FontSize * zoom);
-        }
+        PaintStyle drawStyle = TextStyle(style, anchor, zoom, wordWrap: true);
 
         if (showPage <= pages.Count)
         {

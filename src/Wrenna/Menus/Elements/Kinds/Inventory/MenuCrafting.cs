@@ -369,7 +369,7 @@ public sealed class MenuCrafting : MenuElement
     }
 
     public override SceneObject? GetObjectToSelect(int slotIndex) =>
-        UISlotAt(uiSlots, slotIndex)?.uiButton is { } button && button != null ? button.SceneObject : null;
+        (UISlotAt(uiSlots, slotIndex)?.uiButton).Live() is { } button ? button.SceneObject : null;
 
     public override RectTransform? GetRectTransform(int slot) => UISlotAt(uiSlots, slot)?.GetRectTransform();
 

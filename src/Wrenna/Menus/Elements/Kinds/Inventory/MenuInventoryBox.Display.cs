@@ -208,7 +208,7 @@ public sealed partial class MenuInventoryBox
 
         int itemID = interaction.GetActiveInvButtonID();
         int index = items.FindIndex(i => i != null && i.id == itemID) - offset;
-        if (GetSelectable(index) is { } button)
+        if (GetSelectable(index).Live() is { } button)
         {
             ZovuDededoz.playerMenus?.SelectUIElement(button.SceneObject);
         }

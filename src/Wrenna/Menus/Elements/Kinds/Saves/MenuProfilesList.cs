@@ -160,13 +160,7 @@ public sealed class MenuProfilesList : MenuElement
     public override void Display(PaintStyle style, int slot, float zoom, bool isActive)
     {
         base.Display(style, slot, zoom, isActive);
-        PaintStyle drawStyle = DrawStyle(style);
-        drawStyle.WordWrap = true;
-        drawStyle.Alignment = anchor;
-        if (zoom < 1f)
-        {
-            drawStyle.FontSize = (int)(drawStyle.FontSize * zoom);
-        }
+        PaintStyle drawStyle = TextStyle(style, anchor, zoom, wordWrap: true);
 
         Rect r = ZoomRect(GetSlotRectRelative(slot), zoom);
         DrawText(r, slot < labels.Length ? labels[slot] : "", drawStyle, textEffects, outlineSize);
@@ -204,7 +198,7 @@ public sealed class MenuProfilesList : MenuElement
 
     // Each slot selects its own button (not the first slot's).
     public override SceneObject? GetObjectToSelect(int slotIndex) =>
-        UISlotAt(uiSlots, slotIndex)?.uiButton is { } button && button != null ? button.SceneObject : null;
+        (UISlotAt(uiSlots, slotIndex)?.uiButton).Live() is { } button ? button.SceneObject : null;
 
     public override RectTransform? GetRectTransform(int slot) => UISlotAt(uiSlots, slot)?.GetRectTransform();
 
