@@ -100,7 +100,10 @@ public sealed class AudioClip : Asset
         ArgumentOutOfRangeException.ThrowIfLessThan(decoded.Frequency, 1);
         return new AudioClip
         {
-            Name = name, Data = decoded.Samples, Channels = decoded.Channels, Frequency = decoded.Frequency,
+            Name = name,
+            Data = decoded.Samples,
+            Channels = decoded.Channels,
+            Frequency = decoded.Frequency,
         };
     }
 }

@@ -133,4 +133,53 @@ public sealed class CloseUpTextTests
 
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
+
+    /// <summary>The labels of the close-ups' buttons are written inside their buttons in every language, clear of
+    /// the buttons' edges: the bike's "Change bike" (longest in Russian), the grave plan's Confirm and Clear and the
+    /// statement's Sign (whose Chinese characters are taller than the Latin letters).</summary>
+    [Theory]
+    [InlineData("BikeChange")]
+    [InlineData("GraveLayout")]
+    [InlineData("Statement")]
+    public void ButtonsHoldTheirLabelsInEveryLanguage(string menuTitle)
+    {
+        using ShippedGame game = StartInTheHall();
+        Menu menu = PlayerMenus.GetMenuWithName(menuTitle)!;
+        menu.TurnOn(false);
+        game.Seconds(0.5);
+        var faults = new List<string>();
+        int buttons = 0;
+        string[] languages = [.. ZovuDededoz.speechManager!.languages];
+        for (int language = 0; language < languages.Length; language++)
+        {
+            ZovuDededoz.options!.SetLanguage(language);
+            game.Seconds(0.2);
+            DrawLog.Enabled = true;
+            game.Host.RunFrames(1);
+            SeenFrame frame = GamePicture.Read()!;
+            DrawLog.Enabled = false;
+            foreach (SeenElement label in frame.Elements.Where(e => e.Kind == SeenKind.Text && e.Menu == menuTitle
+                && e.Name.EndsWith("/Label", StringComparison.Ordinal) && !string.IsNullOrWhiteSpace(e.Text)))
+            {
+                string path = label.Name[..label.Name.LastIndexOf('/')];
+                if (frame.Elements.FirstOrDefault(e => e.Name == path && e.Kind != SeenKind.Text) is not { } button)
+                {
+                    continue;
+                }
+
+                buttons++;
+                Rect inner = Rect.MinMaxRect(button.Rect.XMin + 1f, button.Rect.YMin + 1f, button.Rect.XMax - 1f,
+                    button.Rect.YMax - 1f);
+                if (label.Rect.XMin < inner.XMin || label.Rect.XMax > inner.XMax || label.Rect.YMin < inner.YMin
+                    || label.Rect.YMax > inner.YMax)
+                {
+                    faults.Add($"{languages[language]}: \"{label.Text}\" at {PictureRules.Describe(label.Rect)} is " +
+                        $"not inside its button at {PictureRules.Describe(button.Rect)}");
+                }
+            }
+        }
+
+        Assert.True(buttons >= languages.Length, $"only {buttons} labelled buttons seen");
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
 }
