@@ -349,6 +349,12 @@ internal sealed unsafe class GameWindow : IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 Post(DeviceEvent.FocusLost());
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                Post(DeviceEvent.ApplicationPaused());
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                Post(DeviceEvent.ApplicationResumed());
+                break;
         }
     }
 

@@ -180,6 +180,20 @@ public static class Device
         }
     }
 
+    internal static void SetApplicationPaused(bool paused)
+    {
+        if (Facts.ApplicationPaused == paused)
+        {
+            return;
+        }
+
+        Facts.ApplicationPaused = paused;
+        if (Engine.IsRunning)
+        {
+            Engine.RaisePaused(paused);
+        }
+    }
+
     /// <summary>The window took a new size: the device and the picture that the frame draws follow it.</summary>
     internal static void SetScreenSize(int width, int height)
     {

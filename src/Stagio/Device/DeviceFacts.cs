@@ -34,6 +34,9 @@ public sealed class DeviceFacts
     /// <summary>Without a window there is nothing to lose focus to.</summary>
     public bool HasFocus = true;
 
+    /// <summary>The application is out of sight: its window minimised.</summary>
+    public bool ApplicationPaused;
+
     /// <summary>The host's wall clock; hosts without one give a fixed time.</summary>
     public Func<DateTime> LocalTime = () => new DateTime(2024, 1, 1, 12, 0, 0, DateTimeKind.Local);
 }

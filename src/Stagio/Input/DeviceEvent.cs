@@ -86,6 +86,11 @@ public readonly struct DeviceEvent
 
     public static DeviceEvent FocusLost() => new() { Kind = DeviceEventKind.FocusLost };
 
+    /// <summary>The application went out of sight (the window was minimised), or came back.</summary>
+    public static DeviceEvent ApplicationPaused() => new() { Kind = DeviceEventKind.ApplicationPaused };
+
+    public static DeviceEvent ApplicationResumed() => new() { Kind = DeviceEventKind.ApplicationResumed };
+
     public static DeviceEvent QuitRequested() => new() { Kind = DeviceEventKind.QuitRequested };
 
     public override string ToString() => Kind switch

@@ -23,5 +23,7 @@ public enum DeviceEventKind
     WindowResized,
     FocusGained,
     FocusLost,
+    ApplicationPaused,
+    ApplicationResumed,
     QuitRequested,
 }

@@ -375,6 +375,12 @@ internal sealed class InputState
             case DeviceEventKind.FocusGained:
                 Device.SetFocus(true);
                 break;
+            case DeviceEventKind.ApplicationPaused:
+                Device.SetApplicationPaused(true);
+                break;
+            case DeviceEventKind.ApplicationResumed:
+                Device.SetApplicationPaused(false);
+                break;
             case DeviceEventKind.WindowResized:
                 Device.SetScreenSize((int)e.X, (int)e.Y);
                 break;

@@ -31,10 +31,14 @@ public sealed class EngineInputTests
         host.LoadScene("Room").RunFrames(1);
 
         Engine.Post(DeviceEvent.FocusLost());
+        Engine.Post(DeviceEvent.ApplicationPaused());
+        Engine.Post(DeviceEvent.ApplicationPaused());
+        Engine.Post(DeviceEvent.ApplicationResumed());
         Engine.Post(DeviceEvent.QuitRequested());
         host.RunFrames(1);
 
         Assert.Equal([false], SceneObject.FindObjectOfType<KeyWatcher>()!.FocusNotices);
+        Assert.Equal([true, false], SceneObject.FindObjectOfType<KeyWatcher>()!.PauseNotices);
         Assert.False(Device.HasFocus);
         Assert.True(Engine.QuitRequested);
     }
@@ -112,8 +116,12 @@ public sealed class EngineInputTests
 
         public List<bool> FocusNotices { get; } = [];
 
+        public List<bool> PauseNotices { get; } = [];
+
         protected internal override void EachFrame() => Downs.Add(Input.GetKeyDown(KeyCode.Space));
 
         protected internal override void WhenFocusChanged(bool focused) => FocusNotices.Add(focused);
+
+        protected internal override void WhenPaused(bool paused) => PauseNotices.Add(paused);
     }
 }
