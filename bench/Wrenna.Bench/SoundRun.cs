@@ -33,6 +33,7 @@ internal sealed class SoundRun : IFrameProbe
     private bool onTitle;
     private bool begun;
     private bool walked;
+    private double lastSkip;
     private int clickFrames;
     private (float X, float Y) click;
     private bool gaveUp;
@@ -142,17 +143,28 @@ internal sealed class SoundRun : IFrameProbe
 
     /// <summary>
     /// Once the room has settled, Wrenna walks a few steps, so that her footsteps are heard: a click on the floor
-    /// beside her, over three frames (the pointer moves there, the button goes down, it comes up).
+    /// beside her, over three frames (the pointer moves there, the button goes down, it comes up). A line that
+    /// holds her is clicked along first.
     /// </summary>
     private void Walk(double now)
     {
-        if (clickFrames == 0 && (walked || now - stageStart < 1.5 || ZovuDededoz.player is not { } player ||
-                                 !ShippedGame.InGameplay))
+        if (clickFrames == 0 && (walked || now - stageStart < 1.5 || ZovuDededoz.player is not { } player))
         {
             return;
         }
 
-        if (clickFrames == 0)
+        if (clickFrames == 0 && !ShippedGame.InGameplay)
+        {
+            // A room's opening line holds her: a click moves it along, as a player's would, now and then.
+            if (ZovuDededoz.dialog.Live()?.GetLatestSpeech() == null || now - lastSkip < 0.6)
+            {
+                return;
+            }
+
+            lastSkip = now;
+            click = ShippedGame.Window(ShippedGame.PictureWidth / 2f, ShippedGame.PictureHeight / 2f);
+        }
+        else if (clickFrames == 0)
         {
             walked = true;
             Vector3 at = ZovuDededoz.player!.Transform.Position;

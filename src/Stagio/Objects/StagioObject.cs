@@ -18,6 +18,10 @@ public abstract class StagioObject
         InstanceId = ++lastInstanceId;
     }
 
+    /// <summary>While unused assets are let go, what keeps the other objects of this one's file alive as long as
+    /// this one is held (<see cref="Resources.UnloadUnusedAssets"/>); none at any other time.</summary>
+    internal object? ReleaseGroup { get; set; }
+
     /// <summary>Never 0, unique within a run.</summary>
     public int InstanceId { get; }
 

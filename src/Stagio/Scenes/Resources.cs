@@ -182,7 +182,6 @@ public static class Resources
     /// </summary>
     private sealed class ReleasedAssets
     {
-        private readonly ConditionalWeakTable<StagioObject, Group> groups = new();
         private readonly List<(ResourceStore Store, string FullPath, WeakReference<Group> Group)> files = [];
         private readonly List<(string Path, WeakReference<StagioObject> Asset)> paths = [];
 
@@ -193,10 +192,12 @@ public static class Resources
             {
                 foreach ((string fullPath, IReadOnlyList<StagioObject> made) in store.TakeImported())
                 {
+                    // Each object holds its group, and the group its objects: the group lives as long as any of
+                    // them is held elsewhere.
                     var group = new Group(made);
                     foreach (StagioObject obj in made)
                     {
-                        groups.AddOrUpdate(obj, group);
+                        obj.ReleaseGroup = group;
                     }
 
                     files.Add((store, fullPath, new WeakReference<Group>(group)));
@@ -207,18 +208,33 @@ public static class Resources
         [MethodImpl(MethodImplOptions.NoInlining)]
         public void LetRegistered(Dictionary<string, List<StagioObject>> registry)
         {
-            foreach ((string path, List<StagioObject> list) in registry.ToList())
+            List<string>? emptied = null;
+            foreach ((string path, List<StagioObject> list) in registry)
             {
-                foreach (StagioObject obj in list.Where(o => groups.TryGetValue(o, out _)).ToList())
+                int kept = 0;
+                for (int i = 0; i < list.Count; i++)
                 {
-                    list.Remove(obj);
-                    paths.Add((path, new WeakReference<StagioObject>(obj)));
+                    StagioObject obj = list[i];
+                    if (obj.ReleaseGroup is not null)
+                    {
+                        paths.Add((path, new WeakReference<StagioObject>(obj)));
+                    }
+                    else
+                    {
+                        list[kept++] = obj;
+                    }
                 }
 
+                list.RemoveRange(kept, list.Count - kept);
                 if (list.Count == 0)
                 {
-                    registry.Remove(path);
+                    (emptied ??= []).Add(path);
                 }
+            }
+
+            foreach (string path in emptied ?? [])
+            {
+                registry.Remove(path);
             }
         }
 
@@ -229,6 +245,10 @@ public static class Resources
                 if (weak.TryGetTarget(out Group? group))
                 {
                     store.Restore(fullPath, group.Objects);
+                    foreach (StagioObject obj in group.Objects)
+                    {
+                        obj.ReleaseGroup = null;
+                    }
                 }
             }
 

@@ -124,6 +124,47 @@ public sealed class ChurchTests
         Assert.Empty(game.Host.Errors);
     }
 
+    /// <summary>By touch the register turns as a page does, by a finger drawn across the book, leftwards to the next
+    /// spread and rightwards back; its arrows lie on its pages, not beside the book over the church's wall.</summary>
+    [Fact]
+    public void TheRegisterTurnsByASwipeAndItsArrowsLieOnItsPages()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        game.Input = InputDriver.Touch;
+        game.Host.LoadScene("Church");
+        game.AwaitPlay("Church");
+        game.SkipSpeechUntilPlay();
+        game.ClickHotspot("Register");
+        Menu register = PlayerMenus.GetMenuWithName("BiblePages")!;
+        game.Host.RunUntil(register.IsOn, 900);
+        game.Seconds(1);
+        bool Shows(string title) => PlayerMenus.GetElementWithName("BiblePages", title)!.IsVisible;
+        Rect OnWindow(string path)
+        {
+            var corners = new Vector3[4];
+            register.RuntimeCanvas!.Transform.Find(path)!.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+            return Rect.MinMaxRect(corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
+        }
+
+        Rect book = OnWindow("Book");
+        foreach (string arrow in (string[])["LeftArrow", "RightArrow"])
+        {
+            Rect r = OnWindow(arrow);
+            Assert.True(r.XMin >= book.XMin && r.XMax <= book.XMax && r.YMin >= book.YMin && r.YMax <= book.YMax,
+                $"{arrow} at {r} lies on the book at {book}");
+        }
+
+        float y = Screen.Height - book.Center.Y;
+        game.Input.Drag(game.Host, book.Center.X + (book.Width * 0.3f), y, book.Center.X - (book.Width * 0.3f), y);
+        game.Seconds(0.5);
+        Assert.True(Shows("SacramentsText") && !Shows("MendingText"), "a swipe to the left opens the second spread");
+        game.Input.Drag(game.Host, book.Center.X - (book.Width * 0.3f), y, book.Center.X + (book.Width * 0.3f), y);
+        game.Seconds(0.5);
+        Assert.True(Shows("MendingText") && !Shows("SacramentsText"), "a swipe to the right turns back");
+        Assert.True(register.IsOn());
+        Assert.Empty(game.Host.Errors);
+    }
+
     /// <summary>Any click closes a headstone's close-up, but not a click on the pause menu over it: Escape, the
     /// options screen and back, and Continue leave the stone in sight, and the next click in play closes it.</summary>
     [Fact]

@@ -32,11 +32,6 @@ internal static class KnownPictureFaults
             "map's title showing under its own (the menus' item 15: the map's pause button)"),
         new(Any, PictureRules.PictureOverText, "PortraitsCanvas", "the speaker's portrait covers the bag's items"),
 
-        new(Any, PictureRules.PictureOverText, "AchievementNotice", "the achievement notice is drawn over an open " +
-            "document or close-up, at the top of the picture"),
-        new(Any, PictureRules.TextsOverlap, "AchievementNotice", "the achievement notice is drawn over an open " +
-            "document or close-up, at the top of the picture"),
-
         // Menus and close-ups.
         new(Any, PictureRules.TextsOverlap, "AudioAnalysis", "the tape's words outgrow their area"),
     ];

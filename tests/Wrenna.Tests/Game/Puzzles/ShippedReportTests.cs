@@ -7,6 +7,8 @@ public sealed class ShippedReportTests
 {
     private const int Report1981 = 12;
 
+    private const int RestorationNotes = 23;
+
     /// <summary>The pad that the controller way of playing plugs in.</summary>
     private const long PadID = 7;
 
@@ -75,6 +77,34 @@ public sealed class ShippedReportTests
             canvas.Find("Sheet/Body/DrowningText")!.GetComponent<UIText>()!.IsActiveAndEnabled);
         Assert.Equal("report_new", canvas.Find("Paper")!.GetComponent<UIImage>()!.Sprite!.Name);
         Assert.Equal("Vermisstenanzeige", ZovuDededoz.runtimeInventory.GetItem(18)!.GetLabel(1));
+        Assert.Empty(game.Host.Errors);
+    }
+
+    /// <summary>Wade's restoration notes run below the fold, down to his phone number: the first time they are read
+    /// the hints at the foot stay until the notes are scrolled, then fade.</summary>
+    [Fact]
+    public void TheHintsThatWadesNotesScrollStayUntilTheyAreScrolled()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        game.Host.LoadScene("Graveyard");
+        game.AwaitPlay("Graveyard");
+        ZovuDededoz.runtimeInventory!.Add(RestorationNotes);
+        ZovuDededoz.runtimeInventory.lastSelectedItem = ZovuDededoz.runtimeInventory.GetItem(RestorationNotes);
+        Menu report = PlayerMenus.GetMenuWithName("Report")!;
+        report.TurnOn(false);
+        game.Host.RunUntil(report.IsOn, 120);
+        Transform canvas = report.RuntimeCanvas!.Transform;
+        ReportScrolling scrolling = canvas.GetComponent<ReportScrolling>()!;
+        UIImage hint = canvas.Find("HintMiddle")!.GetComponent<UIImage>()!;
+
+        game.PointWindow(Screen.Width / 2f, Screen.Height / 2f);
+        game.Seconds(5);
+        Assert.True(scrolling.yScrollBottom > 20f, "the notes are longer than the window");
+        Assert.True(hint.Enabled && hint.Color.A > 0.9f, "the hints show that the notes scroll");
+
+        game.Scroll(Screen.Width / 2f, Screen.Height / 2f, 5);
+        game.Seconds(2);
+        Assert.False(hint.Enabled, "the hints are gone once the notes are scrolled");
         Assert.Empty(game.Host.Errors);
     }
 

@@ -53,6 +53,22 @@ public sealed class RoomSoundTests
         Assert.Equal(("DuskInTheChurchyard", "WindAndCrickets"), Heard());
     }
 
+    /// <summary>Back on the title, whose menu stops time, the room's music still fades out under the title's own,
+    /// rather than playing on beneath it.</summary>
+    [Fact]
+    public void TheRoomsMusicFadesOutUnderTheTitlesMenu()
+    {
+        using ShippedGame game = ShippedGame.StartNewGame();
+        ZovuDededoz.sceneChanger!.ChangeScene(new SceneInfo("MainMenu"), saveRoomData: false);
+        game.AwaitTitle();
+        game.Seconds(3);
+
+        Assert.Equal(0f, Time.TimeScale);
+        MusicCrossfade fading = ZovuDededoz.stateHandler!.GetMusicEngine()!.crossfade!;
+        Assert.False(fading.IsPlaying(), $"the churchyard's music still plays at {fading._audioSource!.Volume}");
+        Assert.Equal(("TheChapelAtNight", null), Heard());
+    }
+
     /// <summary>The clips that the music and the ambience play audibly, once their fades are done.</summary>
     private static (string? Music, string? Ambience) Heard()
     {

@@ -30,4 +30,56 @@ public sealed class ShippedAchievementsTests
         Assert.Empty(game.Host.Errors);
         Assert.Empty(game.Warnings);
     }
+
+    /// <summary>The notice of a new achievement, at the top of the picture, gives way to the notebook, whose rows it
+    /// would cover: earned while the notebook is open, it waits; up when the notebook opens, it goes; either way it
+    /// shows once the notebook is closed.</summary>
+    [Fact]
+    public void ANewAchievementsNoticeGivesWayToTheNotebook()
+    {
+        using ShippedGame game = ShippedGame.StartNewGame();
+        game.ClickHotspot("SextonHotspot");
+        game.SkipSpeechUntilNotebook();
+        Menu notice = PlayerMenus.GetMenuWithName("AchievementNotice")!;
+        Notebook notebook = Notebook.GetInstance()!;
+
+        PersistentDataHandler.OnAchievementChange("Nostalgic", false);
+        game.Seconds(2);
+        Assert.False(notice.IsOn(), "the notice waits for the notebook");
+        game.CloseNotebook();
+        game.Host.RunUntil(() => notice.IsOn(), 120);
+        game.SkipSpeechUntilPlay();
+        game.Host.RunUntil(() => !notice.IsOn(), 600);
+
+        PersistentDataHandler.OnAchievementChange("Dutiful", false);
+        game.Host.RunUntil(() => notice.IsOn(), 120);
+        game.ClickItem(Notebook.NotebookItemID);
+        game.Host.RunUntil(() => notebook.NotebookMenuOn(), 120);
+        game.Seconds(0.2);
+        Assert.False(notice.IsOn(), "the notice goes while the notebook is open");
+        game.Seconds(3);
+        game.CloseNotebook();
+        game.Host.RunUntil(() => notice.IsOn(), 120);
+        Assert.Empty(game.Host.Errors);
+    }
+
+    /// <summary>A game saved while a notice is up loads without it: nothing would take it down again.</summary>
+    [Fact]
+    public void AGameSavedWhileANoticeIsUpLoadsWithoutIt()
+    {
+        using var data = new ScratchFolder("wrenna-achievements-");
+        using ShippedGame game = ShippedGame.Start(dataFolder: data.Path);
+        game.AwaitTitle();
+        game.BeginNewGame();
+        Menu notice = PlayerMenus.GetMenuWithName("AchievementNotice")!;
+        PersistentDataHandler.OnAchievementChange("Nostalgic", false);
+        game.Host.RunUntil(() => notice.IsOn(), 120);
+        game.Save(() => ZovuDededoz.saveSystem!.SaveSaveGame(1), "the churchyard");
+
+        game.Restart();
+        game.AwaitTitle();
+        game.Continue("Graveyard");
+        Assert.False(PlayerMenus.GetMenuWithName("AchievementNotice")!.IsOn(), "the notice is not back on");
+        Assert.Empty(game.Host.Errors);
+    }
 }

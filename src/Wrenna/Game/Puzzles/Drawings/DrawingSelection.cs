@@ -17,14 +17,27 @@ public sealed class DrawingSelection : Component
     public ActionListAsset? Failure;
     public Char? Nathan;
 
+    // A pick hides the table while its line plays. A click that ends the line early lands where a drawing lay, and
+    // a player clicking quickly means it as the next pick: it is kept, and taken as soon as the table is back.
+    private string? heldPick;
+    private bool lineAfterPick;
+
     protected override void WhenEnabled() => EventManager.OnMenuElementClick += OnMenuElementClick;
 
     protected override void WhenDisabled() => EventManager.OnMenuElementClick -= OnMenuElementClick;
 
+    protected override void WhenDestroyed() => EventManager.OnStopSpeech -= OnLineStopped;
+
     public void OnMenuElementClick(Menu menu, MenuElement element, int slot, int buttonPressed)
     {
-        if (menu.title != MenuName || !element.title.Contains("Drawing", StringComparison.Ordinal))
+        if (menu.title != MenuName)
         {
+            return;
+        }
+
+        if (!element.title.Contains("Drawing", StringComparison.Ordinal))
+        {
+            StopHolding();
             return;
         }
 
@@ -47,10 +60,56 @@ public sealed class DrawingSelection : Component
         }
 
         menu.TurnOff(true, 0f);
+        heldPick = null;
+        lineAfterPick = true;
+        EventManager.OnStopSpeech -= OnLineStopped;
+        EventManager.OnStopSpeech += OnLineStopped;
         if (n >= 2 && n - 2 < lCutscenes.Count)
         {
             lCutscenes[n - 2]?.Interact();
         }
+    }
+
+    /// <summary>A line ends while the table is hidden after a pick: when a click ended it, the drawing that lies
+    /// where it landed (and is still to be picked) is held for the table's return.</summary>
+    private void OnLineStopped(Char? speaker)
+    {
+        if (!lineAfterPick || ZovuDededoz.playerInput is not { } input
+            || input.GetMouseState() is not (MouseState.SingleClick or MouseState.DoubleClick))
+        {
+            return;
+        }
+
+        heldPick = DrawingAt(CustomRayCaster.ScreenToUI(input.GetCurrentMousePosition()));
+    }
+
+    private string? DrawingAt(Vector2 picturePoint)
+    {
+        Camera? render = Cameras.GetCamRender();
+        Menu? menu = PlayerMenus.GetMenuWithName(MenuName);
+        if (render == null || menu == null)
+        {
+            return null;
+        }
+
+        foreach (MenuButton button in menu.elements.OfType<MenuButton>())
+        {
+            if (button.title.StartsWith("Drawing", StringComparison.Ordinal) && button.IsVisible
+                && Transform.Find(button.title) is RectTransform rect
+                && RectTransformUtility.RectangleContainsScreenPoint(rect, picturePoint, render))
+            {
+                return button.title;
+            }
+        }
+
+        return null;
+    }
+
+    private void StopHolding()
+    {
+        heldPick = null;
+        lineAfterPick = false;
+        EventManager.OnStopSpeech -= OnLineStopped;
     }
 
     /// <summary>Asks for the next choice, or judges five.</summary>
@@ -58,9 +117,17 @@ public sealed class DrawingSelection : Component
     {
         GVar? choice = GlobalVariables.GetVariable("DrawingSelection");
         string chosen = choice == null ? "" : choice.TextValue;
+        string? held = heldPick;
+        StopHolding();
         if (chosen.Length < ChoiceCount)
         {
             ShowPortraits();
+            if (held != null && PlayerMenus.GetMenuWithName(MenuName) is { } table
+                && table.GetElementWithName(held) is MenuButton { IsVisible: true } drawing)
+            {
+                OnMenuElementClick(table, drawing, 0, 0);
+            }
+
             return;
         }
 

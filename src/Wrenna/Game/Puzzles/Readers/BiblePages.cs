@@ -1,9 +1,13 @@
 namespace Wrenna;
 
-/// <summary>A two-page book whose arrows swap the page's picture and text.</summary>
+/// <summary>A two-page book whose arrows, or a finger's swipe across it, swap the page's picture and text.
+/// </summary>
 public sealed class BiblePages : Component
 {
     private const string MenuName = "BiblePages";
+
+    /// <summary>How far a finger must travel sideways, as a share of the screen's width, to turn the page.</summary>
+    private const float SwipeShare = 0.08f;
 
     public UIImage? bibleBackground;
     public Sprite? pageOne;
@@ -28,6 +32,29 @@ public sealed class BiblePages : Component
     }
 
     protected override void WhenDisabled() => EventManager.OnMenuElementClick -= OnMenuElementClick;
+
+    // A finger drawn across the book turns it as a page is turned: leftwards to the next spread, rightwards back.
+    protected override void EachFrame()
+    {
+        if (ZovuDededoz.stateHandler is { gameState: GameState.Paused } || PlayerMenus.GetMenuWithName(MenuName) is not
+            { } menu || !menu.IsOn())
+        {
+            return;
+        }
+
+        for (int i = 0; i < Joymap.TouchCount; i++)
+        {
+            Touch touch = Joymap.GetTouch(i);
+            float dx = touch.X - touch.StartX;
+            if (touch.Phase == TouchPhase.Ended && MathF.Abs(dx) >= Screen.Width * SwipeShare
+                && MathF.Abs(dx) > 2f * MathF.Abs(touch.Y - touch.StartY)
+                && menu.GetElementWithName(dx < 0f ? "RightArrow" : "LeftArrow") is { IsVisible: true } arrow)
+            {
+                OnMenuElementClick(menu, arrow, 0, 0);
+                return;
+            }
+        }
+    }
 
     public void OnMenuElementClick(Menu menu, MenuElement element, int slot, int buttonPressed)
     {

@@ -128,7 +128,8 @@ public sealed class ReportScrolling : Component
 
         float position = Math.Clamp(docBody.AnchoredPosition.Y + ScrollAmount(), 0f, yScrollBottom);
         docBody.AnchoredPosition = new Vector2(docBody.AnchoredPosition.X, position);
-        FadeArrowsWhenScrolled(yScrollBottom > 0f ? (position - yScrollBottom) / -yScrollBottom : 1f);
+        // A text that fits its window has nothing to scroll to: it counts as read to its end.
+        FadeArrowsWhenScrolled(yScrollBottom > 0f ? (position - yScrollBottom) / -yScrollBottom : 0f);
     }
 
     /// <summary>The deepest scroll position: the text's height beyond the window, never below 0.</summary>
@@ -138,11 +139,13 @@ public sealed class ReportScrolling : Component
         yScrollBottom = text == null ? 0f : Math.Max(0f, text.Rect.Height - text.AnchoredPosition.Y - ViewHeight);
     }
 
+    /// <summary>Fades the hints out once the report has been scrolled a tenth of its way down: until then they tell
+    /// that there is more below. <paramref name="docPosFactorY"/> is 1 at the top and 0 at the bottom.</summary>
     public void FadeArrowsWhenScrolled(float docPosFactorY)
     {
         bool anyShown = grandpaShownOnce || drowningShownOnce || burglaryShownOnce;
         bool arrowsOn = Arrows.All(a => a != null && a.Enabled);
-        if (anyShown && arrowsOn && docPosFactorY > 0.1f && !isFadingOutArrows)
+        if (anyShown && arrowsOn && docPosFactorY < 0.9f && !isFadingOutArrows)
         {
             isFadingOutArrows = true;
             StartRoutine(FadeImage(true));
