@@ -18,21 +18,7 @@ public sealed class TabNamesTests
     public void EveryNameOfAHotspotInViewIsWhollyInThePicture(string scene)
     {
         using TestHost host = TestHost.Start();
-        ContentTypes.Use(typeof(QM.Action).Assembly);
-        ContentLibrary.OpenDefault();
-        Screen.Width = host.Devices.Facts.ScreenWidth = 1284;
-        Screen.Height = host.Devices.Facts.ScreenHeight = 720;
-        host.LoadScene(scene);
-        host.RunFrames(3);
-        // A first visit may open with a scene played out: it is skipped, and its lines clicked on.
-        for (int i = 0; i < 60 && ZovuDededoz.stateHandler!.gameState != GameState.Normal; i++)
-        {
-            Tap(host, KeyCode.Return);
-            Tap(host, KeyCode.Space);
-            host.RunFrames(30);
-        }
-
-        Assert.Equal(GameState.Normal, ZovuDededoz.stateHandler!.gameState);
+        ShippedRoom.OpenInPlay(host, scene, 1284, 720);
         var cut = new List<string>();
         string[] languages = [.. ZovuDededoz.speechManager!.languages];
         for (int language = 0; language < languages.Length; language++)
@@ -59,12 +45,5 @@ public sealed class TabNamesTests
         }
 
         Assert.Empty(cut);
-    }
-
-    private static void Tap(TestHost host, KeyCode key)
-    {
-        Engine.Post(DeviceEvent.KeyDown(key));
-        host.RunFrames(2);
-        Engine.Post(DeviceEvent.KeyUp(key));
     }
 }

@@ -26,20 +26,7 @@ public sealed class WindowShapesTests
     public void EveryHotspotCanBeWalkedToAndIsThenOnScreenUnderThePointer(string scene, int width, int height)
     {
         using TestHost host = TestHost.Start();
-        ContentTypes.Use(typeof(QM.Action).Assembly);
-        ContentLibrary.OpenDefault();
-        Screen.Width = host.Devices.Facts.ScreenWidth = width;
-        Screen.Height = host.Devices.Facts.ScreenHeight = height;
-        host.LoadScene(scene);
-        host.RunFrames(3);
-        for (int i = 0; i < 60 && ZovuDededoz.stateHandler!.gameState != GameState.Normal; i++)
-        {
-            Tap(host, KeyCode.Return);
-            Tap(host, KeyCode.Space);
-            host.RunFrames(30);
-        }
-
-        Assert.Equal(GameState.Normal, ZovuDededoz.stateHandler!.gameState);
+        ShippedRoom.OpenInPlay(host, scene, width, height);
         Player player = ShippedGame.Player;
         Vector3 start = player.Transform.Position;
         var faults = new List<string>();
@@ -105,12 +92,5 @@ public sealed class WindowShapesTests
         }
 
         return shown == 0 ? "off the picture" : "under something else at each of its points shown";
-    }
-
-    private static void Tap(TestHost host, KeyCode key)
-    {
-        Engine.Post(DeviceEvent.KeyDown(key));
-        host.RunFrames(2);
-        Engine.Post(DeviceEvent.KeyUp(key));
     }
 }
