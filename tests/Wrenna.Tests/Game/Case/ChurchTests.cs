@@ -104,12 +104,7 @@ public sealed class ChurchTests
     public void TheRegistersSpreadsTurnBothWaysByPad()
     {
         using ShippedGame game = ShippedGame.Start();
-        game.Host.LoadScene("Church");
-        game.AwaitPlay("Church");
-        game.SkipSpeechUntilPlay();
-        game.ClickHotspot("Register");
-        Menu register = PlayerMenus.GetMenuWithName("BiblePages")!;
-        game.Host.RunUntil(register.IsOn, 900);
+        Menu register = OpenRegister(game);
         game.Input = InputDriver.Pad;
         game.Seconds(1);
         bool Shows(string title) => PlayerMenus.GetElementWithName("BiblePages", title)!.IsVisible;
@@ -131,12 +126,7 @@ public sealed class ChurchTests
     {
         using ShippedGame game = ShippedGame.Start();
         game.Input = InputDriver.Touch;
-        game.Host.LoadScene("Church");
-        game.AwaitPlay("Church");
-        game.SkipSpeechUntilPlay();
-        game.ClickHotspot("Register");
-        Menu register = PlayerMenus.GetMenuWithName("BiblePages")!;
-        game.Host.RunUntil(register.IsOn, 900);
+        Menu register = OpenRegister(game);
         game.Seconds(1);
         bool Shows(string title) => PlayerMenus.GetElementWithName("BiblePages", title)!.IsVisible;
         Rect OnWindow(string path)
@@ -283,6 +273,18 @@ public sealed class ChurchTests
         {
             Translated(speech, line.lineID, line.text);
         }
+    }
+
+    /// <summary>Enters the church, waits out its opening lines, and opens the parish register.</summary>
+    private static Menu OpenRegister(ShippedGame game)
+    {
+        game.Host.LoadScene("Church");
+        game.AwaitPlay("Church");
+        game.SkipSpeechUntilPlay();
+        game.ClickHotspot("Register");
+        Menu register = PlayerMenus.GetMenuWithName("BiblePages")!;
+        game.Host.RunUntil(register.IsOn, 900);
+        return register;
     }
 
     private static void Translated(SpeechManager speech, int lineID, string what)
