@@ -11,7 +11,7 @@ public sealed class AudioClip : Asset
     /// eleven seconds of mono at 48 kHz, longer than any effect.</summary>
     internal const int StreamedBytesAtLeast = 1 << 20;
 
-    internal ClipSamples Data { get; private set; } = HeldSamples.None;
+    internal ClipSamples Data { get; private set; } = new HeldSamples([]);
 
     /// <summary>The number of interleaved channels.</summary>
     public int Channels { get; private set; } = 1;

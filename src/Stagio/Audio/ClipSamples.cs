@@ -22,8 +22,6 @@ internal abstract class ClipSamples
 /// <summary>Samples held whole in memory.</summary>
 internal sealed class HeldSamples(short[] samples) : ClipSamples
 {
-    public static readonly HeldSamples None = new([]);
-
     public override int Length => samples.Length;
 
     public override ReadOnlySpan<short> Window(int sample, out int start)
