@@ -49,10 +49,13 @@ public class Font
     private static Font CreateDefault()
     {
         var font = new Font("pixel", LoadPixelFace());
-        var chinese = SystemFace(ChineseFamily);
-        if (chinese is not null)
+        foreach (string family in new[] { "WenQuanYi Zen Hei Sharp", ChineseFamily })
         {
-            font.Faces.Add(chinese);
+            var chinese = SystemFace(family);
+            if (chinese is not null)
+            {
+                font.Faces.Add(chinese);
+            }
         }
 
         return font;

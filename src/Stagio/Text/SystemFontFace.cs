@@ -11,6 +11,9 @@ public sealed class SystemFontFace : FontFace
     private readonly Dictionary<int, FaceMetrics> _metrics = [];
     private readonly GlyphShelf _shelf = new();
 
+    // "Country": an ideograph drawn as a frame that fills the square.
+    private const int SquareIdeograph = 0x56FD;
+
     private SystemFontFace(SKTypeface typeface)
     {
         _typeface = typeface;
@@ -50,12 +53,43 @@ public sealed class SystemFontFace : FontFace
         if (!_metrics.TryGetValue(size, out var metrics))
         {
             using var font = CreateFont(size, bold: false);
-            var skia = font.Metrics;
-            metrics = new FaceMetrics((int)MathF.Ceiling(-skia.Ascent), (int)MathF.Ceiling(skia.Descent));
+            metrics = IdeographicMetrics(font) ?? new FaceMetrics(
+                (int)MathF.Ceiling(-font.Metrics.Ascent), (int)MathF.Ceiling(font.Metrics.Descent));
             _metrics[size] = metrics;
         }
 
         return metrics;
+    }
+
+    /// <summary>
+    /// The line of a face that draws ideographs, measured from the ink of one that fills its square, with a row free
+    /// above and below; none for a face without it.
+    /// </summary>
+    /// <remarks>
+    /// A font's own ascent and descent leave room round the square that differs from font to font, up to a quarter
+    /// of the size and mostly above, so that a line of ideographs measured by them sits high in its box, its ink on
+    /// the top edge of a button that a line of the pixel font is centred in. Measured by the square, the ink is
+    /// centred in the line as the pixel font's is, and lines of text keep a gap of two rows.
+    /// </remarks>
+    private static FaceMetrics? IdeographicMetrics(SKFont font)
+    {
+        ushort id = font.GetGlyph(SquareIdeograph);
+        if (id == 0)
+        {
+            return null;
+        }
+
+        var widths = new float[1];
+        var bounds = new SKRect[1];
+        font.GetGlyphWidths([id], widths, bounds);
+        if (bounds[0].IsEmpty)
+        {
+            return null;
+        }
+
+        int above = (int)MathF.Ceiling(-bounds[0].Top);
+        int below = Math.Max(0, (int)MathF.Ceiling(bounds[0].Bottom));
+        return new FaceMetrics(above + 1, below + 1);
     }
 
     public override bool TryGetGlyph(int codePoint, int size, bool bold, out Glyph glyph)
@@ -109,6 +143,7 @@ public sealed class SystemFontFace : FontFace
         Edging = SKFontEdging.Alias,
         Hinting = SKFontHinting.Full,
         Subpixel = false,
+        EmbeddedBitmaps = true,
         Embolden = bold,
     };
 }
