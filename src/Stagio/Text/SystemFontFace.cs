@@ -6,13 +6,13 @@ namespace Stagio;
 /// <remarks>Glyphs are drawn without smoothing, so that they sit among the pixel font's glyphs.</remarks>
 public sealed class SystemFontFace : FontFace
 {
+    // "Country": an ideograph drawn as a frame that fills its square.
+    private const int SquareIdeograph = 0x56FD;
+
     private readonly SKTypeface _typeface;
     private readonly Dictionary<(int CodePoint, int Size, bool Bold), Glyph> _glyphs = [];
-    private readonly Dictionary<int, FaceMetrics> _metrics = [];
+    private readonly Dictionary<int, (FaceMetrics Metrics, int Lowered)> _lines = [];
     private readonly GlyphShelf _shelf = new();
-
-    // "Country": an ideograph drawn as a frame that fills the square.
-    private const int SquareIdeograph = 0x56FD;
 
     private SystemFontFace(SKTypeface typeface)
     {
@@ -48,48 +48,48 @@ public sealed class SystemFontFace : FontFace
         return font.GetGlyph(codePoint) != 0;
     }
 
-    public override FaceMetrics GetMetrics(int size)
-    {
-        if (!_metrics.TryGetValue(size, out var metrics))
-        {
-            using var font = CreateFont(size, bold: false);
-            metrics = IdeographicMetrics(font) ?? new FaceMetrics(
-                (int)MathF.Ceiling(-font.Metrics.Ascent), (int)MathF.Ceiling(font.Metrics.Descent));
-            _metrics[size] = metrics;
-        }
+    public override FaceMetrics GetMetrics(int size) => Line(size).Metrics;
 
-        return metrics;
-    }
-
-    /// <summary>
-    /// The line of a face that draws ideographs, measured from the ink of one that fills its square, with a row free
-    /// above and below; none for a face without it.
+    /// <summary>The line at a size, and how far the glyphs are drawn below the font's own baseline to sit on it.
     /// </summary>
     /// <remarks>
-    /// A font's own ascent and descent leave room round the square that differs from font to font, up to a quarter
-    /// of the size and mostly above, so that a line of ideographs measured by them sits high in its box, its ink on
-    /// the top edge of a button that a line of the pixel font is centred in. Measured by the square, the ink is
-    /// centred in the line as the pixel font's is, and lines of text keep a gap of two rows.
+    /// A font's own ascent and descent leave room round its letters that differs from font to font, for one that
+    /// draws ideographs up to a quarter of the size and mostly above, so that a line of them measured so sits high
+    /// in its box (its ink on the top edge of a button that a line of the pixel font is centred in) and takes more
+    /// height than the same text in the other languages. A face that draws ideographs is measured by the ink of one
+    /// that fills its square instead: the square is the line, and like the pixel font's line it keeps a sixth of its
+    /// height below the baseline (2 of 12 rows), so that Latin letters and digits among the ideographs stand on the
+    /// same baseline, a line of both is no taller than either, and a line of ideographs fills a box just as a line
+    /// of the pixel font does.
     /// </remarks>
-    private static FaceMetrics? IdeographicMetrics(SKFont font)
+    private (FaceMetrics Metrics, int Lowered) Line(int size)
     {
-        ushort id = font.GetGlyph(SquareIdeograph);
-        if (id == 0)
+        if (_lines.TryGetValue(size, out var line))
         {
-            return null;
+            return line;
         }
 
+        using var font = CreateFont(size, bold: false);
+        line = (new FaceMetrics((int)MathF.Ceiling(-font.Metrics.Ascent), (int)MathF.Ceiling(font.Metrics.Descent)), 0);
+        ushort id = font.GetGlyph(SquareIdeograph);
+        if (id != 0 && Bounds(font, id) is { IsEmpty: false } square)
+        {
+            int above = (int)MathF.Ceiling(-square.Top);
+            int height = above + Math.Max(0, (int)MathF.Ceiling(square.Bottom));
+            int descent = (int)MathF.Round(height / 6f);
+            line = (new FaceMetrics(height - descent, descent), above - (height - descent));
+        }
+
+        _lines[size] = line;
+        return line;
+    }
+
+    private static SKRect Bounds(SKFont font, ushort id)
+    {
         var widths = new float[1];
         var bounds = new SKRect[1];
         font.GetGlyphWidths([id], widths, bounds);
-        if (bounds[0].IsEmpty)
-        {
-            return null;
-        }
-
-        int above = (int)MathF.Ceiling(-bounds[0].Top);
-        int below = Math.Max(0, (int)MathF.Ceiling(bounds[0].Bottom));
-        return new FaceMetrics(above + 1, below + 1);
+        return bounds[0];
     }
 
     public override bool TryGetGlyph(int codePoint, int size, bool bold, out Glyph glyph)
@@ -131,7 +131,7 @@ public sealed class SystemFontFace : FontFace
             }
 
             page.Touch();
-            glyph = new Glyph(page, x, y, width, height, left, -top, width, height, advance);
+            glyph = new Glyph(page, x, y, width, height, left, -top - Line(size).Lowered, width, height, advance);
         }
 
         _glyphs[(codePoint, size, bold)] = glyph;
