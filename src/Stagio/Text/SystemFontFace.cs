@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace Stagio;
 
 /// <summary>A font installed on the system (Chinese comes from one), drawn into glyph pages as characters are needed.</summary>
-/// <remarks>Glyphs are drawn without smoothing, so that they sit among the pixel font's glyphs.</remarks>
+/// <remarks>Glyphs are drawn without smoothing, so that they sit among the pixel font's glyphs, and from the pictures
+/// that the font holds for a size where it has them.</remarks>
 public sealed class SystemFontFace : FontFace
 {
     // "Country": an ideograph drawn as a frame that fills its square.
