@@ -32,8 +32,6 @@ internal static class KnownPictureFaults
             "map's title showing under its own (the menus' item 15: the map's pause button)"),
         new(Any, PictureRules.PictureOverText, "PortraitsCanvas", "the speaker's portrait covers the bag's items"),
 
-        // Menus and close-ups.
-        new(Any, PictureRules.TextsOverlap, "AudioAnalysis", "the tape's words outgrow their area"),
     ];
 
     /// <summary>Starts the picture check of a run on its game.</summary>
