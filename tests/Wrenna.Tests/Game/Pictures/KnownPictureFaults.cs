@@ -31,7 +31,6 @@ internal static class KnownPictureFaults
         new(Any, PictureRules.TextsOverlap, "LocationsCanvas", "the pause menu opened over the travel map leaves the " +
             "map's title showing under its own (the menus' item 15: the map's pause button)"),
         new(Any, PictureRules.PictureOverText, "PortraitsCanvas", "the speaker's portrait covers the bag's items"),
-
     ];
 
     /// <summary>Starts the picture check of a run on its game.</summary>
