@@ -58,7 +58,8 @@ public sealed class LocationNames : Component
         bool shown = Shown;
         int language = Options.GetLanguage();
         bool chinese = Options.GetLanguageName() == "Chinese";
-        float width = grid.CellSize.X + grid.Spacing.X - 1f;
+        // As wide as the card's column short of a pixel, and even, so that a centred name stands on whole pixels.
+        float width = 2f * MathF.Floor((grid.CellSize.X + grid.Spacing.X - 1f) / 2f);
         var state = new HashCode();
         state.Add(width);
         state.Add(grid.ConstraintCount);
