@@ -2,7 +2,8 @@ namespace Stagio;
 
 /// <summary>Turns the bytes of one file into the engine objects it holds (a texture and its sprites, a clip...).</summary>
 /// <param name="source">The file: its resource path, bytes and, for a picture, its sprite sheet.</param>
-/// <returns>The objects, named; the first one of a wanted type answers a load by path.</returns>
+/// <returns>The objects, named; the first one of a wanted type answers a load by path. They are assets: templates
+/// and their components come only from YAML files, so a load of a template never opens an imported file.</returns>
 public delegate IReadOnlyList<StagioObject> ResourceImporter(ResourceSource source);
 
 /// <summary>One file handed to an importer.</summary>

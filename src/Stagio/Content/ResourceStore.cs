@@ -40,8 +40,16 @@ internal sealed class ResourceStore
             return fallback?.Load(path, type);
         }
 
+        // Templates and their components come only from YAML: a template asked for is never looked for in a picture
+        // or a sound, which would be decoded for nothing.
+        bool templateOnly = type == typeof(SceneObject) || typeof(Component).IsAssignableFrom(type);
         foreach (ContentEntry entry in entries)
         {
+            if (templateOnly && !IsYaml(entry))
+            {
+                continue;
+            }
+
             foreach (StagioObject obj in ObjectsOf(entry))
             {
                 if (part is not null && obj.Name != part)

@@ -14,21 +14,12 @@ internal static class KnownPictureFaults
     /// text or menu (any, when empty), and what mends it.</summary>
     private sealed record Known(Func<Playthrough.CaseRun, bool> Runs, string Rule, string Fragment, string Mend);
 
-    private static bool Any(Playthrough.CaseRun run) => true;
-
-    private static bool Narrow(Playthrough.CaseRun run) => run.Window.Width * 9 < run.Window.Height * 16;
-
     private static bool Wide(Playthrough.CaseRun run) => run.Window.Width * 9 > run.Window.Height * 16;
 
     private static readonly Known[] Faults =
     [
-        // The shapes of the window.
-        new(Narrow, PictureRules.OutsidePicture, "", "a 4:3 window shows the middle of the picture only: the camera's width"),
-        new(Narrow, PictureRules.CursorAway, "", "a 4:3 window shows the middle of the picture only: the camera's width"),
-
         // Texts.
         new(Wide, PictureRules.OutsidePicture, "Hotspot", "the names that Tab shows are cut at the picture's edges"),
-        new(Any, PictureRules.PictureOverText, "PortraitsCanvas", "the speaker's portrait covers the bag's items"),
     ];
 
     /// <summary>Starts the picture check of a run on its game.</summary>

@@ -2,7 +2,9 @@ namespace Wrenna;
 
 /// <summary>
 /// The two speaker portraits of the menu "Portraits": the player's on the left, the other character's on the right.
-/// The speaking side fades in and the silent side fades out, tinted like the player's sprite.
+/// The speaking side fades in and the silent side fades out, tinted like the player's sprite. A portrait stands in
+/// its lower corner, above the bag's row while the inventory panel is open, and in the other lower corner for a line
+/// whose speaker stands where it would cover them.
 /// </summary>
 public partial class Portraits : Component
 {
@@ -23,6 +25,17 @@ public partial class Portraits : Component
 
     private Routine? leftDisable;
     private Routine? rightDisable;
+
+    /// <summary>Whether a side stands in the other side's corner for the line being spoken.</summary>
+    private bool leftMirrored;
+    private bool rightMirrored;
+
+    /// <summary>How far a portrait stands from the picture's edges.</summary>
+    private const float Margin = 6f;
+
+    /// <summary>How high a portrait's foot stands while the inventory panel is open: above its row, the names a pad
+    /// writes over the slots and the selected item's icon beside the satchel.</summary>
+    private const float AboveTheBag = 58f;
 
     protected override void WhenCreated()
     {
@@ -135,6 +148,62 @@ public partial class Portraits : Component
         }
 
         FollowSubtitleLabels(left, right);
+        PlaceSides(left, right);
+    }
+
+    /// <summary>Puts each side in its corner: its own, or the other one for a line that it would cover the speaker
+    /// of; both in their own while both show.</summary>
+    private void PlaceSides(UIImage left, UIImage right)
+    {
+        if (left.Color.A > 0f && right.Color.A > 0f)
+        {
+            leftMirrored = false;
+            rightMirrored = false;
+        }
+
+        float foot = BagIsOpen() ? AboveTheBag : Margin;
+        Place(left.RectTransform, onTheLeft: !leftMirrored, foot);
+        Place(right.RectTransform, onTheLeft: rightMirrored, foot);
+    }
+
+    private static void Place(RectTransform rect, bool onTheLeft, float foot)
+    {
+        var corner = new Vector2(onTheLeft ? 0f : 1f, 0f);
+        var position = new Vector2(onTheLeft ? Margin : -Margin, foot);
+        if (rect.AnchorMin != corner || rect.AnchorMax != corner || rect.Pivot != corner || rect.AnchoredPosition != position)
+        {
+            rect.AnchorMin = corner;
+            rect.AnchorMax = corner;
+            rect.Pivot = corner;
+            rect.AnchoredPosition = position;
+        }
+    }
+
+    private static bool BagIsOpen() => ToggleInv.GetInventoryMenu() is { } panel && panel.IsOn();
+
+    /// <summary>Whether the portrait of a side, in its own corner, would cover the speaker's figure while the other
+    /// corner would not. The canvas is drawn over the room, so both are compared where they stand in the world.</summary>
+    private static bool CoversTheSpeaker(UIImage image, bool onTheLeft, Char speaker)
+    {
+        if (speaker.SceneObject.GetComponentInChildren<SpriteRenderer>().Live() is not { } figure
+            || image.Transform.Parent.Live()?.GetComponent<RectTransform>().Live() is not { } picture)
+        {
+            return false;
+        }
+
+        Place(image.RectTransform, onTheLeft, BagIsOpen() ? AboveTheBag : Margin);
+        var corners = new Vector3[4];
+        image.RectTransform.GetWorldCorners(corners);
+        var pictureCorners = new Vector3[4];
+        picture.GetWorldCorners(pictureCorners);
+        float middle = (pictureCorners[0].X + pictureCorners[2].X) / 2f;
+        float low = corners[0].Y, high = corners[2].Y;
+        (float left, float right) own = (corners[0].X, corners[2].X);
+        (float left, float right) other = ((2f * middle) - own.right, (2f * middle) - own.left);
+        Bounds body = figure.Bounds;
+        bool Covers((float left, float right) at) =>
+            at.left < body.Max.X && body.Min.X < at.right && low < body.Max.Y && body.Min.Y < high;
+        return Covers(own) && !Covers(other);
     }
 
     private void Fade(UIImage image, bool enabled, Color tint, float dt)
@@ -213,6 +282,12 @@ public partial class Portraits : Component
                 m_bRightPortraitEnabled = true;
                 SetRightPortrait(portrait);
             }
+
+            // The speaker is never hidden behind their own face: the portrait takes the other corner instead.
+            MenuGraphic? speaking = isPlayer ? m_LeftPortrait : m_RightPortrait;
+            bool mirrored = (speaking?.uiImage).Live() is { } face && CoversTheSpeaker(face, isPlayer, speaker);
+            leftMirrored = isPlayer && mirrored;
+            rightMirrored = !isPlayer && mirrored;
 
             if ((silent?.uiImage).Live() is { } blank)
             {

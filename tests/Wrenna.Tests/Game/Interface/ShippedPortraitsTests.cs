@@ -1,0 +1,85 @@
+using Wrenna.Tests.Game.Rooms;
+
+namespace Wrenna.Tests.Game.Interface;
+
+/// <summary>Where the shipped speakers' portraits stand: clear of the bag's items and of the one who speaks.</summary>
+public sealed class ShippedPortraitsTests
+{
+    /// <summary>An item looked at in the open bag: Wrenna's line about it shows her portrait above the row of
+    /// items and the names written over their slots, not over them.</summary>
+    [Fact]
+    public void ThePortraitStandsAboveTheOpenBagsItems()
+    {
+        using ShippedGame game = ShippedGame.StartNewGame();
+        foreach (int item in (int[])[Case.Playthrough.OilCan, Case.Playthrough.RestorationNotes])
+        {
+            ZovuDededoz.runtimeInventory!.Add(item);
+        }
+
+        game.Seconds(0.5);
+        ToggleInv.GetInstance()!.ClickInventoryToggle();
+        game.Seconds(1);
+        game.ClickItem(Case.Playthrough.OilCan, button: 1);
+        game.Host.RunUntil(() => ZovuDededoz.dialog!.GetLatestSpeech() is { isAlive: true }, 300, "her line on the oil can");
+        game.Seconds(0.5);
+        Menu panel = PlayerMenus.GetMenuWithName("Inventory")!;
+        Assert.True(panel.IsOn(), "the bag stays open while she speaks");
+        Assert.True(PlayerMenus.GetMenuWithName("Portraits")!.IsOn());
+
+        Rect portrait = WindowRect(PlayerMenus.GetMenuWithName("Portraits")!, "PortraitLeft");
+        foreach (string slot in (string[])["Bar/Row/btnSlot1", "Bar/Row/btnSlot1/Label", "Bar/Row/btnSlot2", "Bar/Row/btnSlot2/Label"])
+        {
+            Rect under = WindowRect(panel, slot);
+            Assert.True(portrait.Y + portrait.Height <= under.Y, $"the portrait ({portrait}) covers {slot} ({under})");
+        }
+
+        game.SkipSpeechUntilPlay();
+        Assert.Empty(game.Host.Errors);
+    }
+
+    /// <summary>Wrenna speaking where her portrait's corner would cover her, at the vestry's side door: her
+    /// portrait takes the other lower corner for the line, and its own again when she speaks from elsewhere.</summary>
+    [Fact]
+    public void APortraitNeverCoversItsSpeaker()
+    {
+        using ShippedGame game = ShippedGame.Start();
+        game.Host.LoadScene("Vestry");
+        game.AwaitPlay("Vestry");
+        game.SkipSpeechUntilPlay();
+        Player wrenna = ShippedGame.Player;
+        Menu portraits = PlayerMenus.GetMenuWithName("Portraits")!;
+        // As low by the door as the floor lets her walk.
+        Vector3 door = SceneObject.Find("SideDoorMarker")!.Transform.Position;
+        Vector3 low = ZovuDededoz.navigationManager!.navigationEngine!.GetPointsArray(wrenna.Transform.Position,
+            door + new Vector3(0f, -3f, 0f), wrenna)[^1];
+
+        foreach ((Vector3 at, bool inTheCorner) in ((Vector3, bool)[])[(low, true), (Vector3.Zero, false)])
+        {
+            wrenna.Teleport(at);
+            game.Seconds(0.3);
+            QM.Speech line = ZovuDededoz.dialog!.StartDialog(wrenna, "Back out to the churchyard.");
+            game.Seconds(0.5);
+            Rect portrait = WindowRect(portraits, "PortraitLeft");
+            Bounds body = wrenna.SceneObject.GetComponentInChildren<SpriteRenderer>()!.Bounds;
+            (float left, float top) = ShippedGame.WindowOf(new Vector3(body.Min.X, body.Max.Y, 0f));
+            (float right, float bottom) = ShippedGame.WindowOf(new Vector3(body.Max.X, body.Min.Y, 0f));
+            bool covers = portrait.X < right && left < portrait.X + portrait.Width && portrait.Y < bottom && top < portrait.Y + portrait.Height;
+            Assert.False(covers, $"her portrait ({portrait}) covers her ({left}, {top} to {right}, {bottom})");
+            Assert.Equal(!inTheCorner, portrait.X < Screen.Width / 2f);
+            ZovuDededoz.dialog.EndSpeechByCharacter(wrenna);
+            game.Host.RunUntil(() => !line.isAlive && !portraits.IsOn(), 300, "the line and its portrait to go");
+        }
+
+        Assert.Empty(game.Host.Errors);
+    }
+
+    /// <summary>Where an object of a menu's canvas is drawn in the window, top down.</summary>
+    private static Rect WindowRect(Menu menu, string path)
+    {
+        var corners = new Vector3[4];
+        menu.RuntimeCanvas!.Transform.Find(path)!.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        (float x0, float y0) = ShippedGame.WindowOf(corners[0]);
+        (float x1, float y1) = ShippedGame.WindowOf(corners[2]);
+        return Rect.MinMaxRect(MathF.Min(x0, x1), MathF.Min(y0, y1), MathF.Max(x0, x1), MathF.Max(y0, y1));
+    }
+}
