@@ -18,8 +18,6 @@ internal static class KnownPictureFaults
 
     private static bool Narrow(Playthrough.CaseRun run) => run.Window.Width * 9 < run.Window.Height * 16;
 
-    private static bool Wide(Playthrough.CaseRun run) => run.Window.Width * 9 > run.Window.Height * 16;
-
     private static readonly Known[] Faults =
     [
         // The shapes of the window.
@@ -27,7 +25,6 @@ internal static class KnownPictureFaults
         new(Narrow, PictureRules.CursorAway, "", "a 4:3 window shows the middle of the picture only: the camera's width"),
 
         // Texts.
-        new(Wide, PictureRules.OutsidePicture, "Hotspot", "the names that Tab shows are cut at the picture's edges"),
         new(Any, PictureRules.TextsOverlap, "LocationsCanvas", "the pause menu opened over the travel map leaves the " +
             "map's title showing under its own (the menus' item 15: the map's pause button)"),
 
