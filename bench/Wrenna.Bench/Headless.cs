@@ -394,7 +394,7 @@ internal static class Headless
     }
 
     /// <summary>Skips what plays (cutscenes, lines) as a player may, until the player may act again.</summary>
-    private static void SkipUntilPlay(ShippedGame game)
+    internal static void SkipUntilPlay(ShippedGame game)
     {
         for (int frame = 0; !ShippedGame.InGameplay; frame++)
         {

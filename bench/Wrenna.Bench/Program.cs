@@ -9,7 +9,7 @@ namespace Wrenna.Bench;
 public static class Program
 {
     private const string Usage =
-        "usage: Wrenna.Bench floor PICTURE | window DATA_DIR | sound DATA_DIR LOG | headless | allocations | allocations-busy | crowd | paths | evasion | busy | soak [SEED] | soak-play SEED FRAMES | " +
+        "usage: Wrenna.Bench floor PICTURE | window DATA_DIR | sound DATA_DIR LOG | headless | allocations | allocations-busy | crowd | paths | evasion | busy | changes [ROUNDS] | soak [SEED] | soak-play SEED FRAMES | " +
         "soak-rooms SEED | soak-kills SEED COUNT | soak-saver DIR SEED | soak-check DIR | soak-files SEED COUNT | soak-readonly | soak-places | soak-full-disk";
 
     public static int Main(string[] args)
@@ -39,6 +39,8 @@ public static class Program
                 return OnFrameThread(Headless.Evasion);
             case "busy":
                 return OnFrameThread(Headless.Busy);
+            case "changes":
+                return OnFrameThread(() => ChangeProfile.Run(args.Length > 1 ? Number(args[1]) : 3));
             case "paths":
                 return OnFrameThread(Headless.Paths);
             case "headless":

@@ -40,8 +40,16 @@ internal sealed class ResourceStore
             return fallback?.Load(path, type);
         }
 
+        // Templates and their components come only from YAML: a template asked for is never looked for in a picture
+        // or a sound, which would be decoded for nothing.
+        bool templateOnly = type == typeof(SceneObject) || typeof(Component).IsAssignableFrom(type);
         foreach (ContentEntry entry in entries)
         {
+            if (templateOnly && !IsYaml(entry))
+            {
+                continue;
+            }
+
             foreach (StagioObject obj in ObjectsOf(entry))
             {
                 if (part is not null && obj.Name != part)
@@ -267,7 +275,10 @@ internal sealed class ResourceStore
         }
 
         SpriteSheet? sheet = entry.SheetPath is null ? null : ReadSheet(entry);
-        var source = new ResourceSource(entry.Path, entry.DisplayPath, File.ReadAllBytes(entry.FullPath), sheet);
+        // Opened here, so that a file that cannot be opened fails as it always has; its bytes are read only if the
+        // importer needs them whole.
+        using var file = File.OpenHandle(entry.FullPath);
+        var source = new ResourceSource(entry.Path, entry.DisplayPath, entry.FullPath, file, sheet);
         try
         {
             return importer(source);

@@ -18,10 +18,13 @@ public sealed class ResourceTests : IDisposable
         ("packs/footsteps/grass/step0.blob", "grass"),
         ("packs/footsteps/Loud.yaml", "Settings: { title: Loud, next: settings/Game }"));
 
+    private int imports;
+
     public ResourceTests()
     {
         ResourceImporters.Register(".blob", source =>
         {
+            imports++;
             var objects = new List<StagioObject> { new Blob { Name = source.Name, Text = System.Text.Encoding.UTF8.GetString(source.Bytes) } };
             objects.AddRange((source.Sheet?.Sprites ?? []).Select(cut => new Blob
             {
@@ -59,6 +62,27 @@ public sealed class ResourceTests : IDisposable
         Assert.Equal("16x32 (0.5, 0) 16", Resources.Load<Blob>("art/shed#door")!.Text);
         Assert.Equal("8x8 (0.5, 0.5) 8", Resources.Load<Blob>("art/shed#key")!.Text);
         Assert.Equal(["shed", "door", "key"], Resources.LoadAll<Blob>("art/shed").Select(b => b.Name));
+    }
+
+    [Fact]
+    public void TemplatesAreLookedForInYamlAloneSoPicturesAndSoundsAreNotOpenedForThem()
+    {
+        // A broken file beside the templates: opening it would tell its fault.
+        content.Write("art/broken.blob", "x");
+        content.Write("art/broken.sprites.yaml", "sprites:\n  - { name: a, rect: [0, 0, 0, 1] }");
+        int errors = content.Host.Errors.Count();
+
+        Assert.Equal(["Lamp"], Resources.LoadAll<SceneObject>("").Select(t => t.Name));
+        Assert.Equal(3, Resources.LoadAll<Lamp>("").Single().brightness);
+        Assert.Null(Resources.Load<SceneObject>("art/shed"));
+        Assert.Null(Resources.Load<Lamp>("art/shed"));
+
+        Assert.Equal(0, imports);
+        Assert.Equal(errors, content.Host.Errors.Count());
+
+        // Asked for as what they are, the files are opened as before.
+        Assert.Equal("pixels", Resources.Load<Blob>("art/shed")!.Text);
+        Assert.Equal(1, imports);
     }
 
     [Theory]

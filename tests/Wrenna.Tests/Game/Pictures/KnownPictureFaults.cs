@@ -14,23 +14,8 @@ internal static class KnownPictureFaults
     /// text or menu (any, when empty), and what mends it.</summary>
     private sealed record Known(Func<Playthrough.CaseRun, bool> Runs, string Rule, string Fragment, string Mend);
 
-    private static bool Any(Playthrough.CaseRun run) => true;
-
-    private static bool Narrow(Playthrough.CaseRun run) => run.Window.Width * 9 < run.Window.Height * 16;
-
-    private static readonly Known[] Faults =
-    [
-        // The shapes of the window.
-        new(Narrow, PictureRules.OutsidePicture, "", "a 4:3 window shows the middle of the picture only: the camera's width"),
-        new(Narrow, PictureRules.CursorAway, "", "a 4:3 window shows the middle of the picture only: the camera's width"),
-
-        // Texts.
-        new(Any, PictureRules.TextsOverlap, "LocationsCanvas", "the pause menu opened over the travel map leaves the " +
-            "map's title showing under its own (the menus' item 15: the map's pause button)"),
-
-        // Menus and close-ups.
-        new(Any, PictureRules.TextsOverlap, "AudioAnalysis", "the tape's words outgrow their area"),
-    ];
+    /// <summary>None today: each fault found was mended, and its entry went with the mend.</summary>
+    private static readonly Known[] Faults = [];
 
     /// <summary>Starts the picture check of a run on its game.</summary>
     public static PictureCheck Check(ShippedGame game, Playthrough.CaseRun run)
