@@ -270,6 +270,36 @@ public partial class Menu
         return CanvasContains(rectTransform, point);
     }
 
+    /// <summary>Whether a point (y upwards) lies on a control that a shown element of a canvas menu draws (a button,
+    /// a slot, a slider), inside the menu's boundary or not: a click there is the menu's.</summary>
+    public bool IsPointOnControl(Vector2 point)
+    {
+        if (!IsStagioUI() || runtimeCanvas == null || (ignoreMouseClicks && canvasGroup != null && !canvasGroup.Interactable))
+        {
+            return false;
+        }
+
+        foreach (MenuElement element in elements)
+        {
+            if (!element.IsVisible)
+            {
+                continue;
+            }
+
+            for (int slot = 0; slot < element.GetNumSlots(); slot++)
+            {
+                RectTransform? slotRect = element.GetRectTransform(slot);
+                if (slotRect != null && slotRect.SceneObject.ActiveInHierarchy &&
+                    slotRect.GetComponent<UISelectable>() != null && CanvasContains(slotRect, point))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
     public bool IsPointerOverSlot(MenuElement element, int slot, Vector2 point)
     {
         if (!IsStagioUI())

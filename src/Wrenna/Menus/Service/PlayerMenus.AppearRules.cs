@@ -108,10 +108,15 @@ public sealed partial class PlayerMenus
     private struct MenuPointer(Menu menu, Vector2 invertedMouse)
     {
         private bool? inside;
+        private bool? over;
 
         public readonly Menu Menu => menu;
 
         public bool Inside() => inside ??= menu.IsPointInside(invertedMouse);
+
+        /// <summary>Inside the menu's boundary, or on one of the controls it draws outside it: where a click is the
+        /// menu's and not the room's.</summary>
+        public bool Over() => over ??= Inside() || menu.IsPointOnControl(invertedMouse);
     }
 
     private static void TurnOnWhen(Menu menu, bool on)
@@ -129,7 +134,7 @@ public sealed partial class PlayerMenus
     /// <summary>Counts the pointer as over a menu when it is inside one that takes clicks.</summary>
     private void MarkHover(ref MenuPointer pointer)
     {
-        if (pointer.Inside() && !pointer.Menu.ignoreMouseClicks)
+        if (pointer.Over() && !pointer.Menu.ignoreMouseClicks)
         {
             foundMouseOverMenu = true;
         }
@@ -179,7 +184,7 @@ public sealed partial class PlayerMenus
     {
         Menu menu = pointer.Menu;
         PlayerInput? input = ZovuDededoz.playerInput;
-        if (menu.IsEnabled() && !locked && pointer.Inside() && !menu.ignoreMouseClicks)
+        if (menu.IsEnabled() && !locked && pointer.Over() && !menu.ignoreMouseClicks)
         {
             foundMouseOverMenu = true;
         }
@@ -205,7 +210,7 @@ public sealed partial class PlayerMenus
         if (input != null && input.activeContainer != null && !locked &&
             (gameplay || (gameState == GameState.Paused && menu.IsBlocking())))
         {
-            if (menu.IsVisible() && pointer.Inside() && !menu.ignoreMouseClicks)
+            if (menu.IsVisible() && pointer.Over() && !menu.ignoreMouseClicks)
             {
                 foundMouseOverMenu = true;
             }
@@ -228,7 +233,7 @@ public sealed partial class PlayerMenus
                 menu.TurnOn(true);
             }
 
-            if (menu.IsOn() && pointer.Inside())
+            if (menu.IsOn() && pointer.Over())
             {
                 foundMouseOverMenu = true;
             }

@@ -87,11 +87,11 @@ public partial class Playthrough
     public void PlaythroughInBrazilianPortugueseByMouse() =>
         PlayTheCase(new CaseRun(InputDriver.Mouse, "Brazilian Portuguese"));
 
-    [Fact(Skip = "In a 4:3 window a click on the bag panel's scroll arrows is taken by the room as well: at the storage unit it walks Wrenna off by the road.")]
+    [Fact]
     public void PlaythroughInEnglishByMouseIn4By3() =>
         PlayTheCase(new CaseRun(InputDriver.Mouse, "English") { Window = (1024, 768) });
 
-    [Fact(Skip = "In a 4:3 window a click on the bag panel's scroll arrows is taken by the room as well: at the storage unit it walks Wrenna off by the road.")]
+    [Fact]
     public void PlaythroughInEnglishByTouchIn4By3() =>
         PlayTheCase(new CaseRun(InputDriver.Touch, "English") { Window = (1024, 768) });
 

@@ -302,7 +302,9 @@ public sealed partial class Playthrough
 
                 // Not onto the path, which would take it: a step short of it, on the clearing's floor.
                 Vector3 mouth = exit.Transform.Find(path + "Marker")!.Position;
+                // In a window squarer than the picture the side paths lie past its edge until she walks their way.
                 Vector3 near = mouth + ((new Vector3(0f, -3.5f, 0f) - mouth).Normalized * 1.4f);
+                game.WalkUntilInView(near, near.Y);
                 game.ClickWorld(near);
                 game.Host.RunUntil(() => !Walking, 900);
                 float reading = SettledMercury(game);

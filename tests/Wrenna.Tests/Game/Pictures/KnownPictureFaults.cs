@@ -16,16 +16,10 @@ internal static class KnownPictureFaults
 
     private static bool Any(Playthrough.CaseRun run) => true;
 
-    private static bool Narrow(Playthrough.CaseRun run) => run.Window.Width * 9 < run.Window.Height * 16;
-
     private static bool Wide(Playthrough.CaseRun run) => run.Window.Width * 9 > run.Window.Height * 16;
 
     private static readonly Known[] Faults =
     [
-        // The shapes of the window.
-        new(Narrow, PictureRules.OutsidePicture, "", "a 4:3 window shows the middle of the picture only: the camera's width"),
-        new(Narrow, PictureRules.CursorAway, "", "a 4:3 window shows the middle of the picture only: the camera's width"),
-
         // Texts.
         new(Wide, PictureRules.OutsidePicture, "Hotspot", "the names that Tab shows are cut at the picture's edges"),
         new(Any, PictureRules.TextsOverlap, "LocationsCanvas", "the pause menu opened over the travel map leaves the " +

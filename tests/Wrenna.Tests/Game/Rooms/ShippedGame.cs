@@ -412,13 +412,15 @@ internal sealed class ShippedGame : IDisposable
         WalkUntilInView(HotspotPoint(name), Player.Transform.Position.Y);
     }
 
-    /// <summary>Whether a window point lies under the bag, its open panel or the pause button.</summary>
+    /// <summary>Whether a window point lies under the bag, its open panel or the pause button: inside one's boundary
+    /// or on a control it draws.</summary>
     private static bool UnderABar((float X, float Y) point)
     {
         foreach (string title in (string[])["InGame", "Inventory", "PauseButton"])
         {
+            // The menus take the pointer counted from the window's top, as the window gives it.
             if (PlayerMenus.GetMenuWithName(title) is { } menu && menu.IsOn() &&
-                menu.IsPointInside(menu.IsStagioUI() ? new Vector2(point.X, Screen.Height - point.Y) : new Vector2(point.X, point.Y)))
+                (menu.IsPointInside(new Vector2(point.X, point.Y)) || menu.IsPointOnControl(new Vector2(point.X, point.Y))))
             {
                 return true;
             }
