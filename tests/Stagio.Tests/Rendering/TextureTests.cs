@@ -97,6 +97,28 @@ public sealed class TextureTests
         }
     }
 
+    [Fact]
+    public void AJpegEncodedLaterOnAnotherThreadIsThePictureAsItWasWhenAsked()
+    {
+        var texture = new Texture2D(64, 32);
+        for (int x = 0; x < 64; x++)
+        {
+            texture.SetPixel(x, x % 32, Color.Red);
+        }
+
+        texture.Apply();
+        byte[] now = texture.EncodeToJpg();
+        Func<byte[]> later = texture.EncodeToJpgLater();
+
+        // Changed, then destroyed, before the encoding runs.
+        texture.SetPixel(3, 3, Color.Blue);
+        texture.Apply();
+        StagioObject.DestroyImmediate(texture);
+        byte[] encoded = Task.Run(later).Result;
+
+        Assert.Equal(now, encoded);
+    }
+
     /// <summary>A picture whose header claims more than the game decodes is refused by its name before a byte of
     /// its pixels is allocated; one within the bounds loads.</summary>
     [Theory]
