@@ -100,7 +100,7 @@ public sealed class TextureTests
     }
 
     [Fact]
-    public void AJpegEncodedLaterOnAnotherThreadIsThePictureAsItWasWhenAsked()
+    public async Task AJpegEncodedLaterOnAnotherThreadIsThePictureAsItWasWhenAsked()
     {
         var texture = new Texture2D(64, 32);
         for (int x = 0; x < 64; x++)
@@ -116,7 +116,7 @@ public sealed class TextureTests
         texture.SetPixel(3, 3, Color.Blue);
         texture.Apply();
         StagioObject.DestroyImmediate(texture);
-        byte[] encoded = Task.Run(later).Result;
+        byte[] encoded = await Task.Run(later);
 
         Assert.Equal(now, encoded);
     }
