@@ -4,7 +4,7 @@
 
 # What the window, the drawing, the fonts and the sound need at run time.
 RUNTIME_PACKAGES=(libgl1 libegl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2
-    libxss1 libxkbcommon0 libfontconfig1 libfreetype6 libasound2 fonts-wqy-microhei)
+    libxss1 libxkbcommon0 libfontconfig1 libfreetype6 libasound2 fonts-wqy-zenhei fonts-wqy-microhei)
 
 ensure_packages() {
     if ! command -v dpkg-query >/dev/null 2>&1 || ! command -v apt-get >/dev/null 2>&1; then

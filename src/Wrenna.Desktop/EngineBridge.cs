@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 using Stagio;
 
@@ -118,6 +119,8 @@ internal static class EngineBridge
 
     private static void LoadScripts()
     {
+        // The engine records its own statics first, and from then on those of each assembly that loads.
+        RuntimeHelpers.RunModuleConstructor(typeof(Engine).Module.ModuleHandle);
         Assembly.Load("Zarv");
         Assembly.Load("Wrenna");
     }

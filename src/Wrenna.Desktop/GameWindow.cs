@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
@@ -34,6 +35,9 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private int Run()
     {
+        // The engine and the game's scripts load, and record their statics' start values, on another thread while
+        // the window opens. Nothing here may use the engine before then, or this thread would do that work first:
+        // what does is in Play.
         EngineBridge.PreloadScripts();
         if (!OpenWindow(out var problem))
         {
@@ -41,6 +45,12 @@ internal sealed unsafe class GameWindow : IDisposable
             return 2;
         }
 
+        return Play();
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private int Play()
+    {
         sound = SoundDevice.TryOpen(out var soundProblem);
         Console.WriteLine($"Wrenna: {options.Width} x {options.Height} window, drawn on {surface!.Kind}"
             + (soundProblem is null ? "." : $"; no sound device ({soundProblem}), so the game plays on in silence."));

@@ -238,12 +238,14 @@ internal static class Church
             c.Rect(left, 10, 138, h - 20, (px, py) =>
                 Ramp(Paper, 0.74f - (MathF.Abs(px - 150) < 14 ? (14 - MathF.Abs(px - 150)) * 0.02f : 0)
                     + ((Rng.Noise(px, py, 4, Seed + 60 + (uint)page) - 0.5f) * 0.1f), px, py));
-            for (int ry = 34; ry < h - 16; ry += 14)
+            // The menu's texts start 11 columns into the left page, their lines 14 rows apart from row 23: each
+            // rule lies under a line's letters and the margin before them.
+            for (int ry = 35; ry < h - 16; ry += 14)
             {
                 c.Line(left + 8, ry, left + 130, ry, Paper[1]);
             }
 
-            c.Line(left + 30, 20, left + 30, h - 16, Rose);
+            c.Line(left + 8, 20, left + 8, h - 16, Rose);
         }
 
         c.Line(150, 10, 150, h - 10, Umber2);

@@ -11,7 +11,10 @@ internal static class NotebookArt
         var sheet = new SheetWriter(208, 0.5f, 0.5f);
         sheet.Note("The notebook. page_* is the open page behind the rows (regular 200 x 150, big 240 x 190), arrow_*");
         sheet.Note("points right (the left arrow is the same picture mirrored by its button), close_* is the cross.");
-        Page(c, 0, 0, 200, 150);
+        // The rules lie under the rows of the notebook's grid (Scene.yaml: the grid's offset, cell and spacing), so
+        // that each row's text stands on one: a regular row's line of the pixel font ends 12 rows below its top,
+        // a big row's 16-row cell centres it two rows lower; the rows are 8 apart.
+        Page(c, 0, 0, 200, 150, 22, 20);
         sheet.Add("page_regular", 0, 0, 200, 150);
         Arrow(c, 204, 0, 12, 10);
         sheet.Add("arrow_regular", 204, 0, 12, 10);
@@ -23,7 +26,7 @@ internal static class NotebookArt
         sheet.Add("close_big", 220, 16, 14, 14);
 
         var big = new Canvas(240, 190);
-        Page(big, 0, 0, 240, 190);
+        Page(big, 0, 0, 240, 190, 26, 24);
         studio.Save(c, "ui/notebook", 3);
         studio.SaveSheet(sheet, "ui/notebook");
         var bigSheet = new SheetWriter(190, 0.5f, 0.5f);
@@ -33,13 +36,14 @@ internal static class NotebookArt
         studio.SaveSheet(bigSheet, "ui/notebook_big");
     }
 
-    // Worn paper with blue rules, a red margin and the binding's rings down the left edge.
-    private static void Page(Canvas c, int x0, int y0, int w, int h)
+    // Worn paper with blue rules (the first at firstRule, then every pitch rows), a red margin and the binding's
+    // rings down the left edge.
+    private static void Page(Canvas c, int x0, int y0, int w, int h, int firstRule, int pitch)
     {
         c.Rect(x0, y0, w, h, Umber0);
         c.Rect(x0 + 1, y0 + 1, w - 2, h - 2, (x, y) =>
             Ramp(Paper, 0.78f - (Rng.Noise(x * 0.7f, y * 0.7f, 3, 21) * 0.18f) - ((y - y0) * 0.0008f), x, y));
-        for (int y = y0 + 22; y < y0 + h - 8; y += 12)
+        for (int y = y0 + firstRule; y < y0 + h - 8; y += pitch)
         {
             c.Rect(x0 + 14, y, w - 22, 1, (x, yy) => Mix(Mist, Pale, 0.35f, x, yy));
         }

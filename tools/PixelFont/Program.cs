@@ -29,9 +29,12 @@ internal static class Program
             using var metrics = File.OpenRead(json);
             using var atlas = File.OpenRead(png);
             var font = new Stagio.Font("pixel", PixelFontFace.Load(metrics, atlas));
-            if (Stagio.Font.SystemFace(Stagio.Font.ChineseFamily) is { } chinese)
+            foreach (string family in (string[])[Stagio.Font.ChineseFamily, Stagio.Font.ChineseFallbackFamily])
             {
-                font.Faces.Add(chinese);
+                if (Stagio.Font.SystemFace(family) is { } chinese)
+                {
+                    font.Faces.Add(chinese);
+                }
             }
 
             Preview.Write(font, args[1]);

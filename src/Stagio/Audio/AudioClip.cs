@@ -2,11 +2,16 @@ namespace Stagio;
 
 /// <summary>
 /// A decoded sound: its samples, interleaved, its channel count and its sample rate. Clips are read from WAV (integer
-/// PCM of 8 to 32 bits, or floats) and Ogg Vorbis files, and kept as 16-bit PCM.
+/// PCM of 8 to 32 bits, or floats) and Ogg Vorbis files, and kept as 16-bit PCM. A long 16-bit WAV file of the content
+/// (music, ambience) is not held in memory: its samples are read from the file as they play.
 /// </summary>
 public sealed class AudioClip : Asset
 {
-    internal short[] Data { get; private set; } = [];
+    /// <summary>The fewest bytes of samples for which a content file is read as it plays rather than held: about
+    /// eleven seconds of mono at 48 kHz, longer than any effect.</summary>
+    internal const int StreamedBytesAtLeast = 1 << 20;
+
+    internal ClipSamples Data { get; private set; } = new HeldSamples([]);
 
     /// <summary>The number of interleaved channels.</summary>
     public int Channels { get; private set; } = 1;
@@ -30,11 +35,21 @@ public sealed class AudioClip : Asset
         {
             return false;
         }
-        var source = Data.AsSpan(offsetSamples * Channels);
-        var count = Math.Min(source.Length, data.Length);
-        for (var i = 0; i < count; i++)
+        var first = offsetSamples * Channels;
+        var count = Math.Min(Data.Length - first, data.Length);
+        lock (Data)
         {
-            data[i] = source[i] * Pcm16.Scale;
+            for (var done = 0; done < count;)
+            {
+                var window = Data.Window(first + done, out var start);
+                var from = first + done - start;
+                var n = Math.Min(window.Length - from, count - done);
+                for (var i = 0; i < n; i++)
+                {
+                    data[done + i] = window[from + i] * Pcm16.Scale;
+                }
+                done += n;
+            }
         }
         data[count..].Clear();
         return true;
@@ -101,9 +116,31 @@ public sealed class AudioClip : Asset
         return new AudioClip
         {
             Name = name,
-            Data = decoded.Samples,
+            Data = new HeldSamples(decoded.Samples),
             Channels = decoded.Channels,
             Frequency = decoded.Frequency,
+        };
+    }
+
+    /// <summary>
+    /// A clip that reads its samples from the file as they play, when the file's first bytes
+    /// (<paramref name="head"/>) show 16-bit PCM WAV of at least <see cref="StreamedBytesAtLeast"/>; none for any
+    /// other file, which is decoded whole.
+    /// </summary>
+    internal static AudioClip? Streamed(string name, string path, ReadOnlySpan<byte> head, long fileLength)
+    {
+        if (WavDecoder.Pcm16Layout(head, fileLength) is not { } layout || layout.Bytes < StreamedBytesAtLeast)
+        {
+            return null;
+        }
+        var frames = Math.Min(layout.Bytes / sizeof(short) / layout.Channels, int.MaxValue / layout.Channels);
+        var samples = (int)frames * layout.Channels;
+        return new AudioClip
+        {
+            Name = name,
+            Data = new StreamedSamples(path, layout.Offset, samples, layout.Channels),
+            Channels = layout.Channels,
+            Frequency = layout.Frequency,
         };
     }
 }

@@ -1,3 +1,5 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Stagio;
 
 /// <summary>Turns the bytes of one file into the engine objects it holds (a texture and its sprites, a clip...).</summary>
@@ -9,15 +11,80 @@ public delegate IReadOnlyList<StagioObject> ResourceImporter(ResourceSource sour
 /// <summary>One file handed to an importer.</summary>
 /// <param name="Path">The resource path (below the content folder or pack, without the extension).</param>
 /// <param name="DisplayPath">The path with its extension, for messages.</param>
-/// <param name="Bytes">The whole file.</param>
+/// <param name="Bytes">The whole file, read when first asked for when the source was made from an open file.</param>
 /// <param name="Sheet">The cuts from the file's <c>.sprites.yaml</c> beside it, or none.</param>
 public sealed record ResourceSource(string Path, string DisplayPath, byte[] Bytes, SpriteSheet? Sheet)
 {
+    private readonly SafeFileHandle? file;
+    private byte[]? bytes = Bytes;
+
+    /// <summary>A file open for reading, whose bytes are read only if an importer asks for them; the caller closes
+    /// it once the importer is done.</summary>
+    internal ResourceSource(string path, string displayPath, string fullPath, SafeFileHandle file, SpriteSheet? sheet)
+        : this(path, displayPath, null!, sheet)
+    {
+        this.file = file;
+        FullPath = fullPath;
+    }
+
+    /// <summary>The whole file.</summary>
+    public byte[] Bytes
+    {
+        get => bytes ??= ReadAll(file!);
+        init => bytes = value;
+    }
+
+    /// <summary>Where the file lies, for an importer that reads it again later; none for bytes given whole.</summary>
+    internal string? FullPath { get; }
+
+    /// <summary>The file's length in bytes.</summary>
+    internal long Length => bytes?.Length ?? RandomAccess.GetLength(file!);
+
+    /// <summary>Up to <paramref name="count"/> of the file's first bytes.</summary>
+    internal ReadOnlySpan<byte> Head(int count)
+    {
+        if (bytes is not null)
+        {
+            return bytes.AsSpan(0, Math.Min(count, bytes.Length));
+        }
+
+        var head = new byte[(int)Math.Min(count, Length)];
+        return head.AsSpan(0, Fill(file!, head));
+    }
+
     /// <summary>The last part of the path, which names the objects made from the file.</summary>
     public string Name => Path[(Path.LastIndexOf('/') + 1)..];
 
     /// <summary>An error about this file, for an importer that cannot read it.</summary>
     public ContentException Error(string cause, Exception? inner = null) => new(DisplayPath, 0, 0, cause, inner);
+
+    private static byte[] ReadAll(SafeFileHandle file)
+    {
+        var all = new byte[RandomAccess.GetLength(file)];
+        if (Fill(file, all) < all.Length)
+        {
+            throw new EndOfStreamException("the file grew shorter while it was read");
+        }
+
+        return all;
+    }
+
+    private static int Fill(SafeFileHandle file, byte[] into)
+    {
+        var read = 0;
+        while (read < into.Length)
+        {
+            int n = RandomAccess.Read(file, into.AsSpan(read), read);
+            if (n == 0)
+            {
+                break;
+            }
+
+            read += n;
+        }
+
+        return read;
+    }
 }
 
 /// <summary>

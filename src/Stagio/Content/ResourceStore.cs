@@ -275,7 +275,10 @@ internal sealed class ResourceStore
         }
 
         SpriteSheet? sheet = entry.SheetPath is null ? null : ReadSheet(entry);
-        var source = new ResourceSource(entry.Path, entry.DisplayPath, File.ReadAllBytes(entry.FullPath), sheet);
+        // Opened here, so that a file that cannot be opened fails as it always has; its bytes are read only if the
+        // importer needs them whole.
+        using var file = File.OpenHandle(entry.FullPath);
+        var source = new ResourceSource(entry.Path, entry.DisplayPath, entry.FullPath, file, sheet);
         try
         {
             return importer(source);

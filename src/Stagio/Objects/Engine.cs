@@ -430,17 +430,7 @@ public static partial class Engine
         var hooks = new List<(int Order, string Key, MethodInfo Method)>();
         foreach (Assembly assembly in EngineState.Assemblies())
         {
-            foreach (Type type in EngineState.TypesOf(assembly))
-            {
-                foreach (MethodInfo method in type.GetMethods(BindingFlags.Static | BindingFlags.Public |
-                    BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                {
-                    if (method.GetCustomAttribute<BeforeFirstSceneAttribute>() is { } mark)
-                    {
-                        hooks.Add((mark.Order, $"{type.FullName}.{method.Name}", method));
-                    }
-                }
-            }
+            hooks.AddRange(StartHooks.Of(assembly));
         }
 
         hooks.Sort((a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : string.CompareOrdinal(a.Key, b.Key));

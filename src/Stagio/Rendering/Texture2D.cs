@@ -8,8 +8,11 @@ namespace Stagio;
 /// and on screen after <see cref="Apply"/>.</remarks>
 public sealed class Texture2D : Texture
 {
-    // RGBA bytes, rows from the top as Skia keeps them; y is flipped at the edges of this class.
-    private byte[] _pixels;
+    // RGBA bytes, rows from the top as Skia keeps them; y is flipped at the edges of this class. A picture that was
+    // decoded and never written keeps them only in its image once that is made, and reads them back from it when
+    // asked (see Pixels): the pixels of what is drawn are held once.
+    private byte[]? _pixels;
+    private bool _written;
     private int _width;
     private int _height;
     private SKImage? _image;
@@ -120,6 +123,7 @@ public sealed class Texture2D : Texture
         _width = image.Width;
         _height = image.Height;
         _pixels = pixels;
+        _written = false;
         _imageStale = true;
         Touch();
         return true;
@@ -230,12 +234,13 @@ public sealed class Texture2D : Texture
     public void Fill(Color color)
     {
         Color32 c = ToColor32(color);
-        for (int i = 0; i < _pixels.Length; i += 4)
+        byte[] pixels = Written();
+        for (int i = 0; i < pixels.Length; i += 4)
         {
-            _pixels[i] = c.R;
-            _pixels[i + 1] = c.G;
-            _pixels[i + 2] = c.B;
-            _pixels[i + 3] = c.A;
+            pixels[i] = c.R;
+            pixels[i + 1] = c.G;
+            pixels[i + 2] = c.B;
+            pixels[i + 3] = c.A;
         }
 
         Touch();
@@ -279,12 +284,18 @@ public sealed class Texture2D : Texture
     {
         if (_imageStale || _image == null)
         {
+            // Read before the old image goes, which may hold the only copy.
+            byte[] pixels = Pixels;
             _image?.Dispose();
             // A picture without a single see-through pixel says so, so that drawing it covers without blending.
             var info = new SKImageInfo(_width, _height, SKColorType.Rgba8888,
-                IsOpaque(_pixels) ? SKAlphaType.Opaque : SKAlphaType.Unpremul);
-            _image = SKImage.FromPixelCopy(info, _pixels, _width * 4);
+                IsOpaque(pixels) ? SKAlphaType.Opaque : SKAlphaType.Unpremul);
+            _image = SKImage.FromPixelCopy(info, pixels, _width * 4);
             _imageStale = false;
+            if (!_written)
+            {
+                _pixels = null;
+            }
         }
 
         return _image;
@@ -330,16 +341,17 @@ public sealed class Texture2D : Texture
         }
 
         int topRow = _height - destY - sh;
+        byte[] pixels = Written();
         for (int row = 0; row < sh; row++)
         {
-            Buffer.BlockCopy(block, row * sw * 4, _pixels, (((topRow + row) * _width) + destX) * 4, sw * 4);
+            Buffer.BlockCopy(block, row * sw * 4, pixels, (((topRow + row) * _width) + destX) * 4, sw * 4);
         }
 
         if (!HasAlpha)
         {
-            for (int i = 3; i < _pixels.Length; i += 4)
+            for (int i = 3; i < pixels.Length; i += 4)
             {
-                _pixels[i] = 255;
+                pixels[i] = 255;
             }
         }
 
@@ -353,6 +365,7 @@ public sealed class Texture2D : Texture
         _width = width;
         _height = height;
         _pixels = new byte[checked(width * height * 4)];
+        _written = true;
         if (!HasAlpha)
         {
             FillOpaqueBlack();
@@ -444,16 +457,18 @@ public sealed class Texture2D : Texture
         x = WrapCoordinate(x, _width);
         y = WrapCoordinate(y, _height);
         int i = ((((_height - 1 - y) * _width) + x) * 4);
-        return new Color32(_pixels[i], _pixels[i + 1], _pixels[i + 2], _pixels[i + 3]);
+        byte[] pixels = Pixels;
+        return new Color32(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
     }
 
     private void WriteTexel(int x, int y, Color32 c)
     {
         int i = ((((_height - 1 - y) * _width) + x) * 4);
-        _pixels[i] = c.R;
-        _pixels[i + 1] = c.G;
-        _pixels[i + 2] = c.B;
-        _pixels[i + 3] = HasAlpha ? c.A : (byte)255;
+        byte[] pixels = Written();
+        pixels[i] = c.R;
+        pixels[i + 1] = c.G;
+        pixels[i + 2] = c.B;
+        pixels[i + 3] = HasAlpha ? c.A : (byte)255;
     }
 
     private int WrapCoordinate(int value, int size)
@@ -473,10 +488,34 @@ public sealed class Texture2D : Texture
 
     private void FillOpaqueBlack()
     {
-        for (int i = 3; i < _pixels.Length; i += 4)
+        byte[] pixels = Written();
+        for (int i = 3; i < pixels.Length; i += 4)
         {
-            _pixels[i] = 255;
+            pixels[i] = 255;
         }
+    }
+
+    /// <summary>The pixels, read back from the image when only it holds them.</summary>
+    private byte[] Pixels
+    {
+        get
+        {
+            if (_pixels is null)
+            {
+                var pixels = new byte[checked(_width * _height * 4)];
+                ReadImage(_image!, pixels, 0, 0);
+                _pixels = pixels;
+            }
+
+            return _pixels;
+        }
+    }
+
+    /// <summary>The pixels, about to be written: from now on they are kept here too.</summary>
+    private byte[] Written()
+    {
+        _written = true;
+        return Pixels;
     }
 
     private byte[] Encode(SKEncodedImageFormat format, int quality)

@@ -7,8 +7,13 @@ namespace Stagio;
 /// </remarks>
 public class Font
 {
-    /// <summary>The family of the installed font that Chinese is drawn from, when the system has it.</summary>
-    public const string ChineseFamily = "WenQuanYi Micro Hei";
+    /// <summary>The family of the installed font that Chinese is drawn from, when the system has it: its characters
+    /// are drawn pixel by pixel for the small sizes of the picture (12 to 16 pixels), where a font drawn from outlines
+    /// fills the denser ones in.</summary>
+    public const string ChineseFamily = "WenQuanYi Zen Hei Sharp";
+
+    /// <summary>The family of the installed font that draws the Chinese characters that the first lacks.</summary>
+    public const string ChineseFallbackFamily = "WenQuanYi Micro Hei";
 
     private static Font? s_default;
     private static Dictionary<string, SystemFontFace?> s_systemFaces = [];
@@ -49,10 +54,13 @@ public class Font
     private static Font CreateDefault()
     {
         var font = new Font("pixel", LoadPixelFace());
-        var chinese = SystemFace(ChineseFamily);
-        if (chinese is not null)
+        foreach (string family in (string[])[ChineseFamily, ChineseFallbackFamily])
         {
-            font.Faces.Add(chinese);
+            var chinese = SystemFace(family);
+            if (chinese is not null)
+            {
+                font.Faces.Add(chinese);
+            }
         }
 
         return font;

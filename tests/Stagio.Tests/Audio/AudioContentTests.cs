@@ -96,6 +96,57 @@ public sealed class AudioContentTests : IDisposable
         content.Host.ExpectError("has no snapshot 'Nothing'");
     }
 
+    /// <summary>A long 16-bit file is read from disk as it plays, a window at a time, and must sound exactly as the
+    /// same file held whole: at any speed, across the windows' edges, around a loop's end, and read back by
+    /// <see cref="AudioClip.GetData"/>. A file that goes away as it plays is silence and one error.</summary>
+    [Fact]
+    public void ALongWavFilePlaysFromDiskExactlyAsTheSameFileHeldWhole()
+    {
+        // Noise, so that a sample read from the wrong place shows; a little over the size that is streamed.
+        const int frames = 300_000;
+        var noise = new float[frames * 2];
+        var seed = 12345u;
+        for (var i = 0; i < noise.Length; i++)
+        {
+            seed = seed * 1664525 + 1013904223;
+            noise[i] = (int)(seed >> 16) / 32768f - 1;
+        }
+        var bytes = WavFile.Encode(noise, channels: 2, rate: 48000);
+        WriteBytes("music/long.wav", bytes);
+        var streamed = Resources.Load<AudioClip>("music/long")!;
+        var held = AudioClip.FromBytes("long", bytes)!;
+
+        Assert.IsType<StreamedSamples>(streamed.Data);
+        Assert.Equal((held.Samples, held.Channels, held.Frequency), (streamed.Samples, streamed.Channels, streamed.Frequency));
+        foreach (var (from, step, loop) in new[] { (0.0, 1.0, false), (16380.5, 1.0, false), (frames - 700.25, 1.5, true),
+                     (frames - 300.0, -2.0, true), (150_000.0, 0.37, false), (frames - 100.0, 1.0, false) })
+        {
+            double a = from, b = from;
+            var expected = new float[4096];
+            var actual = new float[4096];
+            var heldGoes = ClipReader.Mix(held.Data, 2, ref a, step, loop, 0.8f, expected);
+            var streamedGoes = ClipReader.Mix(streamed.Data, 2, ref b, step, loop, 0.8f, actual);
+            Assert.Equal((heldGoes, a), (streamedGoes, b));
+            Assert.Equal(expected, actual);
+        }
+
+        var wanted = new float[40_000];
+        var got = new float[40_000];
+        held.GetData(wanted, 10_000);
+        streamed.GetData(got, 10_000);
+        Assert.Equal(wanted, got);
+
+        File.Delete(System.IO.Path.Combine(content.Root, "music/long.wav"));
+        var at = 100_000.0;
+        var lost = new float[512];
+        ClipReader.Mix(streamed.Data, 2, ref at, 1, false, 1, lost);
+        at = 200_000.0;
+        ClipReader.Mix(streamed.Data, 2, ref at, 1, false, 1, lost);
+        Assert.All(lost, s => Assert.Equal(0, s));
+        Assert.Single(content.Host.Errors, e => e.Message.Contains("music/long.wav' as it plays"));
+        content.Host.ExpectError("as it plays");
+    }
+
     [Fact]
     public void AnAuthoredMixerHasItsGroupsParametersAndSnapshots()
     {

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Stagio.Tests.Rendering;
 
 public sealed class TextureTests
@@ -95,6 +97,34 @@ public sealed class TextureTests
         {
             Assert.Equal(Color.Clear, back.GetPixel(100, 0));
         }
+    }
+
+    /// <summary>A decoded picture that is drawn keeps its pixels only in what is drawn, and reads them back from there
+    /// exactly, half-transparent ones too; once written it shows the old pixels until <see cref="Texture2D.Apply"/>,
+    /// and the new ones after.</summary>
+    [Fact]
+    public void ADrawnPictureReadsBackItsExactPixelsAndChangesOnScreenOnlyWhenApplied()
+    {
+        var source = new Texture2D(3, 2);
+        source.SetPixels([new Color(1, 0, 0, 1), new Color(0.2f, 0.4f, 0.6f, 0.5f), Color.Clear,
+            new Color(0, 0, 1, 1), Color.White, new Color(0.1f, 0.9f, 0.3f, 0.25f)]);
+        Texture2D picture = Texture2D.FromEncoded(source.EncodeToPng())!;
+        Color32[] decoded = picture.GetPixels32();
+
+        SKImage drawn = picture.GetImage()!;
+        Assert.Equal(decoded, picture.GetPixels32());
+        Assert.Same(drawn, picture.GetImage());
+
+        picture.SetPixel(0, 0, Color.Green);
+        Assert.Equal(Color.Green, picture.GetPixel(0, 0));
+        Assert.Same(drawn, picture.GetImage());
+        picture.Apply();
+        SKImage changed = picture.GetImage()!;
+        Assert.NotSame(drawn, changed);
+        var back = new Texture2D(1, 1);
+        back.LoadImage(changed.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        Assert.Equal(new Color32(0, 255, 0, 255), back.GetPixels32()[0]);
+        Assert.Equal(decoded[1..], back.GetPixels32()[1..]);
     }
 
     /// <summary>A picture whose header claims more than the game decodes is refused by its name before a byte of

@@ -4,12 +4,13 @@ namespace Wrenna.Tests.Content;
 
 /// <summary>
 /// The faces that each language's texts are drawn from: the game's pixel font of the content folder for every
-/// language, and for Chinese the installed Chinese font after it.
+/// language, and for Chinese the installed Chinese fonts after it.
 /// </summary>
 internal sealed class LanguageFonts
 {
     private readonly PixelFontFace _pixel;
-    private readonly SystemFontFace? _chinese = Font.SystemFace(Font.ChineseFamily);
+    private readonly SystemFontFace?[] _chinese =
+        [Font.SystemFace(Font.ChineseFamily), Font.SystemFace(Font.ChineseFallbackFamily)];
 
     public LanguageFonts(string root)
     {
@@ -25,7 +26,7 @@ internal sealed class LanguageFonts
         foreach (Rune rune in text.EnumerateRunes().Distinct())
         {
             if (Rune.IsControl(rune) || _pixel.HasGlyph(rune.Value) ||
-                (language == "Chinese" && _chinese is not null && _chinese.HasGlyph(rune.Value)))
+                (language == "Chinese" && _chinese.Any(face => face is not null && face.HasGlyph(rune.Value))))
             {
                 continue;
             }

@@ -39,8 +39,36 @@ internal static class WavDecoder
         return new DecodedPcm(samples, format.Channels, format.Frequency);
     }
 
+    /// <summary>
+    /// Where a 16-bit PCM file keeps its samples, read from its first bytes (<paramref name="head"/>) and its length;
+    /// none for a file in another format, a damaged one, or one whose samples do not start within those bytes.
+    /// </summary>
+    public static (long Offset, long Bytes, int Channels, int Frequency)? Pcm16Layout(ReadOnlySpan<byte> head,
+        long length)
+    {
+        try
+        {
+            var (body, size, format) = Locate(head, length);
+            return format is { Tag: FormatPcm, Bits: 16 } ? (body, size, format.Channels, format.Frequency) : null;
+        }
+        catch (AudioDecodeException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Finds the data chunk and the format that it is in.</summary>
     private static (int Body, int Size, Format Format) Locate(ReadOnlySpan<byte> data)
+    {
+        var (body, size, format) = Locate(data, data.Length);
+        return (body, (int)size, format);
+    }
+
+    /// <summary>
+    /// Finds the data chunk and its format in a file of <paramref name="length"/> bytes, of which
+    /// <paramref name="data"/> holds the first: the chunks before the samples must lie within them.
+    /// </summary>
+    private static (int Body, long Size, Format Format) Locate(ReadOnlySpan<byte> data, long length)
     {
         if (!Recognises(data))
         {
@@ -54,7 +82,7 @@ internal static class WavDecoder
             var id = data.Slice(offset, 4);
             var declared = BinaryPrimitives.ReadUInt32LittleEndian(data.Slice(offset + 4, 4));
             var body = offset + 8;
-            var remaining = data.Length - body;
+            var remaining = length - body;
 
             if (id.SequenceEqual("data"u8))
             {
@@ -68,19 +96,24 @@ internal static class WavDecoder
                 {
                     throw new AudioDecodeException($"the data chunk declares {size} bytes but only {remaining} follow");
                 }
-                return (body, (int)size, format.Value);
+                return (body, size, format.Value);
             }
 
             if (declared > remaining)
             {
                 throw new AudioDecodeException($"chunk '{ChunkName(id)}' runs past the end of the file");
             }
+            // Chunks are padded to an even length.
+            var next = body + (long)declared + (declared & 1);
+            if (next > data.Length && data.Length < length)
+            {
+                throw new AudioDecodeException("the samples start past the bytes read");
+            }
             if (id.SequenceEqual("fmt "u8))
             {
                 format = ReadFormat(data.Slice(body, (int)declared));
             }
-            // Chunks are padded to an even length.
-            offset = body + (int)declared + (int)(declared & 1);
+            offset = (int)Math.Min(next, data.Length);
         }
         throw new AudioDecodeException(format is null ? "no fmt chunk" : "no data chunk");
     }

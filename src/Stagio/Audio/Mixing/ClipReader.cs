@@ -11,16 +11,26 @@ internal static class ClipReader
     /// <paramref name="step"/> clip frames per output frame. Returns false when a clip that does not loop ran out;
     /// the position is then past its end (or before its start when playing backwards).
     /// </summary>
-    public static bool Mix(short[] samples, int channels, ref double position, double step, bool loop, float gain,
+    public static bool Mix(ClipSamples samples, int channels, ref double position, double step, bool loop, float gain,
         Span<float> stereo)
     {
-        var frames = samples.Length / channels;
+        lock (samples)
+        {
+            return Mix(samples, samples.Length / channels, channels, ref position, step, loop, gain, stereo);
+        }
+    }
+
+    private static bool Mix(ClipSamples samples, int frames, int channels, ref double position, double step, bool loop,
+        float gain, Span<float> stereo)
+    {
         if (frames == 0)
         {
             return false;
         }
         var right = channels > 1 ? 1 : 0;
         gain *= Pcm16.Scale;
+        ReadOnlySpan<short> window = default;
+        var start = 0;
         for (var o = 0; o + 1 < stereo.Length; o += 2)
         {
             if (position >= frames || position < 0)
@@ -43,8 +53,18 @@ internal static class ClipReader
                 next = loop ? 0 : index;
             }
             int a = index * channels, b = next * channels;
-            var left = samples[a] + (samples[b] - samples[a]) * fraction;
-            var rightValue = samples[a + right] + (samples[b + right] - samples[a + right]) * fraction;
+            if (a < start || a - start >= window.Length)
+            {
+                window = samples.Window(a, out start);
+            }
+            short leftA = window[a - start], rightA = window[a + right - start];
+            if (b < start || b - start >= window.Length)
+            {
+                window = samples.Window(b, out start);
+            }
+            short leftB = window[b - start], rightB = window[b + right - start];
+            var left = leftA + (leftB - leftA) * fraction;
+            var rightValue = rightA + (rightB - rightA) * fraction;
             stereo[o] += left * gain;
             stereo[o + 1] += rightValue * gain;
             position += step;

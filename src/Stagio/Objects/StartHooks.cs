@@ -1,0 +1,118 @@
+using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Reflection.PortableExecutable;
+
+namespace Stagio;
+
+/// <summary>
+/// Finds the <see cref="BeforeFirstSceneAttribute"/> methods of an assembly, once per assembly. The attributes are
+/// read from the assembly's metadata, so that finding a handful of methods neither builds an object for every method
+/// of every type nor reads each one's attributes.
+/// </summary>
+internal static class StartHooks
+{
+    [ProcessWide]
+    private static readonly Dictionary<Assembly, (int Order, string Key, MethodInfo Method)[]> Found = [];
+
+    /// <summary>The static methods of the assembly's types marked to run before the first scene, each with its order
+    /// and its "Type.Method" key.</summary>
+    public static (int Order, string Key, MethodInfo Method)[] Of(Assembly assembly)
+    {
+        lock (Found)
+        {
+            if (!Found.TryGetValue(assembly, out (int, string, MethodInfo)[]? hooks))
+            {
+                hooks = [.. Find(assembly)];
+                Found.Add(assembly, hooks);
+            }
+
+            return hooks;
+        }
+    }
+
+    private static List<(int Order, string Key, MethodInfo Method)> Find(Assembly assembly)
+    {
+        if (assembly.Location.Length == 0 || !File.Exists(assembly.Location))
+        {
+            return FindByReflection(assembly);
+        }
+
+        using var file = new PEReader(File.OpenRead(assembly.Location));
+        MetadataReader reader = file.GetMetadataReader();
+        var hooks = new List<(int, string, MethodInfo)>();
+        foreach (CustomAttributeHandle handle in reader.CustomAttributes)
+        {
+            CustomAttribute attribute = reader.GetCustomAttribute(handle);
+            if (attribute.Parent.Kind != HandleKind.MethodDefinition || !IsStartHookAttribute(reader, attribute))
+            {
+                continue;
+            }
+
+            MethodBase? method;
+            try
+            {
+                method = assembly.ManifestModule.ResolveMethod(MetadataTokens.GetToken(attribute.Parent));
+            }
+            catch (Exception e) when (e is ArgumentException or TypeLoadException or BadImageFormatException)
+            {
+                // A type that cannot be loaded has no methods to run, as reflection over the types would find.
+                continue;
+            }
+
+            if (method is MethodInfo { IsStatic: true } info && info.GetCustomAttribute<BeforeFirstSceneAttribute>() is { } mark)
+            {
+                hooks.Add((mark.Order, $"{info.DeclaringType!.FullName}.{info.Name}", info));
+            }
+        }
+
+        return hooks;
+    }
+
+    /// <summary>Whether the attribute's constructor is that of <see cref="BeforeFirstSceneAttribute"/>, declared in
+    /// this assembly or referred to from another.</summary>
+    private static bool IsStartHookAttribute(MetadataReader reader, CustomAttribute attribute)
+    {
+        EntityHandle type;
+        switch (attribute.Constructor.Kind)
+        {
+            case HandleKind.MethodDefinition:
+                type = reader.GetMethodDefinition((MethodDefinitionHandle)attribute.Constructor).GetDeclaringType();
+                break;
+            case HandleKind.MemberReference:
+                type = reader.GetMemberReference((MemberReferenceHandle)attribute.Constructor).Parent;
+                break;
+            default:
+                return false;
+        }
+
+        (StringHandle ns, StringHandle name) = type.Kind switch
+        {
+            HandleKind.TypeDefinition => (reader.GetTypeDefinition((TypeDefinitionHandle)type).Namespace,
+                reader.GetTypeDefinition((TypeDefinitionHandle)type).Name),
+            HandleKind.TypeReference => (reader.GetTypeReference((TypeReferenceHandle)type).Namespace,
+                reader.GetTypeReference((TypeReferenceHandle)type).Name),
+            _ => (default, default),
+        };
+        return !name.IsNil && reader.StringComparer.Equals(name, nameof(BeforeFirstSceneAttribute))
+            && reader.StringComparer.Equals(ns, typeof(BeforeFirstSceneAttribute).Namespace!);
+    }
+
+    private static List<(int Order, string Key, MethodInfo Method)> FindByReflection(Assembly assembly)
+    {
+        var hooks = new List<(int, string, MethodInfo)>();
+        foreach (Type type in EngineState.TypesOf(assembly))
+        {
+            foreach (MethodInfo method in type.GetMethods(BindingFlags.Static | BindingFlags.Public |
+                BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (method.GetCustomAttribute<BeforeFirstSceneAttribute>() is { } mark)
+                {
+                    hooks.Add((mark.Order, $"{type.FullName}.{method.Name}", method));
+                }
+            }
+        }
+
+        return hooks;
+    }
+}
