@@ -14,19 +14,12 @@ internal static class KnownPictureFaults
     /// text or menu (any, when empty), and what mends it.</summary>
     private sealed record Known(Func<Playthrough.CaseRun, bool> Runs, string Rule, string Fragment, string Mend);
 
-    private static bool Any(Playthrough.CaseRun run) => true;
-
     private static bool Wide(Playthrough.CaseRun run) => run.Window.Width * 9 > run.Window.Height * 16;
 
     private static readonly Known[] Faults =
     [
         // Texts.
         new(Wide, PictureRules.OutsidePicture, "Hotspot", "the names that Tab shows are cut at the picture's edges"),
-        new(Any, PictureRules.TextsOverlap, "LocationsCanvas", "the pause menu opened over the travel map leaves the " +
-            "map's title showing under its own (the menus' item 15: the map's pause button)"),
-
-        // Menus and close-ups.
-        new(Any, PictureRules.TextsOverlap, "AudioAnalysis", "the tape's words outgrow their area"),
     ];
 
     /// <summary>Starts the picture check of a run on its game.</summary>
