@@ -131,7 +131,7 @@ internal static class GamePicture
 
     /// <summary>The part of the game picture that the window shows: the main camera shows the render camera's
     /// picture filling its frame's height, the middle of it where the frame is narrower.</summary>
-    private static Rect Shown()
+    internal static Rect Shown()
     {
         Rect frame = Camera.Main.Live() is { } main ? main.PixelRect : new Rect(0f, 0f, Screen.Width, Screen.Height);
         float width = MathF.Min(ShippedGame.PictureWidth, ShippedGame.PictureHeight * frame.Width / MathF.Max(1f, frame.Height));

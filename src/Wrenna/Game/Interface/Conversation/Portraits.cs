@@ -3,8 +3,9 @@ namespace Wrenna;
 /// <summary>
 /// The two speaker portraits of the menu "Portraits": the player's on the left, the other character's on the right.
 /// The speaking side fades in and the silent side fades out, tinted like the player's sprite. A portrait stands in
-/// its lower corner, above the bag's row while the inventory panel is open, and in the other lower corner for a line
-/// whose speaker stands where it would cover them.
+/// its lower corner of the visible picture (moved inward with the bag and the pause button in a window squarer than
+/// 16:9), above the bag's row while the inventory panel is open, and in the other lower corner for a line whose
+/// speaker stands where it would cover them.
 /// </summary>
 public partial class Portraits : Component
 {
@@ -33,7 +34,7 @@ public partial class Portraits : Component
     /// <summary>The speaker of a line just begun, whose portrait's corner is still to be chosen.</summary>
     private Char? placingFor;
 
-    /// <summary>How far a portrait stands from the picture's edges.</summary>
+    /// <summary>How far a portrait stands from the visible picture's edges.</summary>
     private const float Margin = 6f;
 
     /// <summary>How high a portrait's foot stands while the inventory panel is open: above its row, the names a pad
@@ -191,7 +192,7 @@ public partial class Portraits : Component
     private static void Place(RectTransform rect, bool onTheLeft, float foot)
     {
         var corner = new Vector2(onTheLeft ? 0f : 1f, 0f);
-        var position = new Vector2(onTheLeft ? Margin : -Margin, foot);
+        var position = new Vector2((onTheLeft ? Margin : -Margin) + AspectLayout.Shift(onTheLeft), foot);
         if (rect.AnchorMin != corner || rect.AnchorMax != corner || rect.Pivot != corner || rect.AnchoredPosition != position)
         {
             rect.AnchorMin = corner;
@@ -204,7 +205,8 @@ public partial class Portraits : Component
     private static bool BagIsOpen() => ToggleInv.GetInventoryMenu() is { } panel && panel.IsOn();
 
     /// <summary>Whether the portrait of a side, in its own corner, would cover the speaker's figure while the other
-    /// corner would not, in the pixels of the camera that draws the portraits over the room.</summary>
+    /// corner would not, in the pixels of the camera that draws the portraits over the room; the corners are those of
+    /// the picture's visible part.</summary>
     private bool CoversTheSpeaker(UIImage image, bool onTheLeft, Char speaker)
     {
         if (speaker.SceneObject.GetComponentInChildren<SpriteRenderer>().Live() is not { } figure
@@ -217,9 +219,10 @@ public partial class Portraits : Component
         Vector3 high = camera.WorldToScreenPoint(figure.Bounds.Max);
         float size = image.RectTransform.SizeDelta.X;
         float foot = BagIsOpen() ? AboveTheBag : Margin;
+        float inset = Margin + (AspectLayout.MissingWidth() / 2f);
         bool Covers(bool left)
         {
-            float x = left ? Margin : camera.PixelWidth - Margin - size;
+            float x = left ? inset : camera.PixelWidth - inset - size;
             return x < MathF.Max(low.X, high.X) && MathF.Min(low.X, high.X) < x + size
                 && foot < MathF.Max(low.Y, high.Y) && MathF.Min(low.Y, high.Y) < foot + image.RectTransform.SizeDelta.Y;
         }
