@@ -21,6 +21,9 @@ internal static class GamePicture
         },
     ];
 
+    /// <summary>The menus whose pictures must be wholly seen: the speakers' portraits.</summary>
+    public static readonly IReadOnlySet<string> WhollyShown = new HashSet<string>(StringComparer.Ordinal) { "Portraits" };
+
     /// <summary>The frame just drawn; none while there is nothing to judge (no menus yet, a scene loading).
     /// </summary>
     public static SeenFrame? Read()

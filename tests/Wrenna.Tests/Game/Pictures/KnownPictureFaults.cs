@@ -26,6 +26,7 @@ internal static class KnownPictureFaults
             Known = fault => Why(run, fault),
         };
         check.Rules.OneAtATime.AddRange(GamePicture.OneAtATime);
+        check.Rules.WhollyShown.UnionWith(GamePicture.WhollyShown);
         var lines = new LineTimes();
         game.Host.FrameRan += () => lines.Look(check);
         return check;
