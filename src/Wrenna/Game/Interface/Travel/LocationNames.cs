@@ -42,6 +42,9 @@ public sealed class LocationNames : Component
     private Color? nameColor;
     private int arranged;
 
+    // The cards and their names, found once: the map's cards are authored and stay.
+    private List<(UIButton Card, UIText? Name)>? cards;
+
     /// <summary>Whether the names are shown: while the player plays by touch.</summary>
     public static bool Shown => ZovuDededoz.settingsManager is { inputMethod: InputMethod.TouchScreen };
 
@@ -58,16 +61,17 @@ public sealed class LocationNames : Component
         bool shown = Shown;
         int language = Options.GetLanguage();
         bool chinese = Options.GetLanguageName() == "Chinese";
+
         // As wide as the card's column short of a pixel, and even, so that a centred name stands on whole pixels.
         float width = 2f * MathF.Floor((grid.CellSize.X + grid.Spacing.X - 1f) / 2f);
         var state = new HashCode();
         state.Add(width);
         state.Add(grid.ConstraintCount);
         state.Add(grid.Spacing.Y);
-        foreach (UIButton button in GetComponentsInChildren<UIButton>(true))
+        cards ??= [.. GetComponentsInChildren<UIButton>(true).Select(b => (b, NameOf(b)))];
+        foreach ((UIButton button, UIText? name) in cards)
         {
-            UIText? name = NameOf(button);
-            if (name == null)
+            if (button == null || name == null)
             {
                 continue;
             }
@@ -100,18 +104,16 @@ public sealed class LocationNames : Component
 
         arranged = key;
         float tallest = 0f;
-        foreach (UIButton button in GetComponentsInChildren<UIButton>(true))
+        foreach ((UIButton _, UIText? name) in cards)
         {
-            UIText? name = NameOf(button);
             if (name != null && name.Text.Length > 0)
             {
                 tallest = MathF.Max(tallest, MathF.Ceiling(TextLayout.PreferredHeight(name.Text, name.Settings, width)));
             }
         }
 
-        foreach (UIButton button in GetComponentsInChildren<UIButton>(true))
+        foreach ((UIButton _, UIText? name) in cards)
         {
-            UIText? name = NameOf(button);
             if (name != null && name.Transform is RectTransform rect)
             {
                 rect.SetSizeWithCurrentAnchors(RectAxis.Horizontal, width);
