@@ -21,6 +21,9 @@ public sealed class LocationNames : Component
     public float NameGap;
     public float RowGap = 1f;
 
+    /// <summary>From a Chinese name, whose characters fill their line from top to bottom, to the card below it.</summary>
+    public float ChineseRowGap = 3f;
+
     /// <summary>How high the title's top stands, and the highest it may be raised to.</summary>
     public float TitleTop = 68f;
     public float TitleTopLimit = 118f;
@@ -123,7 +126,7 @@ public sealed class LocationNames : Component
         }
 
         float names = tallest > 0f ? NameGap + tallest : 0f;
-        float spacing = names > 0f ? names + RowGap : grid.Spacing.X;
+        float spacing = names > 0f ? names + (chinese ? ChineseRowGap : RowGap) : grid.Spacing.X;
         if (grid.Spacing.Y != spacing)
         {
             grid.Spacing = new Vector2(grid.Spacing.X, spacing);
