@@ -59,13 +59,14 @@ internal static class AspectLayout
     }
 
     /// <summary>How far a span of columns must move to lie within the visible ones, a margin in from their edges:
-    /// nothing when it already does; a span wider than that room keeps to the left edge.</summary>
+    /// nothing when it already does, else whole columns; a span wider than that room keeps to the left edge.</summary>
     public static float ShiftInside(float left, float right, float margin)
     {
         (float visibleLeft, float visibleRight) = VisibleColumns();
-        float over = right - (visibleRight - margin);
+        // Whole columns, so that a pixel font keeps the pixels that it has at its authored place.
+        float over = MathF.Ceiling(right - (visibleRight - margin) - 0.01f);
         float shift = over > 0f ? -over : 0f;
-        float under = visibleLeft + margin - (left + shift);
+        float under = MathF.Ceiling(visibleLeft + margin - (left + shift) - 0.01f);
         return under > 0f ? shift + under : shift;
     }
 }
