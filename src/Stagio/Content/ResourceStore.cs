@@ -9,7 +9,9 @@ namespace Stagio;
 internal sealed class ResourceStore
 {
     private readonly Dictionary<string, IReadOnlyList<StagioObject>> objects = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, ContentFile> files = new(StringComparer.Ordinal);
+    // The text of each YAML file read; its parsed tree is made again each time it is needed rather than kept,
+    // since the trees of every template would be tens of thousands of objects that every full collection walks.
+    private readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
     private readonly HashSet<string> loading = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ContentException> broken = new(StringComparer.Ordinal);
     private readonly HashSet<string> registered = new(StringComparer.Ordinal);
@@ -151,7 +153,7 @@ internal sealed class ResourceStore
 
         registered.Clear();
         objects.Clear();
-        files.Clear();
+        texts.Clear();
         broken.Clear();
     }
 
@@ -328,12 +330,12 @@ internal sealed class ResourceStore
 
     private ContentFile Parse(ContentEntry entry)
     {
-        if (!files.TryGetValue(entry.FullPath, out ContentFile? file))
+        if (!texts.TryGetValue(entry.FullPath, out string? text))
         {
-            file = ContentFile.Parse(entry.DisplayPath, File.ReadAllText(entry.FullPath));
-            files[entry.FullPath] = file;
+            text = File.ReadAllText(entry.FullPath);
+            texts[entry.FullPath] = text;
         }
 
-        return file;
+        return ContentFile.Parse(entry.DisplayPath, text);
     }
 }

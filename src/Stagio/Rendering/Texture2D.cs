@@ -136,6 +136,34 @@ public sealed class Texture2D : Texture
     /// returns.</summary>
     public byte[] EncodeToJpg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, Math.Clamp(quality, 1, 100));
 
+    /// <summary>Takes the pixels as they are now and gives a step that encodes them as JPEG, as
+    /// <see cref="EncodeToJpg"/> would have, whenever it is called and on any thread: the texture may change or be
+    /// destroyed meanwhile.</summary>
+    public Func<byte[]> EncodeToJpgLater(int quality = 75)
+    {
+        byte[] pixels;
+        if (_pixels is { } held)
+        {
+            pixels = (byte[])held.Clone();
+        }
+        else
+        {
+            // Read back from the image that alone holds them, without keeping them here.
+            pixels = new byte[checked(_width * _height * 4)];
+            ReadImage(_image!, pixels, 0, 0);
+        }
+
+        int width = _width, height = _height, clamped = Math.Clamp(quality, 1, 100);
+        string name = Name;
+        return () =>
+        {
+            var info = new SKImageInfo(width, height, SKColorType.Rgba8888,
+                IsOpaque(pixels) ? SKAlphaType.Opaque : SKAlphaType.Unpremul);
+            using SKImage image = SKImage.FromPixelCopy(info, pixels, width * 4);
+            return Encode(image, SKEncodedImageFormat.Jpeg, clamped, name);
+        };
+    }
+
     /// <summary>The colour at a pixel; coordinates outside are clamped or wrapped by <see cref="Texture.WrapMode"/>.
     /// </summary>
     public Color GetPixel(int x, int y) => ToColor(ReadTexel(x, y));
@@ -518,13 +546,14 @@ public sealed class Texture2D : Texture
         return Pixels;
     }
 
-    private byte[] Encode(SKEncodedImageFormat format, int quality)
+    private byte[] Encode(SKEncodedImageFormat format, int quality) => Encode(GetImage()!, format, quality, Name);
+
+    private static byte[] Encode(SKImage image, SKEncodedImageFormat format, int quality, string name)
     {
-        SKImage image = GetImage()!;
         using SKData? data = image.Encode(format, quality);
         if (data == null)
         {
-            throw new InvalidOperationException($"The texture '{Name}' could not be encoded as {format}.");
+            throw new InvalidOperationException($"The texture '{name}' could not be encoded as {format}.");
         }
 
         return data.ToArray();

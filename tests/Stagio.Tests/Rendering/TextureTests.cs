@@ -99,6 +99,28 @@ public sealed class TextureTests
         }
     }
 
+    [Fact]
+    public async Task AJpegEncodedLaterOnAnotherThreadIsThePictureAsItWasWhenAsked()
+    {
+        var texture = new Texture2D(64, 32);
+        for (int x = 0; x < 64; x++)
+        {
+            texture.SetPixel(x, x % 32, Color.Red);
+        }
+
+        texture.Apply();
+        byte[] now = texture.EncodeToJpg();
+        Func<byte[]> later = texture.EncodeToJpgLater();
+
+        // Changed, then destroyed, before the encoding runs.
+        texture.SetPixel(3, 3, Color.Blue);
+        texture.Apply();
+        StagioObject.DestroyImmediate(texture);
+        byte[] encoded = await Task.Run(later);
+
+        Assert.Equal(now, encoded);
+    }
+
     /// <summary>A decoded picture that is drawn keeps its pixels only in what is drawn, and reads them back from there
     /// exactly, half-transparent ones too; once written it shows the old pixels until <see cref="Texture2D.Apply"/>,
     /// and the new ones after.</summary>

@@ -157,18 +157,19 @@ public sealed class SaveFileHandler_SystemFile : SaveFileHandler_Common, iSaveFi
             return;
         }
 
-        // Written beside the frames, as the save's text is: waiting for the disk would hold up the frame.
-        _ = SaveScreenshotInBackground(path, saveFile.screenShot.EncodeToJpg());
+        // Encoded and written beside the frames, as the save's text is: neither the encoder nor the disk holds up
+        // the frame. The pixels are taken now, as the screenshot is destroyed once it is handed over.
+        _ = SaveScreenshotInBackground(path, saveFile.screenShot.EncodeToJpgLater());
     }
 
-    private static async Task SaveScreenshotInBackground(string path, byte[] jpg)
+    private static async Task SaveScreenshotInBackground(string path, Func<byte[]> jpg)
     {
         try
         {
-            await SaveAsync(path, jpg);
+            await SaveAsync(path, jpg, null);
             QMDebug.Log("Saved screenshot: " + path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             QMDebug.LogWarning("Could not save data to file '" + path + "'. Exception: " + e.Message);
         }
@@ -225,7 +226,11 @@ public sealed class SaveFileHandler_SystemFile : SaveFileHandler_Common, iSaveFi
     public static Task SaveAsync(string fullFilename, byte[] bytes) => SaveAsync(fullFilename, bytes, null);
 
     // Starts once the file's earlier write, and the one given, have ended, whether or not they succeeded.
-    private static Task SaveAsync(string fullFilename, byte[] bytes, Task? after)
+    private static Task SaveAsync(string fullFilename, byte[] bytes, Task? after) =>
+        SaveAsync(fullFilename, () => bytes, after);
+
+    // The bytes are made when the write starts, on the write's own thread.
+    private static Task SaveAsync(string fullFilename, Func<byte[]> bytes, Task? after)
     {
         Task previous = writes.TryGetValue(fullFilename, out Task? last) ? last : Task.CompletedTask;
         Task ready = after == null ? previous : Task.WhenAll(previous, after);
@@ -235,7 +240,7 @@ public sealed class SaveFileHandler_SystemFile : SaveFileHandler_Common, iSaveFi
                 // A failed earlier write is reported by whoever asked for it; reading it here keeps the runtime
                 // from reporting it a second time, as a failure that nobody saw.
                 _ = done.Exception;
-                WriteReplacing(fullFilename, bytes);
+                WriteReplacing(fullFilename, bytes());
             },
             CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         writes[fullFilename] = write;

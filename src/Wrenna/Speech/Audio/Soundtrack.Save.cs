@@ -3,16 +3,34 @@ namespace QM;
 // The queue, last queue and remembered positions as texts of the main save record.
 public abstract partial class Soundtrack
 {
-    private protected string CreateQueueText(List<QueuedSoundtrack> queue) =>
-        string.Join("|", queue.Select(q => string.Join(":",
-            q.trackID.ToString(CultureInfo.InvariantCulture), q.trackLoop ? "1" : "0",
-            q.fadeTime.ToString(CultureInfo.InvariantCulture), q.isCrossfade ? "1" : "0",
-            q.loopingOverlapTime.ToString(CultureInfo.InvariantCulture))));
+    // Plain loops: a query over a list of records would be code compiled anew, at the first save, for that record.
+    private protected string CreateQueueText(List<QueuedSoundtrack> queue)
+    {
+        var entries = new string[queue.Count];
+        for (int i = 0; i < entries.Length; i++)
+        {
+            QueuedSoundtrack q = queue[i];
+            entries[i] = string.Join(":",
+                q.trackID.ToString(CultureInfo.InvariantCulture), q.trackLoop ? "1" : "0",
+                q.fadeTime.ToString(CultureInfo.InvariantCulture), q.isCrossfade ? "1" : "0",
+                q.loopingOverlapTime.ToString(CultureInfo.InvariantCulture));
+        }
 
-    private protected string CreateSamplesText() =>
-        string.Join("|", oldSoundtrackSamples.Select(s =>
-            s.trackID.ToString(CultureInfo.InvariantCulture) + ":" +
-            s.timeSample.ToString(CultureInfo.InvariantCulture)));
+        return string.Join("|", entries);
+    }
+
+    private protected string CreateSamplesText()
+    {
+        var entries = new string[oldSoundtrackSamples.Count];
+        for (int i = 0; i < entries.Length; i++)
+        {
+            SoundtrackSample s = oldSoundtrackSamples[i];
+            entries[i] = s.trackID.ToString(CultureInfo.InvariantCulture) + ":" +
+                s.timeSample.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return string.Join("|", entries);
+    }
 
     /// <summary>The position to save: where entry 0's track plays, or 0.</summary>
     private protected int CurrentTimeSamples()

@@ -59,6 +59,33 @@ public sealed class BagPanelClicksTests
             "a click just above the arrow did not walk Wrenna");
     }
 
+    /// <summary>The left arrow stands beside the row, clear of the satchel, which a touch screen moves further in,
+    /// and of the portrait that takes the satchel's corner in a conversation.</summary>
+    [Theory]
+    [MemberData(nameof(InputsAndShapes))]
+    public void TheLeftArrowStandsClearOfTheSatchel(string input, int width, int height)
+    {
+        using ShippedGame game = OpenTheBagWithMoreThanItShows(input, width, height);
+        game.ClickElement("Inventory", "ShiftRight");
+        game.Seconds(1.5);
+        Rect arrow = WorldRect(((MenuButton)PlayerMenus.GetElementWithName("Inventory", "ShiftLeft")!).uiButton!.RectTransform);
+        Rect bag = WorldRect(((MenuButton)PlayerMenus.GetElementWithName("InGame", "InvButton")!).uiButton!.RectTransform);
+        Rect slot = WorldRect(((MenuInventoryBox)PlayerMenus.GetElementWithName("Inventory", "InventoryBox")!).GetRectTransform(0)!);
+        Assert.True(arrow.X >= bag.XMax, $"the arrow at {arrow} overlaps the satchel at {bag}");
+        // The row's padding is rounded to whole pixels: the two may touch.
+        Assert.True(arrow.XMax <= slot.X + PixelWidth, $"the arrow at {arrow} overlaps the first slot at {slot}");
+    }
+
+    /// <summary>One pixel of the picture, in world units.</summary>
+    private const float PixelWidth = 0.051f;
+
+    private static Rect WorldRect(RectTransform rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        return new Rect(corners[0].X, corners[0].Y, corners[2].X - corners[0].X, corners[2].Y - corners[0].Y);
+    }
+
     /// <summary>The storage unit in play, with more carried than the bag's row shows, and the bag open.</summary>
     private static ShippedGame OpenTheBagWithMoreThanItShows(string input, int width, int height)
     {

@@ -319,13 +319,17 @@ internal sealed class ShippedGame : IDisposable
     }
 
     /// <summary>A point of the floor near (x, y) that no hotspot covers, where a click walks rather than uses:
-    /// nearer the player, or lower, where something stands there.</summary>
+    /// nearer the player, or lower, where something stands there (a bed reaches down to the floor she walks on).
+    /// </summary>
     private static Vector3 FloorBeside(float x, float y)
     {
         float towards = MathF.Sign(Player.Transform.Position.X - x);
-        for (int step = 0; step < 8; step++)
+        for (int step = 0; step < 14; step++)
         {
-            var point = new Vector2(x + (towards * 0.5f * (step / 2)), y - (0.3f * (step % 2)));
+            // A step or two nearer, a little lower; then further down, below what stands on the floor.
+            var point = step < 8
+                ? new Vector2(x + (towards * 0.5f * (step / 2)), y - (0.3f * (step % 2)))
+                : new Vector2(x, y - (0.3f * (step - 6)));
             if (!SceneObject.FindObjectsOfType<Hotspot>().Any(h => h.IsOn()
                 && h.SceneObject.GetComponentInParent<Canvas>() == null
                 && h.GetComponent<Collider2D>().Live() is { } shape && shape.OverlapPoint(point)))

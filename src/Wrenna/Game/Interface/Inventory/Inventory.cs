@@ -26,6 +26,10 @@ public partial class Inventory : Component
     public float m_Timer;
     public bool m_BesidePortrait;
 
+    /// <summary>Where the left scroll button stands as authored, beside the satchel at its usual place; it moves
+    /// along with the row when the row starts further in.</summary>
+    private float? leftArrowX;
+
     public static int InventoryItemCount =>
         ZovuDededoz.runtimeInventory is { } inventory
             ? inventory.localItems.Count(i => i != null && i.binID != FileCategory)
@@ -82,6 +86,7 @@ public partial class Inventory : Component
         box.maxSlots = Math.Clamp(slots, 1, 11);
         MenuButton? left = Button(menu, LeftElement);
         MenuButton? right = Button(menu, RightElement);
+        PlaceLeftArrow(left, pad);
         if (left != null)
         {
             left.IsVisible = false;
@@ -94,6 +99,26 @@ public partial class Inventory : Component
         }
 
         RefreshInventory();
+    }
+
+    /// <summary>Keeps the left scroll button beside the row's start: where the satchel moves in for a touch screen,
+    /// or the portrait takes its corner, the button would otherwise be drawn over them.</summary>
+    private void PlaceLeftArrow(MenuButton? left, float pad)
+    {
+        if (left?.uiButton.Live() is not { } button)
+        {
+            return;
+        }
+
+        RectTransform rect = button.RectTransform;
+        AutoAlignAspect? aligner = rect.GetComponent<AutoAlignAspect>();
+        leftArrowX ??= aligner != null ? aligner.m_OrgX : rect.AnchoredPosition.X;
+        rect.AnchoredPosition = new Vector2(leftArrowX.Value + pad, rect.AnchoredPosition.Y);
+        if (aligner != null)
+        {
+            aligner.RefreshOrgOffset();
+            aligner.UpdateAspect();
+        }
     }
 
     public void RefreshInventory()

@@ -7,11 +7,19 @@ public sealed partial class Notebook
     /// </summary>
     public static void SaveMainData(MainData data)
     {
-        data.m_lNotes = [.. m_lNotes.Select(n => (byte)n)];
-        data.m_lPhoneNumbers = [.. m_lPhoneNumbers.Select(n => (byte)n)];
-        data.m_lRemovedNotes = [.. m_lRemovedNotes.Select(n => (byte)n)];
-        data.m_lRemovedPhoneNumbers = [.. m_lRemovedPhoneNumbers.Select(n => (byte)n)];
-        data.m_lGreyedOutNotes = [.. m_lGreyedOut.Select(r => new SerializableTuple<int, bool[]>(r.Item1, [.. r.Item2]))];
+        // Plain loops: a query over each list of numbers would be code compiled anew, at the first save, for its
+        // kind of number alone.
+        data.m_lNotes = Bytes(m_lNotes);
+        data.m_lPhoneNumbers = Bytes(m_lPhoneNumbers);
+        data.m_lRemovedNotes = Bytes(m_lRemovedNotes);
+        data.m_lRemovedPhoneNumbers = Bytes(m_lRemovedPhoneNumbers);
+        var greyedOut = new SerializableTuple<int, bool[]>[m_lGreyedOut.Count];
+        for (int i = 0; i < greyedOut.Length; i++)
+        {
+            greyedOut[i] = new SerializableTuple<int, bool[]>(m_lGreyedOut[i].Item1, [.. m_lGreyedOut[i].Item2]);
+        }
+
+        data.m_lGreyedOutNotes = greyedOut;
         LocationHandler.SaveMainData(data);
 
         if (IsNotebookOpen() && CurrentPage is { } page)
@@ -27,6 +35,28 @@ public sealed partial class Notebook
         {
             data.isNotebookOpen = false;
         }
+    }
+
+    private static byte[] Bytes(List<eNote> notes)
+    {
+        var bytes = new byte[notes.Count];
+        for (int i = 0; i < bytes.Length; i++)
+        {
+            bytes[i] = (byte)notes[i];
+        }
+
+        return bytes;
+    }
+
+    private static byte[] Bytes(List<ePhoneNumber> numbers)
+    {
+        var bytes = new byte[numbers.Count];
+        for (int i = 0; i < bytes.Length; i++)
+        {
+            bytes[i] = (byte)numbers[i];
+        }
+
+        return bytes;
     }
 
     /// <summary>Takes the lists, asked flags, travel places and open page back from a loaded save.</summary>

@@ -20,8 +20,16 @@ public sealed class LocationHandler : ITranslatable
 
     public static void SaveMainData(MainData data)
     {
-        data.m_bLocationsAdded = [.. lLocations.Select(l => l.bUnlocked)];
-        data.m_bLocationsGreyedOut = [.. lLocations.Select(l => l.bGreyedOut)];
+        var added = new bool[lLocations.Length];
+        var greyed = new bool[lLocations.Length];
+        for (int i = 0; i < lLocations.Length; i++)
+        {
+            added[i] = lLocations[i].bUnlocked;
+            greyed[i] = lLocations[i].bGreyedOut;
+        }
+
+        data.m_bLocationsAdded = added;
+        data.m_bLocationsGreyedOut = greyed;
     }
 
     public static void LoadMainData(MainData data)
