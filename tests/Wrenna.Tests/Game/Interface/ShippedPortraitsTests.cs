@@ -73,6 +73,37 @@ public sealed class ShippedPortraitsTests
         Assert.Empty(game.Host.Errors);
     }
 
+    /// <summary>In the churchyard in a wide window, Wrenna speaks by the gate, walks on down the path until the
+    /// picture has scrolled and speaks again in its middle: her portrait keeps its own corner, judged where the
+    /// picture shows it now.</summary>
+    [Fact]
+    public void InAScrolledRoomThePortraitKeepsItsCornerClearOfTheSpeaker()
+    {
+        using ShippedGame game = ShippedGame.Start(1680, 720);
+        game.Host.LoadScene("Graveyard");
+        game.AwaitPlay("Graveyard");
+        game.SkipSpeechUntilPlay();
+        Player wrenna = ShippedGame.Player;
+        Menu portraits = PlayerMenus.GetMenuWithName("Portraits")!;
+        QM.Speech first = ZovuDededoz.dialog!.StartDialog(wrenna, "Nobody digs at night for nothing.");
+        game.Seconds(0.5);
+        ZovuDededoz.dialog.EndSpeechByCharacter(wrenna);
+        game.Host.RunUntil(() => !first.isAlive && !portraits.IsOn(), 300, "the line and its portrait to go");
+
+        // Down the path to where the picture's lower left corner was when she spoke.
+        wrenna.Teleport(ZovuDededoz.navigationManager!.navigationEngine!.GetPointsArray(wrenna.Transform.Position,
+            new Vector3(-9f, -6f, 0f), wrenna)[^1]);
+        ZovuDededoz.mainCamera!.attachedCamera!.MoveCameraInstant();
+        game.Seconds(0.5);
+        Assert.True(Cameras.GetCamRender()!.Transform.Position.X < -5f, "the camera has not scrolled");
+
+        ZovuDededoz.dialog.StartDialog(wrenna, "Nobody digs at night for nothing.");
+        game.Seconds(0.5);
+        Assert.True(WindowRect(portraits, "PortraitLeft").X < Screen.Width / 2f,
+            "her portrait left its corner though it would not cover her there");
+        Assert.Empty(game.Host.Errors);
+    }
+
     /// <summary>Where an object of a menu's canvas is drawn in the window, top down.</summary>
     private static Rect WindowRect(Menu menu, string path)
     {

@@ -30,6 +30,9 @@ public partial class Portraits : Component
     private bool leftMirrored;
     private bool rightMirrored;
 
+    /// <summary>The speaker of a line just begun, whose portrait's corner is still to be chosen.</summary>
+    private Char? placingFor;
+
     /// <summary>How far a portrait stands from the picture's edges.</summary>
     private const float Margin = 6f;
 
@@ -138,6 +141,7 @@ public partial class Portraits : Component
             return;
         }
 
+        ChooseCorner();
         float dt = Time.DeltaTime;
         Color tint = PlayerTint();
         Fade(left, m_bLeftPortraitEnabled, tint, dt);
@@ -149,6 +153,24 @@ public partial class Portraits : Component
 
         FollowSubtitleLabels(left, right);
         PlaceSides(left, right);
+    }
+
+    /// <summary>Sends the portrait of a line just begun to the other lower corner when its own would cover the
+    /// speaker there and the other would not.</summary>
+    private void ChooseCorner()
+    {
+        Char? speaker = placingFor;
+        placingFor = null;
+        if (speaker == null)
+        {
+            return;
+        }
+
+        bool isPlayer = speaker.IsPlayer;
+        MenuGraphic? speaking = isPlayer ? m_LeftPortrait : m_RightPortrait;
+        bool mirrored = (speaking?.uiImage).Live() is { } face && CoversTheSpeaker(face, isPlayer, speaker);
+        leftMirrored = isPlayer && mirrored;
+        rightMirrored = !isPlayer && mirrored;
     }
 
     /// <summary>Puts each side in its corner: its own, or the other one for a line that it would cover the speaker
@@ -182,28 +204,27 @@ public partial class Portraits : Component
     private static bool BagIsOpen() => ToggleInv.GetInventoryMenu() is { } panel && panel.IsOn();
 
     /// <summary>Whether the portrait of a side, in its own corner, would cover the speaker's figure while the other
-    /// corner would not. The canvas is drawn over the room, so both are compared where they stand in the world.</summary>
-    private static bool CoversTheSpeaker(UIImage image, bool onTheLeft, Char speaker)
+    /// corner would not, in the pixels of the camera that draws the portraits over the room.</summary>
+    private bool CoversTheSpeaker(UIImage image, bool onTheLeft, Char speaker)
     {
         if (speaker.SceneObject.GetComponentInChildren<SpriteRenderer>().Live() is not { } figure
-            || image.Transform.Parent.Live()?.GetComponent<RectTransform>().Live() is not { } picture)
+            || (GetComponent<Canvas>().Live()?.WorldCamera).Live() is not { } camera)
         {
             return false;
         }
 
-        Place(image.RectTransform, onTheLeft, BagIsOpen() ? AboveTheBag : Margin);
-        var corners = new Vector3[4];
-        image.RectTransform.GetWorldCorners(corners);
-        var pictureCorners = new Vector3[4];
-        picture.GetWorldCorners(pictureCorners);
-        float middle = (pictureCorners[0].X + pictureCorners[2].X) / 2f;
-        float low = corners[0].Y, high = corners[2].Y;
-        (float left, float right) own = (corners[0].X, corners[2].X);
-        (float left, float right) other = ((2f * middle) - own.right, (2f * middle) - own.left);
-        Bounds body = figure.Bounds;
-        bool Covers((float left, float right) at) =>
-            at.left < body.Max.X && body.Min.X < at.right && low < body.Max.Y && body.Min.Y < high;
-        return Covers(own) && !Covers(other);
+        Vector3 low = camera.WorldToScreenPoint(figure.Bounds.Min);
+        Vector3 high = camera.WorldToScreenPoint(figure.Bounds.Max);
+        float size = image.RectTransform.SizeDelta.X;
+        float foot = BagIsOpen() ? AboveTheBag : Margin;
+        bool Covers(bool left)
+        {
+            float x = left ? Margin : camera.PixelWidth - Margin - size;
+            return x < MathF.Max(low.X, high.X) && MathF.Min(low.X, high.X) < x + size
+                && foot < MathF.Max(low.Y, high.Y) && MathF.Min(low.Y, high.Y) < foot + image.RectTransform.SizeDelta.Y;
+        }
+
+        return Covers(onTheLeft) && !Covers(!onTheLeft);
     }
 
     private void Fade(UIImage image, bool enabled, Color tint, float dt)
@@ -283,11 +304,11 @@ public partial class Portraits : Component
                 SetRightPortrait(portrait);
             }
 
-            // The speaker is never hidden behind their own face: the portrait takes the other corner instead.
-            MenuGraphic? speaking = isPlayer ? m_LeftPortrait : m_RightPortrait;
-            bool mirrored = (speaking?.uiImage).Live() is { } face && CoversTheSpeaker(face, isPlayer, speaker);
-            leftMirrored = isPlayer && mirrored;
-            rightMirrored = !isPlayer && mirrored;
+            // The speaker is never hidden behind their own face: the side's corner is chosen once the portraits'
+            // canvas is on and drawn by its camera.
+            leftMirrored = false;
+            rightMirrored = false;
+            placingFor = speaker;
 
             if ((silent?.uiImage).Live() is { } blank)
             {
