@@ -614,8 +614,13 @@ internal abstract partial class InputDriver
                 return control.Transform.Position;
             }
 
+            // Where it is seen on the screen: the page over the window and the buttons drawn into the picture
+            // have world points of different scales.
             rect.GetWorldCorners(corners);
-            return (corners[0] + corners[2]) / 2f;
+            Vector3 world = (corners[0] + corners[2]) / 2f;
+            Canvas? canvas = control.GetComponentInParent<Canvas>();
+            GraphicRaycaster? caster = canvas == null ? null : canvas.RootCanvas.GetComponent<GraphicRaycaster>();
+            return caster == null ? world : (Vector3)caster.ScreenPointOf(world);
         }
 
         public override void Point(TestHost host, float x, float y)
