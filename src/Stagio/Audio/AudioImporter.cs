@@ -9,8 +9,8 @@ internal static class AudioImporter
     [BeforeFirstScene]
     private static void RegisterImporters()
     {
-        ResourceImporters.Register(".wav", Import);
-        ResourceImporters.Register(".ogg", Import);
+        ResourceImporters.Register(".wav", Import, typeof(AudioClip));
+        ResourceImporters.Register(".ogg", Import, typeof(AudioClip));
     }
 
     /// <summary>A damaged file is a content error (the loader logs it), and the path gives no clip.</summary>

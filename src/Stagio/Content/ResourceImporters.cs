@@ -94,16 +94,25 @@ public sealed record ResourceSource(string Path, string DisplayPath, byte[] Byte
 public static class ResourceImporters
 {
     private static Dictionary<string, ResourceImporter> importers = new(StringComparer.OrdinalIgnoreCase);
+    private static Dictionary<string, Type[]> makes = new(StringComparer.OrdinalIgnoreCase);
 
-    /// <summary>Registers (or replaces) the importer for an extension such as ".png".</summary>
-    public static void Register(string extension, ResourceImporter importer)
+    /// <summary>Registers (or replaces) the importer for an extension such as ".png"; <paramref name="kinds"/> are
+    /// the types of the objects it makes, so that a search for another type does not decode the file. Without them a
+    /// file may make anything.</summary>
+    public static void Register(string extension, ResourceImporter importer, params Type[] kinds)
     {
         ArgumentNullException.ThrowIfNull(importer);
         importers[Normalise(extension)] = importer;
+        makes[Normalise(extension)] = kinds;
     }
 
     /// <summary>The importer for an extension, or none.</summary>
     public static ResourceImporter? For(string extension) => importers.GetValueOrDefault(Normalise(extension));
+
+    /// <summary>Whether a file of the extension may hold an object of the type.</summary>
+    internal static bool MayMake(string extension, Type type) =>
+        !makes.TryGetValue(Normalise(extension), out Type[]? kinds) || kinds.Length == 0
+        || kinds.Any(type.IsAssignableFrom);
 
     private static string Normalise(string extension) => extension.StartsWith('.') ? extension : "." + extension;
 }

@@ -47,7 +47,8 @@ internal sealed class ResourceStore
         bool templateOnly = type == typeof(SceneObject) || typeof(Component).IsAssignableFrom(type);
         foreach (ContentEntry entry in entries)
         {
-            if (templateOnly && !IsYaml(entry))
+            // Nor is an asset looked for in a file that cannot hold one of its type (a clip in a picture).
+            if ((templateOnly && !IsYaml(entry)) || (!IsYaml(entry) && !ResourceImporters.MayMake(entry.Extension, type)))
             {
                 continue;
             }

@@ -15,7 +15,7 @@ public sealed class TextAsset : Asset
     public string Text { get; private set; } = "";
 
     [BeforeFirstScene]
-    private static void RegisterImporter() => ResourceImporters.Register(".csv", Import);
+    private static void RegisterImporter() => ResourceImporters.Register(".csv", Import, typeof(TextAsset));
 
     private static IReadOnlyList<StagioObject> Import(ResourceSource source)
     {

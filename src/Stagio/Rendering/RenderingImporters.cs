@@ -7,10 +7,10 @@ internal static class RenderingImporters
     [BeforeFirstScene(Order = -200)]
     private static void Install()
     {
-        ResourceImporters.Register(".png", ImportPicture);
-        ResourceImporters.Register(".jpg", ImportPicture);
-        ResourceImporters.Register(".jpeg", ImportPicture);
-        ResourceImporters.Register(".sksl", ImportShader);
+        ResourceImporters.Register(".png", ImportPicture, typeof(Texture2D), typeof(Sprite));
+        ResourceImporters.Register(".jpg", ImportPicture, typeof(Texture2D), typeof(Sprite));
+        ResourceImporters.Register(".jpeg", ImportPicture, typeof(Texture2D), typeof(Sprite));
+        ResourceImporters.Register(".sksl", ImportShader, typeof(Shader));
     }
 
     /// <summary>The texture first, then one sprite per cut of its sheet, or one sprite of the whole picture when it

@@ -95,8 +95,12 @@ public static class Resources
 
     /// <summary>All assets of the type under a folder ("" for all), ordered by path.</summary>
     public static T[] LoadAll<T>(string folder)
-        where T : StagioObject
+        where T : StagioObject => [.. LoadAll(folder, typeof(T)).Cast<T>()];
+
+    /// <summary>All assets of the type under a folder ("" for all), ordered by path.</summary>
+    public static StagioObject[] LoadAll(string folder, Type type)
     {
+        ArgumentNullException.ThrowIfNull(type);
         ArgumentNullException.ThrowIfNull(folder);
         string prefix = folder.Length == 0 || folder.EndsWith('/') ? folder : folder + "/";
         var paths = new SortedSet<string>(StringComparer.Ordinal);
@@ -120,17 +124,17 @@ public static class Resources
             }
         }
 
-        var results = new List<T>();
+        var results = new List<StagioObject>();
         foreach (string path in paths)
         {
-            Load(path, typeof(T));
+            Load(path, type);
             if (registry.TryGetValue(path, out List<StagioObject>? list))
             {
                 foreach (StagioObject obj in list)
                 {
-                    if (obj is T match && obj && !results.Contains(match))
+                    if (type.IsInstanceOfType(obj) && obj && !results.Contains(obj))
                     {
-                        results.Add(match);
+                        results.Add(obj);
                     }
                 }
             }

@@ -553,7 +553,10 @@ public sealed class TextLayout
         return name.Length > 0 && bare == (equals < 0);
     }
 
-    /// <summary>Decides where lines may break: after spaces, and around Chinese characters.</summary>
+    /// <summary>
+    /// Decides where lines may break: after spaces, and around Chinese characters, but never inside a number or
+    /// between a number and the character it touches ("14号墓" keeps "14号" together).
+    /// </summary>
     private static void MarkBreaks(List<Item> items)
     {
         for (int i = 1; i < items.Count; i++)
@@ -562,7 +565,8 @@ public sealed class TextLayout
             var current = items[i];
             bool afterSpace = previous.IsSpace && !current.IsSpace;
             bool aroundIdeograph = (IsIdeographic(current.CodePoint) || IsIdeographic(previous.CodePoint))
-                && !ClosesPhrase(current.CodePoint) && !OpensPhrase(previous.CodePoint) && !current.IsSpace;
+                && !ClosesPhrase(current.CodePoint) && !OpensPhrase(previous.CodePoint) && !current.IsSpace
+                && !IsDigit(current.CodePoint) && !IsDigit(previous.CodePoint);
             current.BreakBefore = afterSpace || aroundIdeograph;
             items[i] = current;
         }
@@ -571,6 +575,8 @@ public sealed class TextLayout
     private static bool IsIdeographic(int c) =>
         c is (>= 0x2E80 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFFEF)
             or (>= 0x20000 and <= 0x2FFFF);
+
+    private static bool IsDigit(int c) => c is (>= '0' and <= '9') or (>= 0xFF10 and <= 0xFF19);
 
     private static bool ClosesPhrase(int c) => "，。、！？；：）」』】〉》”’…,.!?;:)".Contains((char)c);
 

@@ -85,8 +85,8 @@ public sealed class VideoClip : Asset
     [BeforeFirstScene(Order = -190)]
     private static void Install()
     {
-        ResourceImporters.Register(".gif", Import);
-        ResourceImporters.Register(".webp", Import);
+        ResourceImporters.Register(".gif", Import, typeof(VideoClip));
+        ResourceImporters.Register(".webp", Import, typeof(VideoClip));
     }
 
     private static IReadOnlyList<StagioObject> Import(ResourceSource source) =>

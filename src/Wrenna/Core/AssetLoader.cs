@@ -107,8 +107,7 @@ public static class AssetLoader
         return assetFiles.Length > 0 ? assetFiles : LoadAll(kind, "");
     }
 
-    private static StagioObject[] LoadAll(Type kind, string folder) =>
-        [.. Resources.LoadAll<StagioObject>(folder).Where(kind.IsInstanceOfType)];
+    private static StagioObject[] LoadAll(Type kind, string folder) => Resources.LoadAll(folder, kind);
 
     /// <summary>The first asset in the array whose ID or name is the given one, or null with an error.</summary>
     public static T? GetAssetFile<T>(T?[]? assetFiles, string? fileName)

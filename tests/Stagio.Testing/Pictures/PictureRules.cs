@@ -33,6 +33,11 @@ public sealed class PictureRules
     public const string CursorUnder = "the drawn cursor is under a menu";
     public const string LineTooShort = "a line of speech is shown for less than half of its time in English";
 
+    /// <summary>Menu titles whose pictures, like texts and controls, must lie wholly in the picture: a picture that
+    /// stands for something the player must see (a speaker's portrait), not a backdrop that may run past the edges.
+    /// </summary>
+    public HashSet<string> WhollyShown { get; } = new(StringComparer.Ordinal);
+
     /// <summary>Sets of menu titles of which at most one may be on at a time.</summary>
     public List<IReadOnlySet<string>> OneAtATime { get; } = [];
 
@@ -44,7 +49,7 @@ public sealed class PictureRules
         List<SeenElement> seen = [.. frame.Elements.Where(e => e.Alpha >= Unseen && e.Rect.Width > 0f
             && e.Rect.Height > 0f && Shown(e).Width > 0f)];
         List<SeenElement> texts = Texts(seen);
-        JudgePlaces(frame, seen, faults);
+        JudgePlaces(frame, seen, WhollyShown, faults);
         JudgeOverlaps(frame.Picture, seen, texts, faults);
         JudgeMenus(frame, faults);
         JudgeCursor(frame, seen, faults);
@@ -61,12 +66,23 @@ public sealed class PictureRules
     public static string Describe(Rect r) => string.Create(CultureInfo.InvariantCulture,
         $"({r.X:0.#}, {r.Y:0.#}) {r.Width:0.#} x {r.Height:0.#}");
 
-    private static void JudgePlaces(SeenFrame frame, List<SeenElement> seen, List<PictureFault> faults)
+    private static void JudgePlaces(SeenFrame frame, List<SeenElement> seen, IReadOnlySet<string> whollyShown,
+        List<PictureFault> faults)
     {
         // What a mask or a list cuts away is not seen; a text being written out or scrolled through is cut on
         // purpose, so only the part shown must lie in the picture and the panel.
         foreach (SeenElement e in Distinct(seen))
         {
+            if (e.Kind == SeenKind.Picture && e.Menu is { } menu && whollyShown.Contains(menu))
+            {
+                if (!Inside(Shown(e), frame.Picture))
+                {
+                    faults.Add(new PictureFault(OutsidePicture, [e], "the picture is " + Describe(frame.Picture)));
+                }
+
+                continue;
+            }
+
             if (e.Kind is not (SeenKind.Text or SeenKind.Control))
             {
                 continue;

@@ -85,6 +85,31 @@ public sealed class ResourceTests : IDisposable
         Assert.Equal(1, imports);
     }
 
+    /// <summary>An importer that says what it makes is not asked for a file when another type is searched for: a
+    /// search of every asset of one kind decodes no picture or sound of another. One that says nothing may make
+    /// anything, and is asked.</summary>
+    [Fact]
+    public void AFileIsOpenedForATypeOnlyIfItsImporterMayMakeThatType()
+    {
+        Assert.Null(Resources.Load<Settings>("art/shed"));
+        Assert.Equal(1, imports);
+
+        content.Write("art/hut.blob", "planks");
+        var made = 0;
+        ResourceImporters.Register(".blob", source =>
+        {
+            made++;
+            return [new Blob { Name = source.Name }];
+        }, typeof(Blob));
+        Assert.Null(Resources.Load<Settings>("art/hut"));
+        Assert.Equal(["Game", "Other", "Third"], Resources.LoadAll("settings", typeof(Settings)).Select(s => s.Name));
+        Assert.Empty(Resources.LoadAll<Settings>("art"));
+        Assert.Equal(0, made);
+
+        Assert.Equal(["hut"], Resources.LoadAll<Blob>("art/hut").Select(b => b.Name));
+        Assert.Equal(1, made);
+    }
+
     [Theory]
     [InlineData("sprites:\n  - { name: door, rect: [0, 0, 0, 4] }",
         "art/broken.sprites.yaml:2:5: the sprite 'door' needs a width and a height above 0.")]

@@ -39,6 +39,11 @@ public sealed class PictureRulesTests
             Frame(new Rect(54, 0, 320, 240), null, [], Text("a label past a 4:3 window's edge", 60, 100, 60))
         },
         {
+            PictureRules.OutsidePicture,
+            Frame(new Rect(54, 0, 320, 240), null, [], Picture("PortraitLeft", 6, 186, 48, 48, "Portraits")),
+            Frame(new Rect(54, 0, 320, 240), null, [], Picture("PortraitLeft", 60, 186, 48, 48, "Portraits"))
+        },
+        {
             PictureRules.OutsidePanel,
             Frame(Text("Tape analysis", 90, 50, 70, "Desktop", new Rect(100, 40, 100, 60))),
             Frame(Text("Tape analysis", 110, 50, 70, "Desktop", new Rect(100, 40, 100, 60)))
@@ -111,6 +116,7 @@ public sealed class PictureRulesTests
     {
         var rules = new PictureRules();
         rules.OneAtATime.Add(new HashSet<string> { "Pause", "Options", "SaveLoad" });
+        rules.WhollyShown.Add("Portraits");
         return rules;
     }
 }

@@ -132,6 +132,25 @@ public class TextLayoutTests
     }
 
     [Theory]
+    [InlineData("12月31日，星期四。14号墓，在黑尔斯家的墓旁。")]
+    [InlineData("第２０号的墓碑在第１４号墓的旁边")]
+    public void ChineseNeverBreaksInsideANumberOrBetweenItAndTheCharacterItTouches(string text)
+    {
+        var settings = Plain with { Wrap = true };
+        for (int width = 100; width <= 160; width += 4)
+        {
+            var layout = TextLayout.Build(text, settings, width);
+            Assert.True(layout.Lines.Count > 1);
+            foreach (var line in layout.Lines.Skip(1))
+            {
+                char before = text[line.StartIndex - 1], after = text[line.StartIndex];
+                Assert.False(char.IsDigit(before) || char.IsDigit(after),
+                    $"width {width} breaks \"{before}|{after}\"");
+            }
+        }
+    }
+
+    [Theory]
     [InlineData(TextAnchor.UpperLeft, 0, 0)]
     [InlineData(TextAnchor.UpperCenter, 1, 0)]
     [InlineData(TextAnchor.UpperRight, 2, 0)]

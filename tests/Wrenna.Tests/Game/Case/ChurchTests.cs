@@ -155,6 +155,40 @@ public sealed class ChurchTests
         Assert.Empty(game.Host.Errors);
     }
 
+    /// <summary>In every shape of window the register's cross stands clear of the book, on the register's own
+    /// backdrop: a click or a tap on it closes the register and does not walk Wrenna.</summary>
+    [Theory]
+    [InlineData("mouse", 1024, 768)]
+    [InlineData("touch", 1024, 768)]
+    [InlineData("mouse", 1284, 720)]
+    [InlineData("mouse", 1680, 720)]
+    public void TheRegistersCrossStandsClearOfTheBookAndClosesIt(string input, int width, int height)
+    {
+        using ShippedGame game = ShippedGame.Start(width, height);
+        game.Input = input == "touch" ? InputDriver.Touch : InputDriver.Mouse;
+        Menu register = OpenRegister(game);
+        game.Seconds(1);
+        Rect OnWindow(string path)
+        {
+            var corners = new Vector3[4];
+            register.RuntimeCanvas!.Transform.Find(path)!.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+            return Rect.MinMaxRect(corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
+        }
+
+        // Its place within the picture and apart from the pause button is held for every close-up elsewhere.
+        Rect cross = OnWindow("Close"), book = OnWindow("Book");
+        Assert.True(cross.XMax <= book.XMin || cross.XMin >= book.XMax || cross.YMax <= book.YMin
+            || cross.YMin >= book.YMax, $"the cross at {cross} lies on the book at {book}");
+
+        Vector3 where = ShippedGame.Player.Transform.Position;
+        game.ClickOverlayObject(register, "Close");
+        game.Seconds(0.5);
+        Assert.False(register.IsOn(), "the cross did not close the register");
+        Assert.Equal(where, ShippedGame.Player.Transform.Position);
+        Assert.Equal(CharState.Idle, ShippedGame.Player.charState);
+        Assert.Empty(game.Host.Errors);
+    }
+
     /// <summary>Any click closes a headstone's close-up, but not a click on the pause menu over it: Escape, the
     /// options screen and back, and Continue leave the stone in sight, and the next click in play closes it.</summary>
     [Fact]

@@ -21,12 +21,7 @@ public sealed partial class Playthrough
         GlobalVariables.SetIntegerValue(0, 2);
         GlobalVariables.SetIntegerValue(1, 0);
         GlobalVariables.SetBooleanValue(226, true);
-        game.ClickHotspot("Computer");
-        Until(game, () => PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn(), "the desktop opens");
-        game.Seconds(0.5);
-        ClickOn(game, "ComputerDesktop", "TapeProgram");
-        Until(game, () => PlayerMenus.GetMenuWithName("AudioAnalysis")!.IsOn(), "the tapes open");
-        game.SkipSpeechUntilPlay();
+        OpenTheTapeProgram(game);
         ClickOn(game, "AudioAnalysis", "Next");
         (string[] _, string[] message) = HomeMessageWords(Options.GetLanguageName());
         Until(game, () => WordButtons().Any(w => Text(w) == message[^1]) && ShippedGame.InGameplay, "the message tape's words are out", 1800);

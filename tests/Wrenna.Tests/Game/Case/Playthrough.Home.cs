@@ -153,6 +153,17 @@ public sealed partial class Playthrough
     }
 
     /// <summary>Clicks an object of a menu's canvas, as the window shows it.</summary>
+    /// <summary>Opens the tape program from the home's computer and lets its opening line pass.</summary>
+    private static void OpenTheTapeProgram(ShippedGame game)
+    {
+        game.ClickHotspot("Computer");
+        Until(game, () => PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn(), "the desktop opens");
+        game.Seconds(0.5);
+        ClickOn(game, "ComputerDesktop", "TapeProgram");
+        Until(game, () => PlayerMenus.GetMenuWithName("AudioAnalysis")!.IsOn(), "the tapes open");
+        game.SkipSpeechUntilPlay();
+    }
+
     private static void ClickOn(ShippedGame game, string menu, string path)
     {
         game.ClickCanvasObject(PlayerMenus.GetMenuWithName(menu)!, path);
@@ -220,12 +231,7 @@ public sealed partial class Playthrough
         Assert.True(PuzzleFlags.IsSolved((int)ePuzzleFlag.eTriedCallingWadeResidence));
 
         // The tapes: the first is Wade's notes, played; its words will not cut.
-        game.ClickHotspot("Computer");
-        Until(game, () => PlayerMenus.GetMenuWithName("ComputerDesktop")!.IsOn(), "the desktop opens");
-        game.Seconds(0.5);
-        ClickOn(game, "ComputerDesktop", "TapeProgram");
-        Until(game, () => PlayerMenus.GetMenuWithName("AudioAnalysis")!.IsOn(), "the tapes open");
-        game.SkipSpeechUntilPlay();
+        OpenTheTapeProgram(game);
         Until(game, () => WordButtons().Count > 0 && ShippedGame.InGameplay, "the first tape's words are out");
         ClickOn(game, "AudioAnalysis", "PlayPause");
         game.Seconds(1);

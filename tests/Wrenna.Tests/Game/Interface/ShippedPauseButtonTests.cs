@@ -34,6 +34,7 @@ public sealed class ShippedPauseButtonTests
     [Theory]
     [InlineData(1284, 720)]
     [InlineData(1024, 768)]
+    [InlineData(1280, 1024)]
     public void EveryCloseUpsCrossKeepsClearOfThePauseButtonWhichTheComputerLeavesWithinReach(int width, int height)
     {
         using ShippedGame game = ShippedGame.Start(width, height);
@@ -52,6 +53,8 @@ public sealed class ShippedPauseButtonTests
             bool apart = cross.Left >= pause.Right + gap || cross.Right <= pause.Left - gap ||
                 cross.Top >= pause.Bottom + gap || cross.Bottom <= pause.Top - gap;
             Assert.True(apart, $"{title}'s {path} at {cross} lies against the pause button at {pause}");
+            Assert.True(cross.Left >= 0f && cross.Right <= width && cross.Top >= 0f && cross.Bottom <= height,
+                $"{title}'s {path} at {cross} is not wholly inside the {width} x {height} window");
             menu.ForceOff(ignoreActionList: true);
             game.Host.RunFrames(2);
         }

@@ -1,3 +1,4 @@
+using Wrenna.Tests.Game.Pictures;
 using Wrenna.Tests.Game.Rooms;
 
 namespace Wrenna.Tests.Game.Interface;
@@ -67,6 +68,73 @@ public sealed class ShippedPortraitsTests
             Assert.False(covers, $"her portrait ({portrait}) covers her ({left}, {top} to {right}, {bottom})");
             Assert.Equal(!inTheCorner, portrait.X < Screen.Width / 2f);
             ZovuDededoz.dialog.EndSpeechByCharacter(wrenna);
+            game.Host.RunUntil(() => !line.isAlive && !portraits.IsOn(), 300, "the line and its portrait to go");
+        }
+
+        Assert.Empty(game.Host.Errors);
+    }
+
+    /// <summary>In the churchyard in a wide window, Wrenna speaks by the gate, walks on down the path until the
+    /// picture has scrolled and speaks again in its middle: her portrait keeps its own corner, judged where the
+    /// picture shows it now.</summary>
+    [Fact]
+    public void InAScrolledRoomThePortraitKeepsItsCornerClearOfTheSpeaker()
+    {
+        using ShippedGame game = ShippedGame.Start(1680, 720);
+        game.Host.LoadScene("Graveyard");
+        game.AwaitPlay("Graveyard");
+        game.SkipSpeechUntilPlay();
+        Player wrenna = ShippedGame.Player;
+        Menu portraits = PlayerMenus.GetMenuWithName("Portraits")!;
+        QM.Speech first = ZovuDededoz.dialog!.StartDialog(wrenna, "Nobody digs at night for nothing.");
+        game.Seconds(0.5);
+        ZovuDededoz.dialog.EndSpeechByCharacter(wrenna);
+        game.Host.RunUntil(() => !first.isAlive && !portraits.IsOn(), 300, "the line and its portrait to go");
+
+        // Down the path to where the picture's lower left corner was when she spoke.
+        wrenna.Teleport(ZovuDededoz.navigationManager!.navigationEngine!.GetPointsArray(wrenna.Transform.Position,
+            new Vector3(-9f, -6f, 0f), wrenna)[^1]);
+        ZovuDededoz.mainCamera!.attachedCamera!.MoveCameraInstant();
+        game.Seconds(0.5);
+        Assert.True(Cameras.GetCamRender()!.Transform.Position.X < -5f, "the camera has not scrolled");
+
+        ZovuDededoz.dialog.StartDialog(wrenna, "Nobody digs at night for nothing.");
+        game.Seconds(0.5);
+        Assert.True(WindowRect(portraits, "PortraitLeft").X < Screen.Width / 2f,
+            "her portrait left its corner though it would not cover her there");
+        Assert.Empty(game.Host.Errors);
+    }
+
+    /// <summary>In every window shape the options offer, Wrenna's portrait and Amos's stand wholly in the part of
+    /// the picture that the window shows, each by its own lower edge: in a squarer window they move inward with the
+    /// visible edges, and in 16:9 and wider they keep the picture's corners.</summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 1024)]
+    [InlineData(1284, 720)]
+    [InlineData(1680, 720)]
+    public void EachPortraitStandsInTheVisiblePicturesLowerCorner(int width, int height)
+    {
+        using ShippedGame game = ShippedGame.Start(width, height);
+        game.Host.LoadScene("Graveyard");
+        game.AwaitPlay("Graveyard");
+        game.SkipSpeechUntilPlay();
+        Menu portraits = PlayerMenus.GetMenuWithName("Portraits")!;
+        Rect shown = GamePicture.ToWindow(GamePicture.Shown());
+        float margin = 6f * shown.Height / ShippedGame.PictureHeight;
+        Char amos = SceneObject.Find("CharAmos")!.GetComponent<Char>()!;
+        foreach ((Char speaker, string side) in ((Char, string)[])[(ShippedGame.Player, "PortraitLeft"), (amos, "PortraitRight")])
+        {
+            QM.Speech line = ZovuDededoz.dialog!.StartDialog(speaker, "Nobody digs at night for nothing.");
+            game.Seconds(0.5);
+            Rect portrait = WindowRect(portraits, side);
+            Assert.True(portrait.X >= shown.X - 1f && portrait.X + portrait.Width <= shown.X + shown.Width + 1f
+                && portrait.Y + portrait.Height <= shown.Y + shown.Height + 1f,
+                $"{side} ({portrait}) is not wholly in the shown picture ({shown})");
+            // Its own corner, or the other one for a speaker it would cover: either way by an edge of the shown part.
+            float fromEdge = MathF.Min(portrait.X - shown.X, shown.X + shown.Width - (portrait.X + portrait.Width));
+            Assert.InRange(fromEdge, margin - 1f, margin + 1f);
+            ZovuDededoz.dialog.EndSpeechByCharacter(speaker);
             game.Host.RunUntil(() => !line.isAlive && !portraits.IsOn(), 300, "the line and its portrait to go");
         }
 

@@ -43,6 +43,7 @@ public sealed class ShippedTravelMapTests
     [Theory]
     [InlineData(1284, 720)]
     [InlineData(1024, 768)]
+    [InlineData(1280, 1024)]
     [InlineData(1680, 720)]
     public void ByTouchEveryPlaceIsNamedUnderItsCardInEveryLanguageAndWindowShape(int width, int height)
     {

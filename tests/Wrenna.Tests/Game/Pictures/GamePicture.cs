@@ -21,6 +21,9 @@ internal static class GamePicture
         },
     ];
 
+    /// <summary>The menus whose pictures must be wholly seen: the speakers' portraits.</summary>
+    public static readonly IReadOnlySet<string> WhollyShown = new HashSet<string>(StringComparer.Ordinal) { "Portraits" };
+
     /// <summary>The frame just drawn; none while there is nothing to judge (no menus yet, a scene loading).
     /// </summary>
     public static SeenFrame? Read()
@@ -131,7 +134,7 @@ internal static class GamePicture
 
     /// <summary>The part of the game picture that the window shows: the main camera shows the render camera's
     /// picture filling its frame's height, the middle of it where the frame is narrower.</summary>
-    private static Rect Shown()
+    internal static Rect Shown()
     {
         Rect frame = Camera.Main.Live() is { } main ? main.PixelRect : new Rect(0f, 0f, Screen.Width, Screen.Height);
         float width = MathF.Min(ShippedGame.PictureWidth, ShippedGame.PictureHeight * frame.Width / MathF.Max(1f, frame.Height));

@@ -14,13 +14,8 @@ internal static class KnownPictureFaults
     /// text or menu (any, when empty), and what mends it.</summary>
     private sealed record Known(Func<Playthrough.CaseRun, bool> Runs, string Rule, string Fragment, string Mend);
 
-    private static bool Wide(Playthrough.CaseRun run) => run.Window.Width * 9 > run.Window.Height * 16;
-
-    private static readonly Known[] Faults =
-    [
-        // Texts.
-        new(Wide, PictureRules.OutsidePicture, "Hotspot", "the names that Tab shows are cut at the picture's edges"),
-    ];
+    /// <summary>None today: each fault found was mended, and its entry went with the mend.</summary>
+    private static readonly Known[] Faults = [];
 
     /// <summary>Starts the picture check of a run on its game.</summary>
     public static PictureCheck Check(ShippedGame game, Playthrough.CaseRun run)
@@ -31,6 +26,7 @@ internal static class KnownPictureFaults
             Known = fault => Why(run, fault),
         };
         check.Rules.OneAtATime.AddRange(GamePicture.OneAtATime);
+        check.Rules.WhollyShown.UnionWith(GamePicture.WhollyShown);
         var lines = new LineTimes();
         game.Host.FrameRan += () => lines.Look(check);
         return check;

@@ -6,6 +6,19 @@ namespace Wrenna.Tests.Game.Puzzles;
 /// <summary>The shipped tape program, on the message for Erica.</summary>
 public sealed class ShippedTapeTests
 {
+    /// <summary>Opens the tape program in the churchyard and waits until its first tape's words are out.</summary>
+    private static (Menu Menu, LoadAvailableWords Words) OpenTheTapes(ShippedGame game)
+    {
+        game.Host.LoadScene("Graveyard");
+        game.AwaitPlay("Graveyard");
+        Menu menu = PlayerMenus.GetMenuWithName("AudioAnalysis")!;
+        menu.TurnOn(false);
+        game.Seconds(0.5);
+        LoadAvailableWords words = menu.RuntimeCanvas!.GetComponentInChildren<LoadAvailableWords>()!;
+        game.Host.RunUntil(() => words.IsFinished, 3000);
+        return (menu, words);
+    }
+
     private static (Vector3 Min, Vector3 Max) Corners(Transform transform)
     {
         var corners = new Vector3[4];
@@ -19,13 +32,7 @@ public sealed class ShippedTapeTests
     public void TheTapesWordsFollowALanguageChosenWithTheProgramOpenAndEveryListFitsItsPanel(int language, string word)
     {
         using ShippedGame game = ShippedGame.Start();
-        game.Host.LoadScene("Graveyard");
-        game.AwaitPlay("Graveyard");
-        Menu menu = PlayerMenus.GetMenuWithName("AudioAnalysis")!;
-        menu.TurnOn(false);
-        game.Seconds(0.5);
-        LoadAvailableWords words = menu.RuntimeCanvas!.GetComponentInChildren<LoadAvailableWords>()!;
-        game.Host.RunUntil(() => words.IsFinished, 3000);
+        (Menu menu, LoadAvailableWords words) = OpenTheTapes(game);
         // The second tape, as "Next" leads to it.
         menu.RuntimeCanvas!.GetComponent<Variables>()!.GetVariable("RecordingNumber")!.SetValue(2);
 
@@ -59,15 +66,9 @@ public sealed class ShippedTapeTests
     public void TheMessagesWordsNeitherOverlapNorLeaveThePanelInAnyLanguage()
     {
         using ShippedGame game = ShippedGame.Start(painted: true);
-        game.Host.LoadScene("Graveyard");
-        game.AwaitPlay("Graveyard");
-        Menu menu = PlayerMenus.GetMenuWithName("AudioAnalysis")!;
-        menu.TurnOn(false);
-        game.Seconds(0.5);
-        LoadAvailableWords words = menu.RuntimeCanvas!.GetComponentInChildren<LoadAvailableWords>()!;
+        (Menu menu, LoadAvailableWords words) = OpenTheTapes(game);
         CustomMessage message = menu.RuntimeCanvas!.GetComponentInChildren<CustomMessage>()!;
         Variables variables = menu.RuntimeCanvas!.GetComponent<Variables>()!;
-        game.Host.RunUntil(() => words.IsFinished, 3000);
         variables.GetVariable("RecordingNumber")!.SetValue(2);
 
         var faults = new List<string>();

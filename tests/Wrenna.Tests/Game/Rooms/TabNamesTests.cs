@@ -10,40 +10,99 @@ public sealed class TabNamesTests
         "AldwickWoods", "CabinExterior", "TollandPeak", "Finale",
     ];
 
-    /// <summary>Only the one name under the pointer is pushed inside the picture; those that Tab shows stand where
-    /// their hotspots put them. So a hotspot in view by the picture's edge writes its name far enough in for the
-    /// whole of it to show, in the window's usual 16:9 shape.</summary>
+    /// <summary>Tab's names wherever the camera stands, in the window shapes that the options offer and in every
+    /// language: every hotspot in view is named, each name shows whole in the part of the picture that is seen, and
+    /// no two are written over each other. A hotspot out of view is not named at the edge.</summary>
     [Theory]
     [MemberData(nameof(RoomsWithHotspots))]
-    public void EveryNameOfAHotspotInViewIsWhollyInThePicture(string scene)
+    public void EveryNameShowsWholeInViewWhereverTheCameraStands(string scene)
     {
-        using TestHost host = TestHost.Start();
-        ShippedRoom.OpenInPlay(host, scene, 1284, 720);
-        var cut = new List<string>();
-        string[] languages = [.. ZovuDededoz.speechManager!.languages];
-        for (int language = 0; language < languages.Length; language++)
+        var faults = new List<string>();
+        foreach ((int width, int height) in ((int, int)[])[(1284, 720), (1680, 720), (1024, 768)])
         {
-            ZovuDededoz.options!.SetLanguage(language);
-            Engine.Post(DeviceEvent.KeyDown(KeyCode.Tab));
-            host.RunFrames(20);
-            Camera render = Cameras.GetCamRender()!;
-            foreach (HotspotHighlight label in ZovuDededoz.hotspotHighlights!.HighlightsPool!.usedHighlights)
+            using TestHost host = TestHost.Start();
+            ShippedRoom.OpenInPlay(host, scene, width, height);
+            Player player = ZovuDededoz.player!;
+            Vector3 start = player.Transform.Position;
+            var cameraStops = new List<float>();
+            foreach (float dx in (float[])[0f, -40f, -16f, -8f, 8f, 16f, 40f])
             {
-                float spot = render.WorldToScreenPoint(label.Transform.Position).X;
-                var corners = new Vector3[4];
-                label.Text!.RectTransform.GetWorldCorners(corners);
-                float middle = (render.WorldToScreenPoint(corners[0]).X + render.WorldToScreenPoint(corners[2]).X) / 2f;
-                float half = Utility.GetTextWidth(label.Text) / 2f;
-                if (spot is >= 0f and <= 428f && (middle - half < 0f || middle + half > 428f))
+                player.Teleport(ZovuDededoz.navigationManager!.navigationEngine!.GetPointsArray(start,
+                    start + new Vector3(dx, 0f, 0f), player)[^1]);
+                ZovuDededoz.mainCamera!.attachedCamera!.MoveCameraInstant();
+                host.RunFrames(10);
+                float stop = Cameras.GetCamRender()!.Transform.Position.X;
+                if (cameraStops.Any(s => MathF.Abs(s - stop) < 0.5f))
                 {
-                    cut.Add($"{languages[language]}: {label.Hotspot!.SceneObject.Name}'s \"{label.Text.Text}\" from {middle - half:F0} to {middle + half:F0}");
+                    continue;
+                }
+
+                cameraStops.Add(stop);
+                string[] languages = [.. ZovuDededoz.speechManager!.languages];
+                for (int language = 0; language < languages.Length; language++)
+                {
+                    ZovuDededoz.options!.SetLanguage(language);
+                    Engine.Post(DeviceEvent.KeyDown(KeyCode.Tab));
+                    host.RunFrames(12);
+                    string where = $"{width}x{height}, camera at {stop:F1}, {languages[language]}";
+                    faults.AddRange(NamesFaults(where));
+                    Engine.Post(DeviceEvent.KeyUp(KeyCode.Tab));
+                    host.RunFrames(4);
                 }
             }
 
-            Engine.Post(DeviceEvent.KeyUp(KeyCode.Tab));
-            host.RunFrames(20);
+            Assert.Empty(host.Errors);
         }
 
-        Assert.Empty(cut);
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    /// <summary>What is wrong with the names shown now, in the render camera's pixels.</summary>
+    private static IEnumerable<string> NamesFaults(string where)
+    {
+        Camera render = Cameras.GetCamRender()!;
+        // The window shows the middle of the picture where it is narrower than 16:9.
+        Rect frame = Camera.Main!.PixelRect;
+        float seen = MathF.Min(428f, MathF.Round(240f * frame.Width / frame.Height));
+        float left = (428f - seen) / 2f, right = left + seen;
+        var shown = new List<(string Text, Rect Rect)>();
+        foreach (HotspotHighlight label in ZovuDededoz.hotspotHighlights!.HighlightsPool!.usedHighlights)
+        {
+            string name = label.Hotspot!.SceneObject.Name;
+            float spot = render.WorldToScreenPoint(label.Transform.Position).X;
+            bool visible = label.canvasGroup!.Alpha > 0f && label.Text!.Text.Length > 0;
+            if (!visible)
+            {
+                if (spot > left + 4f && spot < right - 4f)
+                {
+                    yield return $"{where}: {name}, in view at {spot:F0}, is not named";
+                }
+
+                continue;
+            }
+
+            UIText text = label.Text!;
+            var corners = new Vector3[4];
+            text.RectTransform.GetWorldCorners(corners);
+            Vector3 a = render.WorldToScreenPoint(corners[0]), b = render.WorldToScreenPoint(corners[2]);
+            float scale = (b.X - a.X) / text.RectTransform.Rect.Width;
+            float w = TextLayout.PreferredWidth(text.Text, text.Settings) * scale;
+            float h = TextLayout.PreferredHeight(text.Text, text.Settings with { Wrap = false }) * scale;
+            var rect = new Rect(((a.X + b.X) / 2f) - (w / 2f), ((a.Y + b.Y) / 2f) - (h / 2f), w, h);
+            if (rect.X < left || rect.X + rect.Width > right)
+            {
+                yield return $"{where}: {name}'s \"{text.Text}\" runs from {rect.X:F0} to {rect.X + rect.Width:F0}, past {left:F0}..{right:F0}";
+            }
+
+            foreach ((string other, Rect o) in shown)
+            {
+                if (rect.X < o.X + o.Width && o.X < rect.X + rect.Width && rect.Y < o.Y + o.Height && o.Y < rect.Y + rect.Height)
+                {
+                    yield return $"{where}: \"{text.Text}\" is written over \"{other}\"";
+                }
+            }
+
+            shown.Add((text.Text, rect));
+        }
     }
 }

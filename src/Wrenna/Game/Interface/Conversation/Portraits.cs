@@ -3,8 +3,9 @@ namespace Wrenna;
 /// <summary>
 /// The two speaker portraits of the menu "Portraits": the player's on the left, the other character's on the right.
 /// The speaking side fades in and the silent side fades out, tinted like the player's sprite. A portrait stands in
-/// its lower corner, above the bag's row while the inventory panel is open, and in the other lower corner for a line
-/// whose speaker stands where it would cover them.
+/// its lower corner of the visible picture (moved inward with the bag and the pause button in a window squarer than
+/// 16:9), above the bag's row while the inventory panel is open, and in the other lower corner for a line whose
+/// speaker stands where it would cover them.
 /// </summary>
 public partial class Portraits : Component
 {
@@ -30,7 +31,10 @@ public partial class Portraits : Component
     private bool leftMirrored;
     private bool rightMirrored;
 
-    /// <summary>How far a portrait stands from the picture's edges.</summary>
+    /// <summary>The speaker of a line just begun, whose portrait's corner is still to be chosen.</summary>
+    private Char? placingFor;
+
+    /// <summary>How far a portrait stands from the visible picture's edges.</summary>
     private const float Margin = 6f;
 
     /// <summary>How high a portrait's foot stands while the inventory panel is open: above its row, the names a pad
@@ -138,6 +142,7 @@ public partial class Portraits : Component
             return;
         }
 
+        ChooseCorner();
         float dt = Time.DeltaTime;
         Color tint = PlayerTint();
         Fade(left, m_bLeftPortraitEnabled, tint, dt);
@@ -149,6 +154,24 @@ public partial class Portraits : Component
 
         FollowSubtitleLabels(left, right);
         PlaceSides(left, right);
+    }
+
+    /// <summary>Sends the portrait of a line just begun to the other lower corner when its own would cover the
+    /// speaker there and the other would not.</summary>
+    private void ChooseCorner()
+    {
+        Char? speaker = placingFor;
+        placingFor = null;
+        if (speaker == null)
+        {
+            return;
+        }
+
+        bool isPlayer = speaker.IsPlayer;
+        MenuGraphic? speaking = isPlayer ? m_LeftPortrait : m_RightPortrait;
+        bool mirrored = (speaking?.uiImage).Live() is { } face && CoversTheSpeaker(face, isPlayer, speaker);
+        leftMirrored = isPlayer && mirrored;
+        rightMirrored = !isPlayer && mirrored;
     }
 
     /// <summary>Puts each side in its corner: its own, or the other one for a line that it would cover the speaker
@@ -169,7 +192,7 @@ public partial class Portraits : Component
     private static void Place(RectTransform rect, bool onTheLeft, float foot)
     {
         var corner = new Vector2(onTheLeft ? 0f : 1f, 0f);
-        var position = new Vector2(onTheLeft ? Margin : -Margin, foot);
+        var position = new Vector2((onTheLeft ? Margin : -Margin) + AspectLayout.Shift(onTheLeft), foot);
         if (rect.AnchorMin != corner || rect.AnchorMax != corner || rect.Pivot != corner || rect.AnchoredPosition != position)
         {
             rect.AnchorMin = corner;
@@ -182,28 +205,29 @@ public partial class Portraits : Component
     private static bool BagIsOpen() => ToggleInv.GetInventoryMenu() is { } panel && panel.IsOn();
 
     /// <summary>Whether the portrait of a side, in its own corner, would cover the speaker's figure while the other
-    /// corner would not. The canvas is drawn over the room, so both are compared where they stand in the world.</summary>
-    private static bool CoversTheSpeaker(UIImage image, bool onTheLeft, Char speaker)
+    /// corner would not, in the pixels of the camera that draws the portraits over the room; the corners are those of
+    /// the picture's visible part.</summary>
+    private bool CoversTheSpeaker(UIImage image, bool onTheLeft, Char speaker)
     {
         if (speaker.SceneObject.GetComponentInChildren<SpriteRenderer>().Live() is not { } figure
-            || image.Transform.Parent.Live()?.GetComponent<RectTransform>().Live() is not { } picture)
+            || (GetComponent<Canvas>().Live()?.WorldCamera).Live() is not { } camera)
         {
             return false;
         }
 
-        Place(image.RectTransform, onTheLeft, BagIsOpen() ? AboveTheBag : Margin);
-        var corners = new Vector3[4];
-        image.RectTransform.GetWorldCorners(corners);
-        var pictureCorners = new Vector3[4];
-        picture.GetWorldCorners(pictureCorners);
-        float middle = (pictureCorners[0].X + pictureCorners[2].X) / 2f;
-        float low = corners[0].Y, high = corners[2].Y;
-        (float left, float right) own = (corners[0].X, corners[2].X);
-        (float left, float right) other = ((2f * middle) - own.right, (2f * middle) - own.left);
-        Bounds body = figure.Bounds;
-        bool Covers((float left, float right) at) =>
-            at.left < body.Max.X && body.Min.X < at.right && low < body.Max.Y && body.Min.Y < high;
-        return Covers(own) && !Covers(other);
+        Vector3 low = camera.WorldToScreenPoint(figure.Bounds.Min);
+        Vector3 high = camera.WorldToScreenPoint(figure.Bounds.Max);
+        float size = image.RectTransform.SizeDelta.X;
+        float foot = BagIsOpen() ? AboveTheBag : Margin;
+        float inset = Margin + (AspectLayout.MissingWidth() / 2f);
+        bool Covers(bool left)
+        {
+            float x = left ? inset : camera.PixelWidth - inset - size;
+            return x < MathF.Max(low.X, high.X) && MathF.Min(low.X, high.X) < x + size
+                && foot < MathF.Max(low.Y, high.Y) && MathF.Min(low.Y, high.Y) < foot + image.RectTransform.SizeDelta.Y;
+        }
+
+        return Covers(onTheLeft) && !Covers(!onTheLeft);
     }
 
     private void Fade(UIImage image, bool enabled, Color tint, float dt)
@@ -283,11 +307,11 @@ public partial class Portraits : Component
                 SetRightPortrait(portrait);
             }
 
-            // The speaker is never hidden behind their own face: the portrait takes the other corner instead.
-            MenuGraphic? speaking = isPlayer ? m_LeftPortrait : m_RightPortrait;
-            bool mirrored = (speaking?.uiImage).Live() is { } face && CoversTheSpeaker(face, isPlayer, speaker);
-            leftMirrored = isPlayer && mirrored;
-            rightMirrored = !isPlayer && mirrored;
+            // The speaker is never hidden behind their own face: the side's corner is chosen once the portraits'
+            // canvas is on and drawn by its camera.
+            leftMirrored = false;
+            rightMirrored = false;
+            placingFor = speaker;
 
             if ((silent?.uiImage).Live() is { } blank)
             {

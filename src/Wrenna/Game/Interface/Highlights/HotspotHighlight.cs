@@ -27,6 +27,17 @@ public class HotspotHighlight : Component
     public float cameraScaling = 1f;
     public float textYOffset;
 
+    /// <summary>How far a name that Tab shows keeps from the edges of the part of the picture that is seen.</summary>
+    public const float ViewEdgeMargin = 2f;
+
+    // What the last connection chose, so that a name kept in view can be placed again as the camera moves.
+    private bool withIcon;
+    private RectPositioning placement;
+
+    // The highlight's own fade, and whether it is out of the part of the picture that is seen, which hides it.
+    private float fadeAlpha;
+    private bool outOfView;
+
     /// <summary>The placement of a UI rectangle: anchors, pivot and anchored position.</summary>
     public record struct RectPositioning(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchoredPosition)
     {
@@ -113,17 +124,100 @@ public class HotspotHighlight : Component
 
         skipFade = r.Instant;
         Hotspot = hotspot;
-        PlaceOnScreen(r, hotspot);
+        withIcon = r.Icon != null;
+        PlaceOnScreen(withIcon, hotspot);
 
-        RectPositioning? placement = ChoosePlacement(r, hotspot.highlight);
-        if (placement == null)
+        RectPositioning? chosen = ChoosePlacement(r, hotspot.highlight);
+        if (chosen == null)
         {
             return false;
         }
 
-        SetPosition(placement.Value, r);
+        placement = chosen.Value;
+        SetOutOfView(false);
+        SetPosition(placement, r);
         UpdateCollider();
         return true;
+    }
+
+    /// <summary>
+    /// Keeps a name that Tab shows whole in the part of the picture that is seen, as the camera moves: the highlight
+    /// of a hotspot out of view is not shown, rather than have its name cut at the edge or stand there over what is
+    /// in view, and the name of a hotspot in view by the edge is moved in until it shows whole.
+    /// </summary>
+    public void KeepInView()
+    {
+        if (Hotspot == null || Text == null || textRect == null || Cameras.GetCamRender().Live() is not { } render)
+        {
+            return;
+        }
+
+        // Placed anew from the hotspot: a canvas on the render camera does not follow the room when it scrolls.
+        PlaceOnScreen(withIcon, Hotspot);
+        Place(placement);
+        UpdateOffset();
+
+        float area = Utility.GetActualWidth();
+        float offset = (render.PixelWidth - area) * 0.5f;
+        float left = render.ScreenToWorldPoint(new Vector3(offset + ViewEdgeMargin, 0f, 0f)).X;
+        float right = render.ScreenToWorldPoint(new Vector3(offset + area - ViewEdgeMargin, 0f, 0f)).X;
+        float spot = Transform.Position.X;
+        SetOutOfView(spot < left || spot > right);
+        if (outOfView)
+        {
+            return;
+        }
+
+        var corners = new Vector3[4];
+        textRect.GetWorldCorners(corners);
+        float perUnit = (corners[2].X - corners[0].X) / MathF.Max(1f, textRect.Rect.Width);
+        float half = Utility.GetTextWidth(Text) * perUnit * 0.5f;
+        float middle = (corners[0].X + corners[2].X) * 0.5f;
+        float wanted = half * 2f >= right - left ? (left + right) * 0.5f : Math.Clamp(middle, left + half, right - half);
+        if (wanted != middle)
+        {
+            textRect.Position += new Vector3(wanted - middle, 0f, 0f);
+            UpdateOffset();
+        }
+    }
+
+    /// <summary>Where the name stands in the world, its own width and height about the middle of its text box;
+    /// none while no name is shown.</summary>
+    public Rect? ShownNameRect()
+    {
+        if (outOfView || Text == null || textRect == null || Text.Text.Length == 0)
+        {
+            return null;
+        }
+
+        var corners = new Vector3[4];
+        textRect.GetWorldCorners(corners);
+        float width = Utility.GetTextWidth(Text) * (corners[2].X - corners[0].X) / MathF.Max(1f, textRect.Rect.Width);
+        float height = TextLayout.PreferredHeight(Text.Text, Text.Settings with { Wrap = false })
+            * (corners[2].Y - corners[0].Y) / MathF.Max(1f, textRect.Rect.Height);
+        Vector3 middle = (corners[0] + corners[2]) * 0.5f;
+        return new Rect(middle.X - (width * 0.5f), middle.Y - (height * 0.5f), width, height);
+    }
+
+    /// <summary>Moves the name up (or down, when negative) by world units, on whole pixels of its canvas.</summary>
+    public void MoveName(float up)
+    {
+        if (textRect != null && up != 0f)
+        {
+            textRect.Position += new Vector3(0f, up, 0f);
+            Vector2 at = textRect.AnchoredPosition;
+            textRect.AnchoredPosition = new Vector2(MathF.Round(at.X, MidpointRounding.ToEven),
+                MathF.Round(at.Y, MidpointRounding.ToEven));
+        }
+    }
+
+    private void SetOutOfView(bool hidden)
+    {
+        if (outOfView != hidden)
+        {
+            outOfView = hidden;
+            ApplyAlpha();
+        }
     }
 
     private void WriteLabel(HighlightPresentation r, Hotspot hotspot)
@@ -187,10 +281,10 @@ public class HotspotHighlight : Component
         }
     }
 
-    private void PlaceOnScreen(HighlightPresentation r, Hotspot hotspot)
+    private void PlaceOnScreen(bool icon, Hotspot hotspot)
     {
         Vector3 anchor = hotspot.highlight != null ? hotspot.highlight.Transform.Position : hotspot.Transform.Position;
-        if (r.Icon != null && hotspot.customControllerIconPos != null)
+        if (icon && hotspot.customControllerIconPos != null)
         {
             anchor = hotspot.customControllerIconPos.Position;
         }
@@ -266,11 +360,7 @@ public class HotspotHighlight : Component
             return;
         }
 
-        textRect.AnchorMin = placement.anchorMin;
-        textRect.AnchorMax = placement.anchorMax;
-        textRect.Pivot = placement.pivot;
-        textRect.AnchoredPosition = placement.anchoredPosition;
-        textYOffset = placement.anchoredPosition.Y;
+        Place(placement);
         if (r.IsSelected && r.ClampTextToEdge)
         {
             ClampText();
@@ -280,6 +370,20 @@ public class HotspotHighlight : Component
         {
             UpdateOffset();
         }
+    }
+
+    private void Place(RectPositioning placement)
+    {
+        if (textRect == null)
+        {
+            return;
+        }
+
+        textRect.AnchorMin = placement.anchorMin;
+        textRect.AnchorMax = placement.anchorMax;
+        textRect.Pivot = placement.pivot;
+        textRect.AnchoredPosition = placement.anchoredPosition;
+        textYOffset = placement.anchoredPosition.Y;
     }
 
     private void ClampText()
@@ -343,9 +447,15 @@ public class HotspotHighlight : Component
 
     public void SetAlpha(float alpha)
     {
+        fadeAlpha = alpha;
+        ApplyAlpha();
+    }
+
+    private void ApplyAlpha()
+    {
         if (canvasGroup != null)
         {
-            canvasGroup.Alpha = alpha;
+            canvasGroup.Alpha = outOfView ? 0f : fadeAlpha;
         }
     }
 

@@ -22,6 +22,9 @@ public class HotspotHighlightsPool : Component
     public Transform? highlightsRoot;
     public SetupUIRenderCam? setupRenderCam;
 
+    /// <summary>Whether the labels shown are Tab's names of every hotspot.</summary>
+    public bool showingAll;
+
     /// <summary>Whether the highlight canvas renders through the room's scroll camera.</summary>
     public static bool UseScrollCam
     {
@@ -62,9 +65,86 @@ public class HotspotHighlightsPool : Component
             BindCanvas(presentation);
         }
 
+        showingAll = presentation.IsShowingAll;
         HideUnwanted(presentation);
         ShowEach(presentation);
     }
+
+    /// <summary>Tab's names are kept whole in the part of the picture that is seen, which the camera moves: the
+    /// labels of the hotspots out of view are not shown, and a name by the edge is moved in. (Tab shows every
+    /// hotspot's name where it stands; at the picture's edges those names were cut.)</summary>
+    protected override void LateFrame()
+    {
+        if (!showingAll)
+        {
+            return;
+        }
+
+        foreach (HotspotHighlight highlight in usedHighlights)
+        {
+            highlight.KeepInView();
+        }
+
+        SpreadNames();
+    }
+
+    /// <summary>A name that would be written over one placed before it moves up or down, clear of it and of the
+    /// others, staying in the picture: longer names, and those moved in from an edge, meet their neighbours.</summary>
+    private void SpreadNames()
+    {
+        if (Cameras.GetCamRender().Live() is not { } render)
+        {
+            return;
+        }
+
+        float bottom = render.ScreenToWorldPoint(new Vector3(0f, 0f, 0f)).Y;
+        float top = render.ScreenToWorldPoint(new Vector3(0f, render.PixelHeight, 0f)).Y;
+        float gap = (top - bottom) / MathF.Max(1f, render.PixelHeight);
+        var placed = new List<Rect>();
+        foreach (HotspotHighlight highlight in usedHighlights)
+        {
+            if (highlight.ShownNameRect() is not { } name)
+            {
+                continue;
+            }
+
+            float moved = ClearPlace(name, placed, bottom, top, gap);
+            name.Y += moved;
+            highlight.MoveName(moved);
+            placed.Add(name);
+        }
+    }
+
+    /// <summary>How far up (or down, when negative) a name moves to be clear of those placed: not at all when it is,
+    /// else the least move that takes it just above or below one of them and clear of all, inside the picture.
+    /// </summary>
+    private static float ClearPlace(Rect name, List<Rect> placed, float bottom, float top, float gap)
+    {
+        var moves = new List<float> { 0f };
+        foreach (Rect other in placed)
+        {
+            if (name.X < other.X + other.Width && other.X < name.X + name.Width)
+            {
+                moves.Add(other.Y + other.Height + gap - name.Y);
+                moves.Add(other.Y - gap - (name.Y + name.Height));
+            }
+        }
+
+        foreach (float move in moves.OrderBy(MathF.Abs))
+        {
+            Rect at = name;
+            at.Y += move;
+            if ((move == 0f || (at.Y >= bottom && at.Y + at.Height <= top)) && !placed.Any(other => Overlap(other, at)))
+            {
+                return move;
+            }
+        }
+
+        return 0f;
+    }
+
+    private static bool Overlap(Rect a, Rect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
     private void BindCanvas(HighlightsPresentation presentation)
     {

@@ -21,6 +21,9 @@ public sealed class LocationNames : Component
     public float NameGap;
     public float RowGap = 1f;
 
+    /// <summary>From a Chinese name, whose characters fill their line from top to bottom, to the card below it.</summary>
+    public float ChineseRowGap = 3f;
+
     /// <summary>How high the title's top stands, and the highest it may be raised to.</summary>
     public float TitleTop = 68f;
     public float TitleTopLimit = 118f;
@@ -42,6 +45,9 @@ public sealed class LocationNames : Component
     private Color? nameColor;
     private int arranged;
 
+    // The cards and their names, found once: the map's cards are authored and stay.
+    private List<(UIButton Card, UIText? Name)>? cards;
+
     /// <summary>Whether the names are shown: while the player plays by touch.</summary>
     public static bool Shown => ZovuDededoz.settingsManager is { inputMethod: InputMethod.TouchScreen };
 
@@ -58,16 +64,17 @@ public sealed class LocationNames : Component
         bool shown = Shown;
         int language = Options.GetLanguage();
         bool chinese = Options.GetLanguageName() == "Chinese";
+
         // As wide as the card's column short of a pixel, and even, so that a centred name stands on whole pixels.
         float width = 2f * MathF.Floor((grid.CellSize.X + grid.Spacing.X - 1f) / 2f);
         var state = new HashCode();
         state.Add(width);
         state.Add(grid.ConstraintCount);
         state.Add(grid.Spacing.Y);
-        foreach (UIButton button in GetComponentsInChildren<UIButton>(true))
+        cards ??= [.. GetComponentsInChildren<UIButton>(true).Select(b => (b, NameOf(b)))];
+        foreach ((UIButton button, UIText? name) in cards)
         {
-            UIText? name = NameOf(button);
-            if (name == null)
+            if (button == null || name == null)
             {
                 continue;
             }
@@ -100,18 +107,16 @@ public sealed class LocationNames : Component
 
         arranged = key;
         float tallest = 0f;
-        foreach (UIButton button in GetComponentsInChildren<UIButton>(true))
+        foreach ((UIButton _, UIText? name) in cards)
         {
-            UIText? name = NameOf(button);
             if (name != null && name.Text.Length > 0)
             {
                 tallest = MathF.Max(tallest, MathF.Ceiling(TextLayout.PreferredHeight(name.Text, name.Settings, width)));
             }
         }
 
-        foreach (UIButton button in GetComponentsInChildren<UIButton>(true))
+        foreach ((UIButton _, UIText? name) in cards)
         {
-            UIText? name = NameOf(button);
             if (name != null && name.Transform is RectTransform rect)
             {
                 rect.SetSizeWithCurrentAnchors(RectAxis.Horizontal, width);
@@ -121,7 +126,7 @@ public sealed class LocationNames : Component
         }
 
         float names = tallest > 0f ? NameGap + tallest : 0f;
-        float spacing = names > 0f ? names + RowGap : grid.Spacing.X;
+        float spacing = names > 0f ? names + (chinese ? ChineseRowGap : RowGap) : grid.Spacing.X;
         if (grid.Spacing.Y != spacing)
         {
             grid.Spacing = new Vector2(grid.Spacing.X, spacing);

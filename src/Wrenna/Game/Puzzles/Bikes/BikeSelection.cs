@@ -11,6 +11,8 @@ public sealed class BikeSelection : Component
     public const string MenuName = "BikeChange";
 
     public RectTransform? marker;
+    public RectTransform? row;
+    public RectTransform? collapseArrow;
     public Variables? compVariables;
     public List<RectTransform> bikes = [];
     public eAchievement[] bikeAchievements = [];
@@ -22,6 +24,9 @@ public sealed class BikeSelection : Component
     public Color lockedColor = new(1f, 1f, 1f, 0.75f);
     public float PlayTime = 5f;
     public int offset = 4;
+    public float edgeMargin = 2f;
+    public float m_RowOrgX;
+    public float m_ArrowOrgX;
     public bool isRunningAnimation;
     public bool isOpening;
     public float startTime;
@@ -40,6 +45,8 @@ public sealed class BikeSelection : Component
 
     protected override void WhenCreated()
     {
+        m_RowOrgX = row != null ? row.AnchoredPosition.X : 0f;
+        m_ArrowOrgX = collapseArrow != null ? collapseArrow.AnchoredPosition.X : 0f;
         foreach (RectTransform bike in bikes)
         {
             bike.Position = bikes[0].Position;
@@ -237,7 +244,7 @@ public sealed class BikeSelection : Component
             : 1f;
         float b = isOpening ? progress : 1f - progress;
         float e = Extensions.EaseInOutQuad(b);
-        float step = bikes.Count == 0 ? 0f : bikes[0].Rect.Width + offset;
+        float step = FitRow();
         // The first bike stays where the row starts, yet fades as the others do: closed on another bike, it would
         // show under that one.
         for (int k = 0; k < bikes.Count; k++)
@@ -269,6 +276,56 @@ public sealed class BikeSelection : Component
 
             isRunningAnimation = false;
         }
+    }
+
+    /// <summary>Lays the row out for the columns that the window shows and returns the distance between two
+    /// fanned bikes: the whole fan, the first bike's left edge to the last one's right edge, stays inside them, the
+    /// bikes closer together where it would not fit at full spacing and the row moved in where it would stick out;
+    /// the collapse arrow keeps above the last bike's right edge.</summary>
+    private float FitRow()
+    {
+        if (bikes.Count == 0)
+        {
+            return 0f;
+        }
+
+        float width = bikes[0].Rect.Width;
+        float step = width + offset;
+        if (row == null || AspectLayout.Columns(row) is not { } columns || columns.Scale <= 0f)
+        {
+            return step;
+        }
+
+        (float visibleLeft, float visibleRight) = AspectLayout.VisibleColumns();
+        float room = ((visibleRight - visibleLeft) / columns.Scale) - (2f * edgeMargin);
+        if (bikes.Count > 1 && width + ((bikes.Count - 1) * step) > room)
+        {
+            step = MathF.Max(0f, (room - width) / (bikes.Count - 1));
+        }
+
+        // The fan in the row's own units, from its left edge, as authored.
+        float first = bikes[0].AnchoredPosition.X - (bikes[0].Pivot.X * width);
+        float last = first + width + ((bikes.Count - 1) * step);
+        float moved = (row.AnchoredPosition.X - m_RowOrgX) * columns.Scale;
+        float left = columns.Left - moved + (first * columns.Scale);
+        float right = columns.Left - moved + (last * columns.Scale);
+        float x = m_RowOrgX + (AspectLayout.ShiftInside(left, right, edgeMargin * columns.Scale) / columns.Scale);
+        if (MathF.Abs(x - row.AnchoredPosition.X) > 0.001f)
+        {
+            row.AnchoredPosition = new Vector2(x, row.AnchoredPosition.Y);
+        }
+
+        if (collapseArrow != null)
+        {
+            float full = first + width + ((bikes.Count - 1) * (width + offset));
+            float arrowX = m_ArrowOrgX - (full - last);
+            if (MathF.Abs(arrowX - collapseArrow.AnchoredPosition.X) > 0.001f)
+            {
+                collapseArrow.AnchoredPosition = new Vector2(arrowX, collapseArrow.AnchoredPosition.Y);
+            }
+        }
+
+        return step;
     }
 
     private void PutOnTop()
