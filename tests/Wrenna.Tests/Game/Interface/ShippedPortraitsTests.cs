@@ -146,6 +146,31 @@ public sealed class ShippedPortraitsTests
         Assert.Empty(game.Host.Errors);
     }
 
+    /// <summary>A line that goes on into the travel screen in a 4:3 window: its portrait leaves the lower left
+    /// corner, where the chosen bike stands, for the free one.</summary>
+    [Fact]
+    public void APortraitLeavesTheCornerOfAControlThatComesUnderItWhileItSpeaks()
+    {
+        using ShippedGame game = ShippedGame.Start(1024, 768);
+        game.AwaitTitle();
+        game.BeginNewGame();
+        game.SkipSpeechUntilPlay();
+        Menu portraits = PlayerMenus.GetMenuWithName("Portraits")!;
+        QM.Speech line = ZovuDededoz.dialog!.StartDialog(ShippedGame.Player,
+            "Nobody digs at night for nothing, and nobody fills a grave with nobody in it.");
+        game.Seconds(0.5);
+        game.Host.LoadScene("Travel");
+        game.Host.RunUntil(() => game.Scene == "Travel" && PlayerMenus.GetMenuWithName("BikeChange")!.IsOn(), 1200);
+        game.Seconds(0.5);
+        Assert.True(line.isAlive, "the line ended before the map came");
+        Rect portrait = WindowRect(portraits, "PortraitLeft");
+        Rect bike = WindowRect(PlayerMenus.GetMenuWithName("BikeChange")!, "Row/BikeVariation 0");
+        bool overlap = portrait.XMin < bike.XMax && bike.XMin < portrait.XMax && portrait.YMin < bike.YMax
+            && bike.YMin < portrait.YMax;
+        Assert.False(overlap, $"the portrait ({portrait}) covers the chosen bike ({bike})");
+        Assert.Empty(game.Host.Errors);
+    }
+
     /// <summary>Where an object of a menu's canvas is drawn in the window, top down.</summary>
     internal static Rect WindowRect(Menu menu, string path)
     {

@@ -34,6 +34,10 @@ public partial class Portraits : Component
     /// <summary>The speaker of a line just begun, whose portrait's corner is still to be chosen.</summary>
     private Char? placingFor;
 
+    /// <summary>The speaker of the last line with a face: its corner is chosen again when what lies in the corners
+    /// changes while it speaks (a menu turns on, or the line goes on into another scene).</summary>
+    private Char? lastSpeaker;
+
     /// <summary>How far a portrait stands from the visible picture's edges.</summary>
     private const float Margin = 6f;
 
@@ -56,12 +60,35 @@ public partial class Portraits : Component
     {
         EventManager.OnStartSpeech += OnStartSpeech;
         EventManager.OnStopSpeech += OnStopSpeech;
+        EventManager.OnMenuTurnOn += OnMenuTurnOn;
+        SceneLoader.SceneLoaded += OnSceneLoaded;
     }
 
     protected override void WhenDestroyed()
     {
         EventManager.OnStartSpeech -= OnStartSpeech;
         EventManager.OnStopSpeech -= OnStopSpeech;
+        EventManager.OnMenuTurnOn -= OnMenuTurnOn;
+        SceneLoader.SceneLoaded -= OnSceneLoaded;
+    }
+
+    private void OnMenuTurnOn(Menu menu, bool isInstant)
+    {
+        if (menu != m_PortraitMenu)
+        {
+            ChooseAgain();
+        }
+    }
+
+    private void OnSceneLoaded(Scene scene, LoadMode mode) => ChooseAgain();
+
+    /// <summary>Chooses the corner of the face still shown again, in the next frame.</summary>
+    private void ChooseAgain()
+    {
+        if (placingFor == null && lastSpeaker != null && (m_bLeftPortraitEnabled || m_bRightPortraitEnabled))
+        {
+            placingFor = lastSpeaker;
+        }
     }
 
     protected override void WhenStarted() => AssignPortraitVariables();
@@ -397,6 +424,7 @@ public partial class Portraits : Component
             leftMirrored = false;
             rightMirrored = false;
             placingFor = speaker;
+            lastSpeaker = speaker;
 
             if ((silent?.uiImage).Live() is { } blank)
             {
