@@ -106,12 +106,17 @@ public class UISelectable : Component, IMoveHandler, IPointerDownHandler, IPoint
         system.SetSelectedObject(SceneObject);
     }
 
-    /// <summary>The best control in a world direction: ahead of this one, near and straight ahead preferred.</summary>
+    /// <summary>The best control in a world direction: ahead of this one, near and straight ahead preferred.
+    /// Controls are compared where they are seen on the screen, so that controls of canvases drawn by different
+    /// cameras (or over the screen) are weighed in one space.</summary>
     public virtual UISelectable? FindSelectable(Vector3 direction)
     {
         direction = direction.Normalized;
         Vector3 localDirection = Quaternion.Inverse(Transform.Rotation) * direction;
-        Vector3 position = Transform.TransformPoint(GetPointOnRectEdge(Transform as RectTransform, localDirection));
+        Vector3 edge = Transform.TransformPoint(GetPointOnRectEdge(Transform as RectTransform, localDirection));
+        Vector2 position = ScreenPointOf(this, edge);
+        Vector2 ahead = ScreenPointOf(this, edge + direction) - position;
+        Vector2 screenDirection = ahead == Vector2.Zero ? new Vector2(direction.X, direction.Y) : ahead.Normalized;
         float maxScore = float.NegativeInfinity;
         float maxFurthestScore = float.NegativeInfinity;
         bool wantsWrap = Navigation.WrapAround &&
@@ -127,8 +132,8 @@ public class UISelectable : Component, IMoveHandler, IPointerDownHandler, IPoint
             }
 
             Vector3 center = other.Transform is RectTransform r ? (Vector3)r.Rect.Center : Vector3.Zero;
-            Vector3 toOther = other.Transform.TransformPoint(center) - position;
-            float dot = Vector3.Dot(direction, toOther);
+            Vector2 toOther = ScreenPointOf(other, other.Transform.TransformPoint(center)) - position;
+            float dot = Vector2.Dot(screenDirection, toOther);
             if (wantsWrap && dot < 0)
             {
                 float furthest = -dot * toOther.SqrMagnitude;
@@ -155,6 +160,15 @@ public class UISelectable : Component, IMoveHandler, IPointerDownHandler, IPoint
         }
 
         return wantsWrap && best == null ? bestFurthest : best;
+    }
+
+    /// <summary>Where a world point of a control's canvas is seen on the screen, as its canvas's ray caster maps
+    /// the pointer; the world point itself for a control without one.</summary>
+    private static Vector2 ScreenPointOf(UISelectable control, Vector3 world)
+    {
+        Canvas? canvas = control.GetComponentInParent<Canvas>();
+        GraphicRaycaster? caster = canvas == null ? null : canvas.RootCanvas.GetComponent<GraphicRaycaster>();
+        return caster == null ? new Vector2(world.X, world.Y) : caster.ScreenPointOf(world);
     }
 
     public virtual UISelectable? FindSelectableOnLeft() => Find(Vector3.Left, horizontal: true, Navigation.SelectOnLeft);
