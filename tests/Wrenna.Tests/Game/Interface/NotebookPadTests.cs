@@ -3,7 +3,8 @@ using Wrenna.Tests.Game.Rooms;
 namespace Wrenna.Tests.Game.Interface;
 
 /// <summary>The notebook played by pad: the cross leads onto each of its controls, in every shape of window, though
-/// the pause button and the bag are drawn into the picture by another camera than the page over the window.</summary>
+/// the pause button and the bag are drawn into the picture by another camera than the page over the window, and
+/// keeps to the page while the page has a control that way.</summary>
 public sealed class NotebookPadTests
 {
     private const long Pad = 7;
@@ -32,6 +33,14 @@ public sealed class NotebookPadTests
 
         // The first page leads on to the second; the middle one has both arrows.
         Assert.Empty(Unreached(game.Host, page));
+
+        // Down from the last row goes on to the page's arrow just below it, not to the bag or the pause button drawn
+        // into the picture.
+        UIEventSystem events = ZovuDededoz.playerMenus!.eventSystem!;
+        events.SetSelectedObject(Controls(page).Single(c => c.SceneObject.Name == "btnNote6").SceneObject);
+        game.Host.RunFrames(2);
+        Tap(game.Host, GamepadButton.DpadDown);
+        Assert.Equal("btnNoteRight", events.CurrentSelectedObject.Live()?.Name);
         Notebook.m_SubPage = 1;
         notebook.RefreshNoteLabels();
         game.Host.RunFrames(10);
