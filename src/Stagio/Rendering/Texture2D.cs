@@ -9,8 +9,8 @@ namespace Stagio;
 public sealed class Texture2D : Texture
 {
     // RGBA bytes, rows from the top as Skia keeps them; y is flipped at the edges of this class. A picture that was
-    // decoded and never written keeps them only in its image once that is made, and reads them back from it when
-    // asked (see Pixels): the pixels of what is drawn are held once.
+    // decoded and never written keeps them only in its image once that is made (on the GPU when drawing goes there),
+    // and reads them back from it when asked (see Pixels): the pixels of what is drawn are held once.
     private byte[]? _pixels;
     private bool _written;
     private int _width;
@@ -330,7 +330,7 @@ public sealed class Texture2D : Texture
             // A picture without a single see-through pixel says so, so that drawing it covers without blending.
             var info = new SKImageInfo(_width, _height, SKColorType.Rgba8888,
                 IsOpaque(pixels) ? SKAlphaType.Opaque : SKAlphaType.Unpremul);
-            _image = SKImage.FromPixelCopy(info, pixels, _width * 4);
+            _image = (_written ? null : OnGpu(info, pixels)) ?? SKImage.FromPixelCopy(info, pixels, _width * 4);
             _imageStale = false;
             if (!_written)
             {
@@ -339,6 +339,28 @@ public sealed class Texture2D : Texture
         }
 
         return _image;
+    }
+
+    /// <summary>A picture that is only drawn, made straight on the GPU when drawing goes there: its pixels are then
+    /// held by the GPU alone, not also in a copy for Skia to upload from. None without a GPU.</summary>
+    private static SKImage? OnGpu(SKImageInfo info, byte[] pixels)
+    {
+        if (Screen.GpuContext is not { } gpu)
+        {
+            return null;
+        }
+
+        // The pixels are uploaded before the call returns, so they need only stay put until then.
+        GCHandle handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            using SKImage? borrowed = SKImage.FromPixels(info, handle.AddrOfPinnedObject(), info.RowBytes);
+            return borrowed?.ToTextureImage(gpu);
+        }
+        finally
+        {
+            handle.Free();
+        }
     }
 
     /// <summary>Copies another picture's pixels into a block (top-down source rows, bottom-left block origin).

@@ -125,7 +125,27 @@ public sealed class TextureTests
     /// exactly, half-transparent ones too; once written it shows the old pixels until <see cref="Texture2D.Apply"/>,
     /// and the new ones after.</summary>
     [Fact]
-    public void ADrawnPictureReadsBackItsExactPixelsAndChangesOnScreenOnlyWhenApplied()
+    public void ADrawnPictureReadsBackItsExactPixelsAndChangesOnScreenOnlyWhenApplied() =>
+        DrawnPictureReadsBackAndChangesWhenApplied(onGpu: false);
+
+    /// <summary>The same where drawing goes to a GPU: the picture drawn is then a texture there, the only copy of its
+    /// pixels, and it reads back and encodes as the decoded file; once written, it is drawn from memory again.</summary>
+    [NeedsGpuFact]
+    public void OnAGpuADrawnPictureIsATextureThereThatReadsBackItsExactPixels() =>
+        OffscreenGpu.Use(gpu =>
+        {
+            Screen.GpuContext = gpu;
+            try
+            {
+                DrawnPictureReadsBackAndChangesWhenApplied(onGpu: true);
+            }
+            finally
+            {
+                Screen.GpuContext = null;
+            }
+        });
+
+    private static void DrawnPictureReadsBackAndChangesWhenApplied(bool onGpu)
     {
         var source = new Texture2D(3, 2);
         source.SetPixels([new Color(1, 0, 0, 1), new Color(0.2f, 0.4f, 0.6f, 0.5f), Color.Clear,
@@ -134,7 +154,9 @@ public sealed class TextureTests
         Color32[] decoded = picture.GetPixels32();
 
         SKImage drawn = picture.GetImage()!;
+        Assert.Equal(onGpu, drawn.IsTextureBacked);
         Assert.Equal(decoded, picture.GetPixels32());
+        Assert.Equal(decoded, Texture2D.FromEncoded(picture.EncodeToPng())!.GetPixels32());
         Assert.Same(drawn, picture.GetImage());
 
         picture.SetPixel(0, 0, Color.Green);
@@ -143,6 +165,7 @@ public sealed class TextureTests
         picture.Apply();
         SKImage changed = picture.GetImage()!;
         Assert.NotSame(drawn, changed);
+        Assert.False(changed.IsTextureBacked);
         var back = new Texture2D(1, 1);
         back.LoadImage(changed.Encode(SKEncodedImageFormat.Png, 100).ToArray());
         Assert.Equal(new Color32(0, 255, 0, 255), back.GetPixels32()[0]);
