@@ -9,6 +9,9 @@ public sealed class ShippedKeyboardTests
 
     private static Menu SaveScreen => PlayerMenus.GetMenuWithName("SaveLoad")!;
 
+    private static CustomInputField NameField =>
+        SaveScreen.RuntimeCanvas!.Transform.Find("Panel/Details/SaveNameField")!.GetComponent<CustomInputField>()!;
+
     private static (Vector3 Min, Vector3 Max) Corners(RectTransform rect)
     {
         var corners = new Vector3[4];
@@ -40,18 +43,43 @@ public sealed class ShippedKeyboardTests
     private static List<UIButton> ShownKeys() =>
         Keyboard.RuntimeCanvas!.GetComponentsInChildren<UIButton>().Where(b => b.SceneObject.ActiveInHierarchy).ToList();
 
+    /// <summary>Taps the shown layout's keys for a text; "^" taps shift before the next letter.</summary>
+    private static void Type(ShippedGame game, string layout, string text)
+    {
+        List<UIButton> keys = ShownKeys();
+        foreach (char c in text)
+        {
+            UIButton key = c == '^'
+                ? keys.Single(k => k.GetComponent<UIKeyboardKey>()?.Kind == UIKeyboardKeyKind.Shift)
+                : keys.Single(k => k.GetComponent<UIKeyboardKey>()?.Character == c.ToString());
+            game.ClickCanvasObject(Keyboard, $"Switcher/{layout}/{key.SceneObject.Name}");
+        }
+    }
+
     [Theory]
-    [InlineData(0, 1284, 720, "q")]
-    [InlineData(6, 1024, 768, "й")]
-    [InlineData(6, 1680, 720, "й")]
-    public void EveryKeyLiesOnThePanelInTheLanguagesLettersAndTheFieldStaysInSight(int language, int width, int height,
-        string first)
+    [InlineData(0, 1284, 720, "English", "q", "^bog", "Bog")]
+    [InlineData(1, 1024, 768, "German", "q", "^äöüßz", "Äöüßz")]
+    [InlineData(1, 1680, 720, "German", "q", "ä", "ä")]
+    [InlineData(2, 1024, 768, "French", "a", "^éèàçùêâ", "Éèàçùêâ")]
+    [InlineData(2, 1680, 720, "French", "a", "ç", "ç")]
+    [InlineData(3, 1024, 768, "Spanish", "q", "^ñáéíóúü", "Ñáéíóúü")]
+    [InlineData(4, 1680, 720, "Italian", "q", "^àèéìòù", "Àèéìòù")]
+    [InlineData(5, 1024, 768, "Polish", "q", "^ąćęłńóśźż", "Ąćęłńóśźż")]
+    [InlineData(5, 1680, 720, "Polish", "q", "ł", "ł")]
+    [InlineData(6, 1024, 768, "Russian", "й", "^ёж", "Ёж")]
+    [InlineData(6, 1680, 720, "Russian", "й", "ъ", "ъ")]
+    [InlineData(7, 1024, 768, "BrazilianPortuguese", "q", "^çáâãàéêíóôõú", "Çáâãàéêíóôõú")]
+    [InlineData(7, 1680, 720, "BrazilianPortuguese", "q", "ã", "ã")]
+    public void EachLanguageGetsItsOwnLettersOnThePanelTheyTypeAndTheFieldStaysInSight(int language, int width,
+        int height, string layout, string first, string taps, string typed)
     {
         using ShippedGame game = OpenFromTheNameField(language, width, height);
 
         (Vector3 panelMin, Vector3 panelMax) = Corners(Rect(Keyboard, "Boundary"));
         List<UIButton> keys = ShownKeys();
+        Assert.All(keys, key => Assert.Equal(layout, key.Transform.Parent!.SceneObject.Name));
         Assert.Equal(first, keys[0].GetComponent<UIKeyboardKey>()!.Character);
+        Assert.Equal(keys[0].SceneObject, ZovuDededoz.playerMenus!.eventSystem!.CurrentSelectedObject);
         foreach (UIButton key in keys)
         {
             (Vector3 min, Vector3 max) = Corners(key.RectTransform);
@@ -62,6 +90,17 @@ public sealed class ShippedKeyboardTests
             Assert.True(x0 >= 0 && x1 <= Screen.Width && y1 >= 0 && y0 <= Screen.Height,
                 $"{key.SceneObject.Name} lies off the window");
         }
+
+        // Keys of one row never overlap, so that a tap lands on the key under it.
+        foreach ((UIButton a, UIButton b) in keys.Zip(keys.Skip(1)))
+        {
+            (Vector3 aMin, Vector3 aMax) = Corners(a.RectTransform);
+            (Vector3 bMin, _) = Corners(b.RectTransform);
+            Assert.True(aMin.Y != bMin.Y || aMax.X <= bMin.X, $"{a.SceneObject.Name} overlaps {b.SceneObject.Name}");
+        }
+
+        Type(game, layout, taps);
+        Assert.Equal(typed, NameField.Text);
 
         // The field shows above the panel, so that what is typed can be read.
         (Vector3 fieldMin, _) = Corners(Rect(SaveScreen, "Panel/Details/SaveNameField"));
@@ -80,9 +119,7 @@ public sealed class ShippedKeyboardTests
             game.ClickCanvasObject(Keyboard, "Switcher/English/" + name);
         }
 
-        CustomInputField field = SaveScreen.RuntimeCanvas!.Transform.Find("Panel/Details/SaveNameField")!
-            .GetComponent<CustomInputField>()!;
-        Assert.Equal("bog", field.Text);
+        Assert.Equal("bog", NameField.Text);
 
         // A tap on the field keeps it up; a tap on the screen's empty middle puts it away.
         game.ClickCanvasObject(SaveScreen, "Panel/Details/SaveNameField");
