@@ -126,7 +126,7 @@ public sealed class ContentCheckTests
         File.WriteAllText(path, text);
     }
 
-    private static string ShippedContentRoot()
+    internal static string ShippedContentRoot()
     {
         string? folder = AppContext.BaseDirectory;
         while (folder is not null && !File.Exists(Path.Combine(folder, "Wrenna.slnx")))

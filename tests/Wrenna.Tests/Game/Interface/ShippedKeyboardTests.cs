@@ -1,3 +1,4 @@
+using Wrenna.Tests.Content;
 using Wrenna.Tests.Game.Rooms;
 
 namespace Wrenna.Tests.Game.Interface;
@@ -46,12 +47,12 @@ public sealed class ShippedKeyboardTests
     /// <summary>Taps the shown layout's keys for a text; "^" taps shift before the next letter.</summary>
     private static void Type(ShippedGame game, string layout, string text)
     {
-        List<UIButton> keys = ShownKeys();
+        List<(UIButton Button, UIKeyboardKey Key)> keys = ShownKeys().Select(b => (b, b.GetComponent<UIKeyboardKey>()))
+            .Where(k => k.Item2 != null).Select(k => (k.b, k.Item2!)).ToList();
         foreach (char c in text)
         {
-            UIButton key = c == '^'
-                ? keys.Single(k => k.GetComponent<UIKeyboardKey>()?.Kind == UIKeyboardKeyKind.Shift)
-                : keys.Single(k => k.GetComponent<UIKeyboardKey>()?.Character == c.ToString());
+            UIButton key = keys.Single(k => c == '^' ? k.Key.Kind == UIKeyboardKeyKind.Shift
+                : k.Key.Kind == UIKeyboardKeyKind.Character && k.Key.Character == c.ToString()).Button;
             game.ClickCanvasObject(Keyboard, $"Switcher/{layout}/{key.SceneObject.Name}");
         }
     }
@@ -98,6 +99,12 @@ public sealed class ShippedKeyboardTests
             (Vector3 bMin, _) = Corners(b.RectTransform);
             Assert.True(aMin.Y != bMin.Y || aMax.X <= bMin.X, $"{a.SceneObject.Name} overlaps {b.SceneObject.Name}");
         }
+
+        // Every letter, shifted or not, is in the language's font: none shows as an empty box.
+        string letters = string.Concat(keys.Select(k => k.GetComponentInChildren<UIText>()!.Text)
+            .Where(t => t.Length == 1));
+        var fonts = new LanguageFonts(ContentCheckTests.ShippedContentRoot());
+        Assert.Equal("", fonts.Missing(Options.GetLanguageName(), letters + letters.ToUpperInvariant()));
 
         Type(game, layout, taps);
         Assert.Equal(typed, NameField.Text);
