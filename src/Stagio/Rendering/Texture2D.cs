@@ -430,12 +430,20 @@ public sealed class Texture2D : Texture
     }
 
     /// <summary>Frees the pictures on the GPU that were let go of since the last call; called on the thread that
-    /// draws, with its context current.</summary>
+    /// draws, with its context current. The GPU's memory that nothing uses then goes with them: the drawing library
+    /// would otherwise keep their textures for reuse, each room's on top of the last.</summary>
     internal static void ReleaseLetGo()
     {
+        bool released = false;
         while (letGo.TryDequeue(out SKImage? image))
         {
             image.Dispose();
+            released = true;
+        }
+
+        if (released)
+        {
+            Screen.GpuContext?.PurgeUnlockedResources(scratchResourcesOnly: true);
         }
     }
 
