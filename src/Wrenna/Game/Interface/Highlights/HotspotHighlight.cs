@@ -34,6 +34,9 @@ public class HotspotHighlight : Component
     private bool withIcon;
     private RectPositioning placement;
 
+    // The corners of the name's rectangle, written afresh each time they are read.
+    private readonly Vector3[] corners = new Vector3[4];
+
     // The highlight's own fade, and whether it is out of the part of the picture that is seen, which hides it.
     private float fadeAlpha;
     private bool outOfView;
@@ -168,7 +171,6 @@ public class HotspotHighlight : Component
             return;
         }
 
-        var corners = new Vector3[4];
         textRect.GetWorldCorners(corners);
         float perUnit = (corners[2].X - corners[0].X) / MathF.Max(1f, textRect.Rect.Width);
         float half = Utility.GetTextWidth(Text) * perUnit * 0.5f;
@@ -190,7 +192,6 @@ public class HotspotHighlight : Component
             return null;
         }
 
-        var corners = new Vector3[4];
         textRect.GetWorldCorners(corners);
         float width = Utility.GetTextWidth(Text) * (corners[2].X - corners[0].X) / MathF.Max(1f, textRect.Rect.Width);
         float height = TextLayout.PreferredHeight(Text.Text, Text.Settings with { Wrap = false })
