@@ -106,18 +106,28 @@ public class UISelectable : Component, IMoveHandler, IPointerDownHandler, IPoint
         system.SetSelectedObject(SceneObject);
     }
 
-    /// <summary>The best control in a world direction: ahead of this one, near and straight ahead preferred.</summary>
+    /// <summary>The best control in a world direction: ahead of this one, near and straight ahead preferred, and
+    /// one of this control's own screen (its root canvas) before any other, so that the cross keeps to an open
+    /// panel while it has a control that way and leaves it only when it has none. Controls are compared where they
+    /// are seen on the screen, so that controls of canvases drawn by different cameras (or over the screen) are
+    /// weighed in one space.</summary>
     public virtual UISelectable? FindSelectable(Vector3 direction)
     {
         direction = direction.Normalized;
         Vector3 localDirection = Quaternion.Inverse(Transform.Rotation) * direction;
-        Vector3 position = Transform.TransformPoint(GetPointOnRectEdge(Transform as RectTransform, localDirection));
+        Vector3 edge = Transform.TransformPoint(GetPointOnRectEdge(Transform as RectTransform, localDirection));
+        Vector2 position = ScreenPointOf(this, edge);
+        Vector2 ahead = ScreenPointOf(this, edge + direction) - position;
+        Vector2 screenDirection = ahead == Vector2.Zero ? new Vector2(direction.X, direction.Y) : ahead.Normalized;
         float maxScore = float.NegativeInfinity;
         float maxFurthestScore = float.NegativeInfinity;
         bool wantsWrap = Navigation.WrapAround &&
             Navigation.Mode is NavigationMode.Vertical or NavigationMode.Horizontal;
         UISelectable? best = null;
         UISelectable? bestFurthest = null;
+        float maxOwnScore = float.NegativeInfinity;
+        UISelectable? bestOwn = null;
+        Canvas? own = RootCanvasOf(this);
         foreach (UISelectable other in all)
         {
             if (other == this || !other.IsActiveAndEnabled || !other.IsInteractable() ||
@@ -127,8 +137,8 @@ public class UISelectable : Component, IMoveHandler, IPointerDownHandler, IPoint
             }
 
             Vector3 center = other.Transform is RectTransform r ? (Vector3)r.Rect.Center : Vector3.Zero;
-            Vector3 toOther = other.Transform.TransformPoint(center) - position;
-            float dot = Vector3.Dot(direction, toOther);
+            Vector2 toOther = ScreenPointOf(other, other.Transform.TransformPoint(center)) - position;
+            float dot = Vector2.Dot(screenDirection, toOther);
             if (wantsWrap && dot < 0)
             {
                 float furthest = -dot * toOther.SqrMagnitude;
@@ -152,9 +162,30 @@ public class UISelectable : Component, IMoveHandler, IPointerDownHandler, IPoint
                 maxScore = score;
                 best = other;
             }
+
+            if (own != null && score > maxOwnScore && RootCanvasOf(other) == own)
+            {
+                maxOwnScore = score;
+                bestOwn = other;
+            }
         }
 
-        return wantsWrap && best == null ? bestFurthest : best;
+        return wantsWrap && best == null ? bestFurthest : bestOwn ?? best;
+    }
+
+    private static Canvas? RootCanvasOf(UISelectable control)
+    {
+        Canvas? canvas = control.GetComponentInParent<Canvas>();
+        return canvas == null ? null : canvas.RootCanvas;
+    }
+
+    /// <summary>Where a world point of a control's canvas is seen on the screen, as its canvas's ray caster maps
+    /// the pointer; the world point itself for a control without one.</summary>
+    private static Vector2 ScreenPointOf(UISelectable control, Vector3 world)
+    {
+        Canvas? root = RootCanvasOf(control);
+        GraphicRaycaster? caster = root == null ? null : root.GetComponent<GraphicRaycaster>();
+        return caster == null ? new Vector2(world.X, world.Y) : caster.ScreenPointOf(world);
     }
 
     public virtual UISelectable? FindSelectableOnLeft() => Find(Vector3.Left, horizontal: true, Navigation.SelectOnLeft);

@@ -31,6 +31,20 @@ public class GraphicRaycaster : UIBaseRaycaster
     /// <summary>The camera through which the pointer meets the canvas; none for an overlay.</summary>
     protected virtual Camera? RayCamera => EventCamera;
 
+    /// <summary>Where a world point of the canvas is seen, in the same screen pixels as the pointer that
+    /// <see cref="PointerPosition"/> is given: the way back from the pointer to the canvas.</summary>
+    public virtual Vector2 ScreenPointOf(Vector3 world)
+    {
+        Camera? camera = RayCamera;
+        if (camera == null)
+        {
+            return new Vector2(world.X, world.Y);
+        }
+
+        Vector3 screen = camera.WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
+    }
+
     /// <summary>Whether graphics facing away from the camera are left out, as this caster is set.</summary>
     protected virtual bool SkipsReversedGraphics => IgnoreReversedGraphics;
 

@@ -96,6 +96,10 @@ public partial class Playthrough
         PlayTheCase(new CaseRun(InputDriver.Touch, "English") { Window = (1024, 768) });
 
     [Fact]
+    public void PlaythroughInEnglishByControllerIn4By3() =>
+        PlayTheCase(new CaseRun(InputDriver.Pad, "English") { Window = (1024, 768) });
+
+    [Fact]
     public void PlaythroughInEnglishByMouseIn5By4() =>
         PlayTheCase(new CaseRun(InputDriver.Mouse, "English") { Window = (1280, 1024) });
 

@@ -77,11 +77,11 @@ internal abstract partial class InputDriver
 
             Point(host, x, y);
             // A menu's control is pressed by moving the menus' selection onto it with the pad's cross.
-            if (button == 0 && SelectableAt(x, y).Live() is { } arrow && StepperOf(arrow).Live() is { } stepper)
+            if (button == 0 && SelectableAt(x, y).Live() is { } arrow && StepperOf(arrow) is { } stepper)
             {
                 // A value's arrows are for pointers: a pad selects the value itself and steps it left or right.
-                Select(host, stepper.SceneObject, mustReach: true);
-                Tap(host, stepper.next?.uiButton.Live()?.SceneObject == arrow ? GamepadButton.DpadRight : GamepadButton.DpadLeft);
+                Select(host, stepper.Value, mustReach: true);
+                Tap(host, stepper.Next ? GamepadButton.DpadRight : GamepadButton.DpadLeft);
                 host.RunFrames(2);
                 return;
             }
@@ -245,7 +245,7 @@ internal abstract partial class InputDriver
             if (events.CurrentSelectedObject != control)
             {
                 throw new InvalidOperationException($"left and right do not lead onto {control.Name}: the selection " +
-                    $"rests on {events.CurrentSelectedObject.Live()?.Name ?? "nothing"}");
+                    $"rests on {events.CurrentSelectedObject.Live()?.Name ?? "nothing"}; the controls:" + SelectableControls());
             }
         }
 
@@ -571,10 +571,10 @@ internal abstract partial class InputDriver
                 GamepadButton across = delta.X > 0 ? GamepadButton.DpadRight : GamepadButton.DpadLeft;
                 GamepadButton along = delta.Y > 0 ? GamepadButton.DpadUp : GamepadButton.DpadDown;
                 // Left and right on a value change it rather than move off it.
-                bool wide = Math.Abs(delta.X) > Math.Abs(delta.Y) && at.GetComponent<HorizontalSelection>() == null;
+                bool wide = Math.Abs(delta.X) > Math.Abs(delta.Y) && !Steps(at);
                 Tap(host, wide ? across : along);
                 host.RunFrames(2);
-                if (events.CurrentSelectedObject == at && (wide || at.GetComponent<HorizontalSelection>() == null))
+                if (events.CurrentSelectedObject == at && (wide || !Steps(at)))
                 {
                     Tap(host, wide ? along : across);
                     host.RunFrames(2);
@@ -592,19 +592,51 @@ internal abstract partial class InputDriver
             if (events.CurrentSelectedObject != control && mustReach)
             {
                 throw new InvalidOperationException($"the cross does not lead onto {control.Name}: the selection " +
-                    $"rests on {events.CurrentSelectedObject.Live()?.Name ?? "nothing"}");
+                    $"rests on {events.CurrentSelectedObject.Live()?.Name ?? "nothing"}; the controls:" + SelectableControls());
             }
 
             return events.CurrentSelectedObject == control;
         }
 
-        /// <summary>The value stepped left and right whose arrow a control is, if it is one.</summary>
-        private static HorizontalSelection? StepperOf(SceneObject control) =>
-            SceneObject.FindObjectsOfType<HorizontalSelection>().FirstOrDefault(h => h.IsActiveAndEnabled &&
-                (h.next?.uiButton.Live()?.SceneObject == control || h.previous?.uiButton.Live()?.SceneObject == control));
+        /// <summary>The value stepped left and right whose arrow a control is, if it is one, and whether the arrow
+        /// steps it on (right) or back (left): an options selector or a setting of the computer's desktop.</summary>
+        private static (SceneObject Value, bool Next)? StepperOf(SceneObject control)
+        {
+            foreach (HorizontalSelection h in SceneObject.FindObjectsOfType<HorizontalSelection>().Where(h => h.IsActiveAndEnabled))
+            {
+                if (Arrow(h.next, h.previous) is { } next)
+                {
+                    return (h.SceneObject, next);
+                }
+            }
+
+            foreach (NetworkSettingSelection n in SceneObject.FindObjectsOfType<NetworkSettingSelection>().Where(n => n.IsActiveAndEnabled))
+            {
+                if (Arrow(n.next, n.previous) is { } next)
+                {
+                    return (n.SceneObject, next);
+                }
+            }
+
+            return null;
+
+            bool? Arrow(MenuButton? next, MenuButton? previous) =>
+                next?.uiButton.Live()?.SceneObject == control ? true :
+                previous?.uiButton.Live()?.SceneObject == control ? false : null;
+        }
+
+        /// <summary>Whether left and right on a control step its value rather than move off it.</summary>
+        private static bool Steps(SceneObject control) =>
+            control.GetComponent<HorizontalSelection>() != null || control.GetComponent<NetworkSettingSelection>() != null;
 
         /// <summary>Whether a control closes its screen, as its name says.</summary>
         private static bool Closes(SceneObject control) => control.Name.Contains("Close", StringComparison.Ordinal);
+
+        /// <summary>The controls that the cross can lead onto, each with where it is seen, for a failure's message.
+        /// </summary>
+        private static string SelectableControls() => string.Concat(UISelectable.AllSelectables
+            .Where(c => c.IsActiveAndEnabled && c.IsInteractable() && c.Navigation.Mode != NavigationMode.None)
+            .Select(c => $"{Environment.NewLine}  {c.SceneObject.Name} at {Centre(c.SceneObject)}"));
 
         private static Vector3 Centre(SceneObject control)
         {
@@ -614,8 +646,13 @@ internal abstract partial class InputDriver
                 return control.Transform.Position;
             }
 
+            // Where it is seen on the screen: the page over the window and the buttons drawn into the picture
+            // have world points of different scales.
             rect.GetWorldCorners(corners);
-            return (corners[0] + corners[2]) / 2f;
+            Vector3 world = (corners[0] + corners[2]) / 2f;
+            Canvas? canvas = control.GetComponentInParent<Canvas>();
+            GraphicRaycaster? caster = canvas == null ? null : canvas.RootCanvas.GetComponent<GraphicRaycaster>();
+            return caster == null ? world : (Vector3)caster.ScreenPointOf(world);
         }
 
         public override void Point(TestHost host, float x, float y)

@@ -76,6 +76,8 @@ public class CustomRayCaster : GraphicRaycaster
     // Every canvas of the game is seen through the render camera, whatever camera draws it.
     protected override Camera? RayCamera => Cameras.GetCamRender();
 
+    public override Vector2 ScreenPointOf(Vector3 world) => UIToScreen(base.ScreenPointOf(world));
+
     protected override bool SkipsReversedGraphics => m_IgnoreReversedGraphics;
 
     protected override Vector2 PointerPosition(PointerEventData eventData)
