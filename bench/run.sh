@@ -14,11 +14,13 @@ ensure_dotnet
 ensure_packages "${RUNTIME_PACKAGES[@]}" xvfb xauth
 
 project="$root/bench/Wrenna.Bench/Wrenna.Bench.csproj"
-if ! log="$(dotnet build "$project" -c Release --nologo -v quiet 2>&1)"; then
+# No compiler server is left behind: started from here it would keep this run's processor affinity, and every
+# later build on the machine would compile on the cores kept for measuring.
+if ! log="$(dotnet build "$project" -c Release --nologo -v quiet --disable-build-servers 2>&1)"; then
     printf '%s\n' "$log"
     exit 1
 fi
-program="$(dotnet msbuild "$project" -p:Configuration=Release -getProperty:TargetPath)"
+program="$(dotnet msbuild "$project" -p:Configuration=Release -nodeReuse:false -getProperty:TargetPath)"
 
 work="$(mktemp -d)"
 xvfb=""

@@ -72,9 +72,12 @@ internal static class EngineBridge
         bootPending = SceneLoader.BuildScenes.Count > 0;
     }
 
-    /// <summary>Starts loading the game's scripts (and recording their start values) while the window opens, which
-    /// takes about as long; <see cref="Start"/> waits for it.</summary>
-    public static void PreloadScripts() => preloading ??= Task.Run(LoadScripts);
+    /// <summary>Starts loading the game's scripts (and recording their start values), and reading the content
+    /// folder's list of files, while the window opens, which takes about as long; <see cref="Start"/> waits for
+    /// both.</summary>
+    public static void PreloadScripts() => preloading ??= Task.WhenAll(
+        Task.Run(LoadScripts),
+        Task.Run(ContentLibrary.PrepareDefault));
 
     public static void Post(in DeviceEvent e) => Engine.Post(e);
 
@@ -123,6 +126,11 @@ internal static class EngineBridge
         RuntimeHelpers.RunModuleConstructor(typeof(Engine).Module.ModuleHandle);
         Assembly.Load("Zarv");
         Assembly.Load("Wrenna");
+
+        // What the start and the first content file would look up in them, side by side.
+        var names = Task.Run(ContentTypes.Prepare);
+        Engine.FindStartHooks();
+        names.GetAwaiter().GetResult();
     }
 
     private static void Print(LogEntry entry)

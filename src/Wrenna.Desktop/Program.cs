@@ -7,6 +7,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // The engine loads while the command line is read and the window opens.
+        EngineBridge.PreloadScripts();
         var dataDir = new Option<string>("--data-dir")
         {
             Description = "Keep preferences and saves in DIR instead of the user's data folder",

@@ -12,6 +12,9 @@ public static class ContentLibrary
     private static ResourceStore? store;
     private static List<string>? scenes;
 
+    // The default folder as read ahead by PrepareDefault, for the open that follows.
+    private static Prepared? prepared;
+
     /// <summary>The content folder's full path (opening the default one when none was opened).</summary>
     public static string Root => Store.Folder.Root;
 
@@ -28,8 +31,10 @@ public static class ContentLibrary
     public static void Open(string root)
     {
         store?.Clear(destroyObjects: false);
-        store = new ResourceStore(new ContentFolder(root), registerResources: true);
-        scenes = null;
+        Prepared? ahead = Interlocked.Exchange(ref prepared, null);
+        bool readAhead = ahead is not null && ahead.Folder.Root == Path.GetFullPath(root);
+        store = new ResourceStore(readAhead ? ahead!.Folder : new ContentFolder(root), registerResources: true);
+        scenes = readAhead ? ahead!.Scenes : null;
         SceneLoader.SetBuildScenes(BuildScenes);
         SortingLayerSettings.Apply();
         LayerSettings.Apply();
@@ -42,20 +47,44 @@ public static class ContentLibrary
     /// Opens the nearest "content" folder with a scene list at or above the program's own folder; the host calls this
     /// (or <see cref="Open"/>) after starting the engine and before the first scene.
     /// </summary>
-    public static void OpenDefault()
+    public static void OpenDefault() => Open(DefaultRoot() ?? throw new DirectoryNotFoundException(
+        $"There is no content folder (a folder 'content' with {ContentFolder.SceneListFile}) at or above "
+        + $"{AppContext.BaseDirectory}."));
+
+    /// <summary>
+    /// Reads the default folder's list of files and its scene list ahead, on any thread, for a host that has other
+    /// things to do first (open its window); <see cref="OpenDefault"/> then uses them rather than read them again.
+    /// Whatever goes wrong here is left for the open to find and report.
+    /// </summary>
+    public static void PrepareDefault()
+    {
+        try
+        {
+            if (DefaultRoot() is { } root)
+            {
+                var folder = new ContentFolder(root);
+                prepared = new Prepared(folder, ReadSceneList(folder));
+            }
+        }
+        catch (Exception)
+        {
+            // The open reads the folder again, and reports what it finds there.
+            prepared = null;
+        }
+    }
+
+    private static string? DefaultRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
             string candidate = Path.Combine(dir.FullName, "content");
             if (File.Exists(Path.Combine(candidate, ContentFolder.SceneListFile)))
             {
-                Open(candidate);
-                return;
+                return candidate;
             }
         }
 
-        throw new DirectoryNotFoundException($"There is no content folder (a folder 'content' with "
-            + $"{ContentFolder.SceneListFile}) at or above {AppContext.BaseDirectory}.");
+        return null;
     }
 
     /// <summary>Whether the scene list names a scene.</summary>
@@ -124,4 +153,6 @@ public static class ContentLibrary
 
         return names;
     }
+
+    private sealed record Prepared(ContentFolder Folder, List<string> Scenes);
 }

@@ -62,6 +62,10 @@ public static class ContentTypes
         return null;
     }
 
+    /// <summary>Reads the names of the game's types ahead, on any thread, once every assembly of the game has
+    /// loaded: the first name that content gives then finds them at once.</summary>
+    public static void Prepare() => Index();
+
     internal static bool IsContentAssembly(Assembly assembly) => All().Contains(assembly);
 
     private static HashSet<Assembly> All() => all ??= [.. assemblies, .. EngineState.Assemblies()];

@@ -77,6 +77,16 @@ public static partial class Engine
         RunStartHooks();
     }
 
+    /// <summary>Finds the start hooks of the engine's assemblies loaded so far, for a host that loads them on
+    /// another thread while it opens its window: the start then only calls them.</summary>
+    public static void FindStartHooks()
+    {
+        foreach (Assembly assembly in EngineState.Assemblies())
+        {
+            StartHooks.Of(assembly);
+        }
+    }
+
     /// <summary>Asks the host to quit after this frame.</summary>
     public static void RequestQuit() => QuitRequested = true;
 

@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
 using System.Runtime.CompilerServices;
 
 namespace Stagio;
@@ -10,7 +12,8 @@ namespace Stagio;
 /// <remarks>
 /// The start values are recorded once per process for each assembly marked <see cref="EngineStateAttribute"/>: at
 /// the first engine start for assemblies already loaded, and on loading for later ones. Every type's initializer is
-/// run then, and a deep copy of each static field is kept. At shutdown each field gets a fresh deep copy of its
+/// run then, and a deep copy of each static field is kept. Types with neither a static field nor an initializer
+/// have nothing to record, and are left to load when first used. At shutdown each field gets a fresh deep copy of its
 /// record. A <c>static readonly</c> field cannot be written back (and the JIT may have folded its value into code),
 /// so it must hold an immutable value; <see cref="Audit"/> reports those that do not, statics in generic types,
 /// whose instantiations cannot be listed, and process-wide lists and sets, which hold what a run registered.
@@ -182,7 +185,7 @@ public static class EngineState
         var saved = new List<Saved>();
         Records.Add(assembly, saved);
         var copies = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        foreach (Type type in TypesOf(assembly))
+        foreach (Type type in TypesWithStatics(assembly))
         {
             if (type.ContainsGenericParameters)
             {
@@ -208,6 +211,63 @@ public static class EngineState
                 saved.Add(new Saved(field, StateCloner.Clone(field.GetValue(null), copies)));
             }
         }
+    }
+
+    /// <summary>
+    /// The types of an assembly that have a static field other than a constant, or a type initializer, in the
+    /// order that <see cref="Assembly.GetTypes"/> gives them. They are found in the assembly's metadata, so that
+    /// the thousands of types with neither are not loaded to find the few hundred that have one.
+    /// </summary>
+    internal static IEnumerable<Type> TypesWithStatics(Assembly assembly)
+    {
+        if (Metadata.Of(assembly) is not { } reader)
+        {
+            return TypesOf(assembly);
+        }
+
+        var types = new List<Type>();
+        foreach (TypeDefinitionHandle handle in reader.TypeDefinitions)
+        {
+            // The first row is the module's own global type, which reflection does not list.
+            if (MetadataTokens.GetRowNumber(handle) == 1 || !HasStatics(reader, reader.GetTypeDefinition(handle)))
+            {
+                continue;
+            }
+
+            try
+            {
+                types.Add(assembly.ManifestModule.ResolveType(MetadataTokens.GetToken(handle)));
+            }
+            catch (Exception e) when (e is ArgumentException or TypeLoadException or BadImageFormatException
+                or FileNotFoundException or FileLoadException)
+            {
+                // A type that cannot be loaded is left out, as GetTypes leaves it out.
+            }
+        }
+
+        return types;
+    }
+
+    private static bool HasStatics(MetadataReader reader, TypeDefinition type)
+    {
+        foreach (FieldDefinitionHandle handle in type.GetFields())
+        {
+            FieldAttributes attributes = reader.GetFieldDefinition(handle).Attributes;
+            if ((attributes & FieldAttributes.Static) != 0 && (attributes & FieldAttributes.Literal) == 0)
+            {
+                return true;
+            }
+        }
+
+        foreach (MethodDefinitionHandle handle in type.GetMethods())
+        {
+            if (reader.StringComparer.Equals(reader.GetMethodDefinition(handle).Name, ".cctor"))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static FieldInfo[] StaticFields(Type type) =>

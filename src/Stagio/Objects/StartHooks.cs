@@ -1,7 +1,6 @@
 using System.Reflection;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
-using System.Reflection.PortableExecutable;
 
 namespace Stagio;
 
@@ -33,13 +32,11 @@ internal static class StartHooks
 
     private static List<(int Order, string Key, MethodInfo Method)> Find(Assembly assembly)
     {
-        if (assembly.Location.Length == 0 || !File.Exists(assembly.Location))
+        if (Metadata.Of(assembly) is not { } reader)
         {
             return FindByReflection(assembly);
         }
 
-        using var file = new PEReader(File.OpenRead(assembly.Location));
-        MetadataReader reader = file.GetMetadataReader();
         var hooks = new List<(int, string, MethodInfo)>();
         foreach (CustomAttributeHandle handle in reader.CustomAttributes)
         {

@@ -9,14 +9,18 @@ namespace Stagio;
 public sealed class Texture2D : Texture
 {
     // RGBA bytes, rows from the top as Skia keeps them; y is flipped at the edges of this class. A picture that was
-    // decoded and never written keeps them only in its image once that is made, and reads them back from it when
-    // asked (see Pixels): the pixels of what is drawn are held once.
+    // decoded and never written keeps them only in its image once that is made (on the GPU when drawing goes there),
+    // and reads them back from it when asked (see Pixels): the pixels of what is drawn are held once.
     private byte[]? _pixels;
     private bool _written;
     private int _width;
     private int _height;
     private SKImage? _image;
     private bool _imageStale = true;
+
+    // See DivisionTable; the same for every run.
+    [ProcessWide]
+    private static byte[]? unpremultiplied;
 
     /// <summary>Makes a texture of the given size, transparent black.</summary>
     public Texture2D(int width, int height, TextureFormat format = TextureFormat.RGBA32, bool mipChain = false,
@@ -90,6 +94,8 @@ public sealed class Texture2D : Texture
         }
 
         // The header alone says how much memory the pixels would take: a small file may claim gigabytes.
+        byte[] pixels;
+        int width, height;
         using (var stream = new SKMemoryStream(data))
         using (var codec = SKCodec.Create(stream))
         {
@@ -98,30 +104,36 @@ public sealed class Texture2D : Texture
                 return false;
             }
 
-            int width = codec.Info.Width;
-            int height = codec.Info.Height;
+            width = codec.Info.Width;
+            height = codec.Info.Height;
             if (width > MaxSide || height > MaxSide || (long)width * height > MaxPixels)
             {
                 throw new InvalidDataException(
                     $"The picture {(string.IsNullOrEmpty(Name) ? "" : Name + " ")}is {width} × {height} pixels, more " +
                     $"than the {MaxSide} × {MaxSide} and {MaxPixels / 1_000_000} million pixels that the game reads.");
             }
+
+            if (codec.EncodedOrigin == SKEncodedOrigin.TopLeft)
+            {
+                pixels = new byte[checked(width * height * 4)];
+                if (!Decode(codec, pixels, width, height))
+                {
+                    return false;
+                }
+            }
+            else if (DecodeTurned(data) is { } turned)
+            {
+                // A photograph that says it was taken turned is shown upright, its sides exchanged as need be.
+                (pixels, width, height) = turned;
+            }
+            else
+            {
+                return false;
+            }
         }
 
-        using var image = SKImage.FromEncodedData(data);
-        if (image == null)
-        {
-            return false;
-        }
-
-        var pixels = new byte[checked(image.Width * image.Height * 4)];
-        if (!ReadImage(image, pixels, 0, 0))
-        {
-            return false;
-        }
-
-        _width = image.Width;
-        _height = image.Height;
+        _width = width;
+        _height = height;
         _pixels = pixels;
         _written = false;
         _imageStale = true;
@@ -318,7 +330,7 @@ public sealed class Texture2D : Texture
             // A picture without a single see-through pixel says so, so that drawing it covers without blending.
             var info = new SKImageInfo(_width, _height, SKColorType.Rgba8888,
                 IsOpaque(pixels) ? SKAlphaType.Opaque : SKAlphaType.Unpremul);
-            _image = SKImage.FromPixelCopy(info, pixels, _width * 4);
+            _image = (_written ? null : OnGpu(info, pixels)) ?? SKImage.FromPixelCopy(info, pixels, _width * 4);
             _imageStale = false;
             if (!_written)
             {
@@ -327,6 +339,28 @@ public sealed class Texture2D : Texture
         }
 
         return _image;
+    }
+
+    /// <summary>A picture that is only drawn, made straight on the GPU when drawing goes there: its pixels are then
+    /// held by the GPU alone, not also in a copy for Skia to upload from. None without a GPU.</summary>
+    private static SKImage? OnGpu(SKImageInfo info, byte[] pixels)
+    {
+        if (Screen.GpuContext is not { } gpu)
+        {
+            return null;
+        }
+
+        // The pixels are uploaded before the call returns, so they need only stay put until then.
+        GCHandle handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            using SKImage? borrowed = SKImage.FromPixels(info, handle.AddrOfPinnedObject(), info.RowBytes);
+            return borrowed?.ToTextureImage(gpu);
+        }
+        finally
+        {
+            handle.Free();
+        }
     }
 
     /// <summary>Copies another picture's pixels into a block (top-down source rows, bottom-left block origin).
@@ -425,6 +459,108 @@ public sealed class Texture2D : Texture
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Decodes straight into the RGBA bytes, in one pass. The colours come out as a decoded image has always
+    /// given them: premultiplied by alpha as decoded, then divided again, so that a fully transparent pixel reads
+    /// as transparent black and a partly transparent one rounds as it always has. Only pictures with partly
+    /// transparent pixels need that second step, and they alone take it.
+    /// </summary>
+    private static bool Decode(SKCodec codec, byte[] into, int width, int height)
+    {
+        SKAlphaType alpha = codec.Info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        var decoded = new SKImageInfo(width, height, SKColorType.Rgba8888, alpha);
+        GCHandle handle = GCHandle.Alloc(into, GCHandleType.Pinned);
+        try
+        {
+            SKCodecResult result = codec.GetPixels(decoded, handle.AddrOfPinnedObject());
+            if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput or SKCodecResult.ErrorInInput))
+            {
+                return false;
+            }
+        }
+        finally
+        {
+            handle.Free();
+        }
+
+        if (alpha == SKAlphaType.Opaque)
+        {
+            return true;
+        }
+
+        // A pixel either fully transparent or fully opaque is the same either way, so most of the art needs nothing.
+        byte[] divide = unpremultiplied ??= DivisionTable();
+        for (int i = 0; i < into.Length; i += 4)
+        {
+            int a = into[i + 3];
+            if (a is not (0 or 255))
+            {
+                int row = a << 8;
+                into[i] = divide[row + into[i]];
+                into[i + 1] = divide[row + into[i + 1]];
+                into[i + 2] = divide[row + into[i + 2]];
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// What the drawing library gives when it divides a premultiplied channel by its alpha, for every alpha (rows)
+    /// and channel value (columns): asked of the library itself once, so that its rounding is kept exactly.
+    /// </summary>
+    private static byte[] DivisionTable()
+    {
+        var premultiplied = new byte[256 * 256 * 4];
+        for (int a = 0; a < 256; a++)
+        {
+            for (int v = 0; v < 256; v++)
+            {
+                int at = ((a << 8) + v) * 4;
+                byte channel = (byte)Math.Min(v, a);
+                premultiplied[at] = channel;
+                premultiplied[at + 1] = channel;
+                premultiplied[at + 2] = channel;
+                premultiplied[at + 3] = (byte)a;
+            }
+        }
+
+        var divided = new byte[premultiplied.Length];
+        GCHandle from = GCHandle.Alloc(premultiplied, GCHandleType.Pinned);
+        GCHandle to = GCHandle.Alloc(divided, GCHandleType.Pinned);
+        try
+        {
+            var info = new SKImageInfo(256, 256, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var source = new SKPixmap(info, from.AddrOfPinnedObject(), 256 * 4);
+            source.ReadPixels(Unpremultiplied(256, 256), to.AddrOfPinnedObject(), 256 * 4);
+        }
+        finally
+        {
+            from.Free();
+            to.Free();
+        }
+
+        var table = new byte[256 * 256];
+        for (int i = 0; i < table.Length; i++)
+        {
+            table[i] = divided[i * 4];
+        }
+
+        return table;
+    }
+
+    private static (byte[] Pixels, int Width, int Height)? DecodeTurned(byte[] data)
+    {
+        using var image = SKImage.FromEncodedData(data);
+        if (image == null)
+        {
+            return null;
+        }
+
+        var pixels = new byte[checked(image.Width * image.Height * 4)];
+        return ReadImage(image, pixels, 0, 0) ? (pixels, image.Width, image.Height) : null;
     }
 
     private static bool ReadImage(SKImage image, byte[] into, int srcX, int srcY, int width = -1, int height = -1)

@@ -30,6 +30,27 @@ public sealed class EngineStateTests
     public void TheEnginesAssemblyHasNoStaticThatEscapesTheReset() =>
         Assert.Equal("", string.Join(Environment.NewLine, EngineState.Audit(typeof(Engine).Assembly)));
 
+    /// <summary>The types whose start values are recorded, read from the metadata, are exactly those that reflection
+    /// finds with a static field other than a constant or with a type initializer, in the same order; this test
+    /// assembly's own have both kinds.</summary>
+    [Fact]
+    public void TheTypesRecordedAreEveryTypeWithAStaticFieldOrAnInitializer()
+    {
+        foreach (System.Reflection.Assembly assembly in new[] { typeof(Engine).Assembly, typeof(EngineStateTests).Assembly })
+        {
+            const System.Reflection.BindingFlags statics = System.Reflection.BindingFlags.Static
+                | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic
+                | System.Reflection.BindingFlags.DeclaredOnly;
+            Type[] expected = [.. assembly.GetTypes().Where(t => t.TypeInitializer is not null
+                || t.GetFields(statics).Any(f => !f.IsLiteral))];
+
+            Assert.Equal(expected, EngineState.TypesWithStatics(assembly));
+        }
+
+        Assert.Contains(typeof(Leaky), EngineState.TypesWithStatics(typeof(Leaky).Assembly));
+        Assert.DoesNotContain(typeof(Constants), EngineState.TypesWithStatics(typeof(Constants).Assembly));
+    }
+
     [Fact]
     public void TheAuditFindsMutableReadonlyStaticsStaticsInGenericTypesAndProcessWideRegistries()
     {
@@ -47,6 +68,11 @@ public sealed class EngineStateTests
         var lamp = SceneObject.Find("lamp");
         return $"{Time.FrameCount} {Time.GameTime} {SceneLoader.SceneCount} {SceneLoader.ActiveScene.Handle} " +
             $"{(lamp != null ? lamp.InstanceId : null)}";
+    }
+
+    private static class Constants
+    {
+        public const int Answer = 42;
     }
 
     private static class Leaky

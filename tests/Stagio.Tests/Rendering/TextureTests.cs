@@ -125,7 +125,27 @@ public sealed class TextureTests
     /// exactly, half-transparent ones too; once written it shows the old pixels until <see cref="Texture2D.Apply"/>,
     /// and the new ones after.</summary>
     [Fact]
-    public void ADrawnPictureReadsBackItsExactPixelsAndChangesOnScreenOnlyWhenApplied()
+    public void ADrawnPictureReadsBackItsExactPixelsAndChangesOnScreenOnlyWhenApplied() =>
+        DrawnPictureReadsBackAndChangesWhenApplied(onGpu: false);
+
+    /// <summary>The same where drawing goes to a GPU: the picture drawn is then a texture there, the only copy of its
+    /// pixels, and it reads back and encodes as the decoded file; once written, it is drawn from memory again.</summary>
+    [NeedsGpuFact]
+    public void OnAGpuADrawnPictureIsATextureThereThatReadsBackItsExactPixels() =>
+        OffscreenGpu.Use(gpu =>
+        {
+            Screen.GpuContext = gpu;
+            try
+            {
+                DrawnPictureReadsBackAndChangesWhenApplied(onGpu: true);
+            }
+            finally
+            {
+                Screen.GpuContext = null;
+            }
+        });
+
+    private static void DrawnPictureReadsBackAndChangesWhenApplied(bool onGpu)
     {
         var source = new Texture2D(3, 2);
         source.SetPixels([new Color(1, 0, 0, 1), new Color(0.2f, 0.4f, 0.6f, 0.5f), Color.Clear,
@@ -134,7 +154,9 @@ public sealed class TextureTests
         Color32[] decoded = picture.GetPixels32();
 
         SKImage drawn = picture.GetImage()!;
+        Assert.Equal(onGpu, drawn.IsTextureBacked);
         Assert.Equal(decoded, picture.GetPixels32());
+        Assert.Equal(decoded, Texture2D.FromEncoded(picture.EncodeToPng())!.GetPixels32());
         Assert.Same(drawn, picture.GetImage());
 
         picture.SetPixel(0, 0, Color.Green);
@@ -143,6 +165,7 @@ public sealed class TextureTests
         picture.Apply();
         SKImage changed = picture.GetImage()!;
         Assert.NotSame(drawn, changed);
+        Assert.False(changed.IsTextureBacked);
         var back = new Texture2D(1, 1);
         back.LoadImage(changed.Encode(SKEncodedImageFormat.Png, 100).ToArray());
         Assert.Equal(new Color32(0, 255, 0, 255), back.GetPixels32()[0]);
@@ -173,6 +196,61 @@ public sealed class TextureTests
         Assert.IsType<InvalidDataException>(refused);
         Assert.Contains("saves/Wrenna_2.jpg", refused.Message, StringComparison.Ordinal);
         Assert.Contains($"{width} × {height}", refused.Message, StringComparison.Ordinal);
+    }
+
+    /// <summary>A decoded picture has exactly the colours of the drawing library's own decoded image: every alpha
+    /// with every channel value, transparent pixels that carry a colour in the file, and an opaque picture.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADecodedPictureHasTheColoursOfTheDrawingLibrarysDecodedImage(bool opaque)
+    {
+        // Each row an alpha, each column a channel value, with the other channels apart so that no swap hides.
+        var info = new SKImageInfo(256, 256, SKColorType.Rgba8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Unpremul);
+        var file = new byte[256 * 256 * 4];
+        for (int a = 0; a < 256; a++)
+        {
+            for (int v = 0; v < 256; v++)
+            {
+                int at = ((a * 256) + v) * 4;
+                (file[at], file[at + 1], file[at + 2], file[at + 3]) = ((byte)v, (byte)(255 - v), (byte)(v / 2), opaque ? (byte)255 : (byte)a);
+            }
+        }
+
+        byte[] png;
+        using (var image = SKImage.FromPixelCopy(info, file, 256 * 4))
+        using (SKData data = image.Encode(SKEncodedImageFormat.Png, 100))
+        {
+            png = data.ToArray();
+        }
+
+        var expected = new byte[file.Length];
+        using (var decoded = SKImage.FromEncodedData(png))
+        {
+            var handle = System.Runtime.InteropServices.GCHandle.Alloc(expected, System.Runtime.InteropServices.GCHandleType.Pinned);
+            try
+            {
+                Assert.True(decoded.ReadPixels(new SKImageInfo(256, 256, SKColorType.Rgba8888, SKAlphaType.Unpremul),
+                    handle.AddrOfPinnedObject(), 256 * 4, 0, 0));
+            }
+            finally
+            {
+                handle.Free();
+            }
+        }
+
+        Color32[] pixels = Texture2D.FromEncoded(png)!.GetPixels32();
+
+        // Row 0 of the texture is the bottom row of the file.
+        for (int y = 0; y < 256; y++)
+        {
+            for (int x = 0; x < 256; x++)
+            {
+                Color32 got = pixels[((255 - y) * 256) + x];
+                int at = ((y * 256) + x) * 4;
+                Assert.Equal((expected[at], expected[at + 1], expected[at + 2], expected[at + 3]), (got.R, got.G, got.B, got.A));
+            }
+        }
     }
 
     [Fact]
