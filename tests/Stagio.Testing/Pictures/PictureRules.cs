@@ -5,7 +5,7 @@ namespace Stagio.Testing;
 /// <summary>
 /// What a player must be able to see in every picture: each text and control wholly in the picture and in the panel
 /// of the menu that holds it; no two texts over each other, and no picture drawn over a text; at most one of the
-/// menus that are shown one at a time; the drawn pointer at the pointer and over every menu; and each line of speech
+/// menus that are shown one at a time; no picture of another menu over a control; the drawn pointer at the pointer and over every menu; and each line of speech
 /// shown at least half as long as the same line in English.
 /// </summary>
 public sealed class PictureRules
@@ -28,6 +28,7 @@ public sealed class PictureRules
     public const string OutsidePanel = "a text or control is not inside the panel of its menu";
     public const string TextsOverlap = "two texts overlap";
     public const string PictureOverText = "a picture is drawn over a text";
+    public const string PictureOverControl = "a picture of another menu is drawn over a control";
     public const string MenusTogether = "menus shown one at a time are on together";
     public const string CursorAway = "the drawn cursor is not at the pointer";
     public const string CursorUnder = "the drawn cursor is under a menu";
@@ -51,6 +52,7 @@ public sealed class PictureRules
         List<SeenElement> texts = Texts(seen);
         JudgePlaces(frame, seen, WhollyShown, faults);
         JudgeOverlaps(frame.Picture, seen, texts, faults);
+        JudgeCoveredControls(frame.Picture, seen, faults);
         JudgeMenus(frame, faults);
         JudgeCursor(frame, seen, faults);
         return faults;
@@ -151,6 +153,43 @@ public sealed class PictureRules
                     Overlap(Shown(texts[a]), Shown(texts[b])))
                 {
                     faults.Add(new PictureFault(TextsOverlap, [texts[a], texts[b]]));
+                }
+            }
+        }
+    }
+
+    /// <summary>A control that a later picture of another menu or the world covers, in part or whole, is hidden
+    /// from the player who would press it (a portrait over the satchel). A control's own pictures (an icon on a
+    /// button) belong to its menu. A control behind a shade over the whole picture, or under the panel of a menu laid
+    /// over it (a document read over the bag's row, the notebook and the area round it), is out of play while that
+    /// menu is up, and so is not judged.</summary>
+    private static void JudgeCoveredControls(Rect picture, List<SeenElement> seen, List<PictureFault> faults)
+    {
+        for (int at = 0; at < seen.Count; at++)
+        {
+            SeenElement control = seen[at];
+            if (control.Kind != SeenKind.Control)
+            {
+                continue;
+            }
+
+            for (int i = at + 1; i < seen.Count; i++)
+            {
+                SeenElement over = seen[i];
+                if (over.Kind != SeenKind.Picture || over.Menu == control.Menu)
+                {
+                    continue;
+                }
+
+                if (IsBackdrop(over, picture) || (over.Panel is { } panel && Overlap(Shown(control), panel)))
+                {
+                    break;
+                }
+
+                if (over.Alpha >= Covering && Overlap(Shown(control), Shown(over)))
+                {
+                    faults.Add(new PictureFault(PictureOverControl, [control, over]));
+                    break;
                 }
             }
         }

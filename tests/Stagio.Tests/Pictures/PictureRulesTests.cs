@@ -12,6 +12,9 @@ public sealed class PictureRulesTests
     private static SeenElement Picture(string name, float x, float y, float width, float height,
         string? menu = null) => new(SeenKind.Picture, name, new Rect(x, y, width, height), Menu: menu);
 
+    private static SeenElement Control(string name, float x, float y, float width, float height, string menu) =>
+        new(SeenKind.Control, name, new Rect(x, y, width, height), Menu: menu);
+
     private static SeenElement Cursor(float x, float y) => new(SeenKind.Cursor, "Cursor", new Rect(x, y, 16, 16));
 
     private static SeenFrame Frame(Rect? picture, Vector2? pointer, IEnumerable<string> menus,
@@ -59,6 +62,11 @@ public sealed class PictureRulesTests
             Frame(Text("a line spoken", 100, 100, 80), Picture("Portrait", 190, 80, 40, 40, "Portraits"))
         },
         {
+            PictureRules.PictureOverControl,
+            Frame(Control("InvButton", 6, 212, 27, 24, "InGame"), Picture("PortraitLeft", 6, 186, 48, 48, "Portraits")),
+            Frame(Control("InvButton", 6, 212, 27, 24, "InGame"), Picture("PortraitLeft", 37, 186, 48, 48, "Portraits"))
+        },
+        {
             PictureRules.MenusTogether,
             Frame(null, null, ["Pause", "SaveLoad"]),
             Frame(null, null, ["SaveLoad", "PauseButton"])
@@ -88,7 +96,8 @@ public sealed class PictureRulesTests
 
     /// <summary>What a player does not see as a fault: a text's outline drawn round it, a text wholly hidden under a
     /// panel, a shade over the whole picture, a text shown in part through a list that scrolls, an element too
-    /// faint to see.</summary>
+    /// faint to see; a button's own icon, and controls out of play behind a close-up's shade or under a document
+    /// opened over them.</summary>
     [Fact]
     public void OutlinesHiddenTextsShadesListsAndClearElementsPass()
     {
@@ -98,7 +107,12 @@ public sealed class PictureRulesTests
             Text("under the page", 120, 60, 60), Picture("Page", 100, 50, 200, 150, "Notebook"),
             Text("a name in the room", 20, 220, 60), Picture("Shade", 0, 0, 428, 240, "Pause"),
             scrolled,
-            Text("faded out", 300, 100, 60) with { Alpha = 0.05f }, Text("faded in", 300, 100, 60));
+            Text("faded out", 300, 100, 60) with { Alpha = 0.05f }, Text("faded in", 300, 100, 60),
+            Control("InvButton", 6, 212, 27, 24, "InGame"), Picture("BagGlyph", 20, 220, 10, 10, "InGame"),
+            Control("btnSlot1", 34, 210, 28, 28, "Inventory"), Picture("Shade", 0, 0, 428, 240, "GraveLayout"),
+            Picture("Sketch", 3, 18, 290, 196, "GraveLayout"),
+            Control("btnSlot3", 96, 210, 28, 28, "Inventory"),
+            Picture("Paper", 104, 0, 220, 240, "Report") with { Panel = new Rect(104, 0, 220, 240) });
         Assert.Empty(Rules().Judge(frame));
     }
 

@@ -15,20 +15,8 @@ public sealed class NotebookPadTests
     [InlineData(1680, 720)]
     public void TheCrossLeadsOntoEveryControlOfTheNotebook(int width, int height)
     {
-        using ShippedGame game = ShippedGame.Start(width, height);
-        game.AwaitTitle();
-        game.BeginNewGame();
-        game.Input = InputDriver.Pad;
+        using ShippedGame game = OpenByPad(width, height);
         Notebook notebook = Notebook.GetInstance()!;
-        foreach (eNote note in Enum.GetValues<eNote>().Take(14))
-        {
-            notebook.MakeNoteAvailableInstant(note);
-        }
-
-        notebook.Show(Notebook.eNotebookPage.ePageNotes, null);
-        game.Host.RunFrames(60);
-        Tap(game.Host, GamepadButton.DpadDown);
-        Assert.Equal(InputMethod.KeyboardOrController, ZovuDededoz.settingsManager!.inputMethod);
         Canvas page = PlayerMenus.GetMenuWithName("Notebook")!.RuntimeCanvas!;
 
         // The first page leads on to the second; the middle one has both arrows.
@@ -48,6 +36,57 @@ public sealed class NotebookPadTests
             "btnNoteLeft", "btnNoteRight"], Controls(page).Select(c => c.SceneObject.Name).Order());
         Assert.Empty(Unreached(game.Host, page));
         Assert.Empty(game.Host.Errors);
+    }
+
+    /// <summary>The row that the cross is on is drawn in its selected colour, and only that row, as the cross moves
+    /// from row to row and off the rows.</summary>
+    [Fact]
+    public void TheRowThatTheCrossIsOnIsDrawnSelected()
+    {
+        using ShippedGame game = OpenByPad(1284, 720);
+        Notebook notebook = Notebook.GetInstance()!;
+        UIEventSystem events = ZovuDededoz.playerMenus!.eventSystem!;
+        MenuButton[] rows = [.. Enumerable.Range(1, 6).Select(i =>
+            (MenuButton)PlayerMenus.GetElementWithName("Notebook", "btnNote" + i)!)];
+        Color selected = rows[0].uiButton!.Colors.SelectedColor;
+        Assert.NotEqual((Color)notebook.normalColor, selected);
+
+        string Look() => string.Concat(rows.Select(r =>
+            r.TextColor == selected ? "S" : r.TextColor == (Color)notebook.normalColor ? "n" : "?"));
+        events.SetSelectedObject(rows[0].uiButton!.SceneObject);
+        game.Host.RunFrames(2);
+        Assert.Equal("Snnnnn", Look());
+        Tap(game.Host, GamepadButton.DpadDown);
+        Assert.Equal("nSnnnn", Look());
+        Tap(game.Host, GamepadButton.DpadDown);
+        Assert.Equal("nnSnnn", Look());
+        Tap(game.Host, GamepadButton.DpadDown);
+        Assert.Equal("nnnSnn", Look());
+        var close = (MenuButton)PlayerMenus.GetElementWithName("Notebook", "btnNoteClose")!;
+        events.SetSelectedObject(close.uiButton!.SceneObject);
+        game.Host.RunFrames(2);
+        Assert.Equal("nnnnnn", Look());
+        Assert.Empty(game.Host.Errors);
+    }
+
+    /// <summary>A new game with fourteen topics in the notebook, opened and taken up by pad.</summary>
+    private static ShippedGame OpenByPad(int width, int height)
+    {
+        ShippedGame game = ShippedGame.Start(width, height);
+        game.AwaitTitle();
+        game.BeginNewGame();
+        game.Input = InputDriver.Pad;
+        Notebook notebook = Notebook.GetInstance()!;
+        foreach (eNote note in Enum.GetValues<eNote>().Take(14))
+        {
+            notebook.MakeNoteAvailableInstant(note);
+        }
+
+        notebook.Show(Notebook.eNotebookPage.ePageNotes, null);
+        game.Host.RunFrames(60);
+        Tap(game.Host, GamepadButton.DpadDown);
+        Assert.Equal(InputMethod.KeyboardOrController, ZovuDededoz.settingsManager!.inputMethod);
+        return game;
     }
 
     /// <summary>The page's controls (not the close area around it) that no press of the cross leads onto, from

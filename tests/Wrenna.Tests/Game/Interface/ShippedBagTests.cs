@@ -116,8 +116,8 @@ public sealed class ShippedBagTests
         Assert.Equal("bag_open", ToggleInv.GetInstance()!.thisButton!.Image!.Sprite!.Name);
     }
 
-    /// <summary>In a conversation the items stand beside Wrenna's portrait, which takes the satchel's corner: none
-    /// lies under it, and the row is back beside the satchel once the conversation is over.</summary>
+    /// <summary>In a conversation no item lies under Wrenna's portrait, and the row is back beside the satchel once
+    /// the conversation is over.</summary>
     [Fact]
     public void InAConversationNoItemLiesUnderThePortrait()
     {
@@ -139,8 +139,10 @@ public sealed class ShippedBagTests
         Assert.True(PlayerMenus.GetMenuWithName("Inventory")!.IsOn());
         Assert.True(PlayerMenus.GetMenuWithName("Portraits")!.IsOn());
 
-        float portraitRight = WindowLeftAndRight(PlayerMenus.GetMenuWithName("Portraits")!, "PortraitLeft").Right;
-        Assert.True(FirstSlotLeft() >= portraitRight, "the first item lies under the portrait");
+        Rect portrait = ShippedPortraitsTests.WindowRect(PlayerMenus.GetMenuWithName("Portraits")!, "PortraitLeft");
+        Rect slot = ShippedPortraitsTests.WindowRect(PlayerMenus.GetMenuWithName("Inventory")!, "Bar/Row/btnSlot1");
+        Assert.True(portrait.XMin >= slot.XMax || slot.XMin >= portrait.XMax || portrait.YMin >= slot.YMax
+            || slot.YMin >= portrait.YMax, $"the first item ({slot}) lies under the portrait ({portrait})");
         game.CloseNotebook();
         game.SkipSpeechUntilPlay();
         game.Seconds(1);

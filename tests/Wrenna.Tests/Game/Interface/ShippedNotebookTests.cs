@@ -69,10 +69,10 @@ public sealed class ShippedNotebookTests
         Assert.Empty(host.Errors);
     }
 
-    /// <summary>An asked topic reads on the busy paper of either page size as well as one still to ask: drawn over
-    /// the page's mean colour, it stands out from it by as much.</summary>
+    /// <summary>An asked topic, and the row that the pad's cross is on, read on the busy paper of either page size as
+    /// well as a topic still to ask: drawn over the page's mean colour, each stands out from it by as much.</summary>
     [Fact]
-    public void AnAskedTopicReadsOnThePaperAsWellAsOneStillToAsk()
+    public void AnAskedTopicAndTheCrossesRowReadOnThePaperAsWellAsOneStillToAsk()
     {
         using TestHost host = TestHost.Start();
         ContentTypes.Use(typeof(QM.Action).Assembly);
@@ -88,6 +88,13 @@ public sealed class ShippedNotebookTests
             double asked = Contrast(notebook.greyedOutColor, paper);
             Assert.True(asked >= unasked - 0.1, $"on {page.Name} an asked topic stands out by {asked:0.00}, one still " +
                 $"to ask by {unasked:0.00}");
+            foreach (int row in Enumerable.Range(1, 6))
+            {
+                var button = (MenuButton)PlayerMenus.GetElementWithName("Notebook", "btnNote" + row)!;
+                double selected = Contrast(button.uiButton!.Colors.SelectedColor, paper);
+                Assert.True(selected >= unasked - 0.1, $"on {page.Name} row {row} under the cross stands out by " +
+                    $"{selected:0.00}, a topic still to ask by {unasked:0.00}");
+            }
         }
     }
 

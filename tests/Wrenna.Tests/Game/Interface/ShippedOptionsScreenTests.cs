@@ -371,4 +371,51 @@ public sealed class ShippedOptionsScreenTests
         Assert.True(bag.IsOn());
         Assert.Empty(game.Host.Errors);
     }
+
+    /// <summary>In Chinese the characters of the screen's buttons fill the line, as tall as the button's face: they
+    /// stand a row below its lit top edge, clear of it, and above its outline, as the letters of the other languages
+    /// do.</summary>
+    [Fact]
+    public void ChineseButtonLabelsKeepClearOfTheButtonsLitTopEdge()
+    {
+        using ShippedGame game = ShippedGame.Start(painted: true);
+        Menu menu = Open(game);
+        ZovuDededoz.options!.SetLanguage(ZovuDededoz.speechManager!.languages.IndexOf("Chinese"));
+        game.Seconds(0.5);
+        Texture2D picture = Screen.Capture();
+        float scale = ShippedGame.Frame().Scale;
+        foreach (string button in (string[])["Defaults", "BackButton"])
+        {
+            var corners = new Vector3[4];
+            Part(menu, button).GetComponent<RectTransform>()!.GetWorldCorners(corners);
+            (float left, float top) = ShippedGame.WindowOf(corners[1]);
+            (float right, float bottom) = ShippedGame.WindowOf(corners[3]);
+            int rows = (int)MathF.Round((bottom - top) / scale);
+
+            // The rows of the button, in the game picture's pixels, that the label's cream ink reaches.
+            var inked = new List<int>();
+            for (int row = 0; row < rows; row++)
+            {
+                int y = (int)(top + ((row + 0.5f) * scale));
+                bool ink = false;
+                for (int x = (int)left; x < (int)right && !ink; x++)
+                {
+                    Color c = picture.GetPixel(x, picture.Height - 1 - y);
+                    ink = c.R > 0.8f && c.G > 0.75f && c.B > 0.6f;
+                }
+
+                if (ink)
+                {
+                    inked.Add(row);
+                }
+            }
+
+            // Row 0 is the outline, row 1 the lit edge; the last row is the outline again.
+            Assert.True(inked.Count > 0, $"no label is drawn on {button}");
+            Assert.True(inked.Min() >= 3 && inked.Max() <= rows - 2,
+                $"the label of {button} is inked on rows {inked.Min()} to {inked.Max()} of its {rows}");
+        }
+
+        Assert.Empty(game.Host.Errors);
+    }
 }

@@ -107,7 +107,8 @@ public sealed class ShippedPortraitsTests
 
     /// <summary>In every window shape the options offer, Wrenna's portrait and Amos's stand wholly in the part of
     /// the picture that the window shows, each by its own lower edge: in a squarer window they move inward with the
-    /// visible edges, and in 16:9 and wider they keep the picture's corners.</summary>
+    /// visible edges, and in 16:9 and wider they keep the picture's corners; in the left corner beside the satchel,
+    /// never over it.</summary>
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 1024)]
@@ -123,6 +124,7 @@ public sealed class ShippedPortraitsTests
         Rect shown = GamePicture.ToWindow(GamePicture.Shown());
         float margin = 6f * shown.Height / ShippedGame.PictureHeight;
         Char amos = SceneObject.Find("CharAmos")!.GetComponent<Char>()!;
+        Rect bag = WindowRect(PlayerMenus.GetMenuWithName("InGame")!, "InvButton");
         foreach ((Char speaker, string side) in ((Char, string)[])[(ShippedGame.Player, "PortraitLeft"), (amos, "PortraitRight")])
         {
             QM.Speech line = ZovuDededoz.dialog!.StartDialog(speaker, "Nobody digs at night for nothing.");
@@ -131,9 +133,12 @@ public sealed class ShippedPortraitsTests
             Assert.True(portrait.X >= shown.X - 1f && portrait.X + portrait.Width <= shown.X + shown.Width + 1f
                 && portrait.Y + portrait.Height <= shown.Y + shown.Height + 1f,
                 $"{side} ({portrait}) is not wholly in the shown picture ({shown})");
-            // Its own corner, or the other one for a speaker it would cover: either way by an edge of the shown part.
-            float fromEdge = MathF.Min(portrait.X - shown.X, shown.X + shown.Width - (portrait.X + portrait.Width));
-            Assert.InRange(fromEdge, margin - 1f, margin + 1f);
+            // Its own corner, or the other one for a speaker it would cover: either way by the right edge of the shown
+            // part, or beside the satchel by the left one.
+            float fromRight = shown.X + shown.Width - (portrait.X + portrait.Width);
+            float fromBag = portrait.X - (bag.X + bag.Width);
+            Assert.True(MathF.Abs(fromRight - margin) <= 1f || MathF.Abs(fromBag - (4f * margin / 6f)) <= 1f,
+                $"{side} ({portrait}) stands neither by the right edge of {shown} nor beside the satchel ({bag})");
             ZovuDededoz.dialog.EndSpeechByCharacter(speaker);
             game.Host.RunUntil(() => !line.isAlive && !portraits.IsOn(), 300, "the line and its portrait to go");
         }
@@ -141,8 +146,33 @@ public sealed class ShippedPortraitsTests
         Assert.Empty(game.Host.Errors);
     }
 
+    /// <summary>A line that goes on into the travel screen in a 4:3 window: its portrait leaves the lower left
+    /// corner, where the chosen bike stands, for the free one.</summary>
+    [Fact]
+    public void APortraitLeavesTheCornerOfAControlThatComesUnderItWhileItSpeaks()
+    {
+        using ShippedGame game = ShippedGame.Start(1024, 768);
+        game.AwaitTitle();
+        game.BeginNewGame();
+        game.SkipSpeechUntilPlay();
+        Menu portraits = PlayerMenus.GetMenuWithName("Portraits")!;
+        QM.Speech line = ZovuDededoz.dialog!.StartDialog(ShippedGame.Player,
+            "Nobody digs at night for nothing, and nobody fills a grave with nobody in it.");
+        game.Seconds(0.5);
+        game.Host.LoadScene("Travel");
+        game.Host.RunUntil(() => game.Scene == "Travel" && PlayerMenus.GetMenuWithName("BikeChange")!.IsOn(), 1200);
+        game.Seconds(0.5);
+        Assert.True(line.isAlive, "the line ended before the map came");
+        Rect portrait = WindowRect(portraits, "PortraitLeft");
+        Rect bike = WindowRect(PlayerMenus.GetMenuWithName("BikeChange")!, "Row/BikeVariation 0");
+        bool overlap = portrait.XMin < bike.XMax && bike.XMin < portrait.XMax && portrait.YMin < bike.YMax
+            && bike.YMin < portrait.YMax;
+        Assert.False(overlap, $"the portrait ({portrait}) covers the chosen bike ({bike})");
+        Assert.Empty(game.Host.Errors);
+    }
+
     /// <summary>Where an object of a menu's canvas is drawn in the window, top down.</summary>
-    private static Rect WindowRect(Menu menu, string path)
+    internal static Rect WindowRect(Menu menu, string path)
     {
         var corners = new Vector3[4];
         menu.RuntimeCanvas!.Transform.Find(path)!.GetComponent<RectTransform>()!.GetWorldCorners(corners);

@@ -4,8 +4,8 @@ namespace Wrenna;
 /// The two speaker portraits of the menu "Portraits": the player's on the left, the other character's on the right.
 /// The speaking side fades in and the silent side fades out, tinted like the player's sprite. A portrait stands in
 /// its lower corner of the visible picture (moved inward with the bag and the pause button in a window squarer than
-/// 16:9), above the bag's row while the inventory panel is open, and in the other lower corner for a line whose
-/// speaker stands where it would cover them.
+/// 16:9), in the left one beside the satchel, which keeps that corner; above the bag's row while the inventory panel
+/// is open, and in the other lower corner for a line whose speaker, or a control, stands where it would cover them.
 /// </summary>
 public partial class Portraits : Component
 {
@@ -34,8 +34,23 @@ public partial class Portraits : Component
     /// <summary>The speaker of a line just begun, whose portrait's corner is still to be chosen.</summary>
     private Char? placingFor;
 
+    /// <summary>The speaker of the last line with a face: its corner is chosen again when what lies in the corners
+    /// changes while it speaks (a menu turns on, or the line goes on into another scene).</summary>
+    private Char? lastSpeaker;
+
     /// <summary>How far a portrait stands from the visible picture's edges.</summary>
     private const float Margin = 6f;
+
+    /// <summary>How far the left corner's portrait stands from the satchel beside it.</summary>
+    private const float BesideTheBag = 4f;
+
+    private readonly Vector3[] corners = new Vector3[4];
+
+    /// <summary>The share of the picture from which a control is an area that catches clicks round a menu.</summary>
+    private const float ClickCatcher = 0.5f;
+
+    /// <summary>What a portrait should not cover, gathered when a line begins.</summary>
+    private readonly List<Rect> obstacles = [];
 
     /// <summary>How high a portrait's foot stands while the inventory panel is open: above its row, the names a pad
     /// writes over the slots and the selected item's icon beside the satchel.</summary>
@@ -45,12 +60,35 @@ public partial class Portraits : Component
     {
         EventManager.OnStartSpeech += OnStartSpeech;
         EventManager.OnStopSpeech += OnStopSpeech;
+        EventManager.OnMenuTurnOn += OnMenuTurnOn;
+        SceneLoader.SceneLoaded += OnSceneLoaded;
     }
 
     protected override void WhenDestroyed()
     {
         EventManager.OnStartSpeech -= OnStartSpeech;
         EventManager.OnStopSpeech -= OnStopSpeech;
+        EventManager.OnMenuTurnOn -= OnMenuTurnOn;
+        SceneLoader.SceneLoaded -= OnSceneLoaded;
+    }
+
+    private void OnMenuTurnOn(Menu menu, bool isInstant)
+    {
+        if (menu != m_PortraitMenu)
+        {
+            ChooseAgain();
+        }
+    }
+
+    private void OnSceneLoaded(Scene scene, LoadMode mode) => ChooseAgain();
+
+    /// <summary>Chooses the corner of the face still shown again, in the next frame.</summary>
+    private void ChooseAgain()
+    {
+        if (placingFor == null && lastSpeaker != null && (m_bLeftPortraitEnabled || m_bRightPortraitEnabled))
+        {
+            placingFor = lastSpeaker;
+        }
     }
 
     protected override void WhenStarted() => AssignPortraitVariables();
@@ -157,7 +195,7 @@ public partial class Portraits : Component
     }
 
     /// <summary>Sends the portrait of a line just begun to the other lower corner when its own would cover the
-    /// speaker there and the other would not.</summary>
+    /// speaker or a control there and the other would not.</summary>
     private void ChooseCorner()
     {
         Char? speaker = placingFor;
@@ -185,14 +223,15 @@ public partial class Portraits : Component
         }
 
         float foot = BagIsOpen() ? AboveTheBag : Margin;
-        Place(left.RectTransform, onTheLeft: !leftMirrored, foot);
-        Place(right.RectTransform, onTheLeft: rightMirrored, foot);
+        float leftX = LeftCornerX();
+        Place(left.RectTransform, onTheLeft: !leftMirrored, foot, leftX);
+        Place(right.RectTransform, onTheLeft: rightMirrored, foot, leftX);
     }
 
-    private static void Place(RectTransform rect, bool onTheLeft, float foot)
+    private static void Place(RectTransform rect, bool onTheLeft, float foot, float leftX)
     {
         var corner = new Vector2(onTheLeft ? 0f : 1f, 0f);
-        var position = new Vector2((onTheLeft ? Margin : -Margin) + AspectLayout.Shift(onTheLeft), foot);
+        var position = new Vector2(onTheLeft ? leftX : -Margin + AspectLayout.Shift(false), foot);
         if (rect.AnchorMin != corner || rect.AnchorMax != corner || rect.Pivot != corner || rect.AnchoredPosition != position)
         {
             rect.AnchorMin = corner;
@@ -204,30 +243,103 @@ public partial class Portraits : Component
 
     private static bool BagIsOpen() => ToggleInv.GetInventoryMenu() is { } panel && panel.IsOn();
 
-    /// <summary>Whether the portrait of a side, in its own corner, would cover the speaker's figure while the other
-    /// corner would not, in the pixels of the camera that draws the portraits over the room; the corners are those of
-    /// the picture's visible part.</summary>
+    /// <summary>Where a portrait in the left corner begins, from the canvas's left edge: a margin in from the visible
+    /// picture's edge, or, while the in-game bar is up, beside the satchel that stands in that corner (and beside
+    /// the pad's button shown by it under controller play), so that a line never hides the bag.</summary>
+    private float LeftCornerX()
+    {
+        float x = Margin + AspectLayout.Shift(true);
+        if (ToggleInv.GetInstance().Live() is not { } bag || bag.thisButton.Live() is not { } button
+            || PlayerMenus.GetMenuWithName(ToggleInv.InGameMenu) is not { } bar || !bar.IsEnabled()
+            || GetComponent<RectTransform>().Live() is not { } canvas)
+        {
+            return x;
+        }
+
+        float right = RightEdgeIn(canvas, button.RectTransform);
+        if (ToggleInv.IsUsingController && (bag.controllerButton.Live()?.GetComponent<RectTransform>()).Live() is { } glyph)
+        {
+            right = MathF.Max(right, RightEdgeIn(canvas, glyph));
+        }
+
+        return MathF.Max(x, right + BesideTheBag);
+    }
+
+    /// <summary>The right edge of a rectangle of another canvas, from this canvas's left edge in its units.</summary>
+    private float RightEdgeIn(RectTransform canvas, RectTransform rect)
+    {
+        rect.GetWorldCorners(corners);
+        return canvas.InverseTransformPoint(corners[2]).X - canvas.Rect.XMin;
+    }
+
+    /// <summary>Whether the portrait of a side, in its own corner, would cover the speaker's figure or a control of
+    /// another menu drawn by the same camera (the travel screen's bikes in a squarer window) while the other corner
+    /// would cover neither, in the pixels of the camera that draws the portraits over the room; the corners are those
+    /// of the picture's visible part.</summary>
     private bool CoversTheSpeaker(UIImage image, bool onTheLeft, Char speaker)
     {
-        if (speaker.SceneObject.GetComponentInChildren<SpriteRenderer>().Live() is not { } figure
-            || (GetComponent<Canvas>().Live()?.WorldCamera).Live() is not { } camera)
+        if ((GetComponent<Canvas>().Live()?.WorldCamera).Live() is not { } camera)
         {
             return false;
         }
 
-        Vector3 low = camera.WorldToScreenPoint(figure.Bounds.Min);
-        Vector3 high = camera.WorldToScreenPoint(figure.Bounds.Max);
+        obstacles.Clear();
+        if (speaker.SceneObject.GetComponentInChildren<SpriteRenderer>().Live() is { } figure)
+        {
+            Vector3 low = camera.WorldToScreenPoint(figure.Bounds.Min);
+            Vector3 high = camera.WorldToScreenPoint(figure.Bounds.Max);
+            obstacles.Add(Rect.MinMaxRect(MathF.Min(low.X, high.X), MathF.Min(low.Y, high.Y),
+                MathF.Max(low.X, high.X), MathF.Max(low.Y, high.Y)));
+        }
+
+        AddControls(camera);
         float size = image.RectTransform.SizeDelta.X;
+        float height = image.RectTransform.SizeDelta.Y;
         float foot = BagIsOpen() ? AboveTheBag : Margin;
         float inset = Margin + (AspectLayout.MissingWidth() / 2f);
+        float leftX = LeftCornerX();
         bool Covers(bool left)
         {
-            float x = left ? inset : camera.PixelWidth - inset - size;
-            return x < MathF.Max(low.X, high.X) && MathF.Min(low.X, high.X) < x + size
-                && foot < MathF.Max(low.Y, high.Y) && MathF.Min(low.Y, high.Y) < foot + image.RectTransform.SizeDelta.Y;
+            float x = left ? leftX : camera.PixelWidth - inset - size;
+            return obstacles.Exists(r => x < r.XMax && r.XMin < x + size && foot < r.YMax && r.YMin < foot + height);
         }
 
         return Covers(onTheLeft) && !Covers(!onTheLeft);
+    }
+
+    /// <summary>Adds the rectangles of the controls shown by the other menus that the camera draws, in its pixels.
+    /// </summary>
+    private void AddControls(Camera camera)
+    {
+        foreach (Menu menu in PlayerMenus.GetMenus(false))
+        {
+            if (menu == m_PortraitMenu || !menu.IsEnabled() || menu.RuntimeCanvas.Live() is not { } canvas
+                || canvas.RootCanvas.RenderMode != CanvasRenderMode.ScreenSpaceCamera || canvas.RootCanvas.WorldCamera != camera)
+            {
+                continue;
+            }
+
+            foreach (UISelectable control in canvas.SceneObject.GetComponentsInChildren<UISelectable>())
+            {
+                if (!control.IsActiveAndEnabled || control.GetComponent<RectTransform>().Live() is not { } rect)
+                {
+                    continue;
+                }
+
+                rect.GetWorldCorners(corners);
+                Vector3 low = camera.WorldToScreenPoint(corners[0]);
+                Vector3 high = camera.WorldToScreenPoint(corners[2]);
+                var area = Rect.MinMaxRect(MathF.Min(low.X, high.X), MathF.Min(low.Y, high.Y),
+                    MathF.Max(low.X, high.X), MathF.Max(low.Y, high.Y));
+
+                // An area round a close-up or the notebook that takes the clicks beside it is no control to keep
+                // clear of.
+                if (area.Width * area.Height < ClickCatcher * camera.PixelWidth * camera.PixelHeight)
+                {
+                    obstacles.Add(area);
+                }
+            }
+        }
     }
 
     private void Fade(UIImage image, bool enabled, Color tint, float dt)
@@ -312,6 +424,7 @@ public partial class Portraits : Component
             leftMirrored = false;
             rightMirrored = false;
             placingFor = speaker;
+            lastSpeaker = speaker;
 
             if ((silent?.uiImage).Live() is { } blank)
             {

@@ -6,6 +6,10 @@ public sealed partial class Notebook
     private static Color CloseTint => new(0.22f, 0.408f, 0.627f, 1f);
     private static Color CloseWhite => new(1f, 1f, 1f, 0.9f);
 
+    /// <summary>How far the big page stands above the picture's middle: centred, its foot would lie over the tops
+    /// of the bag's row, which stays open beside the notebook in a conversation.</summary>
+    private const float BigPageLift = 6f;
+
     public void RefreshUISize()
     {
         Initialize();
@@ -40,6 +44,9 @@ public sealed partial class Notebook
             {
                 background.RectTransform.SizeDelta = SizeOf(sprite);
             }
+
+            RectTransform pageRect = background.RectTransform;
+            pageRect.AnchoredPosition = new Vector2(pageRect.AnchoredPosition.X, big ? BigPageLift : 0f);
         }
 
         grid.CellSize = big ? noteCellSizeBig : noteCellSizeRegular;

@@ -160,29 +160,23 @@ public sealed partial class Notebook
         int count = m_lMenuButtons.Count;
         bool contacts = CurrentPage == eNotebookPage.ePageContacts;
         int entries = contacts ? m_lPhoneNumbers.Count : m_lNotes.Count;
-        bool[]? asked = contacts ? null : GetNoteStates(false);
         for (int i = 0; i < count; i++)
         {
             MenuButton button = m_lMenuButtons[i];
             int index = (count * m_SubPage) + i;
-            Color colour = normalColor;
             if (index < entries)
             {
                 button.IsVisible = true;
                 button.label = contacts ? GetLabel(m_lPhoneNumbers[index]) : GetLabel(m_lNotes[index]);
                 button.lineID = GetLineID(button.label);
-                if (!contacts && asked != null && asked[(int)m_lNotes[index]])
-                {
-                    colour = greyedOutColor;
-                }
             }
             else
             {
                 button.IsVisible = false;
             }
-
-            ColourRow(button, colour);
         }
+
+        ColourRows();
 
         if (m_LeftButton != null && m_RightButton != null)
         {
@@ -231,6 +225,37 @@ public sealed partial class Notebook
         {
             scene.defaultSound.ChangeRelativeVolume(1f, 0f);
             scene.PlayDefaultSound(scrollClip, false);
+        }
+    }
+
+    /// <summary>Colours every row: an asked topic grey, the others plain, and the row that the cross has chosen in
+    /// its selected colour.</summary>
+    private void ColourRows()
+    {
+        int count = m_lMenuButtons.Count;
+        bool contacts = CurrentPage == eNotebookPage.ePageContacts;
+        int entries = contacts ? m_lPhoneNumbers.Count : m_lNotes.Count;
+        bool[]? asked = contacts ? null : GetNoteStates(false);
+        for (int i = 0; i < count; i++)
+        {
+            int index = (count * m_SubPage) + i;
+            bool greyed = index < entries && !contacts && asked != null && asked[(int)m_lNotes[index]];
+            ColourRow(m_lMenuButtons[i], greyed ? greyedOutColor : normalColor);
+        }
+
+        m_RowsColouredFor = SelectedObject;
+    }
+
+    /// <summary>What the menus' event system has selected.</summary>
+    private static SceneObject? SelectedObject =>
+        (ZovuDededoz.playerMenus?.eventSystem).Live() is { } events ? events.CurrentSelectedObject.Live() : null;
+
+    /// <summary>While the notebook is open, the chosen row's colour follows the cross from row to row.</summary>
+    private void FollowSelection()
+    {
+        if (m_NotebookUI != null && m_NotebookUI.IsOn() && SelectedObject != m_RowsColouredFor)
+        {
+            ColourRows();
         }
     }
 

@@ -43,6 +43,9 @@ public sealed partial class Notebook : Component, ITranslatable
     public static int[] m_lTranslationIDs = new int[TranslatableCount];
 
     public Menu? m_NotebookUI;
+
+    /// <summary>The selection for which the rows were last coloured.</summary>
+    private SceneObject? m_RowsColouredFor;
     public List<MenuButton> m_lMenuButtons = [];
     public MenuButton? m_CloseButton;
     public MenuButton? m_BoundaryCloseButton;
@@ -139,6 +142,7 @@ public sealed partial class Notebook : Component, ITranslatable
             }
         }
 
+        FollowSelection();
         if (ZovuDededoz.playerInput is { } input && input.InputGetButtonDown("UICancel") &&
             !(ZovuDededoz.runtimeInventory is { } inventory && inventory.HasControllerSelectedInventory()))
         {
