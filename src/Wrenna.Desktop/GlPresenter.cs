@@ -22,8 +22,10 @@ internal sealed unsafe class GlPresenter : IDisposable
     private readonly delegate* unmanaged<void> flush;
     private readonly int swapInterval;
     private readonly Thread thread;
-    private readonly SemaphoreSlim toShow = new(0);
-    private readonly SemaphoreSlim shown = new(0);
+    // Each thread waits without spinning: on a software driver the cores that a spinning wait takes are those that
+    // the driver's threads need to finish the frame being waited for. One frame at most is on its way.
+    private readonly AutoResetEvent toShow = new(false);
+    private readonly AutoResetEvent shown = new(false);
     private nint fence;
     private bool showing;
     private bool stopping;
@@ -70,7 +72,7 @@ internal sealed unsafe class GlPresenter : IDisposable
 
         var presenter = new GlPresenter(window, own, swapInterval);
         presenter.thread.Start();
-        presenter.shown.Wait();
+        presenter.shown.WaitOne();
         if (!presenter.started)
         {
             presenter.thread.Join();
@@ -89,7 +91,7 @@ internal sealed unsafe class GlPresenter : IDisposable
         fence = fenceSync(SyncGpuCommandsComplete, 0);
         flush();
         showing = true;
-        toShow.Release();
+        toShow.Set();
     }
 
     /// <summary>Waits until the frame handed to <see cref="Show"/> is shown, if one is on its way.</summary>
@@ -97,7 +99,7 @@ internal sealed unsafe class GlPresenter : IDisposable
     {
         if (showing)
         {
-            shown.Wait();
+            shown.WaitOne();
             showing = false;
         }
     }
@@ -106,7 +108,7 @@ internal sealed unsafe class GlPresenter : IDisposable
     {
         WaitUntilShown();
         stopping = true;
-        toShow.Release();
+        toShow.Set();
         thread.Join();
         SDL3.SDL_GL_DestroyContext(ownContext);
         toShow.Dispose();
@@ -135,7 +137,7 @@ internal sealed unsafe class GlPresenter : IDisposable
             SDL3.SDL_GL_SetSwapInterval(swapInterval);
         }
 
-        shown.Release();
+        shown.Set();
         if (!started)
         {
             return;
@@ -143,7 +145,7 @@ internal sealed unsafe class GlPresenter : IDisposable
 
         while (true)
         {
-            toShow.Wait();
+            toShow.WaitOne();
             if (stopping)
             {
                 break;
@@ -152,7 +154,7 @@ internal sealed unsafe class GlPresenter : IDisposable
             clientWaitSync(fence, 0, WaitForever);
             deleteSync(fence);
             SDL3.SDL_GL_SwapWindow(window);
-            shown.Release();
+            shown.Set();
         }
 
         SDL3.SDL_GL_MakeCurrent(window, null);

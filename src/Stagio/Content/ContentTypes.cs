@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
 
 namespace Stagio;
 
@@ -12,7 +14,7 @@ public static class ContentTypes
 {
     private static List<Assembly> assemblies = [typeof(ContentTypes).Assembly];
     private static List<Type> kinds = [typeof(Component), typeof(Asset)];
-    private static Dictionary<string, List<Type>>? byName;
+    private static Dictionary<string, List<NamedType>>? byName;
     private static HashSet<Assembly>? all;
 
     /// <summary>
@@ -90,11 +92,25 @@ public static class ContentTypes
 
     /// <summary>Types of the game's assemblies with this short or full name (nested types use a dot).</summary>
     internal static IReadOnlyList<Type> Named(string name) =>
-        Index().TryGetValue(name, out List<Type>? found) ? found : [];
+        Index().TryGetValue(name, out List<NamedType>? found) ? Loaded(found) : [];
 
     /// <summary>Every creatable kind that fits a slot of the given type, for suggestions.</summary>
     internal static IEnumerable<Type> CreatableFor(Type slot) =>
-        Index().Values.SelectMany(list => list).Distinct().Where(t => slot.IsAssignableFrom(t) && IsCreatableKind(t));
+        Loaded(Index().Values.SelectMany(list => list).Distinct()).Where(t => slot.IsAssignableFrom(t) && IsCreatableKind(t));
+
+    private static List<Type> Loaded(IEnumerable<NamedType> named)
+    {
+        var types = new List<Type>();
+        foreach (NamedType entry in named)
+        {
+            if (entry.Load() is { } type)
+            {
+                types.Add(type);
+            }
+        }
+
+        return types;
+    }
 
     /// <summary>
     /// The one creatable type of that name which fits the slot; null when none does. Several (in different
@@ -116,16 +132,27 @@ public static class ContentTypes
 
     internal static string DisplayName(Type type) => (type.FullName ?? type.Name).Replace('+', '.');
 
-    private static Dictionary<string, List<Type>> Index()
+    /// <summary>
+    /// The names of the game's types, each kept with where its type is to be found: the names are read from the
+    /// assemblies' metadata, and a type is loaded only when content names it, so that the thousands that content
+    /// never names are not loaded for the few it does.
+    /// </summary>
+    private static Dictionary<string, List<NamedType>> Index()
     {
         if (byName is not null)
         {
             return byName;
         }
 
-        var index = new Dictionary<string, List<Type>>(StringComparer.Ordinal);
+        var index = new Dictionary<string, List<NamedType>>(StringComparer.Ordinal);
         foreach (Assembly assembly in All())
         {
+            if (Metadata.Of(assembly) is { } reader)
+            {
+                AddFromMetadata(index, assembly, reader);
+                continue;
+            }
+
             foreach (Type type in LoadableTypes(assembly))
             {
                 if (type.IsGenericTypeDefinition || type.Name.Contains('<', StringComparison.Ordinal))
@@ -133,11 +160,12 @@ public static class ContentTypes
                     continue;
                 }
 
-                Add(index, type.Name, type);
-                Add(index, DisplayName(type), type);
+                var entry = new NamedType(type);
+                Add(index, type.Name, entry);
+                Add(index, DisplayName(type), entry);
                 if (type.FullName is not null)
                 {
-                    Add(index, type.FullName, type);
+                    Add(index, type.FullName, entry);
                 }
             }
         }
@@ -146,16 +174,70 @@ public static class ContentTypes
         return index;
     }
 
-    private static void Add(Dictionary<string, List<Type>> index, string key, Type type)
+    /// <summary>The names that reflection would give each type: its own, its full name, and that with dots for the
+    /// '+' of nested types; generic types and those the compiler made are left out.</summary>
+    private static void AddFromMetadata(Dictionary<string, List<NamedType>> index, Assembly assembly, MetadataReader reader)
     {
-        if (!index.TryGetValue(key, out List<Type>? list))
+        var fullNames = new Dictionary<TypeDefinitionHandle, string>();
+        foreach (TypeDefinitionHandle handle in reader.TypeDefinitions)
+        {
+            // The first row is the module's own global type, which reflection does not list.
+            if (MetadataTokens.GetRowNumber(handle) == 1)
+            {
+                continue;
+            }
+
+            TypeDefinition definition = reader.GetTypeDefinition(handle);
+            string name = reader.GetString(definition.Name);
+            string fullName = FullName(reader, handle, fullNames);
+            if (definition.GetGenericParameters().Count > 0 || name.Contains('<', StringComparison.Ordinal))
+            {
+                continue;
+            }
+
+            var entry = new NamedType(assembly, MetadataTokens.GetToken(handle));
+            Add(index, name, entry);
+            Add(index, fullName.Replace('+', '.'), entry);
+            Add(index, fullName, entry);
+        }
+    }
+
+    private static string FullName(MetadataReader reader, TypeDefinitionHandle handle,
+        Dictionary<TypeDefinitionHandle, string> known)
+    {
+        if (known.TryGetValue(handle, out string? done))
+        {
+            return done;
+        }
+
+        TypeDefinition definition = reader.GetTypeDefinition(handle);
+        string name = reader.GetString(definition.Name);
+        TypeDefinitionHandle outer = definition.GetDeclaringType();
+        string full;
+        if (!outer.IsNil)
+        {
+            full = FullName(reader, outer, known) + "+" + name;
+        }
+        else
+        {
+            string space = reader.GetString(definition.Namespace);
+            full = space.Length == 0 ? name : space + "." + name;
+        }
+
+        known[handle] = full;
+        return full;
+    }
+
+    private static void Add(Dictionary<string, List<NamedType>> index, string key, NamedType entry)
+    {
+        if (!index.TryGetValue(key, out List<NamedType>? list))
         {
             index[key] = list = [];
         }
 
-        if (!list.Contains(type))
+        if (!list.Contains(entry))
         {
-            list.Add(type);
+            list.Add(entry);
         }
     }
 
@@ -168,6 +250,48 @@ public static class ContentTypes
         catch (ReflectionTypeLoadException e)
         {
             return e.Types.OfType<Type>();
+        }
+    }
+
+    /// <summary>A type by its place in an assembly, loaded the first time it is asked for; none if it cannot be
+    /// loaded, as reflection leaves such a type out of an assembly's types.</summary>
+    private sealed class NamedType
+    {
+        private readonly Assembly? assembly;
+        private readonly int token;
+        private Type? type;
+        private bool tried;
+
+        public NamedType(Assembly assembly, int token)
+        {
+            this.assembly = assembly;
+            this.token = token;
+        }
+
+        public NamedType(Type type)
+        {
+            this.type = type;
+            tried = true;
+        }
+
+        public Type? Load()
+        {
+            if (!tried)
+            {
+                try
+                {
+                    type = assembly!.ManifestModule.ResolveType(token);
+                }
+                catch (Exception e) when (e is ArgumentException or TypeLoadException or BadImageFormatException
+                    or FileNotFoundException or FileLoadException)
+                {
+                    type = null;
+                }
+
+                tried = true;
+            }
+
+            return type;
         }
     }
 }

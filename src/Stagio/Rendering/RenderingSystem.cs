@@ -70,6 +70,7 @@ internal sealed class RenderingSystem : EngineSystem
         // Nothing is drawn on it yet, so a host's frame still to be shown stays unshown while the texture cameras
         // draw (see Screen.BeforeDrawingOnHost).
         DrawLog.BeginFrame();
+        Texture2D.ReleaseLetGo();
         RenderTarget? screen = MakeScreenTarget();
         _hostPictureShown = false;
         screen?.ClearWhenDrawn(SKRect.Create(0, 0, screen.Width, screen.Height), SKColors.Black);
@@ -124,6 +125,7 @@ internal sealed class RenderingSystem : EngineSystem
 
     protected internal override void Reset()
     {
+        Texture2D.ReleaseLetGo();
         _particles.Clear();
         _cameras.Clear();
         _drawables.Clear();

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -9,8 +10,8 @@ namespace Stagio;
 public sealed class Texture2D : Texture
 {
     // RGBA bytes, rows from the top as Skia keeps them; y is flipped at the edges of this class. A picture that was
-    // decoded and never written keeps them only in its image once that is made (on the GPU when drawing goes there),
-    // and reads them back from it when asked (see Pixels): the pixels of what is drawn are held once.
+    // decoded and never written keeps them only in its image (on the GPU once drawn there), and reads them back from
+    // it when asked (see Pixels): the pixels of what is drawn are held once.
     private byte[]? _pixels;
     private bool _written;
     private int _width;
@@ -18,9 +19,27 @@ public sealed class Texture2D : Texture
     private SKImage? _image;
     private bool _imageStale = true;
 
+    // A decoded picture's image, still in memory, is to go to the GPU when it is first drawn there.
+    private bool _toGpu;
+
+    // Whether the image is a texture on the GPU.
+    private bool _onGpu;
+
+    // Pictures on the GPU let go of elsewhere than on the thread that draws (by a collection, for one): the GPU's
+    // objects may only be freed there, by ReleaseLetGo.
+    private static ConcurrentQueue<SKImage> letGo = new();
+
     // See DivisionTable; the same for every run.
     [ProcessWide]
     private static byte[]? unpremultiplied;
+
+    ~Texture2D()
+    {
+        if (_onGpu && _image != null)
+        {
+            letGo.Enqueue(_image);
+        }
+    }
 
     /// <summary>Makes a texture of the given size, transparent black.</summary>
     public Texture2D(int width, int height, TextureFormat format = TextureFormat.RGBA32, bool mipChain = false,
@@ -94,7 +113,8 @@ public sealed class Texture2D : Texture
         }
 
         // The header alone says how much memory the pixels would take: a small file may claim gigabytes.
-        byte[] pixels;
+        byte[]? pixels = null;
+        SKImage? image = null;
         int width, height;
         using (var stream = new SKMemoryStream(data))
         using (var codec = SKCodec.Create(stream))
@@ -115,8 +135,18 @@ public sealed class Texture2D : Texture
 
             if (codec.EncodedOrigin == SKEncodedOrigin.TopLeft)
             {
-                pixels = new byte[checked(width * height * 4)];
-                if (!Decode(codec, pixels, width, height))
+                // Decoded into memory that the picture's image alone holds, off the managed heap: drawn on a GPU, it
+                // goes as soon as the picture is there, where a large array would wait for the next full collection.
+                using SKData decoded = SKData.Create((long)width * height * 4);
+                if (!Decode(codec, decoded, width, height))
+                {
+                    return false;
+                }
+
+                var info = new SKImageInfo(width, height, SKColorType.Rgba8888,
+                    IsOpaque(decoded.Span) ? SKAlphaType.Opaque : SKAlphaType.Unpremul);
+                image = SKImage.FromPixels(info, decoded, width * 4);
+                if (image == null)
                 {
                     return false;
                 }
@@ -136,7 +166,14 @@ public sealed class Texture2D : Texture
         _height = height;
         _pixels = pixels;
         _written = false;
-        _imageStale = true;
+        if (image != null)
+        {
+            Drop();
+            _image = image;
+        }
+
+        _imageStale = image == null;
+        _toGpu = image != null;
         Touch();
         return true;
     }
@@ -326,15 +363,27 @@ public sealed class Texture2D : Texture
         {
             // Read before the old image goes, which may hold the only copy.
             byte[] pixels = Pixels;
-            _image?.Dispose();
+            Drop();
             // A picture without a single see-through pixel says so, so that drawing it covers without blending.
             var info = new SKImageInfo(_width, _height, SKColorType.Rgba8888,
                 IsOpaque(pixels) ? SKAlphaType.Opaque : SKAlphaType.Unpremul);
             _image = (_written ? null : OnGpu(info, pixels)) ?? SKImage.FromPixelCopy(info, pixels, _width * 4);
+            _onGpu = _image.IsTextureBacked;
             _imageStale = false;
+            _toGpu = false;
             if (!_written)
             {
                 _pixels = null;
+            }
+        }
+        else if (_toGpu)
+        {
+            _toGpu = false;
+            if (OnGpu(_image) is { } texture)
+            {
+                _image.Dispose();
+                _image = texture;
+                _onGpu = true;
             }
         }
 
@@ -355,12 +404,64 @@ public sealed class Texture2D : Texture
         try
         {
             using SKImage? borrowed = SKImage.FromPixels(info, handle.AddrOfPinnedObject(), info.RowBytes);
-            return borrowed?.ToTextureImage(gpu);
+            return Kept(borrowed?.ToTextureImage(gpu));
         }
         finally
         {
             handle.Free();
         }
+    }
+
+    /// <summary>A decoded picture's image in memory, made on the GPU when drawing goes there; none without a GPU.
+    /// </summary>
+    private static SKImage? OnGpu(SKImage image) =>
+        Screen.GpuContext is { } gpu ? Kept(image.ToTextureImage(gpu)) : null;
+
+    /// <summary>A picture on the GPU, kept from the collector's own finalizer, which would free it on its thread; a
+    /// texture let go of goes to <see cref="ReleaseLetGo"/> instead.</summary>
+    private static SKImage? Kept(SKImage? texture)
+    {
+        if (texture != null)
+        {
+            GC.SuppressFinalize(texture);
+        }
+
+        return texture;
+    }
+
+    /// <summary>Frees the pictures on the GPU that were let go of since the last call; called on the thread that
+    /// draws, with its context current. The GPU's memory that nothing uses then goes with them: the drawing library
+    /// would otherwise keep their textures for reuse, each room's on top of the last.</summary>
+    internal static void ReleaseLetGo()
+    {
+        bool released = false;
+        while (letGo.TryDequeue(out SKImage? image))
+        {
+            image.Dispose();
+            released = true;
+        }
+
+        if (released)
+        {
+            Screen.GpuContext?.PurgeUnlockedResources(scratchResourcesOnly: true);
+        }
+    }
+
+    /// <summary>Lets the image go: at once in memory, by <see cref="ReleaseLetGo"/> on the GPU, since this may run on
+    /// any thread.</summary>
+    private void Drop()
+    {
+        if (_onGpu && _image != null)
+        {
+            letGo.Enqueue(_image);
+        }
+        else
+        {
+            _image?.Dispose();
+        }
+
+        _image = null;
+        _onGpu = false;
     }
 
     /// <summary>Copies another picture's pixels into a block (top-down source rows, bottom-left block origin).
@@ -467,22 +568,14 @@ public sealed class Texture2D : Texture
     /// as transparent black and a partly transparent one rounds as it always has. Only pictures with partly
     /// transparent pixels need that second step, and they alone take it.
     /// </summary>
-    private static bool Decode(SKCodec codec, byte[] into, int width, int height)
+    private static bool Decode(SKCodec codec, SKData pixels, int width, int height)
     {
         SKAlphaType alpha = codec.Info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         var decoded = new SKImageInfo(width, height, SKColorType.Rgba8888, alpha);
-        GCHandle handle = GCHandle.Alloc(into, GCHandleType.Pinned);
-        try
+        SKCodecResult result = codec.GetPixels(decoded, pixels.Data);
+        if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput or SKCodecResult.ErrorInInput))
         {
-            SKCodecResult result = codec.GetPixels(decoded, handle.AddrOfPinnedObject());
-            if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput or SKCodecResult.ErrorInInput))
-            {
-                return false;
-            }
-        }
-        finally
-        {
-            handle.Free();
+            return false;
         }
 
         if (alpha == SKAlphaType.Opaque)
@@ -492,6 +585,7 @@ public sealed class Texture2D : Texture
 
         // A pixel either fully transparent or fully opaque is the same either way, so most of the art needs nothing.
         byte[] divide = unpremultiplied ??= DivisionTable();
+        Span<byte> into = pixels.Span;
         for (int i = 0; i < into.Length; i += 4)
         {
             int a = into[i + 3];
@@ -579,7 +673,7 @@ public sealed class Texture2D : Texture
         }
     }
 
-    private static bool IsOpaque(byte[] pixels)
+    private static bool IsOpaque(ReadOnlySpan<byte> pixels)
     {
         ReadOnlySpan<uint> colors = MemoryMarshal.Cast<byte, uint>(pixels);
         uint alpha = BitConverter.IsLittleEndian ? 0xFF000000u : 0x000000FFu;
@@ -669,6 +763,16 @@ public sealed class Texture2D : Texture
                 var pixels = new byte[checked(_width * _height * 4)];
                 ReadImage(_image!, pixels, 0, 0);
                 _pixels = pixels;
+
+                // A decoded picture read before it is ever drawn keeps its pixels here alone, as a written one does:
+                // its image, handed to nobody yet, is made again when it is drawn.
+                if (_toGpu)
+                {
+                    _image!.Dispose();
+                    _image = null;
+                    _imageStale = true;
+                    _toGpu = false;
+                }
             }
 
             return _pixels;

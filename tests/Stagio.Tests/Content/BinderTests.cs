@@ -62,6 +62,48 @@ public sealed class BinderTests
         Assert.Null(ContentTypes.FindClass("System.IO.File, System.Private.CoreLib"));
     }
 
+    /// <summary>Every name content may give a type by (its own, its full name, that with dots for nested types)
+    /// finds the types that reflection lists under it, in the same order; generic types and those the compiler
+    /// made answer to none.</summary>
+    [Fact]
+    public void EveryTypeAnswersToTheNamesThatReflectionGivesIt()
+    {
+        var expected = new Dictionary<string, List<Type>>(StringComparer.Ordinal);
+        foreach (System.Reflection.Assembly assembly in ContentTypes.Assemblies)
+        {
+            foreach (Type type in assembly.GetTypes())
+            {
+                if (type.IsGenericTypeDefinition || type.Name.Contains('<', StringComparison.Ordinal))
+                {
+                    continue;
+                }
+
+                foreach (string name in new[] { type.Name, type.FullName!.Replace('+', '.'), type.FullName! })
+                {
+                    List<Type> list = expected.TryGetValue(name, out List<Type>? found) ? found : expected[name] = [];
+                    if (!list.Contains(type))
+                    {
+                        list.Add(type);
+                    }
+                }
+            }
+        }
+
+        Assert.Contains("Stagio.Tests.Content.Other.Wait", expected.Keys);
+        foreach ((string name, List<Type> types) in expected)
+        {
+            Assert.Equal(types, ContentTypes.Named(name));
+        }
+
+        Assert.Empty(ContentTypes.Named("Holder`1"));
+        Assert.Empty(ContentTypes.Named("<>c"));
+    }
+
+    private sealed class Holder<T>
+    {
+        public T? Held { get; set; }
+    }
+
     [Fact]
     public void APolymorphicListPicksEachElementsTypeByName()
     {

@@ -145,6 +145,29 @@ public sealed class TextureTests
             }
         });
 
+    /// <summary>Decoding keeps a picture's pixels off the managed heap, where a large array would stay until a full
+    /// collection after the picture went to the GPU; they read back all the same, and a picture read before it is
+    /// drawn draws what was read.</summary>
+    [Fact]
+    public void ADecodedPictureHoldsItsPixelsOffTheManagedHeap()
+    {
+        var source = new Texture2D(300, 200);
+        source.Fill(new Color(0.2f, 0.4f, 0.6f, 1f));
+        source.SetPixel(7, 9, Color.Clear);
+        byte[] png = source.EncodeToPng();
+
+        var picture = new Texture2D(1, 1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(picture.LoadImage(png));
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated < 300 * 200, $"decoding allocated {allocated} managed bytes");
+
+        Assert.Equal(source.GetPixels32(), picture.GetPixels32());
+        var back = new Texture2D(1, 1);
+        back.LoadImage(picture.GetImage()!.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        Assert.Equal(source.GetPixels32(), back.GetPixels32());
+    }
+
     private static void DrawnPictureReadsBackAndChangesWhenApplied(bool onGpu)
     {
         var source = new Texture2D(3, 2);

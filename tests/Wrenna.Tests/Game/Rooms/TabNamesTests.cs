@@ -57,14 +57,48 @@ public sealed class TabNamesTests
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
-    /// <summary>What is wrong with the names shown now, in the render camera's pixels.</summary>
-    private static IEnumerable<string> NamesFaults(string where)
+    /// <summary>While the camera follows Wrenna across a room in a 4:3 window, each frame's names are placed for that
+    /// frame's view: a name by the edge keeps its margin, rather than following the camera a frame late.</summary>
+    [Theory]
+    [InlineData("Church")]
+    [InlineData("Vestry")]
+    public void NamesFollowTheCameraInTheSameFrame(string scene)
+    {
+        var faults = new List<string>();
+        using TestHost host = TestHost.Start();
+        ShippedRoom.OpenInPlay(host, scene, 1024, 768);
+        Player player = ZovuDededoz.player!;
+        Vector3 start = player.Transform.Position;
+        Engine.Post(DeviceEvent.KeyDown(KeyCode.Tab));
+        host.RunFrames(12);
+        player.MoveToPoint(start + new Vector3(16f, 0f, 0f), false, true);
+        float camera = Cameras.GetCamRender()!.Transform.Position.X, moved = 0f;
+        for (int frame = 0; frame < 400 && (frame < 3 || player.charState != CharState.Idle); frame++)
+        {
+            host.RunFrames(1);
+            float now = Cameras.GetCamRender()!.Transform.Position.X;
+            moved += MathF.Abs(now - camera);
+            camera = now;
+            faults.AddRange(NamesFaults($"frame {frame}, camera at {now:F2}", HotspotHighlight.ViewEdgeMargin));
+        }
+
+        Assert.True(moved > 1f, $"the camera moved {moved:F2}, too little to test");
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    /// <summary>What is wrong with the names shown now, in the render camera's pixels; with a margin, names must keep
+    /// that far from the edges of the view.</summary>
+    private static IEnumerable<string> NamesFaults(string where, float margin = 0f)
     {
         Camera render = Cameras.GetCamRender()!;
         // The window shows the middle of the picture where it is narrower than 16:9.
         Rect frame = Camera.Main!.PixelRect;
         float seen = MathF.Min(428f, MathF.Round(240f * frame.Width / frame.Height));
-        float left = (428f - seen) / 2f, right = left + seen;
+        float left = ((428f - seen) / 2f) + margin, right = left + seen - (2f * margin);
+
+        // A name stands on whole pixels of its canvas, the camera anywhere between them: within the margin, half a
+        // pixel may go either way.
+        float slack = margin > 0f ? 0.51f : 0f;
         var shown = new List<(string Text, Rect Rect)>();
         foreach (HotspotHighlight label in ZovuDededoz.hotspotHighlights!.HighlightsPool!.usedHighlights)
         {
@@ -89,9 +123,9 @@ public sealed class TabNamesTests
             float w = TextLayout.PreferredWidth(text.Text, text.Settings) * scale;
             float h = TextLayout.PreferredHeight(text.Text, text.Settings with { Wrap = false }) * scale;
             var rect = new Rect(((a.X + b.X) / 2f) - (w / 2f), ((a.Y + b.Y) / 2f) - (h / 2f), w, h);
-            if (rect.X < left || rect.X + rect.Width > right)
+            if (rect.X < left - slack || rect.X + rect.Width > right + slack)
             {
-                yield return $"{where}: {name}'s \"{text.Text}\" runs from {rect.X:F0} to {rect.X + rect.Width:F0}, past {left:F0}..{right:F0}";
+                yield return $"{where}: {name}'s \"{text.Text}\" runs from {rect.X:F2} to {rect.X + rect.Width:F2}, past {left:F0}..{right:F0}";
             }
 
             foreach ((string other, Rect o) in shown)

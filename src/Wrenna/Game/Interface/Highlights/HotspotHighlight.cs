@@ -34,6 +34,9 @@ public class HotspotHighlight : Component
     private bool withIcon;
     private RectPositioning placement;
 
+    // The corners of the name's rectangle, written afresh each time they are read.
+    private readonly Vector3[] corners = new Vector3[4];
+
     // The highlight's own fade, and whether it is out of the part of the picture that is seen, which hides it.
     private float fadeAlpha;
     private bool outOfView;
@@ -168,7 +171,6 @@ public class HotspotHighlight : Component
             return;
         }
 
-        var corners = new Vector3[4];
         textRect.GetWorldCorners(corners);
         float perUnit = (corners[2].X - corners[0].X) / MathF.Max(1f, textRect.Rect.Width);
         float half = Utility.GetTextWidth(Text) * perUnit * 0.5f;
@@ -190,7 +192,6 @@ public class HotspotHighlight : Component
             return null;
         }
 
-        var corners = new Vector3[4];
         textRect.GetWorldCorners(corners);
         float width = Utility.GetTextWidth(Text) * (corners[2].X - corners[0].X) / MathF.Max(1f, textRect.Rect.Width);
         float height = TextLayout.PreferredHeight(Text.Text, Text.Settings with { Wrap = false })
@@ -306,17 +307,27 @@ public class HotspotHighlight : Component
         var scale = new Vector3(cameraScaling, cameraScaling, 1f);
         if (Point != null)
         {
-            Point.Transform.LocalScale = scale;
+            SetScale(Point.Transform, scale);
         }
 
         if (Icon != null)
         {
-            Icon.Transform.LocalScale = scale;
+            SetScale(Icon.Transform, scale);
         }
 
         if (Text != null)
         {
-            Text.Transform.LocalScale = IsTollandPeakAndChinese ? Vector3.One : scale;
+            SetScale(Text.Transform, IsTollandPeakAndChinese ? Vector3.One : scale);
+        }
+    }
+
+    // Tab's names are placed again every frame, mostly where they were: a scale is written only when it changes, so
+    // that an unmoved label does not tell everything below it that it moved.
+    private static void SetScale(Transform transform, Vector3 scale)
+    {
+        if (!transform.LocalScale.Equals(scale))
+        {
+            transform.LocalScale = scale;
         }
     }
 
@@ -379,9 +390,23 @@ public class HotspotHighlight : Component
             return;
         }
 
-        textRect.AnchorMin = placement.anchorMin;
-        textRect.AnchorMax = placement.anchorMax;
-        textRect.Pivot = placement.pivot;
+        // The anchors and pivot stay as the connection set them: written again only when they differ, since the
+        // position written next places the name whatever they were.
+        if (!textRect.AnchorMin.Equals(placement.anchorMin))
+        {
+            textRect.AnchorMin = placement.anchorMin;
+        }
+
+        if (!textRect.AnchorMax.Equals(placement.anchorMax))
+        {
+            textRect.AnchorMax = placement.anchorMax;
+        }
+
+        if (!textRect.Pivot.Equals(placement.pivot))
+        {
+            textRect.Pivot = placement.pivot;
+        }
+
         textRect.AnchoredPosition = placement.anchoredPosition;
         textYOffset = placement.anchoredPosition.Y;
     }

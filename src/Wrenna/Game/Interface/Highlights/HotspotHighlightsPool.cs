@@ -22,6 +22,11 @@ public class HotspotHighlightsPool : Component
     public Transform? highlightsRoot;
     public SetupUIRenderCam? setupRenderCam;
 
+    // The names placed so far in this frame's spreading, and the moves tried for the next: kept, so that placing
+    // the names every frame allocates nothing.
+    private readonly List<Rect> placedNames = [];
+    private readonly List<float> nameMoves = [];
+
     /// <summary>Whether the labels shown are Tab's names of every hotspot.</summary>
     public bool showingAll;
 
@@ -80,6 +85,14 @@ public class HotspotHighlightsPool : Component
             return;
         }
 
+        // The camera has taken this frame's place by now, but the canvas follows it only in the layout after the
+        // late step: placed before the names, so that they are placed for this frame's view and not the last one's.
+        Canvas? canvas = GetComponent<Canvas>();
+        if (canvas != null)
+        {
+            canvas.UpdateRootRect();
+        }
+
         foreach (HotspotHighlight highlight in usedHighlights)
         {
             highlight.KeepInView();
@@ -100,7 +113,7 @@ public class HotspotHighlightsPool : Component
         float bottom = render.ScreenToWorldPoint(new Vector3(0f, 0f, 0f)).Y;
         float top = render.ScreenToWorldPoint(new Vector3(0f, render.PixelHeight, 0f)).Y;
         float gap = (top - bottom) / MathF.Max(1f, render.PixelHeight);
-        var placed = new List<Rect>();
+        placedNames.Clear();
         foreach (HotspotHighlight highlight in usedHighlights)
         {
             if (highlight.ShownNameRect() is not { } name)
@@ -108,39 +121,66 @@ public class HotspotHighlightsPool : Component
                 continue;
             }
 
-            float moved = ClearPlace(name, placed, bottom, top, gap);
+            float moved = ClearPlace(name, bottom, top, gap);
             name.Y += moved;
             highlight.MoveName(moved);
-            placed.Add(name);
+            placedNames.Add(name);
         }
     }
 
     /// <summary>How far up (or down, when negative) a name moves to be clear of those placed: not at all when it is,
     /// else the least move that takes it just above or below one of them and clear of all, inside the picture.
-    /// </summary>
-    private static float ClearPlace(Rect name, List<Rect> placed, float bottom, float top, float gap)
+    /// Moves of the same length are tried in the order found.</summary>
+    private float ClearPlace(Rect name, float bottom, float top, float gap)
     {
-        var moves = new List<float> { 0f };
-        foreach (Rect other in placed)
+        nameMoves.Clear();
+        nameMoves.Add(0f);
+        foreach (Rect other in placedNames)
         {
             if (name.X < other.X + other.Width && other.X < name.X + name.Width)
             {
-                moves.Add(other.Y + other.Height + gap - name.Y);
-                moves.Add(other.Y - gap - (name.Y + name.Height));
+                AddMove(other.Y + other.Height + gap - name.Y);
+                AddMove(other.Y - gap - (name.Y + name.Height));
             }
         }
 
-        foreach (float move in moves.OrderBy(MathF.Abs))
+        foreach (float move in nameMoves)
         {
             Rect at = name;
             at.Y += move;
-            if ((move == 0f || (at.Y >= bottom && at.Y + at.Height <= top)) && !placed.Any(other => Overlap(other, at)))
+            if ((move == 0f || (at.Y >= bottom && at.Y + at.Height <= top)) && !OverlapsPlaced(at))
             {
                 return move;
             }
         }
 
         return 0f;
+    }
+
+    /// <summary>Puts a move among those to try, after every shorter one and every one as long.</summary>
+    private void AddMove(float move)
+    {
+        float length = MathF.Abs(move);
+        int at = nameMoves.Count;
+        while (at > 0 && MathF.Abs(nameMoves[at - 1]) > length)
+        {
+            at--;
+        }
+
+        nameMoves.Insert(at, move);
+    }
+
+    private bool OverlapsPlaced(Rect at)
+    {
+        foreach (Rect other in placedNames)
+        {
+            if (Overlap(other, at))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool Overlap(Rect a, Rect b) =>

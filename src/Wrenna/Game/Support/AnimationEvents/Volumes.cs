@@ -1,12 +1,12 @@
-using System.Collections.Immutable;
-
 namespace Wrenna;
 
 /// <summary>The loudness of the sound effects that animation events play, by clip name (exact, case-sensitive).
 /// A clip that is not listed plays at full volume.</summary>
 public static class Volumes
 {
-    public static readonly ImmutableDictionary<string, float> list = new Dictionary<string, float>
+    // A read-only view of a plain table: an immutable dictionary of floats would have the game's start compile its
+    // code for this one table.
+    public static readonly IReadOnlyDictionary<string, float> list = new Dictionary<string, float>(StringComparer.Ordinal)
     {
         ["aDormRoomDoorClose"] = 0.4f,
         ["aDormRoomDoorOpen"] = 0.4f,
@@ -105,5 +105,5 @@ public static class Volumes
         ["aSearch_hit"] = 0.4f,
         ["aLogin"] = 0.4f,
         ["aPageTurn"] = 0.4f,
-    }.ToImmutableDictionary(StringComparer.Ordinal);
+    }.AsReadOnly();
 }
