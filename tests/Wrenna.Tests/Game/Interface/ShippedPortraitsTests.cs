@@ -67,8 +67,7 @@ public sealed class ShippedPortraitsTests
             bool covers = portrait.X < right && left < portrait.X + portrait.Width && portrait.Y < bottom && top < portrait.Y + portrait.Height;
             Assert.False(covers, $"her portrait ({portrait}) covers her ({left}, {top} to {right}, {bottom})");
             Assert.Equal(!inTheCorner, portrait.X < Screen.Width / 2f);
-            ZovuDededoz.dialog.EndSpeechByCharacter(wrenna);
-            game.Host.RunUntil(() => !line.isAlive && !portraits.IsOn(), 300, "the line and its portrait to go");
+            EndLine(game, wrenna, line, portraits);
         }
 
         Assert.Empty(game.Host.Errors);
@@ -88,8 +87,7 @@ public sealed class ShippedPortraitsTests
         Menu portraits = PlayerMenus.GetMenuWithName("Portraits")!;
         QM.Speech first = ZovuDededoz.dialog!.StartDialog(wrenna, "Nobody digs at night for nothing.");
         game.Seconds(0.5);
-        ZovuDededoz.dialog.EndSpeechByCharacter(wrenna);
-        game.Host.RunUntil(() => !first.isAlive && !portraits.IsOn(), 300, "the line and its portrait to go");
+        EndLine(game, wrenna, first, portraits);
 
         // Down the path to where the picture's lower left corner was when she spoke.
         wrenna.Teleport(ZovuDededoz.navigationManager!.navigationEngine!.GetPointsArray(wrenna.Transform.Position,
@@ -139,8 +137,7 @@ public sealed class ShippedPortraitsTests
             float fromBag = portrait.X - (bag.X + bag.Width);
             Assert.True(MathF.Abs(fromRight - margin) <= 1f || MathF.Abs(fromBag - (4f * margin / 6f)) <= 1f,
                 $"{side} ({portrait}) stands neither by the right edge of {shown} nor beside the satchel ({bag})");
-            ZovuDededoz.dialog.EndSpeechByCharacter(speaker);
-            game.Host.RunUntil(() => !line.isAlive && !portraits.IsOn(), 300, "the line and its portrait to go");
+            EndLine(game, speaker, line, portraits);
         }
 
         Assert.Empty(game.Host.Errors);
@@ -179,5 +176,12 @@ public sealed class ShippedPortraitsTests
         (float x0, float y0) = ShippedGame.WindowOf(corners[0]);
         (float x1, float y1) = ShippedGame.WindowOf(corners[2]);
         return Rect.MinMaxRect(MathF.Min(x0, x1), MathF.Min(y0, y1), MathF.Max(x0, x1), MathF.Max(y0, y1));
+    }
+
+    /// <summary>Ends a speaker's line and waits until it and its portrait have gone.</summary>
+    private static void EndLine(ShippedGame game, Char speaker, QM.Speech line, Menu portraits)
+    {
+        ZovuDededoz.dialog!.EndSpeechByCharacter(speaker);
+        game.Host.RunUntil(() => !line.isAlive && !portraits.IsOn(), 300, "the line and its portrait to go");
     }
 }
