@@ -1,13 +1,14 @@
 using System.Diagnostics;
 using Wrenna.Desktop;
-using Wrenna.Tests.Game.Rooms;
 
 namespace Wrenna.Bench;
 
 /// <summary>
 /// The game in its real window, uncapped: it starts, enters the churchyard, and once Wrenna may act there turns
 /// the rain on, holds the key that shows every hotspot's name, keeps her walking across the yard and talking, and
-/// times the frames. Then it visits every scene of the game and reads the peak memory.
+/// times the frames. Then it visits every scene of the game and reads the peak memory. It uses nothing of the tests,
+/// whose assemblies would otherwise load into the process and count in its memory: what it measures is the game as it
+/// ships.
 /// </summary>
 internal sealed class WindowRun : IFrameProbe
 {
@@ -42,6 +43,12 @@ internal sealed class WindowRun : IFrameProbe
     }
 
     public bool Done => stage == Stage.Finished || gaveUp;
+
+    /// <summary>Whether the player may act and has nothing on its way: no list holds the game, no scene is loading,
+    /// the camera is not fading and Wrenna is not walking to a hotspot to use it.</summary>
+    private static bool PlayerMayAct => ZovuDededoz.stateHandler is { } state && state.IsInGameplay()
+        && ZovuDededoz.sceneChanger is { isLoading: false } && ZovuDededoz.mainCamera is { } camera && !camera.isFading()
+        && ZovuDededoz.playerInteraction is { } interaction && interaction.GetHotspotMovingTo() == null;
 
     public static int Run(string dataDir, int width, int height, int measuredFrames)
     {
@@ -89,7 +96,7 @@ internal sealed class WindowRun : IFrameProbe
 
         switch (stage)
         {
-            case Stage.Starting when SceneLoader.ActiveScene.Name == BusiestRoom && !ShippedGame.InGameplay
+            case Stage.Starting when SceneLoader.ActiveScene.Name == BusiestRoom && !PlayerMayAct
                                      && stageFrame % 30 == 0:
                 // The room's opening scene is skipped as a player may skip it.
                 Engine.Post(DeviceEvent.KeyDown(KeyCode.Return));
@@ -97,7 +104,7 @@ internal sealed class WindowRun : IFrameProbe
                 Engine.Post(DeviceEvent.KeyDown(KeyCode.Space));
                 Engine.Post(DeviceEvent.KeyUp(KeyCode.Space));
                 break;
-            case Stage.Starting when SceneLoader.ActiveScene.Name == BusiestRoom && ShippedGame.InGameplay:
+            case Stage.Starting when SceneLoader.ActiveScene.Name == BusiestRoom && PlayerMayAct:
                 GlobalVariables.SetIntegerValue(1, 0);
                 Engine.Post(DeviceEvent.KeyDown(KeyCode.Tab));
                 Enter(Stage.Busy);
