@@ -25,9 +25,21 @@ public sealed class Texture2D : Texture
     // Whether the image is a texture on the GPU.
     private bool _onGpu;
 
+    // The file of a decoded picture that is still to be drawn for the first time. Left undrawn for a while, it lets go
+    // of its decoded pixels and keeps only these bytes, to decode them again when it is drawn or read (see
+    // PackUndrawn): pictures that a room or a menu loads but does not show hold a fraction of their memory.
+    private byte[]? _encoded;
+
     // Pictures on the GPU let go of elsewhere than on the thread that draws (by a collection, for one): the GPU's
     // objects may only be freed there, by ReleaseLetGo.
     private static ConcurrentQueue<SKImage> letGo = new();
+
+    // Decoded pictures still to be drawn, with the frame they were decoded in, for PackUndrawn.
+    private static ConcurrentQueue<Undrawn> undrawn = new();
+
+    /// <summary>How many frames a decoded picture may wait for its first drawing before it lets go of its pixels:
+    /// what a room or a menu shows at once is drawn long before.</summary>
+    internal const int FramesToFirstDrawing = 120;
 
     // See DivisionTable; the same for every run.
     [ProcessWide]
@@ -135,17 +147,7 @@ public sealed class Texture2D : Texture
 
             if (codec.EncodedOrigin == SKEncodedOrigin.TopLeft)
             {
-                // Decoded into memory that the picture's image alone holds, off the managed heap: drawn on a GPU, it
-                // goes as soon as the picture is there, where a large array would wait for the next full collection.
-                using SKData decoded = SKData.Create((long)width * height * 4);
-                if (!Decode(codec, decoded, width, height))
-                {
-                    return false;
-                }
-
-                var info = new SKImageInfo(width, height, SKColorType.Rgba8888,
-                    IsOpaque(decoded.Span) ? SKAlphaType.Opaque : SKAlphaType.Unpremul);
-                image = SKImage.FromPixels(info, decoded, width * 4);
+                image = DecodeImage(codec, width, height);
                 if (image == null)
                 {
                     return false;
@@ -174,8 +176,67 @@ public sealed class Texture2D : Texture
 
         _imageStale = image == null;
         _toGpu = image != null;
+        // A copy, since the caller may use its array again.
+        _encoded = image == null ? null : (byte[])data.Clone();
+        if (image != null)
+        {
+            undrawn.Enqueue(new Undrawn(new WeakReference<Texture2D>(this), Time.FrameCount));
+        }
+
         Touch();
         return true;
+    }
+
+    /// <summary>Decodes a picture stored upright into an image of its own.</summary>
+    private static SKImage? DecodeImage(SKCodec codec, int width, int height)
+    {
+        // Decoded into memory that the picture's image alone holds, off the managed heap: drawn on a GPU, it goes as
+        // soon as the picture is there, where a large array would wait for the next full collection.
+        using SKData decoded = SKData.Create((long)width * height * 4);
+        if (!Decode(codec, decoded, width, height))
+        {
+            return null;
+        }
+
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888,
+            IsOpaque(decoded.Span) ? SKAlphaType.Opaque : SKAlphaType.Unpremul);
+        return SKImage.FromPixels(info, decoded, width * 4);
+    }
+
+    /// <summary>The decoded image of a picture that holds its pixels nowhere else, decoded again from its file if it
+    /// let go of them (see <see cref="PackUndrawn"/>).</summary>
+    private SKImage RawImage()
+    {
+        if (_image == null && _encoded != null)
+        {
+            using var stream = new SKMemoryStream(_encoded);
+            using var codec = SKCodec.Create(stream);
+            // The same bytes decoded once already: they decode the same again.
+            _image = DecodeImage(codec!, _width, _height)!;
+        }
+
+        return _image!;
+    }
+
+    /// <summary>Whether the picture holds nothing but its file's bytes, having waited too long for its first drawing.
+    /// </summary>
+    internal bool KeepsOnlyItsFile => _encoded != null && _image == null && _pixels == null;
+
+    /// <summary>Lets the decoded pixels go of the pictures that have waited <see cref="FramesToFirstDrawing"/>
+    /// frames without being drawn or read, keeping their files' bytes instead; called on the thread that draws.
+    /// </summary>
+    private static void PackUndrawn()
+    {
+        while (undrawn.TryPeek(out Undrawn? waiting) && Time.FrameCount - waiting.Frame >= FramesToFirstDrawing)
+        {
+            undrawn.TryDequeue(out _);
+            if (waiting.Texture.TryGetTarget(out Texture2D? texture) && texture._toGpu && texture._encoded != null
+                && texture._image != null && texture._pixels == null)
+            {
+                texture._image.Dispose();
+                texture._image = null;
+            }
+        }
     }
 
     /// <summary>Encodes the pixels as PNG; the bytes are complete when the call returns.</summary>
@@ -199,7 +260,7 @@ public sealed class Texture2D : Texture
         {
             // Read back from the image that alone holds them, without keeping them here.
             pixels = new byte[checked(_width * _height * 4)];
-            ReadImage(_image!, pixels, 0, 0);
+            ReadImage(RawImage(), pixels, 0, 0);
         }
 
         int width = _width, height = _height, clamped = Math.Clamp(quality, 1, 100);
@@ -359,6 +420,12 @@ public sealed class Texture2D : Texture
     /// <inheritdoc/>
     internal override SKImage? GetImage()
     {
+        // A picture that let go of its pixels while it waited for its first drawing decodes them again.
+        if (!_imageStale && _toGpu)
+        {
+            RawImage();
+        }
+
         if (_imageStale || _image == null)
         {
             // Read before the old image goes, which may hold the only copy.
@@ -371,6 +438,7 @@ public sealed class Texture2D : Texture
             _onGpu = _image.IsTextureBacked;
             _imageStale = false;
             _toGpu = false;
+            _encoded = null;
             if (!_written)
             {
                 _pixels = null;
@@ -379,6 +447,7 @@ public sealed class Texture2D : Texture
         else if (_toGpu)
         {
             _toGpu = false;
+            _encoded = null;
             if (OnGpu(_image) is { } texture)
             {
                 _image.Dispose();
@@ -434,6 +503,7 @@ public sealed class Texture2D : Texture
     /// would otherwise keep their textures for reuse, each room's on top of the last.</summary>
     internal static void ReleaseLetGo()
     {
+        PackUndrawn();
         bool released = false;
         while (letGo.TryDequeue(out SKImage? image))
         {
@@ -761,7 +831,7 @@ public sealed class Texture2D : Texture
             if (_pixels is null)
             {
                 var pixels = new byte[checked(_width * _height * 4)];
-                ReadImage(_image!, pixels, 0, 0);
+                ReadImage(RawImage(), pixels, 0, 0);
                 _pixels = pixels;
 
                 // A decoded picture read before it is ever drawn keeps its pixels here alone, as a written one does:
@@ -772,6 +842,7 @@ public sealed class Texture2D : Texture
                     _image = null;
                     _imageStale = true;
                     _toGpu = false;
+                    _encoded = null;
                 }
             }
 
@@ -800,4 +871,7 @@ public sealed class Texture2D : Texture
     }
 
     private void Touch() => Version++;
+
+    /// <summary>A decoded picture still to be drawn, and the frame it was decoded in.</summary>
+    private sealed record Undrawn(WeakReference<Texture2D> Texture, int Frame);
 }
