@@ -29,6 +29,7 @@ finish() {
     if ! wait "$pid"; then
         cat "$scratch.$tool.log"
         echo "content: the $tool failed."
+        kill $(jobs -p) 2>/dev/null || true
         exit 1
     fi
 }
