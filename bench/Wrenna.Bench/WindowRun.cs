@@ -48,7 +48,7 @@ internal sealed class WindowRun : IFrameProbe
     /// the camera is not fading and Wrenna is not walking to a hotspot to use it.</summary>
     private static bool PlayerMayAct => ZovuDededoz.stateHandler is { } state && state.IsInGameplay()
         && ZovuDededoz.sceneChanger is { isLoading: false } && ZovuDededoz.mainCamera is { } camera && !camera.isFading()
-        && ZovuDededoz.playerInteraction is { } interaction && interaction.GetHotspotMovingTo() == null;
+        && !(ZovuDededoz.playerInteraction is { } interaction && interaction.GetHotspotMovingTo() != null);
 
     public static int Run(string dataDir, int width, int height, int measuredFrames)
     {
