@@ -6,8 +6,8 @@ namespace Wrenna.Desktop;
 /// Shows the frames of a window's OpenGL surface from a thread of its own, so that the thread that draws them goes
 /// on to the next frame at once. A frame is shown once the GPU has finished it, as a fence that the drawing thread
 /// sets after it says; the presenter has a context of its own, sharing the drawing context's objects so that it can
-/// wait on that fence, and uses it only to wait and swap. The drawing thread must not draw on the window again until
-/// <see cref="WaitUntilShown"/> has returned.
+/// wait on that fence, and uses it only to wait and swap. The drawing thread must not send drawing on the window to
+/// the GPU (flush it) again until <see cref="WaitUntilShown"/> has returned; it may record it meanwhile.
 /// </summary>
 internal sealed unsafe class GlPresenter : IDisposable
 {
