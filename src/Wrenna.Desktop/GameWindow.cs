@@ -278,17 +278,19 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         frameToShow = false;
+        double shownAt;
         if (shownInBackground)
         {
             shownInBackground = false;
-            ((GlDrawingSurface)surface!).WaitUntilShown();
+            shownAt = ((GlDrawingSurface)surface!).WaitUntilShown();
         }
         else
         {
             surface!.Present();
+            shownAt = FramePacer.Now;
         }
 
-        options.Probe?.AfterPresent(frameToShowNumber);
+        options.Probe?.AfterPresent(frameToShowNumber, shownAt);
     }
 
     private void WriteScreenshot(string file)

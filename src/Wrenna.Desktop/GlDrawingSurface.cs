@@ -126,8 +126,13 @@ internal sealed unsafe class GlDrawingSurface : DrawingSurface
         return true;
     }
 
-    /// <summary>Waits until the frame handed to <see cref="PresentInBackground"/> is shown.</summary>
-    public void WaitUntilShown() => presenter?.WaitUntilShown();
+    /// <summary>Waits until the frame handed to <see cref="PresentInBackground"/> is shown, and tells when that was
+    /// (seconds on <see cref="FramePacer.Now"/>'s clock).</summary>
+    public double WaitUntilShown()
+    {
+        presenter?.WaitUntilShown();
+        return presenter?.ShownAt ?? FramePacer.Now;
+    }
 
     public override void Dispose()
     {

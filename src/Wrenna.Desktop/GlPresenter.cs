@@ -27,6 +27,7 @@ internal sealed unsafe class GlPresenter : IDisposable
     private readonly AutoResetEvent toShow = new(false);
     private readonly AutoResetEvent shown = new(false);
     private nint fence;
+    private double shownAt;
     private bool showing;
     private bool stopping;
     private bool started;
@@ -94,6 +95,10 @@ internal sealed unsafe class GlPresenter : IDisposable
         toShow.Set();
     }
 
+    /// <summary>When the last frame that <see cref="WaitUntilShown"/> waited for was shown (seconds on
+    /// <see cref="FramePacer.Now"/>'s clock).</summary>
+    public double ShownAt => shownAt;
+
     /// <summary>Waits until the frame handed to <see cref="Show"/> is shown, if one is on its way.</summary>
     public void WaitUntilShown()
     {
@@ -154,6 +159,7 @@ internal sealed unsafe class GlPresenter : IDisposable
             clientWaitSync(fence, 0, WaitForever);
             deleteSync(fence);
             SDL3.SDL_GL_SwapWindow(window);
+            shownAt = FramePacer.Now;
             shown.Set();
         }
 
