@@ -6,7 +6,7 @@
 set -euo pipefail
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 scratch="$(mktemp -d)"
-trap 'rm -rf "$scratch"' EXIT
+trap 'rm -rf "$scratch" "$scratch".*.log' EXIT
 
 for tool in PixelFont ArtStudio SoundStudio; do
     if ! log="$(dotnet build "$root/tools/$tool/$tool.csproj" --nologo -v quiet 2>&1)"; then
@@ -16,20 +16,35 @@ for tool in PixelFont ArtStudio SoundStudio; do
     fi
 done
 
+# Starts a studio in the background, its output kept for when it fails.
 run() {
     local tool="$1"
     shift
-    if ! log="$(dotnet run --project "$root/tools/$tool/$tool.csproj" --no-build -- "$@" 2>&1)"; then
-        printf '%s\n' "$log"
+    dotnet run --project "$root/tools/$tool/$tool.csproj" --no-build -- "$@" >"$scratch.$tool.log" 2>&1 &
+}
+
+# Waits for a studio that run started, and stops the check if it failed.
+finish() {
+    local tool="$1" pid="$2"
+    if ! wait "$pid"; then
+        cat "$scratch.$tool.log"
         echo "content: the $tool failed."
+        kill $(jobs -p) 2>/dev/null || true
         exit 1
     fi
 }
 
-# The art studio letters its pictures with the committed font, which the first comparison vouches for.
+# The studios write into folders of their own, so they run side by side. The art studio letters its pictures with
+# the committed font, which the comparison vouches for.
 run PixelFont "$scratch/fonts"
+font=$!
 run ArtStudio --out "$scratch"
+art=$!
 run SoundStudio --out "$scratch"
+sound=$!
+finish PixelFont "$font"
+finish ArtStudio "$art"
+finish SoundStudio "$sound"
 
 compared=0
 faults=()

@@ -360,11 +360,8 @@ public sealed partial class SaveSystem
 
     private IEnumerable<RoutineWait> UnloadAssetsAndReturnToGameplay()
     {
-        foreach (RoutineWait wait in AssetLoader.UnloadAssets())
-        {
-            yield return wait;
-        }
-
+        // The unloading ends a frame later; the return to play does not wait for it.
+        StartRoutine(AssetLoader.UnloadAssets());
         yield return StartRoutine(ReturnToGameplay());
     }
 

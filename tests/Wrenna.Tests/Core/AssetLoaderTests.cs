@@ -84,6 +84,24 @@ public sealed class AssetLoaderTests
         Assert.Equal(0.5f, Resources.Load<PhysicsMaterial>("notes/Felt")!.Bounciness);
     }
 
+    [Fact]
+    public void AsARoutineUnloadingLetsGoInTheNextFrame()
+    {
+        using QMWorld world = QMWorld.Start();
+        string content = Path.Combine(world.Host.DataFolder, "content");
+        Directory.CreateDirectory(Path.Combine(content, "notes"));
+        File.WriteAllText(Path.Combine(content, "notes", "loose.csv"), "1|a");
+        ContentLibrary.Open(content);
+        WeakReference loose = LoadUnheld("notes/loose");
+
+        StaticCoroutine.Start(AssetLoader.UnloadAssets());
+        GC.Collect();
+        Assert.True(loose.IsAlive);
+
+        world.Host.RunFrames(1);
+        Assert.False(loose.IsAlive);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference LoadUnheld(string path) => new(Resources.Load<TextAsset>(path));
 
