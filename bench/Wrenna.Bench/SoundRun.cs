@@ -137,7 +137,7 @@ internal sealed class SoundRun : IFrameProbe
         walked = false;
     }
 
-    public void AfterPresent(int frame)
+    public void AfterPresent(int frame, double shownAt)
     {
     }
 

@@ -132,12 +132,14 @@ internal sealed class WindowRun : IFrameProbe
         }
     }
 
-    public void AfterPresent(int frame)
+    public void AfterPresent(int frame, double shownAt)
     {
-        long now = Stopwatch.GetTimestamp();
+        // A frame shown from the window's presenter thread is heard of a little later, by the main thread.
+        double sinceShown = Math.Max(0.0, FramePacer.Now - shownAt);
+        long now = Stopwatch.GetTimestamp() - (long)(sinceShown * Stopwatch.Frequency);
         if (frame == 0)
         {
-            startupMs = Figures.MillisecondsSinceProcessStart();
+            startupMs = Figures.MillisecondsSinceProcessStart() - (sinceShown * 1000.0);
         }
         else if (stage == Stage.Busy && stageFrame > WarmUpFrames)
         {

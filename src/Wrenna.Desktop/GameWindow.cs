@@ -72,7 +72,8 @@ internal sealed unsafe class GameWindow : IDisposable
         host = new DesktopHost(window, options) { VSyncChanged = SetVSync };
         EngineBridge.Start(host, options, (surface as GlDrawingSurface)?.Context, soundOnDevice: sound != null);
         sound?.Resume();
-        Screen.BeforeDrawingOnHost = ShowLateFrame;
+        Screen.BeforeDrawingOnHost = ShowLateFrameBeforeDrawing;
+        Screen.BeforeSendingHostDrawing = ShowLateFrame;
         Screen.StartGpuWork = (surface as GlDrawingSurface) is { } gpu ? gpu.StartGpuWork : null;
 
         var pad = Environment.GetEnvironmentVariable("WRENNA_VIRTUAL_PAD") == "1" ? new VirtualPad() : null;
@@ -224,8 +225,17 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private void Draw(int w, int h, bool lastFrame, int frame)
     {
-        // A frame still unshown goes first, should this one not have drawn on the window's surface.
-        ShowLateFrame();
+        // A frame still unshown goes first, should this one not have drawn on the window's surface; one on its way
+        // from the presenter goes before this one's drawing is sent.
+        bool inBackground = !lastFrame && options.Uncapped && surface is GlDrawingSurface;
+        if (inBackground)
+        {
+            ShowLateFrameBeforeDrawing();
+        }
+        else
+        {
+            ShowLateFrame();
+        }
 
         // The size that the frame drew at: the engine may have drawn straight onto this surface.
         var canvas = surface!.Begin(w, h);
@@ -238,21 +248,36 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         // Uncapped, frames follow each other at once. With OpenGL each is shown from a thread of its own, once the
-        // GPU has finished it, while the next frame's game logic runs and its render textures are drawn; the engine
-        // waits for it only when it next draws on the window. Where the window cannot be shown that way, the frame
-        // is shown then: its drawing goes to the GPU with the next frame's render textures, when the pictures that
-        // it reads are long done, and the swap, which waits for the GPU, comes as late as it can. Either way a
-        // software driver's threads draw while the game logic runs, rather than the two taking turns. Paced frames
-        // are shown at once.
-        frameToShowNumber = frame;
-        frameToShow = true;
-        if (!lastFrame && options.Uncapped && surface is GlDrawingSurface gl)
+        // GPU has finished it, while the next frame's game logic runs, its render textures are drawn and its drawing
+        // on the window is recorded; that drawing goes to the GPU once the frame before is shown. Where the window
+        // cannot be shown that way, the frame is shown when the engine next draws on the window: its drawing goes to
+        // the GPU with the next frame's render textures, when the pictures that it reads are long done, and the
+        // swap, which waits for the GPU, comes as late as it can. Either way a software driver's threads draw while
+        // the game logic runs, rather than the two taking turns. Paced frames are shown at once.
+        if (inBackground)
         {
-            shownInBackground = gl.PresentInBackground();
+            bool background = ((GlDrawingSurface)surface!).PresentInBackground(ShowLateFrame);
+            frameToShowNumber = frame;
+            frameToShow = true;
+            shownInBackground = background;
             return;
         }
 
+        frameToShowNumber = frame;
+        frameToShow = true;
         ShowLateFrame();
+    }
+
+    /// <summary>Shows the frame that was drawn but not yet shown before the engine draws on the window's surface
+    /// again, unless it is on its way from the presenter: the engine only records its drawing until it is sent, so
+    /// the next frame is drawn while the presenter waits for the GPU, and the frame is waited for before that
+    /// drawing is sent (<see cref="ShowLateFrame"/>).</summary>
+    private void ShowLateFrameBeforeDrawing()
+    {
+        if (!shownInBackground)
+        {
+            ShowLateFrame();
+        }
     }
 
     /// <summary>Shows the frame that was drawn but not yet shown, if any.</summary>
@@ -264,17 +289,19 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         frameToShow = false;
+        double shownAt;
         if (shownInBackground)
         {
             shownInBackground = false;
-            ((GlDrawingSurface)surface!).WaitUntilShown();
+            shownAt = ((GlDrawingSurface)surface!).WaitUntilShown();
         }
         else
         {
             surface!.Present();
+            shownAt = FramePacer.Now;
         }
 
-        options.Probe?.AfterPresent(frameToShowNumber);
+        options.Probe?.AfterPresent(frameToShowNumber, shownAt);
     }
 
     private void WriteScreenshot(string file)

@@ -103,9 +103,11 @@ internal sealed unsafe class GlDrawingSurface : DrawingSurface
 
     /// <summary>Shows the frame from a thread of its own, once the GPU has finished it, and returns at once; false,
     /// with the frame not shown, where the window cannot be shown that way (see <see cref="GlPresenter.TryStart"/>),
-    /// and then <see cref="Present"/> shows it. Nothing may be drawn on this surface until
-    /// <see cref="WaitUntilShown"/>.</summary>
-    public bool PresentInBackground()
+    /// and then <see cref="Present"/> shows it. The frame's drawing goes to the GPU once
+    /// <paramref name="waitForLastFrame"/> has waited for the frame before (see <see cref="WaitUntilShown"/>): until
+    /// then Skia only records what is drawn on this surface, and nothing may send it (a flush or a read of GPU
+    /// pixels) before that wait.</summary>
+    public bool PresentInBackground(Action waitForLastFrame)
     {
         if (presenter is null && !noPresenter)
         {
@@ -118,13 +120,19 @@ internal sealed unsafe class GlDrawingSurface : DrawingSurface
             return false;
         }
 
+        waitForLastFrame();
         context.Flush();
         presenter.Show();
         return true;
     }
 
-    /// <summary>Waits until the frame handed to <see cref="PresentInBackground"/> is shown.</summary>
-    public void WaitUntilShown() => presenter?.WaitUntilShown();
+    /// <summary>Waits until the frame handed to <see cref="PresentInBackground"/> is shown, and tells when that was
+    /// (seconds on <see cref="FramePacer.Now"/>'s clock).</summary>
+    public double WaitUntilShown()
+    {
+        presenter?.WaitUntilShown();
+        return presenter?.ShownAt ?? FramePacer.Now;
+    }
 
     public override void Dispose()
     {

@@ -6,8 +6,8 @@ namespace Wrenna.Desktop;
 /// Shows the frames of a window's OpenGL surface from a thread of its own, so that the thread that draws them goes
 /// on to the next frame at once. A frame is shown once the GPU has finished it, as a fence that the drawing thread
 /// sets after it says; the presenter has a context of its own, sharing the drawing context's objects so that it can
-/// wait on that fence, and uses it only to wait and swap. The drawing thread must not draw on the window again until
-/// <see cref="WaitUntilShown"/> has returned.
+/// wait on that fence, and uses it only to wait and swap. The drawing thread must not send drawing on the window to
+/// the GPU (flush it) again until <see cref="WaitUntilShown"/> has returned; it may record it meanwhile.
 /// </summary>
 internal sealed unsafe class GlPresenter : IDisposable
 {
@@ -27,6 +27,7 @@ internal sealed unsafe class GlPresenter : IDisposable
     private readonly AutoResetEvent toShow = new(false);
     private readonly AutoResetEvent shown = new(false);
     private nint fence;
+    private double shownAt;
     private bool showing;
     private bool stopping;
     private bool started;
@@ -94,6 +95,10 @@ internal sealed unsafe class GlPresenter : IDisposable
         toShow.Set();
     }
 
+    /// <summary>When the last frame that <see cref="WaitUntilShown"/> waited for was shown (seconds on
+    /// <see cref="FramePacer.Now"/>'s clock).</summary>
+    public double ShownAt => shownAt;
+
     /// <summary>Waits until the frame handed to <see cref="Show"/> is shown, if one is on its way.</summary>
     public void WaitUntilShown()
     {
@@ -154,6 +159,7 @@ internal sealed unsafe class GlPresenter : IDisposable
             clientWaitSync(fence, 0, WaitForever);
             deleteSync(fence);
             SDL3.SDL_GL_SwapWindow(window);
+            shownAt = FramePacer.Now;
             shown.Set();
         }
 

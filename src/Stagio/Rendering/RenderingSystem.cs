@@ -32,6 +32,10 @@ internal sealed class RenderingSystem : EngineSystem
     private int _renderDepth;
     private bool _hostPictureShown;
 
+    // Whether this frame has drawn on the host's surface: until the host has sent that drawing to the GPU, nothing
+    // else may be (see Screen.BeforeSendingHostDrawing).
+    private bool _hostDrawnOn;
+
     /// <summary>This run's drawing system (cameras and renderers register with it as they are enabled), or none
     /// while the engine does not run.</summary>
     public static RenderingSystem? Current => Get<RenderingSystem>() ?? Register<RenderingSystem>();
@@ -73,6 +77,7 @@ internal sealed class RenderingSystem : EngineSystem
         Texture2D.ReleaseLetGo();
         RenderTarget? screen = MakeScreenTarget();
         _hostPictureShown = false;
+        _hostDrawnOn = false;
         screen?.ClearWhenDrawn(SKRect.Create(0, 0, screen.Width, screen.Height), SKColors.Black);
         screen?.Changed();
         foreach (Renderer renderer in _seenRenderers)
@@ -210,11 +215,23 @@ internal sealed class RenderingSystem : EngineSystem
     }
 
     /// <summary>Lets the host show its last frame before the engine draws on the host's surface again.</summary>
-    private static void BeforeDrawingOnScreen(RenderTarget? screen)
+    private void BeforeDrawingOnScreen(RenderTarget? screen)
     {
         if (screen is { Borrowed: true })
         {
             Screen.BeforeDrawingOnHost?.Invoke();
+            _hostDrawnOn = true;
+        }
+    }
+
+    /// <summary>Lets the host show its last frame before the GPU is handed what was drawn so far, which once the
+    /// host's surface has been drawn on in this frame includes that drawing: called before pixels are read back
+    /// from the GPU.</summary>
+    internal void BeforeSendingGpuWork()
+    {
+        if (_hostDrawnOn)
+        {
+            Screen.BeforeSendingHostDrawing?.Invoke();
         }
     }
 
@@ -360,8 +377,10 @@ internal sealed class RenderingSystem : EngineSystem
                 texture.Changed();
 
                 // Sent to the GPU now, so that it draws this picture while the next camera's drawing is prepared;
-                // with a software driver that is the difference between its threads waiting and working.
-                if (paints && !owed)
+                // with a software driver that is the difference between its threads waiting and working. Once the
+                // host's surface has been drawn on, the picture goes with the frame instead: the GPU takes the
+                // drawing in one piece, and the host's may have to wait for its last frame to be shown.
+                if (paints && !owed && !_hostDrawnOn)
                 {
                     Screen.GpuContext?.Flush();
                     Screen.StartGpuWork?.Invoke();

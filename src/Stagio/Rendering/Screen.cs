@@ -58,6 +58,13 @@ public static class Screen
     /// surface is drawn on again.</summary>
     public static Action? BeforeDrawingOnHost { get; set; }
 
+    /// <summary>Called before the drawing that the engine made on the host's surface in a frame goes to the GPU
+    /// ahead of the host's own hand-over (only a read of pixels back from the GPU sends it), for a host whose last
+    /// frame may still be on its way to the window from a thread of its own: drawing there is only recorded until
+    /// it is sent, so such a host may let the engine draw before that frame is shown (see
+    /// <see cref="BeforeDrawingOnHost"/>), and shows it here or before it hands the drawing over itself.</summary>
+    public static Action? BeforeSendingHostDrawing { get; set; }
+
     /// <summary>Called once a render texture's drawing has been handed to the GPU context, for a host whose driver
     /// holds such work until told to start it (as OpenGL's may, until the window is drawn): the GPU then draws that
     /// picture while the rest of the frame is worked out.</summary>
@@ -117,6 +124,7 @@ public static class Screen
         GpuContext = null;
         DrawOnHost(null, 0, 0);
         BeforeDrawingOnHost = null;
+        BeforeSendingHostDrawing = null;
         StartGpuWork = null;
     }
 }

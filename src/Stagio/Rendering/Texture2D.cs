@@ -659,6 +659,7 @@ public sealed class Texture2D : Texture
 
     private static bool ReadImage(SKImage image, byte[] into, int srcX, int srcY, int width = -1, int height = -1)
     {
+        BeforeReadingBack(image);
         width = width < 0 ? image.Width : width;
         height = height < 0 ? image.Height : height;
         GCHandle handle = GCHandle.Alloc(into, GCHandleType.Pinned);
@@ -670,6 +671,16 @@ public sealed class Texture2D : Texture
         finally
         {
             handle.Free();
+        }
+    }
+
+    /// <summary>Reading a GPU picture's pixels sends everything drawn so far to the GPU first, the window's drawing
+    /// too, which the host may have to hold until its last frame is shown.</summary>
+    private static void BeforeReadingBack(SKImage image)
+    {
+        if (image.IsTextureBacked)
+        {
+            RenderingSystem.Current?.BeforeSendingGpuWork();
         }
     }
 
@@ -790,6 +801,7 @@ public sealed class Texture2D : Texture
 
     private static byte[] Encode(SKImage image, SKEncodedImageFormat format, int quality, string name)
     {
+        BeforeReadingBack(image);
         using SKData? data = image.Encode(format, quality);
         if (data == null)
         {

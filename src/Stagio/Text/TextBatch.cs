@@ -88,7 +88,10 @@ internal sealed class TextBatch : IDisposable
             var origin = new Vector2(x, y);
             foreach (GlyphQuad quad in layout.GlyphList)
             {
-                if (quad.Page is null)
+                // A clear glyph (the part of a line still to be typed out) leaves every pixel as it was: it is not
+                // drawn at all, which with an outline's passes is most of such a line's triangles.
+                SKColor color = TextPainter.ToSkia(quad.Color * tint);
+                if (quad.Page is null || color.Alpha == 0)
                 {
                     continue;
                 }
@@ -116,7 +119,7 @@ internal sealed class TextBatch : IDisposable
                 coordinates[count + 3] = uvBottomRight;
                 coordinates[count + 4] = new SKPoint(uvTopLeft.X, uvBottomRight.Y);
                 coordinates[count + 5] = uvTopLeft;
-                colors.AsSpan(count, 6).Fill(TextPainter.ToSkia(quad.Color * tint));
+                colors.AsSpan(count, 6).Fill(color);
                 count += 6;
             }
         }

@@ -121,6 +121,63 @@ public sealed class RenderFrameTests
         Assert.DoesNotContain("gpu", events.Skip(3));
     }
 
+    [Fact]
+    public void ARenderTextureDrawnAfterTheWindowGoesToTheGpuWithTheWindowsDrawing()
+    {
+        // Once the window has been drawn on, sending the GPU a texture's drawing would send the window's too, which a
+        // host may hold until its last frame is shown.
+        using var scene = new RenderScene(40, 20);
+        RenderScene.AddCamera("show");
+        var late = new RenderTexture(40, 20);
+        RenderScene.AddCamera("late", depth: 1, target: late).BackgroundColor = new Color(1f, 0f, 0f, 1f);
+        using var window = SKSurface.Create(new SKImageInfo(40, 20, SKColorType.Rgba8888, SKAlphaType.Premul))!;
+        Screen.DrawOnHost(window, 40, 20);
+        var events = new List<string>();
+        Screen.StartGpuWork = () => events.Add("gpu");
+        Screen.BeforeDrawingOnHost = () => events.Add("window");
+
+        scene.Frame();
+
+        Assert.Equal("window", events[0]);
+        Assert.DoesNotContain("gpu", events);
+        Assert.Equal(new SKColor(255, 0, 0), Pixel(late.GetImage()!, 5, 5));
+    }
+
+    /// <summary>A read of GPU pixels sends everything drawn so far, the window's drawing too: a host that lets the
+    /// engine draw on its surface while its last frame is still on its way hears of it first, and only then.</summary>
+    [NeedsGpuFact]
+    public void OnAGpuReadingPixelsBackAfterDrawingOnTheWindowLetsTheHostShowItsLastFrameFirst() =>
+        OffscreenGpu.Use(gpu =>
+        {
+            Screen.GpuContext = gpu;
+            try
+            {
+                using var scene = new RenderScene(40, 20);
+                RenderScene.AddCamera().BackgroundColor = new Color(0f, 1f, 0f, 1f);
+                var info = new SKImageInfo(40, 20, SKColorType.Rgba8888, SKAlphaType.Premul);
+                using var window = SKSurface.Create(gpu, false, info)!;
+                Screen.DrawOnHost(window, 40, 20);
+                var events = new List<string>();
+                Screen.BeforeDrawingOnHost = () => events.Add("drawing");
+                Screen.BeforeSendingHostDrawing = () => events.Add("sending");
+
+                scene.Frame();
+                Assert.DoesNotContain("sending", events);
+
+                ScreenGrabber grabber = new SceneObject("grabber").AddComponent<ScreenGrabber>();
+                events.Clear();
+                scene.Frame();
+
+                // The camera and the drawing pass draw on the window, then the capture reads it back.
+                Assert.Equal(["drawing", "drawing", "drawing", "sending"], events);
+                PixelAssert.Near(new Color(0f, 1f, 0f, 1f), grabber.Shot!.GetPixel(30, 15));
+            }
+            finally
+            {
+                Screen.GpuContext = null;
+            }
+        });
+
     private static SKColor Pixel(SKImage image, int x, int y)
     {
         using var bitmap = SKBitmap.FromImage(image);
