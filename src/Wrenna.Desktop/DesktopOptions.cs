@@ -24,6 +24,9 @@ internal sealed record DesktopOptions
     /// <summary>Prints every device event on standard output (WRENNA_TRACE_EVENTS=1), for the window test.</summary>
     public bool TraceEvents { get; init; }
 
+    /// <summary>Why the data folder cannot be used, once looked at; none when it can, or when nobody looks.</summary>
+    internal Task<string?>? DataFolderProblem { get; init; }
+
     /// <summary>Runs the frames as fast as they come, with no pacing and no vertical sync (for measuring).</summary>
     internal bool Uncapped { get; init; }
 

@@ -39,12 +39,22 @@ internal sealed unsafe class GameWindow : IDisposable
         // the window opens. Nothing here may use the engine before then, or this thread would do that work first:
         // what does is in Play.
         EngineBridge.PreloadScripts();
-        if (!OpenWindow(out var problem))
+        var opened = OpenWindow(out var problem);
+
+        // A data folder that cannot be used is told before the window shows, and before a missing display is.
+        if (options.DataFolderProblem?.GetAwaiter().GetResult() is { } folderProblem)
+        {
+            Console.Error.WriteLine("wrenna: " + folderProblem);
+            return 1;
+        }
+
+        if (!opened)
         {
             Console.Error.WriteLine(problem);
             return 2;
         }
 
+        SDL3.SDL_ShowWindow(window);
         return Play();
     }
 
@@ -151,7 +161,8 @@ internal sealed unsafe class GameWindow : IDisposable
             return false;
         }
 
-        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE;
+        // Hidden until it is known to be wanted (see Run).
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         if (Environment.GetEnvironmentVariable("WRENNA_DRAWING") != "cpu")
         {
             SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, 8);

@@ -90,16 +90,15 @@ public static class Program
                 Screenshot = parsed.GetValue(screenshot),
                 TraceEvents = Environment.GetEnvironmentVariable("WRENNA_TRACE_EVENTS") == "1",
             };
-            // A folder that cannot be used is told in one line before any window opens.
-            Stagio.DataFolder.Name = "Wrenna";
-            Stagio.DataFolder.Use(options.DataDir);
-            if (Stagio.DataFolder.Problem() is { } problem)
+            // A folder that cannot be used is told in one line before the window shows. Looking at it waits until
+            // the engine has loaded, which the window need not wait for, so it is looked at while the window opens.
+            var dataFolderProblem = Task.Run(() =>
             {
-                Console.Error.WriteLine("wrenna: " + problem);
-                return 1;
-            }
-
-            return RunWindow(options);
+                Stagio.DataFolder.Name = "Wrenna";
+                Stagio.DataFolder.Use(options.DataDir);
+                return Stagio.DataFolder.Problem();
+            });
+            return RunWindow(options with { DataFolderProblem = dataFolderProblem });
         });
         return root.Parse(args).Invoke();
     }

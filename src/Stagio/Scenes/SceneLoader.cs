@@ -234,6 +234,10 @@ public static class SceneLoader
         }
     }
 
+    /// <summary>True while the frame's end carries out the loads and unloads asked for, their notices included.
+    /// </summary>
+    public static bool IsRunningRequests { get; private set; }
+
     /// <summary>At the frame's end: carries out the loads and unloads requested so far.</summary>
     internal static void RunRequests()
     {
@@ -242,7 +246,19 @@ public static class SceneLoader
             return;
         }
 
-        List<Request> now = requests;
+        IsRunningRequests = true;
+        try
+        {
+            CarryOut(requests);
+        }
+        finally
+        {
+            IsRunningRequests = false;
+        }
+    }
+
+    private static void CarryOut(List<Request> now)
+    {
         requests = [];
         foreach (Request request in now)
         {

@@ -129,15 +129,19 @@ public static class AssetLoader
         return null;
     }
 
-    /// <summary>Forgets the caches, then, in the next frame, has the engine release the pictures, sounds and videos
-    /// that nothing holds; the next lookup of each kind fills its cache again.</summary>
+    /// <summary>Forgets the caches, then has the engine release the pictures, sounds and videos that nothing holds
+    /// (in the next frame when asked while a room loads); the next lookup of each kind fills its cache again.</summary>
     public static IEnumerable<RoutineWait> UnloadAssets()
     {
         caches.Clear();
 
         // Finding what nothing holds takes a full collection, 10 to 20 ms. A room change asks for it in the frame
-        // that builds the new room, long enough already, so it comes in a frame of its own.
-        yield return RoutineWait.NextFrame;
+        // that builds the new room, long enough already, so it then comes in a frame of its own.
+        if (SceneLoader.IsRunningRequests)
+        {
+            yield return RoutineWait.NextFrame;
+        }
+
         yield return RoutineWait.For(Resources.UnloadUnusedAssets());
     }
 

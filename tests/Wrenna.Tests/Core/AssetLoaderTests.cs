@@ -85,21 +85,36 @@ public sealed class AssetLoaderTests
     }
 
     [Fact]
-    public void AsARoutineUnloadingLetsGoInTheNextFrame()
+    public void UnloadingAskedWhileARoomLoadsLetsGoInTheNextFrameAndElseAtOnce()
     {
         using QMWorld world = QMWorld.Start();
         string content = Path.Combine(world.Host.DataFolder, "content");
         Directory.CreateDirectory(Path.Combine(content, "notes"));
         File.WriteAllText(Path.Combine(content, "notes", "loose.csv"), "1|a");
+        File.WriteAllText(Path.Combine(content, "notes", "other.csv"), "2|b");
         ContentLibrary.Open(content);
+        SceneLoader.Register("Room", _ => { });
         WeakReference loose = LoadUnheld("notes/loose");
+        Action<Scene, LoadMode> unload = (_, _) => StaticCoroutine.Start(AssetLoader.UnloadAssets());
+        SceneLoader.SceneLoaded += unload;
+        try
+        {
+            SceneLoader.Load("Room");
+            world.Host.RunFrames(1);
+        }
+        finally
+        {
+            SceneLoader.SceneLoaded -= unload;
+        }
 
-        StaticCoroutine.Start(AssetLoader.UnloadAssets());
         GC.Collect();
         Assert.True(loose.IsAlive);
-
         world.Host.RunFrames(1);
         Assert.False(loose.IsAlive);
+
+        WeakReference other = LoadUnheld("notes/other");
+        StaticCoroutine.Start(AssetLoader.UnloadAssets());
+        Assert.False(other.IsAlive);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
