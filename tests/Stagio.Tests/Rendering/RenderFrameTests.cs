@@ -109,10 +109,7 @@ public sealed class RenderFrameTests
         RenderScene.AddCamera("far", target: far, depth: 1).BackgroundColor = new Color(0f, 0f, 1f, 0.5f);
         RenderScene.AddCamera("show", depth: 2);
         using var window = SKSurface.Create(new SKImageInfo(40, 20, SKColorType.Rgba8888, SKAlphaType.Premul))!;
-        Screen.DrawOnHost(window, 40, 20);
-        var events = new List<string>();
-        Screen.StartGpuWork = () => events.Add("gpu");
-        Screen.BeforeDrawingOnHost = () => events.Add("window");
+        List<string> events = RecordGpuWorkAndWindow(window);
 
         scene.Frame();
 
@@ -131,10 +128,7 @@ public sealed class RenderFrameTests
         var late = new RenderTexture(40, 20);
         RenderScene.AddCamera("late", depth: 1, target: late).BackgroundColor = new Color(1f, 0f, 0f, 1f);
         using var window = SKSurface.Create(new SKImageInfo(40, 20, SKColorType.Rgba8888, SKAlphaType.Premul))!;
-        Screen.DrawOnHost(window, 40, 20);
-        var events = new List<string>();
-        Screen.StartGpuWork = () => events.Add("gpu");
-        Screen.BeforeDrawingOnHost = () => events.Add("window");
+        List<string> events = RecordGpuWorkAndWindow(window);
 
         scene.Frame();
 
@@ -177,6 +171,17 @@ public sealed class RenderFrameTests
                 Screen.GpuContext = null;
             }
         });
+
+    /// <summary>Draws the window on <paramref name="window"/> and records, in order, each start of GPU work ("gpu") and
+    /// each time the window is about to be drawn on ("window").</summary>
+    private static List<string> RecordGpuWorkAndWindow(SKSurface window)
+    {
+        Screen.DrawOnHost(window, 40, 20);
+        var events = new List<string>();
+        Screen.StartGpuWork = () => events.Add("gpu");
+        Screen.BeforeDrawingOnHost = () => events.Add("window");
+        return events;
+    }
 
     private static SKColor Pixel(SKImage image, int x, int y)
     {

@@ -64,12 +64,7 @@ public sealed class AssetLoaderTests
     public void UnloadingReleasesTheMediaNothingHoldsAndKeepsTheRest()
     {
         using QMWorld world = QMWorld.Start();
-        string content = Path.Combine(world.Host.DataFolder, "content");
-        Directory.CreateDirectory(Path.Combine(content, "notes"));
-        File.WriteAllText(Path.Combine(content, "notes", "loose.csv"), "1|a");
-        File.WriteAllText(Path.Combine(content, "notes", "kept.csv"), "2|b");
-        File.WriteAllText(Path.Combine(content, "notes", "Felt.yaml"), "PhysicsMaterial: { Bounciness: 0.25 }");
-        ContentLibrary.Open(content);
+        OpenNotes(world, ("loose.csv", "1|a"), ("kept.csv", "2|b"), ("Felt.yaml", "PhysicsMaterial: { Bounciness: 0.25 }"));
         TextAsset kept = Resources.Load<TextAsset>("notes/kept")!;
         WeakReference loose = LoadUnheld("notes/loose");
         WeakReference felt = ChangeUnheldFelt();
@@ -88,11 +83,7 @@ public sealed class AssetLoaderTests
     public void UnloadingAskedWhileARoomLoadsLetsGoInTheNextFrameAndElseAtOnce()
     {
         using QMWorld world = QMWorld.Start();
-        string content = Path.Combine(world.Host.DataFolder, "content");
-        Directory.CreateDirectory(Path.Combine(content, "notes"));
-        File.WriteAllText(Path.Combine(content, "notes", "loose.csv"), "1|a");
-        File.WriteAllText(Path.Combine(content, "notes", "other.csv"), "2|b");
-        ContentLibrary.Open(content);
+        OpenNotes(world, ("loose.csv", "1|a"), ("other.csv", "2|b"));
         SceneLoader.Register("Room", _ => { });
         WeakReference loose = LoadUnheld("notes/loose");
         Action<Scene, LoadMode> unload = (_, _) => StaticCoroutine.Start(AssetLoader.UnloadAssets());
@@ -115,6 +106,19 @@ public sealed class AssetLoaderTests
         WeakReference other = LoadUnheld("notes/other");
         StaticCoroutine.Start(AssetLoader.UnloadAssets());
         Assert.False(other.IsAlive);
+    }
+
+    /// <summary>Opens a content library of the world's data folder that holds these files in its folder notes.</summary>
+    private static void OpenNotes(QMWorld world, params (string Name, string Text)[] files)
+    {
+        string notes = Path.Combine(world.Host.DataFolder, "content", "notes");
+        Directory.CreateDirectory(notes);
+        foreach ((string name, string text) in files)
+        {
+            File.WriteAllText(Path.Combine(notes, name), text);
+        }
+
+        ContentLibrary.Open(Path.GetDirectoryName(notes)!);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
