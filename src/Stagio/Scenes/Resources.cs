@@ -156,8 +156,11 @@ public static class Resources
 
         // One full collection clears the weak references of everything that nothing holds: those are cleared before
         // any finalizer runs, so a second collection after the finalizers would only free memory sooner, at the
-        // cost of a longer room change.
-        GC.Collect();
+        // cost of a longer room change. It compacts the heap and gives what that frees back to the system: the room
+        // left behind leaves gaps all through it, which would otherwise stay resident until the heap grew into them,
+        // the next room's on top. That costs the collection a few milliseconds, in a frame of its own at a room
+        // change (see the asset loader), still shorter than the frame that builds the room.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
 
         released.RestoreHeld(registry);
