@@ -97,6 +97,14 @@ internal static class EngineBridge
         }
 
         // The boot scene loads at the end of the second frame and starts in the third; the asked-for scene follows.
+        if (framesRun == 3)
+        {
+            // Starting the engine and the boot scene leaves much of the heap garbage, spread all through it. Collected,
+            // compacted and handed back once now, before the first room builds on top of it, it holds about 10 MB
+            // less when that room loads. The boot scene only waits meanwhile: no room is kept waiting.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+
         if (pendingScene is { } scene && framesRun >= 3)
         {
             pendingScene = null;
