@@ -48,6 +48,7 @@ internal static class EngineBridge
         ZarvStudios.ZarvSDK.Android.AndroidPlatformSDK.RegisterSelf(
             new ZarvStudios.ZarvSDK.Android.LocalGameServicesClient());
         Screen.GpuContext = gpu;
+        Screen.PicturesLetGo = NativeHeap.GiveBackFree;
 
         AudioOutput.OnDevice = soundOnDevice;
 

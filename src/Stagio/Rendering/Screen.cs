@@ -70,6 +70,11 @@ public static class Screen
     /// picture while the rest of the frame is worked out.</summary>
     public static Action? StartGpuWork { get; set; }
 
+    /// <summary>Called on the thread that draws once pictures have let go of a few megabytes of memory (those of a
+    /// room left behind, or decoded ones that waited too long to be drawn), for a host whose memory allocator keeps
+    /// what is freed: it may hand that back to the system here.</summary>
+    public static Action? PicturesLetGo { get; set; }
+
     /// <summary>The host's surface while the window picture has its size.</summary>
     internal static SKSurface? UsableHostSurface =>
         HostSurface != null && _hostWidth == Width && _hostHeight == Height ? HostSurface : null;
@@ -126,5 +131,6 @@ public static class Screen
         BeforeDrawingOnHost = null;
         BeforeSendingHostDrawing = null;
         StartGpuWork = null;
+        PicturesLetGo = null;
     }
 }

@@ -37,6 +37,11 @@ public sealed class Texture2D : Texture
     // Decoded pictures still to be drawn, with the frame they were decoded in, for PackUndrawn.
     private static ConcurrentQueue<Undrawn> undrawn = new();
 
+    // The pixels let go of since the host was last told (see Screen.PicturesLetGo), in bytes, and how many it is told
+    // of at once.
+    private static long freedSinceTold;
+    private const long FreedWorthTelling = 4L << 20;
+
     /// <summary>How many frames a decoded picture may wait for its first drawing before it lets go of its pixels:
     /// what a room or a menu shows at once is drawn long before.</summary>
     internal const int FramesToFirstDrawing = 120;
@@ -225,18 +230,23 @@ public sealed class Texture2D : Texture
     /// <summary>Lets the decoded pixels go of the pictures that have waited <see cref="FramesToFirstDrawing"/>
     /// frames without being drawn or read, keeping their files' bytes instead; called on the thread that draws.
     /// </summary>
-    private static void PackUndrawn()
+    /// <returns>The bytes of the pixels let go of.</returns>
+    private static long PackUndrawn()
     {
+        long packed = 0;
         while (undrawn.TryPeek(out Undrawn? waiting) && Time.FrameCount - waiting.Frame >= FramesToFirstDrawing)
         {
             undrawn.TryDequeue(out _);
             if (waiting.Texture.TryGetTarget(out Texture2D? texture) && texture._toGpu && texture._encoded != null
                 && texture._image != null && texture._pixels == null)
             {
+                packed += Bytes(texture._image);
                 texture._image.Dispose();
                 texture._image = null;
             }
         }
+
+        return packed;
     }
 
     /// <summary>Encodes the pixels as PNG; the bytes are complete when the call returns.</summary>
@@ -503,10 +513,11 @@ public sealed class Texture2D : Texture
     /// would otherwise keep their textures for reuse, each room's on top of the last.</summary>
     internal static void ReleaseLetGo()
     {
-        PackUndrawn();
+        freedSinceTold += PackUndrawn();
         bool released = false;
         while (letGo.TryDequeue(out SKImage? image))
         {
+            freedSinceTold += Bytes(image);
             image.Dispose();
             released = true;
         }
@@ -515,7 +526,16 @@ public sealed class Texture2D : Texture
         {
             Screen.GpuContext?.PurgeUnlockedResources(scratchResourcesOnly: true);
         }
+
+        // Told once a room's worth has gone, not for each picture that a script writes again.
+        if (freedSinceTold >= FreedWorthTelling)
+        {
+            freedSinceTold = 0;
+            Screen.PicturesLetGo?.Invoke();
+        }
     }
+
+    private static long Bytes(SKImage image) => (long)image.Width * image.Height * 4;
 
     /// <summary>Lets the image go: at once in memory, by <see cref="ReleaseLetGo"/> on the GPU, since this may run on
     /// any thread.</summary>
