@@ -72,12 +72,13 @@ internal static class EngineBridge
         bootPending = SceneLoader.BuildScenes.Count > 0;
     }
 
-    /// <summary>Starts loading the game's scripts (and recording their start values), and reading the content
-    /// folder's list of files, while the window opens, which takes about as long; <see cref="Start"/> waits for
-    /// both.</summary>
+    /// <summary>Starts loading the game's scripts (and recording their start values), reading the content
+    /// folder's list of files and setting up the drawing library, while the window opens, which takes about as
+    /// long; <see cref="Start"/> waits for all three.</summary>
     public static void PreloadScripts() => preloading ??= Task.WhenAll(
         Task.Run(LoadScripts),
-        Task.Run(ContentLibrary.PrepareDefault));
+        Task.Run(ContentLibrary.PrepareDefault),
+        Task.Run(PrepareDrawing));
 
     public static void Post(in DeviceEvent e) => Engine.Post(e);
 
@@ -131,6 +132,13 @@ internal static class EngineBridge
         var names = Task.Run(ContentTypes.Prepare);
         Engine.FindStartHooks();
         names.GetAwaiter().GetResult();
+    }
+
+    /// <summary>The drawing library sets itself up, the installed fonts among the rest, when the first paint of the
+    /// process is made, which would otherwise be the engine's at its start.</summary>
+    private static void PrepareDrawing()
+    {
+        using var paint = new SKPaint();
     }
 
     private static void Print(LogEntry entry)

@@ -227,7 +227,7 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         // A frame still unshown goes first, should this one not have drawn on the window's surface; one on its way
         // from the presenter goes before this one's drawing is sent.
-        bool inBackground = !lastFrame && options.Uncapped && surface is GlDrawingSurface;
+        bool inBackground = !lastFrame && frame > 0 && options.Uncapped && surface is GlDrawingSurface;
         if (inBackground)
         {
             ShowLateFrameBeforeDrawing();
@@ -253,7 +253,9 @@ internal sealed unsafe class GameWindow : IDisposable
         // cannot be shown that way, the frame is shown when the engine next draws on the window: its drawing goes to
         // the GPU with the next frame's render textures, when the pictures that it reads are long done, and the
         // swap, which waits for the GPU, comes as late as it can. Either way a software driver's threads draw while
-        // the game logic runs, rather than the two taking turns. Paced frames are shown at once.
+        // the game logic runs, rather than the two taking turns. Paced frames are shown at once, and so is the first:
+        // it has no game logic before it to draw beside, and the presenter, whose context takes a while to make,
+        // starts with the second.
         if (inBackground)
         {
             bool background = ((GlDrawingSurface)surface!).PresentInBackground(ShowLateFrame);

@@ -7,6 +7,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        RunEngineOnce();
+
         // The engine loads while the command line is read and the window opens.
         EngineBridge.PreloadScripts();
         var dataDir = new Option<string>("--data-dir")
@@ -104,7 +106,15 @@ public static class Program
     }
 
     /// <summary>Runs the game in its window until it quits; the exit code is the program's.</summary>
-    internal static int RunWindow(DesktopOptions options) => RunOnFrameThread(() => GameWindow.Run(options));
+    internal static int RunWindow(DesktopOptions options)
+    {
+        RunEngineOnce();
+        return RunOnFrameThread(() => GameWindow.Run(options));
+    }
+
+    /// <summary>Tells the engine, before anything uses it, that this process starts it once: it then skips recording
+    /// its statics' start values, which only a second run in the same process would use.</summary>
+    private static void RunEngineOnce() => AppContext.SetSwitch(Stagio.EngineState.OneRunSwitch, true);
 
     /// <summary>Runs the window and its frames on a thread with the deep stack that long routine chains need.</summary>
     private static int RunOnFrameThread(Func<int> run)

@@ -20,6 +20,14 @@ namespace Stagio;
 /// </remarks>
 public static class EngineState
 {
+    /// <summary>
+    /// The switch (for <see cref="AppContext.SetSwitch"/>) of a host that starts the engine once per process, as the
+    /// game's program does: no later run needs the start values, so none are recorded, and the shutdown leaves the
+    /// statics as they are. Each type's initializer still runs when its assembly would be recorded, as it does
+    /// otherwise. The host sets it before anything uses the engine, whose assembly records itself on first use.
+    /// </summary>
+    public const string OneRunSwitch = "Stagio.EngineState.OneRunPerProcess";
+
     [ProcessWide]
     private static readonly Dictionary<Assembly, List<Saved>> Records = [];
 
@@ -28,6 +36,10 @@ public static class EngineState
 
     [ProcessWide]
     private static bool watchingLoads;
+
+    // Read once, before the engine's assembly records anything (see OneRunSwitch).
+    [ProcessWide]
+    private static readonly bool OneRun = AppContext.TryGetSwitch(OneRunSwitch, out bool oneRun) && oneRun;
 
     /// <summary>The problems that would let state escape the reset in an assembly; empty when there are none.
     /// </summary>
@@ -197,6 +209,11 @@ public static class EngineState
                 RuntimeHelpers.RunClassConstructor(type.TypeHandle);
             }
             catch (TypeInitializationException)
+            {
+                continue;
+            }
+
+            if (OneRun)
             {
                 continue;
             }
