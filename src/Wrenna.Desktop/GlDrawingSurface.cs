@@ -16,6 +16,10 @@ internal sealed unsafe class GlDrawingSurface : DrawingSurface
     private GRBackendRenderTarget? target;
     private GlPresenter? presenter;
     private bool noPresenter;
+
+    // Work handed to Skia's context but not yet to the GPU's threads, kept back while a frame on its way is finished
+    // (see StartGpuWork).
+    private bool gpuWorkHeld;
     private int swapInterval = 1;
     private SKSurface? surface;
     private int width;
@@ -70,8 +74,21 @@ internal sealed unsafe class GlDrawingSurface : DrawingSurface
         SDL3.SDL_GL_SetSwapInterval(interval);
     }
 
-    /// <summary>Has the GPU start on what it has been handed, rather than hold it until the window is drawn.</summary>
-    public void StartGpuWork() => glFlush();
+    /// <summary>Has the GPU start on what it has been handed, rather than hold it until the window is drawn; while
+    /// the frame before is still being finished for the presenter, once that frame's swap has begun (see
+    /// <see cref="GlPresenter"/>): the swap would otherwise wait for this work too, and the frame reach the window
+    /// later.</summary>
+    public void StartGpuWork()
+    {
+        if (presenter is { SwapPending: true })
+        {
+            gpuWorkHeld = true;
+            return;
+        }
+
+        gpuWorkHeld = false;
+        glFlush();
+    }
 
     public override SKCanvas Begin(int w, int h)
     {
@@ -121,6 +138,7 @@ internal sealed unsafe class GlDrawingSurface : DrawingSurface
         }
 
         waitForLastFrame();
+        gpuWorkHeld = false;
         context.Flush();
         presenter.Show();
         return true;
@@ -130,8 +148,21 @@ internal sealed unsafe class GlDrawingSurface : DrawingSurface
     /// (seconds on <see cref="FramePacer.Now"/>'s clock).</summary>
     public double WaitUntilShown()
     {
-        presenter?.WaitUntilShown();
-        return presenter?.ShownAt ?? FramePacer.Now;
+        if (presenter is null)
+        {
+            return FramePacer.Now;
+        }
+
+        // Work held back goes to the GPU as soon as the swap has begun, and is drawn while the frame is copied.
+        if (gpuWorkHeld)
+        {
+            presenter.WaitUntilSwapping();
+            gpuWorkHeld = false;
+            glFlush();
+        }
+
+        presenter.WaitUntilShown();
+        return presenter.ShownAt;
     }
 
     public override void Dispose()

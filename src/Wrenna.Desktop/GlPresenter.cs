@@ -9,6 +9,10 @@ namespace Wrenna.Desktop;
 /// wait on that fence, and uses it only to wait and swap. The drawing thread must not send drawing on the window to
 /// the GPU (flush it) again until <see cref="WaitUntilShown"/> has returned; it may record it meanwhile.
 /// </summary>
+/// <remarks>A software driver's swap waits for all the work that its GPU threads have been handed by then, from any
+/// context, and not only for the frame it shows: other work handed over while the frame is finished is best kept
+/// back until the swap has begun (<see cref="SwapPending"/>, <see cref="WaitUntilSwapping"/>), so that it is drawn
+/// while the frame is copied to the window rather than before.</remarks>
 internal sealed unsafe class GlPresenter : IDisposable
 {
     private const uint SyncGpuCommandsComplete = 0x9117;
@@ -26,9 +30,13 @@ internal sealed unsafe class GlPresenter : IDisposable
     // the driver's threads need to finish the frame being waited for. One frame at most is on its way.
     private readonly AutoResetEvent toShow = new(false);
     private readonly AutoResetEvent shown = new(false);
+    private readonly AutoResetEvent swapping = new(false);
     private nint fence;
     private double shownAt;
     private bool showing;
+
+    // Whether the drawing thread has heard that the frame on its way has begun its swap.
+    private bool swapBegun;
     private bool stopping;
     private bool started;
 
@@ -80,6 +88,7 @@ internal sealed unsafe class GlPresenter : IDisposable
             SDL3.SDL_GL_DestroyContext(own);
             presenter.toShow.Dispose();
             presenter.shown.Dispose();
+            presenter.swapping.Dispose();
             return null;
         }
 
@@ -92,7 +101,34 @@ internal sealed unsafe class GlPresenter : IDisposable
         fence = fenceSync(SyncGpuCommandsComplete, 0);
         flush();
         showing = true;
+        swapBegun = false;
         toShow.Set();
+    }
+
+    /// <summary>Whether a frame is on its way and still waits for the GPU to finish it: its swap, which waits for
+    /// whatever the GPU has been handed by then, has not begun.</summary>
+    public bool SwapPending
+    {
+        get
+        {
+            if (showing && !swapBegun && swapping.WaitOne(0))
+            {
+                swapBegun = true;
+            }
+
+            return showing && !swapBegun;
+        }
+    }
+
+    /// <summary>Waits until the swap of the frame on its way has begun, if one is on its way: from then on, work
+    /// handed to the GPU no longer holds that frame back.</summary>
+    public void WaitUntilSwapping()
+    {
+        if (showing && !swapBegun)
+        {
+            swapping.WaitOne();
+            swapBegun = true;
+        }
     }
 
     /// <summary>When the last frame that <see cref="WaitUntilShown"/> waited for was shown (seconds on
@@ -104,6 +140,7 @@ internal sealed unsafe class GlPresenter : IDisposable
     {
         if (showing)
         {
+            WaitUntilSwapping();
             shown.WaitOne();
             showing = false;
         }
@@ -118,6 +155,7 @@ internal sealed unsafe class GlPresenter : IDisposable
         SDL3.SDL_GL_DestroyContext(ownContext);
         toShow.Dispose();
         shown.Dispose();
+        swapping.Dispose();
     }
 
     /// <summary>Whether the current context has sync objects (OpenGL 3.2, or the extension that brought them).</summary>
@@ -158,6 +196,7 @@ internal sealed unsafe class GlPresenter : IDisposable
 
             clientWaitSync(fence, 0, WaitForever);
             deleteSync(fence);
+            swapping.Set();
             SDL3.SDL_GL_SwapWindow(window);
             shownAt = FramePacer.Now;
             shown.Set();

@@ -81,14 +81,42 @@ internal static class UIPainter
 
     /// <summary>A canvas inside the one being walked that draws by itself.</summary>
     private static bool IsOwnCanvas(Canvas walked, SceneObject obj) =>
-        obj.GetComponent<Canvas>() is { } c && !ReferenceEquals(c, walked) && c.IsActiveAndEnabled && c.OverrideSorting;
+        FirstCanvas(obj) is { } c && !ReferenceEquals(c, walked) && c.IsActiveAndEnabled && c.OverrideSorting;
+
+    // The object's first canvas and first group, as GetComponent finds them: every object of every walk asks, and a
+    // loop over a sealed type's components spares the generic look-up's type test on each of them.
+    private static Canvas? FirstCanvas(SceneObject obj)
+    {
+        foreach (Component c in obj.ComponentList)
+        {
+            if (c is Canvas canvas)
+            {
+                return canvas;
+            }
+        }
+
+        return null;
+    }
+
+    private static CanvasGroup? FirstGroup(SceneObject obj)
+    {
+        foreach (Component c in obj.ComponentList)
+        {
+            if (c is CanvasGroup group)
+            {
+                return group;
+            }
+        }
+
+        return null;
+    }
 
     private static float GroupAlpha(Transform? from)
     {
         float alpha = 1f;
         for (Transform? t = from; t != null; t = t.Parent)
         {
-            if (t.SceneObject.GetComponent<CanvasGroup>() is { } group && group.IsActiveAndEnabled)
+            if (FirstGroup(t.SceneObject) is { } group && group.IsActiveAndEnabled)
             {
                 alpha *= group.Alpha;
                 if (group.IgnoreParentGroups)
@@ -112,7 +140,7 @@ internal static class UIPainter
             return;
         }
 
-        if (obj.GetComponent<CanvasGroup>() is { } group && group.IsActiveAndEnabled)
+        if (FirstGroup(obj) is { } group && group.IsActiveAndEnabled)
         {
             alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
         }

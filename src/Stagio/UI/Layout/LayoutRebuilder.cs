@@ -40,6 +40,11 @@ public static class LayoutRebuilder
             }
         }
 
+        if (!HasLayoutElement(rect.SceneObject))
+        {
+            return;
+        }
+
         List<Component> components = Rent(rect);
         try
         {
@@ -85,16 +90,19 @@ public static class LayoutRebuilder
             return;
         }
 
-        List<Component> components = Rent(rect);
-        try
+        if (HasLayoutController(rect.SceneObject))
         {
-            // Self controllers (fitters) first, then those that place the children.
-            Control(components, horizontal, self: true);
-            Control(components, horizontal, self: false);
-        }
-        finally
-        {
-            Return(components);
+            List<Component> components = Rent(rect);
+            try
+            {
+                // Self controllers (fitters) first, then those that place the children.
+                Control(components, horizontal, self: true);
+                Control(components, horizontal, self: false);
+            }
+            finally
+            {
+                Return(components);
+            }
         }
 
         for (int i = 0; i < rect.ChildCount; i++)
@@ -132,6 +140,33 @@ public static class LayoutRebuilder
                 Log.Exception(e, c);
             }
         }
+    }
+
+    // Most rectangles have no layout at all: they are passed over without a copy of their components.
+    private static bool HasLayoutElement(SceneObject obj)
+    {
+        foreach (Component c in obj.ComponentList)
+        {
+            if (c is ILayoutElement)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool HasLayoutController(SceneObject obj)
+    {
+        foreach (Component c in obj.ComponentList)
+        {
+            if (c is ILayoutController)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static List<Component> Rent(RectTransform rect)
