@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 
@@ -7,12 +8,19 @@ namespace Wrenna.Desktop;
 internal sealed unsafe class GlDrawingSurface : DrawingSurface
 {
     private const uint GlRgba8 = 0x8058;
+    private const uint GlRenderer = 0x1F01;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* glContext;
     private readonly GRGlInterface glInterface;
     private readonly GRContext context;
     private readonly delegate* unmanaged<void> glFlush;
+
+    // Whether the driver draws on the processor and only sorts what it is handed until it is told to start, as
+    // llvmpipe does: then the window's drawing may be handed to it while the frame before is copied (see
+    // PresentInBackground).
+    private readonly bool sortsUntilStarted;
+
     private GRBackendRenderTarget? target;
     private GlPresenter? presenter;
     private bool noPresenter;
@@ -32,6 +40,10 @@ internal sealed unsafe class GlDrawingSurface : DrawingSurface
         this.glInterface = glInterface;
         this.context = context;
         glFlush = (delegate* unmanaged<void>)SDL3.SDL_GL_GetProcAddress("glFlush");
+        var getString = (delegate* unmanaged<uint, byte*>)SDL3.SDL_GL_GetProcAddress("glGetString");
+        byte* renderer = getString == null ? null : getString(GlRenderer);
+        sortsUntilStarted = renderer != null
+            && Marshal.PtrToStringUTF8((IntPtr)renderer)?.Contains("llvmpipe", StringComparison.Ordinal) == true;
     }
 
     public override string Kind => "OpenGL";
@@ -54,7 +66,8 @@ internal sealed unsafe class GlDrawingSurface : DrawingSurface
 
         // Skia also probes for EGL entry points; answering them from a GLX context would mix the two and crash.
         var glInterface = GRGlInterface.Create(name =>
-            name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero : SDL3.SDL_GL_GetProcAddress(name));
+            name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero
+                : SwapGuard.Wrap(name, SDL3.SDL_GL_GetProcAddress(name)));
         var context = glInterface is null ? null : GRContext.CreateGl(glInterface);
         if (glInterface is null || context is null)
         {
@@ -123,7 +136,9 @@ internal sealed unsafe class GlDrawingSurface : DrawingSurface
     /// and then <see cref="Present"/> shows it. The frame's drawing goes to the GPU once
     /// <paramref name="waitForLastFrame"/> has waited for the frame before (see <see cref="WaitUntilShown"/>): until
     /// then Skia only records what is drawn on this surface, and nothing may send it (a flush or a read of GPU
-    /// pixels) before that wait.</summary>
+    /// pixels) before that wait. A driver that only sorts what it is handed until told to start is handed the
+    /// drawing sooner, once the frame before has begun its swap, but not told to start before that wait (see
+    /// <see cref="SwapGuard"/>).</summary>
     public bool PresentInBackground(Action waitForLastFrame)
     {
         if (presenter is null && !noPresenter)
@@ -135,6 +150,29 @@ internal sealed unsafe class GlDrawingSurface : DrawingSurface
         if (presenter is null)
         {
             return false;
+        }
+
+        if (sortsUntilStarted)
+        {
+            // The driver sorts this frame's drawing into the window's tiles while the frame before is copied to
+            // the window, once its swap has begun, and starts drawing it once that frame is shown. Whatever the
+            // drawing library sends that could have the driver draw sooner waits for that frame first.
+            presenter.WaitUntilSwapping();
+            if (gpuWorkHeld)
+            {
+                gpuWorkHeld = false;
+                glFlush();
+            }
+
+            SwapGuard.Begin(presenter);
+            try
+            {
+                context.Flush(submit: false);
+            }
+            finally
+            {
+                SwapGuard.End();
+            }
         }
 
         waitForLastFrame();

@@ -7,7 +7,8 @@ namespace Wrenna.Desktop;
 /// on to the next frame at once. A frame is shown once the GPU has finished it, as a fence that the drawing thread
 /// sets after it says; the presenter has a context of its own, sharing the drawing context's objects so that it can
 /// wait on that fence, and uses it only to wait and swap. The drawing thread must not send drawing on the window to
-/// the GPU (flush it) again until <see cref="WaitUntilShown"/> has returned; it may record it meanwhile.
+/// the GPU (flush it) again until <see cref="WaitUntilShown"/> has returned; it may record it meanwhile, and hand it
+/// to a driver that draws nothing until told to (see <see cref="SwapGuard"/>).
 /// </summary>
 /// <remarks>A software driver's swap waits for all the work that its GPU threads have been handed by then, from any
 /// context, and not only for the frame it shows: other work handed over while the frame is finished is best kept
