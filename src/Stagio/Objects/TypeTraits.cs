@@ -31,11 +31,29 @@ internal sealed class TypeTraits
         {
             Hooks |= FrameHooks.DrawPass;
         }
+
+        IsGraphic = typeof(UIGraphic).IsAssignableFrom(type);
+        IsClipper = typeof(UIClipper).IsAssignableFrom(type);
+        IsLayoutElement = typeof(ILayoutElement).IsAssignableFrom(type);
+        IsLayoutController = typeof(ILayoutController).IsAssignableFrom(type);
+        IsMeshModifier = typeof(IMeshModifier).IsAssignableFrom(type);
     }
 
     public int Order { get; }
 
     public FrameHooks Hooks { get; }
+
+    // What the UI's walks ask of every component of every object, in every frame: answered here once per type
+    // rather than by a type test on each component each time.
+    public bool IsGraphic { get; }
+
+    public bool IsClipper { get; }
+
+    public bool IsLayoutElement { get; }
+
+    public bool IsLayoutController { get; }
+
+    public bool IsMeshModifier { get; }
 
     public static TypeTraits Of(Type type)
     {

@@ -147,7 +147,7 @@ public static class LayoutRebuilder
     {
         foreach (Component c in obj.ComponentList)
         {
-            if (c is ILayoutElement)
+            if (c.Traits.IsLayoutElement)
             {
                 return true;
             }
@@ -160,7 +160,7 @@ public static class LayoutRebuilder
     {
         foreach (Component c in obj.ComponentList)
         {
-            if (c is ILayoutController)
+            if (c.Traits.IsLayoutController)
             {
                 return true;
             }
