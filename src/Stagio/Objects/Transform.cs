@@ -61,13 +61,13 @@ public class Transform : Component, IEnumerable<Transform>
     public Vector3 Position
     {
         get => parent is null ? localPosition : parent.LocalToWorldMatrix.MultiplyPoint3x4(localPosition);
-        set => LocalPosition = parent is null ? value : parent.InverseTransformPoint(value);
+        set => LocalPosition = LocalPositionFor(value);
     }
 
     public Quaternion Rotation
     {
         get => parent is null ? localRotation : parent.Rotation * localRotation;
-        set => LocalRotation = parent is null ? value : Quaternion.Inverse(parent.Rotation) * value;
+        set => LocalRotation = LocalRotationFor(value);
     }
 
     public Vector3 EulerAngles
@@ -433,6 +433,53 @@ public class Transform : Component, IEnumerable<Transform>
     internal void Watch(Collider2D collider) => (colliders2D ??= []).Add(collider);
 
     internal void Unwatch(Collider2D collider) => colliders2D?.Remove(collider);
+
+    /// <summary>Sets <see cref="Position"/> unless the local position it writes is the one there, bit for bit; then
+    /// nothing is told of a move.</summary>
+    internal void SetPositionUnlessThere(Vector3 value)
+    {
+        Vector3 local = LocalPositionFor(value);
+        if (!SameBits(local, localPosition))
+        {
+            LocalPosition = local;
+        }
+    }
+
+    /// <summary>Sets <see cref="Rotation"/> unless the local rotation it writes is the one there, bit for bit.</summary>
+    internal void SetRotationUnlessThere(Quaternion value) => SetLocalRotationUnlessThere(LocalRotationFor(value));
+
+    /// <summary>Sets <see cref="LocalRotation"/> unless the rotation it keeps is the one there, bit for bit.</summary>
+    internal void SetLocalRotationUnlessThere(Quaternion value)
+    {
+        if (!SameBits(value.Normalized, localRotation))
+        {
+            LocalRotation = value;
+        }
+    }
+
+    /// <summary>Sets <see cref="LocalScale"/> unless it is that already, bit for bit.</summary>
+    internal void SetLocalScaleUnlessThere(Vector3 value)
+    {
+        if (!SameBits(value, localScale))
+        {
+            LocalScale = value;
+        }
+    }
+
+    internal static bool SameBits(Vector2 a, Vector2 b) => Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y);
+
+    internal static bool SameBits(Vector3 a, Vector3 b) =>
+        Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z);
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z) && Bits(a.W) == Bits(b.W);
+
+    private static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
+
+    private Vector3 LocalPositionFor(Vector3 world) => parent is null ? world : parent.InverseTransformPoint(world);
+
+    private Quaternion LocalRotationFor(Quaternion world) =>
+        parent is null ? world : Quaternion.Inverse(parent.Rotation) * world;
 
     /// <summary>Marks this transform and its descendants as moved.</summary>
     private void Changed()

@@ -13,6 +13,13 @@ public sealed class Camera : Component
     private float? _aspect;
     private Matrix4x4? _customProjection;
 
+    // The view matrices as of a version of the object's transform: every point conversion reads them, many times a
+    // frame, and the transform changes far less often.
+    private Transform? _viewOf;
+    private int _viewVersion;
+    private Matrix4x4 _worldToCamera;
+    private Matrix4x4 _cameraToWorld;
+
     /// <summary>Draw order among cameras: lower draws first.</summary>
     public float Depth { get; set; }
 
@@ -149,14 +156,20 @@ public sealed class Camera : Component
     {
         get
         {
-            Matrix4x4 flip = Matrix4x4.Identity;
-            flip[2, 2] = -1f;
-            return flip * Matrix4x4.TRS(Transform.Position, Transform.Rotation, Vector3.One).Inverse;
+            UpdateViewMatrices();
+            return _worldToCamera;
         }
     }
 
     /// <summary>From camera space back to the world.</summary>
-    public Matrix4x4 CameraToWorldMatrix => WorldToCameraMatrix.Inverse;
+    public Matrix4x4 CameraToWorldMatrix
+    {
+        get
+        {
+            UpdateViewMatrices();
+            return _cameraToWorld;
+        }
+    }
 
     /// <summary>The pixel-perfect camera that sets this camera's size and viewport, when one is on.</summary>
     internal PixelPerfectCamera? PixelPerfect { get; set; }
@@ -263,6 +276,23 @@ public sealed class Camera : Component
 
     /// <inheritdoc/>
     protected internal override void WhenDisabled() => RenderingSystem.Current?.RemoveCamera(this);
+
+    private void UpdateViewMatrices()
+    {
+        Transform transform = Transform;
+        int version = transform.Version;
+        if (ReferenceEquals(_viewOf, transform) && _viewVersion == version)
+        {
+            return;
+        }
+
+        Matrix4x4 flip = Matrix4x4.Identity;
+        flip[2, 2] = -1f;
+        _worldToCamera = flip * Matrix4x4.TRS(transform.Position, transform.Rotation, Vector3.One).Inverse;
+        _cameraToWorld = _worldToCamera.Inverse;
+        _viewOf = transform;
+        _viewVersion = version;
+    }
 
     private static Vector4 Multiply(Matrix4x4 m, Vector3 v) => new(
         (m[0, 0] * v.X) + (m[0, 1] * v.Y) + (m[0, 2] * v.Z) + m[0, 3],

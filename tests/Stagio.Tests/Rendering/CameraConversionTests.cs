@@ -73,6 +73,24 @@ public sealed class CameraConversionTests
         Assert.Equal(standard, camera.ProjectionMatrix);
     }
 
+    [Fact]
+    public void ConversionsFollowTheCameraWhenAnObjectAboveItMoves()
+    {
+        using var scene = new RenderScene(428, 240);
+        Camera camera = RenderScene.AddCamera();
+        var rig = new SceneObject("rig");
+        camera.Transform.SetParent(rig.Transform);
+        AssertNear(new Vector3(214, 120, 10), camera.WorldToScreenPoint(Vector3.Zero));
+
+        rig.Transform.Position = new Vector3(5.35f, 0f, 0f);
+        AssertNear(new Vector3(107, 120, 10), camera.WorldToScreenPoint(Vector3.Zero));
+        AssertNear(new Vector3(5.35f, 0f, 0f), camera.ScreenToWorldPoint(new Vector3(214, 120, 10)));
+
+        rig.Transform.Rotation = Quaternion.Euler(0, 0, 90);
+        AssertNear(new Vector3(214, 120, 10), camera.WorldToScreenPoint(new Vector3(5.35f, 0f, 0f)));
+        AssertNear(new Vector3(214, 227, 10), camera.WorldToScreenPoint(Vector3.Zero));
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True((expected - actual).Magnitude < 0.002f * MathF.Max(1f, expected.Magnitude),
             $"Expected {expected}, got {actual}.");

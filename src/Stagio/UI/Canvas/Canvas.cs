@@ -264,15 +264,15 @@ public sealed class Canvas : Component, ICameraDrawable
         graphics.Clear();
     }
 
+    // A root canvas is placed several times a frame, mostly where it already stands: each value is written only
+    // when it differs, bit for bit, so that an unmoved canvas does not tell everything below it that it moved. The
+    // world position comes last and sets the local position whatever the values before it did to it.
     private void PlaceOverScreen(RectTransform rect, float width, float height, float scale)
     {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.Zero;
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = new Vector2(width / scale, height / scale);
-        rect.LocalRotation = Quaternion.Identity;
-        rect.LocalScale = new Vector3(scale, scale, scale);
-        rect.Position = new Vector3(width * 0.5f, height * 0.5f, 0f);
+        PlaceRect(rect, new Vector2(width / scale, height / scale));
+        rect.SetLocalRotationUnlessThere(Quaternion.Identity);
+        rect.SetLocalScaleUnlessThere(new Vector3(scale, scale, scale));
+        rect.SetPositionUnlessThere(new Vector3(width * 0.5f, height * 0.5f, 0f));
     }
 
     private void PlaceBeforeCamera(RectTransform rect, Camera camera, float scale)
@@ -283,15 +283,38 @@ public sealed class Canvas : Component, ICameraDrawable
             ? 2f * camera.OrthographicSize
             : 2f * distance * MathF.Tan(camera.FieldOfView * 0.5f * Mathf.Deg2Rad);
         float unit = pixels.Height > 0 ? worldHeight / pixels.Height * scale : 1f;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.Zero;
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = new Vector2(pixels.Width / scale, pixels.Height / scale);
-        rect.Rotation = camera.Transform.Rotation;
-        rect.LocalScale = new Vector3(unit, unit, unit);
+        PlaceRect(rect, new Vector2(pixels.Width / scale, pixels.Height / scale));
+        rect.SetRotationUnlessThere(camera.Transform.Rotation);
+        rect.SetLocalScaleUnlessThere(new Vector3(unit, unit, unit));
 
         // The canvas's centre is the viewport's centre, so that canvas pixels meet the camera's pixels.
         Transform eye = camera.Transform;
-        rect.Position = eye.Position + (eye.Forward * distance);
+        rect.SetPositionUnlessThere(eye.Position + (eye.Forward * distance));
+    }
+
+    /// <summary>Anchors at the lower left corner of the parent, the pivot in the middle and the given size.</summary>
+    private static void PlaceRect(RectTransform rect, Vector2 size)
+    {
+        rect.EnsurePlaced();
+        if (!Transform.SameBits(rect.AnchorMin, Vector2.Zero))
+        {
+            rect.AnchorMin = Vector2.Zero;
+        }
+
+        if (!Transform.SameBits(rect.AnchorMax, Vector2.Zero))
+        {
+            rect.AnchorMax = Vector2.Zero;
+        }
+
+        var middle = new Vector2(0.5f, 0.5f);
+        if (!Transform.SameBits(rect.Pivot, middle))
+        {
+            rect.Pivot = middle;
+        }
+
+        if (!Transform.SameBits(rect.SizeDelta, size))
+        {
+            rect.SizeDelta = size;
+        }
     }
 }

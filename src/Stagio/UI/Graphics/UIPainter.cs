@@ -200,6 +200,15 @@ internal static class UIPainter
             return;
         }
 
+        Material material = graphic.MaterialForRendering;
+        Color tint = renderer.GetColor() * material.Color;
+        tint.A *= alpha;
+        if (tint.A == 0f && material.Shader.IsBuiltIn)
+        {
+            // Every vertex would come out clear whatever its own colour (see Invisible): the mesh need not be made.
+            return;
+        }
+
         List<UIVertex> vertices = t_vertices ??= [];
         List<IMeshModifier> modifiers = t_modifiers ??= [];
         graphic.BuildMesh(vertices, modifiers);
@@ -208,9 +217,6 @@ internal static class UIPainter
             return;
         }
 
-        Material material = graphic.MaterialForRendering;
-        Color tint = renderer.GetColor() * material.Color;
-        tint.A *= alpha;
         if (material.Shader.IsBuiltIn && Invisible(vertices, tint))
         {
             // Nothing to see: every vertex is clear, and the built-in drawing only ever covers with that alpha.
