@@ -31,11 +31,35 @@ internal sealed class TypeTraits
         {
             Hooks |= FrameHooks.DrawPass;
         }
+
+        IsGraphic = typeof(UIGraphic).IsAssignableFrom(type);
+        IsClipper = typeof(UIClipper).IsAssignableFrom(type);
+        IsLayoutElement = typeof(ILayoutElement).IsAssignableFrom(type);
+        CalculatesLayoutInput = IsLayoutElement && !DoesNothing(type, typeof(ILayoutElement),
+            nameof(ILayoutElement.CalculateLayoutInputHorizontal), nameof(ILayoutElement.CalculateLayoutInputVertical));
+        IsLayoutController = typeof(ILayoutController).IsAssignableFrom(type);
+        IsMeshModifier = typeof(IMeshModifier).IsAssignableFrom(type);
     }
 
     public int Order { get; }
 
     public FrameHooks Hooks { get; }
+
+    // What the UI's walks ask of every component of every object, in every frame: answered here once per type
+    // rather than by a type test on each component each time.
+    public bool IsGraphic { get; }
+
+    public bool IsClipper { get; }
+
+    public bool IsLayoutElement { get; }
+
+    /// <summary>A layout element whose sizing steps do something: a text or an image works out its sizes when asked
+    /// for them, and its steps are empty.</summary>
+    public bool CalculatesLayoutInput { get; }
+
+    public bool IsLayoutController { get; }
+
+    public bool IsMeshModifier { get; }
 
     public static TypeTraits Of(Type type)
     {
@@ -50,6 +74,39 @@ internal sealed class TypeTraits
             return traits;
         }
     }
+
+    /// <summary>Whether the type's own implementations of the interface's named methods have empty bodies.</summary>
+    private static bool DoesNothing(Type type, Type contract, params string[] names)
+    {
+        InterfaceMapping map = type.GetInterfaceMap(contract);
+        for (int i = 0; i < map.InterfaceMethods.Length; i++)
+        {
+            if (Array.IndexOf(names, map.InterfaceMethods[i].Name) < 0)
+            {
+                continue;
+            }
+
+            MethodInfo method = map.TargetMethods[i];
+            if (method.IsVirtual && type.GetMethod(method.Name, BindingFlags.Instance | BindingFlags.Public |
+                BindingFlags.NonPublic, Type.EmptyTypes) is { } latest &&
+                latest.GetBaseDefinition() == method.GetBaseDefinition())
+            {
+                method = latest;
+            }
+
+            byte[]? body = method.IsAbstract ? null : method.GetMethodBody()?.GetILAsByteArray();
+            if (body is null || body.Length == 0 || body[^1] != Ret || body.AsSpan(0, body.Length - 1).ContainsAnyExcept(Nop))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private const byte Nop = 0x00;
+
+    private const byte Ret = 0x2A;
 
     private static bool Overrides(Type type, string hook)
     {

@@ -78,6 +78,21 @@ public sealed class UILayoutGroupTests
         Assert.Equal(120f - 32f, Bottom(cells[1]), 2);
     }
 
+    /// <summary>A text's own sizing steps are empty and passed over; one that overrides them is still asked.</summary>
+    [Fact]
+    public void ATextThatWorksOutItsSizesWhenAskedIsAskedInEveryLayout()
+    {
+        using var scene = new UIScene();
+        RectTransform label = UIScene.Rect("Label", scene.Canvas.Transform, 0, 0, 50, 10);
+        CountingText text = label.SceneObject.AddComponent<CountingText>();
+
+        scene.Frame();
+        scene.Frame();
+
+        Assert.Equal(2, text.Horizontal);
+        Assert.Equal(2, text.Vertical);
+    }
+
     private static float Left(RectTransform rect) => Corner(rect).X;
 
     private static float Bottom(RectTransform rect) => Corner(rect).Y;
@@ -87,5 +102,16 @@ public sealed class UILayoutGroupTests
         var corners = new Vector3[4];
         rect.GetWorldCorners(corners);
         return corners[0];
+    }
+
+    private sealed class CountingText : UIText
+    {
+        public int Horizontal { get; private set; }
+
+        public int Vertical { get; private set; }
+
+        public override void CalculateLayoutInputHorizontal() => Horizontal++;
+
+        public override void CalculateLayoutInputVertical() => Vertical++;
     }
 }

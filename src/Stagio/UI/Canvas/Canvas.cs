@@ -154,7 +154,7 @@ public sealed class Canvas : Component, ICameraDrawable
         {
             for (Transform? t = Transform.Parent; t != null; t = t.Parent)
             {
-                if (t.SceneObject.GetComponent<Canvas>() is { } c && c.IsActiveAndEnabled)
+                if (FirstCanvas(t.SceneObject) is { } c && c.IsActiveAndEnabled)
                 {
                     return c;
                 }
@@ -162,6 +162,21 @@ public sealed class Canvas : Component, ICameraDrawable
 
             return null;
         }
+    }
+
+    // The object's first canvas, as GetComponent finds it: every canvas asks of each object above it, several times
+    // a frame, and a loop testing for this sealed type spares the generic look-up's type test.
+    private static Canvas? FirstCanvas(SceneObject obj)
+    {
+        foreach (Component c in obj.ComponentList)
+        {
+            if (c is Canvas canvas)
+            {
+                return canvas;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Lays out every enabled canvas now: rectangles follow their canvases and layout groups arrange.

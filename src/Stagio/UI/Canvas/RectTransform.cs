@@ -13,6 +13,9 @@ namespace Stagio;
 /// </remarks>
 public class RectTransform : Transform
 {
+    // How many times listeners have been told of a new size: a walk that keeps rectangles it worked out knows from it
+    // whether code of theirs ran meanwhile.
+    private static int s_sizeNotices;
 
     private bool placed;
     private Transform? placedParent;
@@ -183,14 +186,32 @@ public class RectTransform : Transform
     }
 
     /// <summary>Catches up the whole subtree, top down.</summary>
-    internal void SyncChildren()
+    internal void SyncChildren() => SyncChildren(Rect);
+
+    // Each rectangle of the walk is worked out once, from its parent's, rather than afresh from the root for every
+    // child. Only a listener told of a new size (a call out of the walk) could change one of them meanwhile: after
+    // one is told, the rectangle is worked out again.
+    private void SyncChildren(Rect mine)
     {
+        int heard = s_sizeNotices;
         for (int i = 0; i < ChildCount; i++)
         {
             if (GetChild(i) is RectTransform child)
             {
-                child.SyncToParent();
-                child.SyncChildren();
+                if (heard != s_sizeNotices)
+                {
+                    mine = Rect;
+                    heard = s_sizeNotices;
+                }
+
+                child.SyncToParent(mine);
+                if (heard != s_sizeNotices)
+                {
+                    mine = Rect;
+                    heard = s_sizeNotices;
+                }
+
+                child.SyncChildren(child.RectIn(mine));
             }
         }
     }
@@ -304,23 +325,27 @@ public class RectTransform : Transform
         AfterChange(change.Rect);
     }
 
-    private void MarkPlaced()
+    private void MarkPlaced() => MarkPlaced(ParentRect);
+
+    private void MarkPlaced(Rect parentRect)
     {
         placed = true;
         placedParent = Parent;
-        placedParentRect = ParentRect;
+        placedParentRect = parentRect;
     }
 
     /// <summary>Follows the parent's rectangle if it changed since this one was placed in it.</summary>
-    private void SyncToParent()
+    private void SyncToParent() => SyncToParent(ParentRect);
+
+    /// <summary>As <see cref="SyncToParent()"/>, given the parent's rectangle as it is now.</summary>
+    private void SyncToParent(Rect now)
     {
         if (!placed || !ReferenceEquals(placedParent, Parent))
         {
-            MarkPlaced();
+            MarkPlaced(now);
             return;
         }
 
-        Rect now = ParentRect;
         if (SameRect(now, placedParentRect))
         {
             return;
@@ -364,6 +389,8 @@ public class RectTransform : Transform
         {
             return;
         }
+
+        s_sizeNotices++;
 
         try
         {

@@ -26,8 +26,7 @@ public abstract class UIGraphic : Component
     public RectTransform RectTransform => UIUtility.RectOf(this);
 
     /// <summary>The renderer on this object, which holds the drawn colour that cross-fades change.</summary>
-    public CanvasRenderer CanvasRenderer =>
-        GetComponent<CanvasRenderer>() ?? SceneObject.AddComponent<CanvasRenderer>();
+    public CanvasRenderer CanvasRenderer => OwnRenderer() ?? SceneObject.AddComponent<CanvasRenderer>();
 
     /// <summary>The nearest enabled canvas at or above the object.</summary>
     public Canvas? Canvas => GetComponentInParent<Canvas>();
@@ -105,6 +104,21 @@ public abstract class UIGraphic : Component
         }
 
         return true;
+    }
+
+    // The object's first renderer, as GetComponent finds it: every paint asks, and a loop testing for the sealed type
+    // spares the generic look-up's type test on each component.
+    private CanvasRenderer? OwnRenderer()
+    {
+        foreach (Component c in SceneObject.ComponentList)
+        {
+            if (c is CanvasRenderer renderer)
+            {
+                return renderer;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Makes the renderer with the graphic, so that drawing never adds components.</summary>
@@ -185,7 +199,15 @@ public abstract class UIGraphic : Component
     {
         vertices.Clear();
         OnPopulateMesh(vertices);
-        SceneObject.GetComponents(modifiers);
+        modifiers.Clear();
+        foreach (Component c in SceneObject.ComponentList)
+        {
+            if (c.Traits.IsMeshModifier)
+            {
+                modifiers.Add((IMeshModifier)c);
+            }
+        }
+
         foreach (IMeshModifier modifier in modifiers)
         {
             if (modifier is Component c && !c.IsActiveAndEnabled)

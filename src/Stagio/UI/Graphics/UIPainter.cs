@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Stagio;
@@ -67,9 +68,9 @@ internal static class UIPainter
 
         foreach (Component c in obj.ComponentList)
         {
-            if (c is UIGraphic g && g.IsActiveAndEnabled)
+            if (c.Traits.IsGraphic && c.IsActiveAndEnabled)
             {
-                into.Add(g);
+                into.Add(Unsafe.As<UIGraphic>(c));
             }
         }
 
@@ -148,9 +149,9 @@ internal static class UIPainter
         UIClipper? clipper = null;
         foreach (Component c in obj.ComponentList)
         {
-            if (c is UIClipper found && found.IsActiveAndEnabled)
+            if (c.Traits.IsClipper && c.IsActiveAndEnabled)
             {
-                clipper = found;
+                clipper = Unsafe.As<UIClipper>(c);
                 break;
             }
         }
@@ -159,9 +160,11 @@ internal static class UIPainter
         List<Component> components = obj.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is UIGraphic g && g.IsActiveAndEnabled && (clipper == null || clipper.ShowsGraphic(g)))
+            Component c = components[i];
+            if (c.Traits.IsGraphic && c.IsActiveAndEnabled &&
+                (clipper == null || clipper.ShowsGraphic(Unsafe.As<UIGraphic>(c))))
             {
-                PaintGraphic(g, target, in toCanvas, alpha, clip);
+                PaintGraphic(Unsafe.As<UIGraphic>(c), target, in toCanvas, alpha, clip);
             }
         }
 

@@ -9,6 +9,12 @@ public class UIText : UIGraphic, ILayoutElement
 
     private TextLayout? cached;
 
+    // The vertices last made, while the same layout is drawn from the same corner in the same colour.
+    private readonly List<UIVertex> made = [];
+    private TextLayout? madeOf;
+    private Vector2 madeAt;
+    private Color madeColor;
+
     /// <summary>The text shown; a subclass may clean or prefix what it is given.</summary>
     public virtual string Text { get; set; } = "";
 
@@ -83,20 +89,42 @@ public class UIText : UIGraphic, ILayoutElement
     {
         Rect rect = RectTransform.Rect;
         TextLayout layout = Layout(rect);
-        List<TextVertex> glyphs = t_glyphs ??= [];
-        glyphs.Clear();
-        layout.AppendVertices(glyphs, new Vector2(rect.XMin, rect.YMax), yUp: true);
-        foreach (TextVertex g in glyphs)
+        var origin = new Vector2(rect.XMin, rect.YMax);
+        Color color = Color;
+        if (!ReferenceEquals(layout, madeOf) || !SameBits(origin, madeAt) || !SameBits(color, madeColor))
         {
-            vertices.Add(new UIVertex
+            List<TextVertex> glyphs = t_glyphs ??= [];
+            glyphs.Clear();
+            layout.AppendVertices(glyphs, origin, yUp: true);
+            made.Clear();
+            foreach (TextVertex g in glyphs)
             {
-                Position = new Vector3(g.Position.X, g.Position.Y, 0),
-                Color = g.Color * Color,
-                Uv = new Vector2(g.Uv.X, 1f - g.Uv.Y),
-                Page = g.Page,
-            });
+                made.Add(new UIVertex
+                {
+                    Position = new Vector3(g.Position.X, g.Position.Y, 0),
+                    Color = g.Color * color,
+                    Uv = new Vector2(g.Uv.X, 1f - g.Uv.Y),
+                    Page = g.Page,
+                });
+            }
+
+            madeOf = layout;
+            madeAt = origin;
+            madeColor = color;
         }
+
+        vertices.AddRange(made);
     }
+
+    private static bool SameBits(Vector2 a, Vector2 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
+        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y);
+
+    private static bool SameBits(Color a, Color b) =>
+        BitConverter.SingleToInt32Bits(a.R) == BitConverter.SingleToInt32Bits(b.R) &&
+        BitConverter.SingleToInt32Bits(a.G) == BitConverter.SingleToInt32Bits(b.G) &&
+        BitConverter.SingleToInt32Bits(a.B) == BitConverter.SingleToInt32Bits(b.B) &&
+        BitConverter.SingleToInt32Bits(a.A) == BitConverter.SingleToInt32Bits(b.A);
 
     private TextLayout Layout(Rect rect)
     {

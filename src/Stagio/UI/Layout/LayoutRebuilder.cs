@@ -40,7 +40,7 @@ public static class LayoutRebuilder
             }
         }
 
-        if (!HasLayoutElement(rect.SceneObject))
+        if (!CalculatesLayoutInput(rect.SceneObject))
         {
             return;
         }
@@ -142,12 +142,13 @@ public static class LayoutRebuilder
         }
     }
 
-    // Most rectangles have no layout at all: they are passed over without a copy of their components.
-    private static bool HasLayoutElement(SceneObject obj)
+    // Most rectangles have no layout at all, or only a text or an image whose sizing steps are empty: they are passed
+    // over without a copy of their components.
+    private static bool CalculatesLayoutInput(SceneObject obj)
     {
         foreach (Component c in obj.ComponentList)
         {
-            if (c is ILayoutElement)
+            if (c.Traits.CalculatesLayoutInput)
             {
                 return true;
             }
@@ -160,7 +161,7 @@ public static class LayoutRebuilder
     {
         foreach (Component c in obj.ComponentList)
         {
-            if (c is ILayoutController)
+            if (c.Traits.IsLayoutController)
             {
                 return true;
             }
