@@ -137,7 +137,11 @@ internal static class AnimationEvents
             {
                 // Public only: an event calls an operation, not a private helper; no argument or one that an
                 // event can supply.
-                method = type.GetMethods(BindingFlags.Public | BindingFlags.Instance)
+                // Looked up by name, so that reflection makes no object for the type's other methods (and the name
+                // again, since one ending in '*' asks GetMember for every method that begins so).
+                method = (string.IsNullOrEmpty(name) ? [] : type.GetMember(name, MemberTypes.Method,
+                        BindingFlags.Public | BindingFlags.Instance))
+                    .OfType<MethodInfo>()
                     .Where(m => m.Name == name && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition)
                     .OrderByDescending(m => m.GetParameters().Length)
                     .FirstOrDefault();

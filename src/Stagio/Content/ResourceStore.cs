@@ -9,9 +9,12 @@ namespace Stagio;
 internal sealed class ResourceStore
 {
     private readonly Dictionary<string, IReadOnlyList<StagioObject>> objects = new(StringComparer.Ordinal);
-    // The text of each YAML file read; its parsed tree is made again each time it is needed rather than kept,
-    // since the trees of every template would be tens of thousands of objects that every full collection walks.
-    private readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
+    // The bytes of each template file read; its parsed tree is made again each time it is needed rather than kept,
+    // since the trees of every template would be tens of thousands of objects that every full collection walks, and
+    // its bytes take half the memory of its text. An asset file makes its one object once, and nothing of the file is
+    // kept after that.
+    private readonly Dictionary<string, byte[]> files = new(StringComparer.Ordinal);
+    private readonly HashSet<string> assetFiles = new(StringComparer.Ordinal);
     private readonly HashSet<string> loading = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ContentException> broken = new(StringComparer.Ordinal);
     private readonly HashSet<string> registered = new(StringComparer.Ordinal);
@@ -95,8 +98,19 @@ internal sealed class ResourceStore
             return fallback?.TemplateFile(path);
         }
 
+        if (assetFiles.Contains(entry.FullPath))
+        {
+            return null;
+        }
+
         ContentFile file = Parse(entry);
-        return AssetType(file) is null ? file : null;
+        if (AssetType(file) is null)
+        {
+            return file;
+        }
+
+        Forget(entry);
+        return null;
     }
 
     /// <summary>The paths of the YAML files, for suggestions.</summary>
@@ -154,7 +168,8 @@ internal sealed class ResourceStore
 
         registered.Clear();
         objects.Clear();
-        texts.Clear();
+        files.Clear();
+        assetFiles.Clear();
         broken.Clear();
     }
 
@@ -225,6 +240,8 @@ internal sealed class ResourceStore
         {
             return [new ObjectBuilder(this).BuildTemplate(file, entry.Path)];
         }
+
+        Forget(entry);
 
         var binder = new ContentBinder(file, new ObjectBuilder(this));
         var asset = (StagioObject)binder.Prepare(file.Root!, type, allowLabel: false, out _).Instance;
@@ -329,14 +346,24 @@ internal sealed class ResourceStore
         return sheet;
     }
 
+    /// <summary>Keeps no bytes of an asset file, only that it is one.</summary>
+    private void Forget(ContentEntry entry)
+    {
+        files.Remove(entry.FullPath);
+        assetFiles.Add(entry.FullPath);
+    }
+
     private ContentFile Parse(ContentEntry entry)
     {
-        if (!texts.TryGetValue(entry.FullPath, out string? text))
+        if (!files.TryGetValue(entry.FullPath, out byte[]? bytes))
         {
-            text = File.ReadAllText(entry.FullPath);
-            texts[entry.FullPath] = text;
+            bytes = File.ReadAllBytes(entry.FullPath);
+            files[entry.FullPath] = bytes;
         }
 
-        return ContentFile.Parse(entry.DisplayPath, text);
+        // Read as File.ReadAllText reads a file: UTF-8 unless a byte order mark says otherwise.
+        using var reader = new StreamReader(new MemoryStream(bytes, writable: false), System.Text.Encoding.UTF8,
+            detectEncodingFromByteOrderMarks: true);
+        return ContentFile.Parse(entry.DisplayPath, reader.ReadToEnd());
     }
 }

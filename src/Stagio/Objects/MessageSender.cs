@@ -123,12 +123,18 @@ internal static class MessageSender
 
             var list = new List<MethodInfo>();
             var seen = new HashSet<MethodInfo>();
-            for (Type? t = type; t is not null && t != typeof(StagioObject) && t != typeof(object); t = t.BaseType)
+            for (Type? t = type; !string.IsNullOrEmpty(method) && t is not null && t != typeof(StagioObject) &&
+                t != typeof(object); t = t.BaseType)
             {
-                foreach (MethodInfo m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public |
-                    BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                // Looked up by name, so that reflection makes an object only for the methods of that name rather
+                // than for every method of the type, which the type's reflection cache would then keep for as long
+                // as one of them is held here.
+                foreach (MemberInfo member in t.GetMember(method, MemberTypes.Method, BindingFlags.Instance |
+                    BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
-                    if (m.Name == method && !m.IsGenericMethodDefinition && m.GetParameters().Length <= 1 &&
+                    // The name again: a name ending in '*' asks GetMember for every method that begins so.
+                    if (member is MethodInfo m && m.Name == method && !m.IsGenericMethodDefinition &&
+                        m.GetParameters().Length <= 1 &&
                         seen.Add(m.GetBaseDefinition()))
                     {
                         list.Add(m);

@@ -20,6 +20,10 @@ public class Font
 
     private readonly Dictionary<int, FontFace?> _faceOf = [];
 
+    // Installed families whose faces follow the font's own, looked up when a character is first asked for that the
+    // faces before them lack: a game played in a language that the pixel font draws maps no installed font at all.
+    private string[] _laterFamilies = [];
+
     public Font(string name, params FontFace[] faces)
     {
         Name = name;
@@ -51,20 +55,8 @@ public class Font
         return PixelFontFace.Load(metrics, atlas);
     }
 
-    private static Font CreateDefault()
-    {
-        var font = new Font("pixel", LoadPixelFace());
-        foreach (string family in (string[])[ChineseFamily, ChineseFallbackFamily])
-        {
-            var chinese = SystemFace(family);
-            if (chinese is not null)
-            {
-                font.Faces.Add(chinese);
-            }
-        }
-
-        return font;
-    }
+    private static Font CreateDefault() =>
+        new("pixel", LoadPixelFace()) { _laterFamilies = [ChineseFamily, ChineseFallbackFamily] };
 
     /// <summary>The installed face of a family, looked up once.</summary>
     public static SystemFontFace? SystemFace(string family)
@@ -143,6 +135,27 @@ public class Font
             if (face.HasGlyph(codePoint))
             {
                 return face;
+            }
+        }
+
+        if (_laterFamilies.Length > 0)
+        {
+            int first = Faces.Count;
+            foreach (string family in _laterFamilies)
+            {
+                if (SystemFace(family) is { } installed)
+                {
+                    Faces.Add(installed);
+                }
+            }
+
+            _laterFamilies = [];
+            for (int i = first; i < Faces.Count; i++)
+            {
+                if (Faces[i].HasGlyph(codePoint))
+                {
+                    return Faces[i];
+                }
             }
         }
 

@@ -66,6 +66,8 @@ public sealed class FindAndMessageTests
         root.SendMessage("Hear");
         root.SendMessage("Hear", 5);
         root.SendMessage("Nobody");
+        // A method is found by its whole name: "He*" names none.
+        root.SendMessage("He*");
         root.BroadcastMessage("Hear", "hello");
 
         Assert.Equal(["none", "int 5", "string hello"], onRoot.Heard);
