@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Stagio;
 
 /// <summary>
@@ -99,6 +101,8 @@ public abstract class StagioObject
 
     public override string ToString() => $"{name} ({GetType().Name})";
 
+    // Asked everywhere, many times a frame (mostly "x != null"): small enough to be inlined where it is asked.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool operator ==(StagioObject? a, StagioObject? b)
     {
         if (ReferenceEquals(a, b))
@@ -106,16 +110,16 @@ public abstract class StagioObject
             return true;
         }
 
-        bool aAbsent = a is null || a.IsDestroyed;
-        bool bAbsent = b is null || b.IsDestroyed;
-        if (a is null || b is null)
+        // Two different objects are equal only when one is missing and the other destroyed.
+        if (a is null)
         {
-            return aAbsent && bAbsent;
+            return b!.IsDestroyed;
         }
 
-        return false;
+        return b is null && a.IsDestroyed;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool operator !=(StagioObject? a, StagioObject? b) => !(a == b);
 
     public static implicit operator bool(StagioObject? obj) => obj is not null && !obj.IsDestroyed;
