@@ -154,7 +154,7 @@ public sealed class Canvas : Component, ICameraDrawable
         {
             for (Transform? t = Transform.Parent; t != null; t = t.Parent)
             {
-                if (FirstCanvas(t.SceneObject) is { } c && c.IsActiveAndEnabled)
+                if (FirstOn(t.SceneObject) is { } c && c.IsActiveAndEnabled)
                 {
                     return c;
                 }
@@ -164,9 +164,10 @@ public sealed class Canvas : Component, ICameraDrawable
         }
     }
 
-    // The object's first canvas, as GetComponent finds it: every canvas asks of each object above it, several times
-    // a frame, and a loop testing for this sealed type spares the generic look-up's type test.
-    private static Canvas? FirstCanvas(SceneObject obj)
+    /// <summary>The object's first canvas, as GetComponent finds it. Every canvas asks it of each object above it,
+    /// and the UI's walks of every object, several times a frame: a loop testing for this sealed type spares the
+    /// generic look-up's type test.</summary>
+    internal static Canvas? FirstOn(SceneObject obj)
     {
         foreach (Component c in obj.ComponentList)
         {

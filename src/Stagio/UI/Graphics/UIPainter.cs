@@ -82,23 +82,10 @@ internal static class UIPainter
 
     /// <summary>A canvas inside the one being walked that draws by itself.</summary>
     private static bool IsOwnCanvas(Canvas walked, SceneObject obj) =>
-        FirstCanvas(obj) is { } c && !ReferenceEquals(c, walked) && c.IsActiveAndEnabled && c.OverrideSorting;
+        Canvas.FirstOn(obj) is { } c && !ReferenceEquals(c, walked) && c.IsActiveAndEnabled && c.OverrideSorting;
 
-    // The object's first canvas and first group, as GetComponent finds them: every object of every walk asks, and a
-    // loop over a sealed type's components spares the generic look-up's type test on each of them.
-    private static Canvas? FirstCanvas(SceneObject obj)
-    {
-        foreach (Component c in obj.ComponentList)
-        {
-            if (c is Canvas canvas)
-            {
-                return canvas;
-            }
-        }
-
-        return null;
-    }
-
+    // The object's first group, as GetComponent finds it: every object of every walk asks, and a loop over a sealed
+    // type's components spares the generic look-up's type test on each of them.
     private static CanvasGroup? FirstGroup(SceneObject obj)
     {
         foreach (Component c in obj.ComponentList)
