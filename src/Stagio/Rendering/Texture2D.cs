@@ -203,8 +203,7 @@ public sealed class Texture2D : Texture
             return null;
         }
 
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888,
-            IsOpaque(decoded.Span) ? SKAlphaType.Opaque : SKAlphaType.Unpremul);
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, DrawnAlpha(decoded.Span));
         return SKImage.FromPixels(info, decoded, width * 4);
     }
 
@@ -441,9 +440,7 @@ public sealed class Texture2D : Texture
             // Read before the old image goes, which may hold the only copy.
             byte[] pixels = Pixels;
             Drop();
-            // A picture without a single see-through pixel says so, so that drawing it covers without blending.
-            var info = new SKImageInfo(_width, _height, SKColorType.Rgba8888,
-                IsOpaque(pixels) ? SKAlphaType.Opaque : SKAlphaType.Unpremul);
+            var info = new SKImageInfo(_width, _height, SKColorType.Rgba8888, DrawnAlpha(pixels));
             _image = (_written ? null : OnGpu(info, pixels)) ?? SKImage.FromPixelCopy(info, pixels, _width * 4);
             _onGpu = _image.IsTextureBacked;
             _imageStale = false;
@@ -492,9 +489,31 @@ public sealed class Texture2D : Texture
     }
 
     /// <summary>A decoded picture's image in memory, made on the GPU when drawing goes there; none without a GPU.
-    /// </summary>
-    private static SKImage? OnGpu(SKImage image) =>
-        Screen.GpuContext is { } gpu ? Kept(image.ToTextureImage(gpu)) : null;
+    /// One decoded before there was a GPU to draw on, and marked opaque then, goes there marked as the others (see
+    /// <see cref="DrawnAlpha"/>).</summary>
+    private static SKImage? OnGpu(SKImage image)
+    {
+        if (Screen.GpuContext is not { } gpu)
+        {
+            return null;
+        }
+
+        if (image.AlphaType == SKAlphaType.Opaque && image.PeekPixels() is { } pixels)
+        {
+            // The image's own pixels, only looked at until they are uploaded, before the call returns.
+            using (pixels)
+            {
+                using SKImage? marked = SKImage.FromPixels(pixels.Info.WithAlphaType(SKAlphaType.Unpremul),
+                    pixels.GetPixels(), pixels.RowBytes);
+                if (marked != null)
+                {
+                    return Kept(marked.ToTextureImage(gpu));
+                }
+            }
+        }
+
+        return Kept(image.ToTextureImage(gpu));
+    }
 
     /// <summary>A picture on the GPU, kept from the collector's own finalizer, which would free it on its thread; a
     /// texture let go of goes to <see cref="ReleaseLetGo"/> instead.</summary>
@@ -773,6 +792,14 @@ public sealed class Texture2D : Texture
             RenderingSystem.Current?.BeforeSendingGpuWork();
         }
     }
+
+    /// <summary>How a picture's pixels are marked for drawing. Drawn on the processor, a picture without a single
+    /// see-through pixel says so, so that it covers without blending. On a GPU every picture is marked as having
+    /// colours not multiplied by their alpha, opaque ones too: they come out the same either way, each colour taken
+    /// times an alpha of exactly one, while each way of marking them has the GPU's driver build and keep programs
+    /// of its own for the same drawing.</summary>
+    private static SKAlphaType DrawnAlpha(ReadOnlySpan<byte> pixels) =>
+        Screen.GpuContext == null && IsOpaque(pixels) ? SKAlphaType.Opaque : SKAlphaType.Unpremul;
 
     private static bool IsOpaque(ReadOnlySpan<byte> pixels)
     {

@@ -35,7 +35,10 @@ public sealed class GlyphPage
 
     internal void Touch() => Version++;
 
-    /// <summary>A snapshot of the page as it is now.</summary>
+    /// <summary>A snapshot of the page as it is now. A page of whole pixels, sampled as such, whose pixels are each
+    /// either clear or solid, is marked as having colours not multiplied by their alpha, as the pictures drawn
+    /// beside it are: it comes out the same either way, and the GPU's driver then draws both with one program.
+    /// </summary>
     public SKImage Image
     {
         get
@@ -43,7 +46,10 @@ public sealed class GlyphPage
             if (_image is null || _imageVersion != Version)
             {
                 _image?.Dispose();
-                _image = SKImage.FromBitmap(Bitmap);
+                _image = !Smooth && HasWholeAlpha(Bitmap)
+                    ? SKImage.FromPixelCopy(Bitmap.Info.WithAlphaType(SKAlphaType.Unpremul), Bitmap.GetPixels(),
+                        Bitmap.RowBytes)
+                    : SKImage.FromBitmap(Bitmap);
                 _imageVersion = Version;
             }
 
@@ -68,5 +74,33 @@ public sealed class GlyphPage
 
             return _shader;
         }
+    }
+
+    /// <summary>Whether every pixel of a page with premultiplied colours is fully clear or fully solid: then its
+    /// colours are the same multiplied by their alpha or not.</summary>
+    private static bool HasWholeAlpha(SKBitmap bitmap)
+    {
+        if (bitmap.AlphaType != SKAlphaType.Premul || bitmap.BytesPerPixel != 4
+            || bitmap.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888))
+        {
+            return false;
+        }
+
+        ReadOnlySpan<byte> pixels = bitmap.GetPixelSpan();
+        int rowBytes = bitmap.RowBytes;
+        int width = bitmap.Width * 4;
+        for (int row = 0; row < bitmap.Height; row++)
+        {
+            ReadOnlySpan<byte> line = pixels.Slice(row * rowBytes, width);
+            for (int i = 3; i < line.Length; i += 4)
+            {
+                if (line[i] is not (0 or 255))
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 }

@@ -401,7 +401,9 @@ internal static class UIPainter
     {
         if (t_white is null)
         {
-            using var bitmap = new SKBitmap(1, 1);
+            // Marked as having colours not multiplied by their alpha, as the pictures are: white is the same
+            // either way, and the GPU's driver then draws both with one program.
+            using var bitmap = new SKBitmap(new SKImageInfo(1, 1, SKImageInfo.PlatformColorType, SKAlphaType.Unpremul));
             bitmap.SetPixel(0, 0, SKColors.White);
             t_white = SKImage.FromBitmap(bitmap);
         }
