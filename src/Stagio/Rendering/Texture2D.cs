@@ -25,10 +25,14 @@ public sealed class Texture2D : Texture
     // Whether the image is a texture on the GPU.
     private bool _onGpu;
 
-    // The file of a decoded picture that is still to be drawn for the first time. Left undrawn for a while, it lets go
-    // of its decoded pixels and keeps only these bytes, to decode them again when it is drawn or read (see
-    // PackUndrawn): pictures that a room or a menu loads but does not show hold a fraction of their memory.
+    // The file of a decoded picture that has not been written. Left undrawn for a while, before its first drawing or
+    // after its last, it lets go of its decoded pixels and keeps only these bytes, to decode them again when it is
+    // drawn or read (see PackUndrawn and PackIdle): pictures that a room or a menu loads but does not show, or that a
+    // room left behind still holds, take a fraction of their memory.
     private byte[]? _encoded;
+
+    // The frame the picture was last drawn or read in, for PackIdle.
+    private int _usedFrame;
 
     // Pictures on the GPU let go of elsewhere than on the thread that draws (by a collection, for one): the GPU's
     // objects may only be freed there, by ReleaseLetGo.
@@ -36,6 +40,10 @@ public sealed class Texture2D : Texture
 
     // Decoded pictures still to be drawn, with the frame they were decoded in, for PackUndrawn.
     private static ConcurrentQueue<Undrawn> undrawn = new();
+
+    // Decoded pictures drawn from their files' pixels, for PackIdle, and the frame it last looked at them.
+    private static ConcurrentQueue<WeakReference<Texture2D>> drawnFromFile = new();
+    private static int idleLookedAt;
 
     // The pixels let go of since the host was last told (see Screen.PicturesLetGo), in bytes, and how many it is told
     // of at once.
@@ -248,6 +256,50 @@ public sealed class Texture2D : Texture
         return packed;
     }
 
+    /// <summary>Lets the decoded pixels go of the pictures drawn from their files that have not been drawn or read for
+    /// <see cref="FramesToFirstDrawing"/> frames, on the GPU or in memory, keeping their files' bytes instead, as
+    /// a picture that waits for its first drawing does: what a room shows is drawn in every frame, and what a room
+    /// left behind still holds (a character's sheet, a menu's pictures) is decoded again when it is shown again.
+    /// Called on the thread that draws.</summary>
+    /// <returns>The bytes of the pixels let go of.</returns>
+    private static long PackIdle()
+    {
+        int frame = Time.FrameCount;
+        if ((uint)(frame - idleLookedAt) < FramesToFirstDrawing / 4)
+        {
+            return 0;
+        }
+
+        idleLookedAt = frame;
+        long packed = 0;
+        for (int left = drawnFromFile.Count; left > 0; left--)
+        {
+            if (!drawnFromFile.TryDequeue(out WeakReference<Texture2D>? entry))
+            {
+                break;
+            }
+
+            if (!entry.TryGetTarget(out Texture2D? texture) || texture._image == null || texture._toGpu
+                || texture._imageStale || texture._encoded == null || texture._pixels != null)
+            {
+                // Gone, written or read, or let go of already: it comes back here if it is drawn from its file again.
+                continue;
+            }
+
+            if (frame - texture._usedFrame < FramesToFirstDrawing)
+            {
+                drawnFromFile.Enqueue(entry);
+                continue;
+            }
+
+            packed += Bytes(texture._image);
+            texture.Drop();
+            texture._toGpu = true;
+        }
+
+        return packed;
+    }
+
     /// <summary>Encodes the pixels as PNG; the bytes are complete when the call returns.</summary>
     public byte[] EncodeToPng() => Encode(SKEncodedImageFormat.Png, 100);
 
@@ -453,16 +505,19 @@ public sealed class Texture2D : Texture
         }
         else if (_toGpu)
         {
+            // The file's bytes stay, should the picture go undrawn for long (see PackIdle).
             _toGpu = false;
-            _encoded = null;
             if (OnGpu(_image) is { } texture)
             {
                 _image.Dispose();
                 _image = texture;
                 _onGpu = true;
             }
+
+            drawnFromFile.Enqueue(new WeakReference<Texture2D>(this));
         }
 
+        _usedFrame = Time.FrameCount;
         return _image;
     }
 
@@ -532,7 +587,7 @@ public sealed class Texture2D : Texture
     /// would otherwise keep their textures for reuse, each room's on top of the last.</summary>
     internal static void ReleaseLetGo()
     {
-        freedSinceTold += PackUndrawn();
+        freedSinceTold += PackUndrawn() + PackIdle();
         bool released = false;
         while (letGo.TryDequeue(out SKImage? image))
         {

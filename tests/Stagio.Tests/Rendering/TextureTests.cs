@@ -168,8 +168,9 @@ public sealed class TextureTests
         Assert.Equal(source.GetPixels32(), back.GetPixels32());
     }
 
-    /// <summary>A decoded picture that nothing draws or reads for a while lets go of its decoded pixels and keeps only
-    /// its file; drawn or read after that, it is decoded again, the same picture as one drawn at once.</summary>
+    /// <summary>A decoded picture that nothing draws or reads for a while, before its first drawing or after its last,
+    /// lets go of its decoded pixels and keeps only its file; drawn or read after that, it is decoded again, the same
+    /// picture as one drawn all along.</summary>
     [Fact]
     public void ADecodedPictureLeftUndrawnKeepsOnlyItsFileAndDrawsTheSameLater()
     {
@@ -179,27 +180,31 @@ public sealed class TextureTests
         source.Fill(new Color(0.2f, 0.4f, 0.6f, 0.5f));
         source.SetPixel(3, 4, Color.Red);
         byte[] png = source.EncodeToPng();
-        Texture2D drawnAtOnce = Texture2D.FromEncoded(png)!;
+        Texture2D drawnAlong = Texture2D.FromEncoded(png)!;
         Texture2D readLater = Texture2D.FromEncoded(png)!;
         Texture2D drawnLater = Texture2D.FromEncoded(png)!;
-        drawnAtOnce.GetImage();
+        Texture2D drawnOnce = Texture2D.FromEncoded(png)!;
+        drawnOnce.GetImage();
+        var shown = new SceneObject("shown").AddComponent<SpriteRenderer>();
+        shown.Sprite = Sprite.Create(drawnAlong, new Rect(0, 0, 20, 20), new Vector2(0.5f, 0.5f), 20f);
 
-        for (int frame = 0; frame <= Texture2D.FramesToFirstDrawing; frame++)
+        for (int frame = 0; frame <= 2 * Texture2D.FramesToFirstDrawing; frame++)
         {
             scene.Frame();
         }
 
-        Assert.Equal((false, true, true),
-            (drawnAtOnce.KeepsOnlyItsFile, readLater.KeepsOnlyItsFile, drawnLater.KeepsOnlyItsFile));
-        Assert.Equal(drawnAtOnce.GetPixels32(), readLater.GetPixels32());
-        var shown = new SceneObject("shown").AddComponent<SpriteRenderer>();
-        shown.Sprite = Sprite.Create(drawnLater, new Rect(0, 0, 20, 20), new Vector2(0.5f, 0.5f), 20f);
-        scene.Frame();
+        Assert.Equal((false, true, true, true),
+            (drawnAlong.KeepsOnlyItsFile, readLater.KeepsOnlyItsFile, drawnLater.KeepsOnlyItsFile,
+                drawnOnce.KeepsOnlyItsFile));
+        Assert.Equal(drawnAlong.GetPixels32(), readLater.GetPixels32());
         Color32[] screen = RenderScene.Picture().GetPixels32();
-        shown.Sprite = Sprite.Create(drawnAtOnce, new Rect(0, 0, 20, 20), new Vector2(0.5f, 0.5f), 20f);
-        scene.Frame();
-        Assert.Equal(RenderScene.Picture().GetPixels32(), screen);
-        Assert.False(drawnLater.KeepsOnlyItsFile);
+        foreach (Texture2D later in new[] { drawnLater, drawnOnce })
+        {
+            shown.Sprite = Sprite.Create(later, new Rect(0, 0, 20, 20), new Vector2(0.5f, 0.5f), 20f);
+            scene.Frame();
+            Assert.Equal(screen, RenderScene.Picture().GetPixels32());
+            Assert.False(later.KeepsOnlyItsFile);
+        }
     }
 
     private static void DrawnPictureReadsBackAndChangesWhenApplied(bool onGpu)
