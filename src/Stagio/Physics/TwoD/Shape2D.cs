@@ -12,6 +12,11 @@ internal sealed partial class Shape2D
     // Outlines of this many points or more answer containment from horizontal bands of their edges.
     private const int BandedFrom = 32;
 
+    // Outlines of this many points or more keep the nearest points they were last asked for, up to a number of them:
+    // a walkable area is asked for the same places (hotspots, markers) in every frame while it stands still.
+    private const int KeepsClosestFrom = 8;
+    private const int ClosestKept = 64;
+
     private V2[] points = new V2[8];
     private int[] ringStarts = new int[4];
 
@@ -25,12 +30,23 @@ internal sealed partial class Shape2D
     private float bandHeight;
     private bool bandsBuilt;
 
+    // The nearest points found since the outline was last changed, by the bits of the point asked about.
+    private Dictionary<long, V2>? closestKept;
+
     public int PointCount { get; private set; }
 
     public int RingCount { get; private set; }
 
     /// <summary>Grows every point of the rings into a disc of this radius.</summary>
-    public float Radius { get; set; }
+    public float Radius
+    {
+        get;
+        set
+        {
+            field = value;
+            Changed();
+        }
+    }
 
     /// <summary>Whether rings of three or more points enclose area (false for circles and capsules).</summary>
     public bool HasFill { get; private set; }
@@ -51,6 +67,7 @@ internal sealed partial class Shape2D
         HasFill = hasFill;
         ringStarts[0] = 0;
         bandsBuilt = false;
+        Changed();
     }
 
     public void BeginRing()
@@ -63,6 +80,7 @@ internal sealed partial class Shape2D
         ringStarts[RingCount] = PointCount;
         RingCount++;
         ringStarts[RingCount] = PointCount;
+        Changed();
     }
 
     public void Add(V2 p)
@@ -74,6 +92,7 @@ internal sealed partial class Shape2D
 
         points[PointCount++] = p;
         ringStarts[RingCount] = PointCount;
+        Changed();
     }
 
     /// <summary>Drops a ring just begun when it has fewer points than a fill needs.</summary>
@@ -85,6 +104,7 @@ internal sealed partial class Shape2D
             PointCount = start;
             RingCount--;
             ringStarts[RingCount] = PointCount;
+            Changed();
         }
     }
 
@@ -92,6 +112,7 @@ internal sealed partial class Shape2D
     public void Finish()
     {
         bandsBuilt = false;
+        Changed();
         if (PointCount == 0)
         {
             Min = Max = V2.Zero;
@@ -398,6 +419,39 @@ internal sealed partial class Shape2D
 
     /// <summary>The point of the shape nearest to p: p itself when it is inside.</summary>
     public V2 ClosestPoint(V2 p)
+    {
+        if (PointCount < KeepsClosestFrom)
+        {
+            return FindClosestPoint(p);
+        }
+
+        long key = ((long)BitConverter.SingleToInt32Bits(p.X) << 32) | (uint)BitConverter.SingleToInt32Bits(p.Y);
+        closestKept ??= [];
+        if (closestKept.TryGetValue(key, out V2 kept))
+        {
+            return kept;
+        }
+
+        if (closestKept.Count >= ClosestKept)
+        {
+            closestKept.Clear();
+        }
+
+        V2 found = FindClosestPoint(p);
+        closestKept[key] = found;
+        return found;
+    }
+
+    // Whatever changes the outline forgets the nearest points found on it.
+    private void Changed()
+    {
+        if (closestKept is { Count: > 0 })
+        {
+            closestKept.Clear();
+        }
+    }
+
+    private V2 FindClosestPoint(V2 p)
     {
         if (PointCount == 0 || FillContains(p))
         {
