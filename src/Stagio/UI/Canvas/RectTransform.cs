@@ -89,6 +89,21 @@ public class RectTransform : Transform
         }
     }
 
+    /// <summary>Sets <see cref="AnchoredPosition"/> unless the local position it writes is the one there, bit for
+    /// bit; then nothing is told of a move. A rectangle placed again in every frame where it was so keeps what
+    /// was worked out from where it stands, and so does everything below it.</summary>
+    public void SetAnchoredPositionUnlessThere(Vector2 value)
+    {
+        Vector3 local = LocalPosition;
+        EnsurePlaced();
+        Vector2 reference = ReferencePoint(ParentRect);
+        var wanted = new Vector3(reference.X + value.X, reference.Y + value.Y, local.Z);
+        if (!SameBits(wanted, LocalPosition))
+        {
+            LocalPosition = wanted;
+        }
+    }
+
     /// <summary>The lower left corner relative to the lower left anchor.</summary>
     public Vector2 OffsetMin
     {

@@ -301,7 +301,8 @@ public class HotspotHighlight : Component
         Vector3 screen = (camera.WorldToScreenPoint(anchor) * cameraScaling).RoundComponents();
         if (rectTransform != null)
         {
-            rectTransform.AnchoredPosition = new Vector2(screen.X, screen.Y);
+            // Mostly where it was: so the name's collider, on this object, need not be placed again.
+            rectTransform.SetAnchoredPositionUnlessThere(new Vector2(screen.X, screen.Y));
         }
 
         var scale = new Vector3(cameraScaling, cameraScaling, 1f);
@@ -431,15 +432,29 @@ public class HotspotHighlight : Component
         }
     }
 
+    // Written only when they differ, bit for bit: an outline written again is placed again among the colliders.
     private void UpdateCollider()
     {
         if (textCollider != null && textRect != null)
         {
-            textCollider.Size = textRect.SizeDelta;
+            Vector2 size = textRect.SizeDelta;
+            if (!SameBits(textCollider.Size, size))
+            {
+                textCollider.Size = size;
+            }
+
             Vector3 local = textRect.LocalPosition;
-            textCollider.Offset = new Vector2(local.X, local.Y);
+            var offset = new Vector2(local.X, local.Y);
+            if (!SameBits(textCollider.Offset, offset))
+            {
+                textCollider.Offset = offset;
+            }
         }
     }
+
+    private static bool SameBits(Vector2 a, Vector2 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
+        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y);
 
     /// <summary>Fades the highlight out; it deactivates itself at the end.</summary>
     public void Hide()
