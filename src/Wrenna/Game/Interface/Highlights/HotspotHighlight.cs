@@ -148,9 +148,11 @@ public class HotspotHighlight : Component
     /// of a hotspot out of view is not shown, rather than have its name cut at the edge or stand there over what is
     /// in view, and the name of a hotspot in view by the edge is moved in until it shows whole.
     /// </summary>
-    public void KeepInView()
+    /// <param name="left">The world x that names keep to the right of: see <see cref="ViewEdges"/>.</param>
+    /// <param name="right">The world x that names keep to the left of.</param>
+    public void KeepInView(float left, float right)
     {
-        if (Hotspot == null || Text == null || textRect == null || Cameras.GetCamRender().Live() is not { } render)
+        if (Hotspot == null || Text == null || textRect == null)
         {
             return;
         }
@@ -160,10 +162,6 @@ public class HotspotHighlight : Component
         Place(placement);
         UpdateOffset();
 
-        float area = Utility.GetActualWidth();
-        float offset = (render.PixelWidth - area) * 0.5f;
-        float left = render.ScreenToWorldPoint(new Vector3(offset + ViewEdgeMargin, 0f, 0f)).X;
-        float right = render.ScreenToWorldPoint(new Vector3(offset + area - ViewEdgeMargin, 0f, 0f)).X;
         float spot = Transform.Position.X;
         SetOutOfView(spot < left || spot > right);
         if (outOfView)
@@ -181,6 +179,18 @@ public class HotspotHighlight : Component
             textRect.Position += new Vector3(wanted - middle, 0f, 0f);
             UpdateOffset();
         }
+    }
+
+    /// <summary>The world x of the edges of the part of the picture that is seen, through the render camera, each
+    /// moved in by <see cref="ViewEdgeMargin"/>: the same for every name of a frame, so worked out once for them.
+    /// </summary>
+    public static (float Left, float Right) ViewEdges(Camera render)
+    {
+        float area = Utility.GetActualWidth();
+        float offset = (render.PixelWidth - area) * 0.5f;
+        float left = render.ScreenToWorldPoint(new Vector3(offset + ViewEdgeMargin, 0f, 0f)).X;
+        float right = render.ScreenToWorldPoint(new Vector3(offset + area - ViewEdgeMargin, 0f, 0f)).X;
+        return (left, right);
     }
 
     /// <summary>Where the name stands in the world, its own width and height about the middle of its text box;
