@@ -12,10 +12,13 @@ internal sealed partial class Shape2D
     // Outlines of this many points or more answer containment from horizontal bands of their edges.
     private const int BandedFrom = 32;
 
-    // Outlines of this many points or more keep the nearest points they were last asked for, up to a number of them:
-    // a walkable area is asked for the same places (hotspots, markers) in every frame while it stands still.
+    // Outlines of this many points or more keep the nearest points they were last asked for, in a small table of
+    // their own: a walkable area is asked for the same places (hotspots, markers) in every frame while it stands
+    // still. The table starts again once it is three quarters full.
     private const int KeepsClosestFrom = 8;
-    private const int ClosestKept = 64;
+    private const int KeptSlotBits = 6;
+    private const int KeptSlots = 1 << KeptSlotBits;
+    private const int KeptAtMost = KeptSlots * 3 / 4;
 
     private V2[] points = new V2[8];
     private int[] ringStarts = new int[4];
@@ -30,8 +33,13 @@ internal sealed partial class Shape2D
     private float bandHeight;
     private bool bandsBuilt;
 
-    // The nearest points found since the outline was last changed, by the bits of the point asked about.
-    private Dictionary<long, V2>? closestKept;
+    // The nearest points found since the outline was last changed, by the bits of the point asked about: a slot
+    // holds one while its stamp is the table's.
+    private long[]? keptAsked;
+    private V2[]? keptClosest;
+    private int[]? keptStamps;
+    private int keptStamp = 1;
+    private int keptCount;
 
     public int PointCount { get; private set; }
 
@@ -426,28 +434,46 @@ internal sealed partial class Shape2D
         }
 
         long key = ((long)BitConverter.SingleToInt32Bits(p.X) << 32) | (uint)BitConverter.SingleToInt32Bits(p.Y);
-        closestKept ??= [];
-        if (closestKept.TryGetValue(key, out V2 kept))
+        long[] asked = keptAsked ??= new long[KeptSlots];
+        V2[] closest = keptClosest ??= new V2[KeptSlots];
+        int[] stamps = keptStamps ??= new int[KeptSlots];
+        if (keptCount >= KeptAtMost)
         {
-            return kept;
+            Changed();
         }
 
-        if (closestKept.Count >= ClosestKept)
+        int slot = (int)(((uint)(key ^ (key >> 32)) * 0x9E3779B1u) >> (32 - KeptSlotBits));
+        while (stamps[slot] == keptStamp)
         {
-            closestKept.Clear();
+            if (asked[slot] == key)
+            {
+                return closest[slot];
+            }
+
+            slot = (slot + 1) & (KeptSlots - 1);
         }
 
         V2 found = FindClosestPoint(p);
-        closestKept[key] = found;
+        asked[slot] = key;
+        closest[slot] = found;
+        stamps[slot] = keptStamp;
+        keptCount++;
         return found;
     }
 
     // Whatever changes the outline forgets the nearest points found on it.
     private void Changed()
     {
-        if (closestKept is { Count: > 0 })
+        if (keptCount == 0)
         {
-            closestKept.Clear();
+            return;
+        }
+
+        keptCount = 0;
+        if (++keptStamp == int.MaxValue)
+        {
+            Array.Clear(keptStamps!);
+            keptStamp = 1;
         }
     }
 
