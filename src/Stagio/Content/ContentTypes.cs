@@ -1,6 +1,4 @@
 using System.Reflection;
-using System.Reflection.Metadata;
-using System.Reflection.Metadata.Ecma335;
 
 namespace Stagio;
 
@@ -14,7 +12,7 @@ public static class ContentTypes
 {
     private static List<Assembly> assemblies = [typeof(ContentTypes).Assembly];
     private static List<Type> kinds = [typeof(Component), typeof(Asset)];
-    private static Dictionary<string, List<NamedType>>? byName;
+    private static Dictionary<string, NamedType[]>? byName;
     private static HashSet<Assembly>? all;
 
     /// <summary>
@@ -92,7 +90,7 @@ public static class ContentTypes
 
     /// <summary>Types of the game's assemblies with this short or full name (nested types use a dot).</summary>
     internal static IReadOnlyList<Type> Named(string name) =>
-        Index().TryGetValue(name, out List<NamedType>? found) ? Loaded(found) : [];
+        Index().TryGetValue(name, out NamedType[]? found) ? Loaded(found) : [];
 
     /// <summary>Every creatable kind that fits a slot of the given type, for suggestions.</summary>
     internal static IEnumerable<Type> CreatableFor(Type slot) =>
@@ -137,14 +135,14 @@ public static class ContentTypes
     /// assemblies' metadata, and a type is loaded only when content names it, so that the thousands that content
     /// never names are not loaded for the few it does.
     /// </summary>
-    private static Dictionary<string, List<NamedType>> Index()
+    private static Dictionary<string, NamedType[]> Index()
     {
         if (byName is not null)
         {
             return byName;
         }
 
-        var index = new Dictionary<string, List<NamedType>>(StringComparer.Ordinal);
+        var index = new Dictionary<string, NamedType[]>(StringComparer.Ordinal);
         foreach (Assembly assembly in All())
         {
             if (Metadata.Of(assembly) is { } reader)
@@ -176,68 +174,61 @@ public static class ContentTypes
 
     /// <summary>The names that reflection would give each type: its own, its full name, and that with dots for the
     /// '+' of nested types; generic types and those the compiler made are left out.</summary>
-    private static void AddFromMetadata(Dictionary<string, List<NamedType>> index, Assembly assembly, MetadataReader reader)
+    private static void AddFromMetadata(Dictionary<string, NamedType[]> index, Assembly assembly, Metadata reader)
     {
-        var fullNames = new Dictionary<TypeDefinitionHandle, string>();
-        foreach (TypeDefinitionHandle handle in reader.TypeDefinitions)
+        var fullNames = new string?[reader.TypeCount + 1];
+
+        // The first row is the module's own global type, which reflection does not list.
+        for (int row = 2; row <= reader.TypeCount; row++)
         {
-            // The first row is the module's own global type, which reflection does not list.
-            if (MetadataTokens.GetRowNumber(handle) == 1)
+            string name = reader.TypeName(row);
+            string fullName = FullName(reader, row, fullNames);
+            if (reader.IsGeneric(row) || name.Contains('<', StringComparison.Ordinal))
             {
                 continue;
             }
 
-            TypeDefinition definition = reader.GetTypeDefinition(handle);
-            string name = reader.GetString(definition.Name);
-            string fullName = FullName(reader, handle, fullNames);
-            if (definition.GetGenericParameters().Count > 0 || name.Contains('<', StringComparison.Ordinal))
-            {
-                continue;
-            }
-
-            var entry = new NamedType(assembly, MetadataTokens.GetToken(handle));
+            var entry = new NamedType(assembly, (Metadata.TypeDefTable << 24) | row);
             Add(index, name, entry);
             Add(index, fullName.Replace('+', '.'), entry);
             Add(index, fullName, entry);
         }
     }
 
-    private static string FullName(MetadataReader reader, TypeDefinitionHandle handle,
-        Dictionary<TypeDefinitionHandle, string> known)
+    private static string FullName(Metadata reader, int type, string?[] known)
     {
-        if (known.TryGetValue(handle, out string? done))
+        if (known[type] is { } done)
         {
             return done;
         }
 
-        TypeDefinition definition = reader.GetTypeDefinition(handle);
-        string name = reader.GetString(definition.Name);
-        TypeDefinitionHandle outer = definition.GetDeclaringType();
+        string name = reader.TypeName(type);
+        int outer = reader.EnclosingType(type);
         string full;
-        if (!outer.IsNil)
+        if (outer != 0)
         {
             full = FullName(reader, outer, known) + "+" + name;
         }
         else
         {
-            string space = reader.GetString(definition.Namespace);
+            string space = reader.TypeNamespace(type);
             full = space.Length == 0 ? name : space + "." + name;
         }
 
-        known[handle] = full;
+        known[type] = full;
         return full;
     }
 
-    private static void Add(Dictionary<string, List<NamedType>> index, string key, NamedType entry)
+    // Nearly every name has one type, so each is kept in an array of its own length.
+    private static void Add(Dictionary<string, NamedType[]> index, string key, NamedType entry)
     {
-        if (!index.TryGetValue(key, out List<NamedType>? list))
+        if (!index.TryGetValue(key, out NamedType[]? list))
         {
-            index[key] = list = [];
+            index[key] = [entry];
         }
-
-        if (!list.Contains(entry))
+        else if (Array.IndexOf(list, entry) < 0)
         {
-            list.Add(entry);
+            index[key] = [.. list, entry];
         }
     }
 
