@@ -169,7 +169,12 @@ internal sealed unsafe class GameWindow : IDisposable
             SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, 8);
             SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, 8);
             SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 8);
-            SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+
+            // Nothing drawn on the window tests depth or stencil: it gets pictures, rectangles and text meshes,
+            // clipped by rectangles. Without those buffers the window takes a few megabytes less, and a software
+            // driver may fill its rectangles without working out triangle edges.
+            SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+            SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 0);
             SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
             window = SDL3.SDL_CreateWindow("Wrenna", options.Width, options.Height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
             if (window != null)

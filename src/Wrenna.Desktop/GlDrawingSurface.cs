@@ -16,6 +16,9 @@ internal sealed unsafe class GlDrawingSurface : DrawingSurface
     private readonly GRContext context;
     private readonly delegate* unmanaged<void> glFlush;
 
+    // The stencil bits of the window's framebuffer, as the window was made: Skia must not count on more.
+    private readonly int stencilBits;
+
     // Whether the driver draws on the processor and only sorts what it is handed until it is told to start, as
     // llvmpipe does: then the window's drawing may be handed to it while the frame before is copied (see
     // PresentInBackground).
@@ -40,6 +43,8 @@ internal sealed unsafe class GlDrawingSurface : DrawingSurface
         this.glInterface = glInterface;
         this.context = context;
         glFlush = (delegate* unmanaged<void>)SDL3.SDL_GL_GetProcAddress("glFlush");
+        int stencil = 0;
+        stencilBits = SDL3.SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, &stencil) ? stencil : 0;
         var getString = (delegate* unmanaged<uint, byte*>)SDL3.SDL_GL_GetProcAddress("glGetString");
         byte* renderer = getString == null ? null : getString(GlRenderer);
         sortsUntilStarted = renderer != null
@@ -111,7 +116,7 @@ internal sealed unsafe class GlDrawingSurface : DrawingSurface
             target?.Dispose();
             width = w;
             height = h;
-            target = new GRBackendRenderTarget(w, h, 0, 8, new GRGlFramebufferInfo(0, GlRgba8));
+            target = new GRBackendRenderTarget(w, h, 0, stencilBits, new GRGlFramebufferInfo(0, GlRgba8));
             surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
 
