@@ -1,4 +1,7 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using N = System.Numerics;
 
 namespace Stagio;
@@ -7,6 +10,7 @@ namespace Stagio;
 /// A 4×4 transformation matrix acting on column vectors (M * v), with fields and the indexer by [row, column].
 /// Projections look along +z: the near plane maps to z = -1 and the far plane to +1.
 /// </summary>
+[StructLayout(LayoutKind.Sequential)]
 public struct Matrix4x4 : IEquatable<Matrix4x4>
 {
     public float M00, M01, M02, M03;
@@ -18,52 +22,36 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
 
     public static Matrix4x4 Zero => default;
 
+    // The fields lie row after row, so an element is found by its place from the first: an indexer small enough to
+    // be inlined, where cameras and renderers read matrices element by element in every frame.
     public float this[int row, int column]
     {
-        readonly get => (row, column) switch
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        readonly get
         {
-            (0, 0) => M00,
-            (0, 1) => M01,
-            (0, 2) => M02,
-            (0, 3) => M03,
-            (1, 0) => M10,
-            (1, 1) => M11,
-            (1, 2) => M12,
-            (1, 3) => M13,
-            (2, 0) => M20,
-            (2, 1) => M21,
-            (2, 2) => M22,
-            (2, 3) => M23,
-            (3, 0) => M30,
-            (3, 1) => M31,
-            (3, 2) => M32,
-            (3, 3) => M33,
-            _ => throw new IndexOutOfRangeException($"Matrix4x4 has no element [{row}, {column}]."),
-        };
+            if ((uint)row > 3u || (uint)column > 3u)
+            {
+                ThrowNoElement(row, column);
+            }
+
+            return Unsafe.Add(ref Unsafe.AsRef(in M00), (row * 4) + column);
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         set
         {
-            switch (row, column)
+            if ((uint)row > 3u || (uint)column > 3u)
             {
-                case (0, 0): M00 = value; break;
-                case (0, 1): M01 = value; break;
-                case (0, 2): M02 = value; break;
-                case (0, 3): M03 = value; break;
-                case (1, 0): M10 = value; break;
-                case (1, 1): M11 = value; break;
-                case (1, 2): M12 = value; break;
-                case (1, 3): M13 = value; break;
-                case (2, 0): M20 = value; break;
-                case (2, 1): M21 = value; break;
-                case (2, 2): M22 = value; break;
-                case (2, 3): M23 = value; break;
-                case (3, 0): M30 = value; break;
-                case (3, 1): M31 = value; break;
-                case (3, 2): M32 = value; break;
-                case (3, 3): M33 = value; break;
-                default: throw new IndexOutOfRangeException($"Matrix4x4 has no element [{row}, {column}].");
+                ThrowNoElement(row, column);
             }
+
+            Unsafe.Add(ref M00, (row * 4) + column) = value;
         }
     }
+
+    [DoesNotReturn]
+    private static void ThrowNoElement(int row, int column) =>
+        throw new IndexOutOfRangeException($"Matrix4x4 has no element [{row}, {column}].");
 
     /// <summary>The inverse; a singular matrix gives the zero matrix.</summary>
     public readonly Matrix4x4 Inverse =>

@@ -274,7 +274,7 @@ public static class EngineState
             }
         }
 
-        return reader.HasMethodNamed(type, ".cctor");
+        return reader.HasTypeInitializer(type);
     }
 
     private static FieldInfo[] StaticFields(Type type) =>

@@ -136,14 +136,17 @@ internal sealed unsafe class Metadata
         return attributes;
     }
 
-    /// <summary>Whether one of the type's methods has that name.</summary>
-    public bool HasMethodNamed(int type, string name)
+    /// <summary>Whether the type has an initializer: a static method named ".cctor", special to the runtime. The name
+    /// is read only for the methods so marked, so that the names of the others stay unread.</summary>
+    public bool HasTypeInitializer(int type)
     {
+        const int StaticSpecial = (int)(MethodAttributes.Static | MethodAttributes.RTSpecialName);
         (int first, int end) = Range(type, 4 + (2 * stringSize) + CodedSize(TypeDefOrRef) + TableIndexSize(FieldTable),
             MethodDefTable);
         for (int method = first; method < end; method++)
         {
-            if (StringEquals(MethodDefTable, method, 8, name))
+            if ((U16(Row(MethodDefTable, method) + 6) & StaticSpecial) == StaticSpecial
+                && StringEquals(MethodDefTable, method, 8, ".cctor"))
             {
                 return true;
             }

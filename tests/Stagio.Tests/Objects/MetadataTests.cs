@@ -32,7 +32,7 @@ public sealed class MetadataTests
             Assert.Equal(type.GetGenericParameters().Count > 0, ours.IsGeneric(row));
             Assert.Equal(type.GetFields().Select(f => library.GetFieldDefinition(f).Attributes), ours.FieldAttributesOf(row));
             Assert.Equal(type.GetMethods().Any(m => library.GetString(library.GetMethodDefinition(m).Name) == ".cctor"),
-                ours.HasMethodNamed(row, ".cctor"));
+                ours.HasTypeInitializer(row));
             foreach (MethodDefinitionHandle method in type.GetMethods())
             {
                 Assert.Equal(row, ours.DeclaringType(MetadataTokens.GetRowNumber(method)));

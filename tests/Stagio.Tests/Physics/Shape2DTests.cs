@@ -154,6 +154,25 @@ public class Shape2DTests
         Assert.Equal(new V2(1, 2), Circle(0, 2, 1).ClosestPoint(new V2(5, 2)));
     }
 
+    [Fact]
+    public void ClosestPointAskedAgainFollowsTheOutlineAsItIsRebuiltOrGrown()
+    {
+        var u = UWithHole();
+        var outside = new V2(-3, 2);
+        Assert.Equal(new V2(0, 2), u.ClosestPoint(outside));
+
+        // Rebuilt one unit to the left, as a collider's outline is after its object moves.
+        u.Clear(hasFill: true);
+        Ring(u, (-1, 0), (5, 0), (5, 4), (3, 4), (3, 2), (1, 2), (1, 4), (-1, 4));
+        Ring(u, (3.5f, 0.5f), (4.5f, 0.5f), (4.5f, 1.5f), (3.5f, 1.5f));
+        u.Finish();
+        Assert.Equal(new V2(-1, 2), u.ClosestPoint(outside));
+
+        u.Radius = 1f;
+        u.Finish();
+        Assert.Equal(new V2(-2, 2), u.ClosestPoint(outside));
+    }
+
     [Theory]
     [InlineData(1, 1, 1, 0, 5, 0)] // starts inside: hits at once
     [InlineData(5, 1, 0, -1, 5, 0.5f)] // from the hole down onto its edge

@@ -12,6 +12,14 @@ internal sealed partial class Shape2D
     // Outlines of this many points or more answer containment from horizontal bands of their edges.
     private const int BandedFrom = 32;
 
+    // Outlines of this many points or more keep the nearest points they were last asked for, in a small table of
+    // their own: a walkable area is asked for the same places (hotspots, markers) in every frame while it stands
+    // still. The table starts again once it is three quarters full.
+    private const int KeepsClosestFrom = 8;
+    private const int KeptSlotBits = 6;
+    private const int KeptSlots = 1 << KeptSlotBits;
+    private const int KeptAtMost = KeptSlots * 3 / 4;
+
     private V2[] points = new V2[8];
     private int[] ringStarts = new int[4];
 
@@ -25,12 +33,28 @@ internal sealed partial class Shape2D
     private float bandHeight;
     private bool bandsBuilt;
 
+    // The nearest points found since the outline was last changed, by the bits of the point asked about: a slot
+    // holds one while its stamp is the table's.
+    private long[]? keptAsked;
+    private V2[]? keptClosest;
+    private int[]? keptStamps;
+    private int keptStamp = 1;
+    private int keptCount;
+
     public int PointCount { get; private set; }
 
     public int RingCount { get; private set; }
 
     /// <summary>Grows every point of the rings into a disc of this radius.</summary>
-    public float Radius { get; set; }
+    public float Radius
+    {
+        get;
+        set
+        {
+            field = value;
+            Changed();
+        }
+    }
 
     /// <summary>Whether rings of three or more points enclose area (false for circles and capsules).</summary>
     public bool HasFill { get; private set; }
@@ -51,6 +75,7 @@ internal sealed partial class Shape2D
         HasFill = hasFill;
         ringStarts[0] = 0;
         bandsBuilt = false;
+        Changed();
     }
 
     public void BeginRing()
@@ -63,6 +88,7 @@ internal sealed partial class Shape2D
         ringStarts[RingCount] = PointCount;
         RingCount++;
         ringStarts[RingCount] = PointCount;
+        Changed();
     }
 
     public void Add(V2 p)
@@ -74,6 +100,7 @@ internal sealed partial class Shape2D
 
         points[PointCount++] = p;
         ringStarts[RingCount] = PointCount;
+        Changed();
     }
 
     /// <summary>Drops a ring just begun when it has fewer points than a fill needs.</summary>
@@ -85,6 +112,7 @@ internal sealed partial class Shape2D
             PointCount = start;
             RingCount--;
             ringStarts[RingCount] = PointCount;
+            Changed();
         }
     }
 
@@ -92,6 +120,7 @@ internal sealed partial class Shape2D
     public void Finish()
     {
         bandsBuilt = false;
+        Changed();
         if (PointCount == 0)
         {
             Min = Max = V2.Zero;
@@ -398,6 +427,57 @@ internal sealed partial class Shape2D
 
     /// <summary>The point of the shape nearest to p: p itself when it is inside.</summary>
     public V2 ClosestPoint(V2 p)
+    {
+        if (PointCount < KeepsClosestFrom)
+        {
+            return FindClosestPoint(p);
+        }
+
+        long key = ((long)BitConverter.SingleToInt32Bits(p.X) << 32) | (uint)BitConverter.SingleToInt32Bits(p.Y);
+        long[] asked = keptAsked ??= new long[KeptSlots];
+        V2[] closest = keptClosest ??= new V2[KeptSlots];
+        int[] stamps = keptStamps ??= new int[KeptSlots];
+        if (keptCount >= KeptAtMost)
+        {
+            Changed();
+        }
+
+        int slot = (int)(((uint)(key ^ (key >> 32)) * 0x9E3779B1u) >> (32 - KeptSlotBits));
+        while (stamps[slot] == keptStamp)
+        {
+            if (asked[slot] == key)
+            {
+                return closest[slot];
+            }
+
+            slot = (slot + 1) & (KeptSlots - 1);
+        }
+
+        V2 found = FindClosestPoint(p);
+        asked[slot] = key;
+        closest[slot] = found;
+        stamps[slot] = keptStamp;
+        keptCount++;
+        return found;
+    }
+
+    // Whatever changes the outline forgets the nearest points found on it.
+    private void Changed()
+    {
+        if (keptCount == 0)
+        {
+            return;
+        }
+
+        keptCount = 0;
+        if (++keptStamp == int.MaxValue)
+        {
+            Array.Clear(keptStamps!);
+            keptStamp = 1;
+        }
+    }
+
+    private V2 FindClosestPoint(V2 p)
     {
         if (PointCount == 0 || FillContains(p))
         {

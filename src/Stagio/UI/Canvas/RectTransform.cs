@@ -65,9 +65,9 @@ public class RectTransform : Transform
     {
         get
         {
-            EnsurePlaced();
+            Rect parent = PlacedParentRect();
             Vector3 local = LocalPosition;
-            Vector2 reference = ReferencePoint(ParentRect);
+            Vector2 reference = ReferencePoint(parent);
             return new Vector2(local.X - reference.X, local.Y - reference.Y);
         }
         set => AnchoredPosition3D = new Vector3(value.X, value.Y, LocalPosition.Z);
@@ -82,10 +82,23 @@ public class RectTransform : Transform
         }
         set
         {
-            EnsurePlaced();
-            Rect parent = ParentRect;
+            Rect parent = PlacedParentRect();
             Vector2 reference = ReferencePoint(parent);
             LocalPosition = new Vector3(reference.X + value.X, reference.Y + value.Y, value.Z);
+        }
+    }
+
+    /// <summary>Sets <see cref="AnchoredPosition"/> unless the local position it writes is the one there, bit for
+    /// bit; then nothing is told of a move. A rectangle placed again in every frame where it was so keeps what
+    /// was worked out from where it stands, and so does everything below it.</summary>
+    public void SetAnchoredPositionUnlessThere(Vector2 value)
+    {
+        Vector3 local = LocalPosition;
+        Vector2 reference = ReferencePoint(PlacedParentRect());
+        var wanted = new Vector3(reference.X + value.X, reference.Y + value.Y, local.Z);
+        if (!SameBits(wanted, LocalPosition))
+        {
+            LocalPosition = wanted;
         }
     }
 
@@ -131,7 +144,11 @@ public class RectTransform : Transform
             throw new ArgumentException("Four corners need an array of four.", nameof(corners));
         }
 
-        Rect r = Rect;
+        Corners(Rect, corners);
+    }
+
+    private static void Corners(Rect r, Vector3[] corners)
+    {
         corners[0] = new Vector3(r.XMin, r.YMin, 0);
         corners[1] = new Vector3(r.XMin, r.YMax, 0);
         corners[2] = new Vector3(r.XMax, r.YMax, 0);
@@ -141,8 +158,13 @@ public class RectTransform : Transform
     /// <summary>The four corners in the world: lower left, upper left, upper right, lower right.</summary>
     public void GetWorldCorners(Vector3[] corners)
     {
-        EnsurePlaced();
-        GetLocalCorners(corners);
+        ArgumentNullException.ThrowIfNull(corners);
+        if (corners.Length < 4)
+        {
+            throw new ArgumentException("Four corners need an array of four.", nameof(corners));
+        }
+
+        Corners(RectIn(PlacedParentRect()), corners);
         Matrix4x4 m = LocalToWorldMatrix;
         for (int i = 0; i < 4; i++)
         {
@@ -175,14 +197,26 @@ public class RectTransform : Transform
     }
 
     /// <summary>Catches up with changes of the parents' rectangles, from the root down to this one.</summary>
-    internal void EnsurePlaced()
+    internal void EnsurePlaced() => PlacedParentRect();
+
+    /// <summary>As <see cref="EnsurePlaced"/>, giving the parent's rectangle as it then is. Each rectangle on the way
+    /// down is worked out once, from the one above it, rather than afresh from the root at every step; only a
+    /// listener told of a new size (a call out of the walk) could change one of them meanwhile, and then the parent's
+    /// is worked out again.</summary>
+    private Rect PlacedParentRect()
     {
-        if (Parent is RectTransform parent)
+        if (Parent is not RectTransform parent)
         {
-            parent.EnsurePlaced();
+            SyncToParent(default);
+            return default;
         }
 
-        SyncToParent();
+        int heard = s_sizeNotices;
+        Rect above = parent.PlacedParentRect();
+        Rect mine = heard == s_sizeNotices ? parent.RectIn(above) : parent.Rect;
+        heard = s_sizeNotices;
+        SyncToParent(mine);
+        return heard == s_sizeNotices ? mine : parent.Rect;
     }
 
     /// <summary>Catches up the whole subtree, top down.</summary>

@@ -148,9 +148,11 @@ public class HotspotHighlight : Component
     /// of a hotspot out of view is not shown, rather than have its name cut at the edge or stand there over what is
     /// in view, and the name of a hotspot in view by the edge is moved in until it shows whole.
     /// </summary>
-    public void KeepInView()
+    /// <param name="left">The world x that names keep to the right of: see <see cref="ViewEdges"/>.</param>
+    /// <param name="right">The world x that names keep to the left of.</param>
+    public void KeepInView(float left, float right)
     {
-        if (Hotspot == null || Text == null || textRect == null || Cameras.GetCamRender().Live() is not { } render)
+        if (Hotspot == null || Text == null || textRect == null)
         {
             return;
         }
@@ -160,10 +162,6 @@ public class HotspotHighlight : Component
         Place(placement);
         UpdateOffset();
 
-        float area = Utility.GetActualWidth();
-        float offset = (render.PixelWidth - area) * 0.5f;
-        float left = render.ScreenToWorldPoint(new Vector3(offset + ViewEdgeMargin, 0f, 0f)).X;
-        float right = render.ScreenToWorldPoint(new Vector3(offset + area - ViewEdgeMargin, 0f, 0f)).X;
         float spot = Transform.Position.X;
         SetOutOfView(spot < left || spot > right);
         if (outOfView)
@@ -181,6 +179,18 @@ public class HotspotHighlight : Component
             textRect.Position += new Vector3(wanted - middle, 0f, 0f);
             UpdateOffset();
         }
+    }
+
+    /// <summary>The world x of the edges of the part of the picture that is seen, through the render camera, each
+    /// moved in by <see cref="ViewEdgeMargin"/>: the same for every name of a frame, so worked out once for them.
+    /// </summary>
+    public static (float Left, float Right) ViewEdges(Camera render)
+    {
+        float area = Utility.GetActualWidth();
+        float offset = (render.PixelWidth - area) * 0.5f;
+        float left = render.ScreenToWorldPoint(new Vector3(offset + ViewEdgeMargin, 0f, 0f)).X;
+        float right = render.ScreenToWorldPoint(new Vector3(offset + area - ViewEdgeMargin, 0f, 0f)).X;
+        return (left, right);
     }
 
     /// <summary>Where the name stands in the world, its own width and height about the middle of its text box;
@@ -301,7 +311,8 @@ public class HotspotHighlight : Component
         Vector3 screen = (camera.WorldToScreenPoint(anchor) * cameraScaling).RoundComponents();
         if (rectTransform != null)
         {
-            rectTransform.AnchoredPosition = new Vector2(screen.X, screen.Y);
+            // Mostly where it was: so the name's collider, on this object, need not be placed again.
+            rectTransform.SetAnchoredPositionUnlessThere(new Vector2(screen.X, screen.Y));
         }
 
         var scale = new Vector3(cameraScaling, cameraScaling, 1f);
@@ -431,15 +442,29 @@ public class HotspotHighlight : Component
         }
     }
 
+    // Written only when they differ, bit for bit: an outline written again is placed again among the colliders.
     private void UpdateCollider()
     {
         if (textCollider != null && textRect != null)
         {
-            textCollider.Size = textRect.SizeDelta;
+            Vector2 size = textRect.SizeDelta;
+            if (!SameBits(textCollider.Size, size))
+            {
+                textCollider.Size = size;
+            }
+
             Vector3 local = textRect.LocalPosition;
-            textCollider.Offset = new Vector2(local.X, local.Y);
+            var offset = new Vector2(local.X, local.Y);
+            if (!SameBits(textCollider.Offset, offset))
+            {
+                textCollider.Offset = offset;
+            }
         }
     }
+
+    private static bool SameBits(Vector2 a, Vector2 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
+        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y);
 
     /// <summary>Fades the highlight out; it deactivates itself at the end.</summary>
     public void Hide()

@@ -93,9 +93,13 @@ public class HotspotHighlightsPool : Component
             canvas.UpdateRootRect();
         }
 
-        foreach (HotspotHighlight highlight in usedHighlights)
+        if (Cameras.GetCamRender().Live() is { } render)
         {
-            highlight.KeepInView();
+            (float left, float right) = HotspotHighlight.ViewEdges(render);
+            foreach (HotspotHighlight highlight in usedHighlights)
+            {
+                highlight.KeepInView(left, right);
+            }
         }
 
         SpreadNames();
