@@ -5,7 +5,7 @@ using YamlDotNet.RepresentationModel;
 namespace Stagio;
 
 /// <summary>One parsed YAML file of the content folder: its path for messages and its root node.</summary>
-internal sealed partial class ContentFile
+internal sealed class ContentFile
 {
     private ContentFile(string path, YamlNode? root)
     {
@@ -157,7 +157,7 @@ internal sealed partial class ContentFile
         string[] lines = text.Split('\n');
         for (long i = Math.Min(errorLine, lines.Length) - 1; i >= 0; i--)
         {
-            if (HexComment().Match(lines[i]) is { Success: true } match)
+            if (Regex.Match(lines[i], HexComment) is { Success: true } match)
             {
                 return $" Line {i + 1} has {match.Groups[1].Value} unquoted, which starts a comment: write \"{match.Groups[1].Value}\".";
             }
@@ -166,8 +166,8 @@ internal sealed partial class ContentFile
         return "";
     }
 
-    [GeneratedRegex(@"[:\[,{-]\s+(#[0-9A-Fa-f]{6}(?:[0-9A-Fa-f]{2})?)\b")]
-    private static partial Regex HexComment();
+    // Matched only in a file that failed to read.
+    private const string HexComment = @"[:\[,{-]\s+(#[0-9A-Fa-f]{6}(?:[0-9A-Fa-f]{2})?)\b";
 
     /// <summary>An error at a node of this file.</summary>
     public ContentException Error(YamlNode at, string cause, Exception? inner = null) =>

@@ -14,7 +14,7 @@ public static class ContentTypes
 {
     private static List<Assembly> assemblies = [typeof(ContentTypes).Assembly];
     private static List<Type> kinds = [typeof(Component), typeof(Asset)];
-    private static Dictionary<string, List<NamedType>>? byName;
+    private static Dictionary<string, NamedType[]>? byName;
     private static HashSet<Assembly>? all;
 
     /// <summary>
@@ -92,7 +92,7 @@ public static class ContentTypes
 
     /// <summary>Types of the game's assemblies with this short or full name (nested types use a dot).</summary>
     internal static IReadOnlyList<Type> Named(string name) =>
-        Index().TryGetValue(name, out List<NamedType>? found) ? Loaded(found) : [];
+        Index().TryGetValue(name, out NamedType[]? found) ? Loaded(found) : [];
 
     /// <summary>Every creatable kind that fits a slot of the given type, for suggestions.</summary>
     internal static IEnumerable<Type> CreatableFor(Type slot) =>
@@ -137,14 +137,14 @@ public static class ContentTypes
     /// assemblies' metadata, and a type is loaded only when content names it, so that the thousands that content
     /// never names are not loaded for the few it does.
     /// </summary>
-    private static Dictionary<string, List<NamedType>> Index()
+    private static Dictionary<string, NamedType[]> Index()
     {
         if (byName is not null)
         {
             return byName;
         }
 
-        var index = new Dictionary<string, List<NamedType>>(StringComparer.Ordinal);
+        var index = new Dictionary<string, NamedType[]>(StringComparer.Ordinal);
         foreach (Assembly assembly in All())
         {
             if (Metadata.Of(assembly) is { } reader)
@@ -176,7 +176,7 @@ public static class ContentTypes
 
     /// <summary>The names that reflection would give each type: its own, its full name, and that with dots for the
     /// '+' of nested types; generic types and those the compiler made are left out.</summary>
-    private static void AddFromMetadata(Dictionary<string, List<NamedType>> index, Assembly assembly, MetadataReader reader)
+    private static void AddFromMetadata(Dictionary<string, NamedType[]> index, Assembly assembly, MetadataReader reader)
     {
         var fullNames = new Dictionary<TypeDefinitionHandle, string>();
         foreach (TypeDefinitionHandle handle in reader.TypeDefinitions)
@@ -228,16 +228,16 @@ public static class ContentTypes
         return full;
     }
 
-    private static void Add(Dictionary<string, List<NamedType>> index, string key, NamedType entry)
+    // Nearly every name has one type, so each is kept in an array of its own length.
+    private static void Add(Dictionary<string, NamedType[]> index, string key, NamedType entry)
     {
-        if (!index.TryGetValue(key, out List<NamedType>? list))
+        if (!index.TryGetValue(key, out NamedType[]? list))
         {
-            index[key] = list = [];
+            index[key] = [entry];
         }
-
-        if (!list.Contains(entry))
+        else if (Array.IndexOf(list, entry) < 0)
         {
-            list.Add(entry);
+            index[key] = [.. list, entry];
         }
     }
 

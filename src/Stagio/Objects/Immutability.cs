@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Reflection;
 using System.Text;
-using System.Text.RegularExpressions;
 
 namespace Stagio;
 
@@ -33,13 +32,28 @@ internal static class Immutability
         return result;
     }
 
+    // A regular expression, told by its base's name, so that a game which uses none does not load their library
+    // to find that it uses none.
+    private static bool IsRegex(Type type)
+    {
+        for (Type? t = type; t is not null; t = t.BaseType)
+        {
+            if (t.Name == "Regex" && t.Namespace == "System.Text.RegularExpressions")
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private static bool Decide(Type type)
     {
         if (type.IsPrimitive || type.IsEnum || type.IsPointer || type == typeof(string) || type == typeof(decimal) ||
             type == typeof(object) || type == typeof(DateTime) || type == typeof(DateTimeOffset) ||
             type == typeof(TimeSpan) || type == typeof(Guid) || typeof(MemberInfo).IsAssignableFrom(type) ||
             typeof(Delegate).IsAssignableFrom(type) || typeof(Assembly).IsAssignableFrom(type) ||
-            typeof(Regex).IsAssignableFrom(type) || typeof(StringComparer).IsAssignableFrom(type) ||
+            IsRegex(type) || typeof(StringComparer).IsAssignableFrom(type) ||
             typeof(Encoding).IsAssignableFrom(type) || type == typeof(CultureInfo) || type == typeof(CompositeFormat))
         {
             return true;

@@ -1,4 +1,4 @@
-using System.Text.RegularExpressions;
+using System.Globalization;
 using SkiaSharp;
 
 namespace Stagio;
@@ -12,7 +12,7 @@ namespace Stagio;
 /// <c>float4 _Color</c> (the material's colour times the renderer's), <c>float _Time</c> (game seconds). Every
 /// other uniform is a material property of that name; another <c>shader</c> uniform is a material texture.
 /// </remarks>
-public sealed partial class Shader : StagioObject
+public sealed class Shader : StagioObject
 {
     /// <summary>The name of the engine's own sprite and UI shading.</summary>
     public const string DefaultName = "Sprites/Default";
@@ -148,13 +148,11 @@ public sealed partial class Shader : StagioObject
         _folder = null;
     }
 
-    private static List<ShaderUniform> ParseUniforms(string source)
+    internal static List<ShaderUniform> ParseUniforms(string source)
     {
         var result = new List<ShaderUniform>();
-        foreach (Match match in UniformPattern().Matches(source))
+        foreach ((string type, string name) in UniformDeclarations(source))
         {
-            string type = match.Groups[1].Value;
-            string name = match.Groups[2].Value;
             ShaderUniform uniform = type switch
             {
                 "shader" => new ShaderUniform(name, ShaderUniformKind.Texture, 0),
@@ -186,8 +184,63 @@ public sealed partial class Shader : StagioObject
         return null;
     }
 
-    [GeneratedRegex(@"uniform\s+(\w+)\s+(\w+)\s*;")]
-    private static partial Regex UniformPattern();
+    /// <summary>
+    /// The type and name of each "uniform TYPE NAME;" in a source, in order: "uniform", white space, a word, white
+    /// space, a word, any white space and a semicolon, wherever "uniform" stands (a word is letters, digits,
+    /// non-spacing marks and connectors such as '_'). A declaration is looked for again after the last one found.
+    /// </summary>
+    internal static List<(string Type, string Name)> UniformDeclarations(string source)
+    {
+        const string Keyword = "uniform";
+        var found = new List<(string, string)>();
+        int from = 0;
+        while ((from = source.IndexOf(Keyword, from, StringComparison.Ordinal)) >= 0)
+        {
+            int at = from + Keyword.Length;
+            int typeStart = SkipSpace(source, at);
+            int typeEnd = SkipWord(source, typeStart);
+            int nameStart = SkipSpace(source, typeEnd);
+            int nameEnd = SkipWord(source, nameStart);
+            int end = SkipSpace(source, nameEnd);
+            if (typeStart > at && typeEnd > typeStart && nameStart > typeEnd && nameEnd > nameStart
+                && end < source.Length && source[end] == ';')
+            {
+                found.Add((source[typeStart..typeEnd], source[nameStart..nameEnd]));
+                from = end + 1;
+            }
+            else
+            {
+                from++;
+            }
+        }
+
+        return found;
+    }
+
+    private static int SkipSpace(string text, int at)
+    {
+        while (at < text.Length && char.IsWhiteSpace(text[at]))
+        {
+            at++;
+        }
+
+        return at;
+    }
+
+    private static int SkipWord(string text, int at)
+    {
+        while (at < text.Length && IsWordChar(text[at]))
+        {
+            at++;
+        }
+
+        return at;
+    }
+
+    private static bool IsWordChar(char c) => CharUnicodeInfo.GetUnicodeCategory(c) is UnicodeCategory.UppercaseLetter
+        or UnicodeCategory.LowercaseLetter or UnicodeCategory.TitlecaseLetter or UnicodeCategory.ModifierLetter
+        or UnicodeCategory.OtherLetter or UnicodeCategory.NonSpacingMark or UnicodeCategory.DecimalDigitNumber
+        or UnicodeCategory.ConnectorPunctuation;
 }
 
 /// <summary>What kind of value a shader uniform takes.</summary>

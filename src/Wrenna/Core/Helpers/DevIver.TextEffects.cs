@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace QM;
 
 // Outlined and shadowed text for the framework's own drawing pass.
@@ -12,6 +10,39 @@ public static partial class DevIver
     /// effect is not seen either.</summary>
     public const string HiddenTextTag = "<color=#00000000>";
 
+    private const string ColorTag = "<color=";
+    private const string BlackTag = "<color=black>";
+
+    /// <summary>The text with each colour tag up to its '>' made black, but for the tags that hide a text
+    /// (<see cref="HiddenTextTag"/>) and a "&lt;color=" with no '>' after it, which stay as they are.</summary>
+    internal static string InOneColour(string text)
+    {
+        var result = new System.Text.StringBuilder(text.Length);
+        int from = 0;
+        int at = text.IndexOf(ColorTag, StringComparison.Ordinal);
+        while (at >= 0)
+        {
+            int value = at + ColorTag.Length;
+            int close = text.IndexOf('>', value);
+            if (close < 0)
+            {
+                break;
+            }
+
+            if (string.CompareOrdinal(text, at, HiddenTextTag, 0, HiddenTextTag.Length) == 0)
+            {
+                at = text.IndexOf(ColorTag, at + 1, StringComparison.Ordinal);
+                continue;
+            }
+
+            result.Append(text, from, at - from).Append(BlackTag);
+            from = close + 1;
+            at = text.IndexOf(ColorTag, from, StringComparison.Ordinal);
+        }
+
+        return result.Append(text, from, text.Length - from).ToString();
+    }
+
     /// <summary>Draws the effect behind a text, then the text.</summary>
     public static void DrawTextEffect(Rect rect, string text, PaintStyle style, Color outColor, Color inColor,
         float size, TextEffects textEffects)
@@ -23,9 +54,7 @@ public static partial class DevIver
         }
 
         // The effect is drawn in one colour: rich-text colours inside it would show through.
-        string effectText = text.Contains("<color=", StringComparison.Ordinal)
-            ? Regex.Replace(text, "<color=(?!#00000000>)[^>]*>", "<color=black>")
-            : text;
+        string effectText = text.Contains(ColorTag, StringComparison.Ordinal) ? InOneColour(text) : text;
         switch (textEffects)
         {
             case TextEffects.Outline:

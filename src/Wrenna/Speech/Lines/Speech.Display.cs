@@ -232,8 +232,29 @@ public partial class Speech
     private string unshownOf = "";
     private int unshownFrom = -1;
 
-    private static string StripTags(string text) =>
-        System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", "");
+    /// <summary>The text without its tags: each '<' up to the first '>' after it, both included; a '<' with no '>'
+    /// after it stays.</summary>
+    internal static string StripTags(string text)
+    {
+        int open = text.IndexOf('<', StringComparison.Ordinal);
+        int close = open < 0 ? -1 : text.IndexOf('>', open + 1);
+        if (close < 0)
+        {
+            return text;
+        }
+
+        var kept = new System.Text.StringBuilder(text.Length);
+        int from = 0;
+        while (close >= 0)
+        {
+            kept.Append(text, from, open - from);
+            from = close + 1;
+            open = text.IndexOf('<', from);
+            close = open < 0 ? -1 : text.IndexOf('>', open + 1);
+        }
+
+        return kept.Append(text, from, text.Length - from).ToString();
+    }
 
     public bool HasPassedIndex(int index) => isRTL ? currentCharIndex <= index : currentCharIndex >= index;
 

@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Wrenna;
 
 /// <summary>
@@ -10,8 +8,9 @@ public partial class LanguageFontSwitcher : Component
 {
     private const string OutlineProperty = "_UseVertexColorOutline";
 
-    [ProcessWide]
-    private static Regex cjkCharRegex = new(@"\p{IsCJKUnifiedIdeographs}", RegexOptions.CultureInvariant);
+    // The block of the CJK unified ideographs, U+4E00 to U+9FFF.
+    private const char FirstIdeograph = '\u4E00';
+    private const char LastIdeograph = '\u9FFF';
 
     public UIText? text;
     public LayoutElement? layoutElement;
@@ -44,7 +43,7 @@ public partial class LanguageFontSwitcher : Component
     {
         foreach (char c in text)
         {
-            if (cjkCharRegex.IsMatch(c.ToString()))
+            if (c is >= FirstIdeograph and <= LastIdeograph)
             {
                 return true;
             }
