@@ -1,6 +1,4 @@
 using System.Reflection;
-using System.Reflection.Metadata;
-using System.Reflection.Metadata.Ecma335;
 
 namespace Stagio;
 
@@ -176,55 +174,48 @@ public static class ContentTypes
 
     /// <summary>The names that reflection would give each type: its own, its full name, and that with dots for the
     /// '+' of nested types; generic types and those the compiler made are left out.</summary>
-    private static void AddFromMetadata(Dictionary<string, NamedType[]> index, Assembly assembly, MetadataReader reader)
+    private static void AddFromMetadata(Dictionary<string, NamedType[]> index, Assembly assembly, Metadata reader)
     {
-        var fullNames = new Dictionary<TypeDefinitionHandle, string>();
-        foreach (TypeDefinitionHandle handle in reader.TypeDefinitions)
+        var fullNames = new string?[reader.TypeCount + 1];
+
+        // The first row is the module's own global type, which reflection does not list.
+        for (int row = 2; row <= reader.TypeCount; row++)
         {
-            // The first row is the module's own global type, which reflection does not list.
-            if (MetadataTokens.GetRowNumber(handle) == 1)
+            string name = reader.TypeName(row);
+            string fullName = FullName(reader, row, fullNames);
+            if (reader.IsGeneric(row) || name.Contains('<', StringComparison.Ordinal))
             {
                 continue;
             }
 
-            TypeDefinition definition = reader.GetTypeDefinition(handle);
-            string name = reader.GetString(definition.Name);
-            string fullName = FullName(reader, handle, fullNames);
-            if (definition.GetGenericParameters().Count > 0 || name.Contains('<', StringComparison.Ordinal))
-            {
-                continue;
-            }
-
-            var entry = new NamedType(assembly, MetadataTokens.GetToken(handle));
+            var entry = new NamedType(assembly, (Metadata.TypeDefTable << 24) | row);
             Add(index, name, entry);
             Add(index, fullName.Replace('+', '.'), entry);
             Add(index, fullName, entry);
         }
     }
 
-    private static string FullName(MetadataReader reader, TypeDefinitionHandle handle,
-        Dictionary<TypeDefinitionHandle, string> known)
+    private static string FullName(Metadata reader, int type, string?[] known)
     {
-        if (known.TryGetValue(handle, out string? done))
+        if (known[type] is { } done)
         {
             return done;
         }
 
-        TypeDefinition definition = reader.GetTypeDefinition(handle);
-        string name = reader.GetString(definition.Name);
-        TypeDefinitionHandle outer = definition.GetDeclaringType();
+        string name = reader.TypeName(type);
+        int outer = reader.EnclosingType(type);
         string full;
-        if (!outer.IsNil)
+        if (outer != 0)
         {
             full = FullName(reader, outer, known) + "+" + name;
         }
         else
         {
-            string space = reader.GetString(definition.Namespace);
+            string space = reader.TypeNamespace(type);
             full = space.Length == 0 ? name : space + "." + name;
         }
 
-        known[handle] = full;
+        known[type] = full;
         return full;
     }
 

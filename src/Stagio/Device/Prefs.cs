@@ -1,6 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
-
 namespace Stagio;
 
 /// <summary>
@@ -72,19 +69,13 @@ public static class Prefs
     {
         var values = Values;
         var path = loadedFrom ?? FilePath;
-        var json = new JsonObject();
-        foreach (var (key, value) in values)
-        {
-            json[key] = value is int i ? JsonValue.Create(i) : JsonValue.Create((string)value);
-        }
-
         if (ReadFailure is { } failure)
         {
             // The stored preferences were not read: writing these would replace them with this run's alone.
             throw new IOException($"the stored preferences could not be read ({failure}), so they are not written over");
         }
 
-        DataFiles.WriteText(path, json.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        DataFiles.WriteText(path, JsonText.WriteObject(values));
         IsDirty = false;
         toldFailure = false;
         WriteFailure = null;
@@ -194,31 +185,36 @@ public static class Prefs
             return result;
         }
 
+        // A name given twice, as a file edited by hand may have it, makes the file no record rather than stopping the
+        // game; so does a number that is no int, or a value that is neither an int nor a string.
         try
         {
-            var root = JsonNode.Parse(text) as JsonObject
-                ?? throw new JsonException("the file does not hold an object");
+            if (JsonText.Parse(text) is not Dictionary<string, object?> root)
+            {
+                return KeepDamaged(path, "it is no preferences record");
+            }
+
             foreach (var (key, node) in root)
             {
-                if (node is JsonValue v && v.TryGetValue(out int i))
+                if (node is JsonText.Number number && number.TryGetInt32(out int i))
                 {
                     result[key] = i;
                 }
-                else if (node is JsonValue s && s.TryGetValue(out string? value))
+                else if (node is string value)
                 {
                     result[key] = value;
                 }
                 else
                 {
-                    throw new JsonException("a value is neither a string nor an integer");
+                    return KeepDamaged(path, "it is no preferences record");
                 }
             }
 
             return result;
         }
-        catch (JsonException)
+        catch (FormatException)
         {
-            // The parser's message quotes the file, which is the player's, not the log's.
+            // The message quotes the file, which is the player's, not the log's.
             return KeepDamaged(path, "it is no preferences record");
         }
     }

@@ -1,6 +1,4 @@
 using System.Reflection;
-using System.Reflection.Metadata;
-using System.Reflection.Metadata.Ecma335;
 using System.Runtime.CompilerServices;
 
 namespace Stagio;
@@ -243,17 +241,18 @@ public static class EngineState
         }
 
         var types = new List<Type>();
-        foreach (TypeDefinitionHandle handle in reader.TypeDefinitions)
+
+        // The first row is the module's own global type, which reflection does not list.
+        for (int row = 2; row <= reader.TypeCount; row++)
         {
-            // The first row is the module's own global type, which reflection does not list.
-            if (MetadataTokens.GetRowNumber(handle) == 1 || !HasStatics(reader, reader.GetTypeDefinition(handle)))
+            if (!HasStatics(reader, row))
             {
                 continue;
             }
 
             try
             {
-                types.Add(assembly.ManifestModule.ResolveType(MetadataTokens.GetToken(handle)));
+                types.Add(assembly.ManifestModule.ResolveType((Metadata.TypeDefTable << 24) | row));
             }
             catch (Exception e) when (e is ArgumentException or TypeLoadException or BadImageFormatException
                 or FileNotFoundException or FileLoadException)
@@ -265,26 +264,17 @@ public static class EngineState
         return types;
     }
 
-    private static bool HasStatics(MetadataReader reader, TypeDefinition type)
+    private static bool HasStatics(Metadata reader, int type)
     {
-        foreach (FieldDefinitionHandle handle in type.GetFields())
+        foreach (FieldAttributes attributes in reader.FieldAttributesOf(type))
         {
-            FieldAttributes attributes = reader.GetFieldDefinition(handle).Attributes;
             if ((attributes & FieldAttributes.Static) != 0 && (attributes & FieldAttributes.Literal) == 0)
             {
                 return true;
             }
         }
 
-        foreach (MethodDefinitionHandle handle in type.GetMethods())
-        {
-            if (reader.StringComparer.Equals(reader.GetMethodDefinition(handle).Name, ".cctor"))
-            {
-                return true;
-            }
-        }
-
-        return false;
+        return reader.HasMethodNamed(type, ".cctor");
     }
 
     private static FieldInfo[] StaticFields(Type type) =>

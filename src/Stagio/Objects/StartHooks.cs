@@ -1,6 +1,4 @@
 using System.Reflection;
-using System.Reflection.Metadata;
-using System.Reflection.Metadata.Ecma335;
 
 namespace Stagio;
 
@@ -38,10 +36,10 @@ internal static class StartHooks
         }
 
         var hooks = new List<(int, string, MethodInfo)>();
-        foreach (CustomAttributeHandle handle in reader.CustomAttributes)
+        for (int row = 1; row <= reader.CustomAttributeCount; row++)
         {
-            CustomAttribute attribute = reader.GetCustomAttribute(handle);
-            if (attribute.Parent.Kind != HandleKind.MethodDefinition || !IsStartHookAttribute(reader, attribute))
+            ((int table, int parent), (int, int) constructor) = reader.CustomAttribute(row);
+            if (table != Metadata.MethodDefTable || !IsStartHookAttribute(reader, constructor))
             {
                 continue;
             }
@@ -49,7 +47,7 @@ internal static class StartHooks
             MethodBase? method;
             try
             {
-                method = assembly.ManifestModule.ResolveMethod(MetadataTokens.GetToken(attribute.Parent));
+                method = assembly.ManifestModule.ResolveMethod((Metadata.MethodDefTable << 24) | parent);
             }
             catch (Exception e) when (e is ArgumentException or TypeLoadException or BadImageFormatException)
             {
@@ -68,31 +66,21 @@ internal static class StartHooks
 
     /// <summary>Whether the attribute's constructor is that of <see cref="BeforeFirstSceneAttribute"/>, declared in
     /// this assembly or referred to from another.</summary>
-    private static bool IsStartHookAttribute(MetadataReader reader, CustomAttribute attribute)
+    private static bool IsStartHookAttribute(Metadata reader, (int Table, int Row) constructor)
     {
-        EntityHandle type;
-        switch (attribute.Constructor.Kind)
+        (int Table, int Row) type = constructor.Table switch
         {
-            case HandleKind.MethodDefinition:
-                type = reader.GetMethodDefinition((MethodDefinitionHandle)attribute.Constructor).GetDeclaringType();
-                break;
-            case HandleKind.MemberReference:
-                type = reader.GetMemberReference((MemberReferenceHandle)attribute.Constructor).Parent;
-                break;
-            default:
-                return false;
-        }
-
-        (StringHandle ns, StringHandle name) = type.Kind switch
-        {
-            HandleKind.TypeDefinition => (reader.GetTypeDefinition((TypeDefinitionHandle)type).Namespace,
-                reader.GetTypeDefinition((TypeDefinitionHandle)type).Name),
-            HandleKind.TypeReference => (reader.GetTypeReference((TypeReferenceHandle)type).Namespace,
-                reader.GetTypeReference((TypeReferenceHandle)type).Name),
-            _ => (default, default),
+            Metadata.MethodDefTable => (Metadata.TypeDefTable, reader.DeclaringType(constructor.Row)),
+            Metadata.MemberRefTable => reader.MemberRefParentOf(constructor.Row),
+            _ => (-1, 0),
         };
-        return !name.IsNil && reader.StringComparer.Equals(name, nameof(BeforeFirstSceneAttribute))
-            && reader.StringComparer.Equals(ns, typeof(BeforeFirstSceneAttribute).Namespace!);
+        (string ns, string name) = type.Table switch
+        {
+            Metadata.TypeDefTable when type.Row > 0 => (reader.TypeNamespace(type.Row), reader.TypeName(type.Row)),
+            Metadata.TypeRefTable => reader.TypeRefName(type.Row),
+            _ => ("", ""),
+        };
+        return name == nameof(BeforeFirstSceneAttribute) && ns == typeof(BeforeFirstSceneAttribute).Namespace;
     }
 
     private static List<(int Order, string Key, MethodInfo Method)> FindByReflection(Assembly assembly)

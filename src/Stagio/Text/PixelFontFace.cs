@@ -1,4 +1,3 @@
-using System.Text.Json;
 using SkiaSharp;
 
 namespace Stagio;
@@ -39,30 +38,41 @@ public sealed class PixelFontFace : FontFace
     /// <summary>Reads a font from its metrics (JSON) and its atlas (PNG).</summary>
     public static PixelFontFace Load(Stream metrics, Stream atlas)
     {
-        using var document = JsonDocument.Parse(metrics);
-        var root = document.RootElement;
+        using var text = new StreamReader(metrics);
+        var root = JsonText.Parse(text.ReadToEnd()) as Dictionary<string, object?>
+            ?? throw new InvalidDataException("The font metrics hold no object.");
         var bitmap = SKBitmap.Decode(atlas) ?? throw new InvalidDataException("The font atlas is not a readable PNG.");
         var face = new PixelFontFace(
-            root.GetProperty("name").GetString() ?? "pixel",
-            root.GetProperty("size").GetInt32(),
-            root.GetProperty("ascent").GetInt32(),
-            root.GetProperty("descent").GetInt32(),
+            root["name"] as string ?? "pixel",
+            Whole(root, "size"),
+            Whole(root, "ascent"),
+            Whole(root, "descent"),
             new GlyphPage(bitmap, smooth: false));
-        foreach (var space in root.GetProperty("spaces").EnumerateArray())
+        foreach (var space in Items(root, "spaces"))
         {
-            face._spaces[space.GetProperty("c").GetInt32()] = space.GetProperty("advance").GetInt32();
+            face._spaces[Whole(space, "c")] = Whole(space, "advance");
         }
 
-        foreach (var glyph in root.GetProperty("glyphs").EnumerateArray())
+        foreach (var glyph in Items(root, "glyphs"))
         {
-            face._glyphs[glyph.GetProperty("c").GetInt32()] = new Entry(
-                glyph.GetProperty("x").GetInt32(), glyph.GetProperty("y").GetInt32(),
-                glyph.GetProperty("w").GetInt32(), glyph.GetProperty("h").GetInt32(),
-                glyph.GetProperty("top").GetInt32(), glyph.GetProperty("advance").GetInt32());
+            face._glyphs[Whole(glyph, "c")] = new Entry(
+                Whole(glyph, "x"), Whole(glyph, "y"), Whole(glyph, "w"), Whole(glyph, "h"), Whole(glyph, "top"),
+                Whole(glyph, "advance"));
         }
 
         return face;
     }
+
+    private static int Whole(Dictionary<string, object?> item, string name) =>
+        item[name] is JsonText.Number number && number.TryGetInt32(out int value)
+            ? value
+            : throw new InvalidDataException($"The font metrics' \"{name}\" is no whole number.");
+
+    private static IEnumerable<Dictionary<string, object?>> Items(Dictionary<string, object?> root, string name) =>
+        root[name] is List<object?> items
+            ? items.Select(item => item as Dictionary<string, object?>
+                ?? throw new InvalidDataException($"The font metrics' \"{name}\" holds a value that is no object."))
+            : throw new InvalidDataException($"The font metrics' \"{name}\" is no list.");
 
     /// <summary>The whole-number scale at which a size is drawn.</summary>
     public int ScaleFor(int size) => Math.Max(1, (size + (NativeSize / 2)) / NativeSize);

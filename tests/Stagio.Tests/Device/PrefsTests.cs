@@ -131,6 +131,88 @@ public sealed class PrefsTests : IDisposable
         Assert.Contains(PrefsFile, error.Message);
     }
 
+    /// <summary>A stored file reads as a JSON library reads it, and what is read is written back as that library writes
+    /// it: the values in the file's order, escaped as it escapes them. A name given twice, which stopped the library,
+    /// makes a damaged file.</summary>
+    [Theory]
+    [InlineData("{}")]
+    [InlineData(" {\r\n\t\"Volume\" : 4 ,\"Name\":\"Ada\"}\n")]
+    [InlineData("{\"n\":-0,\"big\":2147483647,\"low\":-2147483648}")]
+    [InlineData("{\"k<&'+>\\\"\\\\`\": \"v\\u007f\\u00e9\\u4E2D\\uD83D\\uDE00\\/\\b\\f\\n\\r\\t\\u0001 ~\"}")]
+    [InlineData("{\"raw\":\"Zażółć \u007f\u00a0中\"}")]
+    [InlineData("{\"a\":1.0}")]
+    [InlineData("{\"a\":1e2}")]
+    [InlineData("{\"a\":2147483648}")]
+    [InlineData("{\"a\":01}")]
+    [InlineData("{\"a\":-}")]
+    [InlineData("{\"a\":+1}")]
+    [InlineData("{\"a\":1,}")]
+    [InlineData("{\"a\":[1]}")]
+    [InlineData("{\"a\":{}}")]
+    [InlineData("{\"a\":true}")]
+    [InlineData("{\"a\":null}")]
+    [InlineData("{\"a\":\"tab\there\"}")]
+    [InlineData("{\"a\":\"\\x\"}")]
+    [InlineData("{\"a\":\"\\u12\"}")]
+    [InlineData("{\"a\":1} x")]
+    [InlineData("{\"a\":1}{}")]
+    [InlineData("// note\n{}")]
+    [InlineData("[]")]
+    [InlineData("\"text\"")]
+    [InlineData("")]
+    [InlineData("{\"a\":1,\"a\":2}")]
+    public void AStoredFileReadsAndIsWrittenBackAsAJsonLibraryWouldHaveIt(string text)
+    {
+        Dictionary<string, object>? expected = ReadByLibrary(text);
+        File.WriteAllText(PrefsFile, text);
+        DataFolder.Use(folder);
+        Prefs.Save();
+
+        Assert.Equal(expected is null, File.Exists(PrefsFile + ".broken"));
+        var written = new System.Text.Json.Nodes.JsonObject();
+        foreach ((string key, object value) in expected ?? [])
+        {
+            written[key] = value is int i ? System.Text.Json.Nodes.JsonValue.Create(i) : System.Text.Json.Nodes.JsonValue.Create((string)value);
+        }
+
+        Assert.Equal(written.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true }),
+            File.ReadAllText(PrefsFile));
+    }
+
+    private static Dictionary<string, object>? ReadByLibrary(string text)
+    {
+        try
+        {
+            var result = new Dictionary<string, object>();
+            if (System.Text.Json.Nodes.JsonNode.Parse(text) is not System.Text.Json.Nodes.JsonObject root)
+            {
+                return null;
+            }
+
+            foreach ((string key, System.Text.Json.Nodes.JsonNode? node) in root)
+            {
+                if (node is System.Text.Json.Nodes.JsonValue v && v.TryGetValue(out int i))
+                {
+                    result[key] = i;
+                }
+                else if (node is System.Text.Json.Nodes.JsonValue s && s.TryGetValue(out string? value))
+                {
+                    result[key] = value;
+                }
+                else
+                {
+                    return null;
+                }
+            }
+
+            return result;
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
     [Fact]
     public void TheDataFolderFollowsTheSystemsConventionUnderTheNameTheHostGives()
     {

@@ -6,10 +6,6 @@ namespace QM;
 /// </summary>
 public partial class Speech
 {
-    // The token prefixes that do not count towards a line's reading time.
-    private static readonly System.Collections.Immutable.ImmutableArray<string> UntimedPrefixes =
-        ["[var:", "[localvar:", "[wait:", "[continue:", "[expression:", "[paramlabel:", "[param:"];
-
     public SpeechLog log;
     public bool isAlive;
     public bool continueFromSpeech;
@@ -344,7 +340,10 @@ public partial class Speech
             }
         }
 
-        foreach (var prefix in UntimedPrefixes)
+        // The token prefixes that do not count towards a line's reading time.
+        ReadOnlySpan<string> untimedPrefixes =
+            ["[var:", "[localvar:", "[wait:", "[continue:", "[expression:", "[paramlabel:", "[param:"];
+        foreach (var prefix in untimedPrefixes)
         {
             n -= CountOf(text, prefix) * prefix.Length;
         }

@@ -3,13 +3,6 @@ namespace QM;
 /// <summary>One record of the speech catalogue: a translatable text with its ID, owner, translations and files.</summary>
 public sealed class SpeechLine
 {
-    // Characters that cannot stand in a file name; immutable, so one array serves every run.
-    private static readonly System.Collections.Immutable.ImmutableArray<string> badChars =
-    [
-        "/", "`", "'", "!", "@", "£", "$", "%", "^", "&", "*", "(", ")", "{", "}", ":", ";", ".", "|", "<", ",", ">",
-        "?", "#", "-", "=", "+", "\"",
-    ];
-
     public bool isPlayer;
     public int lineID;
     public string scene = "";
@@ -132,6 +125,12 @@ public sealed class SpeechLine
             name = string.IsNullOrEmpty(owner) ? "Narrator" : owner;
         }
 
+        // Characters that cannot stand in a file name.
+        ReadOnlySpan<string> badChars =
+        [
+            "/", "`", "'", "!", "@", "£", "$", "%", "^", "&", "*", "(", ")", "{", "}", ":", ";", ".", "|", "<", ",", ">",
+            "?", "#", "-", "=", "+", "\"",
+        ];
         foreach (var bad in badChars)
         {
             name = name.Replace(bad, "_", StringComparison.Ordinal);
