@@ -75,7 +75,7 @@ internal sealed partial class ObjectBuilder
     {
         for (ObjectScope? scope = current; scope is not null; scope = scope.Outer)
         {
-            var found = Find(scope, name).ToList();
+            List<SceneObject> found = Find(scope, name, int.MaxValue);
             if (found.Count == 1)
             {
                 return Pick(binder, at, found[0], type);
@@ -94,7 +94,9 @@ internal sealed partial class ObjectBuilder
                 + "as { template: Path }.");
         }
 
-        IEnumerable<string> known = Everything(Outermost(current)).Select(o => o.Name);
+        var everything = new List<SceneObject>();
+        Everything(Outermost(current), everything);
+        IEnumerable<string> known = everything.Select(o => o.Name);
         throw binder.Error(at, $"no object named '{name}'" + NameSuggestion.DidYouMean(name, known) + ".");
     }
 
@@ -102,7 +104,7 @@ internal sealed partial class ObjectBuilder
     {
         for (ObjectScope? scope = current; scope is not null; scope = scope.Outer)
         {
-            var found = Find(scope, name).Take(2).ToList();
+            List<SceneObject> found = Find(scope, name, 2);
             if (found.Count > 0)
             {
                 return found.Count == 1 ? found[0] : null;
@@ -139,23 +141,65 @@ internal sealed partial class ObjectBuilder
         return asset;
     }
 
-    /// <summary>Objects in a scope named so, or reached by a path whose first part is so named.</summary>
-    private static IEnumerable<SceneObject> Find(ObjectScope scope, string name)
+    /// <summary>Objects in a scope named so, or reached by a path whose first part is so named, in the order of
+    /// <see cref="Everything"/>, stopping at the given number. A scene references its objects by name hundreds of
+    /// times as it is built, so the walk makes nothing but the list it returns.</summary>
+    private static List<SceneObject> Find(ObjectScope scope, string name, int atMost)
     {
-        string[] parts = name.Split('/');
-        foreach (SceneObject start in Everything(scope).Where(o => o.Name == parts[0]))
+        int slash = name.IndexOf('/');
+        string first = slash < 0 ? name : name[..slash];
+        string[]? rest = slash < 0 ? null : name[(slash + 1)..].Split('/');
+        var found = new List<SceneObject>();
+        if (scope.Root is not null)
         {
-            Transform? at = start.Transform;
-            for (int i = 1; i < parts.Length && at is not null; i++)
+            FindBelow(scope.Root, first, rest, found, atMost);
+        }
+        else
+        {
+            foreach (SceneObject start in scope.SceneRoots ?? [])
             {
-                at = Child(at, parts[i]);
+                if (!FindBelow(start, first, rest, found, atMost))
+                {
+                    break;
+                }
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>Adds what <see cref="Find"/> finds from an object and below it, depth first; false once it has as
+    /// many as asked for.</summary>
+    private static bool FindBelow(SceneObject obj, string first, string[]? rest, List<SceneObject> found, int atMost)
+    {
+        if (obj.Name == first)
+        {
+            Transform? at = obj.Transform;
+            for (int i = 0; rest is not null && i < rest.Length && at is not null; i++)
+            {
+                at = Child(at, rest[i]);
             }
 
             if (at is not null)
             {
-                yield return at.SceneObject;
+                found.Add(at.SceneObject);
+                if (found.Count >= atMost)
+                {
+                    return false;
+                }
             }
         }
+
+        Transform transform = obj.Transform;
+        for (int i = 0; i < transform.ChildCount; i++)
+        {
+            if (!FindBelow(transform.GetChild(i).SceneObject, first, rest, found, atMost))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static Transform? Child(Transform parent, string name)
@@ -182,27 +226,27 @@ internal sealed partial class ObjectBuilder
     }
 
     /// <summary>Every object of a scope, depth first, each before its children.</summary>
-    private static IEnumerable<SceneObject> Everything(ObjectScope scope)
+    private static void Everything(ObjectScope scope, List<SceneObject> into)
     {
-        IEnumerable<SceneObject> starts = scope.Root is not null ? [scope.Root] : scope.SceneRoots ?? [];
-        foreach (SceneObject start in starts)
+        if (scope.Root is not null)
         {
-            foreach (SceneObject obj in Subtree(start))
-            {
-                yield return obj;
-            }
+            Subtree(scope.Root, into);
+            return;
+        }
+
+        foreach (SceneObject start in scope.SceneRoots ?? [])
+        {
+            Subtree(start, into);
         }
     }
 
-    private static IEnumerable<SceneObject> Subtree(SceneObject obj)
+    private static void Subtree(SceneObject obj, List<SceneObject> into)
     {
-        yield return obj;
-        for (int i = 0; i < obj.Transform.ChildCount; i++)
+        into.Add(obj);
+        Transform transform = obj.Transform;
+        for (int i = 0; i < transform.ChildCount; i++)
         {
-            foreach (SceneObject below in Subtree(obj.Transform.GetChild(i).SceneObject))
-            {
-                yield return below;
-            }
+            Subtree(transform.GetChild(i).SceneObject, into);
         }
     }
 }

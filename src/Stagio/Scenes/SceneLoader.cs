@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Stagio;
 
 /// <summary>
@@ -247,6 +249,7 @@ public static class SceneLoader
         }
 
         IsRunningRequests = true;
+        bool holdingCollections = HoldCollections();
         try
         {
             CarryOut(requests);
@@ -254,8 +257,39 @@ public static class SceneLoader
         finally
         {
             IsRunningRequests = false;
+            if (holdingCollections && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+            {
+                GC.EndNoGCRegion();
+            }
         }
     }
+
+    /// <summary>
+    /// Lets the loads and unloads allocate up to <see cref="HeldCollectionBytes"/> without a collection. Building a
+    /// room makes several megabytes, most of which live on as the room, so a collection of the young objects in the
+    /// middle of it only copies them, for several milliseconds of the longest frame of the change; the full
+    /// collection that follows a room change (see <see cref="Resources.UnloadUnusedAssets"/>) takes them all at once.
+    /// Beyond that much, or when anything collects on purpose, collections come as before.
+    /// </summary>
+    private static bool HoldCollections()
+    {
+        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+        {
+            return false;
+        }
+
+        try
+        {
+            return GC.TryStartNoGCRegion(HeldCollectionBytes, disallowFullBlockingGC: true);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            // More than the runtime can set aside at once: the loads collect as they go.
+            return false;
+        }
+    }
+
+    private const long HeldCollectionBytes = 32L << 20;
 
     private static void CarryOut(List<Request> now)
     {
