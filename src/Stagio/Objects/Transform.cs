@@ -226,6 +226,7 @@ public class Transform : Component, IEnumerable<Transform>
         }
 
         parent = newParent;
+        RectTransform.RectsChanged();
         SceneData? newScene = newParent is null ? oldScene : newParent.SceneObject.SceneData;
         if (newParent is not null)
         {
@@ -390,6 +391,7 @@ public class Transform : Component, IEnumerable<Transform>
         localRotation = old.localRotation;
         localScale = old.localScale;
         parent = old.parent;
+        RectTransform.RectsChanged();
         if (parent is not null)
         {
             parent.children[parent.children.IndexOf(old)] = this;
@@ -403,6 +405,7 @@ public class Transform : Component, IEnumerable<Transform>
 
         old.children.Clear();
         old.parent = null;
+        RectTransform.RectsChanged();
         Changed();
         WhenTookOver(old);
     }
@@ -440,6 +443,7 @@ public class Transform : Component, IEnumerable<Transform>
         {
             parent.children.Remove(this);
             parent = null;
+            RectTransform.RectsChanged();
         }
     }
 
