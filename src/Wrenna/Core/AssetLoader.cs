@@ -129,19 +129,32 @@ public static class AssetLoader
         return null;
     }
 
-    /// <summary>Forgets the caches, then has the engine release the pictures, sounds and videos that nothing holds
-    /// (in the next frame when asked while a room loads); the next lookup of each kind fills its cache again.</summary>
+    // How many unload passes have run; an ask made before the latest was served by it.
+    private static int unloadPasses;
+
+    /// <summary>Forgets the caches, then has the engine release the pictures, sounds and videos that nothing holds,
+    /// at the frame's end (the next frame's when asked while a room loads); the next lookup of each kind fills its
+    /// cache again. The asks made until then share one pass.</summary>
     public static IEnumerable<RoutineWait> UnloadAssets()
     {
         caches.Clear();
+        int passesBefore = unloadPasses;
 
-        // Finding what nothing holds takes a full collection, 10 to 20 ms. A room change asks for it in the frame
-        // that builds the new room, long enough already, so it then comes in a frame of its own.
-        if (SceneLoader.IsRunningRequests)
+        // Finding what nothing holds takes a full collection, 10 to 20 ms, so the asks of a frame wait for its end
+        // and are served together: a revisited room asks once as it loads and again as it takes back its stored
+        // state in its first frame, and a save's load asks for its scene and again as it returns to play. The
+        // frame's end comes before the scene loads asked for in it; asked while those run, at the end of a room
+        // change's building frame, the pass comes in the next frame, long enough already.
+        yield return RoutineWait.EndOfFrame;
+        if (unloadPasses != passesBefore)
         {
-            yield return RoutineWait.NextFrame;
+            yield break;
         }
 
+        unloadPasses++;
+
+        // Lookups made since the ask, a stored state being taken back among them, hold whole folders of a kind.
+        caches.Clear();
         yield return RoutineWait.For(Resources.UnloadUnusedAssets());
     }
 

@@ -80,12 +80,19 @@ public sealed class AssetLoaderTests
     }
 
     [Fact]
-    public void UnloadingAskedWhileARoomLoadsLetsGoInTheNextFrameAndElseAtOnce()
+    public void TheAsksOfAFrameShareOnePassAtItsEndAndOneAskedWhileARoomLoadsWaitsForTheNextFrame()
     {
         using QMWorld world = QMWorld.Start();
-        OpenNotes(world, ("loose.csv", "1|a"), ("other.csv", "2|b"));
-        SceneLoader.Register("Room", _ => { });
+        string textures = Path.Combine(world.Host.DataFolder, "content", "SaveableData", "Textures");
+        Directory.CreateDirectory(textures);
+        File.WriteAllBytes(Path.Combine(textures, "Seal.png"), TestPictures.PngClaiming(1, 1));
+        OpenNotes(world, ("loose.csv", "1|a"), ("late.csv", "2|b"), ("other.csv", "3|c"));
         WeakReference loose = LoadUnheld("notes/loose");
+
+        // As a revisited room does: an ask while it loads, and one from its first frame as it takes back its
+        // stored state, after which a lookup fills a cache again.
+        RevisitedRoom? room = null;
+        SceneLoader.Register("Room", _ => room = new SceneObject("Settings").AddComponent<RevisitedRoom>());
         Action<Scene, LoadMode> unload = (_, _) => StaticCoroutine.Start(AssetLoader.UnloadAssets());
         SceneLoader.SceneLoaded += unload;
         try
@@ -100,12 +107,32 @@ public sealed class AssetLoaderTests
 
         GC.Collect();
         Assert.True(loose.IsAlive);
+        int collections = GC.CollectionCount(GC.MaxGeneration);
         world.Host.RunFrames(1);
+
+        Assert.Equal(1, GC.CollectionCount(GC.MaxGeneration) - collections);
         Assert.False(loose.IsAlive);
+        Assert.False(room!.Late!.IsAlive);
+        Assert.False(room.Seal!.IsAlive);
 
         WeakReference other = LoadUnheld("notes/other");
         StaticCoroutine.Start(AssetLoader.UnloadAssets());
+        world.Host.RunFrames(1);
         Assert.False(other.IsAlive);
+    }
+
+    private sealed class RevisitedRoom : Component
+    {
+        public WeakReference? Late { get; private set; }
+
+        public WeakReference? Seal { get; private set; }
+
+        protected override void WhenStarted()
+        {
+            Late = LoadUnheld("notes/late");
+            StaticCoroutine.Start(AssetLoader.UnloadAssets());
+            Seal = RetrieveUnheld("Seal");
+        }
     }
 
     /// <summary>Opens a content library of the world's data folder that holds these files in its folder notes.</summary>
@@ -123,6 +150,9 @@ public sealed class AssetLoaderTests
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference LoadUnheld(string path) => new(Resources.Load<TextAsset>(path));
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference RetrieveUnheld(string texture) => new(AssetLoader.RetrieveTextures(texture));
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference ChangeUnheldFelt()
