@@ -25,10 +25,10 @@ public sealed class Texture2D : Texture
     // Whether the image is a texture on the GPU.
     private bool _onGpu;
 
-    // The file of a decoded picture that has not been written. Left undrawn for a while, before its first drawing or
-    // after its last, it lets go of its decoded pixels and keeps only these bytes, to decode them again when it is
-    // drawn or read (see PackUndrawn and PackIdle): pictures that a room or a menu loads but does not show, or that a
-    // room left behind still holds, take a fraction of their memory.
+    // The file of a decoded picture that has not been written. It is decoded only when it is first drawn or read, and
+    // left undrawn for a while after that it lets go of its decoded pixels and keeps only these bytes, to decode them
+    // again when it is drawn or read (see RawImage, PackUndrawn and PackIdle): pictures that a room or a menu loads but
+    // does not show, or that a room left behind still holds, take a fraction of their memory.
     private byte[]? _encoded;
 
     // The frame the picture was last drawn or read in, for PackIdle.
@@ -38,7 +38,7 @@ public sealed class Texture2D : Texture
     // objects may only be freed there, by ReleaseLetGo.
     private static ConcurrentQueue<SKImage> letGo = new();
 
-    // Decoded pictures still to be drawn, with the frame they were decoded in, for PackUndrawn.
+    // Pictures decoded from their files but still to be drawn, with the frame they were decoded in, for PackUndrawn.
     private static ConcurrentQueue<Undrawn> undrawn = new();
 
     // Decoded pictures drawn from their files' pixels, for PackIdle, and the frame it last looked at them.
@@ -50,8 +50,8 @@ public sealed class Texture2D : Texture
     private static long freedSinceTold;
     private const long FreedWorthTelling = 4L << 20;
 
-    /// <summary>How many frames a decoded picture may wait for its first drawing before it lets go of its pixels:
-    /// what a room or a menu shows at once is drawn long before.</summary>
+    /// <summary>How many frames a picture decoded from its file may wait to be drawn before it lets go of its pixels
+    /// again, and how long one drawn from its file may go undrawn.</summary>
     internal const int FramesToFirstDrawing = 120;
 
     // See DivisionTable; the same for every run.
@@ -139,7 +139,7 @@ public sealed class Texture2D : Texture
 
         // The header alone says how much memory the pixels would take: a small file may claim gigabytes.
         byte[]? pixels = null;
-        SKImage? image = null;
+        bool upright;
         int width, height;
         using (var stream = new SKMemoryStream(data))
         using (var codec = SKCodec.Create(stream))
@@ -158,22 +158,18 @@ public sealed class Texture2D : Texture
                     $"than the {MaxSide} × {MaxSide} and {MaxPixels / 1_000_000} million pixels that the game reads.");
             }
 
-            if (codec.EncodedOrigin == SKEncodedOrigin.TopLeft)
+            // A picture stored upright is decoded when it is first drawn or read (see RawImage): what a room or a
+            // menu loads and never shows then takes no more memory than its file, and no time to decode.
+            upright = codec.EncodedOrigin == SKEncodedOrigin.TopLeft;
+            if (!upright)
             {
-                image = DecodeImage(codec, width, height);
-                if (image == null)
+                if (DecodeTurned(data) is not { } turned)
                 {
                     return false;
                 }
-            }
-            else if (DecodeTurned(data) is { } turned)
-            {
+
                 // A photograph that says it was taken turned is shown upright, its sides exchanged as need be.
                 (pixels, width, height) = turned;
-            }
-            else
-            {
-                return false;
             }
         }
 
@@ -181,21 +177,15 @@ public sealed class Texture2D : Texture
         _height = height;
         _pixels = pixels;
         _written = false;
-        if (image != null)
+        if (upright)
         {
             Drop();
-            _image = image;
         }
 
-        _imageStale = image == null;
-        _toGpu = image != null;
+        _imageStale = !upright;
+        _toGpu = upright;
         // A copy, since the caller may use its array again.
-        _encoded = image == null ? null : (byte[])data.Clone();
-        if (image != null)
-        {
-            undrawn.Enqueue(new Undrawn(new WeakReference<Texture2D>(this), Time.FrameCount));
-        }
-
+        _encoded = upright ? (byte[])data.Clone() : null;
         Touch();
         return true;
     }
@@ -215,23 +205,30 @@ public sealed class Texture2D : Texture
         return SKImage.FromPixels(info, decoded, width * 4);
     }
 
-    /// <summary>The decoded image of a picture that holds its pixels nowhere else, decoded again from its file if it
-    /// let go of them (see <see cref="PackUndrawn"/>).</summary>
+    /// <summary>The decoded image of a picture that holds its pixels nowhere else, decoded from its file if it has
+    /// not been yet or let go of them (see <see cref="PackUndrawn"/>).</summary>
+    /// <exception cref="InvalidDataException">The file's pixels cannot be decoded, though its header could be read.
+    /// </exception>
     private SKImage RawImage()
     {
         if (_image == null && _encoded != null)
         {
             using var stream = new SKMemoryStream(_encoded);
             using var codec = SKCodec.Create(stream);
-            // The same bytes decoded once already: they decode the same again.
-            _image = DecodeImage(codec!, _width, _height)!;
+            _image = (codec == null ? null : DecodeImage(codec, _width, _height))
+                ?? throw new InvalidDataException(
+                    $"The picture {(string.IsNullOrEmpty(Name) ? "" : Name + " ")}could not be decoded.");
+
+            // Decoded to be read or encoded rather than drawn, it lets go again should it stay undrawn (see
+            // PackUndrawn).
+            undrawn.Enqueue(new Undrawn(new WeakReference<Texture2D>(this), Time.FrameCount));
         }
 
         return _image!;
     }
 
-    /// <summary>Whether the picture holds nothing but its file's bytes, having waited too long for its first drawing.
-    /// </summary>
+    /// <summary>Whether the picture holds nothing but its file's bytes: it has not been drawn or read since it was
+    /// loaded, or has gone undrawn too long.</summary>
     internal bool KeepsOnlyItsFile => _encoded != null && _image == null && _pixels == null;
 
     /// <summary>Lets the decoded pixels go of the pictures that have waited <see cref="FramesToFirstDrawing"/>
@@ -481,7 +478,7 @@ public sealed class Texture2D : Texture
     /// <inheritdoc/>
     internal override SKImage? GetImage()
     {
-        // A picture that let go of its pixels while it waited for its first drawing decodes them again.
+        // A picture that holds only its file, never decoded or let go of since, decodes it.
         if (!_imageStale && _toGpu)
         {
             RawImage();

@@ -168,11 +168,11 @@ public sealed class TextureTests
         Assert.Equal(source.GetPixels32(), back.GetPixels32());
     }
 
-    /// <summary>A decoded picture that nothing draws or reads for a while, before its first drawing or after its last,
-    /// lets go of its decoded pixels and keeps only its file; drawn or read after that, it is decoded again, the same
-    /// picture as one drawn all along.</summary>
+    /// <summary>A picture loaded from its file keeps only the file until it is first drawn or read, and one that
+    /// nothing draws or reads for a while after that lets go of its decoded pixels again; drawn or read later, it is
+    /// decoded then, the same picture as one drawn all along.</summary>
     [Fact]
-    public void ADecodedPictureLeftUndrawnKeepsOnlyItsFileAndDrawsTheSameLater()
+    public void APictureLeftUndrawnKeepsOnlyItsFileAndDrawsTheSameLater()
     {
         using var scene = new RenderScene();
         RenderScene.AddCamera();
@@ -184,7 +184,9 @@ public sealed class TextureTests
         Texture2D readLater = Texture2D.FromEncoded(png)!;
         Texture2D drawnLater = Texture2D.FromEncoded(png)!;
         Texture2D drawnOnce = Texture2D.FromEncoded(png)!;
+        Assert.True(drawnOnce.KeepsOnlyItsFile);
         drawnOnce.GetImage();
+        Assert.False(drawnOnce.KeepsOnlyItsFile);
         var shown = new SceneObject("shown").AddComponent<SpriteRenderer>();
         shown.Sprite = Sprite.Create(drawnAlong, new Rect(0, 0, 20, 20), new Vector2(0.5f, 0.5f), 20f);
 
