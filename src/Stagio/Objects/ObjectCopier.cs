@@ -134,6 +134,12 @@ internal static class ObjectCopier
         {
             field.SetValue(to, CopyValue(field.GetValue(from), copies));
         }
+
+        // A rectangle's values are written here past its setters.
+        if (to is RectTransform)
+        {
+            RectTransform.RectsChanged();
+        }
     }
 
     private static object? CopyValue(object? value, Dictionary<object, object> copies)

@@ -9,6 +9,8 @@ public sealed class SceneObject : StagioObject
     private static long lastSequence;
 
     private readonly List<Component> components = [];
+    private Canvas? firstCanvas;
+    private bool firstCanvasKnown;
     private string tag = DefaultTag;
     private int layer;
 
@@ -100,6 +102,32 @@ public sealed class SceneObject : StagioObject
     internal bool IsDying { get; set; }
 
     internal List<Component> ComponentList => components;
+
+    /// <summary>The first canvas among the components, as GetComponent finds it. Every canvas asks it of each object
+    /// above it, and the UI's walks of every object, several times a frame: it is looked for again only after a
+    /// component came or went.</summary>
+    internal Canvas? FirstCanvas
+    {
+        get
+        {
+            if (!firstCanvasKnown)
+            {
+                firstCanvas = null;
+                foreach (Component c in components)
+                {
+                    if (c is Canvas canvas)
+                    {
+                        firstCanvas = canvas;
+                        break;
+                    }
+                }
+
+                firstCanvasKnown = true;
+            }
+
+            return firstCanvas;
+        }
+    }
 
     /// <summary>Creates an object in no open scene, for content templates. Its children are made by parenting
     /// further templates under it.</summary>
@@ -289,6 +317,7 @@ public sealed class SceneObject : StagioObject
         component.SceneObject = this;
         component.Name = Name;
         components.Add(component);
+        firstCanvasKnown = false;
         if (IsIndexed)
         {
             ObjectIndex.AddComponent(component);
@@ -298,6 +327,7 @@ public sealed class SceneObject : StagioObject
     internal void DetachComponent(Component component)
     {
         components.Remove(component);
+        firstCanvasKnown = false;
         if (IsIndexed)
         {
             ObjectIndex.RemoveComponent(component);
@@ -353,6 +383,7 @@ public sealed class SceneObject : StagioObject
         replacement.Name = Name;
         replacement.TakeOver(old);
         components[0] = replacement;
+        firstCanvasKnown = false;
         Transform = replacement;
         if (IsIndexed)
         {

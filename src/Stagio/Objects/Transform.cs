@@ -17,6 +17,10 @@ public class Transform : Component, IEnumerable<Transform>
     private Transform? parent;
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private bool worldDirty = true;
+    private bool rotationKept;
+    private int rotationVersion;
+    private Transform? rotationParent;
+    private Quaternion worldRotation;
     private List<Collider2D>? colliders2D;
 
     /// <summary>Grows whenever this transform or one of its ancestors changes, so that others can cache.</summary>
@@ -66,7 +70,26 @@ public class Transform : Component, IEnumerable<Transform>
 
     public Quaternion Rotation
     {
-        get => parent is null ? localRotation : parent.Rotation * localRotation;
+        get
+        {
+            if (parent is null)
+            {
+                return localRotation;
+            }
+
+            // Kept as of this transform's version: the UI asks every rectangle's rotation in every hit test, each
+            // through all of its parents.
+            if (!rotationKept || rotationVersion != Version || !ReferenceEquals(rotationParent, parent))
+            {
+                worldRotation = parent.Rotation * localRotation;
+                rotationVersion = Version;
+                rotationParent = parent;
+                rotationKept = true;
+            }
+
+            return worldRotation;
+        }
+
         set => LocalRotation = LocalRotationFor(value);
     }
 
@@ -203,6 +226,7 @@ public class Transform : Component, IEnumerable<Transform>
         }
 
         parent = newParent;
+        RectTransform.RectsChanged();
         SceneData? newScene = newParent is null ? oldScene : newParent.SceneObject.SceneData;
         if (newParent is not null)
         {
@@ -367,6 +391,7 @@ public class Transform : Component, IEnumerable<Transform>
         localRotation = old.localRotation;
         localScale = old.localScale;
         parent = old.parent;
+        RectTransform.RectsChanged();
         if (parent is not null)
         {
             parent.children[parent.children.IndexOf(old)] = this;
@@ -380,6 +405,7 @@ public class Transform : Component, IEnumerable<Transform>
 
         old.children.Clear();
         old.parent = null;
+        RectTransform.RectsChanged();
         Changed();
         WhenTookOver(old);
     }
@@ -417,6 +443,7 @@ public class Transform : Component, IEnumerable<Transform>
         {
             parent.children.Remove(this);
             parent = null;
+            RectTransform.RectsChanged();
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Stagio;
 
 /// <summary>Draws the scene from its object's point of view into a viewport of the screen or into a render texture.
@@ -19,6 +21,21 @@ public sealed class Camera : Component
     private int _viewVersion;
     private Matrix4x4 _worldToCamera;
     private Matrix4x4 _cameraToWorld;
+
+    // The projection made from the fields, with the values it was made from: the UI's hit tests and the name labels
+    // ask for it many times a frame, and the fields change far less often.
+    private bool _projectionKept;
+    private ProjectionInputs _projectionOf;
+    private Matrix4x4 _projection;
+
+    // The last ray asked for, with all it was worked out from: every menu's hit test asks for the pointer's ray.
+    private bool _rayKept;
+    private Vector3 _rayViewport;
+    private float _rayNear;
+    private Matrix4x4 _rayProjection;
+    private Transform? _rayViewOf;
+    private int _rayViewVersion;
+    private Ray _ray;
 
     /// <summary>Draw order among cameras: lower draws first.</summary>
     public float Depth { get; set; }
@@ -259,9 +276,25 @@ public sealed class Camera : Component
     /// <summary>The ray from the near plane through a viewport point.</summary>
     public Ray ViewportPointToRay(Vector3 viewport)
     {
-        Vector3 start = ViewportToWorldPoint(new Vector3(viewport.X, viewport.Y, NearClipPlane));
-        Vector3 further = ViewportToWorldPoint(new Vector3(viewport.X, viewport.Y, NearClipPlane + 1f));
-        return new Ray(start, (further - start).Normalized);
+        float near = NearClipPlane;
+        Matrix4x4 projection = ProjectionMatrix;
+        UpdateViewMatrices();
+        if (_rayKept && Transform.SameBits(viewport, _rayViewport) && SameBits(near, _rayNear) &&
+            ReferenceEquals(_rayViewOf, _viewOf) && _rayViewVersion == _viewVersion && SameBits(projection, _rayProjection))
+        {
+            return _ray;
+        }
+
+        Vector3 start = ViewportToWorldPoint(new Vector3(viewport.X, viewport.Y, near));
+        Vector3 further = ViewportToWorldPoint(new Vector3(viewport.X, viewport.Y, near + 1f));
+        _ray = new Ray(start, (further - start).Normalized);
+        _rayKept = true;
+        _rayViewport = viewport;
+        _rayNear = near;
+        _rayProjection = projection;
+        _rayViewOf = _viewOf;
+        _rayViewVersion = _viewVersion;
+        return _ray;
     }
 
     /// <summary>The ray from the near plane through a screen point.</summary>
@@ -300,21 +333,39 @@ public sealed class Camera : Component
         (m[2, 0] * v.X) + (m[2, 1] * v.Y) + (m[2, 2] * v.Z) + m[2, 3],
         (m[3, 0] * v.X) + (m[3, 1] * v.Y) + (m[3, 2] * v.Z) + m[3, 3]);
 
+    private static bool SameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
+    private static bool SameBits(in Matrix4x4 a, in Matrix4x4 b) =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in b)));
+
     private Matrix4x4 BuildProjection()
     {
-        float near = NearClipPlane;
-        float far = FarClipPlane;
+        var inputs = new ProjectionInputs(NearClipPlane, FarClipPlane, Aspect, Orthographic, OrthographicSize, FieldOfView);
+        if (!_projectionKept || !inputs.SameBits(_projectionOf))
+        {
+            _projection = BuildProjection(inputs);
+            _projectionOf = inputs;
+            _projectionKept = true;
+        }
+
+        return _projection;
+    }
+
+    private static Matrix4x4 BuildProjection(in ProjectionInputs inputs)
+    {
+        float near = inputs.Near;
+        float far = inputs.Far;
         float depth = far - near;
         if (MathF.Abs(depth) < 1e-6f)
         {
             depth = 1e-6f;
         }
 
-        float aspect = Aspect > 0 ? Aspect : 1f;
+        float aspect = inputs.Aspect > 0 ? inputs.Aspect : 1f;
         Matrix4x4 m = Matrix4x4.Identity;
-        if (Orthographic)
+        if (inputs.Orthographic)
         {
-            float size = OrthographicSize == 0f ? 1e-6f : OrthographicSize;
+            float size = inputs.Size == 0f ? 1e-6f : inputs.Size;
             m[0, 0] = 1f / (size * aspect);
             m[1, 1] = 1f / size;
             m[2, 2] = -2f / depth;
@@ -322,7 +373,7 @@ public sealed class Camera : Component
             return m;
         }
 
-        float f = 1f / MathF.Tan(Math.Clamp(FieldOfView, 1e-3f, 179.9f) * MathF.PI / 360f);
+        float f = 1f / MathF.Tan(Math.Clamp(inputs.FieldOfView, 1e-3f, 179.9f) * MathF.PI / 360f);
         m[0, 0] = f / aspect;
         m[1, 1] = f;
         m[2, 2] = -(far + near) / depth;
@@ -330,5 +381,15 @@ public sealed class Camera : Component
         m[3, 2] = -1f;
         m[3, 3] = 0f;
         return m;
+    }
+
+    /// <summary>What the projection made from the fields depends on.</summary>
+    private readonly record struct ProjectionInputs(float Near, float Far, float Aspect, bool Orthographic, float Size,
+        float FieldOfView)
+    {
+        public bool SameBits(in ProjectionInputs other) =>
+            Camera.SameBits(Near, other.Near) && Camera.SameBits(Far, other.Far) && Camera.SameBits(Aspect, other.Aspect) &&
+            Orthographic == other.Orthographic && Camera.SameBits(Size, other.Size) &&
+            Camera.SameBits(FieldOfView, other.FieldOfView);
     }
 }

@@ -43,6 +43,46 @@ public sealed class TransformTests
         Assert.True(child.Position == child.LocalPosition);
     }
 
+    /// <summary>A world rotation is kept once read; it follows every change above it, whichever way it comes.
+    /// </summary>
+    [Fact]
+    public void AKeptWorldRotationFollowsItsParents()
+    {
+        using var host = TestHost.Start();
+        var top = new SceneObject("Top").Transform;
+        var middle = new SceneObject("Middle").Transform;
+        var child = new SceneObject("Child").Transform;
+        var other = new SceneObject("Other").Transform;
+        middle.SetParent(top, worldPositionStays: false);
+        child.SetParent(middle, worldPositionStays: false);
+        child.LocalRotation = Quaternion.Euler(0f, 0f, 10f);
+        other.LocalRotation = Quaternion.Euler(0f, 0f, -45f);
+
+        Quaternion Expected() => top.LocalRotation * middle.LocalRotation * child.LocalRotation;
+        var changes = new (string What, System.Action Change)[]
+        {
+            ("the top turned", () => top.LocalRotation = Quaternion.Euler(0f, 0f, 30f)),
+            ("the middle turned", () => middle.Rotation = Quaternion.Euler(0f, 0f, 75f)),
+            ("the child turned", () => child.LocalRotation = Quaternion.Euler(0f, 0f, -5f)),
+            ("the middle moved under another", () => middle.SetParent(other, worldPositionStays: false)),
+        };
+        Assert.True(SameBits(child.Rotation, Expected()));
+        foreach ((string what, System.Action change) in changes)
+        {
+            change();
+            Quaternion expected = middle.Parent == other
+                ? other.LocalRotation * middle.LocalRotation * child.LocalRotation
+                : Expected();
+            Assert.True(SameBits(child.Rotation, expected), what);
+        }
+    }
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
+        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y) &&
+        BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z) &&
+        BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
+
     [Theory]
     [InlineData(1f, 1f, 0f)]
     [InlineData(-1f, 1f, 1f)]

@@ -91,6 +91,64 @@ public sealed class CameraConversionTests
         AssertNear(new Vector3(214, 227, 10), camera.WorldToScreenPoint(Vector3.Zero));
     }
 
+    /// <summary>The projection and the last ray are kept between calls: after each change a camera that answered
+    /// before answers bit for bit as one asked for the first time.</summary>
+    [Fact]
+    public void AKeptProjectionAndRayFollowEveryValueTheyAreMadeFrom()
+    {
+        using var scene = new RenderScene(428, 240);
+        var changes = new (string What, Action<Camera> Change)[]
+        {
+            ("size", c => c.OrthographicSize = 3.5f),
+            ("near plane", c => c.NearClipPlane = 2f),
+            ("far plane", c => c.FarClipPlane = 40f),
+            ("viewport", c => c.Rect = new Rect(0.1f, 0.2f, 0.5f, 0.6f)),
+            ("aspect", c => c.Aspect = 2.5f),
+            ("position", c => c.Transform.Position = new Vector3(3f, -1f, -12f)),
+            ("rotation", c => c.Transform.Rotation = Quaternion.Euler(0, 0, 20)),
+            ("target", c => c.TargetTexture = new RenderTexture(200, 100)),
+            ("perspective", c => c.Orthographic = false),
+            ("field of view", c => c.FieldOfView = 35f),
+            ("custom projection", c => c.ProjectionMatrix = Matrix4x4.Scale(new Vector3(0.2f, 0.3f, -0.01f))),
+        };
+        var screen = new Vector3(150f, 70f, 5f);
+        Camera warm = RenderScene.AddCamera("warm");
+        for (int i = 0; i < changes.Length; i++)
+        {
+            _ = warm.ScreenPointToRay(screen);
+            _ = warm.WorldToScreenPoint(Vector3.One);
+            changes[i].Change(warm);
+
+            Camera cold = RenderScene.AddCamera("cold" + i);
+            for (int j = 0; j <= i; j++)
+            {
+                changes[j].Change(cold);
+            }
+
+            Ray a = warm.ScreenPointToRay(screen);
+            Ray b = cold.ScreenPointToRay(screen);
+            Assert.True(SameBits(a.Origin, b.Origin) && SameBits(a.Direction, b.Direction), "after the " + changes[i].What);
+            Assert.Equal(cold.ProjectionMatrix, warm.ProjectionMatrix);
+            Assert.True(SameBits(cold.WorldToScreenPoint(Vector3.One), warm.WorldToScreenPoint(Vector3.One)),
+                "after the " + changes[i].What);
+        }
+
+        // The screen's size, which the viewport's pixels and so the aspect follow.
+        Ray before = warm.ScreenPointToRay(screen);
+        warm.TargetTexture = null;
+        warm.ResetAspect();
+        warm.ResetProjectionMatrix();
+        Matrix4x4 wide = warm.ProjectionMatrix;
+        Screen.Width = 856;
+        Assert.NotEqual(wide, warm.ProjectionMatrix);
+        Assert.False(before.Origin == warm.ScreenPointToRay(screen).Origin);
+    }
+
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
+        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y) &&
+        BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True((expected - actual).Magnitude < 0.002f * MathF.Max(1f, expected.Magnitude),
             $"Expected {expected}, got {actual}.");

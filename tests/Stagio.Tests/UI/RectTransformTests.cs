@@ -125,4 +125,74 @@ public sealed class RectTransformTests
 
         Assert.Equal(1, changes);
     }
+
+    /// <summary>Rectangles, and the parents' rectangles they were caught up with, are kept until something they come
+    /// from changes: after each change below, read warm, every rectangle is as worked out afresh and a child keeps its
+    /// anchored position in the parent's new rectangle.</summary>
+    [Fact]
+    public void KeptRectanglesFollowEveryChangeAboveThem()
+    {
+        using var scene = new UIScene();
+        RectTransform outer = UIScene.Rect("Outer", scene.Canvas.Transform, 10, 20, 200, 100);
+        RectTransform middle = UIScene.Rect("Middle", outer, 0, 0, 0, 0);
+        middle.AnchorMax = Vector2.One;
+        middle.SizeDelta = new Vector2(-20, -10);
+        RectTransform inner = UIScene.Rect("Inner", middle, 0, 0, 0, 0);
+        inner.AnchorMin = new Vector2(0.25f, 0f);
+        inner.AnchorMax = new Vector2(0.75f, 1f);
+        inner.Pivot = new Vector2(0.5f, 0.5f);
+        inner.AnchoredPosition = new Vector2(3f, -2f);
+        RectTransform other = UIScene.Rect("Other", scene.Canvas.Transform, 0, 0, 80, 40);
+        var changes = new (string What, System.Action Change)[]
+        {
+            ("the outer rectangle resized", () => outer.SizeDelta = new Vector2(300, 60)),
+            ("the middle one's anchors", () => middle.AnchorMax = new Vector2(0.5f, 1f)),
+            ("the outer one under another", () => outer.SetParent(other, worldPositionStays: false)),
+            ("the middle one moved", () => middle.AnchoredPosition = new Vector2(7, 3)),
+            ("the middle one under the canvas", () => middle.SetParent(scene.Canvas.Transform, worldPositionStays: false)),
+            ("a frame with a wider screen", () =>
+            {
+                middle.AnchorMin = Vector2.Zero;
+                Screen.Width = 600;
+                scene.Host.RunFrames(1);
+            }),
+        };
+        var corners = new Vector3[4];
+        foreach ((string what, System.Action change) in changes)
+        {
+            foreach (RectTransform r in new[] { outer, middle, inner })
+            {
+                _ = r.Rect;
+                _ = r.AnchoredPosition;
+                r.GetWorldCorners(corners);
+            }
+
+            change();
+            Assert.True(SameBits(Afresh(inner), inner.Rect), what);
+            Assert.True(SameBits(Afresh(middle), middle.Rect), what);
+            Assert.Equal(3f, inner.AnchoredPosition.X, 0.001f);
+            Assert.Equal(-2f, inner.AnchoredPosition.Y, 0.001f);
+            inner.GetWorldCorners(corners);
+            Rect parent = Afresh(middle);
+            Vector3 expected = middle.TransformPoint(new Vector3(parent.X + (parent.Width * 0.5f) + 3f - (Afresh(inner).Width * 0.5f),
+                parent.Y + (parent.Height * 0.5f) - 2f - (Afresh(inner).Height * 0.5f), 0f));
+            Assert.True((expected - corners[0]).Magnitude < 0.01f, $"{what}: {corners[0]} rather than {expected}");
+        }
+    }
+
+    // A rectangle as its values and its parents' give it, worked out without anything kept.
+    private static Rect Afresh(RectTransform r)
+    {
+        Rect parent = r.Parent is RectTransform p ? Afresh(p) : default;
+        float w = (parent.Width * (r.AnchorMax.X - r.AnchorMin.X)) + r.SizeDelta.X;
+        float h = (parent.Height * (r.AnchorMax.Y - r.AnchorMin.Y)) + r.SizeDelta.Y;
+        return new Rect(-r.Pivot.X * w, -r.Pivot.Y * h, w, h);
+    }
+
+    private static bool SameBits(Rect a, Rect b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
+        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y) &&
+        BitConverter.SingleToInt32Bits(a.Width) == BitConverter.SingleToInt32Bits(b.Width) &&
+        BitConverter.SingleToInt32Bits(a.Height) == BitConverter.SingleToInt32Bits(b.Height);
 }
+

@@ -138,4 +138,25 @@ public sealed class UIDrawingTests
         PixelAssert.Near(Color.Green, drawn);
         Assert.Equal(1, clicks);
     }
+
+    /// <summary>An object keeps the canvas it was last found to have; a canvas added or taken away is seen at once.
+    /// </summary>
+    [Fact]
+    public void ACanvasComingOrGoingIsSeenByTheCanvasesBelow()
+    {
+        using var ui = new UIScene();
+        RectTransform group = UIScene.Rect("group", ui.Canvas.Transform, 0, 0, 100, 100);
+        RectTransform inner = UIScene.Rect("inner", group, 0, 0, 50, 50);
+        Canvas own = inner.SceneObject.AddComponent<Canvas>();
+        Assert.Same(ui.Canvas, own.ParentCanvas);
+
+        Canvas middle = group.SceneObject.AddComponent<Canvas>();
+        Assert.Same(middle, own.ParentCanvas);
+        Assert.Same(middle, Canvas.FirstOn(group.SceneObject));
+
+        StagioObject.DestroyImmediate(middle);
+        Assert.Same(ui.Canvas, own.ParentCanvas);
+        Assert.Null(Canvas.FirstOn(group.SceneObject));
+    }
 }
+

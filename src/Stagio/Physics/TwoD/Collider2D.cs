@@ -46,8 +46,33 @@ public abstract class Collider2D : Component
     /// <summary>The object's layer: a query's mask tests it at the moment of the query.</summary>
     public int Layer => SceneObject.Layer;
 
-    /// <summary>The 2D body on this object or the nearest above it, if any.</summary>
-    public Rigidbody2D? AttachedRigidbody => SceneObject.GetComponentInParent<Rigidbody2D>();
+    /// <summary>The 2D body on this object or the nearest active one above it, if any.</summary>
+    /// <remarks>The physics step asks it of every pair of colliders: a loop testing for the sealed type spares the
+    /// generic look-up's type test on every component on the way up.</remarks>
+    public Rigidbody2D? AttachedRigidbody
+    {
+        get
+        {
+            for (Transform? t = SceneObject.Transform; t is not null; t = t.Parent)
+            {
+                SceneObject obj = t.SceneObject;
+                if (!obj.ActiveInHierarchy)
+                {
+                    continue;
+                }
+
+                foreach (Component c in obj.ComponentList)
+                {
+                    if (c is Rigidbody2D body)
+                    {
+                        return body;
+                    }
+                }
+            }
+
+            return null;
+        }
+    }
 
     /// <summary>The world-space box around the outline, at the object's depth.</summary>
     public Bounds Bounds

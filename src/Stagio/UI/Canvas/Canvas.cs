@@ -164,21 +164,9 @@ public sealed class Canvas : Component, ICameraDrawable
         }
     }
 
-    /// <summary>The object's first canvas, as GetComponent finds it. Every canvas asks it of each object above it,
-    /// and the UI's walks of every object, several times a frame: a loop testing for this sealed type spares the
-    /// generic look-up's type test.</summary>
-    internal static Canvas? FirstOn(SceneObject obj)
-    {
-        foreach (Component c in obj.ComponentList)
-        {
-            if (c is Canvas canvas)
-            {
-                return canvas;
-            }
-        }
-
-        return null;
-    }
+    /// <summary>The object's first canvas, as GetComponent finds it (kept by the object until its components
+    /// change).</summary>
+    internal static Canvas? FirstOn(SceneObject obj) => obj.FirstCanvas;
 
     /// <summary>Lays out every enabled canvas now: rectangles follow their canvases and layout groups arrange.
     /// </summary>

@@ -17,9 +17,20 @@ public class RectTransform : Transform
     // whether code of theirs ran meanwhile.
     private static int s_sizeNotices;
 
+    // How many times any rectangle's own values, its placement or a transform's parent changed. What is worked out
+    // from them alone (a rectangle, the parent's as this one was caught up with it, a subtree found caught up) is
+    // kept with the count it was found at and is good while the count stands; a move of a rectangle changes none
+    // of it.
+    private static int s_rectChanges;
+
     private bool placed;
     private Transform? placedParent;
     private Rect placedParentRect;
+    private int rectAt = -1;
+    private Rect rectKept;
+    private int placedAt = -1;
+    private Rect placedKept;
+    private int syncedAt = -1;
 
     /// <summary>Raised after the rectangle's size changed; see also <see cref="IRectSizeListener"/>.</summary>
     public event System.Action<RectTransform>? SizeChanged;
@@ -129,7 +140,20 @@ public class RectTransform : Transform
     }
 
     /// <summary>The rectangle in its own space: the pivot is at the origin.</summary>
-    public Rect Rect => RectIn(ParentRect);
+    public Rect Rect
+    {
+        get
+        {
+            int at = s_rectChanges;
+            if (rectAt != at)
+            {
+                rectKept = RectIn(ParentRect);
+                rectAt = at;
+            }
+
+            return rectKept;
+        }
+    }
 
     /// <summary>The parent's rectangle in the parent's space, or an empty one at the origin.</summary>
     internal Rect ParentRect => Parent is RectTransform p ? p.Rect : default;
@@ -205,6 +229,26 @@ public class RectTransform : Transform
     /// is worked out again.</summary>
     private Rect PlacedParentRect()
     {
+        // A walk that changed nothing leaves every rectangle on the way caught up: until something changes, another
+        // would change nothing again and give the same.
+        int at = s_rectChanges;
+        if (placedAt == at)
+        {
+            return placedKept;
+        }
+
+        Rect found = WalkToPlaced();
+        if (s_rectChanges == at)
+        {
+            placedKept = found;
+            placedAt = at;
+        }
+
+        return found;
+    }
+
+    private Rect WalkToPlaced()
+    {
         if (Parent is not RectTransform parent)
         {
             SyncToParent(default);
@@ -219,8 +263,25 @@ public class RectTransform : Transform
         return heard == s_sizeNotices ? mine : parent.Rect;
     }
 
-    /// <summary>Catches up the whole subtree, top down.</summary>
-    internal void SyncChildren() => SyncChildren(Rect);
+    /// <summary>Catches up the whole subtree, top down; nothing to do while nothing changed since it was found
+    /// caught up.</summary>
+    internal void SyncChildren()
+    {
+        int at = s_rectChanges;
+        if (syncedAt == at)
+        {
+            return;
+        }
+
+        SyncChildren(Rect);
+        if (s_rectChanges == at)
+        {
+            syncedAt = at;
+        }
+    }
+
+    /// <summary>Tells the kept rectangles that something they come from changed.</summary>
+    internal static void RectsChanged() => s_rectChanges++;
 
     // Each rectangle of the walk is worked out once, from its parent's, rather than afresh from the root for every
     // child. Only a listener told of a new size (a call out of the walk) could change one of them meanwhile: after
@@ -275,6 +336,7 @@ public class RectTransform : Transform
             if (GetChild(i) is RectTransform child && child.placed && ReferenceEquals(child.placedParent, old))
             {
                 child.placedParent = this;
+                RectsChanged();
             }
         }
 
@@ -297,6 +359,7 @@ public class RectTransform : Transform
         placed = true;
         placedParent = Parent;
         placedParentRect = original.ParentRect;
+        RectsChanged();
     }
 
     private Vector2 AnchorMinRaw
@@ -319,9 +382,12 @@ public class RectTransform : Transform
         set => SetRaw(nameof(SizeDelta), value);
     }
 
-    private void SetRaw(string property, Vector2 value) =>
+    private void SetRaw(string property, Vector2 value)
+    {
         typeof(RectTransform).GetField($"<{property}>k__BackingField",
             System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.SetValue(this, value);
+        RectsChanged();
+    }
 
     private Rect RectIn(Rect parent)
     {
@@ -342,7 +408,12 @@ public class RectTransform : Transform
     private void Store(ref Vector2 slot, Vector2 value)
     {
         Change change = BeginChange();
-        slot = value;
+        if (!SameBits(slot, value))
+        {
+            slot = value;
+            RectsChanged();
+        }
+
         EndChange(change);
     }
 
@@ -363,6 +434,11 @@ public class RectTransform : Transform
 
     private void MarkPlaced(Rect parentRect)
     {
+        if (!placed || !ReferenceEquals(placedParent, Parent) || !SameBits(parentRect, placedParentRect))
+        {
+            RectsChanged();
+        }
+
         placed = true;
         placedParent = Parent;
         placedParentRect = parentRect;
@@ -390,6 +466,7 @@ public class RectTransform : Transform
         Vector2 after = ReferencePoint(now);
         Vector3 local = LocalPosition;
         placedParentRect = now;
+        RectsChanged();
         LocalPosition = new Vector3(local.X - before.X + after.X, local.Y - before.Y + after.Y, local.Z);
         AfterChange(old);
     }
@@ -450,6 +527,9 @@ public class RectTransform : Transform
             }
         }
     }
+
+    private static bool SameBits(Rect a, Rect b) =>
+        SameBits(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)) && SameBits(new Vector2(a.Width, a.Height), new Vector2(b.Width, b.Height));
 
     private static bool SameRect(Rect a, Rect b) =>
         a.X == b.X && a.Y == b.Y && a.Width == b.Width && a.Height == b.Height;
