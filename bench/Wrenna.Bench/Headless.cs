@@ -102,11 +102,15 @@ internal static class Headless
 
         // The day is moved on after saving, so that the load shows by bringing it back.
         GlobalVariables.SetIntegerValue(0, 5);
-        double load = 0;
+        // The ask counts with the first frame, as a click on Load would be in it: a save of the room that is open is
+        // taken back within the call.
+        long loading = Stopwatch.GetTimestamp();
         SaveSystem.LoadGame(1);
+        double asking = Figures.Milliseconds(loading, Stopwatch.GetTimestamp());
+        double load = 0;
         for (int frame = 0; frame < 300 || !ShippedGame.InGameplay; frame++)
         {
-            load = Math.Max(load, TimeFrame(game.Host));
+            load = Math.Max(load, TimeFrame(game.Host) + (frame == 0 ? asking : 0));
             if (frame > 3000)
             {
                 break;

@@ -249,12 +249,9 @@ public sealed class LevelStorage : Component
             }
         }
 
-        SceneObject[] templates = Resources.LoadAll<SceneObject>("SaveableData/Prefabs");
-        if (templates.Length == 0)
-        {
-            templates = Resources.LoadAll<SceneObject>("");
-        }
-
+        // Found only when a record brings back an object that the scene lacks: without a folder of saveable templates
+        // every template of the content is built, a long frame the first time.
+        SceneObject[]? templates = null;
         foreach (TransformData record in records)
         {
             RememberTransform? target = Serializer.returnComponent<RememberTransform>(record.objectID, within);
@@ -266,6 +263,7 @@ public sealed class LevelStorage : Component
                 }
 
                 int templateID = record.linkedPrefabID != 0 ? record.linkedPrefabID : record.objectID;
+                templates ??= SaveableTemplates();
                 SceneObject? template = Array.Find(templates,
                     t => t.GetComponent<RememberTransform>().Live() is { } r && r.constantID == templateID);
                 if (template == null)
@@ -291,6 +289,12 @@ public sealed class LevelStorage : Component
         }
 
         ZovuDededoz.stateHandler?.IgnoreNavMeshCollisions();
+    }
+
+    private static SceneObject[] SaveableTemplates()
+    {
+        SceneObject[] templates = Resources.LoadAll<SceneObject>("SaveableData/Prefabs");
+        return templates.Length > 0 ? templates : Resources.LoadAll<SceneObject>("");
     }
 
     /// <summary>The remember records of the player's parts, kept in its player record.</summary>

@@ -309,6 +309,47 @@ public sealed class RememberKindsTests
         Assert.Equal(new Vector3(3f, 2f, 0f), again.Transform.Position);
     }
 
+    [Fact]
+    public void ARevisitThatBringsNothingBackReadsNoTemplate()
+    {
+        using var world = QMWorld.Start();
+        // No saveable templates, and elsewhere a template that would be built if asked for.
+        var content = new AskedFor();
+        Resources.AddProvider(content);
+        world.Settings.saveFileName = "Wrenna";
+        world.Scene("Shed", _ =>
+        {
+            var lamp = new SceneObject("Lamp", typeof(RememberTransform));
+            RememberTransform remember = lamp.GetComponent<RememberTransform>()!;
+            remember.constantID = 80;
+            remember.saveScenePresence = true;
+        }).Scene("Yard");
+        SceneLoader.SetBuildScenes(["Shed", "Yard"]);
+        world.Load("Shed");
+        SceneObject.Find("Lamp")!.Transform.Position = new Vector3(3f, 2f, 0f);
+
+        world.Changer.ChangeScene(new SceneInfo("Yard"), true);
+        world.Host.RunFrames(3);
+        world.Changer.ChangeScene(new SceneInfo("Shed"), true);
+        world.Host.RunFrames(3);
+
+        Assert.Equal(new Vector3(3f, 2f, 0f), SceneObject.Find("Lamp")!.Transform.Position);
+        Assert.DoesNotContain("templates/Cart", content.Paths);
+    }
+
+    private sealed class AskedFor : IResourceProvider
+    {
+        public List<string> Paths { get; } = [];
+
+        public StagioObject? Load(string path, Type type)
+        {
+            Paths.Add(path);
+            return null;
+        }
+
+        public IEnumerable<string> PathsUnder(string folder) => folder.Length == 0 ? ["templates/Cart"] : [];
+    }
+
     private static void AnimatorSetup(QMWorld world)
     {
         world.Settings.saveFileName = "Wrenna";
