@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Wrenna.Desktop;
 
 namespace Wrenna.Bench;
@@ -28,6 +29,9 @@ internal sealed class WindowRun : IFrameProbe
     private int walkEnd;
     private long lastPresent;
     private TimeSpan busyProcessorTime;
+    private TimeSpan busyCompiling;
+    private long busyCompiled;
+    private TimeSpan busyCollecting;
     private double startupMs = double.NaN;
     private bool gaveUp;
     private string lastScene = "";
@@ -75,6 +79,11 @@ internal sealed class WindowRun : IFrameProbe
 
         Figures.Print("game_frame_ms", Figures.Median(run.frameTimes));
         Figures.Print("game_frame_cpu_ms", run.busyProcessorTime.TotalMilliseconds / run.frameTimes.Count);
+        // What the runtime itself took over the same frames, in all: a run that still compiles or collects while it
+        // is measured is slower for it.
+        Figures.Print("game_busy_compiling_ms", run.busyCompiling.TotalMilliseconds);
+        Figures.Print("game_busy_compiled_methods", run.busyCompiled);
+        Figures.Print("game_busy_collecting_ms", run.busyCollecting.TotalMilliseconds);
         Figures.Print("game_startup_ms", run.startupMs);
         Figures.Print("game_memory_kb", Figures.PeakResidentKilobytes());
         return code;
@@ -154,10 +163,16 @@ internal sealed class WindowRun : IFrameProbe
             if (stageFrame == WarmUpFrames + 1)
             {
                 busyProcessorTime -= Process.GetCurrentProcess().TotalProcessorTime;
+                busyCompiling -= JitInfo.GetCompilationTime();
+                busyCompiled -= JitInfo.GetCompiledMethodCount();
+                busyCollecting -= GC.GetTotalPauseDuration();
             }
             else if (stageFrame == WarmUpFrames + measuredFrames)
             {
                 busyProcessorTime += Process.GetCurrentProcess().TotalProcessorTime;
+                busyCompiling += JitInfo.GetCompilationTime();
+                busyCompiled += JitInfo.GetCompiledMethodCount();
+                busyCollecting += GC.GetTotalPauseDuration();
             }
         }
 
