@@ -7,9 +7,7 @@ public sealed class RectTransformTests
     {
         using var scene = new UIScene();
         RectTransform panel = UIScene.Rect("Panel", scene.Canvas.Transform, 10, 20, 200, 100);
-        RectTransform child = UIScene.Rect("Child", panel, 0, 0, 0, 0);
-        child.AnchorMin = Vector2.Zero;
-        child.AnchorMax = Vector2.One;
+        RectTransform child = UIScene.Anchored("Child", panel, Vector2.Zero, Vector2.One);
         child.OffsetMin = new Vector2(5, 5);
         child.OffsetMax = new Vector2(-5, -10);
 
@@ -134,12 +132,9 @@ public sealed class RectTransformTests
     {
         using var scene = new UIScene();
         RectTransform outer = UIScene.Rect("Outer", scene.Canvas.Transform, 10, 20, 200, 100);
-        RectTransform middle = UIScene.Rect("Middle", outer, 0, 0, 0, 0);
-        middle.AnchorMax = Vector2.One;
+        RectTransform middle = UIScene.Anchored("Middle", outer, Vector2.Zero, Vector2.One);
         middle.SizeDelta = new Vector2(-20, -10);
-        RectTransform inner = UIScene.Rect("Inner", middle, 0, 0, 0, 0);
-        inner.AnchorMin = new Vector2(0.25f, 0f);
-        inner.AnchorMax = new Vector2(0.75f, 1f);
+        RectTransform inner = UIScene.Anchored("Inner", middle, new Vector2(0.25f, 0f), new Vector2(0.75f, 1f));
         inner.Pivot = new Vector2(0.5f, 0.5f);
         inner.AnchoredPosition = new Vector2(3f, -2f);
         RectTransform other = UIScene.Rect("Other", scene.Canvas.Transform, 0, 0, 80, 40);

@@ -42,6 +42,15 @@ internal sealed class UIScene : IDisposable
         return rect;
     }
 
+    /// <summary>A rectangle of no size of its own between the given anchors of its parent's rectangle.</summary>
+    public static RectTransform Anchored(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax)
+    {
+        RectTransform rect = Rect(name, parent, 0, 0, 0, 0);
+        rect.AnchorMin = anchorMin;
+        rect.AnchorMax = anchorMax;
+        return rect;
+    }
+
     public static T Add<T>(RectTransform rect, Color color)
         where T : UIGraphic
     {
