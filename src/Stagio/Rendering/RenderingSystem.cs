@@ -352,14 +352,16 @@ internal sealed class RenderingSystem : EngineSystem
 
             recording = texture != null && paints && Records(camera, frame, width, height, upscaled) ? texture : null;
 
-            // Through image effects the window picture's clear still waits: the last effect may paint over it.
+            // Through image effects, or a picture scaled up into the frame, the window picture's clear still
+            // waits: the last effect, or the picture, may paint over it.
             SKCanvas canvas = recording != null ? recording.BeginRecording()
                 : texture != null ? texture.GetCanvas()
-                : _effects.Count > 0 && !upscaled ? ScreenCanvasKeepingClear() : ScreenCanvas();
+                : _effects.Count > 0 || upscaled ? ScreenCanvasKeepingClear() : ScreenCanvas();
             RenderTarget? target = texture != null ? texture.Target : _screen;
             if (camera.PixelPerfect is { UpscaleRT: true } pixelPerfect)
             {
-                DrawUpscaled(camera, pixelPerfect, canvas, width, height, frame, paints);
+                DrawUpscaled(camera, pixelPerfect, canvas, texture == null ? _screen : null, width, height, frame,
+                    paints);
             }
             else if (_effects.Count == 0)
             {
@@ -421,15 +423,28 @@ internal sealed class RenderingSystem : EngineSystem
         }
     }
 
-    private void DrawUpscaled(Camera camera, PixelPerfectCamera pixelPerfect, SKCanvas canvas, int width,
-        int height, Rect frame, bool paints)
+    /// <summary>Whether the camera's picture is opaque in every pixel: it starts from an opaque colour over the whole
+    /// of it, and every drawing after that keeps what is under it opaque, as only image effects could fail to.
+    /// </summary>
+    private bool PaintsOpaque(Camera camera) =>
+        _effects.Count == 0 && camera.ClearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox
+        && ToSkia(Background(camera)).Alpha == 255;
+
+    /// <param name="screen">The window picture when the camera draws there, whose clear is still to be made.</param>
+    private void DrawUpscaled(Camera camera, PixelPerfectCamera pixelPerfect, SKCanvas canvas, RenderTarget? screen,
+        int width, int height, Rect frame, bool paints)
     {
         // The camera draws at the reference resolution, then that picture is scaled into the frame pixel for pixel.
         int refX = Math.Max(1, pixelPerfect.RefResolutionX);
         int refY = Math.Max(1, pixelPerfect.RefResolutionY);
         RenderTexture low = GetTemporary(refX, refY);
         SKCanvas lowCanvas = low.GetCanvas();
-        if (paints)
+
+        // An opaque picture clears all of itself first, and then covers the frame as a copy would: blending it over
+        // what was there gives each pixel its own colour anyway, and on a software driver that blending, and a
+        // clear of the window painted over at once, cost as much as the copy.
+        bool opaque = PaintsOpaque(camera);
+        if (paints && !opaque)
         {
             lowCanvas.Clear(SKColors.Transparent);
         }
@@ -446,13 +461,18 @@ internal sealed class RenderingSystem : EngineSystem
 
         low.Changed();
         SKImage? picture = low.GetImage();
+        var into = SKRect.Create(frame.X, height - frame.Y - frame.Height, frame.Width, frame.Height);
+        if (paints && picture != null && opaque)
+        {
+            screen?.WillCover(canvas, into);
+        }
+
+        screen?.MakePendingClear();
         if (paints && picture != null)
         {
             var sampling = new SKSamplingOptions(SKFilterMode.Nearest, SKMipmapMode.None);
-            _copyPaint.BlendMode = SKBlendMode.SrcOver;
-            canvas.DrawImage(picture, new SKRect(0, 0, refX, refY),
-                SKRect.Create(frame.X, height - frame.Y - frame.Height, frame.Width, frame.Height), sampling,
-                _copyPaint);
+            _copyPaint.BlendMode = opaque ? SKBlendMode.Src : SKBlendMode.SrcOver;
+            canvas.DrawImage(picture, new SKRect(0, 0, refX, refY), into, sampling, _copyPaint);
         }
 
         ReleaseTemporary(low);

@@ -7,6 +7,7 @@ public sealed class PixelPerfectCameraTests
     [InlineData(1000, 700, false, false)] // twice, framed and centred
     [InlineData(1000, 700, false, true)]
     [InlineData(1284, 720, true, false)] // scaled from the reference picture
+    [InlineData(1000, 700, true, false)]
     public void ArtPixelsScaleByWholeNumbersAndStayCrisp(int width, int height, bool upscale, bool offGrid)
     {
         using var scene = new RenderScene(width, height);
@@ -82,6 +83,52 @@ public sealed class PixelPerfectCameraTests
         scene.Frame();
         Assert.Equal(new Vector2(800, 700), camera.PixelRect.Size);
         Assert.Equal(6f, camera.OrthographicSize);
+    }
+
+    [Theory]
+    [InlineData(CameraClearFlags.Nothing, 1284, 720)] // what the first camera drew shows where the second drew nothing
+    [InlineData(CameraClearFlags.SolidColor, 1284, 720)] // the second camera's picture covers the first's
+    [InlineData(CameraClearFlags.SolidColor, 1000, 700)] // and what is around its frame stays
+    public void AnUpscaledCameraCoversWhatWasDrawnBeforeOnlyWhereItsPictureIsOpaque(CameraClearFlags clear, int width,
+        int height)
+    {
+        using var scene = new RenderScene(width, height);
+        Camera first = RenderScene.AddCamera("first", depth: 0);
+        Camera second = Upscaled(RenderScene.AddCamera("second", depth: 1));
+        second.ClearFlags = clear;
+        second.BackgroundColor = Color.Blue;
+        SpriteRenderer red = RenderScene.AddSprite(Color.Red, new Vector3(-4f, 0f, 0f));
+        SpriteRenderer green = RenderScene.AddSprite(Color.Green, new Vector3(4f, 0f, 0f));
+        red.SceneObject.Layer = 8;
+        green.SceneObject.Layer = 9;
+        first.CullingMask = 1 << 8;
+        second.CullingMask = 1 << 9;
+
+        scene.Frame();
+
+        Texture2D picture = RenderScene.Picture();
+        Vector3 redAt = first.WorldToScreenPoint(red.Bounds.Center);
+        Vector3 greenAt = second.WorldToScreenPoint(green.Bounds.Center);
+        Vector3 emptyAt = second.WorldToScreenPoint(new Vector3(0f, 4f, 0f));
+        bool through = clear == CameraClearFlags.Nothing;
+        PixelAssert.Near(through ? Color.Red : Color.Blue, picture.GetPixel((int)redAt.X, (int)redAt.Y));
+        PixelAssert.Near(Color.Green, picture.GetPixel((int)greenAt.X, (int)greenAt.Y));
+        PixelAssert.Near(through ? Color.Black : Color.Blue, picture.GetPixel((int)emptyAt.X, (int)emptyAt.Y));
+        Assert.Equal(1f, picture.GetPixel((int)emptyAt.X, (int)emptyAt.Y).A);
+        if (second.PixelRect.X > 0)
+        {
+            PixelAssert.Near(Color.Black, picture.GetPixel(2, height / 2));
+        }
+    }
+
+    private static Camera Upscaled(Camera camera)
+    {
+        PixelPerfectCamera pixelPerfect = camera.SceneObject.AddComponent<PixelPerfectCamera>();
+        pixelPerfect.AssetsPPU = 20;
+        pixelPerfect.RefResolutionX = 428;
+        pixelPerfect.RefResolutionY = 240;
+        pixelPerfect.UpscaleRT = true;
+        return camera;
     }
 
     private static SpriteRenderer AddChecker(Vector3 position)
