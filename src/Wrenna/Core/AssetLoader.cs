@@ -133,8 +133,8 @@ public static class AssetLoader
     private static int unloadPasses;
 
     /// <summary>Forgets the caches, then has the engine release the pictures, sounds and videos that nothing holds,
-    /// at the frame's end (the next frame's when asked while a room loads); the next lookup of each kind fills its
-    /// cache again. The asks made until then share one pass.</summary>
+    /// at the frame's end (when asked while a room loads, in the next frame, before it is drawn); the next lookup of
+    /// each kind fills its cache again. The asks made until then share one pass.</summary>
     public static IEnumerable<RoutineWait> UnloadAssets()
     {
         caches.Clear();
@@ -144,8 +144,10 @@ public static class AssetLoader
         // and are served together: a revisited room asks once as it loads and again as it takes back its stored
         // state in its first frame, and a save's load asks for its scene and again as it returns to play. The
         // frame's end comes before the scene loads asked for in it; asked while those run, at the end of a room
-        // change's building frame, the pass comes in the next frame, long enough already.
-        yield return RoutineWait.EndOfFrame;
+        // change's building frame, the pass comes in the next frame, long enough already. It comes there once the
+        // new room has started and before it is first drawn: the room left behind then lets go of its pictures on
+        // the GPU before the new room's go there, rather than both being held there for a frame.
+        yield return SceneLoader.IsRunningRequests ? RoutineWait.NextFrame : RoutineWait.EndOfFrame;
         if (unloadPasses != passesBefore)
         {
             yield break;

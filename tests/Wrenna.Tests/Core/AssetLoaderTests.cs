@@ -80,7 +80,7 @@ public sealed class AssetLoaderTests
     }
 
     [Fact]
-    public void TheAsksOfAFrameShareOnePassAtItsEndAndOneAskedWhileARoomLoadsWaitsForTheNextFrame()
+    public void TheAsksOfAFrameShareOnePassAtItsEndAndOneAskedWhileARoomLoadsComesBeforeTheNextFrameIsDrawn()
     {
         using QMWorld world = QMWorld.Start();
         string textures = Path.Combine(world.Host.DataFolder, "content", "SaveableData", "Textures");
@@ -111,6 +111,8 @@ public sealed class AssetLoaderTests
         world.Host.RunFrames(1);
 
         Assert.Equal(1, GC.CollectionCount(GC.MaxGeneration) - collections);
+        // Before the room's first drawing, so that what the room left behind is gone from the GPU by then.
+        Assert.Equal(1, room!.CollectionsWhenFirstDrawn - collections);
         Assert.False(loose.IsAlive);
         Assert.False(room!.Late!.IsAlive);
         Assert.False(room.Seal!.IsAlive);
@@ -127,11 +129,21 @@ public sealed class AssetLoaderTests
 
         public WeakReference? Seal { get; private set; }
 
+        public int CollectionsWhenFirstDrawn { get; private set; } = -1;
+
         protected override void WhenStarted()
         {
             Late = LoadUnheld("notes/late");
             StaticCoroutine.Start(AssetLoader.UnloadAssets());
             Seal = RetrieveUnheld("Seal");
+        }
+
+        protected override void DrawPass()
+        {
+            if (CollectionsWhenFirstDrawn < 0)
+            {
+                CollectionsWhenFirstDrawn = GC.CollectionCount(GC.MaxGeneration);
+            }
         }
     }
 
