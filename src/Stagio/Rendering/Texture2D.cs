@@ -235,13 +235,14 @@ public sealed class Texture2D : Texture
     internal bool KeepsOnlyItsFile => _encoded != null && _image == null && _pixels == null;
 
     /// <summary>Lets the decoded pixels go of the pictures that have waited <see cref="FramesToFirstDrawing"/>
-    /// frames without being drawn or read, keeping their files' bytes instead; called on the thread that draws.
-    /// </summary>
+    /// frames without being drawn or read, and of those decoded before <paramref name="decodedBefore"/> however long
+    /// they have waited, keeping their files' bytes instead; called on the thread that draws.</summary>
     /// <returns>The bytes of the pixels let go of.</returns>
-    private static long PackUndrawn()
+    private static long PackUndrawn(int decodedBefore = int.MinValue)
     {
         long packed = 0;
-        while (undrawn.TryPeek(out Undrawn? waiting) && Time.FrameCount - waiting.Frame >= FramesToFirstDrawing)
+        while (undrawn.TryPeek(out Undrawn? waiting)
+               && (waiting.Frame < decodedBefore || Time.FrameCount - waiting.Frame >= FramesToFirstDrawing))
         {
             undrawn.TryDequeue(out _);
             if (waiting.Texture.TryGetTarget(out Texture2D? texture) && texture._toGpu && texture._encoded != null
@@ -255,6 +256,14 @@ public sealed class Texture2D : Texture
 
         return packed;
     }
+
+    /// <summary>Lets the decoded pixels go of every picture decoded before this frame that is still waiting for its
+    /// first drawing, as if it had waited <see cref="FramesToFirstDrawing"/> frames; called on the thread that draws
+    /// as the game moves to another room, before that room's pictures are decoded. What the rooms and menus behind
+    /// decoded and did not show, such as the inventory's items and the puzzles' pictures that the boot loads, would
+    /// otherwise be held beside the new room's pictures while it is first drawn; the pictures that it does show are
+    /// decoded again then.</summary>
+    internal static void LetUndrawnGo() => freedSinceTold += PackUndrawn(decodedBefore: Time.FrameCount);
 
     /// <summary>Lets the decoded pixels go of the pictures drawn from their files that have not been drawn or read for
     /// <see cref="FramesToFirstDrawing"/> frames, on the GPU or in memory, keeping their files' bytes instead, as

@@ -351,6 +351,11 @@ public static class SceneLoader
 
     private static void Open(string name, LoadMode mode)
     {
+        if (mode == LoadMode.Single)
+        {
+            Texture2D.LetUndrawnGo();
+        }
+
         var data = new SceneData(name, BuildIndexOf(name));
         Build(data);
 

@@ -207,6 +207,43 @@ public sealed class TextureTests
         }
     }
 
+    /// <summary>A move to another room lets go at once of the decoded pixels that the rooms and menus behind never
+    /// drew, without their waiting out their frames; a picture already drawn keeps them, and a scene loaded beside the
+    /// room lets nothing go. What was let go of is decoded again when the new room shows it.</summary>
+    [Fact]
+    public void AMoveToAnotherRoomLetsGoOfThePicturesThatWereNeverDrawn()
+    {
+        using var scene = new RenderScene();
+        scene.Host.RegisterScene("Room", _ => RenderScene.AddCamera());
+        scene.Host.RegisterScene("Beside", _ => new SceneObject("beside"));
+        scene.Host.RegisterScene("Next", _ => RenderScene.AddCamera());
+        scene.Host.LoadScene("Room");
+        var source = new Texture2D(20, 20);
+        source.Fill(new Color(0.2f, 0.4f, 0.6f, 0.5f));
+        source.SetPixel(3, 4, Color.Red);
+        byte[] png = source.EncodeToPng();
+        Texture2D drawn = Texture2D.FromEncoded(png)!;
+        Texture2D undrawn = Texture2D.FromEncoded(png)!;
+        var shown = new SceneObject("shown").AddComponent<SpriteRenderer>();
+        shown.Sprite = Sprite.Create(drawn, new Rect(0, 0, 20, 20), new Vector2(0.5f, 0.5f), 20f);
+        scene.Frame();
+        Color32[] screen = RenderScene.Picture().GetPixels32();
+
+        SceneLoader.Load("Beside", LoadMode.Additive);
+        scene.Frame();
+        Assert.Equal((false, false), (drawn.KeepsOnlyItsFile, undrawn.KeepsOnlyItsFile));
+
+        SceneLoader.Load("Next");
+        scene.Frame();
+        Assert.Equal((false, true), (drawn.KeepsOnlyItsFile, undrawn.KeepsOnlyItsFile));
+
+        var again = new SceneObject("again").AddComponent<SpriteRenderer>();
+        again.Sprite = Sprite.Create(undrawn, new Rect(0, 0, 20, 20), new Vector2(0.5f, 0.5f), 20f);
+        scene.Frame();
+        Assert.Equal(screen, RenderScene.Picture().GetPixels32());
+        Assert.False(undrawn.KeepsOnlyItsFile);
+    }
+
     private static void DrawnPictureReadsBackAndChangesWhenApplied(bool onGpu)
     {
         var source = new Texture2D(3, 2);
