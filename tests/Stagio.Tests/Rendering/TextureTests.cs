@@ -176,17 +176,14 @@ public sealed class TextureTests
     {
         using var scene = new RenderScene();
         RenderScene.AddCamera();
-        var source = new Texture2D(20, 20);
-        source.Fill(new Color(0.2f, 0.4f, 0.6f, 0.5f));
-        source.SetPixel(3, 4, Color.Red);
-        byte[] png = source.EncodeToPng();
+        byte[] png = HalfSeeThroughPng();
         Texture2D drawnAlong = Texture2D.FromEncoded(png)!;
         Texture2D readLater = Texture2D.FromEncoded(png)!;
         Texture2D drawnLater = Texture2D.FromEncoded(png)!;
         Texture2D drawnOnce = Texture2D.FromEncoded(png)!;
         drawnOnce.GetImage();
         var shown = new SceneObject("shown").AddComponent<SpriteRenderer>();
-        shown.Sprite = Sprite.Create(drawnAlong, new Rect(0, 0, 20, 20), new Vector2(0.5f, 0.5f), 20f);
+        shown.Sprite = Whole(drawnAlong);
 
         for (int frame = 0; frame <= 2 * Texture2D.FramesToFirstDrawing; frame++)
         {
@@ -200,7 +197,7 @@ public sealed class TextureTests
         Color32[] screen = RenderScene.Picture().GetPixels32();
         foreach (Texture2D later in new[] { drawnLater, drawnOnce })
         {
-            shown.Sprite = Sprite.Create(later, new Rect(0, 0, 20, 20), new Vector2(0.5f, 0.5f), 20f);
+            shown.Sprite = Whole(later);
             scene.Frame();
             Assert.Equal(screen, RenderScene.Picture().GetPixels32());
             Assert.False(later.KeepsOnlyItsFile);
@@ -218,14 +215,11 @@ public sealed class TextureTests
         scene.Host.RegisterScene("Beside", _ => new SceneObject("beside"));
         scene.Host.RegisterScene("Next", _ => RenderScene.AddCamera());
         scene.Host.LoadScene("Room");
-        var source = new Texture2D(20, 20);
-        source.Fill(new Color(0.2f, 0.4f, 0.6f, 0.5f));
-        source.SetPixel(3, 4, Color.Red);
-        byte[] png = source.EncodeToPng();
+        byte[] png = HalfSeeThroughPng();
         Texture2D drawn = Texture2D.FromEncoded(png)!;
         Texture2D undrawn = Texture2D.FromEncoded(png)!;
         var shown = new SceneObject("shown").AddComponent<SpriteRenderer>();
-        shown.Sprite = Sprite.Create(drawn, new Rect(0, 0, 20, 20), new Vector2(0.5f, 0.5f), 20f);
+        shown.Sprite = Whole(drawn);
         scene.Frame();
         Color32[] screen = RenderScene.Picture().GetPixels32();
 
@@ -238,11 +232,23 @@ public sealed class TextureTests
         Assert.Equal((false, true), (drawn.KeepsOnlyItsFile, undrawn.KeepsOnlyItsFile));
 
         var again = new SceneObject("again").AddComponent<SpriteRenderer>();
-        again.Sprite = Sprite.Create(undrawn, new Rect(0, 0, 20, 20), new Vector2(0.5f, 0.5f), 20f);
+        again.Sprite = Whole(undrawn);
         scene.Frame();
         Assert.Equal(screen, RenderScene.Picture().GetPixels32());
         Assert.False(undrawn.KeepsOnlyItsFile);
     }
+
+    /// <summary>A 20 × 20 PNG, half see-through but for one red pixel.</summary>
+    private static byte[] HalfSeeThroughPng()
+    {
+        var source = new Texture2D(20, 20);
+        source.Fill(new Color(0.2f, 0.4f, 0.6f, 0.5f));
+        source.SetPixel(3, 4, Color.Red);
+        return source.EncodeToPng();
+    }
+
+    private static Sprite Whole(Texture2D picture) =>
+        Sprite.Create(picture, new Rect(0, 0, picture.Width, picture.Height), new Vector2(0.5f, 0.5f), 20f);
 
     private static void DrawnPictureReadsBackAndChangesWhenApplied(bool onGpu)
     {
