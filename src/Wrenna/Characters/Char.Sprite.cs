@@ -102,7 +102,18 @@ public abstract partial class Char
     }
 
     public string GetSpriteDirection(bool ignoreFrameFlipping = false) =>
-        "_" + GetSpriteDirectionSuffix(ignoreFrameFlipping);
+        GetSpriteDirectionSuffix(ignoreFrameFlipping) switch
+        {
+            "D" => "_D",
+            "L" => "_L",
+            "R" => "_R",
+            "U" => "_U",
+            "DL" => "_DL",
+            "DR" => "_DR",
+            "UL" => "_UL",
+            "UR" => "_UR",
+            var other => "_" + other,
+        };
 
     public int GetSpriteDirectionInt(bool ignoreFrameFlipping = false) =>
         GetSpriteDirectionSuffix(ignoreFrameFlipping) switch

@@ -305,8 +305,18 @@ public sealed partial class Dialog : Component
 
     public Char? GetSpeakingCharacter() => GetLatestSpeech()?.GetSpeakingCharacter();
 
-    public bool CharacterIsSpeaking(Char character) =>
-        speechList.Any(s => s.GetSpeakingCharacter() == character);
+    public bool CharacterIsSpeaking(Char character)
+    {
+        foreach (Speech speech in speechList)
+        {
+            if (speech.GetSpeakingCharacter() == character)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public bool FoundAudio() => speechList.Any(s => s.hasAudio);
 

@@ -6,6 +6,10 @@ public static partial class DevIver
     // The style that the effect's layers are drawn in, kept for the next text.
     private static PaintStyle? behindStyle;
 
+    // The last text drawn with an effect that had colour tags, and its copy in one colour: a line on screen is drawn
+    // again in every frame, the same string until it changes.
+    private static OneColour? lastInOneColour;
+
     /// <summary>Opens a part of a text that is laid out but not seen (the rest of a line being typed out); its
     /// effect is not seen either.</summary>
     public const string HiddenTextTag = "<color=#00000000>";
@@ -43,6 +47,21 @@ public static partial class DevIver
         return result.Append(text, from, text.Length - from).ToString();
     }
 
+    /// <summary><see cref="InOneColour"/>, made again only for a text other than the last one.</summary>
+    private static string InOneColourKept(string text)
+    {
+        if (lastInOneColour is { } last && ReferenceEquals(last.Text, text))
+        {
+            return last.Result;
+        }
+
+        string result = InOneColour(text);
+        lastInOneColour = new OneColour(text, result);
+        return result;
+    }
+
+    private sealed record OneColour(string Text, string Result);
+
     /// <summary>Draws the effect behind a text, then the text.</summary>
     public static void DrawTextEffect(Rect rect, string text, PaintStyle style, Color outColor, Color inColor,
         float size, TextEffects textEffects)
@@ -54,7 +73,7 @@ public static partial class DevIver
         }
 
         // The effect is drawn in one colour: rich-text colours inside it would show through.
-        string effectText = text.Contains(ColorTag, StringComparison.Ordinal) ? InOneColour(text) : text;
+        string effectText = text.Contains(ColorTag, StringComparison.Ordinal) ? InOneColourKept(text) : text;
         switch (textEffects)
         {
             case TextEffects.Outline:

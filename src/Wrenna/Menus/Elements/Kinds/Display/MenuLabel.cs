@@ -330,6 +330,22 @@ public sealed class MenuLabel : MenuElement
     private string typedText = "";
     private string typedLabel = "";
 
+    // The last line that a dialogue label was sized to, and the same with a blank at each end, which it is sized to:
+    // the label is sized in every frame that shows it.
+    private string paddedText = "";
+    private string paddedLine = "";
+
+    private string Padded(string line)
+    {
+        if (!ReferenceEquals(line, paddedText))
+        {
+            paddedText = line;
+            paddedLine = " " + line + " ";
+        }
+
+        return paddedLine;
+    }
+
     /// <summary>
     /// The text of a line being typed out, followed by the rest of the line drawn invisible: the whole line is laid
     /// out from its first letter, so that its words keep their places as it grows instead of sliding as each line
@@ -392,7 +408,7 @@ public sealed class MenuLabel : MenuElement
                 UpdateSpeechLink();
                 if (speech != null)
                 {
-                    AutoSize(" " + speech.FullText + " ");
+                    AutoSize(Padded(speech.FullText));
                 }
 
                 return;
