@@ -26,14 +26,32 @@ internal sealed class TriangleBuffer
     /// <summary>The number of vertices the batch uses (those given to <see cref="Begin"/>, or fewer).</summary>
     public int Count { get; set; }
 
-    /// <summary>Makes room for <paramref name="count"/> vertices, to be written from index 0.</summary>
-    public void Begin(int count)
+    /// <summary>The length of the arrays that hold <paramref name="count"/> vertices: one of the fixed lengths.
+    /// </summary>
+    public static int LengthFor(int count)
     {
         int length = Smallest;
         while (length < count)
         {
             length *= 2;
         }
+
+        return length;
+    }
+
+    /// <summary>Fills the part of the arrays after the first <paramref name="count"/> vertices with triangles of no
+    /// area at the first corner.</summary>
+    public static void FillUnused(SKPoint[] positions, SKPoint[] coordinates, SKColor[] colors, int count)
+    {
+        positions.AsSpan(count).Fill(positions[0]);
+        coordinates.AsSpan(count).Clear();
+        colors.AsSpan(count).Clear();
+    }
+
+    /// <summary>Makes room for <paramref name="count"/> vertices, to be written from index 0.</summary>
+    public void Begin(int count)
+    {
+        int length = LengthFor(count);
         if (!_byLength.TryGetValue(length, out var arrays))
         {
             arrays = (new SKPoint[length], new SKPoint[length], new SKColor[length]);
@@ -52,10 +70,7 @@ internal sealed class TriangleBuffer
             return;
         }
 
-        SKPoint corner = Positions[0];
-        Positions.AsSpan(Count).Fill(corner);
-        Coordinates.AsSpan(Count).Clear();
-        Colors.AsSpan(Count).Clear();
+        FillUnused(Positions, Coordinates, Colors, Count);
         using var mesh = SKVertices.CreateCopy(SKVertexMode.Triangles, Positions, Coordinates, Colors);
         canvas.DrawVertices(mesh, SKBlendMode.Modulate, paint);
     }
