@@ -26,32 +26,14 @@ internal sealed class TriangleBuffer
     /// <summary>The number of vertices the batch uses (those given to <see cref="Begin"/>, or fewer).</summary>
     public int Count { get; set; }
 
-    /// <summary>The length of the arrays that hold <paramref name="count"/> vertices: one of the fixed lengths.
-    /// </summary>
-    public static int LengthFor(int count)
+    /// <summary>Makes room for <paramref name="count"/> vertices, to be written from index 0.</summary>
+    public void Begin(int count)
     {
         int length = Smallest;
         while (length < count)
         {
             length *= 2;
         }
-
-        return length;
-    }
-
-    /// <summary>Fills the part of the arrays after the first <paramref name="count"/> vertices with triangles of no
-    /// area at the first corner.</summary>
-    public static void FillUnused(SKPoint[] positions, SKPoint[] coordinates, SKColor[] colors, int count)
-    {
-        positions.AsSpan(count).Fill(positions[0]);
-        coordinates.AsSpan(count).Clear();
-        colors.AsSpan(count).Clear();
-    }
-
-    /// <summary>Makes room for <paramref name="count"/> vertices, to be written from index 0.</summary>
-    public void Begin(int count)
-    {
-        int length = LengthFor(count);
         if (!_byLength.TryGetValue(length, out var arrays))
         {
             arrays = (new SKPoint[length], new SKPoint[length], new SKColor[length]);
@@ -70,7 +52,10 @@ internal sealed class TriangleBuffer
             return;
         }
 
-        FillUnused(Positions, Coordinates, Colors, Count);
+        SKPoint corner = Positions[0];
+        Positions.AsSpan(Count).Fill(corner);
+        Coordinates.AsSpan(Count).Clear();
+        Colors.AsSpan(Count).Clear();
         using var mesh = SKVertices.CreateCopy(SKVertexMode.Triangles, Positions, Coordinates, Colors);
         canvas.DrawVertices(mesh, SKBlendMode.Modulate, paint);
     }
