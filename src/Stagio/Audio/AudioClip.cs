@@ -2,15 +2,13 @@ namespace Stagio;
 
 /// <summary>
 /// A decoded sound: its samples, interleaved, its channel count and its sample rate. Clips are read from WAV (integer
-/// PCM of 8 to 32 bits, or floats) and Ogg Vorbis files, and kept as 16-bit PCM. A long 16-bit WAV file of the content
-/// (music, ambience) is not held in memory: its samples are read from the file as they play.
+/// PCM of 8 to 32 bits, or floats) and Ogg Vorbis files, and kept as 16-bit PCM. A 16-bit WAV file of the content holds
+/// nothing in memory until it plays: a long one (music, ambience) is read from the file a window at a time as it plays,
+/// and a short one (an effect, a footstep) is read whole when it first plays and kept from then on. A room's clips that
+/// are never played in it then take none of its memory.
 /// </summary>
 public sealed class AudioClip : Asset
 {
-    /// <summary>The fewest bytes of samples for which a content file is read as it plays rather than held: about
-    /// eleven seconds of mono at 48 kHz, longer than any effect.</summary>
-    internal const int StreamedBytesAtLeast = 1 << 20;
-
     internal ClipSamples Data { get; private set; } = new HeldSamples([]);
 
     /// <summary>The number of interleaved channels.</summary>
@@ -124,12 +122,11 @@ public sealed class AudioClip : Asset
 
     /// <summary>
     /// A clip that reads its samples from the file as they play, when the file's first bytes
-    /// (<paramref name="head"/>) show 16-bit PCM WAV of at least <see cref="StreamedBytesAtLeast"/>; none for any
-    /// other file, which is decoded whole.
+    /// (<paramref name="head"/>) show 16-bit PCM WAV; none for any other file, which is decoded whole.
     /// </summary>
     internal static AudioClip? Streamed(string name, string path, ReadOnlySpan<byte> head, long fileLength)
     {
-        if (WavDecoder.Pcm16Layout(head, fileLength) is not { } layout || layout.Bytes < StreamedBytesAtLeast)
+        if (WavDecoder.Pcm16Layout(head, fileLength) is not { } layout)
         {
             return null;
         }

@@ -18,7 +18,7 @@ internal static class AudioImporter
     {
         try
         {
-            // A long 16-bit WAV file is read as it plays; anything else is decoded whole.
+            // A 16-bit WAV file is read as it plays; anything else is decoded whole.
             if (source.FullPath is { } path
                 && AudioClip.Streamed(source.Name, path, source.Head(HeadBytes), source.Length) is { } streamed)
             {

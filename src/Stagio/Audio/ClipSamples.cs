@@ -33,7 +33,8 @@ internal sealed class HeldSamples(short[] samples) : ClipSamples
 
 /// <summary>
 /// The samples of a 16-bit PCM file, read from it as they are needed: two windows of a third of a second or so are
-/// kept, so that a loop's end and start, or two sources a little apart, do not read the file at every block. What
+/// kept, so that a loop's end and start, or two sources a little apart, do not read the file at every block. A file
+/// no longer than a window is read whole the first time it is needed, and then held as if it had been decoded. What
 /// cannot be read is silence, and said once.
 /// </summary>
 internal sealed class StreamedSamples : ClipSamples
@@ -77,7 +78,7 @@ internal sealed class StreamedSamples : ClipSamples
 
         // The older window makes way.
         var slot = 1 - newer;
-        var window = windows[slot] ??= new short[windowLength];
+        var window = windows[slot] ??= new short[Math.Min(windowLength, length)];
         var count = Math.Min(windowLength, length - start);
         Fill(window.AsSpan(0, count), start);
         starts[slot] = start;

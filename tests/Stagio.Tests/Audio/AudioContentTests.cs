@@ -147,6 +147,40 @@ public sealed class AudioContentTests : IDisposable
         content.Host.ExpectError("as it plays");
     }
 
+    /// <summary>A short 16-bit file, an effect, holds no samples until it first plays: then it is read whole from disk,
+    /// sounds exactly as the same file held whole, and is kept, so that its file is not needed again. One whose file
+    /// goes away before it plays is silence and one error.</summary>
+    [Fact]
+    public void AShortWavFileIsReadWhenItFirstPlaysAndKeptFromThen()
+    {
+        var bytes = WavFile.Encode(WavFile.Tone(440, 0.25, 22050), channels: 1, rate: 22050);
+        WriteBytes("sounds/step.wav", bytes);
+        WriteBytes("sounds/knock.wav", bytes);
+        var step = Resources.Load<AudioClip>("sounds/step")!;
+        var knock = Resources.Load<AudioClip>("sounds/knock")!;
+        var held = AudioClip.FromBytes("step", bytes)!;
+
+        Assert.IsType<StreamedSamples>(step.Data);
+        Assert.Equal((held.Samples, held.Channels, held.Frequency), (step.Samples, step.Channels, step.Frequency));
+        float[] Played(AudioClip clip)
+        {
+            var at = 10.0;
+            var samples = new float[held.Samples * 2];
+            ClipReader.Mix(clip.Data, 1, ref at, 0.9, true, 1, samples);
+            return samples;
+        }
+
+        var expected = Played(held);
+        Assert.Equal(expected, Played(step));
+        File.Delete(System.IO.Path.Combine(content.Root, "sounds/step.wav"));
+        File.Delete(System.IO.Path.Combine(content.Root, "sounds/knock.wav"));
+        Assert.Equal(expected, Played(step));
+
+        Assert.All(Played(knock), s => Assert.Equal(0, s));
+        Assert.Single(content.Host.Errors, e => e.Message.Contains("sounds/knock.wav' as it plays"));
+        content.Host.ExpectError("as it plays");
+    }
+
     [Fact]
     public void AnAuthoredMixerHasItsGroupsParametersAndSnapshots()
     {
