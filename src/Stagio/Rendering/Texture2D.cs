@@ -45,6 +45,10 @@ public sealed class Texture2D : Texture
     private static ConcurrentQueue<WeakReference<Texture2D>> drawnFromFile = new();
     private static int idleLookedAt;
 
+    // The frame of the last move to another room, and whether PackIdle has looked since the new room settled.
+    private static int movedAt;
+    private static bool lookedSinceMove = true;
+
     // The pixels let go of since the host was last told (see Screen.PicturesLetGo), in bytes, and how many it is told
     // of at once.
     private static long freedSinceTold;
@@ -53,6 +57,11 @@ public sealed class Texture2D : Texture
     /// <summary>How many frames a decoded picture may wait for its first drawing before it lets go of its pixels:
     /// what a room or a menu shows at once is drawn long before.</summary>
     internal const int FramesToFirstDrawing = 120;
+
+    /// <summary>How many frames a room that the game has moved to draws before the pictures that only the rooms behind
+    /// drew let go of their pixels, without waiting out <see cref="FramesToFirstDrawing"/>: by then it has drawn
+    /// everything that it shows at once.</summary>
+    internal const int FramesToSettleInARoom = 30;
 
     // See DivisionTable; the same for every run.
     [ProcessWide]
@@ -262,24 +271,33 @@ public sealed class Texture2D : Texture
     /// as the game moves to another room, before that room's pictures are decoded. What the rooms and menus behind
     /// decoded and did not show, such as the inventory's items and the puzzles' pictures that the boot loads, would
     /// otherwise be held beside the new room's pictures while it is first drawn; the pictures that it does show are
-    /// decoded again then.</summary>
-    internal static void LetUndrawnGo() => freedSinceTold += PackUndrawn(decodedBefore: Time.FrameCount);
+    /// decoded again then. The pictures that the rooms behind drew go once the new room has settled (see
+    /// <see cref="FramesToSettleInARoom"/>).</summary>
+    internal static void LetUndrawnGo()
+    {
+        freedSinceTold += PackUndrawn(decodedBefore: Time.FrameCount);
+        movedAt = Time.FrameCount;
+        lookedSinceMove = false;
+    }
 
     /// <summary>Lets the decoded pixels go of the pictures drawn from their files that have not been drawn or read for
     /// <see cref="FramesToFirstDrawing"/> frames, on the GPU or in memory, keeping their files' bytes instead, as
     /// a picture that waits for its first drawing does: what a room shows is drawn in every frame, and what a room
     /// left behind still holds (a character's sheet, a menu's pictures) is decoded again when it is shown again.
-    /// Called on the thread that draws.</summary>
+    /// After a move to another room, those not drawn since the move go as soon as the new room has settled: the rooms
+    /// behind are not held beside the next one that the player moves to. Called on the thread that draws.</summary>
     /// <returns>The bytes of the pixels let go of.</returns>
     private static long PackIdle()
     {
         int frame = Time.FrameCount;
-        if ((uint)(frame - idleLookedAt) < FramesToFirstDrawing / 4)
+        bool settled = !lookedSinceMove && frame - movedAt >= FramesToSettleInARoom;
+        if (!settled && (uint)(frame - idleLookedAt) < FramesToFirstDrawing / 4)
         {
             return 0;
         }
 
         idleLookedAt = frame;
+        lookedSinceMove |= settled;
         long packed = 0;
         for (int left = drawnFromFile.Count; left > 0; left--)
         {
@@ -295,7 +313,7 @@ public sealed class Texture2D : Texture
                 continue;
             }
 
-            if (frame - texture._usedFrame < FramesToFirstDrawing)
+            if (frame - texture._usedFrame < FramesToFirstDrawing && !(settled && texture._usedFrame <= movedAt))
             {
                 drawnFromFile.Enqueue(entry);
                 continue;

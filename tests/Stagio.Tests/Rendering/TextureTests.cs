@@ -238,6 +238,42 @@ public sealed class TextureTests
         Assert.False(undrawn.KeepsOnlyItsFile);
     }
 
+    /// <summary>Once a room that the game has moved to has settled, the pictures that only the rooms behind drew let go
+    /// of their decoded pixels, long before they would have waited out their frames; what the new room draws keeps
+    /// them, and a picture let go of is decoded again, the same, when it is shown again.</summary>
+    [Fact]
+    public void AMoveToAnotherRoomLetsGoOfWhatOnlyTheRoomsBehindDrewOnceTheNewRoomHasSettled()
+    {
+        using var scene = new RenderScene();
+        scene.Host.RegisterScene("Room", _ => RenderScene.AddCamera());
+        scene.Host.RegisterScene("Next", _ => RenderScene.AddCamera());
+        scene.Host.LoadScene("Room");
+        byte[] png = HalfSeeThroughPng();
+        Texture2D behind = Texture2D.FromEncoded(png)!;
+        Texture2D along = Texture2D.FromEncoded(png)!;
+        new SceneObject("behind").AddComponent<SpriteRenderer>().Sprite = Whole(behind);
+        new SceneObject("along").AddComponent<SpriteRenderer>().Sprite = Whole(along);
+        scene.Frame();
+
+        SceneLoader.Load("Next");
+        scene.Frame();
+        var shown = new SceneObject("shown").AddComponent<SpriteRenderer>();
+        shown.Sprite = Whole(along);
+        scene.Frame();
+        Color32[] screen = RenderScene.Picture().GetPixels32();
+        Assert.Equal((false, false), (behind.KeepsOnlyItsFile, along.KeepsOnlyItsFile));
+        for (int frame = 0; frame < Texture2D.FramesToSettleInARoom; frame++)
+        {
+            scene.Frame();
+        }
+
+        Assert.Equal((true, false), (behind.KeepsOnlyItsFile, along.KeepsOnlyItsFile));
+        shown.Sprite = Whole(behind);
+        scene.Frame();
+        Assert.Equal(screen, RenderScene.Picture().GetPixels32());
+        Assert.False(behind.KeepsOnlyItsFile);
+    }
+
     /// <summary>A 20 × 20 PNG, half see-through but for one red pixel.</summary>
     private static byte[] HalfSeeThroughPng()
     {
