@@ -75,10 +75,12 @@ internal static class EngineBridge
 
     /// <summary>Starts loading the game's scripts (and recording their start values), reading the content
     /// folder's list of files and setting up the drawing library, while the window opens, which takes about as
-    /// long; <see cref="Start"/> waits for all three.</summary>
+    /// long; <see cref="Start"/> waits for all three. Only methods of this class are named here: the first use of
+    /// the engine's assembly records its statics, which is the preload's work, not that of the thread that opens the
+    /// window.</summary>
     public static void PreloadScripts() => preloading ??= Task.WhenAll(
         Task.Run(LoadScripts),
-        Task.Run(ContentLibrary.PrepareDefault),
+        Task.Run(PrepareContent),
         Task.Run(PrepareDrawing));
 
     public static void Post(in DeviceEvent e) => Engine.Post(e);
@@ -142,6 +144,8 @@ internal static class EngineBridge
         Engine.FindStartHooks();
         names.GetAwaiter().GetResult();
     }
+
+    private static void PrepareContent() => ContentLibrary.PrepareDefault();
 
     /// <summary>The drawing library sets itself up, the installed fonts among the rest, when the first paint of the
     /// process is made, which would otherwise be the engine's at its start.</summary>
