@@ -197,10 +197,7 @@ public sealed class TextureTests
         Color32[] screen = RenderScene.Picture().GetPixels32();
         foreach (Texture2D later in new[] { drawnLater, drawnOnce })
         {
-            shown.Sprite = Whole(later);
-            scene.Frame();
-            Assert.Equal(screen, RenderScene.Picture().GetPixels32());
-            Assert.False(later.KeepsOnlyItsFile);
+            DrawsAgainAsBefore(scene, shown, later, screen);
         }
     }
 
@@ -210,16 +207,8 @@ public sealed class TextureTests
     [Fact]
     public void AMoveToAnotherRoomLetsGoOfThePicturesThatWereNeverDrawn()
     {
-        using var scene = new RenderScene();
-        scene.Host.RegisterScene("Room", _ => RenderScene.AddCamera());
-        scene.Host.RegisterScene("Beside", _ => new SceneObject("beside"));
-        scene.Host.RegisterScene("Next", _ => RenderScene.AddCamera());
-        scene.Host.LoadScene("Room");
-        byte[] png = HalfSeeThroughPng();
-        Texture2D drawn = Texture2D.FromEncoded(png)!;
-        Texture2D undrawn = Texture2D.FromEncoded(png)!;
-        var shown = new SceneObject("shown").AddComponent<SpriteRenderer>();
-        shown.Sprite = Whole(drawn);
+        using RenderScene scene = InRoom(out Texture2D drawn, out Texture2D undrawn);
+        Shown(drawn);
         scene.Frame();
         Color32[] screen = RenderScene.Picture().GetPixels32();
 
@@ -230,12 +219,7 @@ public sealed class TextureTests
         SceneLoader.Load("Next");
         scene.Frame();
         Assert.Equal((false, true), (drawn.KeepsOnlyItsFile, undrawn.KeepsOnlyItsFile));
-
-        var again = new SceneObject("again").AddComponent<SpriteRenderer>();
-        again.Sprite = Whole(undrawn);
-        scene.Frame();
-        Assert.Equal(screen, RenderScene.Picture().GetPixels32());
-        Assert.False(undrawn.KeepsOnlyItsFile);
+        DrawsAgainAsBefore(scene, Shown(undrawn), undrawn, screen);
     }
 
     /// <summary>Once a room that the game has moved to has settled, the pictures that only the rooms behind drew let go
@@ -244,21 +228,14 @@ public sealed class TextureTests
     [Fact]
     public void AMoveToAnotherRoomLetsGoOfWhatOnlyTheRoomsBehindDrewOnceTheNewRoomHasSettled()
     {
-        using var scene = new RenderScene();
-        scene.Host.RegisterScene("Room", _ => RenderScene.AddCamera());
-        scene.Host.RegisterScene("Next", _ => RenderScene.AddCamera());
-        scene.Host.LoadScene("Room");
-        byte[] png = HalfSeeThroughPng();
-        Texture2D behind = Texture2D.FromEncoded(png)!;
-        Texture2D along = Texture2D.FromEncoded(png)!;
-        new SceneObject("behind").AddComponent<SpriteRenderer>().Sprite = Whole(behind);
-        new SceneObject("along").AddComponent<SpriteRenderer>().Sprite = Whole(along);
+        using RenderScene scene = InRoom(out Texture2D behind, out Texture2D along);
+        Shown(behind);
+        Shown(along);
         scene.Frame();
 
         SceneLoader.Load("Next");
         scene.Frame();
-        var shown = new SceneObject("shown").AddComponent<SpriteRenderer>();
-        shown.Sprite = Whole(along);
+        SpriteRenderer shown = Shown(along);
         scene.Frame();
         Color32[] screen = RenderScene.Picture().GetPixels32();
         Assert.Equal((false, false), (behind.KeepsOnlyItsFile, along.KeepsOnlyItsFile));
@@ -268,10 +245,40 @@ public sealed class TextureTests
         }
 
         Assert.Equal((true, false), (behind.KeepsOnlyItsFile, along.KeepsOnlyItsFile));
-        shown.Sprite = Whole(behind);
+        DrawsAgainAsBefore(scene, shown, behind, screen);
+    }
+
+    /// <summary>A scene standing in the room "Room", which the rooms "Beside" and "Next" may join or replace, and two
+    /// pictures of the same file, decoded and not yet drawn.</summary>
+    private static RenderScene InRoom(out Texture2D first, out Texture2D second)
+    {
+        var scene = new RenderScene();
+        scene.Host.RegisterScene("Room", _ => RenderScene.AddCamera());
+        scene.Host.RegisterScene("Beside", _ => new SceneObject("beside"));
+        scene.Host.RegisterScene("Next", _ => RenderScene.AddCamera());
+        scene.Host.LoadScene("Room");
+        byte[] png = HalfSeeThroughPng();
+        first = Texture2D.FromEncoded(png)!;
+        second = Texture2D.FromEncoded(png)!;
+        return scene;
+    }
+
+    private static SpriteRenderer Shown(Texture2D picture)
+    {
+        var renderer = new SceneObject("shown").AddComponent<SpriteRenderer>();
+        renderer.Sprite = Whole(picture);
+        return renderer;
+    }
+
+    /// <summary>A picture that let go of its pixels, drawn again in place of one of the same file, gives the screen
+    /// that was drawn before and holds its pixels again.</summary>
+    private static void DrawsAgainAsBefore(RenderScene scene, SpriteRenderer renderer, Texture2D picture,
+        Color32[] screen)
+    {
+        renderer.Sprite = Whole(picture);
         scene.Frame();
         Assert.Equal(screen, RenderScene.Picture().GetPixels32());
-        Assert.False(behind.KeepsOnlyItsFile);
+        Assert.False(picture.KeepsOnlyItsFile);
     }
 
     /// <summary>A 20 × 20 PNG, half see-through but for one red pixel.</summary>
